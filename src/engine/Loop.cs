@@ -1,0 +1,130 @@
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Engine;
+
+/// <summary>
+/// Drives the engine in steps of exactly 1/60 s. A step is: input; starts; physics point (physics hooks, animators in
+/// physics mode, routines waiting for it); updates; routines and delayed calls; other animators and tweens; late
+/// updates; layout; visibility; end-of-frame routines; destruction.
+/// </summary>
+public static class Loop
+{
+    public const int MaxStepsPerPicture = 5;
+
+    static readonly HookList updates = new(HookList.Slot.Update);
+    static readonly HookList lateUpdates = new(HookList.Slot.LateUpdate);
+    static readonly HookList physicsSteps = new(HookList.Slot.Physics);
+    static readonly List<Component> starts = [];
+    static double accumulated;
+    static double lastReal;
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Raised once when the application begins to quit, before any quit hook.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Hands the engine its clock, random seed and data folder. Called once by the host before anything else.</summary>
+    public static void Boot(IClock clock, int seed, string dataFolder, bool windowless)
+    {
+        Host.Set(clock, dataFolder, windowless);
+        Rng.Shared = new Rng(seed);
+        Time.Reset();
+        lastReal = clock.RealSeconds();
+    }
+
+    /// <summary>Runs one logic step.</summary>
+    public static void Step()
+    {
+        Time.StepCount++;
+        Time.Now = Time.StepCount * (double)Time.Delta;
+
+        Scenes.ProcessPending();
+        RunStarts();
+
+        physicsSteps.Run();
+        RoutineScheduler.Resume(WaitKind.Physics);
+
+        updates.Run();
+
+        RoutineScheduler.Resume(WaitKind.Step);
+        DelayedCalls.Run();
+
+        lateUpdates.Run();
+
+        RoutineScheduler.Resume(WaitKind.EndOfFrame);
+        Destruction.Run();
+    }
+
+    /// <summary>
+    /// Runs the steps that the real time since the last picture calls for, at most <see cref="MaxStepsPerPicture"/>,
+    /// and returns how many ran. Time beyond that is dropped, so a stall slows the game instead of racing it.
+    /// </summary>
+    public static int Advance()
+    {
+        var now = Host.Clock.RealSeconds();
+        Time.FrameSeconds = (float)(now - lastReal);
+        accumulated += now - lastReal;
+        lastReal = now;
+        var ran = 0;
+        while (accumulated >= Time.Delta && ran < MaxStepsPerPicture)
+        {
+            Step();
+            accumulated -= Time.Delta;
+            ran++;
+        }
+        if (accumulated >= Time.Delta) accumulated = 0;
+        Time.Interpolation = (float)(accumulated / Time.Delta);
+        Time.FrameCount++;
+        return ran;
+    }
+
+    /// <summary>Quits: every quit hook runs, then everything is disabled and destroyed.</summary>
+    public static void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Quitting?.Invoke();
+        var roots = new List<SceneObject>();
+        Scenes.CollectRoots(roots);
+        var all = new List<Component>();
+        foreach (var root in roots) root.CollectInChildren(all, includeInactive: true);
+        foreach (var component in all) Guard(component, component.OnQuit, "quit");
+        foreach (var root in roots) Destruction.Now(root);
+    }
+
+    internal static void Register(Component component)
+    {
+        var flags = HookFlagsOf.Get(component.GetType());
+        if ((flags & HookFlags.Update) != 0) updates.Add(component);
+        if ((flags & HookFlags.LateUpdate) != 0) lateUpdates.Add(component);
+        if ((flags & HookFlags.Physics) != 0) physicsSteps.Add(component);
+        if (!component.started) starts.Add(component);
+    }
+
+    internal static void Unregister(Component component)
+    {
+        updates.Remove(component);
+        lateUpdates.Remove(component);
+        physicsSteps.Remove(component);
+    }
+
+    /// <summary>Runs one hook; an exception ends only that hook and is logged.</summary>
+    internal static void Guard(Component component, Action hook, string name)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{name} hook of {component}");
+        }
+    }
+
+    static void RunStarts()
+    {
+        for (var i = 0; i < starts.Count; i++) starts[i].RunStart();
+        starts.Clear();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Diagnostics;
+
+namespace Farlane.Tests.Support;
+
+/// <summary>
+/// Runs a test body in a fresh process, because the engine and the game keep their state in statics. The body must
+/// capture nothing: it is found again by its method in the child.
+/// </summary>
+public static class Isolated
+{
+    static readonly string devTool = Path.Combine(AppContext.BaseDirectory, "farlane-dev.dll");
+
+    public static void Run(Action body, int timeoutSeconds = 120)
+    {
+        var method = body.Method;
+        if (body.Target is { } target && target.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic).Length > 0)
+            throw new ArgumentException("An isolated test body must not capture variables.", nameof(body));
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { devTool, "isolate", method.DeclaringType!.Assembly.Location, method.DeclaringType.FullName!, method.Name },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{method.Name} did not end within {timeoutSeconds} s.\n{output.Result}");
+        }
+        if (process.ExitCode != 0)
+            throw new Xunit.Sdk.XunitException($"{method.Name} failed in its own process:\n{error.Result}\n{output.Result}");
+    }
+}
