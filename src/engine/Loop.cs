@@ -1,3 +1,4 @@
+using Farlane.Engine.Input;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 
@@ -39,6 +40,7 @@ public static class Loop
         Time.StepCount++;
         Time.Now = Time.StepCount * (double)Time.Delta;
 
+        Input.Input.BeginStep();
         Scenes.ProcessPending();
         RunStarts();
 

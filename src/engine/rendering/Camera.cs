@@ -1,0 +1,158 @@
+using System.Numerics;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Engine.Rendering;
+
+public enum CameraClear { Sky, Color, DepthOnly, Nothing }
+
+/// <summary>
+/// Looks along its object's forward. Cameras draw in order of <see cref="Depth"/>, each what its
+/// <see cref="CullingMask"/> lets through, to the screen or to <see cref="Target"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    static readonly List<Camera> active = [];
+
+    /// <summary>Active cameras in drawing order.</summary>
+    public static IReadOnlyList<Camera> All => active;
+
+    /// <summary>The first active camera tagged "MainCamera".</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in active)
+                if (camera.SceneObject.Tag == "MainCamera") return camera;
+            return null;
+        }
+    }
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float Near { get; set; } = 0.1f;
+    public float Far { get; set; } = 1000f;
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of the view in world units, when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float Depth
+    {
+        get;
+        set { field = value; Sort(); }
+    }
+
+    public int CullingMask { get; set; } = LayerMask.Everything;
+    public CameraClear Clear { get; set; } = CameraClear.Sky;
+    public Color Background { get; set; } = Color.Black;
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>The part of the screen or target drawn into, in 0..1 with the origin at the bottom left.</summary>
+    public (float X, float Y, float Width, float Height) Viewport { get; set; } = (0, 0, 1, 1);
+
+    /// <summary>Width over height of what this camera draws.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var (w, h) = Target is null ? (Screen.Width, Screen.Height) : (Target.Width, Target.Height);
+            return w * Viewport.Width / Math.Max(1e-6f, h * Viewport.Height);
+        }
+    }
+
+    /// <summary>World to view: the inverse of the camera's pose, without its scale.</summary>
+    public Matrix4x4 View
+    {
+        get
+        {
+            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(pose, out var view) ? view : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>View to clip space in the OpenGL convention (depth -1..1), for a row-vector point.</summary>
+    public Matrix4x4 Projection
+    {
+        get
+        {
+            var (n, f) = (Near, Far);
+            if (Orthographic)
+            {
+                var h = OrthographicSize;
+                var w = h * Aspect;
+                return new Matrix4x4(
+                    1 / w, 0, 0, 0,
+                    0, 1 / h, 0, 0,
+                    0, 0, 2 / (f - n), 0,
+                    0, 0, -(f + n) / (f - n), 1);
+            }
+            var y = 1f / MathF.Tan(FieldOfView * Angles.Deg2Rad * 0.5f);
+            return new Matrix4x4(
+                y / Aspect, 0, 0, 0,
+                0, y, 0, 0,
+                0, 0, (f + n) / (f - n), 1,
+                0, 0, -2 * f * n / (f - n), 0);
+        }
+    }
+
+    public Matrix4x4 ViewProjection => View * Projection;
+
+    /// <summary>Draw this camera once, at the next picture, even though it is disabled; for portraits and icons.</summary>
+    public bool RenderOnceRequested { get; private set; }
+
+    public void RenderOnce() => RenderOnceRequested = true;
+
+    internal void RenderedOnce() => RenderOnceRequested = false;
+
+    /// <summary>The ray through a point of the logical screen (or of the target, in its pixels).</summary>
+    public Ray ScreenPointToRay(Vector2 point)
+    {
+        var ndc = ToNdc(point);
+        Matrix4x4.Invert(ViewProjection, out var inverse);
+        var near = Unproject(new Vector4(ndc, -1, 1), inverse);
+        var far = Unproject(new Vector4(ndc, 1, 1), inverse);
+        return new Ray(near, Vector3.Normalize(far - near));
+    }
+
+    /// <summary>
+    /// A world point in the logical screen (or target pixels), with Z the distance in front of the camera;
+    /// a negative Z is behind it.
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1), ViewProjection);
+        var viewZ = Vector3.Transform(world, View).Z;
+        var w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
+        var (sw, sh) = SurfaceSize;
+        var x = (Viewport.X + (clip.X / w * 0.5f + 0.5f) * Viewport.Width) * sw;
+        var y = (Viewport.Y + (clip.Y / w * 0.5f + 0.5f) * Viewport.Height) * sh;
+        return new Vector3(x, y, viewZ);
+    }
+
+    (float Width, float Height) SurfaceSize => Target is null ? (Screen.Width, Screen.Height) : (Target.Width, Target.Height);
+
+    Vector2 ToNdc(Vector2 point)
+    {
+        var (sw, sh) = SurfaceSize;
+        var x = (point.X / sw - Viewport.X) / Viewport.Width;
+        var y = (point.Y / sh - Viewport.Y) / Viewport.Height;
+        return new Vector2(x * 2 - 1, y * 2 - 1);
+    }
+
+    static Vector3 Unproject(Vector4 clip, Matrix4x4 inverse)
+    {
+        var p = Vector4.Transform(clip, inverse);
+        return new Vector3(p.X, p.Y, p.Z) / p.W;
+    }
+
+    protected override void OnEnabled()
+    {
+        active.Add(this);
+        Sort();
+    }
+
+    protected override void OnDisabled() => active.Remove(this);
+
+    static void Sort() => active.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+}
