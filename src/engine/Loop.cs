@@ -40,7 +40,7 @@ public static class Loop
         Time.StepCount++;
         Time.Now = Time.StepCount * (double)Time.Delta;
 
-        Input.Input.BeginStep();
+        Controls.BeginStep();
         Scenes.ProcessPending();
         RunStarts();
 
