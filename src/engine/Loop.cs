@@ -41,6 +41,7 @@ public static class Loop
         Time.Now = Time.StepCount * (double)Time.Delta;
 
         Controls.BeginStep();
+        Background.LandDue();
         Scenes.ProcessPending();
         RunStarts();
 
