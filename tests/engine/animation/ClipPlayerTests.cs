@@ -58,12 +58,13 @@ public class ClipPlayerTests
     [Fact]
     public void A_looping_clip_fires_each_event_once_per_cycle_crossed_however_long_the_step() => Isolated.Run(() =>
     {
-        // At speed 30 a step is half a cycle, at 90 a cycle and a half.
+        // At speed 30 a step is half a cycle, at 90 a cycle and a half; backwards it starts from the end.
         (float Speed, int Steps, string Expected)[] cases =
         [
             (30f, 3, "0.2,0.9,0.2"),
             (90f, 1, "0.2,0.9,0.2"),
             (90f, 2, "0.2,0.9,0.2,0.9,0.2,0.9"),
+            (-90f, 1, "0.9,0.2,0.9"),
         ];
         Headless.Boot();
         foreach (var (speed, steps, expected) in cases)
