@@ -128,8 +128,8 @@ public sealed class Animator : Component, IAnimated
             if (fadeElapsed >= fadeSeconds - Slack) Complete();
         }
         TryTransitions();
-        AnimationPhase.QueueHook(this, current.State!, StateHook.Update);
-        if (next.State is not null) AnimationPhase.QueueHook(this, next.State, StateHook.Update);
+        if (current.State!.HearsUpdates) AnimationPhase.QueueHook(this, current.State, StateHook.Update);
+        if (next.State is { HearsUpdates: true }) AnimationPhase.QueueHook(this, next.State, StateHook.Update);
         Sample();
         MeasureRootMotion();
         QueueEvents(ref current);

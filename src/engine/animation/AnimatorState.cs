@@ -42,6 +42,9 @@ public sealed class AnimatorState
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
     internal int Index { get; }
+
+    /// <summary>Whether anything listens to the update hook, so that a silent state queues nothing each step.</summary>
+    internal bool HearsUpdates => OnUpdate is not null || Behaviours.Count > 0;
     internal int TreeParameter { get; }
     internal int SpeedParameterIndex { get; private set; } = -1;
 
