@@ -1,3 +1,4 @@
+using Farlane.Engine.Animation;
 using Farlane.Engine.Input;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
@@ -46,12 +47,14 @@ public static class Loop
         RunStarts();
 
         physicsSteps.Run();
+        AnimationPhase.RunPhysics();
         RoutineScheduler.Resume(WaitKind.Physics);
 
         updates.Run();
 
         RoutineScheduler.Resume(WaitKind.Step);
         DelayedCalls.Run();
+        AnimationPhase.RunNormal();
 
         lateUpdates.Run();
 
