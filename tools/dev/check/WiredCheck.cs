@@ -65,7 +65,7 @@ public static class WiredCheck
         _ => throw new InvalidOperationException($"{member.Name} is neither a field nor a property."),
     };
 
-    /// <summary>The [Wired] fields and readable properties of a component type and of its bases up to <see cref="Component"/>.</summary>
+    /// <summary>The [Wired] fields and readable properties of a component type and its bases up to <see cref="Component"/>, by name, so reports read the same on every run.</summary>
     static MemberInfo[] WiredOf(Type type)
     {
         if (wiredByType.TryGetValue(type, out var known)) return known;
@@ -78,6 +78,7 @@ public static class WiredCheck
                     throw new InvalidOperationException($"{t.Name}.{member.Name} is marked [Wired] but cannot be read.");
                 if (member is FieldInfo or PropertyInfo) found.Add(member);
             }
+        found.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
         return wiredByType[type] = [.. found];
     }
 }
