@@ -54,20 +54,20 @@ output_of() {
 }
 
 # Builds a project unless its output is newer than every source, project file and folder (a folder changes when a
-# file in it is deleted). $1: project file under ROOT, $2: the output it makes.
+# file in it is deleted). $1: project folder under ROOT, $2: its project file name, $3: the assembly it makes.
 build() {
   need_dotnet
-  local project="$1" output="$2"
-  if [ -e "$output" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT/tests" "$ROOT"/Directory.*.props "$ROOT/src/BannedSymbols.txt" \
+  local output log
+  output=$(output_of "$1" "$3")
+  if [ -e "$output" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT/tests" "$ROOT"/Directory.*.props \
       \( -name bin -o -name obj \) -prune -o -newer "$output" \( -type d -o -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.txt' -o -name '*.json' \) -print -quit 2>/dev/null)" ]; then
     return 0
   fi
-  local log
-  if ! log=$(dotnet build "$ROOT/$project" -c "${CONFIGURATION:-Release}" -v quiet -nologo -clp:ErrorsOnly 2>&1); then
+  if ! log=$(dotnet build "$ROOT/$1/$2" -c "${CONFIGURATION:-Release}" -v quiet -nologo -clp:ErrorsOnly 2>&1); then
     echo "$log" >&2
     return 1
   fi
-  touch "$output"
+  touch "$(output_of "$1" "$3")"
 }
 
 # Starts Xvfb when there is no display; sets DISPLAY and XVFB_PID.
