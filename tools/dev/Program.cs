@@ -11,8 +11,8 @@ static class Program
 {
     static int Main(string[] args)
     {
+        Log.Sink = ConsoleLog.Write;
         if (args is ["isolate", var assembly, var type, var method]) return Isolate.Run(assembly, type, method);
-        Log.Sink = WriteLog;
         var root = new RootCommand("Farlane's developer tool: scenarios, the content check and benchmarks")
         {
             Verb.Seed,
@@ -21,11 +21,5 @@ static class Program
             BenchVerb.Create(),
         };
         return root.Parse(args).Invoke();
-    }
-
-    static void WriteLog(LogLevel level, string message, Exception? e)
-    {
-        if (level < LogLevel.Warning) return;
-        Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
     }
 }
