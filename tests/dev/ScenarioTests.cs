@@ -67,9 +67,9 @@ public class ScenarioTests
     public void A_wait_that_never_ends_fails_with_its_step_and_time_out_after_that_much_game_time() => Isolated.Run(() =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Register(new Scenario("gate").Press(Key.Space).WaitUntil("the gate opens", () => false, timeoutSeconds: 2));
+        Scenarios.Register(new Scenario("gate").Press(Key.Space).WaitUntil("the gate opens", () => false, timeoutSeconds: 2, seen: () => "the gate shut"));
         var failure = Assert.Throws<ScenarioFailedException>(() => Scenarios.Play("gate"));
-        Assert.Equal("scenario \"gate\", step 2 \"the gate opens\": did not happen within 2 s of game time", failure.Message);
+        Assert.Equal("scenario \"gate\", step 2 \"the gate opens\": did not happen within 2 s of game time; seen: the gate shut", failure.Message);
         Assert.Equal(2 * Time.StepsPerSecond, Time.StepCount);
     });
 

@@ -28,7 +28,8 @@ static class BenchVerb
 
     static int MeasureHere(Benchmark benchmark)
     {
-        benchmark.Measure(new BenchReport(Console.Out));
+        using (new Watchdog(() => $"benchmark \"{benchmark.Name}\""))
+            benchmark.Measure(new BenchReport(Console.Out));
         return Verb.Finish(Verb.Passed);
     }
 }

@@ -24,10 +24,13 @@ public sealed class Scenario(string name, string summary = "")
     public string Summary { get; } = summary;
     public IReadOnlyList<ScenarioStep> Steps => steps;
 
-    /// <summary>Adds a step of any shape; the building block of every other method here.</summary>
-    public Scenario Step(string name, Func<IEnumerator<object?>> body, float timeoutSeconds = DefaultTimeoutSeconds)
+    /// <summary>
+    /// Adds a step of any shape; the building block of every other method here. <paramref name="seen"/>, if given,
+    /// describes the state when the step times out.
+    /// </summary>
+    public Scenario Step(string name, Func<IEnumerator<object?>> body, float timeoutSeconds = DefaultTimeoutSeconds, Func<string>? seen = null)
     {
-        steps.Add(new ScenarioStep(name, body, timeoutSeconds));
+        steps.Add(new ScenarioStep(name, body, timeoutSeconds, seen));
         return this;
     }
 
@@ -80,14 +83,17 @@ public sealed class Scenario(string name, string summary = "")
     /// <summary>Lets <paramref name="seconds"/> of logic time pass.</summary>
     public Scenario Wait(float seconds) => Step($"wait {Seconds(seconds)}", () => Pass(StepsIn(seconds)), seconds + 1f);
 
-    /// <summary>Steps until <paramref name="condition"/> holds; fails with this step's name if it has not after the time-out.</summary>
-    public Scenario WaitUntil(string name, Func<bool> condition, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        Step(name, () => Until(condition), timeoutSeconds);
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds; fails with this step's name if it has not after the time-out,
+    /// adding what <paramref name="seen"/> describes, such as the value that never arrived.
+    /// </summary>
+    public Scenario WaitUntil(string name, Func<bool> condition, float timeoutSeconds = DefaultTimeoutSeconds, Func<string>? seen = null) =>
+        Step(name, () => Until(condition), timeoutSeconds, seen);
 
-    /// <summary>Checks at once, without stepping, that <paramref name="condition"/> holds.</summary>
-    public Scenario Expect(string name, Func<bool> condition) => Step(name, () => Once(() =>
+    /// <summary>Checks at once, without stepping, that <paramref name="condition"/> holds; a failure adds what <paramref name="seen"/> describes.</summary>
+    public Scenario Expect(string name, Func<bool> condition, Func<string>? seen = null) => Step(name, () => Once(() =>
     {
-        if (!condition()) throw new ScenarioCheckException("it did not hold");
+        if (!condition()) throw new ScenarioCheckException(seen is null ? "it did not hold" : $"it did not hold; seen: {seen()}");
     }));
 
     public override string ToString() => Name;

@@ -60,9 +60,13 @@ public static class Scenarios
         return new ScenarioResult(scenario.Name, scenario.Steps.Count, Time.StepCount - startedAt);
     }
 
+    /// <summary>The scenario and step running now, for a watchdog that finds the game stuck inside a step.</summary>
+    public static string? Running { get; private set; }
+
     static void RunStep(Scenario scenario, int index, Action step)
     {
         var current = scenario.Steps[index];
+        Running = $"scenario \"{scenario.Name}\", step {index + 1} \"{current.Name}\"";
         var limit = (long)Math.Ceiling(current.TimeoutSeconds * Time.StepsPerSecond - 1e-6);
         var taken = 0L;
         using var body = current.Body();
@@ -85,7 +89,7 @@ public static class Scenarios
             if (!running) return;
             if (taken >= limit)
                 throw new ScenarioFailedException(scenario.Name, index, current.Name,
-                    $"did not happen within {current.TimeoutSeconds:0.###} s of game time");
+                    $"did not happen within {current.TimeoutSeconds:0.###} s of game time" + (current.Seen is { } seen ? $"; seen: {seen()}" : ""));
             step();
             taken++;
             FailOnErrors(scenario, index, current.Name);
