@@ -59,7 +59,7 @@ build() {
   need_dotnet
   local output log
   output=$(output_of "$1" "$3")
-  if [ -e "$output" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT/tests" "$ROOT"/Directory.*.props \
+  if [ -e "$output" ] && [ -z "$(find "$ROOT/src" "$ROOT/tools" "$ROOT/$1" "$ROOT"/Directory.*.props \
       \( -name bin -o -name obj \) -prune -o -newer "$output" \( -type d -o -name '*.cs' -o -name '*.csproj' -o -name '*.props' -o -name '*.txt' -o -name '*.json' \) -print -quit 2>/dev/null)" ]; then
     return 0
   fi
