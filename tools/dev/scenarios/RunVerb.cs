@@ -41,7 +41,7 @@ static class RunVerb
     static int PlayHere(string name, int seed)
     {
         using (var host = WindowlessHost.Boot(seed))
-        using (new Watchdog(() => Scenarios.Running ?? $"scenario \"{name}\""))
+        using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
         {
             try
             {
