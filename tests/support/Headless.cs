@@ -1,3 +1,4 @@
+using Farlane.Dev;
 using Farlane.Engine;
 
 namespace Farlane.Tests.Support;
@@ -5,15 +6,17 @@ namespace Farlane.Tests.Support;
 /// <summary>Starts the engine without a window on a stepped clock, inside an isolated test body.</summary>
 public static class Headless
 {
-    public static readonly DateTime Epoch = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    public static readonly DateTime Epoch = WindowlessHost.Epoch;
 
+    /// <summary>Boots as the developer tool does; the data folder goes when the test's process ends.</summary>
     public static SteppedClock Boot(int seed = 1)
     {
-        var clock = new SteppedClock(Epoch);
-        var folder = Path.Combine(Path.GetTempPath(), "farlane-test-" + Environment.ProcessId);
-        Directory.CreateDirectory(folder);
-        Loop.Boot(clock, seed, folder, windowless: true);
-        return clock;
+        var host = WindowlessHost.Boot(seed);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            if (Directory.Exists(host.DataFolder)) Directory.Delete(host.DataFolder, recursive: true);
+        };
+        return host.Clock;
     }
 
     public static void Steps(int count)

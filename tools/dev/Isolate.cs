@@ -4,7 +4,8 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// Runs one static test body in this fresh process, so that the engine's statics start clean. The test side finds
-/// the body by assembly, type and method; a failure is the exception text on standard error and exit code 1.
+/// the body by assembly, type and method; a failure is the exception text on standard error and exit code 1, after
+/// every warning and error that was logged, so the failure arrives with what led to it.
 /// </summary>
 static class Isolate
 {

@@ -1,0 +1,60 @@
+using System.CommandLine;
+using System.Globalization;
+using Farlane.Engine;
+
+namespace Farlane.Dev;
+
+/// <summary><c>run NAME...</c>: plays scenarios windowless, each in a process of its own; with no name, lists them.</summary>
+static class RunVerb
+{
+    public static Command Create()
+    {
+        var names = new Argument<string[]>("name") { Description = "Scenarios to play", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("run", "Play named scenarios; with no name, list them") { names };
+        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed)));
+        return command;
+    }
+
+    static int Run(string[] names, int seed)
+    {
+        if (names.Length == 0) return List();
+        foreach (var name in names)
+            if (!Scenarios.Exists(name))
+            {
+                Console.Error.WriteLine($"No scenario named \"{name}\"; ./dev run lists them.");
+                return Verb.Failed;
+            }
+        if (names.Length == 1) return PlayHere(names[0], seed);
+        var failed = 0;
+        foreach (var name in names)
+            if (ChildRuns.Run("run", name, "--seed", seed.ToString(CultureInfo.InvariantCulture)) != Verb.Passed) failed++;
+        Console.WriteLine($"{names.Length - failed} passed, {failed} failed");
+        return failed == 0 ? Verb.Passed : Verb.Failed;
+    }
+
+    static int List()
+    {
+        foreach (var scenario in Scenarios.All) Console.WriteLine($"{scenario.Name,-24} {scenario.Summary}");
+        return Verb.Passed;
+    }
+
+    static int PlayHere(string name, int seed)
+    {
+        using (var host = WindowlessHost.Boot(seed))
+        using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
+        {
+            try
+            {
+                var result = Scenarios.Play(Scenarios.Get(name), host.Step);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{name}: passed, {result.Steps} steps in {result.LogicSteps / (double)Time.StepsPerSecond:0.##} s of game time"));
+            }
+            catch (ScenarioFailedException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return Verb.Failed;
+            }
+        }
+        return Verb.Finish(Verb.Passed);
+    }
+}
