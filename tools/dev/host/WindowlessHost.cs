@@ -35,6 +35,7 @@ public sealed class WindowlessHost : IDisposable
         Directory.CreateDirectory(folder);
         var clock = new SteppedClock(Epoch);
         Loop.Boot(clock, seed, folder, windowless: true);
+        Content.ContentLibrary.Register();
         return new WindowlessHost(clock, folder, owns);
     }
 

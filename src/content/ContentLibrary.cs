@@ -1,0 +1,17 @@
+namespace Farlane.Content;
+
+/// <summary>
+/// Everything the game can ask for by name: text files, templates, scenes, sounds. Registering only records how to
+/// make each thing; nothing is built until it is first asked for.
+/// </summary>
+public static class ContentLibrary
+{
+    static bool registered;
+
+    public static void Register()
+    {
+        if (registered) return;
+        registered = true;
+        TextResources.Register();
+    }
+}
