@@ -43,7 +43,11 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Where the picture sits in the window, in real pixels.</summary>
     public Letterbox Picture { get; private set; }
 
-    public bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    /// <summary>
+    /// Full screen as last asked for or reported by the system. Kept here rather than read back, because the system
+    /// only reports the change once a window manager has carried it out.
+    /// </summary>
+    public bool IsFullscreen { get; private set; }
 
     DesktopHost(SDL_Window* window, SDL_GLContextState* context, WindowSettings settings)
     {
@@ -54,6 +58,7 @@ public sealed unsafe class DesktopHost : IDisposable
         GlRenderer = Gl.GetStringS(StringName.Renderer) ?? "unknown";
         IsSoftwareRasteriser = IsSoftware(GlRenderer);
         input = new HostInput(window);
+        IsFullscreen = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         UpdatePicture();
     }
 
@@ -93,6 +98,7 @@ public sealed unsafe class DesktopHost : IDisposable
         // Pictures are paced by the host's own clock, so a display without vertical sync runs at the same speed.
         SDL_GL_SetSwapInterval(0);
         SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        if ((flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0) settings.RememberSize(options.Width ?? settings.Width, options.Height ?? settings.Height);
         return new DesktopHost(window, context, settings);
     }
 
@@ -150,6 +156,8 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         var goingFull = !IsFullscreen;
         SDL_SetWindowFullscreen(window, goingFull);
+        IsFullscreen = goingFull;
+        Log.Info(goingFull ? "The window went to full screen." : "The window left full screen.");
         settings.RememberFullscreen(goingFull);
         settings.Save();
     }
@@ -177,6 +185,12 @@ public sealed unsafe class DesktopHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                     if (App.IsPaused) App.Report(InputEventKind.Restored);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                    IsFullscreen = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    IsFullscreen = false;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     UpdatePicture();
