@@ -19,7 +19,8 @@ static class Display
         var n = FirstPrivateNumber;
         while (File.Exists($"/tmp/.X{n}-lock")) n++;
         var server = Process.Start(new ProcessStartInfo("Xvfb") { ArgumentList = { $":{n}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }, RedirectStandardError = true })!;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (!server.HasExited) server.Kill(); };
+        // Ended politely, so that the server removes its lock file and the number is free for the next run.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (!server.HasExited) Process.Start("kill", ["-TERM", server.Id.ToString()])?.WaitForExit(); };
         for (var tries = 0; tries < 100 && !File.Exists($"/tmp/.X11-unix/X{n}"); tries++) Thread.Sleep(50);
         return $":{n}";
     }

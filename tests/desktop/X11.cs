@@ -76,7 +76,7 @@ static unsafe partial class X11
 
     static nint Open()
     {
-        var display = XOpenDisplay(null);
-        return display != 0 ? display : throw new InvalidOperationException($"No X display at DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}.");
+        var display = XOpenDisplay(Display.Name);
+        return display != 0 ? display : throw new InvalidOperationException($"No X display at {Display.Name}.");
     }
 }
