@@ -34,6 +34,8 @@ static class Program
         try
         {
             Loop.Boot(new SystemClock(), Environment.TickCount, folder, windowless: false);
+            Background.Deterministic = false;
+            Content.ContentLibrary.Register();
             using var host = DesktopHost.Open(new WindowOptions
             {
                 Width = options.Width,
