@@ -56,6 +56,7 @@ public static class Loop
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
+        Audio.AudioMixer.Step();
     }
 
     /// <summary>
