@@ -43,8 +43,8 @@ public static class AudioMixer
     /// <summary>The snapshot the mixer was last sent to.</summary>
     public static MixerSnapshot? CurrentSnapshot { get; private set; }
 
-    /// <summary>The frames on their way to the device; the device attaches to it.</summary>
-    internal static AudioRing Output { get; } = new();
+    /// <summary>The frames on their way to the sound device, which attaches to it and reads from its own thread.</summary>
+    public static AudioRing Output { get; } = new();
 
     /// <summary>Adds a group under <paramref name="parent"/> (the master when left out), its volume exposed as <paramref name="volumeParameter"/> if given.</summary>
     public static MixerGroup AddGroup(string name, MixerGroup? parent = null, string? volumeParameter = null)

@@ -5,7 +5,7 @@ namespace Farlane.Engine.Audio;
 /// reads on its own thread. One writer, one reader, no lock. The reader waits for a small cushion before it plays
 /// and drops the oldest frames when the logic has run far ahead, so the delay stays near 50 ms.
 /// </summary>
-internal sealed class AudioRing
+public sealed class AudioRing
 {
     const int CapacityFrames = 16384;
 
@@ -13,7 +13,7 @@ internal sealed class AudioRing
     const int CushionFrames = 2 * AudioMixer.FramesPerStep;
 
     /// <summary>Beyond this the delay would be heard, so the reader skips ahead to the cushion.</summary>
-    const int MostFrames = 6 * AudioMixer.FramesPerStep;
+    const int MostFrames = 8 * AudioMixer.FramesPerStep;
 
     readonly float[] samples = new float[CapacityFrames * AudioMixer.Channels];
     long written;
@@ -21,7 +21,9 @@ internal sealed class AudioRing
     bool waiting = true;
     volatile bool attached;
 
-    /// <summary>True while a device reads; otherwise the mixer drops its blocks.</summary>
+    internal AudioRing() { }
+
+    /// <summary>True while a device reads, otherwise the mixer drops its blocks. The device sets this when it opens and clears it when it closes.</summary>
     public bool Attached
     {
         get => attached;
@@ -33,7 +35,7 @@ internal sealed class AudioRing
     }
 
     /// <summary>Called by the mixer on the main thread. A block that finds no room is dropped.</summary>
-    public void Write(float[] block, int frames)
+    internal void Write(float[] block, int frames)
     {
         var end = Volatile.Read(ref written);
         if (CapacityFrames - (end - Volatile.Read(ref read)) < frames) return;
