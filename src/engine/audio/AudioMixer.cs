@@ -80,7 +80,6 @@ public static class AudioMixer
     public static bool SetFloat(string parameter, float decibels)
     {
         if (!parameters.TryGetValue(parameter, out var group)) return false;
-        move.Release(group);
         group.VolumeDecibels = decibels;
         return true;
     }
@@ -132,6 +131,8 @@ public static class AudioMixer
     }
 
     internal static void StopCapture(AudioCapture capture) => captures.Remove(capture);
+
+    internal static void ReleaseFromSnapshot(MixerGroup group) => move.Release(group);
 
     /// <summary>Renders this step's share of sound. Called once per logic step, after destruction.</summary>
     internal static void Step()

@@ -23,6 +23,12 @@ internal sealed class Limiter
             var left = bus[2 * i];
             var right = bus[2 * i + 1];
             var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            if (!float.IsFinite(peak))
+            {
+                // One broken generator must not poison the envelope and silence the game for good.
+                bus[2 * i] = bus[2 * i + 1] = 0f;
+                continue;
+            }
             envelope = MathF.Max(peak, Threshold + (envelope - Threshold) * release);
             if (envelope <= Threshold) continue;
             var gain = Threshold / envelope;

@@ -13,6 +13,7 @@ public sealed class MixerGroup
     readonly List<Duck> ducks = [];
     internal readonly float[] Bus = new float[AudioMixer.FramesPerStep * AudioMixer.Channels];
     float gain = 1f;
+    float volumeDecibels;
 
     internal MixerGroup(string name, MixerGroup? parent)
     {
@@ -25,8 +26,19 @@ public sealed class MixerGroup
     public MixerGroup? Parent { get; }
     public IReadOnlyList<MixerGroup> Children => children;
 
-    /// <summary>The group's own level in decibels; -80 is silence. Its exposed parameter, if it has one, is this value.</summary>
-    public float VolumeDecibels { get; set; }
+    /// <summary>
+    /// The group's own level in decibels; -80 is silence. Its exposed parameter, if it has one, is this value.
+    /// Writing it takes the group out of a snapshot transition on its way, so what was written is what reads back.
+    /// </summary>
+    public float VolumeDecibels
+    {
+        get => volumeDecibels;
+        set
+        {
+            volumeDecibels = value;
+            AudioMixer.ReleaseFromSnapshot(this);
+        }
+    }
 
     /// <summary>The name under which <see cref="AudioMixer.SetFloat"/> reaches <see cref="VolumeDecibels"/>, if exposed.</summary>
     public string? VolumeParameter { get; internal set; }
@@ -59,6 +71,9 @@ public sealed class MixerGroup
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Where a snapshot transition moves the volume, without leaving the transition.</summary>
+    internal void MoveVolume(float decibels) => volumeDecibels = decibels;
 
     internal void FollowTriggers()
     {

@@ -29,12 +29,12 @@ internal sealed class SnapshotMove
         steps++;
         var t = steps * (double)Time.Delta / seconds;
         if (t >= 1.0 - 1e-9) { Finish(); return; }
-        foreach (var (group, from, to) in moving) group.VolumeDecibels = from + (to - from) * (float)t;
+        foreach (var (group, from, to) in moving) group.MoveVolume(from + (to - from) * (float)t);
     }
 
     void Finish()
     {
-        foreach (var (group, _, to) in moving) group.VolumeDecibels = to;
+        foreach (var (group, _, to) in moving) group.MoveVolume(to);
         moving.Clear();
     }
 }

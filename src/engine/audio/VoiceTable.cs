@@ -14,7 +14,7 @@ internal static class VoiceTable
     static readonly List<Voice> ranked = [];
     static readonly List<Voice> tails = [];
     static readonly Stack<Voice> spare = [];
-    static readonly IComparer<Voice> importance = Comparer<Voice>.Create(CompareImportance);
+    static readonly Comparison<Voice> importance = CompareImportance;
     static long started;
 
     public static int Playing => voices.Count;
