@@ -60,6 +60,7 @@ public static class Loop
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
+        Audio.AudioMixer.Step();
     }
 
     /// <summary>

@@ -1,0 +1,90 @@
+namespace Farlane.Engine.Audio;
+
+/// <summary>
+/// A sound in float PCM at <see cref="SampleRate"/>, mono or stereo (interleaved left, right). Every sound in the game
+/// is synthesised by code, so clips are built from sample arrays or generator functions. The factories are pure and
+/// safe on any thread: build long sounds on a worker and hand the clip to the main thread when it lands.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 48000;
+
+    /// <summary>How far the first sample may lie from the one the clip's last two predict, and still count as a join.</summary>
+    const float JoinTolerance = 0.02f;
+
+    internal readonly float[] Data;
+
+    AudioClip(string name, float[] samples, int channels)
+    {
+        if (channels is not (1 or 2))
+            throw new ArgumentException($"Audio clip '{name}': {channels} channels; expected 1 (mono) or 2 (stereo).", nameof(channels));
+        if (samples.Length % channels != 0)
+            throw new ArgumentException($"Audio clip '{name}': {samples.Length} samples do not split into {channels} channels.", nameof(samples));
+        Name = name;
+        Data = samples;
+        Channels = channels;
+        Frames = samples.Length / channels;
+        JoinsWhenLooped = FindJoin();
+    }
+
+    public string Name { get; }
+    public int Channels { get; }
+
+    /// <summary>Length in sample frames (one sample per channel).</summary>
+    public int Frames { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => Frames / (float)SampleRate;
+
+    /// <summary>
+    /// True when the end runs on into the start, as a whole number of cycles does. A looped clip that does not join
+    /// gets a short cross-fade at the seam instead of a click.
+    /// </summary>
+    public bool JoinsWhenLooped { get; }
+
+    /// <summary>Wraps <paramref name="samples"/> without copying; the clip owns the array from now on.</summary>
+    public static AudioClip FromSamples(string name, float[] samples, int channels = 1) => new(name, samples, channels);
+
+    /// <summary>A mono clip whose sample at <c>t</c> seconds is <paramref name="wave"/>(t).</summary>
+    public static AudioClip Generate(string name, float seconds, Func<double, float> wave)
+    {
+        var samples = new float[FramesIn(name, seconds)];
+        for (var i = 0; i < samples.Length; i++) samples[i] = wave(i / (double)SampleRate);
+        return new(name, samples, 1);
+    }
+
+    /// <summary>A stereo clip whose frame at <c>t</c> seconds is <paramref name="wave"/>(t).</summary>
+    public static AudioClip GenerateStereo(string name, float seconds, Func<double, (float Left, float Right)> wave)
+    {
+        var frames = FramesIn(name, seconds);
+        var samples = new float[frames * 2];
+        for (var i = 0; i < frames; i++)
+        {
+            var (left, right) = wave(i / (double)SampleRate);
+            samples[2 * i] = left;
+            samples[2 * i + 1] = right;
+        }
+        return new(name, samples, 2);
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")})";
+
+    static int FramesIn(string name, float seconds)
+    {
+        if (!(seconds > 0f) || seconds > 3600f)
+            throw new ArgumentOutOfRangeException(nameof(seconds), $"Audio clip '{name}': {seconds} s; expected a length above 0 and at most an hour.");
+        return (int)MathF.Round(seconds * SampleRate);
+    }
+
+    bool FindJoin()
+    {
+        if (Frames < 2) return true;
+        for (var c = 0; c < Channels; c++)
+        {
+            var last = Data[(Frames - 1) * Channels + c];
+            var beforeLast = Data[(Frames - 2) * Channels + c];
+            if (MathF.Abs(Data[c] - (2f * last - beforeLast)) > JoinTolerance) return false;
+        }
+        return true;
+    }
+}
