@@ -42,10 +42,13 @@ static class Program
                 Height = options.Height,
                 Fullscreen = options.Fullscreen ? true : null,
             });
+            Audio.AudioDevice.Open();
             RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
             Log.Info($"Farlane started: data folder {folder}, {host.GlRenderer}, {RenderSettings.Quality} quality.");
             if (Scenes.Exists(BootScene)) Scenes.LoadAsync(BootScene);
-            return host.Run();
+            var code = host.Run();
+            Audio.AudioDevice.Close();
+            return code;
         }
         catch (HostStartException e)
         {
