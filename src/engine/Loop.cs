@@ -53,6 +53,7 @@ public static class Loop
         DelayedCalls.Run();
 
         lateUpdates.Run();
+        Ui.Canvases.Step();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
