@@ -97,4 +97,21 @@ public class CanvasDrawingTests
         Headless.Steps(60);
         Assert.Equal(200f, contentRect.AnchoredPosition.Y, 3);
     });
+
+    [Fact]
+    public void The_sample_screen_builds_lays_out_and_draws_its_text_without_an_error() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var screen = SampleScreen.Build();
+        Headless.Steps(2);
+        Assert.Equal(0, Farlane.Engine.Log.ErrorCount);
+        var canvas = screen.Require<Canvas>();
+        Assert.True(canvas.RunCount > 3);
+        var title = screen.GetComponentsInChildren<Text>()[0];
+        Assert.Equal("Interface sample", title.Content);
+        Assert.True(title.RectTransform.Rect.Height >= title.Size);
+        var glyphs = 0;
+        foreach (var batch in canvas.Batches) glyphs += batch.Visible ? batch.Mesh!.VertexCount : 0;
+        Assert.True(glyphs > 400);
+    });
 }
