@@ -57,6 +57,7 @@ public static class Loop
         AnimationPhase.RunNormal();
 
         lateUpdates.Run();
+        Ui.Canvases.Step();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();

@@ -33,6 +33,12 @@ public sealed class Material(string name, Shader shader)
     public bool DepthTest { get; set; } = true;
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Stencil test and write; off by default. Interface masks write it, what they clip tests it.</summary>
+    public StencilState Stencil { get; set; } = StencilState.Off;
+
+    /// <summary>False for a material that only marks depth or stencil, such as an invisible mask.</summary>
+    public bool ColorWrite { get; set; } = true;
+
     /// <summary>Counts every change, so a renderer's uploaded state can follow it.</summary>
     public int Version { get; private set; }
 
@@ -101,6 +107,8 @@ public sealed class Material(string name, Shader shader)
             DepthWrite = DepthWrite,
             DepthTest = DepthTest,
             CastsShadows = CastsShadows,
+            Stencil = Stencil,
+            ColorWrite = ColorWrite,
         };
         foreach (var (k, v) in vectors) copy.vectors[k] = v;
         foreach (var (k, v) in textures) copy.textures[k] = v;
