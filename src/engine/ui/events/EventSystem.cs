@@ -62,6 +62,7 @@ public static class EventSystem
         for (var i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];
+            if (touch.FingerId == Controls.PointerFinger) continue; // the free mouse, already handled above
             if (!fingers.TryGetValue(touch.FingerId, out var finger))
                 fingers[touch.FingerId] = finger = new PointerEvent { PointerId = touch.FingerId + 1 };
             if (touch.Phase == TouchPhase.Began) finger.LastPosition = touch.Position;
