@@ -11,6 +11,7 @@ public static class Bestiary
         Length = 3.4f,
         HipHeight = 1.2f,
         Head = new(Snout.Narrow, Teeth.Fine),
+        HeadSize = 1.15f,
         Ornaments = [Ornament.Quills, Ornament.SickleClaws],
         Skin = new(Back: Paint.Rust, Belly: Paint.Bone, Pattern.Stripes) { Markings = Paint.Umber },
         Seed = 11,
@@ -24,7 +25,12 @@ public static class Bestiary
         Bulk = 1.05f,
         Head = new(Snout.Beaked, Teeth.None),
         Ornaments = [Ornament.Frill, Ornament.BrowHorns, Ornament.NoseHorn],
-        Skin = new(Back: Paint.Olive, Belly: Paint.Sand, Pattern.Spots) { Markings = Paint.Shade(Paint.Clay, 0.55f), PatternFrequency = 1.4f },
+        Skin = new(Back: Paint.Olive, Belly: Paint.Sand, Pattern.Spots)
+        {
+            Markings = Paint.Shade(Paint.Clay, 0.55f),
+            Crest = Paint.Rust,
+            PatternFrequency = 1.4f,
+        },
         Seed = 23,
     };
 

@@ -6,4 +6,6 @@ public enum PartMark : byte
     Mouth,
     Socket,
     Nostril,
+    /// <summary>A display part, painted in the crest colour whichever way it faces.</summary>
+    Crest,
 }

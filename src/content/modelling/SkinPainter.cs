@@ -17,6 +17,7 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     const float ScalesPerMetre = 28f;
     const float ScaleShade = 0.12f;
     const float MouthBand = 0.02f;
+    const float CrestReach = 0.05f;
     const float OcclusionStrength = 0.75f;
     const float DarkestOcclusion = 0.3f;
 
@@ -43,6 +44,13 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         color = Color.Lerp(color, skin.Markings, MarkingStrength * Markings(p) * SmoothStep(0.45f, 0.9f, backness));
         var scale = Noise.Worley(seed + 9, p * (ScalesPerMetre / size));
         color = Paint.Shade(color, 1f - ScaleShade * SmoothStep(0.45f, 0.9f, scale));
+
+        var crest = field.DistanceToMark(p, PartMark.Crest);
+        if (crest < CrestReach * size)
+        {
+            var rim = SmoothStep(0.35f, 0.9f, Markings(p * 1.7f));
+            color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim * 0.6f), SmoothStep(CrestReach * size, 0f, crest));
+        }
 
         var feet = SmoothStep(FeetHeight * SpineHeight, FeetHeight * SpineHeight * 0.3f, p.Y);
         color = Color.Lerp(color, skin.Feet, feet);
