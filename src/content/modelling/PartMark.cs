@@ -1,0 +1,11 @@
+namespace Farlane.Content.Modelling;
+
+public enum PartMark : byte
+{
+    None,
+    Mouth,
+    Socket,
+    Nostril,
+    /// <summary>A display part, painted in the crest colour whichever way it faces.</summary>
+    Crest,
+}
