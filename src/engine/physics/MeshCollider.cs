@@ -7,7 +7,8 @@ namespace Farlane.Engine.Physics;
 /// <summary>
 /// A surface of triangles taken from a mesh when it is assigned; a mesh changed later is read again only when it is
 /// assigned again. Only front faces (clockwise, as seen from outside) are hit, so a ray from inside a closed mesh
-/// passes out. The object may move and scale; a mirroring scale keeps the faces that were in front in front.
+/// passes out. The object may move and scale; a mirroring scale keeps the side that was in front in front, as
+/// drawing does, although its corners then wind the other way in the world.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
@@ -44,7 +45,7 @@ public sealed class MeshCollider : Collider
         if (tree is null) return false;
         var localOrigin = Vector3.Transform(origin, toLocal);
         var localDirection = Vector3.TransformNormal(direction, toLocal);
-        if (!tree.Raycast(localOrigin, localDirection, maxDistance, mirrored, out var distance, out var slot, out var weights)) return false;
+        if (!tree.Raycast(localOrigin, localDirection, maxDistance, out var distance, out var slot, out var weights)) return false;
         var localNormal = Vector3.Cross(tree.B[slot] - tree.A[slot], tree.C[slot] - tree.A[slot]);
         var normal = Vector3.TransformNormal(localNormal, normalToWorld).SafeNormalized();
         hit = new RaycastHit
@@ -52,7 +53,7 @@ public sealed class MeshCollider : Collider
             Collider = this,
             Distance = distance,
             Point = origin + direction * distance,
-            Normal = mirrored ? -normal : normal,
+            Normal = normal,
             TriangleIndex = tree.Triangle[slot],
             Barycentric = weights,
         };
@@ -101,7 +102,7 @@ public sealed class MeshCollider : Collider
     (Vector3 A, Vector3 B, Vector3 C) WorldCorners(int slot) =>
         (Vector3.Transform(tree!.A[slot], toWorld), Vector3.Transform(tree.B[slot], toWorld), Vector3.Transform(tree.C[slot], toWorld));
 
-    /// <summary>Keeps the nearest front face that a swept sphere meets; corners are wound as seen in the world.</summary>
+    /// <summary>Keeps the nearest front face that a swept sphere meets; a mirrored object's corners are rewound first.</summary>
     struct Sweep(MeshCollider collider, Vector3 origin, Vector3 direction, float radius, float reach) : ITriangleQuery
     {
         public float Distance = reach;

@@ -125,9 +125,9 @@ internal sealed class TriangleTree
 
     /// <summary>
     /// The nearest front face along a ray in mesh space. The direction need not be unit length: distances are in its
-    /// lengths. With <paramref name="mirrored"/> the winding is read the other way round.
+    /// lengths.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, bool mirrored,
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance,
         out float distance, out int slot, out Vector3 barycentric)
     {
         distance = maxDistance;
@@ -151,15 +151,7 @@ internal sealed class TriangleTree
             }
             for (var i = node.Start; i < node.Start + node.Count; i++)
             {
-                bool found;
-                float t;
-                Vector3 weights;
-                if (mirrored)
-                {
-                    found = Rays.Triangle(origin, direction, A[i], C[i], B[i], distance, out t, out weights);
-                    weights = new Vector3(weights.X, weights.Z, weights.Y);
-                }
-                else found = Rays.Triangle(origin, direction, A[i], B[i], C[i], distance, out t, out weights);
+                var found = Rays.Triangle(origin, direction, A[i], B[i], C[i], distance, out var t, out var weights);
                 if (!found || t > distance) continue;
                 distance = t;
                 slot = i;
