@@ -8,8 +8,16 @@ namespace Farlane.Engine.Physics;
 /// </summary>
 internal static class ColliderWorld
 {
+    /// <summary>What the scan for moved colliders reads, side by side, so that it touches little beyond the transforms.</summary>
+    struct Entry
+    {
+        public Transform Pose;
+        public int Seen;
+        public Collider Collider;
+    }
+
     public static readonly BoundsTree<Collider> Tree = new();
-    static Collider[] all = new Collider[64];
+    static Entry[] all = new Entry[64];
     static int count;
     static int syncedVersion = -1;
 
@@ -20,8 +28,8 @@ internal static class ColliderWorld
         if (collider.slot >= 0) return;
         if (count == all.Length) Array.Resize(ref all, count * 2);
         collider.slot = count;
-        all[count++] = collider;
         collider.leaf = Tree.Insert(collider.Refresh(), collider);
+        all[count++] = new Entry { Pose = collider.pose!, Seen = collider.seenVersion, Collider = collider };
     }
 
     public static void Remove(Collider collider)
@@ -30,8 +38,8 @@ internal static class ColliderWorld
         Tree.Remove(collider.leaf);
         var last = all[--count];
         all[collider.slot] = last;
-        last.slot = collider.slot;
-        all[count] = null!;
+        last.Collider.slot = collider.slot;
+        all[count] = default;
         collider.slot = -1;
         collider.leaf = BoundsTree<Collider>.None;
     }
@@ -42,8 +50,8 @@ internal static class ColliderWorld
         if (Transform.AnyVersion == syncedVersion) return;
         for (var i = 0; i < count; i++)
         {
-            var collider = all[i];
-            if (collider.pose!.Version != collider.seenVersion) Refit(collider);
+            ref readonly var entry = ref all[i];
+            if (entry.Pose.Version != entry.Seen) Refit(entry.Collider);
         }
         syncedVersion = Transform.AnyVersion;
     }
@@ -53,5 +61,9 @@ internal static class ColliderWorld
         if (collider.pose!.Version != collider.seenVersion) Refit(collider);
     }
 
-    public static void Refit(Collider collider) => Tree.Move(collider.leaf, collider.Refresh());
+    public static void Refit(Collider collider)
+    {
+        Tree.Move(collider.leaf, collider.Refresh());
+        all[collider.slot].Seen = collider.seenVersion;
+    }
 }
