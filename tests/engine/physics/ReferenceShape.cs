@@ -28,54 +28,54 @@ sealed class ReferenceShape
         switch (collider)
         {
             case BoxCollider box:
-            {
-                var center = t.TransformPoint(box.Center);
-                var inverse = Quaternion.Inverse(t.Rotation);
-                var rotation = t.Rotation;
-                var half = Vector3.Abs(box.Size * 0.5f * t.LossyScale);
-                return new ReferenceShape
                 {
-                    Collider = collider,
-                    Distance = p =>
+                    var center = t.TransformPoint(box.Center);
+                    var inverse = Quaternion.Inverse(t.Rotation);
+                    var rotation = t.Rotation;
+                    var half = Vector3.Abs(box.Size * 0.5f * t.LossyScale);
+                    return new ReferenceShape
                     {
-                        var q = Vector3.Abs(Vector3.Transform(p - center, inverse)) - half;
-                        return Vector3.Max(q, Vector3.Zero).Length() + MathF.Min(MathF.Max(q.X, MathF.Max(q.Y, q.Z)), 0f);
-                    },
-                    Nearest = p => center + Vector3.Transform(Vector3.Clamp(Vector3.Transform(p - center, inverse), -half, half), rotation),
-                };
-            }
+                        Collider = collider,
+                        Distance = p =>
+                        {
+                            var q = Vector3.Abs(Vector3.Transform(p - center, inverse)) - half;
+                            return Vector3.Max(q, Vector3.Zero).Length() + MathF.Min(MathF.Max(q.X, MathF.Max(q.Y, q.Z)), 0f);
+                        },
+                        Nearest = p => center + Vector3.Transform(Vector3.Clamp(Vector3.Transform(p - center, inverse), -half, half), rotation),
+                    };
+                }
             case SphereCollider sphere:
-            {
-                var center = t.TransformPoint(sphere.Center);
-                var radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-                return Round(collider, center, center, radius);
-            }
-            case CapsuleCollider capsule:
-            {
-                var axis = capsule.Direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Y => Vector3.UnitY, _ => Vector3.UnitZ };
-                var along = Vector3.Dot(scale, axis);
-                var across = capsule.Direction switch
                 {
-                    CapsuleAxis.X => MathF.Max(scale.Y, scale.Z),
-                    CapsuleAxis.Y => MathF.Max(scale.X, scale.Z),
-                    _ => MathF.Max(scale.X, scale.Y),
-                };
-                var radius = capsule.Radius * across;
-                var half = MathF.Max(capsule.Height * along / 2f - radius, 0f);
-                var center = t.TransformPoint(capsule.Center);
-                var direction = Vector3.Transform(axis, t.Rotation);
-                return Round(collider, center - direction * half, center + direction * half, radius);
-            }
+                    var center = t.TransformPoint(sphere.Center);
+                    var radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+                    return Round(collider, center, center, radius);
+                }
+            case CapsuleCollider capsule:
+                {
+                    var axis = capsule.Direction switch { CapsuleAxis.X => Vector3.UnitX, CapsuleAxis.Y => Vector3.UnitY, _ => Vector3.UnitZ };
+                    var along = Vector3.Dot(scale, axis);
+                    var across = capsule.Direction switch
+                    {
+                        CapsuleAxis.X => MathF.Max(scale.Y, scale.Z),
+                        CapsuleAxis.Y => MathF.Max(scale.X, scale.Z),
+                        _ => MathF.Max(scale.X, scale.Y),
+                    };
+                    var radius = capsule.Radius * across;
+                    var half = MathF.Max(capsule.Height * along / 2f - radius, 0f);
+                    var center = t.TransformPoint(capsule.Center);
+                    var direction = Vector3.Transform(axis, t.Rotation);
+                    return Round(collider, center - direction * half, center + direction * half, radius);
+                }
             case MeshCollider mesh:
-            {
-                var triangles = new List<Triangle>();
-                var positions = mesh.Mesh!.Positions;
-                foreach (var indices in mesh.Mesh.SubMeshes)
-                    for (var i = 0; i + 2 < indices.Length; i += 3)
-                        triangles.Add(new Triangle(t.TransformPoint(positions[indices[i]]), t.TransformPoint(positions[indices[i + 1]]),
-                            t.TransformPoint(positions[indices[i + 2]]), triangles.Count));
-                return new ReferenceShape { Collider = collider, Triangles = [.. triangles] };
-            }
+                {
+                    var triangles = new List<Triangle>();
+                    var positions = mesh.Mesh!.Positions;
+                    foreach (var indices in mesh.Mesh.SubMeshes)
+                        for (var i = 0; i + 2 < indices.Length; i += 3)
+                            triangles.Add(new Triangle(t.TransformPoint(positions[indices[i]]), t.TransformPoint(positions[indices[i + 1]]),
+                                t.TransformPoint(positions[indices[i + 2]]), triangles.Count));
+                    return new ReferenceShape { Collider = collider, Triangles = [.. triangles] };
+                }
             default:
                 throw new ArgumentException($"No reference shape for {collider.GetType().Name}.");
         }
