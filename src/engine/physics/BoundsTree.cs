@@ -86,6 +86,36 @@ internal sealed class BoundsTree<T> where T : class
         }
     }
 
+    public void RunAlongRay<TQuery>(ref TQuery query) where TQuery : IRayTreeQuery<T>, allows ref struct
+    {
+        if (root == None) return;
+        var rootEntry = query.Entry(nodes[root].Box);
+        if (float.IsPositiveInfinity(rootEntry)) return;
+        Span<int> stack = stackalloc int[MaxDepth];
+        Span<float> entries = stackalloc float[MaxDepth];
+        var top = 0;
+        stack[top] = root;
+        entries[top++] = rootEntry;
+        while (top > 0)
+        {
+            top--;
+            if (entries[top] > query.Reach) continue;
+            ref readonly var node = ref nodes[stack[top]];
+            if (node.IsLeaf)
+            {
+                if (!query.Visit(node.Item!)) return;
+                continue;
+            }
+            var left = query.Entry(nodes[node.Left].Box);
+            var right = query.Entry(nodes[node.Right].Box);
+            var (near, nearEntry, far, farEntry) = left <= right
+                ? (node.Left, left, node.Right, right)
+                : (node.Right, right, node.Left, left);
+            if (!float.IsPositiveInfinity(farEntry)) { stack[top] = far; entries[top++] = farEntry; }
+            if (!float.IsPositiveInfinity(nearEntry)) { stack[top] = near; entries[top++] = nearEntry; }
+        }
+    }
+
     /// <summary>The number of levels below the root, for tests of the balance.</summary>
     public int Height => root == None ? 0 : nodes[root].Height;
 

@@ -24,7 +24,7 @@ public static class PhysicsQueries
         if (direction == Vector3.Zero) return false;
         ColliderWorld.Sync();
         var query = new NearestRay(ray.Origin, direction, maxDistance, layerMask, includeTriggers);
-        ColliderWorld.Tree.Run(ref query);
+        ColliderWorld.Tree.RunAlongRay(ref query);
         hit = query.Hit;
         return query.Found;
     }
@@ -32,6 +32,13 @@ public static class PhysicsQueries
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = LayerMask.Everything, bool includeTriggers = false) =>
         Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>The nearest hit between two points, for lines of sight; false when the way is clear.</summary>
+    public static bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = LayerMask.Everything, bool includeTriggers = false)
+    {
+        var offset = to - from;
+        return Raycast(new Ray(from, offset), out hit, offset.Length(), layerMask, includeTriggers);
+    }
 
     /// <summary>
     /// One hit per collider along the ray, nearest first, written into <paramref name="results"/>; returns how many.
@@ -44,7 +51,7 @@ public static class PhysicsQueries
         if (direction == Vector3.Zero || results.Length == 0) return 0;
         ColliderWorld.Sync();
         var query = new AllRay(ray.Origin, direction, maxDistance, layerMask, includeTriggers, results);
-        ColliderWorld.Tree.Run(ref query);
+        ColliderWorld.Tree.RunAlongRay(ref query);
         return query.Count;
     }
 
@@ -60,7 +67,7 @@ public static class PhysicsQueries
         if (direction == Vector3.Zero) return false;
         ColliderWorld.Sync();
         var query = new NearestSweep(ray.Origin, direction, radius, maxDistance, layerMask, includeTriggers);
-        ColliderWorld.Tree.Run(ref query);
+        ColliderWorld.Tree.RunAlongRay(ref query);
         hit = query.Hit;
         return query.Found;
     }
@@ -120,8 +127,8 @@ public static class PhysicsQueries
 
     static float Nudge(float component) => MathF.Abs(component) < TinyComponent ? MathF.CopySign(TinyComponent, component) : component;
 
-    /// <summary>Whether the ray reaches the box within <paramref name="maxDistance"/>; a start inside counts.</summary>
-    internal static bool RayEnters(in Bounds box, Vector3 origin, Vector3 inverseDirection, float maxDistance)
+    /// <summary>How far along the ray the box begins (0 from inside), or infinity if not within <paramref name="maxDistance"/>.</summary>
+    internal static float RayEntry(in Bounds box, Vector3 origin, Vector3 inverseDirection, float maxDistance)
     {
         var t1 = (box.Min - origin) * inverseDirection;
         var t2 = (box.Max - origin) * inverseDirection;
@@ -129,7 +136,7 @@ public static class PhysicsQueries
         var far = Vector3.Max(t1, t2);
         var enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
         var leave = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
-        return enter <= leave;
+        return enter <= leave ? enter : float.PositiveInfinity;
     }
 
     internal static bool Accepts(Collider collider, int layerMask, bool includeTriggers) =>
@@ -138,14 +145,16 @@ public static class PhysicsQueries
     static bool SphereTouchesBox(in Bounds box, Vector3 center, float radius) =>
         Vector3.DistanceSquared(Vector3.Clamp(center, box.Min, box.Max), center) <= radius * radius;
 
-    struct NearestRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers) : ITreeQuery<Collider>
+    struct NearestRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers) : IRayTreeQuery<Collider>
     {
         readonly Vector3 inverse = InverseDirection(direction);
         float reach = maxDistance;
         public RaycastHit Hit;
         public bool Found;
 
-        public readonly bool Enters(in Bounds box) => RayEnters(box, origin, inverse, reach);
+        public readonly float Reach => reach;
+
+        public readonly float Entry(in Bounds box) => RayEntry(box, origin, inverse, reach);
 
         public bool Visit(Collider collider)
         {
@@ -159,15 +168,15 @@ public static class PhysicsQueries
         }
     }
 
-    ref struct AllRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, Span<RaycastHit> results) : ITreeQuery<Collider>
+    ref struct AllRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, Span<RaycastHit> results) : IRayTreeQuery<Collider>
     {
         readonly Vector3 inverse = InverseDirection(direction);
         readonly Span<RaycastHit> results = results;
         public int Count;
 
-        readonly float Reach => Count == results.Length ? results[Count - 1].Distance : maxDistance;
+        public readonly float Reach => Count == results.Length ? results[Count - 1].Distance : maxDistance;
 
-        public readonly bool Enters(in Bounds box) => RayEnters(box, origin, inverse, Reach);
+        public readonly float Entry(in Bounds box) => RayEntry(box, origin, inverse, Reach);
 
         public bool Visit(Collider collider)
         {
@@ -185,14 +194,16 @@ public static class PhysicsQueries
         }
     }
 
-    struct NearestSweep(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, bool includeTriggers) : ITreeQuery<Collider>
+    struct NearestSweep(Vector3 origin, Vector3 direction, float radius, float maxDistance, int layerMask, bool includeTriggers) : IRayTreeQuery<Collider>
     {
         readonly Vector3 inverse = InverseDirection(direction);
         float reach = maxDistance;
         public RaycastHit Hit;
         public bool Found;
 
-        public readonly bool Enters(in Bounds box) => RayEnters(box.Expanded(radius), origin, inverse, reach);
+        public readonly float Reach => reach;
+
+        public readonly float Entry(in Bounds box) => RayEntry(box.Expanded(radius), origin, inverse, reach);
 
         public bool Visit(Collider collider)
         {

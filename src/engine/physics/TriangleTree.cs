@@ -135,18 +135,26 @@ internal sealed class TriangleTree
         barycentric = default;
         if (nodes.Length == 0) return false;
         var inverse = PhysicsQueries.InverseDirection(direction);
+        var rootEntry = PhysicsQueries.RayEntry(nodes[0].Box, origin, inverse, distance);
+        if (float.IsPositiveInfinity(rootEntry)) return false;
         Span<int> stack = stackalloc int[MaxDepth];
+        Span<float> entries = stackalloc float[MaxDepth];
         var top = 0;
-        stack[top++] = 0;
+        stack[top] = 0;
+        entries[top++] = rootEntry;
         while (top > 0)
         {
-            var index = stack[--top];
+            top--;
+            if (entries[top] > distance) continue;
+            var index = stack[top];
             ref readonly var node = ref nodes[index];
-            if (!PhysicsQueries.RayEnters(node.Box, origin, inverse, distance)) continue;
             if (node.Count == 0)
             {
-                stack[top++] = node.Right;
-                stack[top++] = index + 1;
+                var left = PhysicsQueries.RayEntry(nodes[index + 1].Box, origin, inverse, distance);
+                var right = PhysicsQueries.RayEntry(nodes[node.Right].Box, origin, inverse, distance);
+                var (near, nearEntry, far, farEntry) = left <= right ? (index + 1, left, node.Right, right) : (node.Right, right, index + 1, left);
+                if (!float.IsPositiveInfinity(farEntry)) { stack[top] = far; entries[top++] = farEntry; }
+                if (!float.IsPositiveInfinity(nearEntry)) { stack[top] = near; entries[top++] = nearEntry; }
                 continue;
             }
             for (var i = node.Start; i < node.Start + node.Count; i++)

@@ -103,6 +103,10 @@ public class ColliderRulesTests
             Assert.Equal(expected, found ? hit.SceneObject.Name : null);
         }
 
+        Assert.False(PhysicsQueries.Linecast(Vector3.Zero, new Vector3(0f, 0f, 4.4f), out _, LayerMask.Everything, includeTriggers: true));
+        Assert.True(PhysicsQueries.Linecast(Vector3.Zero, new Vector3(0f, 0f, 4.6f), out var seen, LayerMask.Everything, includeTriggers: true));
+        Assert.Equal("trigger", seen.SceneObject.Name);
+
         var all = new RaycastHit[4];
         Assert.Equal(2, PhysicsQueries.RaycastAll(ray, all, 100f, LayerMask.Everything, includeTriggers: true));
         Assert.Equal((4.5f, 9.5f), (all[0].Distance, all[1].Distance));
