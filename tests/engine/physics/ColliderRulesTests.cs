@@ -116,6 +116,8 @@ public class ColliderRulesTests
         Assert.True(PhysicsQueries.Raycast(ray, out _, 100f, LayerMask.Of(OtherLayer)));
         solid.Require<BoxCollider>().Enabled = false;
         Assert.False(PhysicsQueries.Raycast(ray, out _));
+        Assert.True(solid.Require<BoxCollider>().Raycast(ray, out var own, 100f));
+        Assert.Equal(9.5f, own.Distance, 4);
         solid.Require<BoxCollider>().Enabled = true;
         Assert.True(PhysicsQueries.Raycast(ray, out _));
         solid.Destroy();
@@ -168,6 +170,8 @@ public class ColliderRulesTests
         var hits = new RaycastHit[16];
         var found = new Collider[16];
         var hud = new Collider2D[4];
+        new SceneObject("dial").Add(new CircleCollider2D { Radius = 30f });
+        new SceneObject("button").Add(new BoxCollider2D { Size = new Vector2(40f, 20f) });
         void RunAll()
         {
             for (var i = 0; i < 50; i++)
@@ -180,6 +184,8 @@ public class ColliderRulesTests
                 PhysicsQueries.OverlapBox(ray.Origin * 0.5f, Vector3.One, Quaternion.Identity, found);
                 PhysicsQueries.CheckSphere(ray.Origin * 0.5f, 1f);
                 PhysicsQueries.OverlapPointAll(new Vector2(i, i), hud);
+                PhysicsQueries.OverlapPoint(new Vector2(i, i));
+                PhysicsQueries.Linecast(ray.Origin, Vector3.Zero, out _);
             }
         }
         RunAll();
