@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Farlane.Engine.Maths;
 
 /// <summary>
-/// Scalar helpers in the engine's conventions: interpolation clamps unless it says otherwise, angles are degrees, and
+/// Scalar operations in the engine's conventions: interpolation clamps unless it says otherwise, angles are degrees, and
 /// halves round to even.
 /// </summary>
 public static class MathX

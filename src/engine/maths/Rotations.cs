@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Farlane.Engine.Maths;
 
 /// <summary>
-/// Quaternion helpers. <c>a * b</c> turns by <c>b</c> first, then by <c>a</c>, as a parent's rotation times a local
+/// Quaternion operations. <c>a * b</c> turns by <c>b</c> first, then by <c>a</c>, as a parent's rotation times a local
 /// one; matrices in System.Numerics take row vectors, so there <c>A * B</c> applies <c>A</c> first.
 /// </summary>
 public static class Rotations

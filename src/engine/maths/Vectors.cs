@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Farlane.Engine.Maths;
 
 /// <summary>
-/// Vector helpers in the engine's conventions: a zero vector normalises to zero, vectors are equal within
+/// Vector operations in the engine's conventions: a zero vector normalises to zero, vectors are equal within
 /// <see cref="Tolerance"/>, and a signed angle is positive for a turn to the right about an upward axis.
 /// </summary>
 public static class Vectors
