@@ -28,6 +28,9 @@ public class Transform
     /// <summary>Counts every change of the world pose of this transform, for caches that follow it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Counts pose changes of every transform, so that a cache over many can see at once that none moved.</summary>
+    internal static int AnyVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -221,6 +224,7 @@ public class Transform
     void MarkDirty()
     {
         Version++;
+        AnyVersion++;
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.MarkDirty();
