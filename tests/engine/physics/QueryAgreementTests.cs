@@ -92,5 +92,17 @@ public class QueryAgreementTests
         Assert.Equal(6.5f, hit.Distance, 4);
         obj.Transform.Position = new System.Numerics.Vector3(50f, 0f, 0f);
         Assert.False(PhysicsQueries.Raycast(down, out _));
+
+        // Moved under a parent that moves twice between queries, and then far more often than anything keeps notes of.
+        var holder = new SceneObject("holder");
+        obj.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        holder.Transform.Position = new System.Numerics.Vector3(0f, 1f, 0f);
+        holder.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(7.5f, hit.Distance, 4);
+        for (var i = 0; i <= 5000; i++) holder.Transform.Position = new System.Numerics.Vector3(0f, i / 1000f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(4.5f, hit.Distance, 4);
     });
 }
