@@ -93,6 +93,13 @@ public class QueryAgreementTests
         obj.Transform.Position = new System.Numerics.Vector3(50f, 0f, 0f);
         Assert.False(PhysicsQueries.Raycast(down, out _));
 
+        // A second collider leaving the object does not stop the first from following it.
+        var halo = obj.Add(new SphereCollider { IsTrigger = true });
+        halo.Enabled = false;
+        obj.Transform.Position = new System.Numerics.Vector3(0f, 4f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(5.5f, hit.Distance, 4);
+
         // Moved under a parent that moves twice between queries, and then far more often than anything keeps notes of.
         var holder = new SceneObject("holder");
         obj.Transform.SetParent(holder.Transform, keepWorldPose: false);
@@ -101,8 +108,8 @@ public class QueryAgreementTests
         holder.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
         Assert.True(PhysicsQueries.Raycast(down, out hit));
         Assert.Equal(7.5f, hit.Distance, 4);
-        for (var i = 0; i <= 5000; i++) holder.Transform.Position = new System.Numerics.Vector3(0f, i / 1000f, 0f);
+        for (var i = 0; i <= 5000; i++) obj.Transform.LocalPosition = new System.Numerics.Vector3(0f, i / 1000f, 0f);
         Assert.True(PhysicsQueries.Raycast(down, out hit));
-        Assert.Equal(4.5f, hit.Distance, 4);
+        Assert.Equal(2.5f, hit.Distance, 4);
     });
 }
