@@ -63,10 +63,9 @@ public sealed class MeshCollider : Collider
     internal override bool IntersectSweptSphere(Vector3 origin, Vector3 direction, float radius, float maxDistance, ref RaycastHit hit)
     {
         if (tree is null) return false;
-        var reach = MathF.Min(maxDistance, Vector3.Distance(origin, bounds.Center) + bounds.Extents.Length() + radius);
-        var swept = new Bounds(Vector3.Min(origin, origin + direction * reach), Vector3.Max(origin, origin + direction * reach)).Expanded(radius);
-        var sweep = new Sweep(this, origin, direction, radius, reach);
-        tree.Query(swept.Transformed(toLocal), ref sweep);
+        var sweep = new Sweep(this, origin, direction, radius, maxDistance, Vector3.Transform(origin, toLocal),
+            Vector3.TransformNormal(direction, toLocal), radius * ColumnLengths(toLocal));
+        tree.RunAlongRay(ref sweep);
         if (sweep.Slot < 0) return false;
         var center = origin + direction * sweep.Distance;
         var (a, b, c) = WorldCorners(sweep.Slot);
@@ -102,11 +101,27 @@ public sealed class MeshCollider : Collider
     (Vector3 A, Vector3 B, Vector3 C) WorldCorners(int slot) =>
         (Vector3.Transform(tree!.A[slot], toWorld), Vector3.Transform(tree.B[slot], toWorld), Vector3.Transform(tree.C[slot], toWorld));
 
-    /// <summary>Keeps the nearest front face that a swept sphere meets; a mirrored object's corners are rewound first.</summary>
-    struct Sweep(MeshCollider collider, Vector3 origin, Vector3 direction, float radius, float reach) : ITriangleQuery
+    /// <summary>How far a unit step in the world can reach along each axis of the mesh's space.</summary>
+    static Vector3 ColumnLengths(in Matrix4x4 m) => new(
+        MathF.Sqrt(m.M11 * m.M11 + m.M21 * m.M21 + m.M31 * m.M31),
+        MathF.Sqrt(m.M12 * m.M12 + m.M22 * m.M22 + m.M32 * m.M32),
+        MathF.Sqrt(m.M13 * m.M13 + m.M23 * m.M23 + m.M33 * m.M33));
+
+    /// <summary>
+    /// Keeps the nearest front face that a swept sphere meets. The walk runs in mesh space with boxes grown by the
+    /// sphere's reach there; each triangle is then met in the world, a mirrored object's corners rewound first.
+    /// </summary>
+    struct Sweep(MeshCollider collider, Vector3 origin, Vector3 direction, float radius, float maxDistance,
+        Vector3 localOrigin, Vector3 localDirection, Vector3 localReach) : IRayTreeQuery<int>
     {
-        public float Distance = reach;
+        readonly Vector3 inverse = PhysicsQueries.InverseDirection(localDirection);
+        public float Distance = maxDistance;
         public int Slot = -1;
+
+        public readonly float Reach => Distance;
+
+        public readonly float Entry(in Bounds box) =>
+            PhysicsQueries.RayEntry(new Bounds(box.Min - localReach, box.Max + localReach), localOrigin, inverse, Distance);
 
         public bool Visit(int slot)
         {

@@ -1,5 +1,3 @@
-using Farlane.Engine.Scene;
-
 namespace Farlane.Engine.Physics;
 
 /// <summary>The 2D colliders of the screen plane, kept and refitted the way <see cref="ColliderWorld"/> keeps the 3D ones.</summary>
@@ -8,7 +6,8 @@ internal static class ScreenColliders
     public static readonly BoundsTree<Collider2D> Tree = new();
     static Collider2D[] all = new Collider2D[32];
     static int count;
-    static int syncedVersion = -1;
+
+    public static int Count => count;
 
     public static void Add(Collider2D collider)
     {
@@ -17,6 +16,7 @@ internal static class ScreenColliders
         collider.slot = count;
         all[count++] = collider;
         collider.leaf = Tree.Insert(collider.Refresh(), collider);
+        PoseWatch.Watch(collider.pose!);
     }
 
     public static void Remove(Collider2D collider)
@@ -29,22 +29,19 @@ internal static class ScreenColliders
         all[count] = null!;
         collider.slot = -1;
         collider.leaf = BoundsTree<Collider2D>.None;
+        PoseWatch.Unwatch(collider.pose!);
     }
 
-    public static void Sync()
-    {
-        if (Transform.AnyVersion == syncedVersion) return;
-        for (var i = 0; i < count; i++)
-        {
-            var collider = all[i];
-            if (collider.pose!.Version != collider.seenVersion) Refit(collider);
-        }
-        syncedVersion = Transform.AnyVersion;
-    }
+    public static void Sync() => PoseWatch.Drain();
 
     public static void Sync(Collider2D collider)
     {
         if (collider.pose!.Version != collider.seenVersion) Refit(collider);
+    }
+
+    public static void SyncAll()
+    {
+        for (var i = 0; i < count; i++) Sync(all[i]);
     }
 
     public static void Refit(Collider2D collider) => Tree.Move(collider.leaf, collider.Refresh());

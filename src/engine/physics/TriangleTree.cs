@@ -169,6 +169,37 @@ internal sealed class TriangleTree
         return slot >= 0;
     }
 
+    /// <summary>Hands the triangles of the boxes that a ray (in mesh space) enters to the query, nearer boxes first.</summary>
+    public void RunAlongRay<TQuery>(ref TQuery query) where TQuery : IRayTreeQuery<int>, allows ref struct
+    {
+        if (nodes.Length == 0) return;
+        var rootEntry = query.Entry(nodes[0].Box);
+        if (float.IsPositiveInfinity(rootEntry)) return;
+        Span<int> stack = stackalloc int[MaxDepth];
+        Span<float> entries = stackalloc float[MaxDepth];
+        var top = 0;
+        stack[top] = 0;
+        entries[top++] = rootEntry;
+        while (top > 0)
+        {
+            top--;
+            if (entries[top] > query.Reach) continue;
+            var index = stack[top];
+            ref readonly var node = ref nodes[index];
+            if (node.Count == 0)
+            {
+                var left = query.Entry(nodes[index + 1].Box);
+                var right = query.Entry(nodes[node.Right].Box);
+                var (near, nearEntry, far, farEntry) = left <= right ? (index + 1, left, node.Right, right) : (node.Right, right, index + 1, left);
+                if (!float.IsPositiveInfinity(farEntry)) { stack[top] = far; entries[top++] = farEntry; }
+                if (!float.IsPositiveInfinity(nearEntry)) { stack[top] = near; entries[top++] = nearEntry; }
+                continue;
+            }
+            for (var i = node.Start; i < node.Start + node.Count; i++)
+                if (!query.Visit(i)) return;
+        }
+    }
+
     /// <summary>Hands every triangle whose box meets <paramref name="box"/> (in mesh space) to the query.</summary>
     public void Query<TQuery>(in Bounds box, ref TQuery query) where TQuery : ITriangleQuery, allows ref struct
     {

@@ -28,8 +28,8 @@ public class Transform
     /// <summary>Counts every change of the world pose of this transform, for caches that follow it.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Counts pose changes of every transform, so that a cache over many can see at once that none moved.</summary>
-    internal static int AnyVersion { get; private set; }
+    /// <summary>Told of each change of the world pose, so that the physics world refits only what moved.</summary>
+    internal Action<Transform>? poseChanged;
 
     public Vector3 LocalPosition
     {
@@ -224,7 +224,7 @@ public class Transform
     void MarkDirty()
     {
         Version++;
-        AnyVersion++;
+        poseChanged?.Invoke(this);
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.MarkDirty();

@@ -92,5 +92,24 @@ public class QueryAgreementTests
         Assert.Equal(6.5f, hit.Distance, 4);
         obj.Transform.Position = new System.Numerics.Vector3(50f, 0f, 0f);
         Assert.False(PhysicsQueries.Raycast(down, out _));
+
+        // A second collider leaving the object does not stop the first from following it.
+        var halo = obj.Add(new SphereCollider { IsTrigger = true });
+        halo.Enabled = false;
+        obj.Transform.Position = new System.Numerics.Vector3(0f, 4f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(5.5f, hit.Distance, 4);
+
+        // Moved under a parent that moves twice between queries, and then far more often than anything keeps notes of.
+        var holder = new SceneObject("holder");
+        obj.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        holder.Transform.Position = new System.Numerics.Vector3(0f, 1f, 0f);
+        holder.Transform.Position = new System.Numerics.Vector3(0f, 2f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(7.5f, hit.Distance, 4);
+        for (var i = 0; i <= 5000; i++) obj.Transform.LocalPosition = new System.Numerics.Vector3(0f, i / 1000f, 0f);
+        Assert.True(PhysicsQueries.Raycast(down, out hit));
+        Assert.Equal(2.5f, hit.Distance, 4);
     });
 }
