@@ -8,6 +8,7 @@ namespace Zelvo.AssetBundles;
 /// The bundle configuration: every bundle by id with a main address and two version numbers, and an index of bundle
 /// ids by tag that <see cref="RefreshTags"/> rebuilds.
 /// </summary>
+[JsonObject]
 public sealed class AssetBundleConfig : IEnumerable<KeyValuePair<string, AssetBundleInfo>>
 {
     public string mainUrl = "";
