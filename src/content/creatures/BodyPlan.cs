@@ -7,4 +7,6 @@ public enum BodyPlan
     Biped,
     /// <summary>Four pillar legs under a heavy barrel, a short tail and a low head: the grazers.</summary>
     Quadruped,
+    /// <summary>Upright on two legs with two arms and no tail: the walking dead.</summary>
+    Humanoid,
 }
