@@ -52,5 +52,15 @@ public static class Bestiary
         Seed = 31,
     };
 
-    public static readonly Species[] All = [Raptor, Hornback, Walker];
+    public static readonly Species Deepjaw = new(BodyPlan.Swimmer)
+    {
+        Name = "deepjaw",
+        Length = 6f,
+        HipHeight = 1f,
+        Head = new(Snout.Narrow, Teeth.Fine),
+        Skin = new(Back: Paint.Slate, Belly: Paint.Ivory, Pattern.Stripes) { Markings = Color.Hex("#2C3440"), PatternFrequency = 3f },
+        Seed = 41,
+    };
+
+    public static readonly Species[] All = [Raptor, Hornback, Walker, Deepjaw];
 }

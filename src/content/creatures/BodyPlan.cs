@@ -9,4 +9,6 @@ public enum BodyPlan
     Quadruped,
     /// <summary>Upright on two legs with two arms and no tail: the walking dead.</summary>
     Humanoid,
+    /// <summary>A streamlined body on four paddles with a finned tail: the sea hunters. Its hip height is the height of its body's line.</summary>
+    Swimmer,
 }

@@ -13,6 +13,7 @@ public class CreatureModelTests
     [InlineData("raptor")]
     [InlineData("hornback")]
     [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for(string species)
     {
         var model = Model(species);
@@ -26,6 +27,7 @@ public class CreatureModelTests
     [InlineData("raptor")]
     [InlineData("hornback")]
     [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Skin_and_pieces_are_closed_and_the_skin_faces_out_of_the_body(string species)
     {
         var model = Model(species);
@@ -41,6 +43,7 @@ public class CreatureModelTests
     [InlineData("raptor")]
     [InlineData("hornback")]
     [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Every_zone_is_used_and_head_triangles_lie_nearer_the_head_than_the_hips(string species)
     {
         var model = Model(species);
@@ -64,6 +67,7 @@ public class CreatureModelTests
     [InlineData("raptor")]
     [InlineData("hornback")]
     [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Skin_weights_are_normalised_over_real_bones(string species)
     {
         var model = Model(species);
@@ -82,6 +86,7 @@ public class CreatureModelTests
     [InlineData("raptor", 0.07f)]
     [InlineData("hornback", 0.12f)]
     [InlineData("walker", 0.07f)]
+    [InlineData("deepjaw", 0.12f)]
     public void Organs_lie_wholly_inside_the_body_and_are_big_enough_to_aim_at(string species, float smallestExtent)
     {
         var model = Model(species);
@@ -104,6 +109,7 @@ public class CreatureModelTests
     [InlineData("raptor")]
     [InlineData("hornback")]
     [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Focus_points_are_inside_and_ground_markers_on_the_ground(string species)
     {
         var model = Model(species);
@@ -119,6 +125,7 @@ public class CreatureModelTests
     [InlineData("raptor", "Hips Spine Chest Neck Head Jaw Tail1 Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
     [InlineData("hornback", "Hips Spine Chest Neck Head Jaw Tail1 Tail4 Thigh.L Shin.L Foot.L UpperArm.R Forearm.R Hand.R")]
     [InlineData("walker", "Hips Spine Chest Neck Head Jaw Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData("deepjaw", "Hips Spine Chest Neck Head Jaw Tail1 Tail5 Flipper.L Flipper.R HindFlipper.L HindFlipper.R")]
     public void The_skeleton_has_the_bones_that_clips_will_name_and_each_moves_skin(string species, string names)
     {
         var model = Model(species);
@@ -129,12 +136,12 @@ public class CreatureModelTests
     }
 
     [Fact]
-    public void The_feet_stand_on_the_ground_and_the_body_is_as_long_as_its_species()
+    public void Walkers_stand_on_the_ground_and_every_body_is_as_long_as_its_species()
     {
         foreach (var species in Bestiary.All)
         {
             var bounds = Model(species.Name).Mesh.Bounds;
-            Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
+            if (species.Plan != BodyPlan.Swimmer) Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
             var length = species.Plan == BodyPlan.Humanoid ? bounds.Size.Y : bounds.Size.Z;
             Assert.InRange(length, species.Length * 0.97f, species.Length * 1.03f);
             Assert.InRange(bounds.Center.X, -0.03f, 0.03f);
