@@ -44,8 +44,8 @@ public static class SwimmerPlan
         s.Capsule(neck, s.At(0, 1.04f, 1.85f), s.At(0, 1.06f, 2.3f), 0.36f, 0.3f, 0.12f, 0.82f);
         s.Ellipsoid(head, s.At(0, 1.1f, 2.42f), new(0.24f, 0.22f, 0.3f), 0.08f);
         s.Capsule(head, s.At(0, 1.06f, 2.45f), s.At(0, 1.0f, 3.02f), 0.2f, 0.075f, 0.06f, 0.78f);
-        s.Capsule(jaw, s.At(0, 0.93f, 2.32f), s.At(0, 0.9f, 2.96f), 0.18f, 0.06f, 0.05f, 0.78f);
-        s.CarveCapsule(jaw, s.At(0, 0.99f, 2.45f), s.At(0, 0.955f, 3.1f), 0.014f, 0.05f, 0.015f, 4f, PartMark.Mouth);
+        s.Capsule(jaw, s.At(0, 0.89f, 2.34f), s.At(0, 0.885f, 2.96f), 0.16f, 0.06f, 0.05f, 0.78f);
+        s.CarveCapsule(jaw, s.At(0, 0.975f, 2.5f), s.At(0, 0.945f, 3.1f), 0.03f, 0.05f, 0.015f, 2.2f, PartMark.Mouth);
         foreach (var (side, _) in Sketch.Sides)
         {
             s.Carve(head, s.At(side * 0.205f, 1.17f, 2.52f), new(0.05f, 0.04f, 0.05f), 0.015f, PartMark.Socket);
@@ -54,7 +54,7 @@ public static class SwimmerPlan
         }
         s.HeadBox = new(s.At(-0.3f, 0.7f, 2.1f), s.At(0.3f, 1.36f, 3.1f));
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine)
-            Dentition.Rows(s, head, jaw, s.At(0, 0.982f, 2.6f), s.At(0, 0.965f, 2.94f), 9, 0.055f);
+            Dentition.Rows(s, head, jaw, s.At(0, 0.965f, 2.66f), s.At(0, 0.953f, 2.94f), 8, 0.055f);
         return head;
     }
 
