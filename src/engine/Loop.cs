@@ -53,6 +53,7 @@ public static class Loop
         DelayedCalls.Run();
 
         lateUpdates.Run();
+        Rendering.Visibility.Run();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
