@@ -38,7 +38,7 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     {
         var mottle = Noise.Fbm(seed + 5, p * (3f / size), 3) * 0.12f;
         var height = (p.Y - SpineHeight * 0.75f) / SpineHeight;
-        var backness = SmoothStep(BellyFacing, BackFacing, n.Y * 0.9f + MathF.Abs(n.X) * 0.3f + mottle + height * 0.3f);
+        var backness = SmoothStep(BellyFacing, BackFacing, n.Y * 0.9f + MathF.Abs(n.X) * 0.3f + mottle + height * 0.12f);
         var color = Color.Lerp(skin.Belly, skin.Back, backness);
 
         color = Color.Lerp(color, skin.Markings, MarkingStrength * Markings(p) * SmoothStep(0.45f, 0.9f, backness));
@@ -62,8 +62,12 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         else if (field.DistanceToMark(p, PartMark.Socket) < MouthBand * size) color = Paint.Shade(color, 0.5f);
         else if (field.DistanceToMark(p, PartMark.Nostril) < MouthBand * size) color = Paint.Shade(color, 0.35f);
 
-        return Paint.Shade(color, Occlusion(p, n));
+        return Occluded(color, Occlusion(p, n));
     }
+
+    // Creases darken towards a warmer, deeper shade of the hide, as light bounced inside skin does, never to grey.
+    static Color Occluded(Color color, float light) =>
+        new(color.R * light, color.G * MathF.Pow(light, 1.25f), color.B * MathF.Pow(light, 1.5f), color.A);
 
     // The hems wander by a few centimetres and holes open where the cloth is worn.
     Color Dressed(Color hide, in Garment garment, Vector3 p)
