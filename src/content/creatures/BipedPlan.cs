@@ -76,42 +76,17 @@ public static class BipedPlan
         return head;
     }
 
-    // Teeth sit along both lips of the mouth's slot, found on the field, so they follow whatever shape the head takes:
-    // up from the slot to the lip, then in from the side to the edge of the jaw.
     static void RowsOfTeeth(Sketch s, int head, int jaw)
     {
-        const int PerSide = 9;
-        var field = s.Field();
-        for (var i = 0; i < PerSide; i++)
-        {
-            var t = (i + 0.5f) / PerSide;
-            var z = 1.28f + 0.22f * t;
-            var gap = Grown(s, s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z));
-            var length = s.Scale * s.Species.HeadSize * (0.04f - 0.014f * t);
-            var top = Sketch.Surface(field, gap, Vector3.UnitY, 0.08f * s.Scale);
-            var bottom = Sketch.Surface(field, gap, -Vector3.UnitY, 0.08f * s.Scale);
-            foreach (var (side, _) in Sketch.Sides)
-            {
-                if (top != gap) Tooth(s, field, head, top, side, -length);
-                if (bottom != gap) Tooth(s, field, jaw, bottom, side, length * 0.7f);
-            }
-        }
+        const float Back = 1.28f, Front = 1.50f;
+        Vector3 Gap(float z) => Grown(s, s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z));
+        Dentition.Rows(s, head, jaw, Gap(Back), Gap(Front), 9, 0.04f * s.Species.HeadSize);
     }
 
     static Vector3 Grown(Sketch s, Vector3 p)
     {
         var pivot = s.At(0, 1.70f, 1.0f);
         return pivot + (p - pivot) * s.Species.HeadSize;
-    }
-
-    static void Tooth(Sketch s, Field field, int bone, Vector3 lip, int side, float length)
-    {
-        var inset = s.Scale * 0.012f * -MathF.Sign(length);
-        var outside = lip + new Vector3(side * 0.2f * s.Scale, inset, 0);
-        var edge = Sketch.Surface(field, outside, new Vector3(-side, 0, 0), 0.2f * s.Scale);
-        if (edge == outside) return;
-        var root = new Vector3(edge.X - side * 0.011f * s.Scale, lip.Y + inset * 0.5f, lip.Z);
-        s.Piece(PieceKind.Tooth, bone, root, root + new Vector3(0, length - inset * 0.5f, 0.004f * s.Scale), 0.0085f);
     }
 
     static void Tail(Sketch s, int hips)
