@@ -1,6 +1,59 @@
+using Farlane.Engine;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using static SDL.SDL3;
+
 namespace Farlane.Desktop;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    /// <summary>The scene that content registers as the game's first; without one the window shows an empty picture.</summary>
+    public const string BootScene = "Boot";
+
+    const string Organisation = "Farlane";
+    const string Application = "Farlane";
+    const int ExitRefused = 3;
+    const int ExitCrashed = 70;
+
+    static int Main(string[] args) => GameOptions.Command(Play).Parse(args).Invoke();
+
+    static int Play(GameOptions options)
+    {
+        var folder = Path.GetFullPath(options.DataFolder ?? SDL_GetPrefPath(Organisation, Application)
+            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Application));
+        using var folderLock = FolderLock.TryTake(folder, out var refusal);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitRefused;
+        }
+        using var log = LogFile.Start(folder);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Show((Exception)e.ExceptionObject, log.Path);
+        App.DeveloperMode = options.Developer;
+        try
+        {
+            Loop.Boot(new SystemClock(), Environment.TickCount, folder, windowless: false);
+            using var host = DesktopHost.Open(new WindowOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                Fullscreen = options.Fullscreen ? true : null,
+            });
+            RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
+            Log.Info($"Farlane started: data folder {folder}, {host.GlRenderer}, {RenderSettings.Quality} quality.");
+            if (Scenes.Exists(BootScene)) Scenes.LoadAsync(BootScene);
+            return host.Run();
+        }
+        catch (HostStartException e)
+        {
+            Log.Warning(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            CrashReport.Show(e, log.Path);
+            return ExitCrashed;
+        }
+    }
 }

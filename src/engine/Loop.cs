@@ -85,6 +85,16 @@ public static class Loop
         return ran;
     }
 
+    /// <summary>
+    /// Forgets the real time since the last picture, so that logic resumed after a pause or a lost focus carries on
+    /// where it stopped instead of running a burst of catch-up steps.
+    /// </summary>
+    internal static void ForgetElapsed()
+    {
+        lastReal = Host.Clock.RealSeconds();
+        accumulated = 0;
+    }
+
     /// <summary>Quits: every quit hook runs, then everything is disabled and destroyed.</summary>
     public static void Quit()
     {

@@ -21,7 +21,7 @@ public static class Controls
     /// <summary>The pointer in the logical screen, origin bottom left.</summary>
     public static Vector2 MousePosition { get; private set; }
 
-    /// <summary>Raw motion of the mouse during this step, in device counts; while captured, the only motion there is.</summary>
+    /// <summary>Raw motion of the mouse during this step, in device counts with y up; while captured, the only motion there is.</summary>
     public static Vector2 MouseDelta { get; private set; }
 
     /// <summary>Wheel notches this step; positive away from the player.</summary>
@@ -35,8 +35,17 @@ public static class Controls
     /// <summary>Left stick of the first controller, each axis in -1..1.</summary>
     public static Vector2 Stick { get; private set; }
 
-    /// <summary>Asks the host to capture the mouse (hidden, relative) or to release it.</summary>
+    /// <summary>
+    /// Asks the host to capture the mouse (hidden, relative, raw) or to release it. The host also releases it while the
+    /// window has no focus, and captures it again when focus returns if this is still set.
+    /// </summary>
     public static bool CaptureMouse { get; set; }
+
+    /// <summary>A text field is being edited: the host turns on the system's text entry while this is set.</summary>
+    public static bool TextInputWanted { get; set; }
+
+    /// <summary>The finger that the free mouse's left button plays; real touches use the numbers above it.</summary>
+    public const int PointerFinger = 0;
 
     public static bool GetKey(Key key) => held.Contains(key);
     public static bool GetKeyDown(Key key) => pressed.Contains(key);
@@ -94,16 +103,20 @@ public static class Controls
             case InputEventKind.MouseMove:
                 MousePosition = e.Position;
                 MouseDelta += e.Delta;
+                MoveTouch(e with { Finger = PointerFinger });
                 break;
             case InputEventKind.MouseDown:
                 MousePosition = e.Position;
                 if (!buttonsHeld[(int)e.Button]) buttonsPressed[(int)e.Button] = true;
                 buttonsHeld[(int)e.Button] = true;
+                if (e.Button == MouseButton.Left && !CaptureMouse && FindTouch(PointerFinger) < 0)
+                    touches.Add(new Touch { FingerId = PointerFinger, Position = e.Position, Phase = TouchPhase.Began });
                 break;
             case InputEventKind.MouseUp:
                 MousePosition = e.Position;
                 if (buttonsHeld[(int)e.Button]) buttonsReleased[(int)e.Button] = true;
                 buttonsHeld[(int)e.Button] = false;
+                if (e.Button == MouseButton.Left) EndTouch(e with { Finger = PointerFinger });
                 break;
             case InputEventKind.Wheel:
                 Wheel += e.Delta.Y;
@@ -172,9 +185,15 @@ public static class Controls
         }
     }
 
-    /// <summary>Losing focus lets go of everything held, so no key stays stuck down.</summary>
+    /// <summary>Losing focus lets go of everything held, so no key, button or finger stays stuck down.</summary>
     static void ReleaseEverything()
     {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            t.Phase = TouchPhase.Ended;
+            touches[i] = t;
+        }
         foreach (var key in held) released.Add(key);
         held.Clear();
         for (var b = 0; b < buttonsHeld.Length; b++)

@@ -1,0 +1,259 @@
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Silk.NET.OpenGL;
+using SDL;
+using static SDL.SDL3;
+
+namespace Farlane.Desktop;
+
+/// <summary>
+/// The real window: an SDL window with an OpenGL 3.3 core context, the frame loop that advances the engine and draws
+/// it letterboxed at the real pixel size, and the player's input. The game and the developer tool both open the
+/// window through this. Boot the engine first (<see cref="Loop.Boot"/>): the window remembers its size in the data
+/// folder that the engine was given.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    const double PicturesPerSecond = 60;
+
+    /// <summary>How long to wait for an event while nothing runs: unfocused or minimised.</summary>
+    const int RestingWaitMilliseconds = 100;
+
+    const int MinimumWidth = 480;
+    const int MinimumHeight = 270;
+
+    static readonly string[] softwareRasterisers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "lavapipe", "Software"];
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    readonly WindowSettings settings;
+    readonly HostInput input;
+    bool quit;
+
+    public GL Gl { get; }
+
+    /// <summary>The OpenGL renderer's name, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
+    public string GlRenderer { get; }
+
+    /// <summary>True when the pictures are drawn by the processor instead of a graphics card: quality defaults to low.</summary>
+    public bool IsSoftwareRasteriser { get; }
+
+    /// <summary>Where the picture sits in the window, in real pixels.</summary>
+    public Letterbox Picture { get; private set; }
+
+    /// <summary>
+    /// Full screen as last asked for or reported by the system. Kept here rather than read back, because the system
+    /// only reports the change once a window manager has carried it out.
+    /// </summary>
+    public bool IsFullscreen { get; private set; }
+
+    DesktopHost(SDL_Window* window, SDL_GLContextState* context, WindowSettings settings)
+    {
+        this.window = window;
+        this.context = context;
+        this.settings = settings;
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        GlRenderer = Gl.GetStringS(StringName.Renderer) ?? "unknown";
+        IsSoftwareRasteriser = IsSoftware(GlRenderer);
+        input = new HostInput(window);
+        IsFullscreen = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        UpdatePicture();
+    }
+
+    /// <summary>Opens the window, or throws a <see cref="HostStartException"/> whose message is one sentence for the player.</summary>
+    public static DesktopHost Open(WindowOptions options)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
+            throw new HostStartException($"Farlane could not open its window because no display was found ({SDL_GetError()}).");
+
+        var settings = WindowSettings.Load(Host.DataFolder);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (options.Fullscreen ?? settings.Fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        var window = SDL_CreateWindow(options.Title, options.Width ?? settings.Width, options.Height ?? settings.Height, flags);
+        if (window is null)
+        {
+            var error = SDL_GetError();
+            SDL_Quit();
+            throw new HostStartException($"Farlane could not open an OpenGL window ({error}).");
+        }
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            var error = SDL_GetError();
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            throw new HostStartException($"Farlane needs OpenGL 3.3, which this computer's graphics could not provide ({error}).");
+        }
+        SDL_GL_MakeCurrent(window, context);
+        // Pictures are paced by the host's own clock, so a display without vertical sync runs at the same speed.
+        SDL_GL_SetSwapInterval(0);
+        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        if ((flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0) settings.RememberSize(options.Width ?? settings.Width, options.Height ?? settings.Height);
+        return new DesktopHost(window, context, settings);
+    }
+
+    /// <summary>
+    /// Runs until the window is closed, then quits the engine (<see cref="Loop.Quit"/>) and returns 0. Each picture
+    /// runs the logic steps that the time calls for (exactly one per picture on a <see cref="SteppedClock"/>), calls
+    /// <paramref name="eachPicture"/>, and draws. While the window is unfocused or minimised no step runs.
+    /// </summary>
+    public int Run(Action? eachPicture = null)
+    {
+        var framePeriod = 1.0 / PicturesPerSecond;
+        var stepped = Host.Clock is SteppedClock;
+        var wall = new SystemClock();
+        var nextPicture = wall.RealSeconds();
+        var wasRunning = true;
+        while (!quit)
+        {
+            Pump();
+            if (quit) break;
+            input.Apply(App.HasFocus);
+
+            if (App.IsRunning)
+            {
+                if (!wasRunning) Loop.ForgetElapsed();
+                if (stepped) Loop.Step();
+                else Loop.Advance();
+                eachPicture?.Invoke();
+            }
+            wasRunning = App.IsRunning;
+
+            if (App.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, RestingWaitMilliseconds);
+                nextPicture = wall.RealSeconds();
+                continue;
+            }
+            DrawPicture();
+            SDL_GL_SwapWindow(window);
+
+            nextPicture += App.IsRunning ? framePeriod : RestingWaitMilliseconds / 1000.0;
+            var wait = nextPicture - wall.RealSeconds();
+            if (wait > 0) SDL_DelayNS((ulong)(wait * 1e9));
+            else nextPicture = wall.RealSeconds();
+        }
+        Loop.Quit();
+        settings.Save();
+        return 0;
+    }
+
+    /// <summary>Asks the loop to end after this picture, as closing the window does.</summary>
+    public void Close() => quit = true;
+
+    /// <summary>Switches between full screen and a window; F11 does the same.</summary>
+    public void ToggleFullscreen()
+    {
+        var goingFull = !IsFullscreen;
+        SDL_SetWindowFullscreen(window, goingFull);
+        IsFullscreen = goingFull;
+        Log.Info(goingFull ? "The window went to full screen." : "The window left full screen.");
+        settings.RememberFullscreen(goingFull);
+        settings.Save();
+    }
+
+    void Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    App.Report(InputEventKind.QuitRequested);
+                    quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    if (App.HasFocus) App.Report(InputEventKind.FocusLost);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    if (!App.HasFocus) App.Report(InputEventKind.FocusGained);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    if (!App.IsPaused) App.Report(InputEventKind.Minimised);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                    if (App.IsPaused) App.Report(InputEventKind.Restored);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                    IsFullscreen = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    IsFullscreen = false;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    UpdatePicture();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    if (!IsFullscreen) settings.RememberSize(e.window.data1, e.window.data2);
+                    UpdatePicture();
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11:
+                    if (!e.key.repeat) ToggleFullscreen();
+                    break;
+                default:
+                    if (App.HasFocus) input.Translate(e);
+                    break;
+            }
+        }
+    }
+
+    void UpdatePicture()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        Picture = Letterbox.Fit(width, height);
+        Screen.SetPixelSize(Picture.Width, Picture.Height);
+        input.SetPicture(Picture, SDL_GetWindowPixelDensity(window));
+    }
+
+    /// <summary>
+    /// Draws one picture: black bars, then the picture inside them. The picture is the main camera's background colour
+    /// until the OpenGL renderer draws the scene here.
+    /// </summary>
+    void DrawPicture()
+    {
+        int windowWidth, windowHeight;
+        SDL_GetWindowSizeInPixels(window, &windowWidth, &windowHeight);
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        var box = Picture;
+        var bottom = windowHeight - box.Y - box.Height;
+        Gl.Viewport(box.X, bottom, (uint)box.Width, (uint)box.Height);
+        Gl.Scissor(box.X, bottom, (uint)box.Width, (uint)box.Height);
+        Gl.Enable(EnableCap.ScissorTest);
+        var background = Camera.Main?.Background ?? Color.Black;
+        Gl.ClearColor(background.R, background.G, background.B, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        Gl.Disable(EnableCap.ScissorTest);
+    }
+
+    static bool IsSoftware(string renderer)
+    {
+        foreach (var name in softwareRasterisers)
+            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}

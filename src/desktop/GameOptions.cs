@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Farlane.Desktop;
+
+/// <summary>What the player asked for on the command line. Null means "as last time, or the default".</summary>
+public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer)
+{
+    const int SmallestWindow = 320;
+
+    static readonly Option<string?> dataDir = new("--data-dir")
+    {
+        Description = "Folder for the profile, settings and log (default: the system's folder for this user)",
+        HelpName = "DIR",
+    };
+
+    static readonly Option<(int, int)?> window = new("--window")
+    {
+        Description = "Window size in pixels, such as 1600x900",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+    };
+
+    static readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in full screen (F11 toggles it)" };
+
+    static readonly Option<string?> quality = new Option<string?>("--quality")
+    {
+        Description = "Picture quality (default: low on a software rasteriser, else high)",
+        HelpName = "low|high",
+    }.AcceptOnlyFromAmong("low", "high");
+
+    static readonly Option<bool> developer = new("--developer") { Description = "Cheat keys and developer scenes" };
+
+    /// <summary>The game's command: parse, then run <paramref name="run"/> with the options and return its exit code.</summary>
+    public static RootCommand Command(Func<GameOptions, int> run)
+    {
+        var root = new RootCommand("Farlane: hunt dinosaurs and zombies through a sniper's scope.")
+        {
+            dataDir, window, fullscreen, quality, developer,
+        };
+        root.SetAction(result => run(From(result)));
+        return root;
+    }
+
+    static GameOptions From(ParseResult result)
+    {
+        var size = result.GetValue(window);
+        return new GameOptions(
+            result.GetValue(dataDir),
+            size?.Item1,
+            size?.Item2,
+            result.GetValue(fullscreen),
+            result.GetValue(quality) is { } q ? q == "high" : null,
+            result.GetValue(developer));
+    }
+
+    static (int, int)? ParseSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h)
+            && w >= SmallestWindow && h >= SmallestWindow)
+            return (w, h);
+        result.AddError($"--window takes a size such as 1600x900, at least {SmallestWindow} each way, not \"{text}\".");
+        return null;
+    }
+}

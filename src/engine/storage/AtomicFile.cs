@@ -1,0 +1,33 @@
+namespace Farlane.Engine.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash or a power cut at any instant leaves either the old file or the new one, never a
+/// mixture: the bytes go to a file beside it, reach the disk, and only then are renamed over it.
+/// </summary>
+static class AtomicFile
+{
+    /// <summary>The suffix of the file that a write in progress fills.</summary>
+    public const string PendingSuffix = ".new";
+
+    /// <summary>Throws the IOException or UnauthorizedAccessException of whatever step failed; the target is then untouched.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var pending = path + PendingSuffix;
+        using (var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(pending, path, overwrite: true);
+    }
+
+    /// <summary>A name beside <paramref name="path"/> that nothing uses yet, for a file moved out of the way.</summary>
+    public static string UnusedNameBeside(string path, string suffix)
+    {
+        for (var n = 1; ; n++)
+        {
+            var candidate = $"{path}.{suffix}-{n}";
+            if (!File.Exists(candidate) && !Directory.Exists(candidate)) return candidate;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Farlane.Engine.Storage;
+
+/// <summary>
+/// The game's own files in the data folder, by relative name such as "photos/last.png". Writes replace a file whole
+/// or not at all; a write the disk refuses is logged and answered with false, and the old file stays.
+/// </summary>
+public static class DataFiles
+{
+    /// <summary>The full path of a file in the data folder. Names are relative, use '/' between folders and never climb out.</summary>
+    public static string PathOf(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || System.IO.Path.IsPathRooted(name) || name.Contains('\\')
+            || name.Split('/').Any(part => part is "" or "." or ".."))
+            throw new ArgumentException($"\"{name}\" is not a file name inside the data folder; expected a relative name such as \"photos/last.png\".", nameof(name));
+        if (Host.DataFolder.Length == 0) throw new InvalidOperationException($"The data folder is not set yet, so \"{name}\" has nowhere to live; the host sets it at boot.");
+        return System.IO.Path.Combine(Host.DataFolder, name);
+    }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public static string? ReadText(string name) => ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    public static byte[]? ReadBytes(string name)
+    {
+        var path = PathOf(name);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    public static bool WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    public static bool WriteBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        var path = PathOf(name);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Removes the file if it is there; false when it stays because the disk refused.</summary>
+    public static bool Delete(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Bytes free on the disk that holds the data folder, so the game can warn before a save cannot fit.</summary>
+    public static long FreeBytes() => new DriveInfo(Host.DataFolder).AvailableFreeSpace;
+}

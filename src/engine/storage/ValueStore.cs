@@ -1,0 +1,155 @@
+namespace Farlane.Engine.Storage;
+
+/// <summary>
+/// Named ints, floats and strings kept in one file of the data folder, written only by an explicit <see cref="Save"/>.
+/// A save never leaves a half-written file behind, and keeps the previous good file as a copy beside it. When the file
+/// cannot be read it is moved aside, never overwritten, the copy is loaded instead, and <see cref="WasDamaged"/> tells
+/// the game so that it can tell the player.
+/// </summary>
+public sealed class ValueStore
+{
+    /// <summary>The suffix of the previous good file, kept beside the store.</summary>
+    public const string CopySuffix = ".copy";
+
+    /// <summary>The suffix under which an unreadable file is set aside, followed by a number.</summary>
+    public const string UnreadableSuffix = "unreadable";
+
+    readonly Dictionary<string, StoredValue> values;
+    byte[]? inFile;
+    byte[]? inCopy;
+
+    ValueStore(string path, Dictionary<string, StoredValue> values, byte[]? inFile, byte[]? inCopy)
+    {
+        Path = path;
+        this.values = values;
+        this.inFile = inFile;
+        this.inCopy = inCopy;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The file could not be read at opening and was set aside as <see cref="SetAsidePath"/>.</summary>
+    public bool WasDamaged => SetAsidePath is not null;
+
+    /// <summary>Where the unreadable file went, for the message to the player.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>The values came from the copy, because the file itself was missing or unreadable.</summary>
+    public bool RecoveredFromCopy { get; private set; }
+
+    /// <summary>Something was set or deleted since the last save that reached the disk, a failed save included.</summary>
+    public bool HasUnsavedChanges { get; private set; }
+
+    /// <summary>Why the last save failed; null once a save succeeds.</summary>
+    public string? LastSaveError { get; private set; }
+
+    /// <summary>Raised with the reason when a save fails; the changes stay pending and go out with the next save.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Opens a store by its file name in the data folder, such as "profile.values".</summary>
+    public static ValueStore Open(string fileName) => OpenAt(DataFiles.PathOf(fileName));
+
+    internal static ValueStore OpenAt(string path)
+    {
+        var copyPath = path + CopySuffix;
+        string? setAside = null;
+        if (File.Exists(path))
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (StoreFormat.Decode(bytes) is { } loaded) return new ValueStore(path, loaded, bytes, null);
+            setAside = SetAside(path);
+        }
+
+        Dictionary<string, StoredValue>? fromCopy = null;
+        byte[]? copyBytes = null;
+        if (File.Exists(copyPath))
+        {
+            copyBytes = File.ReadAllBytes(copyPath);
+            fromCopy = StoreFormat.Decode(copyBytes);
+            if (fromCopy is null)
+            {
+                SetAside(copyPath);
+                copyBytes = null;
+            }
+        }
+        return new ValueStore(path, fromCopy ?? new(StringComparer.Ordinal), null, copyBytes)
+        {
+            SetAsidePath = setAside,
+            RecoveredFromCopy = fromCopy is not null,
+        };
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The int stored under <paramref name="key"/>, or the fallback when there is none or it was set as another kind.</summary>
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Text ? v.Text ?? "" : fallback;
+
+    public void SetInt(string key, int value) => Set(key, new StoredValue(StoredKind.Int, Int: value));
+    public void SetFloat(string key, float value) => Set(key, new StoredValue(StoredKind.Float, Float: value));
+    public void SetString(string key, string value) => Set(key, new StoredValue(StoredKind.Text, Text: value));
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) HasUnsavedChanges = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        values.Clear();
+        HasUnsavedChanges = true;
+    }
+
+    /// <summary>
+    /// Writes the values if anything changed. Returns false when the disk refused, after logging it and raising
+    /// <see cref="SaveFailed"/>; the file and its copy then still hold the last good save.
+    /// </summary>
+    public bool Save()
+    {
+        if (!HasUnsavedChanges && inFile is not null) return true;
+        var bytes = StoreFormat.Encode(values);
+        try
+        {
+            if (inFile is not null && !ReferenceEquals(inFile, inCopy))
+            {
+                AtomicFile.Write(Path + CopySuffix, inFile);
+                inCopy = inFile;
+            }
+            AtomicFile.Write(Path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LastSaveError = $"Could not save {Path}: {e.Message}";
+            Log.Warning(LastSaveError);
+            SaveFailed?.Invoke(LastSaveError);
+            return false;
+        }
+        inFile = bytes;
+        HasUnsavedChanges = false;
+        LastSaveError = null;
+        return true;
+    }
+
+    void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old == value) return;
+        values[key] = value;
+        HasUnsavedChanges = true;
+    }
+
+    static string SetAside(string path)
+    {
+        var aside = AtomicFile.UnusedNameBeside(path, UnreadableSuffix);
+        File.Move(path, aside);
+        Log.Warning($"{path} could not be read; it was moved to {aside} and the last good copy is used instead.");
+        return aside;
+    }
+}

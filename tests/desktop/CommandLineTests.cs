@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Farlane.Tests.Desktop;
+
+public class CommandLineTests
+{
+    static (int Code, string Output, string Errors) Run(bool withDisplay, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Farlane.dll") }, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        if (!withDisplay)
+            foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER"]) start.Environment.Remove(name);
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        return (game.ExitCode, output.Result, errors);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--window", "wide")]
+    [InlineData("--window", "100x100")]
+    [InlineData("--quality", "ultra")]
+    public void A_wrong_option_prints_the_usage_and_fails(params string[] arguments)
+    {
+        var (code, output, errors) = Run(false, arguments);
+        Assert.NotEqual(0, code);
+        Assert.Contains("--data-dir", output + errors);
+        Assert.Contains(arguments[^1], errors);
+    }
+
+    [Fact]
+    public void Help_and_version_answer_without_a_window()
+    {
+        var help = Run(false, "--help");
+        Assert.Equal(0, help.Code);
+        foreach (var option in (string[])["--data-dir", "--window", "--fullscreen", "--quality", "--developer", "--version"]) Assert.Contains(option, help.Output);
+        var version = Run(false, "--version");
+        Assert.Equal(0, version.Code);
+        Assert.StartsWith("0.", version.Output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_sentence_and_fails()
+    {
+        var folder = Directory.CreateTempSubdirectory("farlane-nodisplay-").FullName;
+        var (code, _, errors) = Run(false, "--data-dir", folder);
+        Directory.Delete(folder, recursive: true);
+        Assert.NotEqual(0, code);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("display", lines[0]);
+        Assert.EndsWith(".", lines[0].TrimEnd());
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Farlane.Desktop;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Xunit;
+
+namespace Farlane.Tests.Desktop;
+
+[Collection(nameof(RealWindowTests))]
+public sealed class RealWindowTests : IDisposable
+{
+    const string SceneTitle = "Farlane press test";
+
+    /// <summary>Each counted press adds this much to one colour channel, so 40/255 reads back as exactly 40.</summary>
+    const int Step = 40;
+
+    readonly string folder = Directory.CreateTempSubdirectory("farlane-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Counts Space presses in red, pointer touches in green and wheel notches in blue, and prints each touch.</summary>
+    sealed class PressCounter : Component
+    {
+        int keys, touches, notches;
+
+        public override void OnUpdate()
+        {
+            if (Controls.GetKeyDown(Key.Space)) keys++;
+            foreach (var touch in Controls.Touches)
+                if (touch.FingerId == Controls.PointerFinger && touch.Phase == TouchPhase.Began)
+                {
+                    touches++;
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touch {touch.Position.X:0} {touch.Position.Y:0}"));
+                }
+            notches += (int)Controls.Wheel;
+            SceneObject.GetComponent<Camera>()!.Background = new Color(keys * Step / 255f, touches * Step / 255f, notches * Step / 255f);
+        }
+
+        protected internal override void OnQuit() => Console.WriteLine("quit");
+    }
+
+    static void PressScene()
+    {
+        Loop.Boot(new SystemClock(), 1, Environment.GetEnvironmentVariable("FARLANE_TEST_DATA")!, windowless: false);
+        Scenes.Register("presses", () =>
+        {
+            var camera = new SceneObject("camera") { Tag = "MainCamera" };
+            camera.AddComponent<Camera>().Clear = CameraClear.Color;
+            camera.AddComponent<PressCounter>();
+        });
+        Scenes.LoadAsync("presses");
+        using var host = DesktopHost.Open(new WindowOptions { Title = SceneTitle, Width = 960, Height = 540 });
+        Console.WriteLine("running");
+        host.Run();
+    }
+
+    [Fact]
+    public void Real_keys_clicks_and_the_wheel_reach_the_scene_once_each_and_change_the_picture()
+    {
+        using var game = WindowedProcess.Body(typeof(RealWindowTests), nameof(PressScene), folder);
+        game.WaitForWindow(SceneTitle);
+        var (x, y, _, _) = game.Geometry();
+        WindowedProcess.Xdo("mousemove", (x + 480).ToString(), (y + 270).ToString());
+        game.ExpectPixel(480, 270, (0, 0, 0), "before any press");
+
+        WindowedProcess.Xdo("key", "space");
+        game.ExpectPixel(480, 270, (Step, 0, 0), "after one Space");
+        WindowedProcess.Xdo("keydown", "space", "sleep", "0.6", "keyup", "space");
+        game.ExpectPixel(480, 270, (2 * Step, 0, 0), "after Space held long enough to repeat");
+
+        // A quarter of the way across and down the 960 x 540 window is (480, 810) on the logical screen, y up.
+        WindowedProcess.Xdo("mousemove", (x + 240).ToString(), (y + 135).ToString(), "click", "1");
+        Assert.Equal("touch 480 810", game.ExpectLine("touch"));
+        game.ExpectPixel(480, 270, (2 * Step, Step, 0), "after a click");
+
+        WindowedProcess.Xdo("click", "4");
+        game.ExpectPixel(480, 270, (2 * Step, Step, Step), "after a notch of the wheel away");
+
+        X11.RequestClose(game.Window);
+        Assert.Equal("quit", game.ExpectLine("quit"));
+        Assert.Equal(0, game.WaitForExit());
+    }
+
+    /// <summary>
+    /// A bare X server has no window manager to grow a window to full screen; what shows there is the window moving
+    /// to the screen's corner, from the middle where a window opens. The next start must ask for full screen again
+    /// and keep the remembered window size.
+    /// </summary>
+    [Fact]
+    public void The_game_asks_for_full_screen_on_F11_remembers_it_with_the_window_size_and_quits_with_0_when_closed()
+    {
+        using (var game = WindowedProcess.Game("--data-dir", folder, "--window", "800x450"))
+        {
+            game.WaitForWindow("Farlane");
+            var (x, y, width, height) = game.Geometry();
+            Assert.Equal((560, 315, 800, 450), (x, y, width, height));
+            WindowedProcess.Xdo("mousemove", (x + 400).ToString(), (y + 225).ToString());
+            WindowedProcess.Xdo("key", "F11");
+            WaitFor(() => game.Geometry() is (0, 0, _, _), "the window asking for full screen after F11", game);
+            Assert.Contains("went to full screen", File.ReadAllText(Path.Combine(folder, "farlane.log")));
+            X11.RequestClose(game.Window);
+            Assert.Equal(0, game.WaitForExit());
+        }
+
+        using var again = WindowedProcess.Game("--data-dir", folder);
+        again.WaitForWindow("Farlane");
+        WaitFor(() => again.Geometry() is (0, 0, 800, 450), "full screen asked for again, in the remembered size", again);
+        X11.RequestClose(again.Window);
+        Assert.Equal(0, again.WaitForExit());
+    }
+
+    static void WaitFor(Func<bool> condition, string what, WindowedProcess game)
+    {
+        for (var tries = 0; tries < 100; tries++)
+        {
+            if (condition()) return;
+            Thread.Sleep(50);
+        }
+        throw new Xunit.Sdk.XunitException($"Never saw {what}; the window is {game.Geometry()}.\n{game.Errors}");
+    }
+}
