@@ -1,0 +1,69 @@
+using Farlane.Core;
+using Farlane.Weapons;
+
+namespace Farlane.Economy;
+
+/// <summary>
+/// One weapon mod of the mod table, or the sum of the mods fitted to a gun. The damage is a percentage of the gun's
+/// base damage; every other increment adds to its stat as it stands. The table lists five qualities, Common to
+/// Legendary, for each kind, so a mod's number is 5 x (kind - 1) + (quality - 1) and equals its row position.
+/// </summary>
+public sealed class AddonContentData
+{
+    public int id;
+    public AddonType addonType;
+    public Quality quality;
+    public WeaponType weaponType = WeaponType.All;
+    public int diamondCost;
+    public float dmgMod;
+    public float maxZoomMod;
+    public float stabilityMod;
+    public float reloadMod;
+    public float magazineMod;
+    public float lifeDetectionMod;
+    public float survivalPointsBonus;
+    public float exterminationBadgesBonus;
+    public int earnGold;
+    public int fuseAmount;
+
+    /// <summary>
+    /// Numbers are read when filled, one that is no number giving 0; the kind, quality and diamond cost are taken only
+    /// when they are valid whole numbers. Every mod fits every gun.
+    /// </summary>
+    public void LoadData(Dictionary<string, string> row)
+    {
+        row.TryParseInt("id", ref id);
+        var number = 0;
+        if (row.TryParseInt("mod", ref number)) addonType = (AddonType)number;
+        if (row.TryParseInt("quality_lvl", ref number)) quality = (Quality)number;
+        if (row.TryParseInt("cost_id2", ref number)) diamondCost = number;
+        weaponType = WeaponType.All;
+        row.TryParseFloat("upgr_dmg", ref dmgMod);
+        row.TryParseFloat("upgr_max_zoom", ref maxZoomMod);
+        row.TryParseFloat("upgr_stability", ref stabilityMod);
+        row.TryParseFloat("upgr_reload_time", ref reloadMod);
+        row.TryParseFloat("upgr_magazine_size", ref magazineMod);
+        row.TryParseFloat("upgr_max_life_detection", ref lifeDetectionMod);
+        row.TryParseFloat("upgr_ranked_points", ref survivalPointsBonus);
+        row.TryParseFloat("upgr_badge_points", ref exterminationBadgesBonus);
+        row.TryParseInt("upgr_earn_gold", ref earnGold);
+        row.TryParseInt("upgr_fuse", ref fuseAmount);
+    }
+
+    /// <summary>Adds another mod's increments to this sum; the fuse amount is no increment.</summary>
+    public void Sum(AddonContentData other)
+    {
+        dmgMod += other.dmgMod;
+        maxZoomMod += other.maxZoomMod;
+        stabilityMod += other.stabilityMod;
+        reloadMod += other.reloadMod;
+        magazineMod += other.magazineMod;
+        lifeDetectionMod += other.lifeDetectionMod;
+        survivalPointsBonus += other.survivalPointsBonus;
+        exterminationBadgesBonus += other.exterminationBadgesBonus;
+        earnGold += other.earnGold;
+    }
+
+    public override string ToString() =>
+        $"[id {id}, addonType {addonType}, quality {quality}, weaponType {weaponType}, diamondCost {diamondCost}, dmg {dmgMod}, maxZoom {maxZoomMod}, stability {stabilityMod}, reload {reloadMod}, magazine {magazineMod}, lifeDetection {lifeDetectionMod}, rankedPoints {survivalPointsBonus}, tokenPoints {exterminationBadgesBonus}, earnGold {earnGold}, fuseAmount {fuseAmount}]";
+}
