@@ -1,4 +1,5 @@
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Weapons;
 
 namespace Farlane.Economy;
@@ -63,6 +64,48 @@ public sealed class AddonContentData
         exterminationBadgesBonus += other.exterminationBadgesBonus;
         earnGold += other.earnGold;
     }
+
+    /// <summary>"mod_name" filled with the quality and the kind, in the current language.</summary>
+    public string GetAddonName() => StringManager.Get("mod_name", AddonQuality(), AddonTypeString());
+
+    public string AddonQuality() => quality switch
+    {
+        Quality.Common => StringManager.Get("mod_quality_common"),
+        Quality.Uncommon => StringManager.Get("mod_quality_uncommon"),
+        Quality.Rare => StringManager.Get("mod_quality_rare"),
+        Quality.Epic => StringManager.Get("mod_quality_epic"),
+        Quality.Legendary => StringManager.Get("mod_quality_legendary"),
+        _ => "-No quality",
+    };
+
+    public string AddonTypeString() => addonType switch
+    {
+        AddonType.DamageMod => StringManager.Get("mod_type_damage"),
+        AddonType.StabilityMod => StringManager.Get("mod_type_stability"),
+        AddonType.MaxZoomMod => StringManager.Get("mod_type_zoom"),
+        AddonType.ReloadMod => StringManager.Get("mod_type_reload"),
+        AddonType.MagazineMod => StringManager.Get("mod_type_magazine"),
+        AddonType.LifeDetectionMod => StringManager.Get("mod_type_life_detection"),
+        AddonType.SurvivalRankedPointsMod => StringManager.Get("mod_type_ranked"),
+        AddonType.ExterminationBadgesMod => StringManager.Get("mod_type_badge"),
+        AddonType.EarnGoldMod => StringManager.Get("mod_type_gold"),
+        _ => "-No name",
+    };
+
+    /// <summary>The kind's description filled with the mod's increment.</summary>
+    public string GetAddonDescription() => addonType switch
+    {
+        AddonType.DamageMod => StringManager.Get("mod_description_dmg", dmgMod),
+        AddonType.StabilityMod => StringManager.Get("mod_description_stability", stabilityMod),
+        AddonType.MaxZoomMod => StringManager.Get("mod_description_max_zoom", maxZoomMod),
+        AddonType.ReloadMod => StringManager.Get("mod_description_reload", reloadMod),
+        AddonType.MagazineMod => StringManager.Get("mod_description_magazine", magazineMod),
+        AddonType.LifeDetectionMod => StringManager.Get("mod_description_life_detection", lifeDetectionMod),
+        AddonType.SurvivalRankedPointsMod => StringManager.Get("mod_description_ranked", survivalPointsBonus),
+        AddonType.ExterminationBadgesMod => StringManager.Get("mod_description_badge", exterminationBadgesBonus),
+        AddonType.EarnGoldMod => StringManager.Get("mod_description_gold", earnGold),
+        _ => "-No descrption",
+    };
 
     public override string ToString() =>
         $"[id {id}, addonType {addonType}, quality {quality}, weaponType {weaponType}, diamondCost {diamondCost}, dmg {dmgMod}, maxZoom {maxZoomMod}, stability {stabilityMod}, reload {reloadMod}, magazine {magazineMod}, lifeDetection {lifeDetectionMod}, rankedPoints {survivalPointsBonus}, tokenPoints {exterminationBadgesBonus}, earnGold {earnGold}, fuseAmount {fuseAmount}]";

@@ -25,6 +25,7 @@ public abstract class BaseWeaponPart
     public int GetImportTime() => importTime;
     public int GetHardUpgradeCost() => hardUpgradeCost;
     public int GetSkipCost() => skipCost;
+    public string GetImportTimeString() => GlobalHelper.FormatTime(importTime);
 
     /// <summary>The columns every part table shares.</summary>
     public void LoadBaseData(Dictionary<string, string> row)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Missions;
@@ -152,6 +153,28 @@ public sealed class Gun
             weaponLevels[level - 2] = new WeaponLevel(blueprints, wait, skip);
         }
     }
+
+    const string NameTextPrefix = "gunName_";
+    const string TierText = "weapon_tier";
+    const string SecondsFormat = "0.##";
+
+    /// <summary>The name in the current language; the texts count guns from 0.</summary>
+    public string GetGunName() => StringManager.Get(NameTextPrefix + (gunID - 1));
+
+    public string GetWeaponTierName() => StringManager.Get(TierText, gunTier);
+
+    /// <summary>The gold price with blanks between thousands, followed by the currency's icon.</summary>
+    public string GetSoftPriceString() => cost1Quant.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(cost1Id);
+
+    /// <summary>The diamond price with blanks between thousands, followed by the currency's icon.</summary>
+    public string GetHardPriceString() => cost2Quant.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(cost2Id);
+
+    public string GetDamageString() => damage.ToString(CultureInfo.InvariantCulture);
+    public string GetMagazineString() => magazineSize.ToString(CultureInfo.InvariantCulture);
+    public string GetStabilityString() => stability.ToString(CultureInfo.InvariantCulture) + "%";
+    public string GetMaxZoomString() => "x" + maxZoom.ToString(CultureInfo.InvariantCulture);
+    public string GetReloadTimeString() => reloadTime.ToString(SecondsFormat, CultureInfo.InvariantCulture) + "s";
+    public string GetLifeDetectionString() => lifeDetectionTime.ToString(SecondsFormat, CultureInfo.InvariantCulture) + "s";
 
     public int GetSoftPrice() => cost1Quant;
     public int GetHardPrice() => cost2Quant;

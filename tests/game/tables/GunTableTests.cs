@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
 
@@ -100,4 +101,17 @@ public class GunTableTests
         var error = Assert.Throws<FormatException>(() => Load(guns, Table.Of(BlueprintHeader, "7,1,10,3600,20,25,14400,50,,")));
         Assert.Contains("gun 7", error.Message);
     }
+
+    [Fact]
+    public void A_gun_is_named_by_its_id_counted_from_zero_and_priced_with_its_currency_icon() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        StringManager.strings["gunName_2"] = new StringData("Ranger .243");
+        var snipers = new Dictionary<int, Gun>();
+        Gun.LoadGuns(Table.Of("gun_id,gun_type,cost_id1,cost_quant1,reload_clip,infravision", "3,1,3,2500,2.95,3"), snipers, [], []);
+        var gun = snipers[3];
+        Assert.Equal("Ranger .243", gun.GetGunName());
+        Assert.Equal("2" + Global.numberFormat.NumberGroupSeparator + "500<sprite=3>", gun.GetSoftPriceString());
+        Assert.Equal(("2.95s", "3s"), (gun.GetReloadTimeString(), gun.GetLifeDetectionString()));
+    });
 }
