@@ -86,4 +86,24 @@ public class GlobalHelperTests
         Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>("AAEAAAD/////AQAAAAAAAAAMAgAAAA=="));
         Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>(""));
     });
+
+    sealed class Marker : Component;
+
+    [Fact]
+    public void The_spawn_helper_names_and_places_its_copies() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Templates.Register("Popup", () => { var o = new SceneObject("popup"); o.Transform.LocalPosition = new(1, 0, 0); return o; });
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new(10, 0, 0);
+        Assert.Null(CreationHelper.Spawn("", "x", parent.Transform, false));
+        var kept = CreationHelper.Spawn("Popup", "kept", parent.Transform, true)!;
+        Assert.Equal(1f, kept.Transform.Position.X, 4);
+        var local = CreationHelper.Spawn("Popup", "", parent.Transform, false)!;
+        Assert.Equal(11f, local.Transform.Position.X, 4);
+        Assert.Equal("popup", local.Name);
+        Assert.Equal("kept", kept.Name);
+        Assert.Null(CreationHelper.Spawn<Marker>("Popup", "bare", null, false));
+        Assert.Contains(Scenes.Active.RootObjects, o => o.Name == "bare");
+    });
 }
