@@ -1,4 +1,7 @@
+using System.Globalization;
 using Farlane.Data;
+using Farlane.Devtools;
+using Farlane.Missions;
 
 namespace Farlane.Enemies;
 
@@ -63,6 +66,62 @@ public sealed class LevelSpawns
         }
         return count;
     }
+
+    /// <summary>The single spawns and targets of a developer's test description.</summary>
+    public void SetDebugSingleSpawn(DebugLevelSpawn data)
+    {
+        var idle = data.idleSpawns;
+        singleSpawn.AddRoutes(idle.enemyIds, idle.routes, idle.normalSpeedMod, idle.alertSpeedMod, idle.isAlerted,
+            entry => int.TryParse(entry, NumberStyles.Integer, CultureInfo.InvariantCulture, out var flag) && flag == 1);
+        targetsID = TableCells.Ints("targetsID", data.targetsID, Constants.enemySplit);
+        delayBeetweenWaves = data.delayBeetweenWaves;
+    }
+
+    /// <summary>
+    /// The waves of a developer's test description, one per debug wave, each running until its routes are used up.
+    /// Every wave enemy becomes a target; survival keeps each once.
+    /// </summary>
+    public void SetDebugPeriodicSpawn(DebugLevelSpawn data, MissionModes mode)
+    {
+        waves = new WaveSpawn[data.waves.Length];
+        for (var w = 0; w < data.waves.Length; w++)
+        {
+            var debug = data.waves[w];
+            var wave = new WaveSpawn { minSpawnDelay = debug.minSpawnDelay, maxSpawnDelay = debug.maxSpawnDelay };
+            var spawns = debug.spawns;
+            var routes = Entries(spawns.routes);
+            var enemies = Entries(spawns.enemyIds);
+            var limits = Entries(spawns.spawnLimit);
+            var normal = Entries(spawns.normalSpeedMod);
+            var alert = Entries(spawns.alertSpeedMod);
+            var onStart = Entries(spawns.spawnOnStart);
+            var alerted = Entries(spawns.isAlerted);
+            if (enemies.Length < routes.Length || limits.Length < routes.Length || onStart.Length < routes.Length)
+                throw new FormatException($"test wave {w}: {routes.Length} routes need as many enemy lists, spawn limits and spawn-at-start flags");
+            for (var i = 0; i < routes.Length; i++)
+            {
+                var ids = TableCells.Ints("enemyIds", enemies[i], Constants.enemySplit);
+                var record = new WaveRouteData
+                {
+                    routeID = TableCells.Int("routes", routes[i]),
+                    spawnLimit = TableCells.Ints("spawnLimit", limits[i], Constants.enemySplit),
+                    spawnOnStart = onStart[i] == "1",
+                    isAlerted = i < alerted.Length && alerted[i] == "1",
+                };
+                record.sharedEnemyLimit = record.spawnLimit.Count != ids.Count;
+                var normals = SingleSpawn.Factors("normalSpeedMod", normal, i, routes.Length);
+                var alerts = SingleSpawn.Factors("alertSpeedMod", alert, i, routes.Length);
+                for (var j = 0; j < ids.Count; j++)
+                    record.enemies.Add(new EnemySpawnData(ids[j], SingleSpawn.FactorAt(normals, j), SingleSpawn.FactorAt(alerts, j)));
+                targetsID.AddRange(ids);
+                wave.spawns.Add(record);
+            }
+            waves[w] = wave;
+        }
+        if (mode == MissionModes.Survival) targetsID = [.. targetsID.Distinct()];
+    }
+
+    static string[] Entries(string text) => text.Split(Constants.routeSplit, StringSplitOptions.RemoveEmptyEntries);
 
     static int TargetsOf(WaveRouteData record, int enemy)
     {

@@ -11,7 +11,11 @@ public sealed class SingleSpawn
     /// Reads the five single-spawn cells of a mission row. Each is a ';' list with entry i for route i; an entry of
     /// enemies or speed factors is a '|' list, factor j going to enemy j (0, no override, when missing).
     /// </summary>
-    public void AddRoutes(string enemyIds, string routes, string normal, string alert, string isAlerted)
+    public void AddRoutes(string enemyIds, string routes, string normal, string alert, string isAlerted) =>
+        AddRoutes(enemyIds, routes, normal, alert, isAlerted, entry => entry == "1");
+
+    /// <summary>As above, with the test for an alerted entry given: the developer tools count any text reading 1.</summary>
+    public void AddRoutes(string enemyIds, string routes, string normal, string alert, string isAlerted, Func<string, bool> alerted)
     {
         var routeEntries = routes.Split(Constants.routeSplit, StringSplitOptions.RemoveEmptyEntries);
         var enemyEntries = enemyIds.Split(Constants.routeSplit, StringSplitOptions.RemoveEmptyEntries);
@@ -25,7 +29,7 @@ public sealed class SingleSpawn
             var record = new BaseRouteData
             {
                 routeID = TableCells.Int("route_id", routeEntries[i]),
-                isAlerted = i < alertedEntries.Length && alertedEntries[i] == "1",
+                isAlerted = i < alertedEntries.Length && alerted(alertedEntries[i]),
             };
             var ids = TableCells.Ints("enemy_id", enemyEntries[i], Constants.enemySplit);
             if (ids.Count > 0)

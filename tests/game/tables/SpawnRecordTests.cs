@@ -1,5 +1,7 @@
+using Farlane.Devtools;
 using Farlane.Enemies;
 using Farlane.Engine;
+using Farlane.Missions;
 using Xunit;
 
 namespace Farlane.Tests.Game;
@@ -101,5 +103,28 @@ public class SpawnRecordTests
         Assert.Equal([false, true], single.spawns.Select(s => s.isAlerted));
         Assert.Equal([new EnemySpawnData(4, 1, 0)], single.spawns[0].enemies);
         Assert.Equal([new EnemySpawnData(2, 1.2f, 0), new EnemySpawnData(3, 0.8f, 0)], single.spawns[1].enemies);
+    }
+
+    [Fact]
+    public void A_test_description_builds_single_spawns_and_waves_whose_enemies_become_targets()
+    {
+        var data = new DebugLevelSpawn
+        {
+            targetsID = "12|3",
+            delayBeetweenWaves = 5,
+            idleSpawns = new DebugSingle { routes = "1;2", enemyIds = "12;3", isAlerted = " 1;0" },
+            waves = [new DebugWave { minSpawnDelay = 2, maxSpawnDelay = 6, spawns = new DebugPeriodic { routes = "5;7", enemyIds = "12|14;3", spawnLimit = "2;1", spawnOnStart = "1;0" } }],
+        };
+        var spawns = new LevelSpawns();
+        spawns.SetDebugSingleSpawn(data);
+        spawns.SetDebugPeriodicSpawn(data, MissionModes.Survival);
+
+        Assert.Equal([true, false], spawns.singleSpawn.spawns.Select(s => s.isAlerted));
+        Assert.Equal(5f, spawns.GetDelayBetweenWaves());
+        Assert.Equal([12, 3, 14], spawns.targetsID);
+        var wave = Assert.Single(spawns.waves);
+        Assert.Equal((2f, 6f, 0), (wave.minSpawnDelay, wave.maxSpawnDelay, wave.totalSpawned));
+        Assert.Equal((true, true, 2), (wave.spawns[0].sharedEnemyLimit, wave.spawns[0].spawnOnStart, wave.spawns[0].spawnLimit!.Single()));
+        Assert.Equal((false, false), (wave.spawns[1].sharedEnemyLimit, wave.spawns[1].spawnOnStart));
     }
 }
