@@ -10,7 +10,11 @@ namespace Farlane.Tests.Game.Data;
 
 public class GameDataHolderTests
 {
-    static void ShipTuning() => Farlane.Content.TextResources.Register();
+    static void ShipTuning()
+    {
+        Farlane.Content.TextResources.Register("modificators");
+        Farlane.Content.TextResources.Register("Raw/modificators");
+    }
 
     [Fact]
     public void The_holders_own_tables_read_numbers_the_same_under_every_culture() => Isolated.Run(() =>

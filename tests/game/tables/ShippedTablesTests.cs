@@ -71,7 +71,7 @@ public class ShippedTablesTests
 
     static ShippedTables Boot()
     {
-        Headless.Boot();
+        Headless.Boot(withContent: true);
         return new ShippedTables();
     }
 
