@@ -58,6 +58,7 @@ public static class Loop
 
         lateUpdates.Run();
         Ui.Canvases.Step();
+        Rendering.Visibility.Run();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
