@@ -29,7 +29,7 @@ public sealed class Desert : MapPlan
         SunBearing = 235f,
         SunHeight = 48f,
         Sun = Color.Hex("#FFF0D6"),
-        SunIntensity = 1.35f,
+        SunIntensity = 3.1f,
         Zenith = Color.Hex("#2F6FD0"),
         Horizon = Color.Hex("#BFD3E6"),
         Ground = Color.Hex("#C9A878"),

@@ -30,7 +30,7 @@ public sealed class Harbor : MapPlan
         SunBearing = 105f,
         SunHeight = 24f,
         Sun = Color.Hex("#FFE7C4"),
-        SunIntensity = 1.15f,
+        SunIntensity = 2.7f,
         Zenith = Color.Hex("#3F83CF"),
         Horizon = Color.Hex("#CFE4EA"),
         Ground = Color.Hex("#7F9A93"),

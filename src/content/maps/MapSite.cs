@@ -64,6 +64,7 @@ public sealed class MapSite : Component
         // The light shines from the sun's bearing and height down onto the map.
         sun.Transform.Rotation = Angles.FromEuler(new Vector3(sky.SunHeight, sky.SunBearing + 180f, 0f));
         sun.Add(new Light { Color = sky.Sun, Intensity = sky.SunIntensity });
+        MapLook.Apply(sky);
         Model = model;
         Built?.Invoke(this);
     }
