@@ -5,7 +5,7 @@ namespace Farlane.Content.Maps;
 /// <summary>The six hunting grounds, each a scene of the name the game asks for.</summary>
 public static class MapScenes
 {
-    public static readonly MapPlan[] All = [new Harbor(), new Desert()];
+    public static readonly MapPlan[] All = [new Harbor(), new City(), new Desert(), new Temple(), new Base(), new Reef()];
 
     public static void Register()
     {
