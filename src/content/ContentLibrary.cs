@@ -14,5 +14,6 @@ public static class ContentLibrary
         registered = true;
         TextResources.Register();
         Services.ServiceTemplates.Register();
+        Maps.MapScenes.Register();
     }
 }

@@ -93,9 +93,13 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>The last picture as 8-bit RGBA rows from the top, opaque; after <see cref="Render"/>.</summary>
-    public byte[] ReadPixels()
+    public byte[] ReadPixels() => Read(Picture.X, Picture.Y, Picture.Width, Picture.Height);
+
+    /// <summary>The whole output with its black bars, as rows from the top; for screenshots of odd window shapes.</summary>
+    public byte[] ReadOutput(int outputWidth, int outputHeight) => Read(0, 0, outputWidth, outputHeight);
+
+    byte[] Read(int x, int y, int w, int h)
     {
-        var (x, y, w, h) = Picture;
         var rows = new byte[w * h * 4];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, outputFramebuffer);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
@@ -175,7 +179,7 @@ public sealed unsafe class GlRenderer : IDisposable
         var t = camera.Transform;
         view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
         for (var i = 0; i < cameraView.Opaque.Count; i++) Count(drawer.Draw(cameraView.Opaque[i], view, false));
-        if (camera.Clear == CameraClear.Sky) DrawSky();
+        if (camera.Clear == CameraClear.Sky && !camera.Orthographic) DrawSky();
         for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
     }
 
@@ -217,8 +221,9 @@ public sealed unsafe class GlRenderer : IDisposable
         state.ColorWrite(true);
         state.Offset(0);
         state.Stencil(StencilState.Off);
-        gl.BindVertexArray(emptyVao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        var dome = meshes.Get(SkyDome.Mesh, frame);
+        dome.Bind();
+        dome.Draw(0);
         RenderStats.DrawCalls++;
     }
 
