@@ -1,0 +1,12 @@
+namespace Farlane.Core;
+
+/// <summary>The screen shapes that a layout was designed for.</summary>
+public enum ScreenRatio
+{
+    Ratio11 = 0,
+    Ratio43 = 1,
+    Ratio32 = 2,
+    Ratio1610 = 3,
+    Ratio169 = 4,
+    RatioUnset = 5,
+}
