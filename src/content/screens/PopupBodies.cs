@@ -9,7 +9,7 @@ namespace Farlane.Content.Screens;
 /// The bodies of simple popups, by number: 1 is an icon over a message, for rewards and offers; 19 is a message
 /// alone, for errors and notices.
 /// </summary>
-static class PopupBodies
+public static class PopupBodies
 {
     public const int IconMessage = 1;
     public const int Message = 19;

@@ -29,6 +29,23 @@ public class UIButton : BaseButtonController
 
     public int customCount => codeListeners.Count;
 
+    /// <summary>The label the player reads; scenarios click buttons by it.</summary>
+    public string Label => labelDisplay?.GetText() is { Length: > 0 } text ? text : buttonName;
+
+    /// <summary>Where the button stands on the logical screen.</summary>
+    public Rect ScreenRect
+    {
+        get
+        {
+            var rect = Require<RectTransform>();
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            rect.GetWorldCorners(corners);
+            var min = Canvases.WorldToScreen(rect, corners[0]);
+            var max = Canvases.WorldToScreen(rect, corners[2]);
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+    }
+
     protected override void OnCreated()
     {
         script ??= GetComponent<Button>();
