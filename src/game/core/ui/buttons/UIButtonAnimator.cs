@@ -1,6 +1,7 @@
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Ui;
+using Sprite = Farlane.Engine.Ui.Sprite;
 
 namespace Farlane.Core;
 
