@@ -30,29 +30,68 @@ static class Backdrop
                 [new SKColor(0xFF, 0xE2, 0xA8, 0xFF), new SKColor(0xFF, 0xC0, 0x78, 0x60), new SKColor(0xFF, 0xB0, 0x70, 0)], [0f, 0.18f, 1f], SKShaderTileMode.Clamp);
             c.DrawCircle(Width * 0.68f, Height * 0.6f, 220, sun);
         }
-        Hills(c, Height * 0.58f, 38f, 0.0042f, 1.3f, new SKColor(0x8C, 0x6E, 0x74));
-        Hills(c, Height * 0.66f, 52f, 0.0031f, 4.1f, new SKColor(0x5E, 0x4E, 0x5C));
-        Hills(c, Height * 0.75f, 64f, 0.0024f, 2.2f, new SKColor(0x38, 0x33, 0x40));
-        Hills(c, Height * 0.86f, 70f, 0.0019f, 5.7f, new SKColor(0x1E, 0x1D, 0x26));
+        Haze(c, Height * 0.50f, new SKColor(0xF0, 0xA8, 0x70, 0x50));
+        Ridge(c, Height * 0.60f, 46f, 11, new SKColor(0x9A, 0x78, 0x7C));
+        Haze(c, Height * 0.58f, new SKColor(0xE0, 0x9C, 0x78, 0x40));
+        Ridge(c, Height * 0.69f, 58f, 23, new SKColor(0x6A, 0x55, 0x62));
+        Haze(c, Height * 0.66f, new SKColor(0xC8, 0x8A, 0x74, 0x30));
+        Ridge(c, Height * 0.79f, 70f, 37, new SKColor(0x3C, 0x34, 0x42));
+        Ridge(c, Height * 0.92f, 84f, 53, new SKColor(0x1A, 0x19, 0x22));
         using var vignette = new SKPaint();
         vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(Width / 2f, Height * 0.45f), Width * 0.75f,
             [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0x90)], [0.55f, 1f], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, Width, Height, vignette);
     }
 
-    /// <summary>A ridge line of two summed waves, filled down to the bottom.</summary>
-    static void Hills(SKCanvas c, float baseline, float amplitude, float frequency, float phase, SKColor color)
+    /// <summary>
+    /// A ridge line of a few octaves of smoothed value noise, folded so that peaks come to soft points, filled down
+    /// to the bottom. The seed picks the shape, so each layer is its own range.
+    /// </summary>
+    static void Ridge(SKCanvas c, float baseline, float amplitude, int seed, SKColor color)
     {
         using var path = new SKPathBuilder();
         path.MoveTo(0, Height);
-        for (var x = 0; x <= Width; x += 8)
+        for (var x = 0; x <= Width; x += 4)
         {
-            var y = baseline - amplitude * (MathF.Sin(x * frequency * MathF.Tau + phase) * 0.6f + MathF.Sin(x * frequency * 2.7f * MathF.Tau + phase * 1.9f) * 0.4f);
-            path.LineTo(x, y);
+            var h = 0f;
+            var weight = 1f;
+            var scale = 1f / 260f;
+            for (var octave = 0; octave < 4; octave++)
+            {
+                h += weight * (1f - MathF.Abs(Noise(x * scale, seed + octave * 101) * 2f - 1f));
+                weight *= 0.45f;
+                scale *= 2.1f;
+            }
+            path.LineTo(x, baseline - amplitude * (h - 0.6f) * 1.6f);
         }
         path.LineTo(Width, Height);
         path.Close();
         using var fill = Paint.Fill(color);
         c.DrawPath(path, fill);
+    }
+
+    /// <summary>A band of light haze that softens what lies behind it.</summary>
+    static void Haze(SKCanvas c, float centre, SKColor color)
+    {
+        using var paint = new SKPaint();
+        paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, centre - 90), new SKPoint(0, centre + 90),
+            [color.WithAlpha(0), color, color.WithAlpha(0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, centre - 90, Width, 180, paint);
+    }
+
+    /// <summary>Smoothly blended values at whole numbers, each fixed by the seed: 0..1.</summary>
+    static float Noise(float x, int seed)
+    {
+        var i = (int)MathF.Floor(x);
+        var f = x - i;
+        var t = f * f * (3f - 2f * f);
+        return float.Lerp(Hash(i, seed), Hash(i + 1, seed), t);
+    }
+
+    static float Hash(int i, int seed)
+    {
+        var h = (uint)(i * 374761393 + seed * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return (h ^ (h >> 16)) / (float)uint.MaxValue;
     }
 }

@@ -34,7 +34,7 @@ static class BootScreenTemplate
         Kit.Title(words, "Farlane").Size = TitleSize;
 
         var rule = Kit.Rect("rule", root.Transform);
-        rule.Require<RectTransform>().Place(new Vector2(0.5f, 0.62f), new Vector2(0f, -150f), new Vector2(12 * Kit.Grid, 6f), new Vector2(0.5f));
+        rule.Require<RectTransform>().Place(new Vector2(0.5f, 0.62f), new Vector2(0f, -136f), new Vector2(20 * Kit.Grid, 8f), new Vector2(0.5f));
         rule.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber });
 
         var track = Kit.Rect("bar", root.Transform);

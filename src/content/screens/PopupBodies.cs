@@ -29,7 +29,7 @@ public static class PopupBodies
         if (withIcon)
         {
             var icon = Kit.Rect("icon", root.Transform);
-            Kit.Element(icon, height: IconSize);
+            Kit.Element(icon, IconSize, IconSize);
             var image = icon.Add(new Image { PreserveAspect = true, PointerTarget = false });
             images.Add(icon.Add(new UIImageController { image = image }));
         }

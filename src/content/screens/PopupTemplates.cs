@@ -52,7 +52,7 @@ public static class PopupTemplates
     {
         var root = Kit.Rect("popup", null);
         root.Require<RectTransform>().Fill();
-        var canvas = root.Add(new Farlane.Engine.Ui.Canvas());
+        var canvas = root.Add(new Farlane.Engine.Ui.Canvas { OverrideSorting = true });
         var behind = Kit.Stretched("behind", root.Transform);
 
         var panel = Kit.Rect("panel", root.Transform);
@@ -69,6 +69,9 @@ public static class PopupTemplates
 
         var header = Kit.Rect("header", panel.Transform);
         var title = Kit.Label(Kit.Title(header));
+        var rule = Kit.Rect("rule", header.Transform);
+        rule.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, -Kit.Grid), new Vector2(8 * Kit.Grid, 4f), new Vector2(0.5f));
+        rule.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
         header.SetActive(false);
 
         var body = Kit.Rect("body", panel.Transform);
@@ -80,6 +83,7 @@ public static class PopupTemplates
             Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true,
         });
         Kit.Element(buttons, height: Kit.ButtonHeight);
+        buttons.SetActive(false);
 
         var cancel = Cross(panel.Transform);
 

@@ -135,6 +135,8 @@ public class Popup : Component, IEscapeBackable
     {
         buttonParams = parameters;
         if (buttonListParent is null) return this;
+        // The row takes room only once it holds buttons.
+        if (parameters.Length > 0) buttonListParent.SceneObject.SetActive(true);
         for (var i = 0; i < parameters.Length; i++)
         {
             if (PopupButton.Create(parameters[i].variant, buttonListParent) is not { } button) continue;
