@@ -39,7 +39,7 @@ static class BootScreenTemplate
 
         var track = Kit.Rect("bar", root.Transform);
         track.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, BarFromBottom), new Vector2(BarWidth, BarHeight), new Vector2(0.5f));
-        track.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.8f) });
+        track.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Ink.WithAlpha(0.22f) });
         var fillObject = Kit.Stretched("fill", track.Transform, 3f);
         var fill = fillObject.Add(new Image { Kind = ImageKind.Filled, Fill = FillMethod.Horizontal, FillAmount = 0f, Color = Palette.Amber });
 
