@@ -7,7 +7,8 @@ namespace Farlane.Core;
 
 /// <summary>
 /// A touch button that runs an operation on its target a moment after the press, behind a gate that refuses presses
-/// while interface animations run, while input is off, and after another button already took this frame.
+/// while interface animations run, while input is off, and after another button already took this step (each
+/// press reaches exactly one logic step, and several steps may share a picture).
 /// </summary>
 public class ButtonNew : AbstractButton
 {
@@ -43,7 +44,7 @@ public class ButtonNew : AbstractButton
         if (Global.animationCounter >= 1) return false;
         if (!btnEnabled) return false;
         if (!Global.inputEnabled) return false;
-        if (Global.lastButtonFrame == Time.FrameCount) return false;
+        if (Global.lastButtonFrame == (int)Time.StepCount) return false;
         if (!IsActiveAndEnabled) return false;
         return canClick?.Invoke() ?? true;
     }
@@ -51,7 +52,7 @@ public class ButtonNew : AbstractButton
     public virtual void Pressed()
     {
         lastTime = Time.NowF;
-        Global.lastButtonFrame = (int)Time.FrameCount;
+        Global.lastButtonFrame = (int)Time.StepCount;
         btnEnabled = false;
         if (control.IsAlive && methodToCall is not null) control!.Invoke(methodToCall, 0f);
         btnEnabled = true;
