@@ -14,7 +14,7 @@ public sealed class AutoScaleResizer : Component
     public bool done;
     public Axisy axis;
     public bool destroyIfDone;
-    public Farlane.Core.ScreenRatio baseRatio = Farlane.Core.ScreenRatio.Ratio169;
+    public Farlane.Online.ScreenRatio baseRatio = Farlane.Online.ScreenRatio.Ratio169;
 
     protected override void OnCreated()
     {
@@ -28,10 +28,10 @@ public sealed class AutoScaleResizer : Component
 
     public float GetBaseRatio() => baseRatio switch
     {
-        Farlane.Core.ScreenRatio.Ratio11 => 1f,
-        Farlane.Core.ScreenRatio.Ratio43 => 4f / 3f,
-        Farlane.Core.ScreenRatio.Ratio32 => 1.5f,
-        Farlane.Core.ScreenRatio.Ratio1610 => 1.6f,
+        Farlane.Online.ScreenRatio.Ratio11 => 1f,
+        Farlane.Online.ScreenRatio.Ratio43 => 4f / 3f,
+        Farlane.Online.ScreenRatio.Ratio32 => 1.5f,
+        Farlane.Online.ScreenRatio.Ratio1610 => 1.6f,
         _ => 16f / 9f,
     };
 
