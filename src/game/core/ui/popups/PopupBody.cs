@@ -14,7 +14,7 @@ public sealed class PopupBody : Component
 
     /// <summary>Makes body template <paramref name="id"/>; none when no such template exists.</summary>
     public static PopupBody? Create(int id, Transform parent) =>
-        Templates.Find(templatePath + id.ToString(System.Globalization.CultureInfo.InvariantCulture))?.Instantiate(parent).GetComponent<PopupBody>();
+        CreationHelper.Spawn<PopupBody>(templatePath + id.ToString(System.Globalization.CultureInfo.InvariantCulture), "", parent, keepPosition: false);
 
     public StringLabelRich? GetBodyLabel(int id) => id >= 0 && id < labels.Length ? labels[id] : null;
 

@@ -25,7 +25,7 @@ public sealed class PopupButton : UIButton
     public static PopupButton? Create(Variant variant, Transform parent)
     {
         var name = variant is >= Variant.YellowButton and <= Variant.GreenDarkButton ? variant.ToString() : nameof(Variant.BlueButton);
-        return Templates.Find(TemplatePath + name)?.Instantiate(parent).GetComponent<PopupButton>();
+        return CreationHelper.Spawn<PopupButton>(TemplatePath + name, "", parent, keepPosition: false);
     }
 
     public void Init(Popup popup, int index)

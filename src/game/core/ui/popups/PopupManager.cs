@@ -45,7 +45,7 @@ public sealed class PopupManager : Component
     public static void Init()
     {
         instance = Scenes.FindFirst<PopupManager>(includeInactive: true)
-            ?? Templates.Instantiate(MainPath).GetComponent<PopupManager>()
+            ?? CreationHelper.Spawn<PopupManager>(MainPath, "", null, keepPosition: false)
             ?? throw new InvalidOperationException($"The template \"{MainPath}\" has no {nameof(PopupManager)} on its root.");
         instance.SceneObject.Name = ObjectName;
         instance.SceneObject.KeepAcrossScenes();
@@ -82,7 +82,7 @@ public sealed class PopupManager : Component
     public Popup? NewPopup(Template? template, Transform parent)
     {
         if (template is null) return null;
-        var popup = template.Instantiate(parent).GetComponent<Popup>()
+        var popup = CreationHelper.Spawn<Popup>(template, "", parent, keepPosition: false)
             ?? throw new InvalidOperationException($"The popup template \"{template.Name}\" has no {nameof(Popup)} on its root.");
         if (parent != Transform) parent.SetAsLastSibling();
         popup.Transform.SetAsLastSibling();
