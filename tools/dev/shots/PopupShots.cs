@@ -11,6 +11,8 @@ namespace Farlane.Dev;
 static class PopupShots
 {
     const float Settle = 0.6f;
+    const int IconsPerLine = 10;
+    const float IconTextSize = 64f;
 
     [Registers]
     static void Register()
@@ -31,36 +33,30 @@ static class PopupShots
             Reward();
             PopupFactory.ErrorPopup("popup_error_header", "popup_error_connection", null);
         }, Settle);
-        Shots.Register("popup-buttons", static () =>
+        Shots.Register("popup-buttons-warm", static () =>
         {
             Stage();
-            PopupManager.Instance.NewPopup()!
-                .SetHeaderExplicit("Every button")
-                .SetButtonsExplicitTexts(
-                    new PopupButtonParams(PopupButton.Variant.BlueButton, null, "Later"),
-                    new PopupButtonParams(PopupButton.Variant.VioletButton, null, "Share"),
-                    new PopupButtonParams(PopupButton.Variant.GreenDarkButton, null, "Equip"))
-                .Finish();
-            PopupManager.Instance.NewPopup()!
-                .SetBodyTemplate(PopupBodies.Message)
-                .SetBodyLabel(0, "Amber is the one main action; green gives, orange warns.")
-                .SetButtonsExplicitTexts(
-                    new PopupButtonParams(PopupButton.Variant.OrangeButton, null, "Sell"),
-                    new PopupButtonParams(PopupButton.Variant.GreenButton, null, "Claim"),
-                    new PopupButtonParams(PopupButton.Variant.YellowButton, null, "Hunt"))
-                .Finish();
+            Buttons("Amber is the one main action; green gives, orange warns.",
+                PopupButton.Variant.OrangeButton, "Sell", PopupButton.Variant.GreenButton, "Claim", PopupButton.Variant.YellowButton, "Hunt");
+        }, Settle);
+        Shots.Register("popup-buttons-cool", static () =>
+        {
+            Stage();
+            Buttons("The quieter choices stand in steel, violet and deep green.",
+                PopupButton.Variant.BlueButton, "Later", PopupButton.Variant.VioletButton, "Share", PopupButton.Variant.GreenDarkButton, "Equip");
         }, Settle);
         Shots.Register("popup-icons", static () =>
         {
             Stage();
             var line = new System.Text.StringBuilder();
-            for (var i = 1; i < ItemIcons.Icons.Length; i++) line.Append("<sprite=").Append(i).Append('>');
-            PopupManager.Instance.NewPopup()!
+            for (var i = 1; i < ItemIcons.Icons.Length; i++) line.Append("<sprite=").Append(i).Append(i == IconsPerLine ? "> " : ">");
+            var popup = PopupManager.Instance.NewPopup()!
                 .SetHeaderExplicit("Items")
                 .SetBodyTemplate(PopupBodies.Message)
                 .SetBodyLabel(0, line.ToString())
                 .SetCancelButton(true)
                 .Finish();
+            popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
         }, Settle);
         Shots.Register("screen-boot", static () =>
         {
@@ -86,6 +82,13 @@ static class PopupShots
         ("popup_error_connection", "The hunting grounds cannot be reached just now. Check your connection and try again."),
         ("button_continue", "Continue"),
     ];
+
+    static void Buttons(string note, PopupButton.Variant a, string aText, PopupButton.Variant b, string bText, PopupButton.Variant c, string cText) =>
+        PopupManager.Instance.NewPopup()!
+            .SetBodyTemplate(PopupBodies.Message)
+            .SetBodyLabel(0, note)
+            .SetButtonsExplicitTexts(new PopupButtonParams(a, null, aText), new PopupButtonParams(b, null, bText), new PopupButtonParams(c, null, cText))
+            .Finish();
 
     internal static Popup Reward() =>
         PopupManager.Instance.NewPopup()!
