@@ -185,39 +185,48 @@ public static partial class ItemIcons
         using var grid = Paint.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x40), 2f);
         for (var x = 38; x < 110; x += 16) c.DrawLine(x, 30, x, 98, grid);
         for (var y = 42; y < 100; y += 16) c.DrawLine(30, y, 110, y, grid);
-        using var line = Paint.Stroke(SKColors.White, StrokeWidth * 0.6f);
-        gun(c, line);
+        using var silhouette = Paint.Fill(SKColors.White);
+        gun(c, silhouette);
     }
 
-    static void SniperRifle(SKCanvas c, SKPaint line)
+    static void SniperRifle(SKCanvas c, SKPaint ink)
     {
-        c.DrawLine(34, 66, 106, 66, line);
-        c.DrawRect(new SKRect(56, 50, 84, 58), line);
-        using var stock = Poly(P(34, 66), P(34, 80), P(52, 74), P(60, 66));
-        c.DrawPath(stock, line);
-        c.DrawLine(66, 66, 62, 80, line);
+        c.DrawRect(new SKRect(60, 61, 110, 65), ink);                 // the long barrel
+        c.DrawRect(new SKRect(48, 58, 76, 70), ink);                  // receiver
+        c.DrawRoundRect(new SKRect(50, 47, 80, 54), 3, 3, ink);        // scope
+        c.DrawRect(new SKRect(56, 53, 60, 58), ink);
+        c.DrawRect(new SKRect(70, 53, 74, 58), ink);
+        using var stock = Poly(P(30, 60), P(50, 60), P(50, 70), P(38, 82), P(30, 82));
+        c.DrawPath(stock, ink);
+        using var grip = Poly(P(58, 70), P(64, 70), P(60, 82), P(54, 82));
+        c.DrawPath(grip, ink);
     }
 
-    static void Shotgun(SKCanvas c, SKPaint line)
+    static void Shotgun(SKCanvas c, SKPaint ink)
     {
-        c.DrawLine(46, 60, 106, 60, line);
-        c.DrawLine(60, 68, 106, 68, line);
-        c.DrawRect(new SKRect(78, 66, 96, 74), line);
-        using var stock = Poly(P(34, 64), P(34, 80), P(52, 72), P(58, 64));
-        c.DrawPath(stock, line);
+        c.DrawRect(new SKRect(50, 56, 110, 62), ink);                 // barrel
+        c.DrawRoundRect(new SKRect(72, 64, 100, 72), 3, 3, ink);       // pump
+        c.DrawRect(new SKRect(44, 56, 74, 68), ink);                  // receiver
+        using var stock = Poly(P(28, 58), P(46, 58), P(46, 68), P(36, 80), P(28, 80));
+        c.DrawPath(stock, ink);
     }
 
-    static void AssaultRifle(SKCanvas c, SKPaint line)
+    static void AssaultRifle(SKCanvas c, SKPaint ink)
     {
-        c.DrawLine(40, 62, 106, 62, line);
-        using var body = Poly(P(36, 60), P(36, 76), P(48, 72), P(84, 70), P(84, 60));
-        c.DrawPath(body, line);
+        c.DrawRect(new SKRect(82, 60, 110, 64), ink);                 // barrel
+        c.DrawRect(new SKRect(42, 56, 86, 68), ink);                  // body
+        c.DrawRect(new SKRect(50, 48, 74, 52), ink);                  // carry handle
+        c.DrawRect(new SKRect(52, 50, 56, 56), ink);
+        c.DrawRect(new SKRect(68, 50, 72, 56), ink);
         using var mag = new SKPathBuilder();
-        mag.MoveTo(64, 70);
-        mag.QuadTo(62, 84, 70, 92);
+        mag.MoveTo(62, 68);
+        mag.QuadTo(62, 82, 70, 92);
         mag.LineTo(78, 88);
-        mag.QuadTo(72, 80, 74, 70);
-        c.DrawPath(mag, line);
+        mag.QuadTo(72, 80, 72, 68);
+        mag.Close();
+        c.DrawPath(mag, ink);
+        using var stock = Poly(P(28, 58), P(44, 58), P(44, 68), P(28, 76));
+        c.DrawPath(stock, ink);
     }
 
     static void Crate(SKCanvas c, SKColor color, bool ribbon)

@@ -11,7 +11,6 @@ namespace Farlane.Dev;
 static class PopupShots
 {
     const float Settle = 0.6f;
-    const int IconsPerLine = 10;
     const float IconTextSize = 64f;
 
     [Registers]
@@ -49,7 +48,7 @@ static class PopupShots
         {
             Stage();
             var line = new System.Text.StringBuilder();
-            for (var i = 1; i < ItemIcons.Icons.Length; i++) line.Append("<sprite=").Append(i).Append(i == IconsPerLine ? "> " : ">");
+            for (var i = 1; i < ItemIcons.Icons.Length; i++) line.Append("<sprite=").Append(i).Append("> ");
             var popup = PopupManager.Instance.NewPopup()!
                 .SetHeaderExplicit("Items")
                 .SetBodyTemplate(PopupBodies.Message)
