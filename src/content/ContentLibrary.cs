@@ -15,5 +15,6 @@ public static class ContentLibrary
         TextResources.Register();
         Services.ServiceTemplates.Register();
         Maps.MapScenes.Register();
+        Screens.ScreensContent.Register();
     }
 }

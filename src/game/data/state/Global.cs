@@ -83,6 +83,7 @@ public sealed class Global : Component
         numberFormat = AmountFormat();
         AppStateEventDispatcher.Create();
         if (!Instance.IsAlive) Create();
+        EscapeButtonHandler.Init();
         Scenes.Loaded += ReleaseBootHold;
     }
 
