@@ -39,6 +39,9 @@ public static class GameDataHolder
         new("sensitivities.txt", LoadSensitivities, true),
     ];
 
+    /// <summary>How many tables the start-up load reads after the tuning table, one a frame.</summary>
+    public static int StartupTableCount => startupTables.Length;
+
     /// <summary>The start-up load: the tuning table first, then one table per frame; the last frame runs <see cref="Setup"/>.</summary>
     public static IEnumerator InitC()
     {
