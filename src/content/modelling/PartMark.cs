@@ -1,0 +1,9 @@
+namespace Farlane.Content.Modelling;
+
+public enum PartMark : byte
+{
+    None,
+    Mouth,
+    Socket,
+    Nostril,
+}
