@@ -65,32 +65,43 @@ public static class BipedPlan
         {
             s.Carve(head, s.At(side * 0.098f, 1.785f, 1.17f), new(0.034f, 0.028f, 0.038f), 0.012f, PartMark.Socket);
             s.Carve(head, s.At(side * 0.036f, 1.737f, 1.475f), new(0.011f, 0.009f, 0.014f), 0.006f, PartMark.Nostril);
-            s.Piece(PieceKind.Eye, head, s.At(side * 0.084f, 1.785f, 1.17f), default, 0.027f);
+            s.Piece(PieceKind.Eye, head, s.At(side * 0.084f, 1.785f, 1.17f), new Vector3(side, 0.1f, 0.5f), 0.027f);
         }
         s.HeadBox = new(s.At(-0.16f, 1.50f, 1.00f), s.At(0.16f, 1.92f, 1.56f));
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine) RowsOfTeeth(s, head, jaw);
         return head;
     }
 
-    // Teeth sit along both lips of the mouth's slot, found on the field, so they follow whatever shape the head takes.
+    // Teeth sit along both lips of the mouth's slot, found on the field, so they follow whatever shape the head takes:
+    // up from the slot to the lip, then in from the side to the edge of the jaw.
     static void RowsOfTeeth(Sketch s, int head, int jaw)
     {
         const int PerSide = 9;
         var field = s.Field();
-        foreach (var (side, _) in Sketch.Sides)
-            for (var i = 0; i < PerSide; i++)
+        for (var i = 0; i < PerSide; i++)
+        {
+            var t = (i + 0.5f) / PerSide;
+            var z = 1.28f + 0.22f * t;
+            var gap = s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z);
+            var length = s.Scale * (0.032f - 0.012f * t);
+            var top = Sketch.Surface(field, gap, Vector3.UnitY, 0.08f * s.Scale);
+            var bottom = Sketch.Surface(field, gap, -Vector3.UnitY, 0.08f * s.Scale);
+            foreach (var (side, _) in Sketch.Sides)
             {
-                var t = (i + 0.5f) / PerSide;
-                var z = 1.26f + 0.27f * t;
-                var gap = 1.66f - 0.035f * (z - 1.2f) / 0.38f;
-                var length = 0.035f - 0.012f * t;
-                var outer = Sketch.Surface(field, s.At(side * 0.15f, gap + 0.018f, z), new Vector3(-side, 0, 0), 0.15f * s.Scale);
-                var x = outer.X / s.Scale - side * 0.012f;
-                var upper = Sketch.Surface(field, s.At(x, gap, z), Vector3.UnitY, 0.06f * s.Scale);
-                s.Piece(PieceKind.Tooth, head, upper + s.At(0, 0.008f, 0), upper - s.At(0, length, -0.004f), 0.009f);
-                var lower = Sketch.Surface(field, s.At(x * 0.95f, gap - 0.01f, z - 0.01f), -Vector3.UnitY, 0.08f * s.Scale);
-                s.Piece(PieceKind.Tooth, jaw, lower - s.At(0, 0.008f, 0), lower + s.At(0, length * 0.8f, 0.004f), 0.008f);
+                if (top != gap) Tooth(s, field, head, top, side, -length);
+                if (bottom != gap) Tooth(s, field, jaw, bottom, side, length * 0.7f);
             }
+        }
+    }
+
+    static void Tooth(Sketch s, Field field, int bone, Vector3 lip, int side, float length)
+    {
+        var inset = s.Scale * 0.012f * -MathF.Sign(length);
+        var outside = lip + new Vector3(side * 0.2f * s.Scale, inset, 0);
+        var edge = Sketch.Surface(field, outside, new Vector3(-side, 0, 0), 0.2f * s.Scale);
+        if (edge == outside) return;
+        var root = new Vector3(edge.X - side * 0.011f * s.Scale, lip.Y + inset * 0.5f, lip.Z);
+        s.Piece(PieceKind.Tooth, bone, root, root + new Vector3(0, length - inset * 0.5f, 0.004f * s.Scale), 0.0085f);
     }
 
     static void Tail(Sketch s, int hips)
@@ -109,7 +120,7 @@ public static class BipedPlan
     static Vector3 TailPoint(Sketch s, float t) =>
         s.At(0, 1.21f - 0.22f * t + 0.10f * t * t * t, -0.12f - 1.78f * t);
 
-    static float TailRadius(float t) => 0.225f * MathF.Pow(1f - t, 1.25f) + 0.014f;
+    static float TailRadius(float t) => 0.225f * MathF.Pow(1f - t, 1.25f) + 0.024f;
 
     static void Leg(Sketch s, int hips, int side, string suffix)
     {
@@ -131,7 +142,7 @@ public static class BipedPlan
         foreach (var (offset, reach, radius) in spread)
         {
             var tip = s.At(side * (0.18f + offset), 0.025f, reach);
-            s.Capsule(toes, ball, tip, 0.036f, radius * 0.7f, 0.03f);
+            s.Capsule(toes, ball, tip, 0.038f, radius * 0.9f, 0.03f);
             s.Piece(PieceKind.Claw, toes, tip - s.At(0, 0, 0.01f), tip + s.At(0, -0.02f, 0.055f), radius * 0.75f, s.At(0, 0.012f, 0));
         }
         if (s.Species.Has(Ornament.SickleClaws))
@@ -153,7 +164,7 @@ public static class BipedPlan
         foreach (var spread in new[] { -0.025f, 0.02f })
         {
             var tip = s.At(side * (0.185f + spread), 0.85f, 0.97f);
-            s.Capsule(hand, wrist, tip, 0.026f, 0.014f, 0.02f);
+            s.Capsule(hand, wrist, tip, 0.026f, 0.019f, 0.02f);
             s.Piece(PieceKind.Claw, hand, tip, tip + s.At(0, -0.045f, 0.02f), 0.013f, s.At(0, 0, 0.012f));
         }
     }

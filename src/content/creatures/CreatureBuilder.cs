@@ -10,9 +10,10 @@ public static class CreatureBuilder
 {
     /// <summary>A first, rough meshing measures the skin's area, so that every species gets the same density.</summary>
     const float SurveyStepPerLength = 0.03f;
-    /// <summary>Triangles of the skin outside the head; the head, on a grid twice as fine, adds about a third again.</summary>
-    const float SkinTriangles = 10500f;
+    /// <summary>Triangles of the skin, head included.</summary>
+    const float SkinTriangles = 12500f;
     const float CoarseTriangles = 1800f;
+    const float HeadStep = 0.5f;
     const float WeightWidthPerLength = 0.03f;
     const float OrganStepPerLength = 0.006f;
 
@@ -29,11 +30,12 @@ public static class CreatureBuilder
         var boneZones = skeleton.Zones();
         var surveyStep = species.Length * SurveyStepPerLength;
         var (sx, sy, sz) = GridAxis.Box(field.Bounds, surveyStep * 2f, surveyStep);
-        var area = Area(SurfaceNets.Extract(field, sx, sy, sz));
-        var step = TriangleStep(area, SkinTriangles);
+        var survey = SurfaceNets.Extract(field, sx, sy, sz);
+        Bounds? headBand = sketch.HeadBox.IsEmpty ? null : sketch.HeadBox;
+        var step = StepFor(survey, headBand, SkinTriangles);
         var painter = new SkinPainter(field, species.Skin, species.Seed, species.Length / 3.4f) { SpineHeight = species.HipHeight };
 
-        var (xs, ys, zs) = GridAxis.Box(field.Bounds, step * 2f, step, sketch.HeadBox.IsEmpty ? null : sketch.HeadBox, step * 0.5f);
+        var (xs, ys, zs) = GridAxis.Box(field.Bounds, step * 2f, step, headBand, step * HeadStep);
         var skin = SurfaceNets.Extract(field, xs, ys, zs);
         var fine = new MeshBuilder();
         AddSkin(fine, skin, field, painter, boneZones, species.Length * WeightWidthPerLength);
@@ -41,7 +43,7 @@ public static class CreatureBuilder
         foreach (var piece in sketch.Pieces) AddPiece(fine, piece, species.Skin, boneZones, detailed: true);
         var bindPoses = skeleton.BindPoses();
 
-        var coarseStep = TriangleStep(area, CoarseTriangles);
+        var coarseStep = StepFor(survey, null, CoarseTriangles);
         var (cx, cy, cz) = GridAxis.Box(field.Bounds, coarseStep * 2f, coarseStep);
         var coarseSkin = SurfaceNets.Extract(field, cx, cy, cz);
         var coarse = new MeshBuilder();
@@ -66,8 +68,11 @@ public static class CreatureBuilder
         var brush = new Brush(piece.Bone, boneZones[piece.Bone], ColorOf(piece.Kind, skin));
         switch (piece.Kind)
         {
+            case PieceKind.Eye when detailed:
+                Shapes.Eye(mesh, piece.Root, piece.Radius, piece.Tip, Paint.Soot, brush);
+                break;
             case PieceKind.Eye:
-                Shapes.Sphere(mesh, piece.Root, piece.Radius, detailed ? 8 : 4, detailed ? 12 : 6, brush);
+                Shapes.Sphere(mesh, piece.Root, piece.Radius, 4, 6, brush);
                 break;
             case PieceKind.Horn:
                 Shapes.Horn(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, detailed ? 12 : 5, detailed ? 6 : 2, brush);
@@ -108,15 +113,27 @@ public static class CreatureBuilder
         return new OrganModel(organ.Name, organ.Bone, mesh);
     }
 
-    // Surface nets make about three triangles for every square of the grid step on the skin.
-    static float TriangleStep(float area, float triangles) => MathF.Sqrt(3f * area / triangles);
-
-    static float Area(SurfaceMesh surface)
+    // Surface nets make two triangles for every grid edge that crosses the skin, and a patch of skin facing along
+    // an axis is crossed by one edge of that axis per grid square across it. Summing that over a rough survey of the
+    // skin, with the head's band counted at its finer step, gives the step that yields the wanted triangles.
+    static float StepFor(SurfaceMesh survey, Bounds? band, float triangles)
     {
-        var area = 0f;
-        var p = surface.Positions;
-        var t = surface.Triangles;
-        for (var i = 0; i < t.Length; i += 3) area += Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]).Length() * 0.5f;
-        return area;
+        var crossings = 0.0;
+        var p = survey.Positions;
+        var t = survey.Triangles;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var normal = Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]) * 0.5f;
+            var centre = (p[t[i]] + p[t[i + 1]] + p[t[i + 2]]) / 3f;
+            var fine = band is { } b ? Fine(b, centre) : Vector3.One;
+            crossings += MathF.Abs(normal.X) / (fine.Y * fine.Z) + MathF.Abs(normal.Y) / (fine.X * fine.Z) + MathF.Abs(normal.Z) / (fine.X * fine.Y);
+        }
+        return MathF.Sqrt((float)(2.0 * crossings / triangles));
     }
+
+    // Per axis, the share of the step that the grid takes at this point: the head's share inside its band.
+    static Vector3 Fine(Bounds band, Vector3 p) => new(
+        p.X >= band.Min.X && p.X < band.Max.X ? HeadStep : 1f,
+        p.Y >= band.Min.Y && p.Y < band.Max.Y ? HeadStep : 1f,
+        p.Z >= band.Min.Z && p.Z < band.Max.Z ? HeadStep : 1f);
 }

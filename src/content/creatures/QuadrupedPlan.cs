@@ -12,7 +12,7 @@ public static class QuadrupedPlan
     const float DesignLength = 5.5f;
     const float DesignHipHeight = 1.5f;
     const int TailBones = 4;
-    const float FrillLean = 0.6f;
+    const float FrillLean = 0.85f;
 
     public static Sketch Draw(Species species)
     {
@@ -37,8 +37,8 @@ public static class QuadrupedPlan
     {
         s.Capsule(hips, s.At(0, 1.55f, -0.75f), s.At(0, 1.64f, 0.10f), 0.52f, 0.62f, 0.20f, 0.85f);
         s.Capsule(chest, s.At(0, 1.58f, 0.30f), s.At(0, 1.42f, 1.05f), 0.60f, 0.50f, 0.20f, 0.86f);
-        s.Ellipsoid(spine, s.At(0, 1.42f, 0.10f), new(0.66f, 0.74f, 1.25f), 0.22f);
-        s.Ellipsoid(spine, s.At(0, 1.08f, 0.15f), new(0.55f, 0.42f, 0.85f), 0.25f);
+        s.Ellipsoid(spine, s.At(0, 1.50f, 0.10f), new(0.66f, 0.66f, 1.25f), 0.22f);
+        s.Ellipsoid(spine, s.At(0, 1.22f, 0.15f), new(0.52f, 0.36f, 0.85f), 0.25f);
     }
 
     static int NeckAndHead(Sketch s, int chest)
@@ -55,12 +55,12 @@ public static class QuadrupedPlan
         s.Capsule(jaw, s.At(0, 0.95f, 2.10f), s.At(0, 0.74f, 2.80f), 0.20f, 0.055f, 0.06f, 0.7f);
         foreach (var (side, _) in Sketch.Sides)
             s.Ellipsoid(head, s.At(side * 0.27f, 1.02f, 2.12f), new(0.11f, 0.15f, 0.18f), 0.08f);
-        s.CarveCapsule(jaw, s.At(0, 0.975f, 2.36f), s.At(0, 0.80f, 2.97f), 0.005f, 0.028f, 0.015f, 3.4f, PartMark.Mouth);
+        s.CarveCapsule(jaw, s.At(0, 0.975f, 2.36f), s.At(0, 0.80f, 2.92f), 0.004f, 0.016f, 0.012f, 4f, PartMark.Mouth);
         foreach (var (side, _) in Sketch.Sides)
         {
             s.Carve(head, s.At(side * 0.285f, 1.33f, 2.33f), new(0.06f, 0.05f, 0.06f), 0.02f, PartMark.Socket);
             s.Carve(head, s.At(side * 0.075f, 1.00f, 2.72f), new(0.026f, 0.02f, 0.03f), 0.01f, PartMark.Nostril);
-            s.Piece(PieceKind.Eye, head, s.At(side * 0.262f, 1.33f, 2.33f), default, 0.048f);
+            s.Piece(PieceKind.Eye, head, s.At(side * 0.262f, 1.33f, 2.33f), new Vector3(side, 0.1f, 0.4f), 0.048f);
         }
         if (s.Species.Has(Ornament.Frill)) Frill(s, head);
         if (s.Species.Has(Ornament.BrowHorns))
@@ -68,7 +68,9 @@ public static class QuadrupedPlan
                 s.Piece(PieceKind.Horn, head, s.At(side * 0.20f, 1.45f, 2.28f), s.At(side * 0.34f, 1.86f, 3.12f), 0.10f, s.At(side * 0.02f, 0.10f, -0.06f));
         if (s.Species.Has(Ornament.NoseHorn))
             s.Piece(PieceKind.Horn, head, s.At(0, 1.05f, 2.62f), s.At(0, 1.36f, 2.80f), 0.075f, s.At(0, 0, -0.05f));
-        s.HeadBox = new(s.At(-0.45f, 0.62f, 1.95f), s.At(0.45f, 1.50f, 3.05f));
+        s.HeadBox = s.Species.Has(Ornament.Frill)
+            ? new(s.At(-1.0f, 0.62f, 1.15f), s.At(1.0f, 2.40f, 3.05f))
+            : new(s.At(-0.45f, 0.62f, 1.95f), s.At(0.45f, 1.50f, 3.05f));
         return head;
     }
 
@@ -79,13 +81,13 @@ public static class QuadrupedPlan
         var centre = s.At(0, 1.72f, 1.78f);
         var normal = Vector3.Normalize(new Vector3(0, FrillLean, 1f));
         var rotation = Skeleton.Facing(normal, Vector3.UnitY);
-        s.Ellipsoid(head, centre, new(0.85f, 0.66f, 0.07f), 0.12f, rotation);
+        s.Ellipsoid(head, centre, new(0.92f, 0.72f, 0.11f), 0.12f, rotation);
         var across = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         for (var i = 0; i < Knobs; i++)
         {
             var angle = -1.45f + 2.9f * i / (Knobs - 1);
-            var rim = centre + (across * (0.85f * MathF.Sin(angle)) + up * (0.66f * MathF.Cos(angle))) * s.Scale * s.Species.Bulk;
+            var rim = centre + (across * (0.92f * MathF.Sin(angle)) + up * (0.72f * MathF.Cos(angle))) * s.Scale * s.Species.Bulk;
             s.Ellipsoid(head, rim, new(0.075f, 0.075f, 0.05f), 0.04f, rotation);
         }
     }
@@ -105,7 +107,7 @@ public static class QuadrupedPlan
 
     static Vector3 TailPoint(Sketch s, float t) => s.At(0, 1.55f - 0.55f * t * t, -0.95f - 1.60f * t);
 
-    static float TailRadius(float t) => 0.42f * MathF.Pow(1f - t, 1.3f) + 0.03f;
+    static float TailRadius(float t) => 0.42f * MathF.Pow(1f - t, 1.3f) + 0.045f;
 
     static void HindLeg(Sketch s, int hips, int side, string suffix)
     {
@@ -116,9 +118,9 @@ public static class QuadrupedPlan
         var foot = s.Bone("Foot" + suffix, shin, ankle, sole, Zone.Skipped, Vector3.UnitZ);
         s.Ellipsoid(thigh, s.At(side * 0.50f, 1.15f, -0.62f), new(0.26f, 0.46f, 0.36f), 0.16f,
             Skeleton.Facing(Vector3.UnitZ, Vector3.Normalize(hip - knee)));
-        s.Capsule(thigh, hip, knee, 0.30f, 0.20f, 0.12f);
-        s.Capsule(shin, knee, ankle, 0.20f, 0.15f, 0.10f);
-        Foot(s, foot, ankle, s.At(side * 0.50f, 0.09f, -0.52f), side);
+        s.Capsule(thigh, hip, knee, 0.33f, 0.23f, 0.12f);
+        s.Capsule(shin, knee, ankle, 0.23f, 0.17f, 0.10f);
+        Foot(s, foot, ankle, s.At(side * 0.50f, 0.115f, -0.52f), side);
     }
 
     static void ForeLeg(Sketch s, int chest, int side, string suffix)
@@ -128,15 +130,15 @@ public static class QuadrupedPlan
         var upper = s.Bone("UpperArm" + suffix, chest, shoulder, elbow, Zone.Body, Vector3.UnitZ);
         var fore = s.Bone("Forearm" + suffix, upper, elbow, wrist, Zone.Skipped, Vector3.UnitZ);
         var hand = s.Bone("Hand" + suffix, fore, wrist, sole, Zone.Skipped, Vector3.UnitZ);
-        s.Capsule(upper, shoulder, elbow, 0.25f, 0.18f, 0.12f);
-        s.Capsule(fore, elbow, wrist, 0.17f, 0.13f, 0.08f);
-        Foot(s, hand, wrist, s.At(side * 0.56f, 0.085f, 1.17f), side);
+        s.Capsule(upper, shoulder, elbow, 0.27f, 0.20f, 0.12f);
+        s.Capsule(fore, elbow, wrist, 0.20f, 0.15f, 0.08f);
+        Foot(s, hand, wrist, s.At(side * 0.56f, 0.11f, 1.17f), side);
     }
 
     static void Foot(Sketch s, int bone, Vector3 ankle, Vector3 pad, int side)
     {
-        s.Capsule(bone, ankle, pad, 0.15f, 0.15f, 0.08f);
-        s.Ellipsoid(bone, pad, new(0.18f, 0.09f, 0.21f), 0.07f);
+        s.Capsule(bone, ankle, pad + s.At(0, 0.07f, 0), 0.17f, 0.16f, 0.08f);
+        s.Ellipsoid(bone, pad, new(0.19f, 0.09f, 0.22f), 0.07f);
         foreach (var spread in new[] { -0.09f, 0f, 0.09f })
         {
             var nail = pad + s.At(side * spread, -0.02f, 0.17f);

@@ -10,7 +10,9 @@ namespace Farlane.Content.Creatures;
 /// </summary>
 public sealed class Sketch(Species species, float designLength, float designHipHeight)
 {
-    const float RayStep = 0.004f;
+    const float RayStep = 0.002f;
+    /// <summary>The share of the field's value that a ray may advance at once: the field is a distance, blended and squeezed.</summary>
+    const float SafeStride = 0.6f;
 
     readonly float scale = species.Length / designLength;
     readonly float rise = species.HipHeight / designHipHeight;
@@ -63,8 +65,12 @@ public sealed class Sketch(Species species, float designLength, float designHipH
     public static Vector3 Surface(Field field, Vector3 from, Vector3 direction, float reach)
     {
         direction = Vector3.Normalize(direction);
-        for (var t = 0f; t < reach; t += RayStep)
-            if (field.Sample(from + direction * t) < 0f) return from + direction * t;
+        for (var t = 0f; t < reach;)
+        {
+            var d = field.Sample(from + direction * t);
+            if (d < 0f) return from + direction * t;
+            t += MathF.Max(d * SafeStride, RayStep);
+        }
         return from;
     }
 }

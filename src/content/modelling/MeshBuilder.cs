@@ -62,6 +62,8 @@ public sealed class MeshBuilder
 
     public Vector3 Position(int vertex) => positions[vertex];
 
+    public void Recolor(int vertex, Color color) => colors[vertex] = color;
+
     public Zone[] Zones() => [.. zones];
 
     public Mesh ToMesh(string name, Matrix4x4[] bindPoses)

@@ -30,22 +30,42 @@ public readonly record struct Part
     public static Part Capsule(int bone, Vector3 a, Vector3 b, float radiusA, float radiusB, float blend, float squeeze = 1f) =>
         new()
         {
-            Shape = PartShape.Capsule, Bone = bone, A = a, B = b, RadiusA = radiusA, RadiusB = radiusB,
-            Blend = blend, Squeeze = squeeze, Rotation = Quaternion.Identity,
+            Shape = PartShape.Capsule,
+            Bone = bone,
+            A = a,
+            B = b,
+            RadiusA = radiusA,
+            RadiusB = radiusB,
+            Blend = blend,
+            Squeeze = squeeze,
+            Rotation = Quaternion.Identity,
         };
 
     public static Part Ellipsoid(int bone, Vector3 centre, Vector3 halfSize, Quaternion rotation, float blend) =>
         new()
         {
-            Shape = PartShape.Ellipsoid, Bone = bone, A = centre, B = centre, Size = halfSize, Rotation = rotation,
-            Blend = blend, Squeeze = 1f,
+            Shape = PartShape.Ellipsoid,
+            Bone = bone,
+            A = centre,
+            B = centre,
+            Size = halfSize,
+            Rotation = rotation,
+            Blend = blend,
+            Squeeze = 1f,
         };
 
     public static Part Box(int bone, Vector3 centre, Vector3 halfSize, Quaternion rotation, float rounding, float blend) =>
         new()
         {
-            Shape = PartShape.Box, Bone = bone, A = centre, B = centre, Size = halfSize, Rotation = rotation,
-            RadiusA = rounding, Blend = blend, Squeeze = 1f,
+            Shape = PartShape.Box,
+            Bone = bone,
+            A = centre,
+            B = centre,
+            Size = halfSize,
+            Rotation = rotation,
+            RadiusA = rounding,
+            Blend = blend,
+            Squeeze = 1f,
         };
 
     public Part Carving(PartMark mark = PartMark.None) => this with { Carves = true, Mark = mark };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Modelling;
 
@@ -82,6 +83,26 @@ public static class Shapes
                 mesh.TriangleFacing(band[r, s], band[r + 1, s], band[r + 1, n], outward, brush.Zone);
                 mesh.TriangleFacing(band[r, s], band[r + 1, n], band[r, n], outward, brush.Zone);
             }
+        }
+    }
+
+    /// <summary>
+    /// An eyeball looking along <paramref name="gaze"/>, with an upright slit of <paramref name="pupil"/> colour
+    /// and a dark rim round the iris, so the eye catches light and reads as looking.
+    /// </summary>
+    public static void Eye(MeshBuilder mesh, Vector3 centre, float radius, Vector3 gaze, Color pupil, in Brush brush)
+    {
+        const int Rings = 12, Sides = 16;
+        var first = mesh.VertexCount;
+        Sphere(mesh, centre, radius, Rings, Sides, brush);
+        gaze = Vector3.Normalize(gaze);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, gaze));
+        for (var v = first; v < mesh.VertexCount; v++)
+        {
+            var n = Vector3.Normalize(mesh.Position(v) - centre);
+            var facing = Vector3.Dot(n, gaze);
+            if (facing > 0.55f && MathF.Abs(Vector3.Dot(n, across)) < 0.2f) mesh.Recolor(v, pupil);
+            else if (facing < 0.45f) mesh.Recolor(v, Color.Lerp(brush.Color, pupil, 0.55f));
         }
     }
 

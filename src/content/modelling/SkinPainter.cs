@@ -11,6 +11,7 @@ namespace Farlane.Content.Modelling;
 public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
 {
     const float BellyFacing = -0.55f;
+    const float MarkingStrength = 0.85f;
     const float BackFacing = 0.35f;
     const float WarpAmount = 0.35f;
     const float ScalesPerMetre = 28f;
@@ -35,10 +36,11 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     public Color At(Vector3 p, Vector3 n)
     {
         var mottle = Noise.Fbm(seed + 5, p * (3f / size), 3) * 0.12f;
-        var backness = SmoothStep(BellyFacing, BackFacing, n.Y + mottle + (p.Y - SpineHeight * 0.75f) / SpineHeight * 0.6f);
+        var height = (p.Y - SpineHeight * 0.75f) / SpineHeight;
+        var backness = SmoothStep(BellyFacing, BackFacing, n.Y * 0.9f + MathF.Abs(n.X) * 0.3f + mottle + height * 0.3f);
         var color = Color.Lerp(skin.Belly, skin.Back, backness);
 
-        color = Color.Lerp(color, skin.Markings, Markings(p) * SmoothStep(0.35f, 0.85f, backness));
+        color = Color.Lerp(color, skin.Markings, MarkingStrength * Markings(p) * SmoothStep(0.45f, 0.9f, backness));
         var scale = Noise.Worley(seed + 9, p * (ScalesPerMetre / size));
         color = Paint.Shade(color, 1f - ScaleShade * SmoothStep(0.45f, 0.9f, scale));
 
@@ -60,7 +62,8 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
             case Pattern.Stripes:
                 var q = Noise.Warp(seed, p, WarpAmount * size / skin.PatternFrequency, frequency * 0.8f);
                 var band = MathF.Sin(q.Z * frequency * MathF.Tau + q.Y * frequency * 2f);
-                return SmoothStep(0.25f, 0.65f, band);
+                var width = Noise.Fbm(seed + 4, p * frequency * 1.7f, 2) * 0.35f;
+                return SmoothStep(0.45f + width, 0.8f + width, band);
             case Pattern.Spots:
                 var r = Noise.Warp(seed, p, 0.25f * size / skin.PatternFrequency, frequency);
                 var cell = Noise.Worley(seed + 3, r * frequency * 2f);

@@ -12,13 +12,7 @@ public static class SurfaceNets
     public static SurfaceMesh Extract(Field field, float[] xs, float[] ys, float[] zs)
     {
         int nx = xs.Length, ny = ys.Length, nz = zs.Length;
-        var values = new float[nx * ny * nz];
-        Parallel.For(0, nz, k =>
-        {
-            for (var j = 0; j < ny; j++)
-                for (var i = 0; i < nx; i++)
-                    values[(k * ny + j) * nx + i] = field.Sample(new Vector3(xs[i], ys[j], zs[k]));
-        });
+        var values = Sample(field, xs, ys, zs);
 
         Disambiguate(field, values, xs, ys, zs);
         var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
@@ -34,19 +28,66 @@ public static class SurfaceNets
             }
 
         var snapped = positions.ToArray();
+        var cells = new int[snapped.Length];
+        var next = 0;
+        foreach (var slab in slabs)
+            foreach (var (cell, _) in slab) cells[next++] = cell;
         var normals = new Vector3[snapped.Length];
-        var step = MathF.Min(xs[1] - xs[0], MathF.Min(ys[1] - ys[0], zs[1] - zs[0]));
         Parallel.For(0, snapped.Length, v =>
         {
-            var start = snapped[v];
-            var onSurface = field.Snap(start, step * 0.25f);
-            if (Vector3.DistanceSquared(onSurface, start) < step * step) snapped[v] = onSurface;
+            var cell = cells[v];
+            int i = cell % (nx - 1), j = cell / (nx - 1) % (ny - 1), k = cell / ((nx - 1) * (ny - 1));
+            var low = new Vector3(xs[i], ys[j], zs[k]);
+            var high = new Vector3(xs[i + 1], ys[j + 1], zs[k + 1]);
+            var size = high - low;
+            var step = MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+            // A vertex may move onto the surface only within its own cell: one that left it could fold its
+            // triangles over their neighbours.
+            var onSurface = field.Snap(snapped[v], step * 0.25f);
+            snapped[v] = Vector3.Clamp(onSurface, low, high);
             var g = field.Gradient(snapped[v], step * 0.5f);
             normals[v] = g.LengthSquared() > 1e-12f ? Vector3.Normalize(g) : Vector3.UnitY;
         });
 
         var triangles = Faces(values, cellVertex, snapped, nx, ny, nz);
         return new SurfaceMesh(snapped, normals, triangles);
+    }
+
+    const int Block = 4;
+    /// <summary>Room for the field to change faster than distance, as squeezed and blended parts may.</summary>
+    const float SkipSafety = 1.5f;
+
+    // The grid is sampled in blocks. A block whose centre lies so far from the surface that no cell touching it can
+    // be crossed takes the centre's value throughout: only signs matter there, and most of a grid is such blocks.
+    static float[] Sample(Field field, float[] xs, float[] ys, float[] zs)
+    {
+        int nx = xs.Length, ny = ys.Length, nz = zs.Length;
+        var values = new float[nx * ny * nz];
+        int bx = (nx + Block - 1) / Block, by = (ny + Block - 1) / Block, bz = (nz + Block - 1) / Block;
+        Parallel.For(0, bz, b =>
+        {
+            int k0 = b * Block, k1 = Math.Min(k0 + Block, nz);
+            for (var bj = 0; bj < by; bj++)
+                for (var bi = 0; bi < bx; bi++)
+                {
+                    int j0 = bj * Block, j1 = Math.Min(j0 + Block, ny), i0 = bi * Block, i1 = Math.Min(i0 + Block, nx);
+                    var low = new Vector3(xs[Math.Max(i0 - 1, 0)], ys[Math.Max(j0 - 1, 0)], zs[Math.Max(k0 - 1, 0)]);
+                    var high = new Vector3(xs[Math.Min(i1, nx - 1)], ys[Math.Min(j1, ny - 1)], zs[Math.Min(k1, nz - 1)]);
+                    var centre = (low + high) * 0.5f;
+                    var d = field.Sample(centre);
+                    if (MathF.Abs(d) > (high - centre).Length() * SkipSafety)
+                    {
+                        for (var k = k0; k < k1; k++)
+                            for (var j = j0; j < j1; j++)
+                                for (var i = i0; i < i1; i++) values[(k * ny + j) * nx + i] = d;
+                        continue;
+                    }
+                    for (var k = k0; k < k1; k++)
+                        for (var j = j0; j < j1; j++)
+                            for (var i = i0; i < i1; i++) values[(k * ny + j) * nx + i] = field.Sample(new Vector3(xs[i], ys[j], zs[k]));
+                }
+        });
+        return values;
     }
 
     const float Nudge = 1e-4f;
