@@ -57,6 +57,7 @@ public static class Loop
         AnimationPhase.RunNormal();
 
         lateUpdates.Run();
+        Rendering.Visibility.Run();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();
