@@ -6,8 +6,8 @@ using Farlane.Engine.Scene;
 namespace Farlane.Content.Guns;
 
 /// <summary>
-/// The templates of the rifles ("Rifle1" to "Rifle15") and the scopes ("Scope1" to "Scope3"). A model is built the
-/// first time it is asked for and then shared by every copy.
+/// The templates of the rifles ("Rifle1" to "Rifle15"), the scopes ("Scope1" to "Scope3"), the "Cartridge" and the
+/// flying "Bullet". A model is built the first time it is asked for and then shared by every copy.
 /// </summary>
 public static class GunTemplates
 {
@@ -22,6 +22,28 @@ public static class GunTemplates
     {
         foreach (var rifle in Rifles.All) Templates.Register(rifle.Name, () => MakeRifle(RifleOf(rifle)));
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
+        Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
+        Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
+        FigureTemplates.Register();
+    }
+
+    public const string Cartridge = "Cartridge";
+    public const string Bullet = "Bullet";
+
+    static readonly Dictionary<string, (Mesh Mesh, Finish[] Finishes)> rounds = [];
+
+    static SceneObject MakeRound(string name, Func<Solid> build)
+    {
+        (Mesh Mesh, Finish[] Finishes) made;
+        lock (building)
+            if (!rounds.TryGetValue(name, out made))
+            {
+                var solid = build();
+                rounds[name] = made = (solid.ToMesh(name), [.. solid.Finishes]);
+            }
+        var root = new SceneObject(name);
+        Draw(root, made.Mesh, made.Finishes);
+        return root;
     }
 
     public static RifleModel RifleOf(Rifle rifle)
@@ -51,7 +73,11 @@ public static class GunTemplates
         Draw(Point(RiflePoints.Bolt, armature, model.BoltPivot), model.Bolt, model.BoltFinishes);
         var magazine = Point(RiflePoints.Magazine, armature, model.MagazineWell).Transform;
         Draw(new SceneObject(RiflePoints.MagazineNormal, magazine), model.Magazine, model.MagazineFinishes);
-        Draw(new SceneObject(RiflePoints.MagazineWater, magazine), model.WaterMagazine, model.WaterMagazineFinishes);
+        // The underwater magazine waits hidden; whichever one the mission does not want is taken away, and the
+        // underwater one is then shown.
+        var water = new SceneObject(RiflePoints.MagazineWater, magazine);
+        Draw(water, model.WaterMagazine, model.WaterMagazineFinishes);
+        water.SetActive(false);
         Point(RiflePoints.Muzzle, armature, model.Muzzle);
         var eject = Point(RiflePoints.Eject, armature, model.Eject);
         eject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.4f);
@@ -87,5 +113,5 @@ public static class GunTemplates
     }
 
     static void Draw(SceneObject obj, Mesh mesh, Finish[] finishes) =>
-        obj.Add(new MeshRenderer { Mesh = mesh });
+        obj.Add(new MeshRenderer { Mesh = mesh, Materials = FinishMaterials.For(finishes) });
 }

@@ -198,7 +198,7 @@ public static class RifleBuilder
     {
         var c = r.Calibre;
         var length = 0.078f * c;
-        var depth = 0.045f + 0.0095f * r.Rounds * c;
+        var depth = 0.036f + 0.0075f * r.Rounds * c;
         var rake = depth * 0.12f;
         var mag = Slab(Profile.Of((-length * 0.5f, 0f, 0f), (length * 0.5f, 0f, 0f), (length * 0.5f + rake, -depth, 0.004f), (-length * 0.5f + rake, -depth, 0.004f)), 0.0125f * c, body, seed, Edge.Round, 0.003f);
         mag.Add(Slab(Profile.Rect(-length * 0.5f + rake - 0.004f, -depth - 0.008f, length * 0.5f + rake + 0.004f, -depth + 0.004f, 0.003f), 0.0138f * c, plate, seed, Edge.Round, 0.002f));

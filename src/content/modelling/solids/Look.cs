@@ -35,11 +35,11 @@ public sealed record Look(Color Color, Finish Finish, Grain Grain = Grain.None)
     /// <summary>The second tone of a laminate, or the darker figure of wood; unset means a shade of the colour.</summary>
     public Color? Figure { get; init; }
 
-    public static readonly Look Walnut = new(Color.Hex("#6B3A1E"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#3A1C0C") };
-    public static readonly Look Birch = new(Color.Hex("#C08A4E"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#8A5528") };
-    public static readonly Look Cherry = new(Color.Hex("#8C3F22"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#4E1E0E") };
-    public static readonly Look GreyLaminate = new(Color.Hex("#6E6A62"), Finish.Wood, Grain.Laminate) { Figure = Color.Hex("#3C3A36") };
-    public static readonly Look GreenLaminate = new(Color.Hex("#5A6442"), Finish.Wood, Grain.Laminate) { Figure = Color.Hex("#2E3522") };
+    public static readonly Look Walnut = new(Color.Hex("#7A4A2A"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#4A2814") };
+    public static readonly Look Birch = new(Color.Hex("#C29A68"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#94683C") };
+    public static readonly Look Cherry = new(Color.Hex("#8A4A30"), Finish.Wood, Grain.Wood) { Figure = Color.Hex("#52281A") };
+    public static readonly Look GreyLaminate = new(Color.Hex("#6E6A62"), Finish.Laminate, Grain.Laminate) { Figure = Color.Hex("#3C3A36") };
+    public static readonly Look GreenLaminate = new(Color.Hex("#5A6442"), Finish.Laminate, Grain.Laminate) { Figure = Color.Hex("#2E3522") };
     public static readonly Look BlackPolymer = new(Color.Hex("#26272A"), Finish.Polymer, Grain.Speckle);
     public static readonly Look OlivePolymer = new(Color.Hex("#525A3A"), Finish.Polymer, Grain.Speckle);
     public static readonly Look TanPolymer = new(Color.Hex("#B39A6E"), Finish.Polymer, Grain.Speckle);

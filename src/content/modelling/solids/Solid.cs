@@ -14,6 +14,7 @@ public sealed class Solid
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<Color> colors = [];
+    readonly List<Vector2> uvs = [];
     readonly List<int> bones = [];
     readonly List<Finish> finishes = [];
     readonly List<List<int>> slots = [];
@@ -33,11 +34,16 @@ public sealed class Solid
     public IReadOnlyList<Finish> Finishes => finishes;
     public IReadOnlyList<Vector3> Positions => positions;
 
+    /// <summary>
+    /// Adds a vertex; its texture coordinate maps the part's side view (Z along, Y up) onto grain tiles, with a little
+    /// of X so the grain runs on round the rim instead of smearing.
+    /// </summary>
     public int Vertex(Vector3 position, Vector3 normal, Color color, int bone = 0)
     {
         positions.Add(position);
         normals.Add(normal);
         colors.Add(color);
+        uvs.Add(new Vector2(position.Z / GrainTextures.TileLength, (position.Y + 0.5f * position.X) / GrainTextures.TileHeight));
         bones.Add(bone);
         return positions.Count - 1;
     }
@@ -73,6 +79,7 @@ public sealed class Solid
             positions.Add(Vector3.Transform(part.positions[v], transform));
             normals.Add(Vector3.Normalize(Vector3.TransformNormal(part.normals[v], normalMatrix)));
             colors.Add(part.colors[v]);
+            uvs.Add(part.uvs[v]);
             bones.Add(part.bones[v]);
         }
         for (var s = 0; s < part.slots.Count; s++)
@@ -113,6 +120,7 @@ public sealed class Solid
             Positions = [.. positions],
             Normals = [.. normals],
             Colors = [.. colors],
+            Uv0 = [.. uvs],
             SubMeshes = indices.Length == 0 ? [[]] : indices,
         };
         if (bindPoses is not null)
