@@ -49,6 +49,4 @@ public sealed record Rifle(int Id, StockStyle Style)
 
     /// <summary>How far the bolt slides back when worked.</summary>
     public float BoltThrow => 0.085f * Calibre;
-
-    public bool Premium => Id is 1 or 6 or 9 or 12 or 15;
 }

@@ -7,7 +7,7 @@ public static class Rifles
 {
     public static readonly Rifle Farmhand = new(1, StockStyle.Classic)
     {
-        Furniture = Look.Birch, Pull = 0.35f, Barrel = 0.46f, Forend = 0.28f, IronSights = true, Rounds = 3,
+        Furniture = Look.Walnut, Tip = Look.Ebony, Pull = 0.35f, Barrel = 0.46f, Forend = 0.28f, IronSights = true, Rounds = 3,
     };
 
     public static readonly Rifle Ranch = new(2, StockStyle.StraightGrip)
@@ -23,7 +23,7 @@ public static class Rifles
 
     public static readonly Rifle Sporter = new(4, StockStyle.Classic)
     {
-        Furniture = Look.Walnut, Tip = Look.Ebony, Pull = 0.355f, Barrel = 0.56f, Forend = 0.64f, BarrelRadius = 0.009f, MuzzleRadius = 0.0068f, Rounds = 4,
+        Furniture = Look.Birch, Tip = Look.Ebony, Pull = 0.355f, Barrel = 0.56f, Forend = 0.64f, BarrelRadius = 0.009f, MuzzleRadius = 0.0068f, Rounds = 4,
         IronSights = true,
     };
 
@@ -76,19 +76,19 @@ public static class Rifles
     public static readonly Rifle Breaker = new(13, StockStyle.Chassis)
     {
         Furniture = Look.BlackPolymer, Metal = Look.Parkerised, Pull = 0.39f, Barrel = 0.8f, Forend = 0.46f, Muzzle = MuzzleDevice.HeavyBrake, Rail = true, Rounds = 5,
-        Bipod = BipodStyle.Standing, Calibre = 1.35f, BarrelRadius = 0.0155f, MuzzleRadius = 0.0135f,
+        Bipod = BipodStyle.Standing, Calibre = 1.35f, BarrelRadius = 0.0175f, MuzzleRadius = 0.0155f,
     };
 
     public static readonly Rifle Juggernaut = new(14, StockStyle.AntiMateriel)
     {
         Furniture = Look.BlackPolymer, Metal = Look.Anodised, Pull = 0.36f, Barrel = 0.82f, Forend = 0.34f, Muzzle = MuzzleDevice.HeavyBrake, Rail = true, Rounds = 5,
-        Bipod = BipodStyle.Standing, Calibre = 1.5f, BarrelRadius = 0.017f, MuzzleRadius = 0.015f,
+        Bipod = BipodStyle.Standing, Calibre = 1.5f, BarrelRadius = 0.021f, MuzzleRadius = 0.018f,
     };
 
     public static readonly Rifle Leviathan = new(15, StockStyle.AntiMateriel)
     {
         Furniture = Look.TanPolymer, Metal = Look.TanCerakote, Pull = 0.37f, Barrel = 0.95f, Forend = 0.34f, Muzzle = MuzzleDevice.HeavyBrake, Rail = true, Rounds = 7,
-        Bipod = BipodStyle.Standing, Calibre = 1.6f, BarrelRadius = 0.019f, MuzzleRadius = 0.017f,
+        Bipod = BipodStyle.Standing, Calibre = 1.6f, BarrelRadius = 0.023f, MuzzleRadius = 0.02f,
     };
 
     public static readonly Rifle[] All =

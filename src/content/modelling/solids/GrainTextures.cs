@@ -42,10 +42,11 @@ public static class GrainTextures
     {
         float u = x / (float)Size, v = y / (float)Size;
         var warp = Noise.Fbm(Seed, u * 2f, v * 3f, 3, 0.5f, 2, 3) * 0.05f;
-        var rings = MathF.Sin((v + warp) * MathF.Tau * 9f + Noise.Gradient(Seed + 1, u * 3f, v * 9f, 3, 9) * 2.5f);
-        var figure = MathF.Pow(0.5f + 0.5f * rings, 5f);
-        var fibre = Noise.Gradient(Seed + 2, u * 8f, v * 160f, 8, 160) * 0.07f;
-        return 0.95f - figure * 0.3f + fibre;
+        var rings = MathF.Sin((v + warp) * MathF.Tau * 20f + Noise.Gradient(Seed + 1, u * 4f, v * 12f, 4, 12) * 3f);
+        var figure = MathF.Pow(0.5f + 0.5f * rings, 8f);
+        var fibre = Noise.Gradient(Seed + 2, u * 8f, v * 200f, 8, 200) * 0.06f;
+        var tone = Noise.Fbm(Seed + 4, u * 2f, v * 4f, 3, 0.5f, 2, 4) * 0.08f;
+        return 0.93f - figure * 0.2f + fibre + tone;
     }
 
     static float Laminate(int x, int y)
@@ -53,6 +54,6 @@ public static class GrainTextures
         float u = x / (float)Size, v = y / (float)Size;
         var wave = Noise.Fbm(Seed + 3, u * 4f, v * 2f, 3, 0.5f, 4, 2) * 0.08f;
         var band = MathF.Sin((v + wave) * MathF.Tau * 12f);
-        return band > 0.2f ? 0.95f : band > -0.4f ? 0.78f : 0.6f;
+        return band > 0.2f ? 0.95f : band > -0.4f ? 0.86f : 0.76f;
     }
 }
