@@ -1,9 +1,9 @@
 namespace Farlane.Content.Guns;
 
 /// <summary>
-/// The bones of the hunter. The aim pitches <see cref="Spine"/> and <see cref="Chest"/> about their X: the arms, the
-/// head and <see cref="GunMount"/> hang from the chest, so the rifle and the eye behind the scope stay together
-/// from 28 degrees down to 25 up.
+/// The bones of the hunter. The aim pitches <see cref="Spine"/> and <see cref="Chest"/> about their X, which points to
+/// the hunter's left, so a positive turn raises the aim: the arms, the head and <see cref="GunMount"/> hang from the
+/// chest, so the rifle and the eye behind the scope stay together from 28 degrees down to 25 up.
 /// </summary>
 public static class HunterBones
 {
