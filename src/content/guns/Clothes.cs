@@ -13,6 +13,7 @@ static class Clothes
     public static readonly Color Sole = Color.Hex("#1E1A17");
     public static readonly Color Face = Color.Hex("#C98F6B");
     public static readonly Color Beard = Color.Hex("#4A3524");
+    public static readonly Color Brow = Color.Hex("#2E2016");
     public static readonly Color Wetsuit = Color.Hex("#1E2429");
     public static readonly Color WetsuitStripe = Color.Hex("#D9772B");
 }

@@ -40,22 +40,34 @@ static class FigureBuilder
         Parallel.For(0, colors.Length, v =>
         {
             var p = surface.Positions[v];
-            colors[v] = Paint.Shade(NearestColor(sketch, first, end, p), Occlusion(field, p, surface.Normals[v], step * 0.5f));
+            colors[v] = Paint.Shade(NearestColor(sketch, first, end, p, step), Occlusion(field, p, surface.Normals[v], step * 0.5f));
         });
         var weights = SkinWeights.Compute(field, surface.Positions, weightWidth);
         builder.Surface(surface, colors, weights, new Zone[surface.TriangleCount]);
     }
 
-    static Color NearestColor(FigureSketch sketch, int first, int end, Vector3 p)
+    /// <summary>
+    /// The colour of the nearest part, blended with any part nearly as near, so the edge of a beard or a cuff is a
+    /// soft line rather than the staircase of the grid.
+    /// </summary>
+    static Color NearestColor(FigureSketch sketch, int first, int end, Vector3 p, float soft)
     {
-        var best = first;
         var nearest = float.MaxValue;
+        for (var i = first; i < end; i++) nearest = MathF.Min(nearest, Field.Distance(sketch.Parts[i], p));
+        float r = 0f, g = 0f, b = 0f, total = 0f;
         for (var i = first; i < end; i++)
         {
-            var d = Field.Distance(sketch.Parts[i], p);
-            if (d < nearest) (best, nearest) = (i, d);
+            var gap = Field.Distance(sketch.Parts[i], p) - nearest;
+            if (gap >= soft) continue;
+            var w = 1f - gap / soft;
+            w *= w;
+            var c = sketch.PartColors[i];
+            r += c.R * w;
+            g += c.G * w;
+            b += c.B * w;
+            total += w;
         }
-        return sketch.PartColors[best];
+        return new Color(r / total, g / total, b / total);
     }
 
     // Creases between fingers, the cuff over the glove and the armpit read darker, as they would in daylight.

@@ -16,7 +16,7 @@ static class HunterFigure
     public const float WeightWidth = 0.04f;
 
     /// <summary>The head, meshed twice as fine: the cuts come close to the face behind the scope.</summary>
-    static readonly Bounds Head = new(new Vector3(-0.04f, 1.42f, -0.03f), new Vector3(0.21f, 1.72f, 0.27f));
+    static readonly Bounds Head = new(new Vector3(-0.02f, 1.45f, -0.02f), new Vector3(0.19f, 1.7f, 0.24f));
 
     /// <summary>The rifle's origin (its trigger) in the hunter's frame when shouldered.</summary>
     public static readonly Vector3 GunAt = new(0.12f, 1.5f, 0.47f);
@@ -47,7 +47,7 @@ static class HunterFigure
         s.Lump(hips, new Vector3(0f, 0.98f, -0.01f), new Vector3(0.17f, 0.12f, 0.12f), o.Legs, 0.05f);
         s.Lump(spineBone, new Vector3(0.01f, 1.13f, 0f), new Vector3(0.17f, 0.15f, 0.125f), o.Torso, 0.06f);
         s.Lump(chestBone, new Vector3(0.02f, 1.34f, 0.01f), new Vector3(0.2f, 0.15f, 0.135f), o.Torso, 0.06f);
-        s.Limb(chestBone, new Vector3(-0.17f, 1.45f, 0.01f), new Vector3(0.19f, 1.46f, 0.03f), 0.07f, 0.07f, o.Torso, 0.05f);
+        s.Limb(chestBone, new Vector3(-0.15f, 1.45f, 0.08f), new Vector3(0.19f, 1.46f, -0.01f), 0.07f, 0.07f, o.Torso, 0.05f);
         s.Limb(neckBone, neck, head - new Vector3(0f, 0.03f, 0f), 0.055f, 0.05f, o.Diver ? o.Head : o.Torso, 0.03f);
         // A collar over the jacket; on the wetsuit, a bright yoke that shows a diver against the blue.
         if (!o.Diver) s.Limb(chestBone, new Vector3(-0.06f, 1.5f, 0.02f), new Vector3(0.12f, 1.51f, 0.06f), 0.045f, 0.045f, JacketDark, 0.03f);
@@ -56,21 +56,34 @@ static class HunterFigure
         // Head: skull, jaw and nose, tilted down onto the stock.
         s.Lump(headBone, head + new Vector3(0f, 0.06f, 0f), new Vector3(0.085f, 0.1f, 0.1f), o.Head, 0.02f);
         s.Lump(headBone, head + new Vector3(0f, 0.0f, 0.05f), new Vector3(0.065f, 0.05f, 0.06f), o.Diver ? o.Head : Beard, 0.03f);
-        s.Limb(headBone, head + new Vector3(0f, 0.06f, 0.095f), head + new Vector3(0f, 0.035f, 0.115f), 0.014f, 0.012f, o.Head, 0.01f);
+        s.Limb(headBone, head + new Vector3(0f, 0.075f, 0.095f), head + new Vector3(0f, 0.045f, 0.118f), 0.013f, 0.015f, o.Head, 0.01f);
+        s.Limb(headBone, head + new Vector3(-0.045f, 0.1f, 0.09f), head + new Vector3(0.045f, 0.1f, 0.09f), 0.014f, 0.014f, o.Head, 0.015f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.083f, 0.083f])
+            s.Lump(headBone, head + new Vector3(x, 0.06f, 0.0f), new Vector3(0.014f, 0.03f, 0.02f), o.Head, 0.008f);
+        if (!o.Diver)
+            foreach (var x in (ReadOnlySpan<float>)[-0.032f, 0.032f])
+                s.Lump(headBone, head + new Vector3(x, 0.082f, 0.092f), new Vector3(0.012f, 0.007f, 0.006f), Brow, 0.004f);
 
-        Arm(s, o, chestBone, +1f, new Vector3(0.19f, 1.45f, 0.03f), new Vector3(0.34f, 1.3f, 0.25f), GunAt + new Vector3(0.035f, -0.07f, -0.06f));
-        Arm(s, o, chestBone, -1f, new Vector3(-0.17f, 1.45f, 0.03f), new Vector3(0.0f, 1.26f, 0.32f), GunAt + new Vector3(-0.01f, -0.075f, 0.18f));
+        // Bladed to the target: the left shoulder forward to carry the forend, the right back behind the butt.
+        var right = Arm(s, o, chestBone, +1f, new Vector3(0.19f, 1.45f, -0.01f), new Vector3(0.36f, 1.32f, 0.2f), GunAt + FirstPersonArms.RightWrist);
+        var left = Arm(s, o, chestBone, -1f, new Vector3(-0.15f, 1.45f, 0.1f), new Vector3(0.0f, 1.28f, 0.4f), GunAt + FirstPersonArms.LeftWrist);
         Leg(s, o, hips, new Vector3(-0.1f, 0.95f, 0.02f), new Vector3(-0.13f, 0.52f, 0.09f), new Vector3(-0.15f, 0.09f, 0.03f), new Vector3(-0.17f, 0.03f, 0.19f));
         Leg(s, o, hips, new Vector3(0.1f, 0.95f, -0.01f), new Vector3(0.15f, 0.5f, -0.07f), new Vector3(0.19f, 0.09f, -0.17f), new Vector3(0.24f, 0.03f, -0.03f));
 
-        var mount = s.Bone(HunterBones.GunMount, chestBone, GunAt, GunAt + fwd, up);
-        _ = mount;
+        s.Bone(HunterBones.GunMount, chestBone, GunAt, GunAt + fwd, up);
+        s.Region(Shifted(FirstPersonArms.RightHandBox, GunAt));
+        FirstPersonArms.RightGrip(s, GunAt, right, right, right, right, o.Hands);
+        s.Region(Shifted(FirstPersonArms.LeftHandBox, GunAt));
+        FirstPersonArms.LeftGrip(s, GunAt, left, left, left, o.Hands);
         if (o.Diver) DiverGear(s, headBone, chestBone);
         else FieldGear(s, headBone, chestBone);
         return s;
     }
 
-    static void Arm(FigureSketch s, Outfit o, int chest, float side, Vector3 shoulder, Vector3 elbow, Vector3 wrist)
+    static Bounds Shifted(Bounds box, Vector3 by) => new(box.Min + by, box.Max + by);
+
+    /// <summary>Upper arm and sleeved forearm down to the glove's cuff; returns the hand's bone.</summary>
+    static int Arm(FigureSketch s, Outfit o, int chest, float side, Vector3 shoulder, Vector3 elbow, Vector3 wrist)
     {
         var suffix = side > 0f ? ".R" : ".L";
         var upper = s.Bone("upperarm" + suffix, chest, shoulder, elbow, Vector3.UnitY);
@@ -79,8 +92,8 @@ static class HunterFigure
         var hand = s.Bone("hand" + suffix, fore, wrist, knuckles, Vector3.UnitY);
         s.Limb(upper, shoulder, elbow, 0.065f, 0.052f, o.Sleeve, 0.03f);
         s.Limb(fore, elbow, wrist - Vector3.Normalize(wrist - elbow) * 0.03f, 0.05f, 0.042f, o.Sleeve, 0.02f);
-        s.Limb(fore, wrist - Vector3.Normalize(wrist - elbow) * 0.035f, wrist, 0.035f, 0.032f, o.Hands, 0.01f);
-        s.Lump(hand, (wrist + knuckles) * 0.5f, new Vector3(0.03f, 0.045f, 0.05f), o.Hands, 0.02f, Skeleton.Facing(knuckles - wrist, Vector3.UnitY));
+        s.Limb(fore, wrist - Vector3.Normalize(wrist - elbow) * 0.035f, wrist, 0.035f, 0.03f, o.Hands, 0.01f);
+        return hand;
     }
 
     static void Leg(FigureSketch s, Outfit o, int hips, Vector3 hip, Vector3 knee, Vector3 ankle, Vector3 toe)
