@@ -32,8 +32,16 @@ static class Furniture
         };
         outline.AddRange(wrist);
         outline.Add((butt, -0.138f, 0.01f));
-        var stock = Slab(Profile.Of([.. outline]), 0.019f, r.Furniture, seed, Edge.Round, 0.008f, 0.023f);
+        var stock = Slab(Profile.Of([.. outline]), 0.023f, r.Furniture, seed, Edge.Round, 0.008f, 0.019f);
         stock.Add(ButtPad(butt, 0.012f + comb, -0.138f, 0.023f, Look.Rubber, seed));
+        // Sling studs under the butt and the forend.
+        foreach (var (z, y) in (ReadOnlySpan<(float, float)>)[(butt + 0.07f, -0.125f), (tip - 0.06f, -0.046f)])
+            stock.Add(Kit.Turned(Look.Steel, seed, 10, (0f, 0.0035f), (0.008f, 0.0035f), (0.009f, 0.005f), (0.012f, 0.005f)), Along(new Vector3(0f, y + 0.004f, z), new Vector3(0f, y - 1f, z)));
+        // Checkering on both sides of the wrist: a panel of darker, finer wood standing a hair proud.
+        var checkering = new Look(Paint.Shade(r.Furniture.Color, 0.5f), Finish.Polymer, Grain.Speckle);
+        if (pistolGrip)
+            stock.Add(Slab(Profile.Of((-0.075f, -0.02f, 0.01f), (-0.04f, -0.045f, 0.01f), (-0.06f, -0.09f, 0.01f), (-0.1f, -0.075f, 0.012f)), 0.0222f, checkering, seed, Edge.Chamfer, 0.0008f));
+        stock.Add(Slab(Profile.Of((0.14f, -0.012f, 0.01f), (Math.Min(tip - 0.06f, 0.3f), -0.012f, 0.01f), (Math.Min(tip - 0.06f, 0.3f), -0.038f, 0.01f), (0.14f, -0.04f, 0.01f)), 0.0204f, checkering, seed, Edge.Chamfer, 0.0008f));
         if (r.Tip is { } tipLook)
         {
             stock.Add(Slab(Profile.Of((tip - 0.035f, -0.004f, 0f), (tip + 0.012f, -0.006f, 0.008f), (tip + 0.008f, -0.04f, 0.01f), (tip - 0.04f, -0.046f, 0f)), 0.0185f, tipLook, seed, Edge.Round, 0.006f));
@@ -50,7 +58,7 @@ static class Furniture
             (-0.115f, -0.045f, 0.012f), (-0.09f, -0.012f, 0.01f), (-0.075f, -0.004f, 0.005f), (r.Forend, -0.004f, 0.01f),
             (r.Forend + 0.01f, -0.03f, 0.012f), (r.Forend - 0.02f, -0.052f, 0.015f), (0.06f, -0.054f, 0.03f), (-0.02f, -0.054f, 0.004f),
             (-0.045f, -0.11f, 0.012f), (-0.09f, -0.112f, 0.014f), (-0.13f, -0.07f, 0.04f), (butt, -0.14f, 0.01f));
-        var stock = Slab(lower, 0.02f, r.Furniture, seed, Edge.Round, 0.008f, 0.024f);
+        var stock = Slab(lower, 0.024f, r.Furniture, seed, Edge.Round, 0.008f, 0.02f);
         // The bar over the thumb closes the hole between comb and grip.
         stock.Add(Slab(Profile.Of((butt + 0.1f, 0.022f, 0.01f), (-0.08f, 0.008f, 0.01f), (-0.07f, -0.006f, 0.006f), (-0.1f, -0.008f, 0.01f), (butt + 0.12f, 0.0f, 0.01f)), 0.016f, r.Furniture, seed, Edge.Round, 0.006f));
         stock.Add(ButtPad(butt, 0.02f, -0.14f, 0.024f, Look.Rubber, seed));
@@ -105,8 +113,12 @@ static class Furniture
         var stock = Slab(body, 0.027f, r.Furniture, seed, Edge.Round, 0.008f);
         // The guard is moulded in: a dark window through the loop reads as the hole.
         stock.Add(Slab(Profile.Of((-0.005f, -0.07f, 0.006f), (0.07f, -0.07f, 0.006f), (0.058f, -0.108f, 0.01f), (0.03f, -0.116f, 0.006f), (0.015f, -0.11f, 0.006f)), 0.0275f, Look.Bore, seed, Edge.Sharp));
-        stock.Add(Slab(Profile.Of((butt + 0.02f, 0.016f, 0.004f), (-0.2f, 0.016f, 0.004f), (-0.2f, 0.036f, 0.01f), (butt + 0.04f, 0.04f, 0.012f)), 0.019f, r.Furniture, seed, Edge.Round, 0.006f));
+        stock.Add(Slab(Profile.Of((butt + 0.02f, 0.016f, 0.004f), (-0.2f, 0.016f, 0.004f), (-0.2f, 0.036f, 0.01f), (butt + 0.04f, 0.04f, 0.012f)), 0.019f, Look.Rubber, seed, Edge.Round, 0.006f));
         stock.Add(ButtPad(butt, 0.018f, -0.125f, 0.027f, Look.Rubber, seed));
+        // A rubber wrap on the grip, and the port in the right flank where the bolt shows through the butt.
+        stock.Add(Slab(Profile.Of((-0.034f, -0.068f, 0.004f), (-0.006f, -0.068f, 0.004f), (-0.003f, -0.12f, 0.006f), (-0.034f, -0.124f, 0.006f)), 0.0285f, Look.Rubber, seed, Edge.Round, 0.004f));
+        stock.Add(Block(new Vector3(0.024f, -0.012f, -0.3f), new Vector3(0.0275f, 0.01f, -0.17f), Look.Bore, seed, Edge.Sharp));
+        stock.Add(Block(new Vector3(0.022f, -0.008f, -0.29f), new Vector3(0.0272f, 0.006f, -0.18f), Look.Steel, seed, Edge.Sharp));
         return stock;
     }
 
