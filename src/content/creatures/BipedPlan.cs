@@ -12,6 +12,8 @@ public static class BipedPlan
     const float DesignLength = 3.4f;
     const float DesignHipHeight = 1.2f;
     const int TailBones = 6;
+    /// <summary>From the top of the neck to the tip of the snout, in design metres.</summary>
+    const float SnoutReach = 0.555f;
 
     public static Sketch Draw(Species species)
     {
@@ -51,6 +53,7 @@ public static class BipedPlan
 
         s.Capsule(neck, s.At(0, 1.36f, 0.74f), s.At(0, 1.60f, 0.90f), 0.19f, 0.13f, 0.08f, 0.85f);
         s.Capsule(upperNeck, s.At(0, 1.60f, 0.90f), s.At(0, 1.73f, 1.03f), 0.13f, 0.115f, 0.06f, 0.85f);
+        int headParts = s.Parts.Count, headPieces = s.Pieces.Count;
         s.Ellipsoid(head, s.At(0, 1.765f, 1.10f), new(0.115f, 0.12f, 0.15f), 0.05f);
         s.Capsule(head, s.At(0, 1.75f, 1.14f), s.At(0, 1.71f, 1.50f), 0.10f, 0.055f, 0.05f, 0.72f);
         s.Capsule(head, s.At(0, 1.79f, 1.16f), s.At(0, 1.75f, 1.44f), 0.06f, 0.035f, 0.04f, 0.80f);
@@ -68,40 +71,22 @@ public static class BipedPlan
             s.Piece(PieceKind.Eye, head, s.At(side * 0.084f, 1.785f, 1.17f), new Vector3(side, 0.1f, 0.5f), 0.027f);
         }
         s.HeadBox = new(s.At(-0.16f, 1.50f, 1.00f), s.At(0.16f, 1.92f, 1.56f));
+        s.Grow(headParts, headPieces, s.At(0, 1.70f, 1.0f), s.Species.HeadSize);
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine) RowsOfTeeth(s, head, jaw);
         return head;
     }
 
-    // Teeth sit along both lips of the mouth's slot, found on the field, so they follow whatever shape the head takes:
-    // up from the slot to the lip, then in from the side to the edge of the jaw.
     static void RowsOfTeeth(Sketch s, int head, int jaw)
     {
-        const int PerSide = 9;
-        var field = s.Field();
-        for (var i = 0; i < PerSide; i++)
-        {
-            var t = (i + 0.5f) / PerSide;
-            var z = 1.28f + 0.22f * t;
-            var gap = s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z);
-            var length = s.Scale * (0.032f - 0.012f * t);
-            var top = Sketch.Surface(field, gap, Vector3.UnitY, 0.08f * s.Scale);
-            var bottom = Sketch.Surface(field, gap, -Vector3.UnitY, 0.08f * s.Scale);
-            foreach (var (side, _) in Sketch.Sides)
-            {
-                if (top != gap) Tooth(s, field, head, top, side, -length);
-                if (bottom != gap) Tooth(s, field, jaw, bottom, side, length * 0.7f);
-            }
-        }
+        const float Back = 1.28f, Front = 1.50f;
+        Vector3 Gap(float z) => Grown(s, s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z));
+        Dentition.Rows(s, head, jaw, Gap(Back), Gap(Front), 9, 0.04f * s.Species.HeadSize);
     }
 
-    static void Tooth(Sketch s, Field field, int bone, Vector3 lip, int side, float length)
+    static Vector3 Grown(Sketch s, Vector3 p)
     {
-        var inset = s.Scale * 0.012f * -MathF.Sign(length);
-        var outside = lip + new Vector3(side * 0.2f * s.Scale, inset, 0);
-        var edge = Sketch.Surface(field, outside, new Vector3(-side, 0, 0), 0.2f * s.Scale);
-        if (edge == outside) return;
-        var root = new Vector3(edge.X - side * 0.011f * s.Scale, lip.Y + inset * 0.5f, lip.Z);
-        s.Piece(PieceKind.Tooth, bone, root, root + new Vector3(0, length - inset * 0.5f, 0.004f * s.Scale), 0.0085f);
+        var pivot = s.At(0, 1.70f, 1.0f);
+        return pivot + (p - pivot) * s.Species.HeadSize;
     }
 
     static void Tail(Sketch s, int hips)
@@ -117,8 +102,9 @@ public static class BipedPlan
         }
     }
 
+    // A larger head takes its extra length from the tail, so that the species keeps the length it declares.
     static Vector3 TailPoint(Sketch s, float t) =>
-        s.At(0, 1.21f - 0.22f * t + 0.10f * t * t * t, -0.12f - 1.78f * t);
+        s.At(0, 1.21f - 0.22f * t + 0.10f * t * t * t, -0.12f - (1.78f - SnoutReach * (s.Species.HeadSize - 1f)) * t);
 
     static float TailRadius(float t) => 0.225f * MathF.Pow(1f - t, 1.25f) + 0.024f;
 
@@ -197,25 +183,25 @@ public static class BipedPlan
     {
         var spine = s.Skeleton.IndexOf("Spine");
         s.Organs.Add(new Organ(MarkerNames.Brain, head,
-            [Part.Ellipsoid(head, s.At(0, 1.775f, 1.07f), new Vector3(0.05f, 0.045f, 0.065f) * s.Scale, System.Numerics.Quaternion.Identity, 0.01f)],
+            [Part.Ellipsoid(head, Grown(s, s.At(0, 1.775f, 1.07f)), new Vector3(0.05f, 0.045f, 0.065f) * (s.Scale * s.Species.HeadSize), Quaternion.Identity, 0.01f)],
             OrganPaint.Brain));
         s.Organs.Add(new Organ(MarkerNames.Heart, chest,
             [
                 Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), new Vector3(0.07f, 0.09f, 0.075f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
-                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), new Vector3(0.05f, 0.05f, 0.05f) * s.Scale, System.Numerics.Quaternion.Identity, 0.03f * s.Scale),
+                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), new Vector3(0.05f, 0.05f, 0.05f) * s.Scale, Quaternion.Identity, 0.03f * s.Scale),
             ],
             OrganPaint.Heart));
         s.Organs.Add(new Organ(MarkerNames.Lungs, spine,
             [
-                Part.Ellipsoid(spine, s.At(-0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, System.Numerics.Quaternion.Identity, 0.01f),
-                Part.Ellipsoid(spine, s.At(0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, System.Numerics.Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(-0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
             ],
             OrganPaint.Lungs));
     }
 
     static void Markers(Sketch s, int hips, int spine, int chest, int head)
     {
-        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.76f, 1.16f));
+        s.Marker(MarkerNames.FocusHead, head, Grown(s, s.At(0, 1.76f, 1.16f)));
         s.Marker(MarkerNames.FocusChest, chest, s.At(0, 1.22f, 0.58f));
         s.Marker(MarkerNames.FocusBelly, spine, s.At(0, 1.12f, 0.32f));
         s.Marker(MarkerNames.FocusHips, hips, s.At(0, 1.20f, -0.05f));

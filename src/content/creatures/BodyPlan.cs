@@ -7,4 +7,8 @@ public enum BodyPlan
     Biped,
     /// <summary>Four pillar legs under a heavy barrel, a short tail and a low head: the grazers.</summary>
     Quadruped,
+    /// <summary>Upright on two legs with two arms and no tail: the walking dead.</summary>
+    Humanoid,
+    /// <summary>A streamlined body on four paddles with a finned tail: the sea hunters. Its hip height is the height of its body's line.</summary>
+    Swimmer,
 }

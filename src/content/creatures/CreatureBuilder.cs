@@ -23,6 +23,8 @@ public static class CreatureBuilder
         {
             BodyPlan.Biped => BipedPlan.Draw(species),
             BodyPlan.Quadruped => QuadrupedPlan.Draw(species),
+            BodyPlan.Humanoid => HumanoidPlan.Draw(species),
+            BodyPlan.Swimmer => SwimmerPlan.Draw(species),
             _ => throw new ArgumentOutOfRangeException(nameof(species), species.Plan, $"Species \"{species.Name}\" has a body plan with no drawing."),
         };
         var field = sketch.Field();

@@ -1,4 +1,5 @@
 using Farlane.Content.Modelling;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
@@ -12,6 +13,13 @@ public static class CreatureTemplates
 {
     static readonly Dictionary<Species, CreatureModel> built = [];
     static readonly Lock building = new();
+    static Material? hide, flesh;
+
+    /// <summary>The one material of every creature's skin: lit vertex colour, which is all the paint they have.</summary>
+    public static Material Hide => hide ??= BuiltinMaterials.Lit("creature hide", Color.White);
+
+    /// <summary>The organs' material, for the kill-cam's look inside.</summary>
+    public static Material Flesh => flesh ??= BuiltinMaterials.Lit("creature organs", Color.White);
 
     public static void Register()
     {
@@ -33,13 +41,13 @@ public static class CreatureTemplates
         var model = ModelOf(species);
         var root = new SceneObject(species.Name);
         var bones = model.Skeleton.Build(root.Transform);
-        new SceneObject("Skin", root.Transform).Add(new MeshRenderer { Mesh = model.Mesh });
+        new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer { Mesh = model.Mesh, Bones = bones, RootBone = bones[0], Material = Hide });
         var organs = new Transform[model.Organs.Length];
         for (var i = 0; i < organs.Length; i++)
         {
             var organ = model.Organs[i];
             var obj = new SceneObject(organ.Name, bones[organ.Bone]);
-            obj.Add(new MeshRenderer { Mesh = organ.Mesh, Visible = false, CastShadows = false });
+            obj.Add(new MeshRenderer { Mesh = organ.Mesh, Material = Flesh, Visible = false, CastShadows = false });
             organs[i] = obj.Transform;
         }
         foreach (var marker in model.Markers)

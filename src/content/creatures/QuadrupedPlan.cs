@@ -82,6 +82,7 @@ public static class QuadrupedPlan
         var normal = Vector3.Normalize(new Vector3(0, FrillLean, 1f));
         var rotation = Skeleton.Facing(normal, Vector3.UnitY);
         s.Ellipsoid(head, centre, new(0.92f, 0.72f, 0.11f), 0.12f, rotation);
+        s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
         var across = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         for (var i = 0; i < Knobs; i++)
@@ -89,6 +90,7 @@ public static class QuadrupedPlan
             var angle = -1.45f + 2.9f * i / (Knobs - 1);
             var rim = centre + (across * (0.92f * MathF.Sin(angle)) + up * (0.72f * MathF.Cos(angle))) * s.Scale * s.Species.Bulk;
             s.Ellipsoid(head, rim, new(0.075f, 0.075f, 0.05f), 0.04f, rotation);
+            s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
         }
     }
 

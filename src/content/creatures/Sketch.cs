@@ -59,6 +59,34 @@ public sealed class Sketch(Species species, float designLength, float designHipH
     public Field Field() => new(Parts, Skeleton.Count);
 
     /// <summary>
+    /// Scales the parts and pieces added since the given counts about <paramref name="pivot"/>, so that a species can
+    /// have a larger head or heavier feet than its plan draws without redrawing them.
+    /// </summary>
+    public void Grow(int partsFrom, int piecesFrom, Vector3 pivot, float factor)
+    {
+        for (var i = partsFrom; i < Parts.Count; i++)
+        {
+            var part = Parts[i];
+            Parts[i] = part with
+            {
+                A = pivot + (part.A - pivot) * factor,
+                B = pivot + (part.B - pivot) * factor,
+                RadiusA = part.RadiusA * factor,
+                RadiusB = part.RadiusB * factor,
+                Size = part.Size * factor,
+                Blend = part.Blend * factor,
+            };
+        }
+        for (var i = piecesFrom; i < Pieces.Count; i++)
+        {
+            var piece = Pieces[i];
+            var tip = piece.Kind == PieceKind.Eye ? piece.Tip : pivot + (piece.Tip - pivot) * factor;
+            Pieces[i] = piece with { Root = pivot + (piece.Root - pivot) * factor, Tip = tip, Bend = piece.Bend * factor, Radius = piece.Radius * factor };
+        }
+        if (!HeadBox.IsEmpty) HeadBox = new(pivot + (HeadBox.Min - pivot) * factor, pivot + (HeadBox.Max - pivot) * factor);
+    }
+
+    /// <summary>
     /// The first point where a ray from <paramref name="from"/> enters the body, or <paramref name="from"/> itself
     /// when it never does within <paramref name="reach"/>: to seat spines, teeth and claws on the skin.
     /// </summary>

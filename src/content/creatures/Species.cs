@@ -20,6 +20,9 @@ public sealed record Species(BodyPlan Plan)
     public float Bulk { get; init; } = 1f;
 
     public Head Head { get; init; } = new(Snout.Narrow, Teeth.Fine);
+
+    /// <summary>The head against the plan's own, about the top of the neck; a hunter's reads better a little large.</summary>
+    public float HeadSize { get; init; } = 1f;
     public Ornament[] Ornaments { get; init; } = [];
     public required Skin Skin { get; init; }
     public int Seed { get; init; } = 1;

@@ -10,7 +10,7 @@ public static class Paint
     public static readonly Color Ochre = Color.Hex("#C8922E");
     public static readonly Color Slate = Color.Hex("#5B6672");
     public static readonly Color Clay = Color.Hex("#9C6A48");
-    public static readonly Color Olive = Color.Hex("#75703A");
+    public static readonly Color Olive = Color.Hex("#5F6230");
     public static readonly Color Bone = Color.Hex("#E9DCC0");
     public static readonly Color Sand = Color.Hex("#D8C094");
     public static readonly Color Umber = Color.Hex("#3A2616");

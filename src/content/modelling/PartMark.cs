@@ -6,4 +6,8 @@ public enum PartMark : byte
     Mouth,
     Socket,
     Nostril,
+    /// <summary>An open wound, painted the colour of the mouth.</summary>
+    Wound,
+    /// <summary>A display part, painted in the crest colour whichever way it faces.</summary>
+    Crest,
 }

@@ -19,6 +19,12 @@ public sealed record Skin(Color Back, Color Belly, Pattern Pattern)
     public Color Teeth { get; init; } = Paint.Ivory;
     public Color Horns { get; init; } = Paint.Horn;
 
+    /// <summary>The colour of display parts (frills, crests), on both faces, rimmed with the markings.</summary>
+    public Color Crest { get; init; } = Back;
+
+    /// <summary>Clothes, painted over everything but the mouth and wounds; later ones lie on top.</summary>
+    public Garment[] Garments { get; init; } = [];
+
     /// <summary>Markings per metre along the body; larger is finer.</summary>
     public float PatternFrequency { get; init; } = 2.2f;
 }

@@ -17,6 +17,7 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     const float ScalesPerMetre = 28f;
     const float ScaleShade = 0.12f;
     const float MouthBand = 0.02f;
+    const float CrestReach = 0.05f;
     const float OcclusionStrength = 0.75f;
     const float DarkestOcclusion = 0.3f;
 
@@ -37,21 +38,47 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     {
         var mottle = Noise.Fbm(seed + 5, p * (3f / size), 3) * 0.12f;
         var height = (p.Y - SpineHeight * 0.75f) / SpineHeight;
-        var backness = SmoothStep(BellyFacing, BackFacing, n.Y * 0.9f + MathF.Abs(n.X) * 0.3f + mottle + height * 0.3f);
+        var backness = SmoothStep(BellyFacing, BackFacing, n.Y * 0.9f + MathF.Abs(n.X) * 0.3f + mottle + height * 0.12f);
         var color = Color.Lerp(skin.Belly, skin.Back, backness);
 
         color = Color.Lerp(color, skin.Markings, MarkingStrength * Markings(p) * SmoothStep(0.45f, 0.9f, backness));
         var scale = Noise.Worley(seed + 9, p * (ScalesPerMetre / size));
         color = Paint.Shade(color, 1f - ScaleShade * SmoothStep(0.45f, 0.9f, scale));
 
+        var crest = field.DistanceToMark(p, PartMark.Crest);
+        if (crest < CrestReach * size)
+        {
+            var rim = SmoothStep(0.35f, 0.9f, Markings(p * 1.7f));
+            color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim * 0.6f), SmoothStep(CrestReach * size, 0f, crest));
+        }
+
         var feet = SmoothStep(FeetHeight * SpineHeight, FeetHeight * SpineHeight * 0.3f, p.Y);
         color = Color.Lerp(color, skin.Feet, feet);
 
+        foreach (var garment in skin.Garments) color = Dressed(color, garment, p);
+
         if (field.DistanceToMark(p, PartMark.Mouth) < MouthBand * size) color = skin.Mouth;
+        else if (field.DistanceToMark(p, PartMark.Wound) < MouthBand * size) color = Paint.Shade(skin.Mouth, 0.55f);
         else if (field.DistanceToMark(p, PartMark.Socket) < MouthBand * size) color = Paint.Shade(color, 0.5f);
         else if (field.DistanceToMark(p, PartMark.Nostril) < MouthBand * size) color = Paint.Shade(color, 0.35f);
 
-        return Paint.Shade(color, Occlusion(p, n));
+        return Occluded(color, Occlusion(p, n));
+    }
+
+    // Creases darken towards a warmer, deeper shade of the hide, as light bounced inside skin does, never to grey.
+    static Color Occluded(Color color, float light) =>
+        new(color.R * light, color.G * MathF.Pow(light, 1.25f), color.B * MathF.Pow(light, 1.5f), color.A);
+
+    // The hems wander by a few centimetres and holes open where the cloth is worn.
+    Color Dressed(Color hide, in Garment garment, Vector3 p)
+    {
+        const float HemWander = 0.05f;
+        var hem = Noise.Fbm(seed + 13, p * 9f, 3) * HemWander;
+        if (p.Y < garment.Bottom + hem || p.Y > garment.Top - hem || MathF.Abs(p.X) > garment.HalfWidth + hem) return hide;
+        var wear = Noise.Fbm(seed + 17, p * 6f, 3);
+        if (wear > 0.55f - garment.Worn) return Color.Lerp(hide, Paint.Shade(garment.Color, 0.4f), 0.35f);
+        var weave = 1f + 0.12f * Noise.Fbm(seed + 19, p * 25f, 2);
+        return Paint.Shade(garment.Color, weave);
     }
 
     float Markings(Vector3 p)

@@ -12,6 +12,8 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor")]
     [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for(string species)
     {
         var model = Model(species);
@@ -24,6 +26,8 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor")]
     [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Skin_and_pieces_are_closed_and_the_skin_faces_out_of_the_body(string species)
     {
         var model = Model(species);
@@ -38,24 +42,32 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor")]
     [InlineData("hornback")]
-    public void Every_zone_is_used_and_the_head_zone_lies_ahead_of_the_chest(string species)
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void Every_zone_is_used_and_head_triangles_lie_nearer_the_head_than_the_hips(string species)
     {
         var model = Model(species);
         var count = new int[3];
         foreach (var zone in model.Zones) count[(int)zone]++;
         Assert.Equal(model.Zones.Length, count.Sum());
         Assert.All(count, c => Assert.True(c > model.Zones.Length / 20, $"a zone has only {c} triangles"));
-        var chestZ = model.Skeleton[model.Skeleton.IndexOf("Chest")].Position.Z;
+        var head = model.Skeleton[model.Skeleton.IndexOf("Head")].Position;
+        var hips = model.Skeleton[model.Skeleton.IndexOf("Hips")].Position;
         var p = model.Mesh.Positions;
         var t = model.Mesh.Indices;
         for (var i = 0; i < model.Zones.Length; i++)
-            if (model.Zones[i] == Zone.Head)
-                Assert.True((p[t[3 * i]].Z + p[t[3 * i + 1]].Z + p[t[3 * i + 2]].Z) / 3f > chestZ, $"head triangle {i} lies behind the chest");
+        {
+            if (model.Zones[i] != Zone.Head) continue;
+            var centre = (p[t[3 * i]] + p[t[3 * i + 1]] + p[t[3 * i + 2]]) / 3f;
+            Assert.True(Vector3.Distance(centre, head) < Vector3.Distance(centre, hips), $"head triangle {i} at {centre} lies nearer the hips");
+        }
     }
 
     [Theory]
     [InlineData("raptor")]
     [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Skin_weights_are_normalised_over_real_bones(string species)
     {
         var model = Model(species);
@@ -73,6 +85,8 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor", 0.07f)]
     [InlineData("hornback", 0.12f)]
+    [InlineData("walker", 0.07f)]
+    [InlineData("deepjaw", 0.12f)]
     public void Organs_lie_wholly_inside_the_body_and_are_big_enough_to_aim_at(string species, float smallestExtent)
     {
         var model = Model(species);
@@ -94,6 +108,8 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor")]
     [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
     public void Focus_points_are_inside_and_ground_markers_on_the_ground(string species)
     {
         var model = Model(species);
@@ -108,6 +124,8 @@ public class CreatureModelTests
     [Theory]
     [InlineData("raptor", "Hips Spine Chest Neck Head Jaw Tail1 Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
     [InlineData("hornback", "Hips Spine Chest Neck Head Jaw Tail1 Tail4 Thigh.L Shin.L Foot.L UpperArm.R Forearm.R Hand.R")]
+    [InlineData("walker", "Hips Spine Chest Neck Head Jaw Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData("deepjaw", "Hips Spine Chest Neck Head Jaw Tail1 Tail5 Flipper.L Flipper.R HindFlipper.L HindFlipper.R")]
     public void The_skeleton_has_the_bones_that_clips_will_name_and_each_moves_skin(string species, string names)
     {
         var model = Model(species);
@@ -118,13 +136,14 @@ public class CreatureModelTests
     }
 
     [Fact]
-    public void The_feet_stand_on_the_ground_and_the_body_is_as_long_as_its_species()
+    public void Walkers_stand_on_the_ground_and_every_body_is_as_long_as_its_species()
     {
         foreach (var species in Bestiary.All)
         {
             var bounds = Model(species.Name).Mesh.Bounds;
-            Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
-            Assert.InRange(bounds.Size.Z, species.Length * 0.97f, species.Length * 1.03f);
+            if (species.Plan != BodyPlan.Swimmer) Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
+            var length = species.Plan == BodyPlan.Humanoid ? bounds.Size.Y : bounds.Size.Z;
+            Assert.InRange(length, species.Length * 0.97f, species.Length * 1.03f);
             Assert.InRange(bounds.Center.X, -0.03f, 0.03f);
         }
     }

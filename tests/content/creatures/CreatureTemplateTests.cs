@@ -40,8 +40,9 @@ public class CreatureTemplateTests
         CreatureTemplates.Register();
         var first = Templates.Instantiate("hornback");
         var second = Templates.Instantiate("hornback");
-        var skin = first.Transform.Find("Skin")!.SceneObject.Require<MeshRenderer>();
-        Assert.Same(skin.Mesh, second.Transform.Find("Skin")!.SceneObject.Require<MeshRenderer>().Mesh);
+        var skin = first.Transform.Find("Skin")!.SceneObject.Require<SkinnedMeshRenderer>();
+        Assert.Same(skin.Mesh, second.Transform.Find("Skin")!.SceneObject.Require<SkinnedMeshRenderer>().Mesh);
+        Assert.Equal(first.Require<CreatureBody>().Bones, skin.Bones);
         Assert.Same(first.Require<CreatureBody>().Model, second.Require<CreatureBody>().Model);
         var heart = first.Transform.FindDeep(MarkerNames.Heart)!.SceneObject.Require<MeshRenderer>();
         Assert.False(heart.Visible);
