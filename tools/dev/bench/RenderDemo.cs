@@ -33,7 +33,7 @@ public static class RenderDemo
                 renderer.Render(width, height, context.Framebuffer);
                 renderer.Render(width, height, context.Framebuffer);
                 var path = Path.Combine(folder, $"{prefix}render-{width}x{height}.png");
-                PngFile.Save(path, width, height, renderer.ReadOutput(width, height));
+                Desktop.Gl.PngFile.Save(path, width, height, renderer.ReadOutput(width, height));
                 written.Add(path);
             }
         }
