@@ -16,5 +16,6 @@ public static class ContentLibrary
         Services.ServiceTemplates.Register();
         Maps.MapScenes.Register();
         Screens.ScreensContent.Register();
+        Guns.GunTemplates.Register();
     }
 }
