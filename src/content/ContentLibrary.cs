@@ -16,6 +16,7 @@ public static class ContentLibrary
         Services.ServiceTemplates.Register();
         Maps.MapScenes.Register();
         Screens.ScreensContent.Register();
+        Guns.GunTemplates.Register();
         Startup.BootScene.Register();
     }
 }

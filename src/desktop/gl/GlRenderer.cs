@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -65,12 +66,17 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.FramebufferSrgb);
 
+        var started = Stopwatch.GetTimestamp();
         plan.Build();
         var focus = Camera.Main ?? FirstScreenCamera();
         shadows.Build(Light.Sun, focus, Renderer.All);
         if (focus is not null) SetCameraValues(focus, Picture.Width, Picture.Height);
         view.SetWorld(shadows);
+        var planned = Stopwatch.GetTimestamp();
         shadowPass.Draw(shadows, view);
+        var shadowed = Stopwatch.GetTimestamp();
+        RenderStats.PlanMs = Stopwatch.GetElapsedTime(started, planned).TotalMilliseconds;
+        RenderStats.ShadowMs = Stopwatch.GetElapsedTime(planned, shadowed).TotalMilliseconds;
 
         var samples = RenderSettings.Multisamples;
         var screen = PrepareScreen(outputWidth, outputHeight, samples);
@@ -88,6 +94,7 @@ public sealed unsafe class GlRenderer : IDisposable
             RenderStats.Cameras++;
         }
         if (multisampled is not null && samples > 1) Resolve();
+        RenderStats.CamerasMs = Stopwatch.GetElapsedTime(shadowed).TotalMilliseconds;
         RenderStats.Programs = programs.Count;
         if (frame % 300 == 0) Sweep();
     }
@@ -178,7 +185,18 @@ public sealed unsafe class GlRenderer : IDisposable
 
         var t = camera.Transform;
         view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
-        for (var i = 0; i < cameraView.Opaque.Count; i++) Count(drawer.Draw(cameraView.Opaque[i], view, false));
+        var sinceFlush = 0;
+        for (var i = 0; i < cameraView.Opaque.Count; i++)
+        {
+            var triangles = drawer.Draw(cameraView.Opaque[i], view, false);
+            Count(triangles);
+            // A software rasteriser starts on what it has been given only at a flush: hand it the near, opaque part of
+            // the picture early, so that its threads shade while this one goes on setting up triangles.
+            sinceFlush += triangles;
+            if (RenderSettings.FlushEveryTriangles <= 0 || sinceFlush < RenderSettings.FlushEveryTriangles) continue;
+            gl.Flush();
+            sinceFlush = 0;
+        }
         if (camera.Clear == CameraClear.Sky && !camera.Orthographic) DrawSky();
         for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
     }
