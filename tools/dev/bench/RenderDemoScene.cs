@@ -63,7 +63,7 @@ public static class RenderDemoScene
         Atmosphere.Zenith = Color.Hex("#5F8DC8");
         Atmosphere.Horizon = Color.Hex("#D3DCDC");
         Atmosphere.Ground = Color.Hex("#9CA58A");
-        Atmosphere.SkyAmbient = Color.Hex("#6C86AA");
+        Atmosphere.SkyAmbient = Color.Hex("#5E789C");
         Atmosphere.GroundAmbient = Color.Hex("#7A6844");
         Atmosphere.HazeDensity = 0.0022f;
         Atmosphere.HazeMax = 0.8f;

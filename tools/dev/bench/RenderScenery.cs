@@ -65,7 +65,7 @@ public static class RenderScenery
     {
         var rng = new Rng(seed);
         var lean = new Vector3(rng.Range(-1f, 1f), 0, rng.Range(-1f, 1f)) * 0.12f;
-        const int segments = 6;
+        const int segments = 12;
         const int sides = 6;
         const float radius = 0.24f;
         var trunk = new RenderShapes.Indexed();
@@ -79,7 +79,9 @@ public static class RenderScenery
             {
                 var (sin, cos) = MathF.SinCos(s * MathF.Tau / sides);
                 var n = new Vector3(cos, 0, sin);
-                trunk.Vertex(crown + n * r, n, i % 2 == 0 ? Bark : BarkDark);
+                // Bands of old frond scars, tilted a little so they read as painted strokes.
+                var band = (i + (s < sides / 2 ? 0 : 1)) % 2 == 0;
+                trunk.Vertex(crown + n * r, n, band ? Bark : BarkDark);
             }
         }
         for (var i = 0; i < segments; i++)
