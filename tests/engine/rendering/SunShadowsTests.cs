@@ -99,7 +99,7 @@ public class SunShadowsTests
         var coarse = new Mesh("coarse rock");
         rock.ShadowMesh = coarse;
         Assert.Same(coarse, rock.ShadowCasterMesh);
-        rock.Visible = false;
-        Assert.Null(rock.ShadowCasterMesh is null ? null : rock.CanDraw ? rock.ShadowCasterMesh : null);
+        rock.Mesh = null;
+        Assert.Null(rock.ShadowCasterMesh);
     });
 }
