@@ -23,7 +23,7 @@ public static class RenderSettings
     /// Opaque triangles handed to the driver between flushes. A software rasteriser shades only what was flushed,
     /// so flushing part-way lets its threads work while the next draws are set up; 0 turns this off.
     /// </summary>
-    public static int FlushEveryTriangles { get; set; } = 20000;
+    public static int FlushEveryTriangles { get; set; } = 30000;
 
     /// <summary>The shader keyword that the high setting enables everywhere, for a wider shadow filter.</summary>
     public const string HighQualityKeyword = "QUALITY_HIGH";

@@ -37,7 +37,7 @@ public static class RenderBench
         {
             using var context = new OffscreenContext(Width, Height);
             using var renderer = new GlRenderer(context.Gl);
-            RenderDemoScene.Build(creatureRings: 24, creatureCount: 3, monitor: false);
+            RenderDemoScene.Build(creatureRings: 36, creatureCount: 3, monitor: false);
             return Measure(context, renderer, frames, warmUp);
         }
         finally

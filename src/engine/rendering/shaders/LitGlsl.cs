@@ -70,10 +70,10 @@ static class LitGlsl
             v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear + haze.rgb * haze.a, s.x);
         #endif
             v_Sun = vec4(albedo.rgb * _SunColor * (sun * clear), s.y);
-            #ifdef SWAY
+        #ifdef SWAY
             albedo.a = _Color.a;
         #endif
-            v_Extra = vec4(worldPos.xz * 0.23 + worldPos.y * 0.11, s.z, albedo.a);
+            v_Extra = vec4(worldPos.xz * 0.45 + worldPos.y * 0.21, s.z, albedo.a);
         }
         """;
 
