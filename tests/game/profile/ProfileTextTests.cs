@@ -35,7 +35,6 @@ public class ProfileTextTests
         foreach (var culture in new[] { "de-DE", "tr-TR" })
         {
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-            var record = new TierProgress(2, true);
             var gun = new OwnedGunData(WeaponType.SniperRifle, 3, 0) { levelImportDate = new DateTime(2024, 3, 15, 0, 0, 0, DateTimeKind.Utc) };
             var text = ProfileJson.Write(gun);
             if (!text.Contains("\"levelImportDate\":\"03/15/2024 00:00:00\""))
@@ -45,7 +44,6 @@ public class ProfileTextTests
                 throw new Exception($"{culture}: the date read back as {read.levelImportDate:o}");
             var volume = ProfileJson.Write(new Dictionary<string, float> { ["v"] = 100f, ["h"] = 0.5f });
             if (volume != "{\"v\":100.0,\"h\":0.5}") throw new Exception($"{culture}: floats are written as {volume}");
-            _ = record;
         }
     });
 
