@@ -13,5 +13,6 @@ public static class ContentLibrary
         if (registered) return;
         registered = true;
         TextResources.Register();
+        Services.ServiceTemplates.Register();
     }
 }

@@ -11,7 +11,8 @@ public static class TextResources
 {
     const string Prefix = "resources/";
 
-    public static void Register()
+    /// <param name="under">Only the files whose path starts so, for a test that brings the rest itself.</param>
+    public static void Register(string under = "")
     {
         var assembly = typeof(TextResources).Assembly;
         foreach (var name in assembly.GetManifestResourceNames())
@@ -20,6 +21,7 @@ public static class TextResources
             var path = name[Prefix.Length..].Replace('\\', '/');
             var dot = path.LastIndexOf('.');
             if (dot > path.LastIndexOf('/')) path = path[..dot];
+            if (!path.StartsWith(under, StringComparison.Ordinal)) continue;
             var resource = name;
             Resources.Register(path, () => new TextAsset(path, Read(assembly, resource)));
         }

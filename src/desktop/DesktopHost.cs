@@ -30,12 +30,13 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly SDL_GLContextState* context;
     readonly WindowSettings settings;
     readonly HostInput input;
+    readonly Gl.GlRenderer renderer;
     bool quit;
 
     public GL Gl { get; }
 
     /// <summary>The OpenGL renderer's name, such as "llvmpipe (LLVM 15.0.6, 256 bits)".</summary>
-    public string GlRenderer { get; }
+    public string RendererName { get; }
 
     /// <summary>True when the pictures are drawn by the processor instead of a graphics card: quality defaults to low.</summary>
     public bool IsSoftwareRasteriser { get; }
@@ -55,8 +56,9 @@ public sealed unsafe class DesktopHost : IDisposable
         this.context = context;
         this.settings = settings;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        GlRenderer = Gl.GetStringS(StringName.Renderer) ?? "unknown";
-        IsSoftwareRasteriser = IsSoftware(GlRenderer);
+        RendererName = Gl.GetStringS(StringName.Renderer) ?? "unknown";
+        IsSoftwareRasteriser = IsSoftware(RendererName);
+        renderer = new Gl.GlRenderer(Gl);
         input = new HostInput(window);
         IsFullscreen = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
         UpdatePicture();
@@ -230,17 +232,9 @@ public sealed unsafe class DesktopHost : IDisposable
         Gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-
-        var box = Picture;
-        var bottom = windowHeight - box.Y - box.Height;
-        Gl.Viewport(box.X, bottom, (uint)box.Width, (uint)box.Height);
-        Gl.Scissor(box.X, bottom, (uint)box.Width, (uint)box.Height);
-        Gl.Enable(EnableCap.ScissorTest);
-        var background = Camera.Main?.Background ?? Color.Black;
-        Gl.ClearColor(background.R, background.G, background.B, 1);
-        Gl.Clear(ClearBufferMask.ColorBufferBit);
-        Gl.Disable(EnableCap.ScissorTest);
+        renderer.Render(windowWidth, windowHeight);
     }
+
 
     static bool IsSoftware(string renderer)
     {
@@ -251,6 +245,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        renderer.Dispose();
         input.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);

@@ -44,7 +44,7 @@ static class Program
             });
             Audio.AudioDevice.Open();
             RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
-            Log.Info($"Farlane started: data folder {folder}, {host.GlRenderer}, {RenderSettings.Quality} quality.");
+            Log.Info($"Farlane started: data folder {folder}, {host.RendererName}, {RenderSettings.Quality} quality.");
             if (Scenes.Exists(BootScene)) Scenes.LoadAsync(BootScene);
             var code = host.Run();
             Audio.AudioDevice.Close();

@@ -57,6 +57,8 @@ public static class Loop
         AnimationPhase.RunNormal();
 
         lateUpdates.Run();
+        Ui.Canvases.Step();
+        Rendering.Visibility.Run();
 
         RoutineScheduler.Resume(WaitKind.EndOfFrame);
         Destruction.Run();

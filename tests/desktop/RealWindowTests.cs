@@ -36,7 +36,7 @@ public sealed class RealWindowTests : IDisposable
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touch {touch.Position.X:0} {touch.Position.Y:0}"));
                 }
             notches += (int)Controls.Wheel;
-            SceneObject.GetComponent<Camera>()!.Background = new Color(keys * Step / 255f, touches * Step / 255f, notches * Step / 255f);
+            SceneObject.GetComponent<Camera>()!.Background = Color.FromSrgb(keys * Step / 255f, touches * Step / 255f, notches * Step / 255f);
         }
 
         protected internal override void OnQuit() => Console.WriteLine("quit");

@@ -8,10 +8,13 @@ public static class Headless
 {
     public static readonly DateTime Epoch = WindowlessHost.Epoch;
 
-    /// <summary>Boots as the developer tool does; the data folder goes when the test's process ends.</summary>
-    public static SteppedClock Boot(int seed = 1)
+    /// <summary>
+    /// Boots as the developer tool does, but with no content registered unless asked, so that a test can put its own
+    /// small tables and templates where the shipped ones would be. The data folder goes when the test's process ends.
+    /// </summary>
+    public static SteppedClock Boot(int seed = 1, bool withContent = false)
     {
-        var host = WindowlessHost.Boot(seed);
+        var host = WindowlessHost.Boot(seed, withContent: withContent);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             if (Directory.Exists(host.DataFolder)) Directory.Delete(host.DataFolder, recursive: true);

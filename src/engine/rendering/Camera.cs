@@ -13,6 +13,9 @@ public enum CameraClear { Sky, Color, DepthOnly, Nothing }
 public sealed class Camera : Component
 {
     static readonly List<Camera> active = [];
+    static readonly List<Camera> once = [];
+    static int nextSerial;
+    int serial;
 
     /// <summary>Active cameras in drawing order.</summary>
     public static IReadOnlyList<Camera> All => active;
@@ -101,9 +104,64 @@ public sealed class Camera : Component
     /// <summary>Draw this camera once, at the next picture, even though it is disabled; for portraits and icons.</summary>
     public bool RenderOnceRequested { get; private set; }
 
-    public void RenderOnce() => RenderOnceRequested = true;
+    /// <summary>Pictures in which this camera has drawn, counting those drawn once on request.</summary>
+    public int RenderCount { get; private set; }
 
-    internal void RenderedOnce() => RenderOnceRequested = false;
+    /// <summary>
+    /// Asks for one picture from this camera at the next frame, even while it or its object is disabled; the usual
+    /// way to make a portrait or an icon into its <see cref="Target"/>.
+    /// </summary>
+    public void RenderOnce()
+    {
+        if (RenderOnceRequested) return;
+        RenderOnceRequested = true;
+        once.Add(this);
+    }
+
+    /// <summary>Raised after a camera asked to draw once has drawn.</summary>
+    public event Action<Camera>? RenderedOnRequest;
+
+    /// <summary>Called by the backend after this camera has drawn its picture.</summary>
+    public void Rendered()
+    {
+        RenderCount++;
+        if (!RenderOnceRequested) return;
+        RenderOnceRequested = false;
+        once.Remove(this);
+        RenderedOnRequest?.Invoke(this);
+    }
+
+    /// <summary>
+    /// The cameras of the next picture in drawing order: those that draw into textures first, then those that draw
+    /// to the screen, each group by <see cref="Depth"/>. A texture is so drawn before a camera shows it. Cameras asked
+    /// to draw once are included even when disabled.
+    /// </summary>
+    public static void CollectForPicture(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var toTexture in (ReadOnlySpan<bool>)[true, false])
+        {
+            var start = into.Count;
+            foreach (var camera in active)
+                if ((camera.Target is not null) == toTexture) into.Add(camera);
+            foreach (var camera in once)
+                if (!camera.IsDestroyed && !camera.IsActiveAndEnabled && (camera.Target is not null) == toTexture) into.Add(camera);
+            into.Sort(start, into.Count - start, DepthOrder.Instance);
+        }
+    }
+
+    public Frustum Frustum => new(ViewProjection);
+
+    sealed class DepthOrder : IComparer<Camera>
+    {
+        public static readonly DepthOrder Instance = new();
+
+        public int Compare(Camera? a, Camera? b)
+        {
+            var byDepth = a!.Depth.CompareTo(b!.Depth);
+            return byDepth != 0 ? byDepth : a.serial.CompareTo(b.serial);
+        }
+    }
 
     /// <summary>The ray through a point of the logical screen (or of the target, in its pixels).</summary>
     public Ray ScreenPointToRay(Vector2 point)
@@ -148,11 +206,14 @@ public sealed class Camera : Component
 
     protected override void OnEnabled()
     {
+        if (serial == 0) serial = ++nextSerial;
         active.Add(this);
         Sort();
     }
 
     protected override void OnDisabled() => active.Remove(this);
 
-    static void Sort() => active.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+    protected override void OnDestroyed() => once.Remove(this);
+
+    static void Sort() => active.Sort(DepthOrder.Instance);
 }

@@ -6,7 +6,10 @@ namespace Farlane.Engine.Rendering;
 public enum BlendMode { Opaque, Alpha, Additive, Premultiplied }
 public enum CullMode { Back, Front, Off }
 
-/// <summary>Named render queues; lower draws first, and transparent queues draw back to front.</summary>
+/// <summary>
+/// Named render queues; lower draws first. Queues up to <see cref="AlphaTest"/> + 50 are opaque and draw front to
+/// back; the sky follows them; the queues above draw back to front.
+/// </summary>
 public static class RenderQueue
 {
     public const int Background = 1000;
@@ -19,12 +22,16 @@ public static class RenderQueue
 /// <summary>A shader with its parameter values and fixed-function state. Shared by many renderers, or one's own copy.</summary>
 public sealed class Material(string name, Shader shader)
 {
+    static int nextId;
     readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     readonly Dictionary<string, Matrix4x4> matrices = new(StringComparer.Ordinal);
     readonly HashSet<string> keywords = new(StringComparer.Ordinal);
 
     public string Name { get; } = name;
+
+    /// <summary>A number unique to this material, so that draws sharing it sort together.</summary>
+    public int Id { get; } = Interlocked.Increment(ref nextId);
     public Shader Shader { get; set; } = shader;
     public int RenderQueue { get; set; } = Rendering.RenderQueue.Geometry;
     public BlendMode Blend { get; set; } = BlendMode.Opaque;
@@ -32,6 +39,18 @@ public sealed class Material(string name, Shader shader)
     public bool DepthWrite { get; set; } = true;
     public bool DepthTest { get; set; } = true;
     public bool CastsShadows { get; set; } = true;
+
+    /// <summary>Stencil test and write; off by default. Interface masks write it, what they clip tests it.</summary>
+    public StencilState Stencil { get; set; } = StencilState.Off;
+
+    /// <summary>False for a material that only marks depth or stencil, such as an invisible mask.</summary>
+    public bool ColorWrite { get; set; } = true;
+
+    /// <summary>Depth offset in the units of glPolygonOffset, for decals and outlines that sit on a surface.</summary>
+    public float DepthOffset { get; set; }
+
+    /// <summary>True when the queue draws back to front, after the opaque queues and the sky.</summary>
+    public bool IsTransparent => RenderQueue > Rendering.RenderQueue.AlphaTest + 50;
 
     /// <summary>Counts every change, so a renderer's uploaded state can follow it.</summary>
     public int Version { get; private set; }
@@ -101,6 +120,9 @@ public sealed class Material(string name, Shader shader)
             DepthWrite = DepthWrite,
             DepthTest = DepthTest,
             CastsShadows = CastsShadows,
+            Stencil = Stencil,
+            ColorWrite = ColorWrite,
+            DepthOffset = DepthOffset,
         };
         foreach (var (k, v) in vectors) copy.vectors[k] = v;
         foreach (var (k, v) in textures) copy.textures[k] = v;

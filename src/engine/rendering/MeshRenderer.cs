@@ -8,4 +8,6 @@ public sealed class MeshRenderer : Renderer
     public Mesh? Mesh { get; set; }
 
     public override Bounds WorldBounds => Mesh is null ? Bounds.Empty : Mesh.Bounds.Transformed(Transform.LocalToWorld);
+
+    public override Mesh? DrawnMesh => Mesh;
 }

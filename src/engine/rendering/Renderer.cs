@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 
@@ -5,26 +6,43 @@ namespace Farlane.Engine.Rendering;
 
 /// <summary>
 /// Something that draws. Whether it draws is its own flag, <see cref="Visible"/>, apart from the component's
-/// enabled flag and its object's active flags.
+/// enabled flag and its object's active flags. A renderer hands the picture one mesh in the space of
+/// <see cref="DrawMatrix"/>, with one material per sub-mesh.
 /// </summary>
 public abstract class Renderer : Component
 {
+    static readonly List<Renderer> active = [];
+    static int nextSerial;
     Material[] materials = [];
+    bool[]? ownCopies;
+    int activeSlot = -1;
+
+    /// <summary>Order of creation, the last tie-break of the draw order so that equal keys sort the same each run.</summary>
+    internal int Serial { get; } = Interlocked.Increment(ref nextSerial);
+
+    /// <summary>Every renderer whose component is enabled and whose object is active, drawn or not.</summary>
+    public static IReadOnlyList<Renderer> All => active;
 
     /// <summary>The renderer-enabled flag: false hides it while its component and object stay active.</summary>
     public bool Visible { get; set; } = true;
+
+    /// <summary>
+    /// Never moves nor changes: its shadow is drawn once into the cached map and again only when the set of static
+    /// casters or the sun changes. Ground, rocks and buildings are static; creatures and swaying things are not.
+    /// </summary>
+    public bool Static { get; set; }
 
     /// <summary>The shared materials, one per sub-mesh. Changing one changes every renderer that shares it.</summary>
     public Material[] Materials
     {
         get => materials;
-        set => materials = value;
+        set { materials = value; ownCopies = null; }
     }
 
     public Material? Material
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set => materials = value is null ? [] : [value];
+        set { materials = value is null ? [] : [value]; ownCopies = null; }
     }
 
     /// <summary>Values that override the material's for this renderer alone, without copying the material.</summary>
@@ -36,14 +54,35 @@ public abstract class Renderer : Component
     public bool CastShadows { get; set; } = true;
     public bool ReceiveShadows { get; set; } = true;
 
+    /// <summary>The object's layer, which cameras' culling masks test.</summary>
+    public int Layer => SceneObject.Layer;
+
     /// <summary>The box in world space that holds what is drawn, for culling and visibility.</summary>
     public abstract Bounds WorldBounds { get; }
+
+    /// <summary>The mesh to draw this picture, in the space of <see cref="DrawMatrix"/>; null draws nothing.</summary>
+    public abstract Mesh? DrawnMesh { get; }
+
+    /// <summary>Local to world for the drawn mesh; identity for meshes already built in world space.</summary>
+    public virtual Matrix4x4 DrawMatrix => Transform.LocalToWorld;
+
+    /// <summary>Row-vector bone matrices from bind space to world for a skinned draw; empty otherwise.</summary>
+    public virtual ReadOnlySpan<Matrix4x4> BonePalette => default;
+
+    /// <summary>The keyword the renderer adds to each of its draws (<see cref="BuiltinKeywords"/>), or null.</summary>
+    public virtual string? DrawKeyword => null;
 
     /// <summary>True when some camera drew this renderer in the last picture or visibility pass.</summary>
     public bool IsVisible { get; internal set; }
 
     /// <summary>Called when the renderer starts or stops being seen by any camera.</summary>
     public event Action<bool>? VisibilityChanged;
+
+    /// <summary>True when this renderer would draw at all: visible, with a mesh and a material.</summary>
+    public bool CanDraw => Visible && materials.Length > 0 && DrawnMesh is not null;
+
+    /// <summary>Brings a mesh built on the CPU (sprites, particles) up to date before a picture uses it.</summary>
+    public virtual void PrepareDraw(Vector3 cameraPosition) { }
 
     internal void SetSeen(bool seen)
     {
@@ -67,5 +106,24 @@ public abstract class Renderer : Component
         return materials[slot];
     }
 
-    bool[]? ownCopies;
+    protected sealed override void OnEnabled()
+    {
+        activeSlot = active.Count;
+        active.Add(this);
+        OnRendererEnabled();
+    }
+
+    protected sealed override void OnDisabled()
+    {
+        var last = active[^1];
+        active[activeSlot] = last;
+        last.activeSlot = activeSlot;
+        active.RemoveAt(active.Count - 1);
+        activeSlot = -1;
+        SetSeen(false);
+        OnRendererDisabled();
+    }
+
+    protected virtual void OnRendererEnabled() { }
+    protected virtual void OnRendererDisabled() { }
 }

@@ -28,6 +28,9 @@ public class Transform
     /// <summary>Counts every change of the world pose of this transform, for caches that follow it.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told of each change of the world pose, so that the physics world refits only what moved.</summary>
+    internal Action<Transform>? poseChanged;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -221,6 +224,7 @@ public class Transform
     void MarkDirty()
     {
         Version++;
+        poseChanged?.Invoke(this);
         if (worldDirty) return;
         worldDirty = true;
         foreach (var child in children) child.MarkDirty();

@@ -28,14 +28,15 @@ public sealed class WindowlessHost : IDisposable
     /// Boots the engine with <paramref name="seed"/>. Without <paramref name="dataFolder"/> the run gets a fresh
     /// temporary folder that is deleted on dispose, so no run sees another's saves.
     /// </summary>
-    public static WindowlessHost Boot(int seed, string? dataFolder = null)
+    /// <param name="withContent">False for tests that register their own small fixtures in place of the shipped content.</param>
+    public static WindowlessHost Boot(int seed, string? dataFolder = null, bool withContent = true)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"farlane-dev-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         var clock = new SteppedClock(Epoch);
         Loop.Boot(clock, seed, folder, windowless: true);
-        Content.ContentLibrary.Register();
+        if (withContent) Content.ContentLibrary.Register();
         return new WindowlessHost(clock, folder, owns);
     }
 

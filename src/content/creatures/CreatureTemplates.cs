@@ -1,0 +1,62 @@
+using Farlane.Content.Modelling;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Content.Creatures;
+
+/// <summary>
+/// One template per species, named for it. A model is built the first time its species is asked for and then shared
+/// by every instance.
+/// </summary>
+public static class CreatureTemplates
+{
+    static readonly Dictionary<Species, CreatureModel> built = [];
+    static readonly Lock building = new();
+    static Material? hide, flesh;
+
+    /// <summary>The one material of every creature's skin: lit vertex colour, which is all the paint they have.</summary>
+    public static Material Hide => hide ??= BuiltinMaterials.Lit("creature hide", Color.White);
+
+    /// <summary>The organs' material, for the kill-cam's look inside.</summary>
+    public static Material Flesh => flesh ??= BuiltinMaterials.Lit("creature organs", Color.White);
+
+    public static void Register()
+    {
+        foreach (var species in Bestiary.All)
+            Templates.Register(species.Name, () => Make(species));
+    }
+
+    public static CreatureModel ModelOf(Species species)
+    {
+        lock (building)
+        {
+            if (!built.TryGetValue(species, out var model)) built[species] = model = CreatureBuilder.Build(species);
+            return model;
+        }
+    }
+
+    static SceneObject Make(Species species)
+    {
+        var model = ModelOf(species);
+        var root = new SceneObject(species.Name);
+        var bones = model.Skeleton.Build(root.Transform);
+        new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer { Mesh = model.Mesh, Bones = bones, RootBone = bones[0], Material = Hide });
+        var organs = new Transform[model.Organs.Length];
+        for (var i = 0; i < organs.Length; i++)
+        {
+            var organ = model.Organs[i];
+            var obj = new SceneObject(organ.Name, bones[organ.Bone]);
+            obj.Add(new MeshRenderer { Mesh = organ.Mesh, Material = Flesh, Visible = false, CastShadows = false });
+            organs[i] = obj.Transform;
+        }
+        foreach (var marker in model.Markers)
+        {
+            var parent = marker.Bone < 0 ? root.Transform : bones[marker.Bone];
+            var obj = new SceneObject(marker.Name, parent);
+            obj.Transform.Position = marker.Position;
+        }
+        root.Add(new CreatureBody { Model = model, Bones = bones, Organs = organs });
+        return root;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Farlane.Content.Creatures;
+
+public enum Snout
+{
+    /// <summary>Long and slim, with a gap of teeth: a hunter's.</summary>
+    Narrow,
+    /// <summary>Short, deep and ending in a hooked beak: a cropper of plants.</summary>
+    Beaked,
+}

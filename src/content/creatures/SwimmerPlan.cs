@@ -1,0 +1,120 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+
+namespace Farlane.Content.Creatures;
+
+/// <summary>
+/// The sea hunter's build, drawn for a 6 m animal whose body runs level 1 m above its lowest point: a deep
+/// streamlined barrel, four paddles, a long tail ending in an upright fluke, and long toothed jaws.
+/// </summary>
+public static class SwimmerPlan
+{
+    const float DesignLength = 6f;
+    const float DesignAxisHeight = 1f;
+    const int TailBones = 5;
+    const float FlukeSqueeze = 0.4f;
+
+    public static Sketch Draw(Species species)
+    {
+        var s = new Sketch(species, DesignLength, DesignAxisHeight);
+        var hips = s.Bone("Hips", -1, s.At(0, 1f, -0.5f), s.At(0, 1.02f, 0.5f), Zone.Body);
+        var spine = s.Bone("Spine", hips, s.At(0, 1.02f, 0.5f), s.At(0, 1.02f, 1.3f), Zone.Body);
+        var chest = s.Bone("Chest", spine, s.At(0, 1.02f, 1.3f), s.At(0, 1.04f, 1.9f), Zone.Body);
+        s.Capsule(hips, s.At(0, 1f, -0.9f), s.At(0, 1.02f, 0.5f), 0.42f, 0.55f, 0.2f, 0.78f);
+        s.Capsule(spine, s.At(0, 1.02f, 0.5f), s.At(0, 1.02f, 1.3f), 0.55f, 0.5f, 0.2f, 0.78f);
+        s.Capsule(chest, s.At(0, 1.02f, 1.3f), s.At(0, 1.04f, 1.95f), 0.5f, 0.34f, 0.15f, 0.8f);
+        s.Ellipsoid(spine, s.At(0, 0.78f, 0.8f), new(0.34f, 0.3f, 0.9f), 0.2f);
+        var head = NeckAndHead(s, chest);
+        Tail(s, hips);
+        foreach (var (side, suffix) in Sketch.Sides)
+        {
+            Paddle(s, chest, "Flipper" + suffix, s.At(side * 0.3f, 0.82f, 1.35f), s.At(side * 1.05f, 0.55f, 0.95f), 1f);
+            Paddle(s, hips, "HindFlipper" + suffix, s.At(side * 0.28f, 0.84f, -0.35f), s.At(side * 0.8f, 0.66f, -0.75f), 0.75f);
+        }
+        Organs(s, head, chest, spine);
+        Markers(s, hips, spine, chest, head);
+        return s;
+    }
+
+    static int NeckAndHead(Sketch s, int chest)
+    {
+        var neck = s.Bone("Neck", chest, s.At(0, 1.04f, 1.9f), s.At(0, 1.06f, 2.3f), Zone.Body);
+        var head = s.Bone("Head", neck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
+        var jaw = s.Bone("Jaw", head, s.At(0, 0.94f, 2.32f), s.At(0, 0.86f, 2.98f), Zone.Head);
+        s.Capsule(neck, s.At(0, 1.04f, 1.85f), s.At(0, 1.06f, 2.3f), 0.36f, 0.3f, 0.12f, 0.82f);
+        s.Ellipsoid(head, s.At(0, 1.1f, 2.42f), new(0.24f, 0.22f, 0.3f), 0.08f);
+        s.Capsule(head, s.At(0, 1.06f, 2.45f), s.At(0, 1.0f, 3.02f), 0.2f, 0.075f, 0.06f, 0.78f);
+        s.Capsule(jaw, s.At(0, 0.89f, 2.34f), s.At(0, 0.885f, 2.96f), 0.16f, 0.06f, 0.05f, 0.78f);
+        s.CarveCapsule(jaw, s.At(0, 0.975f, 2.5f), s.At(0, 0.945f, 3.1f), 0.03f, 0.05f, 0.015f, 2.2f, PartMark.Mouth);
+        foreach (var (side, _) in Sketch.Sides)
+        {
+            s.Carve(head, s.At(side * 0.205f, 1.17f, 2.52f), new(0.05f, 0.04f, 0.05f), 0.015f, PartMark.Socket);
+            s.Carve(head, s.At(side * 0.05f, 1.05f, 2.95f), new(0.018f, 0.014f, 0.022f), 0.008f, PartMark.Nostril);
+            s.Piece(PieceKind.Eye, head, s.At(side * 0.185f, 1.17f, 2.52f), new Vector3(side, 0.15f, 0.3f), 0.042f);
+        }
+        s.HeadBox = new(s.At(-0.3f, 0.7f, 2.1f), s.At(0.3f, 1.36f, 3.1f));
+        if (s.Species.Head.Teeth == Creatures.Teeth.Fine)
+            Dentition.Rows(s, head, jaw, s.At(0, 0.965f, 2.66f), s.At(0, 0.953f, 2.94f), 8, 0.055f);
+        return head;
+    }
+
+    static void Tail(Sketch s, int hips)
+    {
+        var parent = hips;
+        for (var i = 0; i < TailBones; i++)
+        {
+            float t0 = (float)i / TailBones, t1 = (float)(i + 1) / TailBones;
+            Vector3 from = TailPoint(s, t0), to = TailPoint(s, t1);
+            parent = s.Bone($"Tail{i + 1}", parent, from, to, i < 2 ? Zone.Body : Zone.Skipped);
+            s.Capsule(parent, from, to, TailRadius(t0), TailRadius(t1), 0.1f, 0.72f);
+        }
+        // The fluke's lobes are capsules pressed flat sideways, so they stay thick enough at their tips to mesh.
+        var tip = TailPoint(s, 1f);
+        s.Capsule(parent, tip, tip + s.At(0, 0.5f, -0.32f), 0.2f, 0.08f, 0.08f, FlukeSqueeze);
+        s.Capsule(parent, tip, tip + s.At(0, -0.34f, -0.2f), 0.16f, 0.07f, 0.08f, FlukeSqueeze);
+    }
+
+    static Vector3 TailPoint(Sketch s, float t) => s.At(0, 1f - 0.08f * t, -0.9f - 1.8f * t);
+
+    static float TailRadius(float t) => 0.42f * MathF.Pow(1f - t, 1.15f) + 0.05f;
+
+    // A paddle is a flattened blade along its bone, broad at the middle and narrowing to a rounded tip.
+    static void Paddle(Sketch s, int parent, string name, Vector3 root, Vector3 tip, float size)
+    {
+        var bone = s.Bone(name, parent, root, tip, Zone.Skipped);
+        var along = Vector3.Normalize(tip - root);
+        var flat = Skeleton.Facing(along, Vector3.UnitY);
+        s.Ellipsoid(bone, Vector3.Lerp(root, tip, 0.5f), new Vector3(0.2f, 0.07f, 0.5f) * size, 0.1f, flat);
+        s.Capsule(bone, root, Vector3.Lerp(root, tip, 0.35f), 0.13f * size, 0.08f * size, 0.1f);
+    }
+
+    static void Organs(Sketch s, int head, int chest, int spine)
+    {
+        var none = Quaternion.Identity;
+        s.Organs.Add(new Organ(MarkerNames.Brain, head,
+            [Part.Ellipsoid(head, s.At(0, 1.14f, 2.38f), new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, none, 0.01f)],
+            OrganPaint.Brain));
+        s.Organs.Add(new Organ(MarkerNames.Heart, chest,
+            [Part.Ellipsoid(chest, s.At(0, 0.82f, 1.3f), new Vector3(0.13f, 0.15f, 0.14f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, 0f)), 0.01f)],
+            OrganPaint.Heart));
+        s.Organs.Add(new Organ(MarkerNames.Lungs, spine,
+            [
+                Part.Ellipsoid(spine, s.At(-0.2f, 1.1f, 0.95f), new Vector3(0.13f, 0.2f, 0.5f) * s.Scale, none, 0.01f),
+                Part.Ellipsoid(spine, s.At(0.2f, 1.1f, 0.95f), new Vector3(0.13f, 0.2f, 0.5f) * s.Scale, none, 0.01f),
+            ],
+            OrganPaint.Lungs));
+    }
+
+    static void Markers(Sketch s, int hips, int spine, int chest, int head)
+    {
+        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
+        s.Marker(MarkerNames.FocusChest, chest, s.At(0, 1f, 1.4f));
+        s.Marker(MarkerNames.FocusBelly, spine, s.At(0, 0.8f, 0.7f));
+        s.Marker(MarkerNames.FocusHips, hips, s.At(0, 1f, -0.4f));
+        s.Marker(MarkerNames.Centre, spine, s.At(0, 1f, 0.6f));
+        s.Marker(MarkerNames.GroundFrontLeft, -1, s.At(-0.6f, 0, 1.2f));
+        s.Marker(MarkerNames.GroundFrontRight, -1, s.At(0.6f, 0, 1.2f));
+        s.Marker(MarkerNames.GroundBackLeft, -1, s.At(-0.5f, 0, -0.5f));
+        s.Marker(MarkerNames.GroundBackRight, -1, s.At(0.5f, 0, -0.5f));
+    }
+}

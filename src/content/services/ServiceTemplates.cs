@@ -1,0 +1,24 @@
+using Farlane.Core;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Content.Services;
+
+/// <summary>The templates of the long-lived services that their single-instance bases make by name on first use.</summary>
+public static class ServiceTemplates
+{
+    public static void Register()
+    {
+        Service<TimeManager>();
+    }
+
+    static void Service<T>() where T : Component, new()
+    {
+        var name = ServiceName.Of<T>();
+        Templates.Register(name, () =>
+        {
+            var root = new SceneObject(name);
+            root.AddComponent<T>();
+            return root;
+        });
+    }
+}

@@ -1,0 +1,78 @@
+using Farlane.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Farlane.Desktop.Gl;
+
+/// <summary>
+/// A framebuffer to draw a picture into. Either a render texture's (an sRGB colour texture that materials sample, with
+/// a depth and stencil buffer) or the multisampled picture of high quality (renderbuffers, resolved by a blit).
+/// </summary>
+sealed unsafe class GlRenderTarget : IDisposable
+{
+    readonly GL gl;
+    TextureFilter filter = (TextureFilter)(-1);
+    TextureWrap wrap = (TextureWrap)(-1);
+
+    public GlRenderTarget(GL gl, int width, int height, bool depth, int samples = 1)
+    {
+        this.gl = gl;
+        Width = width;
+        Height = height;
+        Samples = samples;
+        Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        if (samples > 1)
+        {
+            ColorBuffer = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, ColorBuffer);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, ColorBuffer);
+        }
+        else
+        {
+            ColorTexture = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            GlTextures.ApplySampling(gl, TextureFilter.Bilinear, TextureWrap.Clamp, mipmaps: false);
+            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, ColorTexture, 0);
+        }
+        if (depth)
+        {
+            DepthBuffer = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, DepthBuffer);
+            if (samples > 1)
+                gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            else
+                gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, DepthBuffer);
+        }
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            throw new InvalidOperationException($"A {width}x{height} render target with {samples} samples is incomplete: {status}.");
+    }
+
+    public uint Framebuffer { get; }
+    public uint ColorTexture { get; }
+    public uint ColorBuffer { get; }
+    public uint DepthBuffer { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public int Samples { get; }
+
+    public void ApplySampling(TextureFilter newFilter, TextureWrap newWrap)
+    {
+        if (ColorTexture == 0 || (newFilter == filter && newWrap == wrap)) return;
+        filter = newFilter;
+        wrap = newWrap;
+        gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
+        GlTextures.ApplySampling(gl, newFilter, newWrap, mipmaps: false);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Framebuffer);
+        if (ColorTexture != 0) gl.DeleteTexture(ColorTexture);
+        if (ColorBuffer != 0) gl.DeleteRenderbuffer(ColorBuffer);
+        if (DepthBuffer != 0) gl.DeleteRenderbuffer(DepthBuffer);
+    }
+}

@@ -1,0 +1,241 @@
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Farlane.Desktop.Gl;
+
+/// <summary>
+/// The OpenGL 3.3 backend. <see cref="Render"/> draws every camera of the scene into the letterboxed 16:9 picture
+/// inside a window (or any framebuffer) of the given size, black bars around it: cameras into textures first, then
+/// the screen's, each by depth. The host calls it once a picture with the context current, then swaps.
+/// </summary>
+public sealed unsafe class GlRenderer : IDisposable
+{
+    readonly GL gl;
+    readonly GlState state;
+    readonly GlMeshes meshes;
+    readonly GlTextures textures;
+    readonly GlPrograms programs;
+    readonly GlDrawer drawer;
+    readonly GlShadowPass shadowPass;
+    readonly RenderPlan plan = new();
+    readonly SunShadows shadows = new();
+    readonly GlViewValues view = new();
+    readonly uint emptyVao;
+    GlRenderTarget? multisampled;
+    long frame;
+    uint outputFramebuffer;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        BuiltinShaders.EnsureRegistered();
+        state = new GlState(gl);
+        meshes = new GlMeshes(gl);
+        textures = new GlTextures(gl);
+        programs = new GlPrograms(gl);
+        drawer = new GlDrawer(gl, state, programs, meshes, textures);
+        shadowPass = new GlShadowPass(gl, state, drawer);
+        emptyVao = gl.GenVertexArray();
+        // Attributes a mesh lacks read these: no normal points up, no colour is white.
+        gl.VertexAttrib3(GlMesh.Normal, 0f, 1f, 0f);
+        gl.VertexAttrib4(GlMesh.Color, 1f, 1f, 1f, 1f);
+        gl.VertexAttrib4(GlMesh.BoneWeights, 1f, 0f, 0f, 0f);
+    }
+
+    /// <summary>Where the last picture lies in the output, in pixels from the bottom left.</summary>
+    public (int X, int Y, int Width, int Height) Picture { get; private set; }
+
+    /// <summary>The scene side of the last picture, for tests and tools.</summary>
+    public SunShadows Shadows => shadows;
+
+    /// <summary>Draws every camera into <paramref name="framebuffer"/> (0: the window) of the given size.</summary>
+    public void Render(int outputWidth, int outputHeight, uint framebuffer = 0)
+    {
+        frame++;
+        drawer.Frame = frame;
+        outputFramebuffer = framebuffer;
+        RenderStats.BeginPicture();
+        ShaderGlobals.SetKeyword(RenderSettings.HighQualityKeyword, RenderSettings.Quality == RenderQuality.High);
+        Picture = Letterbox(outputWidth, outputHeight);
+        Screen.SetPixelSize(Picture.Width, Picture.Height);
+        state.Reset();
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.FramebufferSrgb);
+
+        plan.Build();
+        var focus = Camera.Main ?? FirstScreenCamera();
+        shadows.Build(Light.Sun, focus, Renderer.All);
+        if (focus is not null) SetCameraValues(focus, Picture.Width, Picture.Height);
+        view.SetWorld(shadows);
+        shadowPass.Draw(shadows, view);
+
+        var samples = RenderSettings.Multisamples;
+        var screen = PrepareScreen(outputWidth, outputHeight, samples);
+        for (var i = 0; i < plan.Count; i++)
+        {
+            var cameraView = plan[i];
+            var camera = cameraView.Camera;
+            if (camera.Target is { } target)
+            {
+                var rt = textures.Target(target);
+                DrawView(cameraView, rt.Framebuffer, 0, 0, rt.Width, rt.Height);
+            }
+            else DrawView(cameraView, screen.Framebuffer, screen.X, screen.Y, Picture.Width, Picture.Height);
+            camera.Rendered();
+            RenderStats.Cameras++;
+        }
+        if (multisampled is not null && samples > 1) Resolve();
+        RenderStats.Programs = programs.Count;
+        if (frame % 300 == 0) Sweep();
+    }
+
+    /// <summary>The last picture as 8-bit RGBA rows from the top, opaque; after <see cref="Render"/>.</summary>
+    public byte[] ReadPixels()
+    {
+        var (x, y, w, h) = Picture;
+        var rows = new byte[w * h * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, outputFramebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = rows) gl.ReadPixels(x, y, (uint)w, (uint)h, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        var top = new byte[rows.Length];
+        var stride = w * 4;
+        for (var row = 0; row < h; row++) Array.Copy(rows, (h - 1 - row) * stride, top, row * stride, stride);
+        for (var i = 3; i < top.Length; i += 4) top[i] = 255;
+        return top;
+    }
+
+    static Camera? FirstScreenCamera()
+    {
+        foreach (var camera in Camera.All)
+            if (camera.Target is null) return camera;
+        return Camera.All.Count > 0 ? Camera.All[0] : null;
+    }
+
+    /// <summary>The largest 16:9 rectangle centred in the output.</summary>
+    public static (int X, int Y, int Width, int Height) Letterbox(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        var w = Math.Min(width, (int)MathF.Round(height * Screen.Aspect));
+        var h = Math.Min(height, (int)MathF.Round(w / Screen.Aspect));
+        return ((width - w) / 2, (height - h) / 2, w, h);
+    }
+
+    (uint Framebuffer, int X, int Y) PrepareScreen(int outputWidth, int outputHeight, int samples)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, outputFramebuffer);
+        gl.Viewport(0, 0, (uint)outputWidth, (uint)outputHeight);
+        state.PrepareClear();
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (samples <= 1)
+        {
+            multisampled?.Dispose();
+            multisampled = null;
+            return (outputFramebuffer, Picture.X, Picture.Y);
+        }
+        if (multisampled is null || multisampled.Width != Picture.Width || multisampled.Height != Picture.Height || multisampled.Samples != samples)
+        {
+            multisampled?.Dispose();
+            multisampled = new GlRenderTarget(gl, Picture.Width, Picture.Height, depth: true, samples);
+        }
+        return (multisampled.Framebuffer, 0, 0);
+    }
+
+    void Resolve()
+    {
+        var (x, y, w, h) = Picture;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, outputFramebuffer);
+        gl.BlitFramebuffer(0, 0, w, h, x, y, x + w, y + h, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, outputFramebuffer);
+    }
+
+    void SetCameraValues(Camera camera, int width, int height)
+    {
+        var t = camera.Transform;
+        view.SetCamera(camera.View, camera.Projection, t.Position, t.Rotation, width, height);
+    }
+
+    void DrawView(CameraView cameraView, uint framebuffer, int x, int y, int width, int height)
+    {
+        var camera = cameraView.Camera;
+        var vp = camera.Viewport;
+        var vx = x + (int)MathF.Round(vp.X * width);
+        var vy = y + (int)MathF.Round(vp.Y * height);
+        var vw = Math.Max(1, (int)MathF.Round(vp.Width * width));
+        var vh = Math.Max(1, (int)MathF.Round(vp.Height * height));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(vx, vy, (uint)vw, (uint)vh);
+        Clear(camera, vx, vy, vw, vh);
+
+        var t = camera.Transform;
+        view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
+        for (var i = 0; i < cameraView.Opaque.Count; i++) Count(drawer.Draw(cameraView.Opaque[i], view, false));
+        if (camera.Clear == CameraClear.Sky) DrawSky();
+        for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
+    }
+
+    static void Count(int triangles)
+    {
+        if (triangles == 0) return;
+        RenderStats.DrawCalls++;
+        RenderStats.Triangles += triangles;
+    }
+
+    void Clear(Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.Clear == CameraClear.Nothing) return;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        state.PrepareClear();
+        var mask = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (camera.Clear is CameraClear.Color or CameraClear.Sky)
+        {
+            var c = camera.Clear == CameraClear.Sky ? Atmosphere.Horizon : camera.Background;
+            gl.ClearColor(Color.ToSrgb(c.R), Color.ToSrgb(c.G), Color.ToSrgb(c.B), c.A);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.ClearDepth(1.0);
+        gl.ClearStencil(0);
+        gl.Clear(mask);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void DrawSky()
+    {
+        var program = programs.Variant(BuiltinShaders.Sky, ShaderGlobals.Keywords, null, false);
+        if (program is null) return;
+        drawer.Use(program, view);
+        drawer.Samplers(program, null, null);
+        state.Blend(BlendMode.Opaque);
+        state.Cull(CullMode.Off);
+        state.Depth(true, false);
+        state.ColorWrite(true);
+        state.Offset(0);
+        state.Stencil(StencilState.Off);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        RenderStats.DrawCalls++;
+    }
+
+    void Sweep()
+    {
+        meshes.Sweep(frame);
+        textures.Sweep(frame);
+        if (frame % 3600 == 0) programs.ForgetChoices();
+    }
+
+    public void Dispose()
+    {
+        shadowPass.Dispose();
+        multisampled?.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        programs.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Farlane.Engine.Rendering;
+
+/// <summary>
+/// What one camera draws in one picture: its matrices and its culled, sorted draws. Opaque draws come first, then
+/// the sky (when the camera clears to it), then transparent draws. Reused from picture to picture.
+/// </summary>
+public sealed class CameraView
+{
+    readonly List<DrawItem> opaque = [];
+    readonly List<DrawItem> transparent = [];
+
+    public Camera Camera { get; private set; } = null!;
+    public Matrix4x4 View { get; private set; }
+    public Matrix4x4 Projection { get; private set; }
+    public Matrix4x4 ViewProjection { get; private set; }
+    public Vector3 Position { get; private set; }
+    public Frustum Frustum { get; private set; }
+    public IReadOnlyList<DrawItem> Opaque => opaque;
+    public IReadOnlyList<DrawItem> Transparent => transparent;
+
+    /// <summary>Culls every renderer against this camera and sorts what remains.</summary>
+    public void Build(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        Camera = camera;
+        View = camera.View;
+        Projection = camera.Projection;
+        ViewProjection = View * Projection;
+        Position = camera.Transform.Position;
+        Frustum = new Frustum(ViewProjection);
+        opaque.Clear();
+        transparent.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!Sees(renderer)) continue;
+            Add(renderer);
+        }
+        opaque.Sort(DrawOrder.Instance);
+        transparent.Sort(DrawOrder.Instance);
+    }
+
+    /// <summary>True when the renderer would draw and lies in this camera's layers and frustum.</summary>
+    public bool Sees(Renderer renderer)
+    {
+        if (!renderer.CanDraw || !LayerMask.Contains(Camera.CullingMask, renderer.Layer)) return false;
+        return Frustum.Intersects(renderer.WorldBounds);
+    }
+
+    void Add(Renderer renderer)
+    {
+        var mesh = renderer.DrawnMesh!;
+        var bounds = renderer.WorldBounds;
+        var nearest = Vector3.Distance(Position, Vector3.Clamp(Position, bounds.Min, bounds.Max));
+        var central = Vector3.Distance(Position, bounds.Center);
+        var materials = renderer.Materials;
+        var slots = Math.Min(materials.Length, mesh.SubMeshes.Length);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var material = materials[slot];
+            if (material is null || mesh.SubMeshes[slot].Length == 0) continue;
+            if (material.IsTransparent) transparent.Add(new DrawItem(renderer, mesh, slot, material, central));
+            else opaque.Add(new DrawItem(renderer, mesh, slot, material, nearest));
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Farlane.Engine.Rendering;
+
+/// <summary>One sub-mesh of one renderer with its material, as a camera or a shadow map will draw it.</summary>
+public readonly record struct DrawItem(Renderer Renderer, Mesh Mesh, int SubMesh, Material Material, float Distance)
+{
+    public Matrix4x4 World => Renderer.DrawMatrix;
+}

@@ -1,0 +1,49 @@
+using Farlane.Engine.Rendering.Shaders;
+
+namespace Farlane.Engine.Rendering;
+
+/// <summary>
+/// The engine's shaders, registered by name on first use, and the includes that content shaders may use:
+/// "farlane/common" (uniforms, Encode, Filmic, Haze, SkyColor), "farlane/transform" (attributes and ToWorld with
+/// skinning and billboards) and "farlane/shadows" (ShadowCoords, SunShadow).
+/// </summary>
+public static class BuiltinShaders
+{
+    static BuiltinShaders()
+    {
+        Shader.RegisterInclude(CommonGlsl.Name, CommonGlsl.Source);
+        Shader.RegisterInclude(SkinningGlsl.Name, SkinningGlsl.Source);
+        Shader.RegisterInclude(ShadowGlsl.Name, ShadowGlsl.Source);
+        Lit = Shader.Register(new Shader("Farlane/Lit", LitGlsl.Vertex, LitGlsl.Fragment));
+        Unlit = Shader.Register(new Shader("Farlane/Unlit", UnlitGlsl.Vertex, UnlitGlsl.Fragment));
+        Sprite = Shader.Register(new Shader("Farlane/Sprite", "#define TEXTURED\n" + UnlitGlsl.Vertex, "#define TEXTURED\n" + UnlitGlsl.Fragment));
+        Particles = Shader.Register(new Shader("Farlane/Particles", ParticleGlsl.Vertex, ParticleGlsl.Fragment));
+        Sky = Shader.Register(new Shader("Farlane/Sky", SkyGlsl.Vertex, SkyGlsl.Fragment));
+        Interface = Shader.Register(new Shader("Farlane/Interface", InterfaceGlsl.Vertex, InterfaceGlsl.Fragment));
+        ShadowCaster = Shader.Register(new Shader("Farlane/ShadowCaster", ShadowCasterGlsl.Vertex, ShadowCasterGlsl.Fragment));
+    }
+
+    /// <summary>Call once at start-up so that content shaders can include the engine's pieces before any draw.</summary>
+    public static void EnsureRegistered() { }
+
+    /// <summary>Painted lighting with the sun's shadow, haze and the filmic curve. Keywords: TEXTURED, ALPHA_TEST, UNSHADOWED.</summary>
+    public static Shader Lit { get; }
+
+    /// <summary>Colour shown as it is. Keywords: TEXTURED, ALPHA_TEST, HAZE.</summary>
+    public static Shader Unlit { get; }
+
+    /// <summary>Unlit and always textured, for sprites in the world and in the HUD.</summary>
+    public static Shader Sprite { get; }
+
+    /// <summary>Camera-facing particle quads. Keywords: LIT, ADDITIVE.</summary>
+    public static Shader Particles { get; }
+
+    /// <summary>The procedural sky that cameras clearing to <see cref="CameraClear.Sky"/> draw.</summary>
+    public static Shader Sky { get; }
+
+    /// <summary>The interface. Keywords: PREMULTIPLIED, GREY, CLIP_RECT, ALPHA_CLIP.</summary>
+    public static Shader Interface { get; }
+
+    /// <summary>Depth only, for shadow casters whose shader has no SHADOW_CASTER variant. Keyword: ALPHA_TEST.</summary>
+    public static Shader ShadowCaster { get; }
+}

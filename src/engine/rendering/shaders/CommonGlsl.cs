@@ -1,0 +1,84 @@
+namespace Farlane.Engine.Rendering.Shaders;
+
+/// <summary>
+/// The include "farlane/common": the uniforms that the renderer sets for every draw, the colour curves and the sky
+/// and haze colours. Everything a shader writes is display colour (sRGB-encoded), because blending happens there.
+/// </summary>
+static class CommonGlsl
+{
+    public const string Name = "farlane/common";
+
+    public const string Source = """
+        uniform mat4 _ObjectToWorld;
+        uniform mat4 _ViewProj;
+        uniform mat4 _View;
+        uniform vec3 _CameraPos;
+        uniform vec3 _CameraRight;
+        uniform vec3 _CameraUp;
+        uniform vec3 _CameraForward;
+        uniform float _Time;
+        uniform vec4 _ScreenSize;
+
+        uniform vec3 _SunDir;
+        uniform vec3 _SunColor;
+        uniform vec3 _SkyZenith;
+        uniform vec3 _SkyHorizon;
+        uniform vec3 _SkyGround;
+        uniform vec3 _SkyAmbient;
+        uniform vec3 _GroundAmbient;
+        uniform float _RimStrength;
+        uniform vec4 _Haze;
+        uniform float _Exposure = 1.0;
+        uniform float _Grain;
+
+        // Linear light to sRGB display values, exactly as the texture hardware decodes them.
+        vec3 Encode(vec3 c)
+        {
+            c = max(c, vec3(0.0));
+            return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
+        }
+
+        // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in.
+        vec3 Filmic(vec3 c)
+        {
+            vec3 x = max(vec3(0.0), c * _Exposure - 0.004);
+            return (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
+        }
+
+        // The colour of haze looking along a direction: the horizon's, warmed toward the sun.
+        vec3 HazeColor(vec3 dir)
+        {
+            float toSun = max(dot(dir, _SunDir), 0.0);
+            float t2 = toSun * toSun;
+            float t8 = t2 * t2 * t2 * t2;
+            return _SkyHorizon + _SunColor * (0.22 * t8 + 0.06 * toSun);
+        }
+
+        // The sky along a direction, without sun disk or clouds; the horizon matches HazeColor so land melts into it.
+        vec3 SkyColor(vec3 dir)
+        {
+            vec3 horizon = HazeColor(dir);
+            float up = clamp(dir.y, 0.0, 1.0);
+            vec3 above = mix(horizon, _SkyZenith, pow(up, 0.55));
+            vec3 below = mix(horizon, _SkyGround, clamp(-dir.y * 6.0, 0.0, 1.0));
+            return dir.y >= 0.0 ? above : below;
+        }
+
+        // Height fog integrated along the view ray: thickest at _Haze.z, thinning by _Haze.y a metre above it.
+        // Returns the haze colour and how much it covers.
+        vec4 Haze(vec3 worldPos)
+        {
+            vec3 d = worldPos - _CameraPos;
+            float dist = length(d);
+            vec3 dir = d / max(dist, 1e-4);
+            float k = max(_Haze.y, 1e-4);
+            float h0 = _CameraPos.y - _Haze.z;
+            float h1 = worldPos.y - _Haze.z;
+            float g0 = h0 < 0.0 ? h0 - 1.0 / k : -exp(-k * h0) / k;
+            float g1 = h1 < 0.0 ? h1 - 1.0 / k : -exp(-k * h1) / k;
+            float mean = abs(h1 - h0) > 0.01 ? (g1 - g0) / (h1 - h0) : exp(-k * max(h0, 0.0));
+            float amount = min(1.0 - exp(-_Haze.x * dist * mean), _Haze.w);
+            return vec4(HazeColor(dir), amount);
+        }
+        """;
+}

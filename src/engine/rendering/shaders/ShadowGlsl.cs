@@ -1,0 +1,55 @@
+namespace Farlane.Engine.Rendering.Shaders;
+
+/// <summary>
+/// The include "farlane/shadows": the sun's two shadow maps, the cached one of static casters and the one redrawn
+/// for moving casters. A point is as lit as the darker of the two say. The vertex shader computes the static map's
+/// coordinates (<c>ShadowCoord</c>, one varying); the fragment shader derives the dynamic map's from them and
+/// filters both (<c>SunShadow</c>). Static shadows fade out toward the edge of their map.
+/// </summary>
+static class ShadowGlsl
+{
+    public const string Name = "farlane/shadows";
+
+    public const string Source = """
+        uniform sampler2DShadow _ShadowStatic;
+        uniform sampler2DShadow _ShadowDynamic;
+        uniform mat4 _ShadowMatrixStatic;
+        uniform mat4 _ShadowStaticToDynamic;
+        // x: strength (0 without shadows), y: static texel in metres, z: dynamic texel in metres, w: unused
+        uniform vec4 _ShadowParams;
+        // x: 1 / static map size, y: 1 / dynamic map size
+        uniform vec4 _ShadowTexel;
+
+        // Static map coordinates of a world point pushed out along its normal by about a texel, against acne.
+        vec3 ShadowCoord(vec3 worldPos, vec3 worldNormal)
+        {
+            float offset = min(_ShadowParams.y, _ShadowParams.z * 4.0) * 1.2;
+            return (_ShadowMatrixStatic * vec4(worldPos + worldNormal * offset, 1.0)).xyz;
+        }
+
+        float FilterShadow(sampler2DShadow map, vec3 coord, float texel)
+        {
+        #ifdef QUALITY_HIGH
+            float s = texture(map, coord + vec3(-0.6, -0.25, 0.0) * texel);
+            s += texture(map, coord + vec3(0.25, -0.6, 0.0) * texel);
+            s += texture(map, coord + vec3(0.6, 0.25, 0.0) * texel);
+            s += texture(map, coord + vec3(-0.25, 0.6, 0.0) * texel);
+            return s * 0.25;
+        #else
+            return texture(map, coord);
+        #endif
+        }
+
+        // 1 in full sun, down to 1 - strength in shadow.
+        float SunShadow(vec3 staticCoord)
+        {
+            if (_ShadowParams.x <= 0.0) return 1.0;
+            float s = FilterShadow(_ShadowStatic, staticCoord, _ShadowTexel.x);
+            vec2 edge = abs(staticCoord.xy - 0.5) * 2.0;
+            s = mix(s, 1.0, smoothstep(0.8, 0.98, max(edge.x, edge.y)));
+            vec3 dynamicCoord = (_ShadowStaticToDynamic * vec4(staticCoord, 1.0)).xyz;
+            float d = FilterShadow(_ShadowDynamic, dynamicCoord, _ShadowTexel.y);
+            return 1.0 - _ShadowParams.x * (1.0 - min(s, d));
+        }
+        """;
+}

@@ -1,0 +1,3 @@
+namespace Farlane.Engine.Ui;
+
+public enum FitMode { Unconstrained, MinSize, PreferredSize }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+
+namespace Farlane.Engine.Ui;
+
+/// <summary>
+/// Text in a rectangle: wrapped at its width, aligned, optionally shrunk to fit between <see cref="MinSize"/> and
+/// <see cref="Size"/>, with colour and sprite tags. Sizes are logical units; glyphs come from an atlas at the real
+/// pixel size. Its preferred width is its widest line unwrapped, its preferred height that of its wrapped lines.
+/// </summary>
+public sealed class Text : Graphic, ILayoutSource
+{
+    readonly List<TextLine> lines = [];
+    readonly List<TextLine> scratch = [];
+    ShapedText? shaped;
+    float laidSize = -1, laidWidth = -1, laidHeight = -1;
+
+    public string Content { get; set { if (field == value) return; field = value; Reshape(); } } = "";
+    public Font Font { get; set { field = value; Reshape(); } } = Font.Regular;
+    public float Size { get; set { field = value; Relayout(); } } = 28f;
+    public Alignment Alignment { get; set { field = value; SetDirty(); } } = Alignment.UpperLeft;
+    public bool Wrap { get; set { field = value; Relayout(); } } = true;
+
+    /// <summary>Baseline spacing as a multiple of the face's own.</summary>
+    public float LineSpacing { get; set { field = value; Relayout(); } } = 1f;
+
+    /// <summary>Shrinks the size, down to <see cref="MinSize"/>, until the text fits without splitting a word.</summary>
+    public bool BestFit { get; set { field = value; Relayout(); } }
+    public float MinSize { get; set { field = value; Relayout(); } } = 12f;
+    public TextOverflow Overflow { get; set { field = value; SetDirty(); } }
+    public bool RichTags { get; set { field = value; Reshape(); } } = true;
+
+    /// <summary>Shows the content in capitals, as titles and numbers are.</summary>
+    public bool AllCaps { get; set { field = value; Reshape(); } }
+    public SpriteSheet? Sprites { get; set { field = value; Reshape(); } }
+
+    /// <summary>The size the text is drawn at after best fit.</summary>
+    public float DrawnSize { get; private set; }
+
+    /// <summary>The lines of the last layout.</summary>
+    public int LineCount => lines.Count;
+
+    public override Texture MainTexture => UiMaterials.White;
+
+    public void GetLayoutSize(int axis, out float min, out float preferred, out float flexible)
+    {
+        min = flexible = 0f;
+        var text = Shaped();
+        if (axis == 0)
+        {
+            preferred = TextLayout.Lines(text, Size, float.MaxValue, wrap: false, scratch, out _);
+            return;
+        }
+        var width = RectTransform.Rect.Width;
+        TextLayout.Lines(text, Size, width, Wrap, scratch, out _);
+        preferred = TextLayout.Height(text, Size, LineSpacing, scratch.Count);
+    }
+
+    /// <summary>Where the caret stands before a character of the plain text, in this element's space: its foot and height.</summary>
+    public (Vector2 Foot, float Height) CaretAt(int charIndex)
+    {
+        Layout();
+        var text = Shaped();
+        var r = RectTransform.Rect;
+        var lineHeight = text.LineHeight * DrawnSize * LineSpacing;
+        var top = Top(r, text);
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var x = LineStart(r, line);
+            var last = l == lines.Count - 1;
+            for (var g = line.Start; g < line.End; g++)
+            {
+                if (text.Glyphs[g].Char >= charIndex) return (new Vector2(x, top - (l + 1) * lineHeight), lineHeight);
+                x += text.Glyphs[g].Advance * DrawnSize;
+            }
+            if (last || charIndex < (line.End < text.Glyphs.Count ? text.Glyphs[line.End].Char : int.MaxValue))
+                return (new Vector2(x, top - (l + 1) * lineHeight), lineHeight);
+        }
+        return (new Vector2(LineStart(r, new TextLine(0, 0, 0)), top - lineHeight), lineHeight);
+    }
+
+    protected internal override void Populate(CanvasVertices vertices)
+    {
+        Layout();
+        var text = Shaped();
+        if (text.Glyphs.Count == 0) return;
+        var r = RectTransform.Rect;
+        var scale = MathF.Max(0.01f, vertices.PixelScale);
+        var pixelSize = Math.Max(1, (int)MathF.Round(DrawnSize * scale));
+        var lineHeight = text.LineHeight * DrawnSize * LineSpacing;
+        var top = Top(r, text);
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var baseline = Snap(top - l * lineHeight - (text.Ascent + (text.LineHeight * LineSpacing - text.LineHeight) * 0.5f) * DrawnSize, scale);
+            if (Overflow == TextOverflow.Truncate && top - (l + 1) * lineHeight < r.Y - 0.5f) break;
+            var pen = LineStart(r, line);
+            for (var g = line.Start; g < line.End; g++)
+            {
+                var glyph = text.Glyphs[g];
+                var color = glyph.Color is { } c ? c with { A = c.A * Color.A } : Color;
+                if (glyph.Sprite is { } sprite)
+                {
+                    var height = (text.Ascent + text.Descent) * DrawnSize;
+                    var bottom = baseline - text.Descent * DrawnSize;
+                    vertices.SetTexture(sprite.Texture);
+                    vertices.AddQuad(new Vector2(pen, bottom), new Vector2(pen + glyph.Advance * DrawnSize, bottom + height), sprite.UvMin, sprite.UvMax, Color.White with { A = Color.A });
+                }
+                else if (glyph.Font is not null)
+                {
+                    var drawn = GlyphAtlas.For(glyph.Font, pixelSize).Get(glyph.Glyph);
+                    if (drawn.Page is not null)
+                    {
+                        var left = Snap(pen, scale) + drawn.Left / scale;
+                        var upper = baseline + drawn.Top / scale;
+                        vertices.SetTexture(drawn.Page);
+                        vertices.AddQuad(new Vector2(left, upper - drawn.Height / scale), new Vector2(left + drawn.Width / scale, upper), drawn.UvMin, drawn.UvMax, color);
+                    }
+                }
+                pen += glyph.Advance * DrawnSize;
+            }
+        }
+    }
+
+    float Top(Rect r, ShapedText text)
+    {
+        var height = TextLayout.Height(text, DrawnSize, LineSpacing, lines.Count);
+        return r.YMax - (r.Height - height) * Alignment.FromTop();
+    }
+
+    float LineStart(Rect r, TextLine line) => r.X + (r.Width - line.Width) * Alignment.Horizontal();
+
+    static float Snap(float v, float scale) => MathF.Round(v * scale) / scale;
+
+    void Layout()
+    {
+        var r = RectTransform.Rect;
+        if (laidSize == Size && laidWidth == r.Width && laidHeight == r.Height && DrawnSize > 0) return;
+        var text = Shaped();
+        DrawnSize = BestFit ? TextLayout.BestFit(text, MinSize, Size, r.Width, r.Height, LineSpacing, scratch) : Size;
+        TextLayout.Lines(text, DrawnSize, r.Width, Wrap, lines, out _);
+        (laidSize, laidWidth, laidHeight) = (Size, r.Width, r.Height);
+    }
+
+    ShapedText Shaped()
+    {
+        if (shaped is not null) return shaped;
+        var content = AllCaps ? Content.ToUpperInvariant() : Content;
+        shaped = TextShaper.Shape(RichTags ? RichText.Parse(content) : TextShaper.Literal(content), Font, Sprites);
+        return shaped;
+    }
+
+    void Reshape()
+    {
+        shaped = null;
+        Relayout();
+    }
+
+    void Relayout()
+    {
+        laidSize = -1;
+        if (Owner is null || IsDestroyed) return;
+        SetDirty();
+        GetComponent<RectTransform>()?.MarkDirty();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Farlane.Engine.Ui;
+
+/// <summary>
+/// Breaks shaped text into lines at a size and a width: at spaces and after hyphens, between any two characters of
+/// scripts written without spaces, and inside a word only when the word alone is wider than the line.
+/// </summary>
+internal static class TextLayout
+{
+    /// <summary>Fills <paramref name="lines"/> and returns the widest line; <paramref name="brokeWord"/> tells whether a word had to be split.</summary>
+    public static float Lines(ShapedText text, float size, float width, bool wrap, List<TextLine> lines, out bool brokeWord)
+    {
+        lines.Clear();
+        brokeWord = false;
+        var glyphs = text.Glyphs;
+        var plain = text.Plain;
+        var start = 0;
+        var x = 0f;
+        var lastBreak = -1;
+        var widest = 0f;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var c = plain[glyphs[i].Char];
+            if (c == '\n')
+            {
+                widest = MathF.Max(widest, Emit(text, size, start, i, lines));
+                start = i + 1;
+                x = 0f;
+                lastBreak = -1;
+                continue;
+            }
+            var advance = glyphs[i].Advance * size;
+            if (wrap && x + advance > width + 1e-3f && i > start && !char.IsWhiteSpace(c))
+            {
+                var cut = lastBreak > start ? lastBreak : i;
+                if (cut == i && lastBreak <= start) brokeWord = true;
+                widest = MathF.Max(widest, Emit(text, size, start, cut, lines));
+                start = cut;
+                while (start < glyphs.Count && plain[glyphs[start].Char] == ' ') start++;
+                x = 0f;
+                for (var j = start; j < i; j++) x += glyphs[j].Advance * size;
+                lastBreak = -1;
+            }
+            if (i < start) continue;
+            x += advance;
+            if (c == ' ' || c == '-') lastBreak = i + 1;
+            else if (IsUnspaced(c)) lastBreak = i + 1;
+            if (i + 1 < glyphs.Count && IsUnspaced(plain[glyphs[i + 1].Char])) lastBreak = i + 1;
+        }
+        widest = MathF.Max(widest, Emit(text, size, start, glyphs.Count, lines));
+        return widest;
+    }
+
+    /// <summary>The height of the lines, baseline spacing times the count.</summary>
+    public static float Height(ShapedText text, float size, float lineSpacing, int lineCount) =>
+        lineCount * text.LineHeight * size * lineSpacing;
+
+    /// <summary>
+    /// The largest whole size from <paramref name="max"/> down to <paramref name="min"/> at which the text fits the
+    /// box without splitting a word; <paramref name="min"/> when none does.
+    /// </summary>
+    public static float BestFit(ShapedText text, float min, float max, float width, float height, float lineSpacing, List<TextLine> scratch)
+    {
+        for (var size = MathF.Floor(max); size > min; size--)
+        {
+            var widest = Lines(text, size, width, wrap: true, scratch, out var broke);
+            if (!broke && widest <= width + 1e-3f && Height(text, size, lineSpacing, scratch.Count) <= height + 1e-3f) return size;
+        }
+        return min;
+    }
+
+    static float Emit(ShapedText text, float size, int start, int end, List<TextLine> lines)
+    {
+        var trimmed = end;
+        while (trimmed > start && char.IsWhiteSpace(text.Plain[text.Glyphs[trimmed - 1].Char])) trimmed--;
+        var w = 0f;
+        for (var i = start; i < trimmed; i++) w += text.Glyphs[i].Advance * size;
+        lines.Add(new TextLine(start, end, w));
+        return w;
+    }
+
+    /// <summary>Characters of scripts that break between any two: the CJK blocks and kana.</summary>
+    static bool IsUnspaced(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';
+}

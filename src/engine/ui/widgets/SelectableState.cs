@@ -1,0 +1,3 @@
+namespace Farlane.Engine.Ui;
+
+public enum SelectableState { Normal, Hover, Pressed, Disabled }

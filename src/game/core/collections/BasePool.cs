@@ -1,0 +1,55 @@
+using Farlane.Engine.Scene;
+
+namespace Farlane.Core;
+
+/// <summary>
+/// Ready-made inactive copies of one template, so that what is shown on every shot is reused instead of created.
+/// The copy handed back longest ago is reused first. A copy destroyed elsewhere is never handed out.
+/// </summary>
+public abstract class BasePool<T> : Component where T : Component
+{
+    [Wired] public Template? prefab;
+    public readonly List<T> pooledObjects = [];
+    public int poolCount;
+    public bool autoLoad = true;
+
+    protected override void OnStart()
+    {
+        if (autoLoad) Load(poolCount);
+    }
+
+    public void Load(int count)
+    {
+        if (prefab is null) return;
+        for (var i = 0; i < count; i++) AddNewObject(true);
+    }
+
+    /// <summary>A new inactive copy under the pool, appended to the free list.</summary>
+    public virtual T AddNewObject(bool cache)
+    {
+        if (prefab is null) throw new InvalidOperationException($"The pool '{Name}' has no template to copy.");
+        var copy = prefab.Instantiate(Transform);
+        copy.SetActive(false);
+        var component = copy.Require<T>();
+        pooledObjects.Add(component);
+        return component;
+    }
+
+    /// <summary>The next free object, still inactive; copies destroyed elsewhere are dropped on the way.</summary>
+    public virtual T Pop()
+    {
+        while (true)
+        {
+            if (pooledObjects.Count == 0) AddNewObject(false);
+            var taken = pooledObjects.Pop(0);
+            if (taken.IsAlive) return taken!;
+        }
+    }
+
+    /// <summary>Puts the object back under the pool, keeping its world position; it is not deactivated.</summary>
+    public void Push(T obj)
+    {
+        obj.Transform.SetParent(Transform);
+        pooledObjects.Add(obj);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Farlane.Core;
+
+/// <summary>A factor per language id, such as the font size of a label.</summary>
+public sealed class DictionaryStringFloat : PairListDictionary<StringFloatKeyValuePair, string, float>
+{
+    public List<StringFloatKeyValuePair> GetKeyValuePairs() => m_keyValuePairs;
+}

@@ -1,0 +1,3 @@
+namespace Farlane.Core;
+
+public sealed class StringFloatKeyValuePair : StoredPair<string, float>;

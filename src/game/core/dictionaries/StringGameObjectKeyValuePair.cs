@@ -1,0 +1,5 @@
+using Farlane.Engine.Scene;
+
+namespace Farlane.Core;
+
+public sealed class StringGameObjectKeyValuePair : StoredPair<string, SceneObject?>;

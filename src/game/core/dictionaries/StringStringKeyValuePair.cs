@@ -1,0 +1,3 @@
+namespace Farlane.Core;
+
+public sealed class StringStringKeyValuePair : StoredPair<string, string>;

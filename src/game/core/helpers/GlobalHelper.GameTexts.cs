@@ -1,0 +1,45 @@
+using System.Globalization;
+using Farlane.Data;
+using Farlane.Engine.Storage;
+
+namespace Farlane.Core;
+
+/// <summary>Names of items and unlock conditions, and the record of first purchases.</summary>
+public static partial class GlobalHelper
+{
+    const char FirstBuySeparator = ';';
+
+    /// <summary>The current language's name of an item; the empty text for an item without one.</summary>
+    public static string GetItemName(int id) => id switch
+    {
+        Constants.DIAMOND_ID => StringManager.Get("diamonds_id"),
+        Constants.GOLD_ID => StringManager.Get("gold_id"),
+        Constants.RECHARGER_ITEM_ID => StringManager.Get("shopText_0"),
+        Constants.CRYSTAL_BULLET_ITEM_ID => StringManager.Get("shopText_2"),
+        Constants.SNIPER_RIFLE_BLUEPRINT => StringManager.Get("blueprints_sniper"),
+        Constants.RARE_LOOT_BOX => StringManager.Get("lootbox_rare_name"),
+        Constants.EPIC_LOOT_BOX => StringManager.Get("lootbox_epic_name"),
+        Constants.LEGENDARY_LOOT_BOX => StringManager.Get("lootbox_legendary_name"),
+        Constants.TIME_WARP_ITEM_ID => StringManager.Get("shop_text_time_warp"),
+        Constants.UNCOMMON_BOX => StringManager.Get("lootbox_uncommon_name"),
+        _ => "",
+    };
+
+    public static string WaysToUnlockToString(ConditionType waysToUnlock) => waysToUnlock switch
+    {
+        ConditionType.BrainShot => "Brain Shot",
+        ConditionType.HeartShot => "Heart Shot",
+        ConditionType.LungShot => "Lung Shot",
+        ConditionType.HeadShot => "Head Shot",
+        _ => "",
+    };
+
+    /// <summary>Whether the item has never been bought from the in-mission boost buttons; the record keeps ids followed by ';'.</summary>
+    public static bool IsFirstBuy(int number)
+    {
+        var stored = Prefs.Store.GetString(Constants.bounty1Prefs);
+        foreach (var piece in stored.Split(FirstBuySeparator, StringSplitOptions.RemoveEmptyEntries))
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && id == number) return false;
+        return true;
+    }
+}

@@ -1,0 +1,5 @@
+using Farlane.Core;
+
+namespace Zelvo.SceneBuilder;
+
+public sealed class StringBoolKeyValuePairs : StoredPair<string, bool>;

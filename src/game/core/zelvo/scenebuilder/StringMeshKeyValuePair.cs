@@ -1,0 +1,6 @@
+using Farlane.Core;
+using Farlane.Engine.Rendering;
+
+namespace Zelvo.SceneBuilder;
+
+public sealed class StringMeshKeyValuePair : StoredPair<string, Mesh?>;

@@ -1,0 +1,43 @@
+using System.Collections;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Data;
+
+/// <summary>The remote-configuration helper: it records its offline defaults and downloads nothing.</summary>
+public sealed class RemoteConfigHelper : Component
+{
+    public const string ObjectName = "Remote Config Helper";
+    public static readonly string logTag = "[RemoteConfig]";
+
+    static RemoteConfigHelper? instance;
+
+    public readonly Dictionary<string, object> defaults = [];
+
+    public static TimeSpan Expiration => TimeSpan.Zero;
+
+    public static RemoteConfigHelper Instance
+    {
+        get
+        {
+            if (instance.IsAlive) return instance!;
+            var obj = new SceneObject(ObjectName);
+            obj.KeepAcrossScenes();
+            instance = obj.AddComponent<RemoteConfigHelper>();
+            return instance;
+        }
+    }
+
+    /// <summary>Run by start-up on its own object: records the defaults, then lets the (empty) download take its frame.</summary>
+    public IEnumerator Init()
+    {
+        SetDefaults();
+        yield return StartRoutine(DownloadConfig());
+    }
+
+    public void SetDefaults() => defaults["test_value"] = "OFFLINE : Test Value";
+
+    public IEnumerator DownloadConfig()
+    {
+        yield return null;
+    }
+}

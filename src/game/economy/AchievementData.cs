@@ -1,0 +1,48 @@
+using Farlane.Core;
+using Farlane.Data;
+
+namespace Farlane.Economy;
+
+/// <summary>
+/// One achievement: its key, a required amount and a reward amount per level, and the reward item. The required
+/// amounts are thresholds of the key's cumulative progress.
+/// </summary>
+public sealed class AchievementData
+{
+    /// <summary>The target list of an achievement that any or every enemy counts for.</summary>
+    public const int AnyTarget = -1;
+
+    public string key = "";
+    public int order;
+    public int nameID;
+    public string descriptionID = "";
+    public int rewardID;
+    public List<int> targetsID = [];
+    public List<int> quantities = [];
+    public List<int> rewardQuantities = [];
+
+    /// <summary>Fills the row; false for a row switched off with "active" 0.</summary>
+    public bool LoadData(Dictionary<string, string> row)
+    {
+        var active = 1;
+        if (row.TryParseInt("active", ref active) && active == 0) return false;
+        row.ReadColumn("id", ref key);
+        row.ReadColumn("order", ref order);
+        row.ReadColumn("name_id", ref nameID);
+        row.ReadColumn("description_no", ref descriptionID);
+        row.ReadColumn("reward_id", ref rewardID);
+        if (row.TryGetValue("target_id", out var targets))
+            targetsID = targets is "Any" or "All" ? [AnyTarget] : TableCells.Ints("target_id", targets, Constants.routeSplit);
+        if (row.TryGetValue("quantity", out var amounts)) quantities = TableCells.Ints("quantity", amounts, Constants.routeSplit);
+        if (row.TryGetValue("reward_quantity", out var rewards)) rewardQuantities = TableCells.Ints("reward_quantity", rewards, Constants.routeSplit);
+        return true;
+    }
+
+    /// <summary>The total progress that claims <paramref name="level"/>; beyond the last level, the last one's.</summary>
+    public int GetRequiredAmount(int level) => level < 0 ? 0 : quantities[Math.Min(level, quantities.Count - 1)];
+
+    /// <summary>The reward amount of <paramref name="level"/>; beyond the last level, the last one's.</summary>
+    public int GetReward(int level) => level < 0 ? 0 : rewardQuantities[Math.Min(level, rewardQuantities.Count - 1)];
+
+    public int GetMaxLevel() => quantities.Count;
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Farlane.Content.Creatures;
+using Farlane.Content.Modelling;
+using Xunit;
+
+namespace Farlane.Tests.Content;
+
+public class CreatureModelTests
+{
+    static CreatureModel Model(string name) => CreatureTemplates.ModelOf(Array.Find(Bestiary.All, s => s.Name == name)!);
+
+    [Theory]
+    [InlineData("raptor")]
+    [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for(string species)
+    {
+        var model = Model(species);
+        Assert.InRange(model.Mesh.TriangleCount, 8000, 20000);
+        Assert.InRange(model.Coarse.TriangleCount, 1500, 2500);
+        Assert.Equal(model.Mesh.TriangleCount, model.Zones.Length);
+        Assert.Equal(model.Coarse.TriangleCount, model.CoarseZones.Length);
+    }
+
+    [Theory]
+    [InlineData("raptor")]
+    [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void Skin_and_pieces_are_closed_and_the_skin_faces_out_of_the_body(string species)
+    {
+        var model = Model(species);
+        MeshChecks.Closed(model.Mesh.Indices, what: species);
+        MeshChecks.Closed(model.Coarse.Indices, what: species + " coarse");
+        // Only where a part is thinner than two grid cells (a fingertip, the rim of a frill) may a triangle fold
+        // over: a few in a thousand at most.
+        var share = MeshChecks.ShareFacingOut(model.Field, model.Mesh.Positions, model.Mesh.Indices, 0, model.SkinTriangleCount);
+        Assert.True(share >= 0.998f, $"{1 - share:P2} of the {species}'s skin faces into the body");
+    }
+
+    [Theory]
+    [InlineData("raptor")]
+    [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void Every_zone_is_used_and_head_triangles_lie_nearer_the_head_than_the_hips(string species)
+    {
+        var model = Model(species);
+        var count = new int[3];
+        foreach (var zone in model.Zones) count[(int)zone]++;
+        Assert.Equal(model.Zones.Length, count.Sum());
+        Assert.All(count, c => Assert.True(c > model.Zones.Length / 20, $"a zone has only {c} triangles"));
+        var head = model.Skeleton[model.Skeleton.IndexOf("Head")].Position;
+        var hips = model.Skeleton[model.Skeleton.IndexOf("Hips")].Position;
+        var p = model.Mesh.Positions;
+        var t = model.Mesh.Indices;
+        for (var i = 0; i < model.Zones.Length; i++)
+        {
+            if (model.Zones[i] != Zone.Head) continue;
+            var centre = (p[t[3 * i]] + p[t[3 * i + 1]] + p[t[3 * i + 2]]) / 3f;
+            Assert.True(Vector3.Distance(centre, head) < Vector3.Distance(centre, hips), $"head triangle {i} at {centre} lies nearer the hips");
+        }
+    }
+
+    [Theory]
+    [InlineData("raptor")]
+    [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void Skin_weights_are_normalised_over_real_bones(string species)
+    {
+        var model = Model(species);
+        var bones = model.Skeleton.Count;
+        Assert.Equal(bones, model.Mesh.BindPoses.Length);
+        foreach (var w in model.Mesh.BoneWeights)
+        {
+            Assert.Equal(1f, w.Weight0 + w.Weight1 + w.Weight2 + w.Weight3, 4);
+            Assert.True(w.Weight3 >= 0f && w.Weight0 >= w.Weight1 && w.Weight1 >= w.Weight2 && w.Weight2 >= w.Weight3);
+            Assert.InRange(w.Bone0, 0, bones - 1);
+            Assert.InRange(w.Bone3, 0, bones - 1);
+        }
+    }
+
+    [Theory]
+    [InlineData("raptor", 0.07f)]
+    [InlineData("hornback", 0.12f)]
+    [InlineData("walker", 0.07f)]
+    [InlineData("deepjaw", 0.12f)]
+    public void Organs_lie_wholly_inside_the_body_and_are_big_enough_to_aim_at(string species, float smallestExtent)
+    {
+        var model = Model(species);
+        Assert.Equal([MarkerNames.Brain, MarkerNames.Heart, MarkerNames.Lungs], model.Organs.Select(o => o.Name).ToArray());
+        foreach (var organ in model.Organs)
+        {
+            var pose = model.Skeleton[organ.Bone].Pose;
+            var size = organ.Mesh.Bounds.Size;
+            Assert.True(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) >= smallestExtent, $"{organ.Name} is only {size} across");
+            MeshChecks.Closed(organ.Mesh.Indices, what: organ.Name);
+            foreach (var local in organ.Mesh.Positions)
+            {
+                var p = Vector3.Transform(local, pose);
+                Assert.True(model.Field.Sample(p) < 0f, $"{organ.Name} pokes out of the {species} at {p}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("raptor")]
+    [InlineData("hornback")]
+    [InlineData("walker")]
+    [InlineData("deepjaw")]
+    public void Focus_points_are_inside_and_ground_markers_on_the_ground(string species)
+    {
+        var model = Model(species);
+        string[] focus = [MarkerNames.FocusHead, MarkerNames.FocusChest, MarkerNames.FocusBelly, MarkerNames.FocusHips, MarkerNames.Centre];
+        string[] ground = [MarkerNames.GroundFrontLeft, MarkerNames.GroundFrontRight, MarkerNames.GroundBackLeft, MarkerNames.GroundBackRight];
+        Assert.Equal(focus.Concat(ground).Order(), model.Markers.Select(m => m.Name).Order());
+        foreach (var marker in model.Markers)
+            if (focus.Contains(marker.Name)) Assert.True(model.Field.Sample(marker.Position) < 0f, $"{marker.Name} is outside the body");
+            else Assert.Equal(0f, marker.Position.Y);
+    }
+
+    [Theory]
+    [InlineData("raptor", "Hips Spine Chest Neck Head Jaw Tail1 Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData("hornback", "Hips Spine Chest Neck Head Jaw Tail1 Tail4 Thigh.L Shin.L Foot.L UpperArm.R Forearm.R Hand.R")]
+    [InlineData("walker", "Hips Spine Chest Neck Head Jaw Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData("deepjaw", "Hips Spine Chest Neck Head Jaw Tail1 Tail5 Flipper.L Flipper.R HindFlipper.L HindFlipper.R")]
+    public void The_skeleton_has_the_bones_that_clips_will_name_and_each_moves_skin(string species, string names)
+    {
+        var model = Model(species);
+        var carried = new HashSet<int>();
+        foreach (var w in model.Mesh.BoneWeights) carried.Add(w.Bone0);
+        foreach (var name in names.Split(' ')) Assert.Contains(model.Skeleton.IndexOf(name), carried);
+        for (var i = 0; i < model.Skeleton.Count; i++) Assert.True(model.Skeleton[i].Parent < i, $"bone {i} comes before its parent");
+    }
+
+    [Fact]
+    public void Walkers_stand_on_the_ground_and_every_body_is_as_long_as_its_species()
+    {
+        foreach (var species in Bestiary.All)
+        {
+            var bounds = Model(species.Name).Mesh.Bounds;
+            if (species.Plan != BodyPlan.Swimmer) Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
+            var length = species.Plan == BodyPlan.Humanoid ? bounds.Size.Y : bounds.Size.Z;
+            Assert.InRange(length, species.Length * 0.97f, species.Length * 1.03f);
+            Assert.InRange(bounds.Center.X, -0.03f, 0.03f);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Farlane.Engine.Maths;
+using Farlane.Engine.Ui;
+using Xunit;
+
+namespace Farlane.Tests.Engine.Ui;
+
+public class TextTests
+{
+    /// <summary>A face whose every character is half an em wide, with ascent 0.8 and descent 0.2 em.</summary>
+    static ShapedText Monospaced(string plain)
+    {
+        var shaped = new ShapedText(plain, 0.8f, 0.2f, 1f);
+        for (var i = 0; i < plain.Length; i++) shaped.Glyphs.Add(new ShapedGlyph(i, 0.5f));
+        return shaped;
+    }
+
+    [Theory]
+    // At size 20 each character is 10 wide.
+    [InlineData("aaa bbb ccc", 80f, new[] { "aaa bbb", "ccc" })]
+    [InlineData("aaa bbb ccc", 110f, new[] { "aaa bbb ccc" })]
+    [InlineData("aaa\\nbb", 200f, new[] { "aaa", "bb" })]
+    [InlineData("abcdefgh ij", 50f, new[] { "abcde", "fgh", "ij" })]
+    [InlineData("well-known", 60f, new[] { "well-", "known" })]
+    public void Lines_break_at_spaces_and_hyphens_and_inside_a_word_only_when_it_must(string text, float width, string[] expected)
+    {
+        var shaped = Monospaced(text.Replace("\\n", "\n"));
+        var lines = new List<TextLine>();
+        TextLayout.Lines(shaped, 20f, width, wrap: true, lines, out _);
+        var got = lines.Select(l => shaped.Plain[l.Start..l.End].TrimEnd(' ', '\n')).ToArray();
+        Assert.Equal(expected, got);
+    }
+
+    [Theory]
+    // "aaa bbb" in a 70 x 40 box: at 20 it is one 70-wide line, 20 tall.
+    [InlineData(70f, 40f, 20f)]
+    // 60 wide: at 20 it needs two lines (40 tall) and fits; at 24 one line is 84 wide and two are 48 tall.
+    [InlineData(60f, 40f, 20f)]
+    // 30 x 40: "aaa" at 20 is 30 wide, but two lines are 40 tall only at 20 or less: 20.
+    [InlineData(30f, 40f, 20f)]
+    // 30 x 30: two lines of 15 at size 15 (each "aaa" 22.5 wide) fit; 16 makes 32 too tall.
+    [InlineData(30f, 30f, 15f)]
+    // 20 wide holds "aaa" (1.5 em) whole up to size 13.3: 13, on two lines 26 tall.
+    [InlineData(20f, 100f, 13f)]
+    // 10 wide never holds it above the minimum.
+    [InlineData(10f, 100f, 10f)]
+    public void Best_fit_takes_the_largest_size_that_fits_without_splitting_a_word(float width, float height, float size)
+    {
+        var shaped = Monospaced("aaa bbb");
+        Assert.Equal(size, TextLayout.BestFit(shaped, 10f, 20f, width, height, 1f, []));
+    }
+
+    [Fact]
+    public void Rich_tags_give_colours_that_nest_and_sprites_by_number_and_name()
+    {
+        var parsed = RichText.Parse("a<color=#FF0000>b<color=green>c</color>d</color>e<sprite=2>f<sprite name=\"gold\"><b>");
+        Assert.Equal("abcde\uFFFCf\uFFFC<b>", parsed.Plain);
+        Assert.Equal([(1, 1, Color.Hex("#FF0000")), (2, 1, Color.Green), (3, 1, Color.Hex("#FF0000"))], parsed.Colors);
+        Assert.Equal([(5, 2, (string?)null), (7, -1, "gold")], parsed.Sprites);
+    }
+
+    [Theory]
+    [InlineData("<color=nocolour>x</color>", "<color=nocolour>x</color>")]
+    [InlineData("<color=#12345>x", "<color=#12345>x")]
+    [InlineData("x</color>", "x</color>")]
+    [InlineData("<sprite=a>", "<sprite=a>")]
+    public void A_broken_tag_stays_as_written(string source, string plain) => Assert.Equal(plain, RichText.Parse(source).Plain);
+}

@@ -1,0 +1,109 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Core;
+
+public class GlobalHelperTests
+{
+    [Theory]
+    [InlineData(59.999f, "59s")]
+    [InlineData(60f, "1m 0s")]
+    [InlineData(3725.5f, "1h 2m 5s")]
+    [InlineData(5999.99f, "1h 39m 59s")]
+    [InlineData(86400f, "1d 0h")]
+    [InlineData(90000f, "1d 1h")]
+    [InlineData(-5f, "0s")]
+    public void Durations_read_in_their_two_or_three_largest_units(float seconds, string expected) =>
+        Assert.Equal(expected, GlobalHelper.FormatTime(seconds));
+
+    [Theory]
+    [InlineData(0f, "00:00")]
+    [InlineData(65f, "01:05")]
+    [InlineData(3700f, "01:01:40")]
+    [InlineData(36000f, "10:00:00")]
+    public void Clock_texts_show_hours_only_from_an_hour_up(float seconds, string expected) =>
+        Assert.Equal(expected, GlobalHelper.FormatSeconds(seconds));
+
+    [Fact]
+    public void Sizes_angles_and_spans_follow_their_rules()
+    {
+        Assert.Equal("999 B", GlobalHelper.HumanReadableByteCount(999, true));
+        Assert.Equal("1.00kB", GlobalHelper.HumanReadableByteCount(1000, true));
+        Assert.Equal("1.50KB", GlobalHelper.HumanReadableByteCount(1536, false));
+        Assert.Equal(-40f, GlobalHelper.ClampAngle(-400, -90, 90));
+        Assert.Equal(-440f, GlobalHelper.ClampAngle(-800, -1000, 1000));
+        var now = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(int.MaxValue, GlobalHelper.GetSecondsBetweenDates(now, now.AddYears(100)));
+        Assert.Equal(90, GlobalHelper.GetSecondsBetweenDates(now, now.AddSeconds(90)));
+        Assert.Equal(7.5f, GlobalHelper.ConvertRange(0, 10, 5, 10, 5));
+    }
+
+    [Fact]
+    public void The_first_match_by_name_is_found_depth_first() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var root = new SceneObject("root");
+        var branch = new SceneObject("branch", root.Transform);
+        var deep = new SceneObject("target", branch.Transform);
+        new SceneObject("target", root.Transform);
+        Assert.Same(deep.Transform, GlobalHelper.FindChildrenRecursive(root.Transform, "target"));
+        Assert.Null(GlobalHelper.FindChildrenRecursive(root.Transform, "none"));
+        var made = GlobalHelper.SpawnScriptInstance<CoroutineManager>(PersistentAnchor.Get());
+        Assert.Equal("CoroutineManager", made.Name);
+    });
+
+    [Fact]
+    public void A_first_purchase_is_one_not_yet_recorded() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Assert.True(GlobalHelper.IsFirstBuy(3));
+        Prefs.Store.SetString(Constants.bounty1Prefs, "1;3;");
+        Assert.False(GlobalHelper.IsFirstBuy(3));
+        Assert.True(GlobalHelper.IsFirstBuy(2));
+    });
+
+    [Fact]
+    public void Stored_text_reads_back_only_as_the_type_asked_and_damage_reads_as_none() => Isolated.Run(() =>
+    {
+        var results = new LimitedConcurrentQueue<bool>(10);
+        results.Enqueue(true);
+        results.Enqueue(false);
+        var text = GlobalHelper.ObjectToStr(results);
+        var back = GlobalHelper.StrToObject<LimitedConcurrentQueue<bool>>(text)!;
+        Assert.Equal(10, back.Size);
+        Assert.Equal([true, false], back);
+
+        var energy = GlobalHelper.ObjectToStr(new Dictionary<int, int> { [1] = 5 });
+        Assert.Equal(5, GlobalHelper.StrToObject<Dictionary<int, int>>(energy)![1]);
+
+        Assert.Null(GlobalHelper.StrToObject<LimitedConcurrentQueue<bool>>(energy));
+        Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>(text));
+        Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>("not base64!"));
+        Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>("AAEAAAD/////AQAAAAAAAAAMAgAAAA=="));
+        Assert.Null(GlobalHelper.StrToObject<Dictionary<int, int>>(""));
+    });
+
+    sealed class Marker : Component;
+
+    [Fact]
+    public void The_spawn_helper_names_and_places_its_copies() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Templates.Register("Popup", () => { var o = new SceneObject("popup"); o.Transform.LocalPosition = new(1, 0, 0); return o; });
+        var parent = new SceneObject("parent");
+        parent.Transform.LocalPosition = new(10, 0, 0);
+        Assert.Null(CreationHelper.Spawn("", "x", parent.Transform, false));
+        var kept = CreationHelper.Spawn("Popup", "kept", parent.Transform, true)!;
+        Assert.Equal(1f, kept.Transform.Position.X, 4);
+        var local = CreationHelper.Spawn("Popup", "", parent.Transform, false)!;
+        Assert.Equal(11f, local.Transform.Position.X, 4);
+        Assert.Equal("popup", local.Name);
+        Assert.Equal("kept", kept.Name);
+        Assert.Null(CreationHelper.Spawn<Marker>("Popup", "bare", null, false));
+        Assert.Contains(Scenes.Active.RootObjects, o => o.Name == "bare");
+    });
+}
