@@ -14,7 +14,7 @@ public class BaseItemTimer(DateTime endDate, TimerType importType)
 
     public bool IsReady() => GetSeconds() < 0;
 
-    public double GetSeconds() => (endDate - PlayFabConnection.ServerTime).TotalSeconds;
+    public double GetSeconds() => (endDate - PlayFabConnection.Instance.ServerTime).TotalSeconds;
 
     /// <summary>Takes the timer out of the runner; subclasses then do their own end.</summary>
     public virtual void EndTimer() => GameTimers.Instance.RemoveImportItem(this);

@@ -3,25 +3,21 @@ using Farlane.Engine.Storage;
 namespace Farlane.Profile;
 
 /// <summary>
-/// The profile's keys in the device's key-value store, which is one file of the data folder. Nothing is durable
-/// until <see cref="Save"/>; the store writes beside itself and keeps the last good file as a copy.
+/// The profile's keys in the game's one key-value store, beside the language and the session flags. Nothing is
+/// durable until <see cref="Save"/>; the store writes beside itself and keeps the last good file as a copy. There is
+/// no cloud store on the desktop, so every call goes to the local store.
 /// </summary>
 public static class DistributedPrefs
 {
-    /// <summary>The store's file in the data folder.</summary>
-    public const string FileName = "profile.values";
-
-    static ValueStore? store;
-
-    /// <summary>There is no cloud store on the desktop, so this stays false and every call goes to the local store.</summary>
     public static bool useDistributedStorage => false;
 
-    /// <summary>The local store, opened on first use. Small flags outside the profile go here directly.</summary>
-    public static ValueStore Local => store ??= ValueStore.Open(FileName);
+    /// <summary>The local store. Small flags outside the profile go here directly.</summary>
+    public static ValueStore Local => Prefs.Store;
 
     /// <summary>Whether the store's file was unreadable at opening, set aside, and the kept copy loaded in its place.</summary>
     public static bool WasDamaged => Local.WasDamaged;
 
+    /// <summary>Only a cloud store needs setting up, and the desktop has none.</summary>
     public static void Init() { }
 
     public static void SetInt(string key, int value) => Local.SetInt(key, value);

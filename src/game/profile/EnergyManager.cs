@@ -81,7 +81,7 @@ public sealed class EnergyManager : Component
     public static DateTime GetRefillDate() =>
         StoredStart() is { } start
             ? start.AddSeconds((double)RefillSeconds * (Global.maximumEnergy - PlayerData.energy))
-            : PlayFabConnection.ServerTime;
+            : PlayFabConnection.Instance.ServerTime;
 
     /// <summary>The stored period start; a missing or unreadable one counts as none.</summary>
     static DateTime? StoredStart()
@@ -101,11 +101,11 @@ public sealed class EnergyManager : Component
         timeLeft = period;
         if (StoredStart() is not { } start)
         {
-            StoreStart(PlayFabConnection.ServerTime);
+            StoreStart(PlayFabConnection.Instance.ServerTime);
         }
         else
         {
-            var elapsed = (float)(PlayFabConnection.ServerTime - start).TotalSeconds;
+            var elapsed = (float)(PlayFabConnection.Instance.ServerTime - start).TotalSeconds;
             var gained = 0;
             if (period <= 0)
             {
@@ -130,7 +130,7 @@ public sealed class EnergyManager : Component
                 yield break;
             }
             timeLeft = period - elapsed;
-            StoreStart(PlayFabConnection.ServerTime.AddSeconds(-elapsed));
+            StoreStart(PlayFabConnection.Instance.ServerTime.AddSeconds(-elapsed));
         }
         while (timeLeft > 0)
         {

@@ -1,4 +1,3 @@
-using Farlane.AudioFx;
 using Farlane.Core;
 
 namespace Farlane.Profile;
@@ -19,7 +18,6 @@ public static class Options
         {
             PlayerPrefsController.Prefs.musicEnabled = value;
             PlayerData.Save();
-            SoundManager.muteSound?.Invoke();
         }
     }
 
@@ -30,7 +28,6 @@ public static class Options
         {
             PlayerPrefsController.Prefs.soundEnabled = value;
             PlayerData.Save();
-            SoundManager.muteSound?.Invoke();
         }
     }
 

@@ -1,3 +1,4 @@
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
 using Farlane.Weapons;
@@ -28,7 +29,7 @@ public sealed partial class OwnedGunData
     public void StartLevelImport(double importTime)
     {
         levelImportState = ImportState.Importing;
-        var date = PlayFabConnection.ServerTime.AddSeconds(importTime);
+        var date = PlayFabConnection.Instance.ServerTime.AddSeconds(importTime);
         levelImportDate = date;
         GameTimers.Instance.AddNewWeaponUpgradeImport(new WeaponLevelTimer(weaponType, gunID, date));
     }

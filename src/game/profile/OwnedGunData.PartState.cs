@@ -31,7 +31,7 @@ public sealed partial class OwnedGunData
         public int GetNextLevel() => Math.Clamp(level + 1, 0, MaxLevel);
 
         public int SecondsToImport() =>
-            importDate is { } date ? GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.ServerTime, date) : 0;
+            importDate is { } date ? GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.Instance.ServerTime, date) : 0;
 
         /// <summary>Raises the level by one, never past the last row of the part table.</summary>
         public void UpgradePart()
@@ -43,7 +43,7 @@ public sealed partial class OwnedGunData
         public void SetImportTimer(double nextLevelImportTime)
         {
             importState = ImportState.Importing;
-            importDate = PlayFabConnection.ServerTime.AddSeconds(nextLevelImportTime);
+            importDate = PlayFabConnection.Instance.ServerTime.AddSeconds(nextLevelImportTime);
         }
 
         public void TrySetImport()

@@ -77,7 +77,7 @@ public sealed partial class OwnedGunData
         GameDataHolder.GetScopePart(weaponType, gunID, scopeUpgradeLvl.GetLevelForScope())?.scopeId ?? 0;
 
     public int SecondsToLevelImport() =>
-        levelImportDate is { } date ? GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.ServerTime, date) : 0;
+        levelImportDate is { } date ? GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.Instance.ServerTime, date) : 0;
 
     /// <summary>The slot with that id, or a locked empty slot that is not stored.</summary>
     public AddonSlotData GetAddonSlot(int slotID) =>

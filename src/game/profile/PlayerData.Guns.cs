@@ -52,7 +52,30 @@ public static partial class PlayerData
         foreach (var gun in Prefs.ownedAssaultRifles) gun.CheckImports();
     }
 
-    public static void ResetOwnedGuns() => Prefs.ResetOwnedGuns();
+    /// <summary>Marked dirty, so that the reset guns are what the next start finds.</summary>
+    public static void ResetOwnedGuns()
+    {
+        Prefs.ResetOwnedGuns();
+        Save();
+    }
+
+    public static List<ItemsBackpack.OwnedAddon> GetAllAddons() => Prefs.itemsBackPack!.GetAllAddons();
+
+    public static List<ItemsBackpack.OwnedAddon> GetAllAddonsFiltered(Func<ItemsBackpack.OwnedAddon, bool> filter) =>
+        Prefs.itemsBackPack!.GetAllAddonsFiltered(filter);
+
+    public static void AddAddon(int addonID, int amount)
+    {
+        Prefs.itemsBackPack!.AddAddon(addonID, amount);
+        Save();
+    }
+
+    /// <summary>One copy leaves the backpack, for a slot.</summary>
+    public static void AddonUsed(int addonID)
+    {
+        Prefs.itemsBackPack!.UseAddon(addonID);
+        Save();
+    }
 
     public static void PutAddonInSlot(int type, int gunID, int slotID, int addonID)
     {

@@ -1,4 +1,6 @@
 using Farlane.Core;
+using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Online;
 
 namespace Farlane.Profile;
@@ -16,17 +18,17 @@ public static partial class PlayerData
     public static int currentDailyHuntID;
     public static int loseCnt;
 
-    public static int headShotsCount { get => Prefs.headShotsCount; set { Prefs.headShotsCount = value; Leaderboards.UpdateHeadshots(value); Save(); } }
-    public static int heartShotsCount { get => Prefs.heartShotsCount; set { Prefs.heartShotsCount = value; Leaderboards.UpdateHeartshots(value); Save(); } }
-    public static int brainShotsCount { get => Prefs.brainShotsCount; set { Prefs.brainShotsCount = value; Leaderboards.UpdateBrainShots(value); Save(); } }
-    public static int lungShotsCount { get => Prefs.lungShotsCount; set { Prefs.lungShotsCount = value; Leaderboards.UpdateLungshots(value); Save(); } }
-    public static int totalPreyKilled { get => Prefs.totalPreyKilled; set { Prefs.totalPreyKilled = value; Leaderboards.UpdatePreyKilled(value); Save(); } }
-    public static int totalHunterKilled { get => Prefs.totalHunterKilled; set { Prefs.totalHunterKilled = value; Leaderboards.UpdateHunterKilled(value); Save(); } }
-    public static int totalZombieKilled { get => Prefs.totalZombieKilled; set { Prefs.totalZombieKilled = value; Leaderboards.UpdateZombieKilled(value); Save(); } }
+    public static int headShotsCount { get => Prefs.headShotsCount; set { Prefs.headShotsCount = value; Save(); } }
+    public static int heartShotsCount { get => Prefs.heartShotsCount; set { Prefs.heartShotsCount = value; Save(); } }
+    public static int brainShotsCount { get => Prefs.brainShotsCount; set { Prefs.brainShotsCount = value; Save(); } }
+    public static int lungShotsCount { get => Prefs.lungShotsCount; set { Prefs.lungShotsCount = value; Save(); } }
+    public static int totalPreyKilled { get => Prefs.totalPreyKilled; set { Prefs.totalPreyKilled = value; Save(); } }
+    public static int totalHunterKilled { get => Prefs.totalHunterKilled; set { Prefs.totalHunterKilled = value; Save(); } }
+    public static int totalZombieKilled { get => Prefs.totalZombieKilled; set { Prefs.totalZombieKilled = value; Save(); } }
     public static int totalDinoKilled { get => Prefs.totalDinoKilled; set { Prefs.totalDinoKilled = value; Save(); } }
-    public static int totalQteWon { get => Prefs.totalQteWon; set { Prefs.totalQteWon = value; Leaderboards.UpdateQTEWon(value); Save(); } }
-    public static int timeBonusesGained { get => Prefs.timeBonusesGained; set { Prefs.timeBonusesGained = value; Leaderboards.UpdateTimeBonus(value); Save(); } }
-    public static int accuracyBonusesGained { get => Prefs.accuracyBonusesGained; set { Prefs.accuracyBonusesGained = value; Leaderboards.UpdateAccuracyBonus(value); Save(); } }
+    public static int totalQteWon { get => Prefs.totalQteWon; set { Prefs.totalQteWon = value; Save(); } }
+    public static int timeBonusesGained { get => Prefs.timeBonusesGained; set { Prefs.timeBonusesGained = value; Save(); } }
+    public static int accuracyBonusesGained { get => Prefs.accuracyBonusesGained; set { Prefs.accuracyBonusesGained = value; Save(); } }
     public static int totalShots { get => Prefs.totalShots; set { Prefs.totalShots = value; Save(); } }
     public static int shotsInTarget { get => Prefs.shotsInTarget; set { Prefs.shotsInTarget = value; Save(); } }
     public static int totalPurchaseCnt { get => Prefs.totalPurchaseCnt; set { Prefs.totalPurchaseCnt = value; Save(); } }
@@ -72,11 +74,18 @@ public static partial class PlayerData
 
     public static void CheckNewTier(int tier, int bossMissionNo)
     {
-        if (bossMissionNo % (TierProgress.BossMissionsPerTier + 1) == 0) TryUnlockTier(tier + 1);
+        if (bossMissionNo % (TierProgress.BossMissionsPerTier + 1) != 0) return;
+        TryUnlockTier(tier + 1);
+        if (!TutorialManager.IsEventCompleted(TutorialEvent.UnlockedNewMap)) TutorialManager.TutorialEventCompleted(TutorialEvent.UnlockedNewMap);
     }
 
     public static void TryUnlockTier(int unlockedTier) => Prefs.TryUnlockTier(unlockedTier);
-    public static void ResetWantedMission(int tier) => Prefs.ResetWantedMission(tier);
+    /// <summary>Marked dirty, so that a won wanted mission is not offered again after a quit.</summary>
+    public static void ResetWantedMission(int tier)
+    {
+        Prefs.ResetWantedMission(tier);
+        Save();
+    }
 
     public static void SurvivalPlayed(int tier)
     {
@@ -100,7 +109,7 @@ public static partial class PlayerData
         set { Prefs.dailyHuntCompleted = value; Save(); }
     }
 
-    public static int DailyHuntUnlockSecondsLeft => GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.ServerTime, Prefs.dailyHuntResetDate);
+    public static int DailyHuntUnlockSecondsLeft => GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.Instance.ServerTime, Prefs.dailyHuntResetDate);
 
     public static int dailyLastPlayedGunID
     {
@@ -117,6 +126,31 @@ public static partial class PlayerData
     public static DateTime DailyMissionResetDate => Prefs.dailyMissionResetDate;
 
     public static void ResetDailyMission() => Prefs.ResetDailyMission();
+
+    public static List<DailyMissionData.ProgressData> dailyMissionsProgress => Prefs.dailyMissionProgress;
+
+    public static DailyMissionData.ProgressData GetDailyMissionProgress(int dailyNo) => Prefs.GetDailyMissionProgress(dailyNo);
+
+    public static bool AddDailyMissionProgress(int dailyNo, int delta)
+    {
+        if (!Prefs.AddDailyMissionProgress(dailyNo, delta)) return false;
+        Save();
+        return true;
+    }
+
+    public static bool SetDailyMissionClaimed(int dailyNo)
+    {
+        if (!Prefs.SetDailyMissionClaimed(dailyNo)) return false;
+        Save();
+        return true;
+    }
+
+    /// <summary>Marked dirty: the counted mission must stay counted after a quit.</summary>
+    public static void ReportDailyMissionCompleted(int missionNo)
+    {
+        Prefs.ReportDailyMissionCompleted(missionNo);
+        Save();
+    }
 
     public static int GetAchievementProgress(string key) => Prefs.TryGetAchievement(key, out var state) ? state!.progress : 0;
 

@@ -10,9 +10,25 @@ public static partial class PlayerData
     /// <summary>Its slider forces a save of its own.</summary>
     public static float sensitivity { get => Prefs.sensitivity; set => Prefs.sensitivity = value; }
 
-    public static bool acceptedPolicy { get => Prefs.acceptedPolicy; set => Prefs.acceptedPolicy = value; }
-    public static bool playerNameSet { get => Prefs.playerNameSet; set => Prefs.playerNameSet = value; }
-    public static int LastDailyReward { get => Prefs.lastDailyRewardTier; set => Prefs.lastDailyRewardTier = value; }
+    /// <summary>Marked dirty like every other change, so that an accepted policy is not asked for again after a quit.</summary>
+    public static bool acceptedPolicy
+    {
+        get => Prefs.acceptedPolicy;
+        set { Prefs.acceptedPolicy = value; Save(); }
+    }
+
+    public static bool playerNameSet
+    {
+        get => Prefs.playerNameSet;
+        set { Prefs.playerNameSet = value; Save(); }
+    }
+
+    /// <summary>The day reached in the daily rewards; saved with the next write, so a claimed day is not claimed twice.</summary>
+    public static int LastDailyReward
+    {
+        get => Prefs.lastDailyRewardTier;
+        set { Prefs.lastDailyRewardTier = value; Save(); }
+    }
 
     /// <summary>The play-time counter writes this every few seconds; it goes out with the next save.</summary>
     public static float timeSpentInGame { get => Prefs.timeSpentInGame; set => Prefs.timeSpentInGame = value; }

@@ -1,9 +1,9 @@
 using System.Collections;
-using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
 using Newtonsoft.Json;
@@ -13,7 +13,8 @@ namespace Farlane.Profile;
 /// <summary>
 /// Owns the one profile record and writes it whole as JSON under "FullSnapShot". A change only marks the profile
 /// dirty; the record goes out at most once a second and never during a mission, or at the end of the frame when a
-/// caller forces it, and always when the game quits. Every write is flushed to the disk at once.
+/// caller forces it, and always when the game quits. Every write goes to the disk at once, so a crash loses at most
+/// what changed since the last write; a damaged store file falls back on its kept copy, and the player is told.
 /// </summary>
 public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsController>
 {
@@ -79,10 +80,13 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
         if (forceSave) QuickSavePrefs();
     }
 
-    /// <summary>Quitting writes what is pending, so no change made since the last periodic write is lost.</summary>
+    /// <summary>
+    /// Quitting writes the profile, so nothing since the last periodic write is lost, the play time included, which
+    /// changes without a dirty mark; then the store goes to the disk with the side keys and flags beside it.
+    /// </summary>
     protected override void OnQuit()
     {
-        if (prefsContainer is not null && Global.prefsLoaded && (prefsDirty || forceSave)) QuickSavePrefs();
+        QuickSavePrefs();
         DistributedPrefs.Save();
         base.OnQuit();
     }
@@ -102,11 +106,13 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
     public static void QuickSavePrefs()
     {
         if (!Global.prefsLoaded || prefsContainer is null) return;
+        if (!TutorialManager.loaded) TutorialManager.Init();
+        prefsContainer.SetTutorial();
         forceSave = false;
         prefsDirty = false;
         lastSaveTime = (float)Time.RealNow;
         saveText = ProfileJson.Write(prefsContainer);
-        prefsContainer.timestamp = PlayFabConnection.ServerTime.ToEpochTime();
+        prefsContainer.timestamp = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         DistributedPrefs.SetString(fullPrefsName, saveText);
         DistributedPrefs.Save();
     }
@@ -132,7 +138,6 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
         else
         {
             prefsContainer = record;
-            SoundManager.muteSound?.Invoke();
             PlayerData.SetGold(record.gold, true);
             PlayerData.SetDiamonds(record.diamond, true);
         }
@@ -157,8 +162,10 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
         }
     }
 
+    /// <summary>Start-up reads the snapshot twice; the player hears of a recovery once.</summary>
     static void Recover(string message)
     {
+        if (ProfileRecovered) return;
         ProfileRecovered = true;
         Recovered?.Invoke(message);
     }
@@ -190,7 +197,5 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
     public static void AddTotalGoldGained(int amount)
     {
         Prefs.TotalGoldGainedSave += amount;
-        Leaderboards.UpdateGoldGained(Prefs.TotalGoldGainedSave);
-        if (GameStatusHolder.gameStatus == GameStatus.Menu) Leaderboards.SendLeaderboards();
     }
 }

@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
 using Farlane.Weapons;
@@ -30,6 +31,9 @@ public sealed partial class PrefsContainer
         selectedExterminationDifficulty = Difficulty.Easy;
         ResetSurvival();
         ResetDailyMission();
+        dailyMissionProgress = [];
+        itemsBackPack = new ItemsBackpack();
+        tutorialProgress = new TutorialProgress { step = TutorialStep.NotStarted };
         padConfigurations = [];
         bountiesData = [];
         foreach (var key in GameDataHolder.achievements.Keys) bountiesData[key] = new AchievementState();
@@ -45,7 +49,7 @@ public sealed partial class PrefsContainer
         sessionCnt = 1;
         sessionCntRater = 0;
         addTutorialCrystalBullet = false;
-        timestamp = PlayFabConnection.ServerTime.ToEpochTime();
+        timestamp = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         PlayerData.SetGold(ModificatorsManager.Instance.GetInt("StartGoldAmount"), false);
         PlayerData.SetDiamonds(ModificatorsManager.Instance.GetInt("StartPremiumAmount"), false);
     }
@@ -101,12 +105,50 @@ public sealed partial class PrefsContainer
 
     public void ResetDailyMission()
     {
-        dailyMissionResetDate = PlayFabConnection.GetResetDate(1);
+        dailyMissionResetDate = PlayFabConnection.Instance.GetResetDate(1);
+        dailyMissionProgress.Clear();
         dailyMissionCompleted.Clear();
         PlayerData.Save();
     }
 
-    public void SetDailyHuntResetDate() => dailyHuntResetDate = PlayFabConnection.GetResetDate(1);
+    /// <summary>A claimed daily mission takes no more progress.</summary>
+    public bool AddDailyMissionProgress(int dailyNo, int delta)
+    {
+        var entry = dailyMissionProgress.Find(p => p.id == dailyNo);
+        if (entry is null)
+        {
+            dailyMissionProgress.Add(new DailyMissionData.ProgressData(dailyNo, delta, false));
+            return true;
+        }
+        if (entry.claimed) return false;
+        entry.progress += delta;
+        return true;
+    }
+
+    public DailyMissionData.ProgressData GetDailyMissionProgress(int dailyNo) =>
+        dailyMissionProgress.Find(p => p.id == dailyNo) ?? new DailyMissionData.ProgressData(0, 0, false);
+
+    public bool SetDailyMissionClaimed(int dailyNo)
+    {
+        if (dailyMissionProgress.Find(p => p.id == dailyNo) is not { } entry) return false;
+        entry.claimed = true;
+        return true;
+    }
+
+    /// <summary>Each won mission counts once towards daily mission 1.</summary>
+    public void ReportDailyMissionCompleted(int missionNo)
+    {
+        if (dailyMissionCompleted.Contains(missionNo)) return;
+        AddDailyMissionProgress(FirstDailyMission, 1);
+        dailyMissionCompleted.Add(missionNo);
+    }
+
+    const int FirstDailyMission = 1;
+
+    /// <summary>The tutorial's resume step goes into the record before every write.</summary>
+    public void SetTutorial() => tutorialProgress.step = TutorialManager.GetSavedStep();
+
+    public void SetDailyHuntResetDate() => dailyHuntResetDate = PlayFabConnection.Instance.GetResetDate(1);
 
     public string? GetLastDailyRewardDate() => lastDailyDate;
 
@@ -114,7 +156,7 @@ public sealed partial class PrefsContainer
     public void ResetSurvival()
     {
         foreach (var tier in tierProgress) tier?.ResetSurvival();
-        survivalResetTime = PlayFabConnection.GetResetDate(1);
+        survivalResetTime = PlayFabConnection.Instance.GetResetDate(1);
     }
 
     public List<OwnedGunData>? GunsOf(int type) => type switch

@@ -1,4 +1,6 @@
 using System.Runtime.Serialization;
+using Farlane.Economy;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Weapons;
 using Newtonsoft.Json;
@@ -63,6 +65,7 @@ public sealed partial class PrefsContainer
     public int dailyLastPlayedGunID = -1;
     public int lastPlayedDailyHuntID = -1;
     public DateTime dailyMissionResetDate;
+    public List<DailyMissionData.ProgressData> dailyMissionProgress = [];
     public List<int> dailyMissionCompleted = [];
     public string? lastDailyHuntDate;
     public int newHuntWaiting;
@@ -82,6 +85,8 @@ public sealed partial class PrefsContainer
     public List<OwnedGunData> ownedSniperRifles = [];
     public List<OwnedGunData> ownedShotguns = [];
     public List<OwnedGunData> ownedAssaultRifles = [];
+    public TutorialProgress tutorialProgress = new();
+    public ItemsBackpack? itemsBackPack;
     public int[] equipedWeapons = new int[WeaponTypes];
     public float soundVolume = 100;
     public float musicVolume = 100;
@@ -161,6 +166,9 @@ public sealed partial class PrefsContainer
         bountiesData ??= [];
         padConfigurations ??= [];
         dailyMissionCompleted ??= [];
+        dailyMissionProgress ??= [];
+        tutorialProgress ??= new TutorialProgress();
+        itemsBackPack ??= new ItemsBackpack();
         if (tierProgress is null || tierProgress.Length < Tiers) Array.Resize(ref tierProgress, Tiers);
         for (var i = 0; i < Tiers; i++) tierProgress[i] ??= new TierProgress(i + 1, i == 0);
         ownedSniperRifles = CompleteGuns(ownedSniperRifles, WeaponType.SniperRifle, SniperRifleCount);
