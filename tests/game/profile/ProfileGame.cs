@@ -63,6 +63,10 @@ static class ProfileGame
 
     public static string FolderOf(string test) => Path.Combine(Path.GetTempPath(), "farlane-profile-" + test);
 
+    /// <summary>A table's text: a title line as wide as the columns, the column names, then the rows, cells tab-separated.</summary>
+    public static string Table(string columns, params string[] rows) =>
+        string.Join("\n", [new string('\t', columns.Split('\t').Length - 1), columns, .. rows]) + "\n";
+
     public static void Check(bool condition, string what)
     {
         if (!condition) throw new Exception(what);
