@@ -14,5 +14,9 @@ public static class ContentLibrary
         registered = true;
         TextResources.Register();
         Services.ServiceTemplates.Register();
+        Maps.MapScenes.Register();
+        Screens.ScreensContent.Register();
+        Guns.GunTemplates.Register();
+        Startup.BootScene.Register();
     }
 }

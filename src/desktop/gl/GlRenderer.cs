@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -65,12 +66,17 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.FramebufferSrgb);
 
+        var started = Stopwatch.GetTimestamp();
         plan.Build();
         var focus = Camera.Main ?? FirstScreenCamera();
         shadows.Build(Light.Sun, focus, Renderer.All);
         if (focus is not null) SetCameraValues(focus, Picture.Width, Picture.Height);
         view.SetWorld(shadows);
+        var planned = Stopwatch.GetTimestamp();
         shadowPass.Draw(shadows, view);
+        var shadowed = Stopwatch.GetTimestamp();
+        RenderStats.PlanMs = Stopwatch.GetElapsedTime(started, planned).TotalMilliseconds;
+        RenderStats.ShadowMs = Stopwatch.GetElapsedTime(planned, shadowed).TotalMilliseconds;
 
         var samples = RenderSettings.Multisamples;
         var screen = PrepareScreen(outputWidth, outputHeight, samples);
@@ -88,14 +94,19 @@ public sealed unsafe class GlRenderer : IDisposable
             RenderStats.Cameras++;
         }
         if (multisampled is not null && samples > 1) Resolve();
+        RenderStats.CamerasMs = Stopwatch.GetElapsedTime(shadowed).TotalMilliseconds;
         RenderStats.Programs = programs.Count;
         if (frame % 300 == 0) Sweep();
     }
 
     /// <summary>The last picture as 8-bit RGBA rows from the top, opaque; after <see cref="Render"/>.</summary>
-    public byte[] ReadPixels()
+    public byte[] ReadPixels() => Read(Picture.X, Picture.Y, Picture.Width, Picture.Height);
+
+    /// <summary>The whole output with its black bars, as rows from the top; for screenshots of odd window shapes.</summary>
+    public byte[] ReadOutput(int outputWidth, int outputHeight) => Read(0, 0, outputWidth, outputHeight);
+
+    byte[] Read(int x, int y, int w, int h)
     {
-        var (x, y, w, h) = Picture;
         var rows = new byte[w * h * 4];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, outputFramebuffer);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
@@ -174,8 +185,19 @@ public sealed unsafe class GlRenderer : IDisposable
 
         var t = camera.Transform;
         view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
-        for (var i = 0; i < cameraView.Opaque.Count; i++) Count(drawer.Draw(cameraView.Opaque[i], view, false));
-        if (camera.Clear == CameraClear.Sky) DrawSky();
+        var sinceFlush = 0;
+        for (var i = 0; i < cameraView.Opaque.Count; i++)
+        {
+            var triangles = drawer.Draw(cameraView.Opaque[i], view, false);
+            Count(triangles);
+            // A software rasteriser starts on what it has been given only at a flush: hand it the near, opaque part of
+            // the picture early, so that its threads shade while this one goes on setting up triangles.
+            sinceFlush += triangles;
+            if (RenderSettings.FlushEveryTriangles <= 0 || sinceFlush < RenderSettings.FlushEveryTriangles) continue;
+            gl.Flush();
+            sinceFlush = 0;
+        }
+        if (camera.Clear == CameraClear.Sky && !camera.Orthographic) DrawSky();
         for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
     }
 
@@ -217,8 +239,9 @@ public sealed unsafe class GlRenderer : IDisposable
         state.ColorWrite(true);
         state.Offset(0);
         state.Stencil(StencilState.Off);
-        gl.BindVertexArray(emptyVao);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        var dome = meshes.Get(SkyDome.Mesh, frame);
+        dome.Bind();
+        dome.Draw(0);
         RenderStats.DrawCalls++;
     }
 

@@ -32,20 +32,20 @@ public sealed partial class ParticleSystem
         switch (Shape.Kind)
         {
             case ParticleShapeKind.Sphere:
-            {
-                var d = RandomDirection();
-                return (d * Shape.Radius * MathF.Cbrt(rng.Value), d);
-            }
+                {
+                    var d = RandomDirection();
+                    return (d * Shape.Radius * MathF.Cbrt(rng.Value), d);
+                }
             case ParticleShapeKind.Cone:
-            {
-                var a = rng.Value * MathF.Tau;
-                var r = MathF.Sqrt(rng.Value);
-                var spread = MathF.Tan(Math.Clamp(Shape.Angle, 0f, 89f) * Angles.Deg2Rad) * r;
-                var ring = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-                var position = ring * (Shape.Radius * r);
-                var direction = Vector3.Normalize(new Vector3(ring.X * spread, ring.Y * spread, 1f));
-                return (position, direction);
-            }
+                {
+                    var a = rng.Value * MathF.Tau;
+                    var r = MathF.Sqrt(rng.Value);
+                    var spread = MathF.Tan(Math.Clamp(Shape.Angle, 0f, 89f) * Angles.Deg2Rad) * r;
+                    var ring = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+                    var position = ring * (Shape.Radius * r);
+                    var direction = Vector3.Normalize(new Vector3(ring.X * spread, ring.Y * spread, 1f));
+                    return (position, direction);
+                }
             default:
                 return (Vector3.Zero, RandomDirection());
         }

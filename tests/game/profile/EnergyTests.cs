@@ -13,7 +13,7 @@ public class EnergyTests
     [Fact]
     public void A_stored_refill_start_catches_up_the_same_in_German_and_Turkish() => Isolated.Run(static () =>
     {
-        Boot(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t300\t\t\n");
+        BootHost(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t300\t\t\n");
         PlayerPrefsController.LoadPrefs();
         foreach (var culture in new[] { "de-DE", "tr-TR" })
         {
@@ -31,7 +31,7 @@ public class EnergyTests
     [Fact]
     public void An_unreadable_refill_start_counts_as_none() => Isolated.Run(static () =>
     {
-        Boot(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t300\t\t\n");
+        BootHost(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t300\t\t\n");
         PlayerPrefsController.LoadPrefs();
         DistributedPrefs.SetString(EnergyManager.refillStartTimePrefs, "31.12.2025 23:59");
         PlayerData.energy = 4;
@@ -42,7 +42,7 @@ public class EnergyTests
     [Fact]
     public void A_refill_period_of_0_fills_the_energy_at_once_instead_of_looping() => Isolated.Run(static () =>
     {
-        var host = Boot(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t0\t\t\n");
+        var host = BootHost(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t0\t\t\n");
         PlayerPrefsController.LoadPrefs();
         DistributedPrefs.SetString(EnergyManager.refillStartTimePrefs, "2026-06-01T11:59:50Z");
         PlayerData.energy = 1;

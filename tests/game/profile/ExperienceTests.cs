@@ -16,7 +16,7 @@ public class ExperienceTests
     [Fact]
     public void Experience_past_a_level_raises_the_rank_and_runs_the_callbacks_once_it_comes_to_rest() => Isolated.Run(static () =>
     {
-        var host = Boot(shippedTables: false);
+        var host = BootHost(shippedTables: false);
         FourLevels();
         GameDataHolder.LoadLevelUpPrizes();
         PlayerPrefsController.LoadPrefs();

@@ -43,7 +43,7 @@ public class OwnedGunTests
     [Fact]
     public void An_owned_gun_adds_its_parts_totals_and_its_mods_and_a_part_at_level_0_adds_nothing() => Isolated.Run(static () =>
     {
-        Boot(shippedTables: false);
+        BootHost(shippedTables: false);
         SmallTables();
         PlayerPrefsController.LoadPrefs();
         PlayerData.BuyWeapon(Sniper, 2);
@@ -75,7 +75,7 @@ public class OwnedGunTests
     [Fact]
     public void A_reset_gun_keeps_no_delivery_running_and_a_part_never_passes_level_6() => Isolated.Run(static () =>
     {
-        var host = Boot(shippedTables: false);
+        var host = BootHost(shippedTables: false);
         SmallTables();
         PlayerPrefsController.LoadPrefs();
         PlayerData.BuyWeapon(Sniper, 2);

@@ -13,7 +13,7 @@ namespace Farlane.Tests.Game.Profile;
 static class ProfileGame
 {
     /// <summary>Boots windowless with the shipped tuning and services, and the shipped tables unless a test brings its own.</summary>
-    public static WindowlessHost Boot(string? dataFolder = null, bool shippedTables = true, string? tuning = null)
+    public static WindowlessHost BootHost(string? dataFolder = null, bool shippedTables = true, string? tuning = null)
     {
         var host = WindowlessHost.Boot(seed: 1, dataFolder, withContent: false);
         if (tuning is null)

@@ -20,7 +20,7 @@ public class ProfileRestartTests
     {
         Isolated.Run(static () =>
         {
-            var host = Boot(FreshFolder(RestartFolder));
+            var host = BootHost(FreshFolder(RestartFolder));
             Start();
             PlayerData.SetGold(4321, true);
             PlayerData.SetDiamonds(77, true);
@@ -34,7 +34,7 @@ public class ProfileRestartTests
         });
         Isolated.Run(static () =>
         {
-            var host = Boot(FolderOf(RestartFolder));
+            var host = BootHost(FolderOf(RestartFolder));
             host.Clock.Skip(TimeSpan.FromSeconds(650));
             Start();
             Check(PlayerData.gold == 4321 && PlayerData.diamonds == 77, $"currencies {PlayerData.gold} gold, {PlayerData.diamonds} diamonds after the restart");
@@ -65,7 +65,7 @@ public class ProfileRestartTests
     {
         Isolated.Run(static () =>
         {
-            var host = Boot(FreshFolder(DamagedFolder));
+            var host = BootHost(FreshFolder(DamagedFolder));
             Start();
             PlayerData.SetGold(111, true);
             host.Steps(90);
@@ -82,7 +82,7 @@ public class ProfileRestartTests
             bytes[bytes.Length / 2] ^= 0x5A;
             File.WriteAllBytes(file, bytes);
 
-            var host = Boot(FolderOf(DamagedFolder));
+            var host = BootHost(FolderOf(DamagedFolder));
             string? told = null;
             PlayerPrefsController.Recovered += message => told = message;
             Start();

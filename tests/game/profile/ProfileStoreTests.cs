@@ -13,7 +13,7 @@ public class ProfileStoreTests
     [Fact]
     public void A_snapshot_without_some_members_loads_their_defaults() => Isolated.Run(static () =>
     {
-        Boot();
+        BootHost();
         DistributedPrefs.SetString(PlayerPrefsController.fullPrefsName, "{\"items\":[{\"amount\":0},{\"amount\":7}],\"noSuchKey\":3}");
         Start();
         var prefs = PlayerPrefsController.Prefs;
@@ -29,7 +29,7 @@ public class ProfileStoreTests
     public void An_unreadable_snapshot_is_kept_aside_and_the_player_told() => Isolated.Run(static () =>
     {
         const string Broken = "{\"items\":[{\"amount\":";
-        Boot();
+        BootHost();
         DistributedPrefs.SetString(PlayerPrefsController.fullPrefsName, Broken);
         Start();
         Check(PlayerData.gold == 1500 && PlayerPrefsController.ProfileRecovered, $"gold {PlayerData.gold}; told: {PlayerPrefsController.ProfileRecovered}");
@@ -39,7 +39,7 @@ public class ProfileStoreTests
     [Fact]
     public void A_forced_save_reaches_the_disk_at_the_end_of_the_frame_even_in_a_mission() => Isolated.Run(static () =>
     {
-        var host = Boot();
+        var host = BootHost();
         Start();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         host.Steps(120);
@@ -56,7 +56,7 @@ public class ProfileStoreTests
     [Fact]
     public void Side_keys_are_typed_text_and_an_unreadable_one_starts_empty() => Isolated.Run(static () =>
     {
-        Boot();
+        BootHost();
         DistributedPrefs.SetString(PlayerData.LastMissionsSuccessRateKey, "not text of a queue");
         DistributedPrefs.SetString(PlayerData.EnergySpentOnMapsKey, GlobalHelper.ObjectToStr(new List<bool> { true }));
         DistributedPrefs.SetString(PlayerData.EnergySpentOnFreelanceMapsKey, GlobalHelper.ObjectToStr(new Dictionary<int, int> { [2] = 9 }));
@@ -74,7 +74,7 @@ public class ProfileStoreTests
     [Fact]
     public void Every_change_a_player_makes_marks_the_profile_for_saving_but_a_moving_volume_slider() => Isolated.Run(static () =>
     {
-        Boot();
+        BootHost();
         Start();
         PlayerData.BuyWeapon(1, 3);
         (string change, Action act, bool dirty)[] cases =

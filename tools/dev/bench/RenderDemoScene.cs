@@ -89,7 +89,7 @@ public static class RenderDemoScene
 
     static void Populate(RenderShapes.Builder b, Vector2 origin, Rng rng)
     {
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < 14; i++)
         {
             var p = Spot(origin, rng);
             if (Clear(p, 7f)) RenderScenery.Palm(b, p, rng.Range(6f, 10.5f), rng.Range(1, 1 << 20));

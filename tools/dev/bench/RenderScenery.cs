@@ -45,68 +45,76 @@ public static class RenderScenery
         return Color.Lerp(c, Dirt, path);
     }
 
-    /// <summary>A curved palm with drooping saw-toothed fronds; fronds go in slot 1, which draws both faces.</summary>
+    /// <summary>
+    /// A curved palm with drooping saw-toothed fronds; fronds go in slot 1, which draws both faces. Trunk rings and
+    /// frond spines share their vertices, so the vertex stage shades each once.
+    /// </summary>
     public static void Palm(RenderShapes.Builder b, Vector3 root, float height, int seed)
     {
         var rng = new Rng(seed);
         var lean = new Vector3(rng.Range(-1f, 1f), 0, rng.Range(-1f, 1f)) * 0.12f;
-        var segments = 6;
-        var previous = root;
-        var radius = 0.24f;
-        b.Slot = 0;
-        for (var i = 1; i <= segments; i++)
+        const int segments = 6;
+        const int sides = 6;
+        const float radius = 0.24f;
+        var trunk = new RenderShapes.Indexed();
+        var crown = root;
+        for (var i = 0; i <= segments; i++)
         {
             var f = i / (float)segments;
-            var at = root + new Vector3(0, height * f, 0) + lean * height * f * f;
+            crown = root + new Vector3(0, height * f, 0) + lean * height * f * f;
             var r = radius * (1f - f * 0.45f);
-            TrunkSegment(b, previous, at, radius * (1f - (f - 1f / segments) * 0.45f), r, i % 2 == 0 ? Bark : BarkDark);
-            previous = at;
+            for (var s = 0; s < sides; s++)
+            {
+                var (sin, cos) = MathF.SinCos(s * MathF.Tau / sides);
+                var n = new Vector3(cos, 0, sin);
+                trunk.Vertex(crown + n * r, n, i % 2 == 0 ? Bark : BarkDark);
+            }
+        }
+        for (var i = 0; i < segments; i++)
+            for (var s = 0; s < sides; s++)
+            {
+                var a0 = i * sides + s;
+                var a1 = i * sides + (s + 1) % sides;
+                trunk.Triangle(a0, a1 + sides, a1);
+                trunk.Triangle(a0, a0 + sides, a1 + sides);
+            }
+        b.Slot = 0;
+        b.AppendShared(trunk.Build("trunk"), Matrix4x4.Identity);
+        var fronds = new RenderShapes.Indexed();
+        const int count = 9;
+        var turn = rng.Range(0f, MathF.Tau);
+        for (var i = 0; i < count; i++)
+        {
+            var a = turn + i * MathF.Tau / count + rng.Range(-0.2f, 0.2f);
+            Frond(fronds, crown, new Vector3(MathF.Sin(a), 0, MathF.Cos(a)), rng.Range(2.6f, 3.6f), rng.Range(0.25f, 0.55f), rng);
         }
         b.Slot = 1;
-        var fronds = 9;
-        var turn = rng.Range(0f, MathF.Tau);
-        for (var i = 0; i < fronds; i++)
-        {
-            var a = turn + i * MathF.Tau / fronds + rng.Range(-0.2f, 0.2f);
-            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            Frond(b, previous, dir, rng.Range(2.6f, 3.6f), rng.Range(0.25f, 0.55f), rng);
-        }
+        b.AppendShared(fronds.Build("fronds"), Matrix4x4.Identity);
         b.Slot = 0;
     }
 
-    static void TrunkSegment(RenderShapes.Builder b, Vector3 from, Vector3 to, float r0, float r1, Color color)
-    {
-        const int sides = 6;
-        var axis = Vector3.Normalize(to - from);
-        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, axis));
-        var forward = Vector3.Cross(axis, right);
-        for (var s = 0; s < sides; s++)
-        {
-            var (s0, c0) = MathF.SinCos(s * MathF.Tau / sides);
-            var (s1, c1) = MathF.SinCos((s + 1) * MathF.Tau / sides);
-            var d0 = right * c0 + forward * s0;
-            var d1 = right * c1 + forward * s1;
-            b.Triangle(from + d0 * r0, from + d1 * r0, to + d1 * r1, color);
-            b.Triangle(from + d0 * r0, to + d1 * r1, to + d0 * r1, color);
-        }
-    }
-
-    static void Frond(RenderShapes.Builder b, Vector3 crown, Vector3 dir, float length, float rise, Rng rng)
+    static void Frond(RenderShapes.Indexed f, Vector3 crown, Vector3 dir, float length, float rise, Rng rng)
     {
         const int steps = 7;
         var side = Vector3.Cross(Vector3.UnitY, dir);
         Vector3 Spine(float t) => crown + dir * (length * t) + Vector3.UnitY * (rise * t - 1.5f * t * t * length * 0.45f);
+        var spine = new int[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            spine[i] = f.Vertex(Spine(t), Vector3.UnitY, Color.Lerp(Leaf, LeafLight, t * 0.4f));
+        }
         for (var i = 0; i < steps; i++)
         {
-            var t0 = i / (float)steps;
             var t1 = (i + 1) / (float)steps;
-            var p0 = Spine(t0);
             var p1 = Spine(t1);
             var width = 0.75f * MathF.Sin(MathF.PI * MathF.Min(1f, t1 * 1.15f)) + 0.08f;
             var droop = Vector3.UnitY * (-0.28f * width);
-            var tint = Color.Lerp(Leaf, LeafLight, rng.Value * 0.7f + t0 * 0.3f);
-            b.Triangle(p0, p1, p1 + side * width + droop + dir * 0.15f, tint);
-            b.Triangle(p0, p1 - side * width + droop + dir * 0.15f, p1, Color.Lerp(tint, Leaf, 0.4f));
+            var tint = Color.Lerp(Leaf, LeafLight, rng.Value * 0.7f + t1 * 0.3f);
+            var right = f.Vertex(p1 + side * width + droop + dir * 0.15f, Vector3.Normalize(Vector3.UnitY - side * 0.5f), tint);
+            var left = f.Vertex(p1 - side * width + droop + dir * 0.15f, Vector3.Normalize(Vector3.UnitY + side * 0.5f), Color.Lerp(tint, Leaf, 0.4f));
+            f.Triangle(spine[i], spine[i + 1], right);
+            f.Triangle(spine[i], left, spine[i + 1]);
         }
     }
 

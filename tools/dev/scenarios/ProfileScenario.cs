@@ -1,6 +1,8 @@
 using System.Globalization;
+using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine;
+using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -26,6 +28,10 @@ static class ProfileScenario
     const int AwaySeconds = 650;
     const int MaxEnergy = 30;
     const int Runs = 3;
+    const float BootSeconds = 20f;
+
+    /// <summary>Start-up takes a little game time before the first run buys, and before the second checks.</summary>
+    const int DeliveryMargin = 10;
 
     static int run;
 
@@ -33,7 +39,8 @@ static class ProfileScenario
     static void Register() =>
         Scenarios.Register(new Scenario("profile", "run three times on one --data-dir: earn and buy, come back later, recover a damaged save")
             .Prepare("read which run this is, and damage the save before the third opens it", BeginRun)
-            .Prepare("start as the boot does, with a profile past the tutorial", StartLikeBoot)
+            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+            .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, BootSeconds, Describe)
             .Step("play this run's part", PlayRun, timeoutSeconds: 400, seen: Describe)
             .Prepare("note the run for the next one", () => File.WriteAllText(RunPath, (run + 1).ToString(CultureInfo.InvariantCulture))));
 
@@ -45,6 +52,9 @@ static class ProfileScenario
     {
         run = File.Exists(RunPath) ? int.Parse(File.ReadAllText(RunPath), CultureInfo.InvariantCulture) : 0;
         if (run >= Runs) throw new ScenarioCheckException($"the {Runs} runs on this folder are done; start again on a fresh one");
+        // A player who has finished the tutorial; the absent members of the profile take their defaults.
+        if (run == 0)
+            Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         if (run == 1) Clock.Skip(TimeSpan.FromSeconds(AwaySeconds));
         if (run == 2)
         {
@@ -53,21 +63,6 @@ static class ProfileScenario
             bytes[bytes.Length / 2] ^= 0x5A;
             File.WriteAllBytes(file, bytes);
         }
-    }
-
-    static void StartLikeBoot()
-    {
-        Global.Init();
-        PlayerPrefsController.Init();
-        PlayerPrefsController.LoadPrefs();
-        var tutorial = PlayerPrefsController.Prefs.tutorialProgress;
-        if (tutorial.step < TutorialStep.MainTutorialFinished) tutorial.step = TutorialStep.MainTutorialFinished;
-        TutorialManager.Init();
-        GameDataHolder.Init();
-        Global.dataLoaded = true;
-        GameTimers.Instance.Init();
-        EnergyManager.Init();
-        GameStatusHolder.gameStatus = GameStatus.Menu;
     }
 
     static IEnumerator<object?> PlayRun() => run switch
@@ -84,6 +79,7 @@ static class ProfileScenario
         PlayerData.BuyWeapon(Sniper, RifleId);
         PlayerData.EquipWeapon(Sniper, Rifle);
         Rifle.StartImport(UpgradableParts.Grip, DeliverySeconds);
+        PlayerData.energy = MaxEnergy;
         PlayerData.SpentEnergy(3, 1, MissionModes.Mission);
         while (PlayerPrefsController.prefsDirty) yield return null;
         Expect(OnDisk().Contains($"\"amount\":{Gold}"), "the periodic write did not reach the disk");
@@ -94,7 +90,7 @@ static class ProfileScenario
         ExpectKept();
         Expect(Rifle.gripUpgradeLvl.importState == ImportState.Importing, "the grip delivery is not under way");
         Expect(PlayerData.energy == MaxEnergy - 1, "650 s away did not refill two of the three spent units");
-        Clock.Skip(TimeSpan.FromSeconds(DeliverySeconds - AwaySeconds + 1));
+        Clock.Skip(TimeSpan.FromSeconds(DeliverySeconds - AwaySeconds + DeliveryMargin));
         while (Rifle.gripUpgradeLvl.level == 0) yield return null;
         Expect(Rifle.gripUpgradeLvl.importState == ImportState.NoImport, "the delivered grip still waits");
         while (PlayerData.energy < MaxEnergy) yield return null;
@@ -126,6 +122,6 @@ static class ProfileScenario
 
     static string Describe() => PlayerPrefsController.prefsContainer is null
         ? "no profile yet"
-        : $"run {run + 1}, {PlayerData.gold} gold, {PlayerData.diamonds} diamonds, energy {PlayerData.energy}, " +
+        : $"run {run + 1}, tutorial at {TutorialManager.step}, {PlayerData.gold} gold, {PlayerData.diamonds} diamonds, energy {PlayerData.energy}, " +
           $"grip {Rifle.gripUpgradeLvl.level} {Rifle.gripUpgradeLvl.importState}";
 }

@@ -71,6 +71,9 @@ public static partial class GameDataHolder
         new(BonusGiftAdFile, LoadBonusGiftAdRewards, false),
     ];
 
+    /// <summary>How many tables the start-up load reads after the tuning table, one a frame.</summary>
+    public static int StartupTableCount => startupTables.Length;
+
     /// <summary>The start-up load: the tuning table first, then one table per frame; the last frame runs <see cref="Setup"/>.</summary>
     public static IEnumerator InitC()
     {
