@@ -27,6 +27,7 @@ public sealed partial class SkinnedZoneMesh
         var count = TriangleCount;
         for (var k = 0; k < count; k++)
         {
+            if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist) || !(dist < hitInfo.hitDistance)) continue;
             Fill(hitInfo, k, point, normal, dist);
             FillScene(hitInfo, k, withRenderer: false);
@@ -47,6 +48,7 @@ public sealed partial class SkinnedZoneMesh
         var count = TriangleCount;
         for (var k = 0; k < count; k++)
         {
+            if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist)) continue;
             var tag = trianglesTags[k];
             if (hitInfos.TryGetValue(tag, out var held))
@@ -61,6 +63,16 @@ public sealed partial class SkinnedZoneMesh
             hitInfos[tag] = record;
         }
         return hitInfos.Count > 0;
+    }
+
+    /// <summary>At the start of a run the ray cannot touch, moves past it (the tag cursor too) and answers true.</summary>
+    bool SkipRun(ref int k)
+    {
+        if (k % RunLength != 0 || RunReachable(k / RunLength)) return false;
+        var end = Math.Min(TriangleCount, k + RunLength);
+        oM.nextTrIndex += end - k;
+        k = end - 1;
+        return true;
     }
 
     MeshHitInfo TagRecord(int tag)
@@ -86,6 +98,7 @@ public sealed partial class SkinnedZoneMesh
         var count = TriangleCount;
         for (var k = 0; k < count; k++)
         {
+            if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist) || !(dist < hit.hitDistance)) continue;
             Fill(hit, k, point, normal, dist);
             Barycentric(oM.pt0, oM.pt1, oM.pt2, oM.I, ref hit.barycentricCoordinate);

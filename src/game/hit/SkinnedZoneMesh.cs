@@ -114,6 +114,7 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
             skin.BakeMesh(bakedMesh);
             skin.Mesh = origMesh;
         }
+        else if (CanSkinHere) SkinPositions();
         else skin.BakeMesh(bakedMesh);
         verticesTr = bakedMesh.Positions;
         if (transformThe == WhatToTransform.mesh)
@@ -121,6 +122,7 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
             transfomMatrix = usesBlendShapes ? skin.Transform.LocalToWorld : Placement(skin.Transform);
             for (var i = 0; i < verticesTr.Length; i++) verticesTr[i] = Vector3.Transform(verticesTr[i], transfomMatrix);
         }
+        BoxRuns();
         if (!bTransformed) return;
         if (SceneObject.ActiveInHierarchy) StartRoutine(ResetTransform);
         else bTransformed = false;
