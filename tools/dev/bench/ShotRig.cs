@@ -24,7 +24,6 @@ public static class ShotRig
     public static ShotTarget Spawn(Species species, Vector3 position, float yaw, int hp, int enemyId = 2)
     {
         EnsureRegistry();
-        if (!Templates.Exists(species.Name)) CreatureTemplates.Register();
         var root = Templates.Instantiate(species.Name);
         root.Transform.SetPose(position, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0));
         var body = root.Require<CreatureBody>();
