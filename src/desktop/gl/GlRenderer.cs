@@ -26,6 +26,8 @@ public sealed unsafe class GlRenderer : IDisposable
     GlRenderTarget? multisampled;
     long frame;
     uint outputFramebuffer;
+    GlProgram? skyProgram;
+    int skyKeywords = -1;
 
     public GlRenderer(GL gl)
     {
@@ -229,7 +231,12 @@ public sealed unsafe class GlRenderer : IDisposable
 
     void DrawSky()
     {
-        var program = programs.Variant(BuiltinShaders.Sky, ShaderGlobals.Keywords, null, false);
+        if (skyKeywords != ShaderGlobals.KeywordVersion || skyProgram is null)
+        {
+            skyProgram = programs.Variant(BuiltinShaders.Sky, ShaderGlobals.Keywords, null, false);
+            skyKeywords = ShaderGlobals.KeywordVersion;
+        }
+        var program = skyProgram;
         if (program is null) return;
         drawer.Use(program, view);
         drawer.Samplers(program, null, null);
