@@ -91,8 +91,10 @@ public sealed unsafe class GlRenderer : IDisposable
             var camera = cameraView.Camera;
             if (camera.Target is { } target)
             {
-                var rt = textures.Target(target);
+                var rt = textures.Target(target, frame);
+                drawer.CurrentTarget = target;
                 DrawView(cameraView, rt.Framebuffer, 0, 0, rt.Width, rt.Height);
+                drawer.CurrentTarget = null;
             }
             else DrawView(cameraView, screen.Framebuffer, screen.X, screen.Y, Picture.Width, Picture.Height);
             camera.Rendered();
