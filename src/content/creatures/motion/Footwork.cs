@@ -4,8 +4,8 @@ namespace Farlane.Content.Creatures;
 
 /// <summary>
 /// Where each foot is at a moment of a stride. A planted foot's contact runs back under the body at exactly the
-/// body's speed, so on the ground it stands still; a swinging foot leaves and lands with the ground's speed too, so it
-/// neither scuffs nor stamps sideways in time.
+/// body's speed, so on the ground it stands still; a swinging foot leaves and lands with the ground's speed too, and
+/// sets down softly, so it neither scuffs nor stamps.
 /// </summary>
 internal static class Footwork
 {
@@ -15,7 +15,9 @@ internal static class Footwork
     /// The fastest a swinging foot may leave and land against the body, in sweeps per swing: matching the ground's
     /// speed fully in a quick swing would fling the foot far behind and ahead.
     /// </summary>
-    const float MostSwingTangent = 0.75f;
+    const float MostSwingTangent = 1.2f;
+    /// <summary>Above 1 the foot leaves and lands gently; much above, it skims the ground half its swing.</summary>
+    const float LiftShape = 1.2f;
 
     /// <summary>The phase of a leg at cycle share <paramref name="cycle"/>: 0 as its foot comes down.</summary>
     public static float PhaseOf(float cycle, float footfall) => Frac(cycle - footfall);
@@ -35,9 +37,9 @@ internal static class Footwork
         else
         {
             var s = (phase - gait.Duty) / (1f - gait.Duty);
-            var tangent = -sweep * MathF.Min(0.5f * (1f - gait.Duty) / gait.Duty, MostSwingTangent);
+            var tangent = -sweep * MathF.Min((1f - gait.Duty) / gait.Duty, MostSwingTangent);
             contact.Z += Hermite(-0.5f * sweep, 0.5f * sweep, tangent, tangent, s);
-            contact.Y += gait.Lift * hipHeight * MathF.Pow(MathF.Sin(MathF.PI * s), 0.8f);
+            contact.Y += gait.Lift * hipHeight * MathF.Pow(MathF.Sin(MathF.PI * s), LiftShape);
             roll = gait.Peel * (1f - Smooth(s / 0.6f));
             curl = gait.Curl * MathF.Sin(MathF.PI * s);
         }

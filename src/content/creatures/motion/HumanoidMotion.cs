@@ -10,7 +10,7 @@ namespace Farlane.Content.Creatures;
 /// </summary>
 internal static class HumanoidMotion
 {
-    static readonly Gait WalkGait = new() { Froude = 0.08f, Duty = 0.66f, Footfalls = [0.1f, 0.6f], Lift = 0.06f, Crouch = 0.08f, Bob = 0.01f, Peel = 14f, Curl = 8f };
+    static readonly Gait WalkGait = new() { Froude = 0.08f, Duty = 0.66f, Footfalls = [0.1f, 0.6f], Lift = 0.08f, Crouch = 0.08f, Bob = 0.01f, Peel = 14f, Curl = 8f };
     static readonly Gait RunGait = new() { Froude = 0.5f, Duty = 0.45f, Footfalls = [0.1f, 0.6f], Lift = 0.16f, Crouch = 0.12f, Bob = -0.016f, Peel = 30f, Curl = 20f };
 
     public static ClipSet Build(Species species, CreatureModel model)
