@@ -116,7 +116,7 @@ internal static class SwimmerMotion
         pose.MoveHips(new Vector3(0f, -0.9f * f.Species.HipHeight * sink, 0f));
         pose.Turn(f.Hips, -6f * sink, 0f, 180f * roll);
         Moves.Wave(pose, f.Tail, u, 0.5f, 35f * thrash, 0.1f);
-        Moves.Curl(pose, f.Tail, -10f * roll, 12f * roll);
+        Moves.Curl(pose, f.Tail, 14f * roll, 12f * roll);
         Moves.Neck(pose, f, 8f * roll, -6f * roll);
         Moves.Jaw(pose, f, 6f + 18f * thrash * Moves.Pulse(u, 0f, 0.2f, 0.6f) + 14f * roll);
         Paddle(pose, paddles, u / 0.4f, 35f * thrash, 0f);
