@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Creatures;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -12,7 +13,7 @@ public class CreatureClipTests
     const int SamplesPerCycle = 120;
 
     [Fact]
-    public void Every_species_has_the_clips_of_its_plan() => Isolated.Run(() =>
+    public void Every_species_has_the_clips_of_its_plan_built_once_and_carried_by_its_template() => Isolated.Run(() =>
     {
         Headless.Boot();
         string[] dinosaur = [ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Alert, ClipNames.Roar, ClipNames.HitLeft, ClipNames.HitRight, ClipNames.Attack, ClipNames.DieLeft, ClipNames.DieRight];
@@ -33,6 +34,14 @@ public class CreatureClipTests
                 if (set.Has(name)) Assert.True(set[name].Loop, $"{species.Name}'s {name} does not loop");
             Assert.Same(set, ClipSet.For(species));
         }
+        CreatureTemplates.Register();
+        var first = Templates.Instantiate(Bestiary.Raptor.Name);
+        var second = Templates.Instantiate(Bestiary.Raptor.Name);
+        var player = first.Require<ClipPlayer>();
+        Assert.NotNull(first.GetComponent<CreatureEvents>());
+        Assert.Equal(ClipSet.For(Bestiary.Raptor).Clips, player.Clips);
+        Assert.Same(player.Clips[0], second.Require<ClipPlayer>().Clips[0]);
+        Assert.False(player.IsPlaying);
     });
 
     // A foot is planted while its contact is at its standing height; over each planted stretch of one cycle it may
