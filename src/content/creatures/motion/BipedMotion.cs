@@ -137,21 +137,23 @@ internal static class BipedMotion
         Arms(pose, f, -20f * MathF.Abs(k));
     }
 
+    // Cocked back with the head high, it drives the open jaws forward and down, snaps them shut at full reach and
+    // worries what it holds before drawing back.
     static void Attack(Pose pose, Frame f, float u)
     {
-        var cock = Moves.Pulse(u, 0f, 0.32f, 0.5f);
-        var lunge = Moves.Ease(u, 0.3f, 0.52f) * (1f - Moves.Ease(u, 0.85f, 1.3f));
-        var open = Moves.Pulse(u, 0.1f, 0.42f, 0.55f);
+        var cock = Moves.Pulse(u, 0f, 0.3f, 0.5f);
+        var lunge = Moves.Ease(u, 0.3f, 0.55f) * (1f - Moves.Ease(u, 0.85f, 1.3f));
+        var open = Moves.Ease(u, 0.2f, 0.42f) * (1f - Moves.Ease(u, 0.5f, 0.56f));
         var worry = lunge * (1f - Moves.Ease(u, 0.55f, 0.95f)) * MathF.Sin((u - 0.55f) * 40f);
-        pose.MoveHips(new Vector3(0f, -0.08f * f.HipHeight * (cock + lunge), 0.22f * f.HipHeight * lunge - 0.06f * f.HipHeight * cock));
-        pose.Turn(f.Hips, -4f * cock + 10f * lunge);
-        pose.Turn(f.Chest, 6f * lunge);
-        Moves.Neck(pose, f, -18f * cock + 18f * lunge, 8f * worry);
-        Moves.SteadyHead(pose, f, 8f * cock + 6f * lunge, 10f * worry);
-        Moves.Jaw(pose, f, 45f * open);
-        Moves.Curl(pose, f.Tail, -10f * lunge, 0f);
+        pose.MoveHips(new Vector3(0f, -0.1f * f.HipHeight * (0.5f * cock + lunge), 0.3f * f.HipHeight * lunge - 0.08f * f.HipHeight * cock));
+        pose.Turn(f.Hips, -5f * cock + 12f * lunge);
+        pose.Turn(f.Chest, -4f * cock + 8f * lunge);
+        Moves.Neck(pose, f, -22f * cock + 26f * lunge, 8f * worry);
+        Moves.SteadyHead(pose, f, -6f * cock + 22f * lunge, 10f * worry, 6f * worry);
+        Moves.Jaw(pose, f, 48f * open);
+        Moves.Curl(pose, f.Tail, 8f * cock - 12f * lunge, 0f);
         Moves.PlantAll(pose, f);
-        Arms(pose, f, -30f * lunge);
+        Arms(pose, f, 30f * lunge);
     }
 
     /// <summary>The little arms fold in and swing a little; + reaches forward.</summary>

@@ -101,7 +101,9 @@ internal sealed class Fall
         Moves.Jaw(pose, f, 4f + 10f * Moves.Ease(t, Impact, Impact + 0.3f * Length));
         foreach (var bone in f.Tail) pose.Droop(bone, (-10f * lag + 8f * slump) / f.Tail.Length);
         if (f.Tail.Length > 0) Moves.Curl(pose, f.Tail, 0f, 18f * topple);
-        var hold = 1f - Moves.Ease(t, Buckle * Length, Buckle * Length + 0.15f * Length);
+        // The feet hold the ground until the body is well over, so it pivots on them rather than floating off them.
+        var start = Buckle * Length;
+        var hold = 1f - Moves.Ease(t, start + 0.4f * (Impact - start), Impact);
         if (hold > 0f) Moves.PlantAll(pose, f);
         limbs?.Invoke(pose, 1f - hold);
     }

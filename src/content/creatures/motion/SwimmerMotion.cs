@@ -18,6 +18,8 @@ internal static class SwimmerMotion
     const float FastBeat = 1.1f;
     /// <summary>Degrees a second of a turn, for a 6 m animal.</summary>
     const float DesignTurnRate = 40f;
+    /// <summary>Degrees the body curls into a turn, head and tail both towards its inside.</summary>
+    const float TurnBend = 40f;
 
     public static ClipSet Build(Species species, CreatureModel model)
     {
@@ -44,7 +46,10 @@ internal static class SwimmerMotion
         return new ClipSet(species, clips, slow.Speed, fast.Speed, turnRate);
     }
 
-    /// <summary>One beat of the stroke at cycle share <paramref name="c"/>; <paramref name="effort"/> 0 cruising, 1 at full speed.</summary>
+    /// <summary>
+    /// One beat of the stroke at cycle share <paramref name="c"/>; <paramref name="effort"/> 0 cruising, 1 at full
+    /// speed; <paramref name="bend"/> curls the body to the right (+) or left.
+    /// </summary>
     static void Swim(Pose pose, Frame f, int[] paddles, float c, float effort, float bend)
     {
         var amplitude = 16f + 14f * effort;
@@ -53,7 +58,7 @@ internal static class SwimmerMotion
         pose.Turn(f.Spine, 0f, 0.1f * amplitude * Moves.Sin(c, 1f, 0.1f) + 0.3f * bend);
         pose.Turn(f.Chest, 0f, -0.1f * amplitude * Moves.Sin(c, 1f) + 0.2f * bend);
         Moves.Wave(pose, f.Tail, c, 1f, amplitude, 0.1f);
-        Moves.Curl(pose, f.Tail, 0f, 0.5f * bend);
+        Moves.Curl(pose, f.Tail, 0f, -0.5f * bend);
         Moves.Neck(pose, f, 0f, 0.1f * bend);
         Moves.SteadyHead(pose, f, 0f, 0.2f * bend);
         Moves.Jaw(pose, f, 3f + 2f * effort);
@@ -63,7 +68,7 @@ internal static class SwimmerMotion
     static void Turn(Pose pose, Frame f, int[] paddles, float t, float beat, float rate)
     {
         pose.Turn(f.Hips, 0f, rate * t);
-        Swim(pose, f, paddles, t / beat, 0.2f, -Math.Sign(rate) * -40f);
+        Swim(pose, f, paddles, t / beat, 0.2f, Math.Sign(rate) * TurnBend);
     }
 
     /// <summary>Fore paddles beat down and back, twisting on the recovery; hind paddles trim, more on the inside of a turn.</summary>
