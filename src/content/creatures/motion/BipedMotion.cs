@@ -18,7 +18,7 @@ internal static class BipedMotion
         var f = new Frame(rig)
         {
             Legs = [new Leg(rig, ".L", "Thigh", "Shin", "Foot", "Toes"), new Leg(rig, ".R", "Thigh", "Shin", "Foot", "Toes")],
-            Arms = new Frame(rig).ArmsOf("UpperArm", "Forearm", "Hand"),
+            Arms = Frame.ArmsOf(rig, "UpperArm", "Forearm", "Hand"),
         };
         var ground = new Ground(model.Mesh);
         var walk = Stride.Fit(WalkGait, species, f.Legs, rig);

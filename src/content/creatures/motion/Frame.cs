@@ -45,7 +45,7 @@ internal sealed class Frame
 
     public float HipHeight => Rig.Species.HipHeight;
 
-    public (int, int, int)[] ArmsOf(string upper, string fore, string hand) =>
-        [(Rig.Require(upper + ".L"), Rig.Require(fore + ".L"), Rig.Require(hand + ".L")),
-         (Rig.Require(upper + ".R"), Rig.Require(fore + ".R"), Rig.Require(hand + ".R"))];
+    public static (int, int, int)[] ArmsOf(Rig rig, string upper, string fore, string hand) =>
+        [(rig.Require(upper + ".L"), rig.Require(fore + ".L"), rig.Require(hand + ".L")),
+         (rig.Require(upper + ".R"), rig.Require(fore + ".R"), rig.Require(hand + ".R"))];
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Farlane.Content.Creatures;
 
 /// <summary>The pieces every plan's motion is made of: breath, a lagging tail, a steady head, planted feet.</summary>
@@ -74,6 +72,4 @@ internal static class Moves
     }
 
     public static float Sin(float t, float period, float phase = 0f) => MathF.Sin(Tau * (t / period + phase));
-
-    public static Quaternion Yaw(float degrees) => Pose.Degrees(0f, degrees, 0f);
 }

@@ -63,12 +63,4 @@ internal sealed class Rig
         for (var i = 1; Find(stem + i) is var bone && bone >= 0; i++) found.Add(bone);
         return [.. found];
     }
-
-    /// <summary>The distance from a bone to its first child at rest.</summary>
-    public float Length(int bone)
-    {
-        for (var i = bone + 1; i < Count; i++)
-            if (Parents[i] == bone) return Vector3.Distance(RestPosition[bone], RestPosition[i]);
-        return 0f;
-    }
 }

@@ -15,8 +15,6 @@ internal readonly record struct Stride(Gait Gait, float Speed, float Cycle, floa
     /// <summary>How far a planted foot travels back under the body: the ground it covers while it bears weight.</summary>
     public float Sweep => Speed * Cycle * Gait.Duty;
 
-    public float Length => Speed * Cycle;
-
     public static Stride Fit(Gait gait, Species species, IReadOnlyList<Leg> legs, Rig rig)
     {
         var speed = gait.Speed(species.HipHeight);
