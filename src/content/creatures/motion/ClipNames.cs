@@ -14,18 +14,18 @@ public static class ClipNames
     public const string Alert = "Alert";
     public const string Roar = "Roar";
     /// <summary>A flinch to its left, as from a shot on its right.</summary>
-    public const string HitLeft = "HitLeft";
+    public const string HitLeft = "HitL";
     /// <summary>A flinch to its right, as from a shot on its left.</summary>
-    public const string HitRight = "HitRight";
+    public const string HitRight = "HitR";
     public const string Attack = "Attack";
     /// <summary>Falls onto its left side.</summary>
     public const string DieLeft = "DieLeft";
     /// <summary>Falls onto its right side.</summary>
     public const string DieRight = "DieRight";
     /// <summary>The dead shot from ahead: thrown back, it falls on its back.</summary>
-    public const string DieFront = "DieFront";
+    public const string DeadFront = "DeadFront";
     /// <summary>The dead shot from anywhere else: the knees go and it falls on its face.</summary>
-    public const string DieGeneric = "DieGeneric";
+    public const string DeadGeneric = "DeadGeneric";
 
     public const string SwimSlow = "SwimSlow";
     public const string SwimFast = "SwimFast";

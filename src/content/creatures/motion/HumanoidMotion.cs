@@ -42,8 +42,8 @@ internal static class HumanoidMotion
         var heel = f.Rig.RestPosition[f.Legs[0].Foot].Z;
         var back = new Fall(f, ground, Vector3.UnitX, -98f, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f));
         var face = new Fall(f, ground, Vector3.UnitX, 90f, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
-        clips.Add(ClipBaker.Bake(rig, ClipNames.DieFront, back.Length, false, back.Motion, cues: back.Cues));
-        clips.Add(ClipBaker.Bake(rig, ClipNames.DieGeneric, face.Length, false, face.Motion, cues: face.Cues));
+        clips.Add(ClipBaker.Bake(rig, ClipNames.DeadFront, back.Length, false, back.Motion, cues: back.Cues));
+        clips.Add(ClipBaker.Bake(rig, ClipNames.DeadGeneric, face.Length, false, face.Motion, cues: face.Cues));
         return new ClipSet(species, clips, walk.Speed, run.Speed);
     }
 

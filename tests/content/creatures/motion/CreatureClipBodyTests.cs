@@ -20,7 +20,7 @@ public class CreatureClipBodyTests
             var tolerance = 0.01f * species.HipHeight;
             var centre = probe.Creature.Transform.FindDeep(MarkerNames.Centre)!;
             var standing = centre.Position.Y;
-            foreach (var clip in probe.Set.Clips.Where(c => c.Name.StartsWith("Die", StringComparison.Ordinal) || c.Name == ClipNames.Death))
+            foreach (var clip in probe.Set.Clips.Where(MotionProbe.IsDeath))
             {
                 for (var k = 0; k <= 12; k++)
                 {

@@ -50,7 +50,7 @@ public class CreatureClipCueTests
         foreach (var species in Bestiary.All)
         {
             var set = ClipSet.For(species);
-            foreach (var clip in set.Clips.Where(c => c.Name.StartsWith("Die", StringComparison.Ordinal) || c.Name == ClipNames.Death))
+            foreach (var clip in set.Clips.Where(MotionProbe.IsDeath))
             {
                 var cues = MotionProbe.Cues(clip).ToList();
                 float Once(CreatureCue cue)

@@ -17,7 +17,7 @@ public class CreatureClipTests
     {
         Headless.Boot();
         string[] dinosaur = [ClipNames.Idle, ClipNames.Walk, ClipNames.Run, ClipNames.Alert, ClipNames.Roar, ClipNames.HitLeft, ClipNames.HitRight, ClipNames.Attack, ClipNames.DieLeft, ClipNames.DieRight];
-        string[] dead = [ClipNames.Idle, ClipNames.LookAbout, ClipNames.Walk, ClipNames.Run, ClipNames.Alert, ClipNames.Roar, ClipNames.HitLeft, ClipNames.HitRight, ClipNames.Attack, ClipNames.DieFront, ClipNames.DieGeneric];
+        string[] dead = [ClipNames.Idle, ClipNames.LookAbout, ClipNames.Walk, ClipNames.Run, ClipNames.Alert, ClipNames.Roar, ClipNames.HitLeft, ClipNames.HitRight, ClipNames.Attack, ClipNames.DeadFront, ClipNames.DeadGeneric];
         string[] swimmer = [ClipNames.SwimSlow, ClipNames.SwimFast, ClipNames.TurnLeft, ClipNames.TurnRight, ClipNames.Bite, ClipNames.Hit, ClipNames.Death];
         foreach (var species in Bestiary.All)
         {

@@ -36,6 +36,9 @@ sealed class MotionProbe
         ? ["Foot.L", "Foot.R", "Hand.L", "Hand.R"]
         : ["Toes.L", "Toes.R"];
 
+    public static bool IsDeath(AnimationClip clip) =>
+        clip.Name is ClipNames.DieLeft or ClipNames.DieRight or ClipNames.DeadFront or ClipNames.DeadGeneric or ClipNames.Death;
+
     public void Pose(AnimationClip clip, float time) => Player.Play(clip.Name, speed: 0f, normalizedTime: time / clip.Length);
 
     public Transform Bone(string name) => Body.Bones[Skeleton.IndexOf(name)];
