@@ -10,12 +10,16 @@ static class RunVerb
     public static Command Create()
     {
         var names = new Argument<string[]>("name") { Description = "Scenarios to play", Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("run", "Play named scenarios; with no name, list them") { names };
-        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed)));
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Play on this data folder and keep it, so that a later run starts from what this one saved",
+        };
+        var command = new Command("run", "Play named scenarios; with no name, list them") { names, dataDir };
+        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(dataDir)));
         return command;
     }
 
-    static int Run(string[] names, int seed)
+    static int Run(string[] names, int seed, string? dataDir)
     {
         if (names.Length == 0) return List();
         foreach (var name in names)
@@ -24,10 +28,14 @@ static class RunVerb
                 Console.Error.WriteLine($"No scenario named \"{name}\"; ./dev run lists them.");
                 return Verb.Failed;
             }
-        if (names.Length == 1) return PlayHere(names[0], seed);
+        if (names.Length == 1) return PlayHere(names[0], seed, dataDir);
         var failed = 0;
         foreach (var name in names)
-            if (ChildRuns.Run("run", name, "--seed", seed.ToString(CultureInfo.InvariantCulture)) != Verb.Passed) failed++;
+        {
+            string[] args = ["run", name, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
+            if (dataDir is not null) args = [.. args, "--data-dir", dataDir];
+            if (ChildRuns.Run(args) != Verb.Passed) failed++;
+        }
         Console.WriteLine($"{names.Length - failed} passed, {failed} failed");
         return failed == 0 ? Verb.Passed : Verb.Failed;
     }
@@ -38,9 +46,9 @@ static class RunVerb
         return Verb.Passed;
     }
 
-    static int PlayHere(string name, int seed)
+    static int PlayHere(string name, int seed, string? dataDir)
     {
-        using (var host = WindowlessHost.Boot(seed))
+        using (var host = WindowlessHost.Boot(seed, dataDir))
         using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
         {
             try
