@@ -80,14 +80,18 @@ public class EnginePictureTests
         mask.Add(new RectMask());
         // Placed in the mask's own space: 100 below and left of it, twice its size.
         Place(Child(mask.Transform, "green").Add(new Image { Color = new Color(0, 1, 0, 1) }), -100, -100, 600, 600);
+        // A texture that no camera has drawn yet shows nothing, and sampling it first does not take the draws after it.
+        Place(Child(canvas.Transform, "blank view").Add(new RawImage { Texture = new RenderTexture("never drawn", 64, 64) }), 1600, 600, 200, 200);
         Place(Child(canvas.Transform, "label").Add(new Text { Content = "WWWWW", Size = 120, Color = Color.White }), 200, 700, 900, 200);
-        picture.Take();
+        // One picture only: the blank view's target is made inside it.
+        picture.Take(steps: 1);
 
         Assert.Equal((255, 0, 0), picture.At(new Vector2(300, 400)));
         Assert.Equal((0, 0, 255), picture.At(new Vector2(700, 500)));
         Assert.Equal((0, 255, 0), picture.At(new Vector2(1350, 350)));
         Assert.Equal((0, 0, 0), picture.At(new Vector2(1150, 350)));
         Assert.Equal((0, 0, 0), picture.At(new Vector2(1600, 350)));
+        Assert.Equal((0, 0, 0), picture.At(new Vector2(1700, 700)));
         Assert.True(BrightPixels(picture, 200, 700, 900, 200) > 200, "The label drew almost nothing inside its rect.");
         Assert.Equal(0, BrightPixels(picture, 1200, 700, 600, 200));
     });
