@@ -131,7 +131,7 @@ public static class RenderDemoScene
     static void Horizon(Material solid)
     {
         var b = new RenderShapes.Builder();
-        RenderScenery.Mountains(b, 520f, 760f, 36, 99);
+        RenderScenery.Mountains(b, 99);
         new SceneObject("mountains").Add(new MeshRenderer { Static = true, Mesh = b.Build("mountains"), Material = solid, CastShadows = false });
     }
 
