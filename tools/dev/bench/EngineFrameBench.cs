@@ -19,5 +19,6 @@ static class EngineFrameBench
         report.Figure("engine.frame.worst_ms", result.WorstMs);
         report.Figure("engine.frame.triangles", result.Triangles);
         report.Figure("engine.frame.draw_calls", result.DrawCalls);
+        report.Figure("engine.frame.shadow_triangles", result.ShadowTriangles);
     }
 }
