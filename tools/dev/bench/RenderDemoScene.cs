@@ -210,7 +210,7 @@ public static class RenderDemoScene
     static (Camera Camera, RenderTexture Texture, Transform Board) Monitor(Vector3 at, Transform subject)
     {
         at.Y = RenderScenery.Height(at.X, at.Z);
-        var texture = new RenderTexture("monitor", 512, 288);
+        var texture = new RenderTexture("monitor", 1024, 576);
         var board = new SceneObject("monitor");
         board.Transform.SetPose(at, Angles.FromEuler(0, -20f, 0));
         var frame = new RenderShapes.Builder();

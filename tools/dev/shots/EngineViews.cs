@@ -101,7 +101,7 @@ static class EngineViews
         var scene = Morning();
         var screen = scene.Signboard;
         var eye = scene.Main.Transform;
-        eye.Position = screen.TransformPoint(new Vector3(1.2f, 2.2f, -5.5f));
+        eye.Position = screen.TransformPoint(new Vector3(-1.4f, 2.1f, -5.2f));
         eye.LookAt(screen.TransformPoint(new Vector3(0, 1.9f, 0)));
     }
 
