@@ -14,5 +14,10 @@ public static class ContentLibrary
         registered = true;
         TextResources.Register();
         Services.ServiceTemplates.Register();
+        Maps.MapScenes.Register();
+        Screens.ScreensContent.Register();
+        Guns.GunTemplates.Register();
+        Creatures.CreatureTemplates.Register();
+        Startup.BootScene.Register();
     }
 }

@@ -67,6 +67,9 @@ sealed unsafe class GlRenderTarget : IDisposable
     public int Height { get; }
     public int Samples { get; }
 
+    /// <summary>The picture in which a camera last drew into it or a material sampled it.</summary>
+    public long LastUsed { get; set; }
+
     public void ApplySampling(TextureFilter newFilter, TextureWrap newWrap)
     {
         if (ColorTexture == 0 || (newFilter == filter && newWrap == wrap)) return;

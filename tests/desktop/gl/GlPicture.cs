@@ -1,57 +1,97 @@
 using System.Numerics;
 using Farlane.Desktop.Gl;
-using Farlane.Engine;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Tests.Desktop.Gl;
 
-/// <summary>
-/// A small picture of the booted engine drawn by the real OpenGL renderer into a hidden framebuffer, and the colours
-/// at points of the logical screen or of the world. Small, so that the software rasteriser draws it at once.
-/// </summary>
+/// <summary>An offscreen context and renderer for pixel tests, with helpers to read what a world point became.</summary>
 sealed class GlPicture : IDisposable
 {
-    public const int Width = 480;
-    public const int Height = 270;
+    readonly OffscreenContext context;
 
-    readonly OffscreenContext context = new(Width, Height);
-    readonly GlRenderer renderer;
-    byte[] pixels = [];
-
-    public GlPicture() => renderer = new GlRenderer(context.Gl);
-
-    /// <summary>Steps the engine and draws the picture after each step, keeping the last.</summary>
-    public void Take(int steps = 2)
+    public GlPicture(int width = 320, int height = 180)
     {
-        for (var i = 0; i < steps; i++)
-        {
-            Loop.Step();
-            renderer.Render(Width, Height, context.Framebuffer);
-        }
-        pixels = renderer.ReadPixels();
+        context = new OffscreenContext(width, height);
+        Renderer = new GlRenderer(context.Gl);
     }
 
-    /// <summary>The colour, 0 to 255 a channel, at a point of the logical 1920 x 1080 screen, origin bottom left.</summary>
-    public (int R, int G, int B) At(Vector2 logical)
+    public GlRenderer Renderer { get; }
+    public byte[] Pixels { get; private set; } = [];
+    public int Width => Renderer.Picture.Width;
+    public int Height => Renderer.Picture.Height;
+
+    public void Render(int frames = 1, bool intoWindow = false)
     {
-        var x = Math.Clamp((int)(logical.X / Screen.Width * Width), 0, Width - 1);
-        var y = Math.Clamp(Height - 1 - (int)(logical.Y / Screen.Height * Height), 0, Height - 1);
-        var i = (y * Width + x) * 4;
-        return (pixels[i], pixels[i + 1], pixels[i + 2]);
+        for (var i = 0; i < frames; i++) Renderer.Render(context.Width, context.Height, intoWindow ? 0u : context.Framebuffer);
+        Pixels = Renderer.ReadPixels();
     }
 
-    /// <summary>Where a world point lands in the picture, as the camera sees it.</summary>
-    public (int R, int G, int B) Seen(Camera camera, Vector3 world)
+    /// <summary>The picture's colour (sRGB bytes) at a point of the logical screen, origin bottom left.</summary>
+    public (int R, int G, int B) AtScreen(float x, float y)
+    {
+        var px = Math.Clamp((int)(x / Screen.Width * Width), 0, Width - 1);
+        var row = Math.Clamp(Height - 1 - (int)(y / Screen.Height * Height), 0, Height - 1);
+        var i = (row * Width + px) * 4;
+        return (Pixels[i], Pixels[i + 1], Pixels[i + 2]);
+    }
+
+    public (int R, int G, int B) AtWorld(Camera camera, Vector3 world)
     {
         var p = camera.WorldToScreenPoint(world);
-        return At(new Vector2(p.X, p.Y));
+        return AtScreen(p.X, p.Y);
     }
 
-    public static int Luma((int R, int G, int B) c) => (c.R * 2126 + c.G * 7152 + c.B * 722) / 10000;
+    public static int Brightness((int R, int G, int B) c) => c.R + c.G + c.B;
+
+    public void Save(string name) => PngFile.Save(Path.Combine(Path.GetTempPath(), name), Width, Height, Pixels);
 
     public void Dispose()
     {
-        renderer.Dispose();
+        Renderer.Dispose();
         context.Dispose();
+    }
+
+    public static Camera Camera(Vector3 position, Vector3 target, CameraClear clear = CameraClear.Color, Color? background = null)
+    {
+        var obj = new SceneObject("camera") { Tag = "MainCamera" };
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(target);
+        return obj.Add(new Camera { FieldOfView = 50f, Near = 0.3f, Far = 300f, Clear = clear, Background = background ?? Color.Black });
+    }
+
+    public static Light Sun(Vector3 euler, float intensity = 2.5f)
+    {
+        var obj = new SceneObject("sun");
+        obj.Transform.Rotation = Angles.FromEuler(euler);
+        return obj.Add(new Light { Intensity = intensity, ShadowDistance = 60f });
+    }
+
+    /// <summary>A flat square of ground at y = 0, built of a grid so that per-vertex lighting has vertices to work on.</summary>
+    public static MeshRenderer Ground(float size, Color color, bool isStatic = true)
+    {
+        var cells = 16;
+        var step = size / cells;
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (var j = 0; j <= cells; j++)
+            for (var i = 0; i <= cells; i++)
+                positions.Add(new Vector3(-size / 2 + i * step, 0, -size / 2 + j * step));
+        for (var j = 0; j < cells; j++)
+            for (var i = 0; i < cells; i++)
+            {
+                var v = j * (cells + 1) + i;
+                indices.AddRange([v, v + cells + 1, v + cells + 2, v, v + cells + 2, v + 1]);
+            }
+        var mesh = new Mesh("ground")
+        {
+            Positions = [.. positions],
+            Normals = positions.Select(_ => Vector3.UnitY).ToArray(),
+            Colors = positions.Select(_ => color).ToArray(),
+            Indices = [.. indices],
+        };
+        mesh.RecalculateBounds();
+        return new SceneObject("ground").Add(new MeshRenderer { Mesh = mesh, Material = BuiltinMaterials.Lit("ground", Color.White), Static = isStatic });
     }
 }

@@ -17,12 +17,16 @@ static class RunVerb
         var names = new Argument<string[]>("name") { Description = "Scenarios to play", Arity = ArgumentArity.ZeroOrMore };
         var shots = new Option<string?>("--shots") { Description = "Write DIR/NAME.png of the last picture of each scenario" };
         var window = new Option<bool>("--window") { Description = "Play one scenario in the real window" };
-        var command = new Command("run", "Play named scenarios; with no name, list them") { names, shots, window };
-        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window)));
+        var dataDir = new Option<string?>("--data-dir")
+        {
+            Description = "Play on this data folder and keep it, so that a later run starts from what this one saved",
+        };
+        var command = new Command("run", "Play named scenarios; with no name, list them") { names, shots, window, dataDir };
+        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window), result.GetValue(dataDir)));
         return command;
     }
 
-    static int Run(string[] names, int seed, string? shots, bool window)
+    static int Run(string[] names, int seed, string? shots, bool window, string? dataDir)
     {
         if (names.Length == 0) return List();
         foreach (var name in names)
@@ -33,16 +37,17 @@ static class RunVerb
             }
         if (window)
         {
-            if (names.Length == 1 && shots is null) return PlayInWindow(names[0], seed);
+            if (names.Length == 1 && shots is null) return PlayInWindow(names[0], seed, dataDir);
             Console.Error.WriteLine("--window plays one scenario, and takes no --shots: its pictures are on the screen.");
             return Verb.Failed;
         }
-        if (names.Length == 1) return PlayHere(names[0], seed, shots);
+        if (names.Length == 1) return PlayHere(names[0], seed, shots, dataDir);
         var failed = 0;
         foreach (var name in names)
         {
             List<string> args = ["run", name, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
             if (shots is not null) args.AddRange(["--shots", shots]);
+            if (dataDir is not null) args.AddRange(["--data-dir", dataDir]);
             if (ChildRuns.Run([.. args]) != Verb.Passed) failed++;
         }
         Console.WriteLine($"{names.Length - failed} passed, {failed} failed");
@@ -55,9 +60,9 @@ static class RunVerb
         return Verb.Passed;
     }
 
-    static int PlayHere(string name, int seed, string? shots)
+    static int PlayHere(string name, int seed, string? shots, string? dataDir)
     {
-        using (var host = WindowlessHost.Boot(seed))
+        using (var host = WindowlessHost.Boot(seed, dataDir))
         using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
         using (var photographer = shots is null ? null : new Photographer(ShotSize.Default))
         {
@@ -81,10 +86,10 @@ static class RunVerb
         return Verb.Finish(Verb.Passed);
     }
 
-    static int PlayInWindow(string name, int seed)
+    static int PlayInWindow(string name, int seed, string? dataDir)
     {
         ScenarioFailedException? failure = null;
-        using (var host = WindowlessHost.Boot(seed))
+        using (var host = WindowlessHost.Boot(seed, dataDir))
         using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
         {
             DesktopHost window;

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>The ruined city's props: broken towers, wrecked cars and a fallen flyover.</summary>
+public static class CityKit
+{
+    /// <summary>A tower with bands of dark windows, its top floors broken off in a ragged line.</summary>
+    public static Geometry Tower(Rng rng, float width, float depth, float height, Color concrete)
+    {
+        var g = new Geometry();
+        const float Floor = 3.5f;
+        var floors = (int)(height / Floor);
+        var window = Color.Hex("#2C3236");
+        for (var f = 0; f < floors; f++)
+        {
+            var y = f * Floor;
+            var broken = f >= floors - 3 ? rng.Range(0.4f, 1f) : 1f;
+            var w = width * broken;
+            var shift = (width - w) * (rng.Value - 0.5f);
+            g.Box(new Vector3(shift, y + Floor * 0.5f, 0f), new Vector3(w, Floor * 0.72f, depth), 0f, Paint.Shade(concrete, rng.Range(0.92f, 1.05f)));
+            g.Box(new Vector3(shift, y + Floor * 0.86f + 0.01f, 0f), new Vector3(w * 0.96f, Floor * 0.28f, depth * 0.96f), 0f, window);
+            if (broken < 1f && rng.Chance(0.5f)) break;
+        }
+        return g;
+    }
+
+    /// <summary>A wrecked car: a rusted body and a crushed cabin, on its wheels or not.</summary>
+    public static Geometry Car(Rng rng, Color paint)
+    {
+        var g = new Geometry();
+        g.Box(new Vector3(0f, 0.55f, 0f), new Vector3(1.8f, 0.7f, 4.3f), 0f, paint);
+        g.Box(new Vector3(0f, 1.15f, -0.2f), new Vector3(1.6f, 0.55f, 2.1f), rng.Range(-4f, 4f), Paint.Shade(paint, 0.8f));
+        g.Box(new Vector3(0f, 1.1f, -0.2f), new Vector3(1.64f, 0.35f, 1.9f), 0f, Color.Hex("#2A3034"));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.85f, 1.3f), (0.85f, 1.3f), (-0.85f, -1.3f), (0.85f, -1.3f)])
+            g.Prism(new Vector3(x - 0.12f, 0.33f, z), new Vector3(x + 0.12f, 0.33f, z), 0.33f, 0.33f, 8, Color.Hex("#222222"));
+        return g;
+    }
+
+    /// <summary>A flyover's deck span from one end to the other, thick and railed.</summary>
+    public static Geometry Deck(float length, float width, Color concrete)
+    {
+        var g = new Geometry();
+        g.Box(new Vector3(0f, 0f, 0f), new Vector3(width, 1.4f, length), 0f, concrete);
+        g.Box(new Vector3(0f, -1.1f, 0f), new Vector3(width * 0.6f, 0.9f, length), 0f, Paint.Shade(concrete, 0.8f));
+        foreach (var x in (ReadOnlySpan<float>)[-width * 0.5f + 0.2f, width * 0.5f - 0.2f])
+            g.Box(new Vector3(x, 1.1f, 0f), new Vector3(0.35f, 0.9f, length), 0f, Paint.Shade(concrete, 1.08f));
+        return g;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>
+/// Open desert in hard afternoon light: a hardpan flat between dunes where the bones of a giant lie, an oasis of
+/// palms under a rock arch, and banded mesas standing in the blue haze.
+/// </summary>
+public sealed class Desert : MapPlan
+{
+    const float PondLevel = -1.2f;
+
+    const float SpurYaw = 48f, RidgeYaw = -42f, RimYaw = 175f;
+    static readonly Vector2 SpurSpot = new(-95f, -85f), RidgeSpot = new(105f, -70f), RimSpot = new(-30f, 150f);
+    static readonly Vector2 Flat = new(0f, 25f), Oasis = new(-125f, 80f), ArchAt = new(130f, 150f), Bones = new(20f, 45f);
+
+    static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
+    static readonly Color[] Bands = [Color.Hex("#A4532F"), Color.Hex("#C6763F"), Color.Hex("#B4623A"), Color.Hex("#D59A5E")];
+
+    public override string Scene => "Map3Desert";
+    public override int Seed => 3303;
+    public override float? WaterLevel => PondLevel;
+    public override (Vector2 Min, float Size)? WaterArea => (Oasis - new Vector2(30f), 60f);
+    public override Color WaterColor => Color.Hex("#2C8C8A").WithAlpha(0.88f);
+
+    public override MapSky Sky => new()
+    {
+        SunBearing = 235f,
+        SunHeight = 48f,
+        Sun = Color.Hex("#FFF0D6"),
+        SunIntensity = 2.5f,
+        Zenith = Color.Hex("#2F6FD0"),
+        Horizon = Color.Hex("#BFD3E6"),
+        Ground = Color.Hex("#C9A878"),
+        SkyAmbient = Color.Hex("#7FA6DA"),
+        GroundAmbient = Color.Hex("#B4875A"),
+        HazeDensity = 0.0011f,
+        HazeMax = 0.8f,
+        CloudCover = 0.1f,
+        Exposure = 0.95f,
+    };
+
+    public override PositionPlan[] Positions =>
+    [
+        new("rock spur", SpurSpot, SpurYaw, 3f)
+        {
+            Stage = [("hardpan west", -18f, 45f), ("bone field", 6f, 90f), ("flat middle", -2f, 70f), ("dune foot", 28f, 112f)],
+            Cover = [("ribcage", 10f, 118f), ("boulder", -10f, 55f)],
+            Exits = [("oasis track", -38f, 180f), ("east pass", 70f, 160f)],
+            Approach = [(0f, 100f), (4f, 60f), (0f, 25f)],
+        },
+        new("bone ridge", RidgeSpot, RidgeYaw, 3f)
+        {
+            Stage = [("hardpan east", 12f, 42f), ("flat middle", -4f, 85f), ("skull ground", -18f, 70f), ("far flat", 6f, 115f)],
+            Cover = [("ribcage", 0f, 105f), ("rock pile", 20f, 60f)],
+            Exits = [("oasis track", -20f, 200f), ("south pass", -85f, 120f)],
+            Approach = [(-6f, 100f), (0f, 58f), (0f, 25f)],
+        },
+        new("oasis rim", RimSpot, RimYaw, 3f)
+        {
+            Stage = [("north flat", 6f, 50f), ("bone field", 15f, 100f), ("palm edge", -30f, 60f), ("south flat", -6f, 115f)],
+            Cover = [("ribcage", 18f, 82f), ("palm rock", -20f, 45f)],
+            Exits = [("west dunes", -70f, 130f), ("south pass", 5f, 200f)],
+            Approach = [(4f, 105f), (8f, 60f), (0f, 25f)],
+        },
+    ];
+
+    public override HorizonRing[] Horizon =>
+    [
+        new(560f, 30f, 0f, Color.Hex("#C89A66"), 0.1f),
+        new(760f, 90f, -5f, Color.Hex("#B7876A"), 0.35f, Flat: 0.35f),
+        new(950f, 140f, -10f, Color.Hex("#A9A9B8"), 0.6f, Flat: 0.3f),
+    ];
+
+    public override float Height(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        var dunes = Noise.Ridged(Seed, x * 0.012f + z * 0.004f, z * 0.009f, 3) * 9f + Noise.Fbm(Seed + 1, x * 0.02f, z * 0.02f, 3) * 1.5f;
+        // The hardpan is low and open; the dunes build up away from it.
+        var open = MathX.SmoothStep(0f, 1f, (Vector2.Distance(p, Flat) - 90f) / 110f);
+        var land = 0.6f * Noise.Fbm(Seed + 2, x * 0.03f, z * 0.03f, 2) + open * dunes;
+        land = Sculpt.Flatten(land, p, Oasis, 14f, 34f, -3f);
+        land = Sculpt.Perch(land, p, SpurSpot, SpurYaw, 9f);
+        land = Sculpt.Perch(land, p, RidgeSpot, RidgeYaw, 8.5f);
+        land = Sculpt.Perch(land, p, RimSpot, RimYaw, 8f);
+        return land;
+    }
+
+    public override float FarHeight(float x, float z) => Height(x, z) * 1.6f;
+
+    public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
+    {
+        var flatness = MathX.Clamp01(1f - p.Y / 4f);
+        var c = Color.Lerp(Sand, Hardpan, flatness * 0.8f);
+        if (p.Y < -0.5f) c = Color.Lerp(Color.Hex("#7A8A3E"), Color.Hex("#9C8450"), MathX.Clamp01((p.Y + 3f) / 2.5f));
+        // The mounds the player stands on are bare red rock, and slopes facing away from the wind are darker sand.
+        var rock = MathX.Clamp01((p.Y - 4.5f) / 2f) * MathX.Clamp01(1f - Vector2.Distance(new(p.X, p.Z), Nearest(p)) / 32f);
+        c = Color.Lerp(c, RedRock, rock);
+        c = Color.Lerp(c, Paint.Shade(c, 0.85f), MathX.Clamp01(-normal.X * 3f));
+        c = Sculpt.Mottle(c, Seed, p, 0.04f, 0.12f);
+        return (c * shade) with { A = 1f };
+    }
+
+    static Vector2 Nearest(Vector3 p)
+    {
+        var q = new Vector2(p.X, p.Z);
+        var best = SpurSpot;
+        foreach (var s in (ReadOnlySpan<Vector2>)[RidgeSpot, RimSpot])
+            if (Vector2.Distance(q, s) < Vector2.Distance(q, best)) best = s;
+        return best;
+    }
+
+    protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
+    {
+        var rng = work.Rng;
+        var bonesAt = work.OnGround(Bones);
+        work.SolidProp(DesertKit.Ribcage(26f, 9f, Bone), Place.At(bonesAt - Vector3.UnitY * 1.5f, 35f), 10f);
+        work.SolidProp(DesertKit.Skull(rng, 4f, Bone), Place.At(work.OnGround(Bones + new Vector2(-24f, 14f)) - Vector3.UnitY * 0.6f, 200f), 3f);
+        var arch = work.OnGround(ArchAt);
+        work.SolidProp(DesertKit.Arch(rng, 46f, 30f, 5f, RedRock), Place.At(arch - Vector3.UnitY * 2f, 20f), 0f);
+        work.SolidProp(Nature.Rock(rng, 9f, 7f, RedRock, 9), Place.At(work.OnGround(ArchAt + new Vector2(-26f, -8f)), 10f), 9f);
+        work.SolidProp(Nature.Rock(rng, 7f, 5f, Bands[1], 8), Place.At(work.OnGround(ArchAt + new Vector2(24f, 10f)), 60f), 7f);
+        foreach (var position in positions)
+            foreach (var cover in position.Of(AnchorKind.Cover))
+            {
+                if (cover.Name == "ribcage") continue;
+                var (at, yaw) = MapWork.Screen(position, cover, 3.5f);
+                work.SolidProp(Nature.Rock(rng, rng.Range(2f, 2.8f), rng.Range(2f, 2.6f), RedRock, 8), Place.At(at - Vector3.UnitY * 0.3f, yaw), 2.5f);
+            }
+        Mesas(work);
+        OasisGrowth(work);
+        // Stones lie where the rock breaks through and scrub grows in the hollows, so both gather in patches.
+        float Patches(Vector2 q) => MathX.Clamp01(Noise.Fbm(Seed + 7, q.X * 0.02f, q.Y * 0.02f, 2) * 1.6f + 0.25f);
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1400, Patches, 2f))
+        {
+            if (rng.Chance(0.6f)) work.SolidProp(Nature.Rock(rng, rng.Range(0.6f, 1.8f), rng.Range(0.4f, 1.3f), Color.Lerp(RedRock, Bands[3], rng.Value)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.2f);
+            else work.Prop(DesertKit.Cactus(rng, rng.Range(2f, 4f), Color.Hex("#5E7A3C")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0.6f);
+        }
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 3000, q => 0.5f * Patches(q), 0.4f))
+            work.Prop(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+    }
+
+    static void Mesas(MapWork work)
+    {
+        var rng = work.Rng;
+        (Vector2 At, float Radius, float Height)[] mesas =
+        [
+            (new(-120f, 360f), 60f, 70f), (new(180f, 420f), 80f, 95f), (new(420f, 120f), 55f, 60f),
+            (new(-400f, 60f), 70f, 80f), (new(300f, -330f), 65f, 55f), (new(-330f, -300f), 50f, 65f), (new(60f, 600f), 90f, 110f),
+        ];
+        foreach (var (at, radius, height) in mesas)
+            work.Prop(DesertKit.Mesa(rng, radius, height, Bands), Place.At(new Vector3(at.X, -4f, at.Y), rng.Range(0f, 360f)), 0f, Surface.Far);
+    }
+
+    static void OasisGrowth(MapWork work)
+    {
+        var rng = work.Rng;
+        foreach (var p in work.Scatter(Oasis - new Vector2(48f), Oasis + new Vector2(48f), 7f, 400, q => 1f - Vector2.Distance(q, Oasis) / 48f, 2f))
+        {
+            if (Vector2.Distance(p, Oasis) < 15f) continue;
+            work.Prop(Nature.Palm(rng, rng.Range(8f, 13f), Color.Hex("#7A5A3C"), Color.Hex("#5C8A2E")), Place.At(work.OnGround(p) - Vector3.UnitY * 0.2f, rng.Range(0f, 360f)), 1.6f, Surface.Leaves);
+        }
+        foreach (var p in work.Scatter(Oasis - new Vector2(36f), Oasis + new Vector2(36f), 2f, 1500, q => 1f - Vector2.Distance(q, Oasis) / 36f, 0.3f))
+            work.Prop(Nature.Tuft(rng, rng.Range(0.5f, 1.1f), Color.Hex("#6E9A36")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+    }
+}

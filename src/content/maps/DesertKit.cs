@@ -1,0 +1,118 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>The desert's landmarks: banded mesas, a rock arch and the bones of something very large.</summary>
+public static class DesertKit
+{
+    /// <summary>A flat-topped butte in banded tiers over a skirt of fallen rock, ragged in outline.</summary>
+    public static Geometry Mesa(Rng rng, float radius, float height, Color[] bands)
+    {
+        var g = new Geometry();
+        const int Sides = 14, Tiers = 4;
+        var wobble = new float[Sides];
+        for (var s = 0; s < Sides; s++) wobble[s] = rng.Range(0.75f, 1.2f);
+        for (var t = 0; t < Tiers; t++)
+        {
+            float y0 = height * t / Tiers - (t == 0 ? height * 0.15f : 0f), y1 = height * (t + 1) / Tiers;
+            // The lowest tier flares out as a scree slope; the tiers above are sheer, each a little narrower.
+            float r0 = radius * (t == 0 ? 1.45f : 1f - 0.06f * t), r1 = radius * (1f - 0.06f * (t + 1)) * (t == Tiers - 1 ? 0.97f : 1f);
+            var colour = bands[t % bands.Length];
+            for (var s = 0; s < Sides; s++)
+            {
+                int n = (s + 1) % Sides;
+                Vector3 P(int k, float r, float y) => new(MathF.Cos(MathF.Tau * k / Sides) * r * wobble[k], y, MathF.Sin(MathF.Tau * k / Sides) * r * wobble[k]);
+                var out3 = P(s, 1f, 0f) + P(n, 1f, 0f);
+                g.Quad(P(s, r0, y0), P(n, r0, y0), P(n, r1, y1), P(s, r1, y1), Paint.Shade(colour, rng.Range(0.9f, 1.05f)), out3);
+            }
+        }
+        var top = new Vector3(0f, height, 0f);
+        for (var s = 0; s < Sides; s++)
+        {
+            int n = (s + 1) % Sides;
+            var r = radius * (1f - 0.06f * Tiers) * 0.97f;
+            g.Facet(top, new(MathF.Cos(MathF.Tau * s / Sides) * r * wobble[s], height, MathF.Sin(MathF.Tau * s / Sides) * r * wobble[s]),
+                new(MathF.Cos(MathF.Tau * n / Sides) * r * wobble[n], height, MathF.Sin(MathF.Tau * n / Sides) * r * wobble[n]), Paint.Shade(bands[^1], 1.1f), Vector3.UnitY);
+        }
+        return g;
+    }
+
+    /// <summary>A natural arch across X: two weathered legs and a sagging span of faceted blocks.</summary>
+    public static Geometry Arch(Rng rng, float span, float height, float thickness, Color rock)
+    {
+        var g = new Geometry();
+        const int Blocks = 16;
+        for (var i = 0; i < Blocks; i++)
+        {
+            float a0 = MathF.PI * i / Blocks, a1 = MathF.PI * (i + 1) / Blocks;
+            var p0 = new Vector3(-MathF.Cos(a0) * span * 0.5f, MathF.Sin(a0) * height, 0f);
+            var p1 = new Vector3(-MathF.Cos(a1) * span * 0.5f, MathF.Sin(a1) * height, 0f);
+            // Thicker at the feet, thinner at the crown, as wind wears a span.
+            var k = 1f - 0.45f * MathF.Sin((a0 + a1) * 0.5f);
+            var colour = Paint.Shade(rock, rng.Range(0.85f, 1.05f) * (i % 3 == 0 ? 0.92f : 1f));
+            g.Prism(p0 - Vector3.UnitY * (i == 0 ? 3f : 0f), p1 + Vector3.UnitY * (i == Blocks - 1 ? -3f : 0f), thickness * (0.6f + k) * 0.7f, thickness * (0.6f + k) * 0.66f, 6, colour, twist: rng.Range(-15f, 15f));
+        }
+        return g;
+    }
+
+    /// <summary>A ribcage half out of the sand: paired curved ribs along a spine running along +Z.</summary>
+    public static Geometry Ribcage(float length, float height, Color bone)
+    {
+        var g = new Geometry();
+        var mesh = new MeshBuilder();
+        var brush = new Brush(0, Zone.Skipped, bone);
+        const int Ribs = 9;
+        for (var i = 0; i < Ribs; i++)
+        {
+            var z = (i / (float)(Ribs - 1) - 0.5f) * length;
+            var h = height * MathF.Sin(MathF.PI * (0.15f + 0.7f * i / (Ribs - 1)));
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                Shapes.Horn(mesh, new Vector3(0f, h, z), new Vector3(side * h * 0.75f, -0.5f, z + length * 0.04f), new Vector3(side * h * 0.55f, h * 0.25f, 0f), h * 0.07f + 0.1f, 6, 6, brush);
+        }
+        g.Append(mesh.ToMesh("ribs", []), Matrix4x4.Identity);
+        for (var i = 0; i < Ribs + 4; i++)
+        {
+            var z = (i / (float)(Ribs + 3) - 0.5f) * length * 1.4f;
+            var t = i / (float)(Ribs + 3);
+            var h = height * MathF.Sin(MathF.PI * (0.05f + 0.9f * t)) + 0.2f;
+            g.Prism(new Vector3(0f, h - 0.6f, z), new Vector3(0f, h + 0.5f, z), 0.55f, 0.35f, 6, Paint.Shade(bone, 0.92f));
+        }
+        return g;
+    }
+
+    /// <summary>A great horned skull lying on its jaw, facing +Z.</summary>
+    public static Geometry Skull(Rng rng, float size, Color bone)
+    {
+        var g = new Geometry();
+        Nature.Clump(g, rng, new Vector3(0f, size * 0.45f, 0f), size * 0.6f, bone, 0.7f);
+        Nature.Clump(g, rng, new Vector3(0f, size * 0.3f, size * 0.6f), size * 0.38f, Paint.Shade(bone, 0.95f), 0.6f);
+        var mesh = new MeshBuilder();
+        var brush = new Brush(0, Zone.Skipped, Paint.Shade(bone, 0.9f));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            Shapes.Horn(mesh, new Vector3(side * size * 0.35f, size * 0.7f, -size * 0.1f), new Vector3(side * size * 1.3f, size * 1.5f, size * 0.4f), new Vector3(side * 0.2f, size * 0.4f, -size * 0.3f), size * 0.14f, 7, 6, brush);
+        g.Append(mesh.ToMesh("horns", []), Matrix4x4.Identity);
+        // Dark sockets where the eyes were.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            g.Prism(new Vector3(side * size * 0.3f, size * 0.5f, size * 0.35f), new Vector3(side * size * 0.33f, size * 0.55f, size * 0.52f), size * 0.12f, size * 0.1f, 6, Color.Hex("#2E2620"));
+        return g;
+    }
+
+    /// <summary>A branching cactus: a ribbed column with two raised arms.</summary>
+    public static Geometry Cactus(Rng rng, float height, Color skin)
+    {
+        var g = new Geometry();
+        g.Prism(Vector3.Zero, new Vector3(0f, height, 0f), height * 0.09f, height * 0.07f, 7, skin, Paint.Shade(skin, 1.15f));
+        for (var a = 0; a < 2; a++)
+        {
+            var side = a == 0 ? -1f : 1f;
+            var y = height * rng.Range(0.35f, 0.55f);
+            var elbow = new Vector3(side * height * 0.25f, y + height * 0.05f, 0f);
+            g.Prism(new Vector3(0f, y, 0f), elbow, height * 0.06f, height * 0.055f, 6, skin);
+            g.Prism(elbow, elbow + new Vector3(0f, height * rng.Range(0.2f, 0.35f), 0f), height * 0.055f, height * 0.045f, 6, skin, Paint.Shade(skin, 1.15f));
+        }
+        return g;
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>
+/// A container port on a clear morning: a concrete quay along the water, rows of rust and teal stacks with open
+/// aisles between, three cranes over the edge, sheds inland, and a freighter run aground in the bay beyond.
+/// </summary>
+public sealed class Harbor : MapPlan
+{
+    /// <summary>The quay's face runs along this X; the bay lies beyond it.</summary>
+    const float QuayEdge = 70f;
+    const float QuayHeight = 2.5f;
+    const float SeaFloor = -9f;
+
+    const float HeapYaw = 28f, WallYaw = 168f, YardYaw = 92f;
+    static readonly Vector2 HeapSpot = new(-60f, -120f), WallSpot = new(20f, 190f), YardSpot = new(-170f, 30f);
+
+    static readonly Color Concrete = Color.Hex("#726D64"), Gravel = Color.Hex("#6F6253"), Rust = Color.Hex("#9A4A2A");
+    static readonly Color[] Boxes = [Color.Hex("#A5472B"), Color.Hex("#2F7F7C"), Color.Hex("#C8913A"), Color.Hex("#2D5C82"), Color.Hex("#8A2F2A"), Color.Hex("#5F8F6E"), Color.Hex("#CFC7B4")];
+
+    public override string Scene => "Map1Harbor";
+    public override int Seed => 1101;
+    public override float? WaterLevel => 0f;
+    public override Color WaterColor => Color.Hex("#2A7D80").WithAlpha(0.85f);
+
+    public override MapSky Sky => new()
+    {
+        SunBearing = 105f,
+        SunHeight = 24f,
+        Sun = Color.Hex("#FFE7C4"),
+        SunIntensity = 2.1f,
+        Zenith = Color.Hex("#3A7DCB"),
+        Horizon = Color.Hex("#B8D3DE"),
+        Ground = Color.Hex("#7F9A93"),
+        SkyAmbient = Color.Hex("#8FB4D6"),
+        GroundAmbient = Color.Hex("#8A7B64"),
+        HazeDensity = 0.0011f,
+        HazeMax = 0.8f,
+        CloudCover = 0.2f,
+        Exposure = 0.95f,
+    };
+
+    public override PositionPlan[] Positions =>
+    [
+        new("gravel heap", HeapSpot, HeapYaw, 3f)
+        {
+            Stage = [("west aisle", -22f, 48f), ("crane apron", 12f, 95f), ("middle aisle", 4f, 64f), ("quay corner", 38f, 110f)],
+            Cover = [("red stack", -8f, 58f), ("teal stack", 22f, 80f)],
+            Exits = [("south quay", 70f, 125f), ("north yard", -10f, 150f)],
+            Approach = [(8f, 90f), (2f, 55f), (0f, 24f)],
+        },
+        new("sea wall", WallSpot, WallYaw, 3f)
+        {
+            Stage = [("north apron", 15f, 40f), ("mid apron", 8f, 85f), ("crane lane", -12f, 70f), ("yard gate", 28f, 105f)],
+            Cover = [("bollard row", 20f, 60f), ("gate stack", 22f, 92f)],
+            Exits = [("south apron", 5f, 170f), ("inland road", 60f, 120f)],
+            Approach = [(4f, 100f), (-4f, 60f), (0f, 26f)],
+        },
+        new("rail yard", YardSpot, YardYaw, 3f)
+        {
+            Stage = [("shed front", -30f, 40f), ("main aisle", 0f, 75f), ("far aisle", 14f, 108f), ("cross lane", -14f, 92f)],
+            Cover = [("ochre stack", 10f, 62f), ("blue stack", -22f, 70f)],
+            Exits = [("north road", -70f, 110f), ("south road", 65f, 115f)],
+            Approach = [(-4f, 95f), (4f, 55f), (0f, 25f)],
+        },
+    ];
+
+    public override HorizonRing[] Horizon =>
+    [
+        new(560f, 34f, 0f, Color.Hex("#6F8A74"), 0.3f),
+        new(740f, 70f, -5f, Color.Hex("#8AA3A4"), 0.55f),
+        new(930f, 120f, -10f, Color.Hex("#A9BDC4"), 0.75f),
+    ];
+
+    public override float Height(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        var land = x < QuayEdge ? QuayHeight + Noise.Fbm(Seed, x * 0.02f, z * 0.02f, 3) * 0.12f : SeaFloor + Noise.Fbm(Seed + 1, x * 0.01f, z * 0.01f, 3) * 2f;
+        // A shoal in the bay where the freighter ran aground.
+        land = MathF.Max(land, Sculpt.Mound(SeaFloor, p, new Vector2(190f, 120f), 10f, 70f, -1.5f));
+        land = Sculpt.Perch(land, p, HeapSpot, HeapYaw, 11f + Noise.Fbm(Seed + 2, x * 0.15f, z * 0.15f, 2) * 0.4f);
+        land = Sculpt.Perch(land, p, WallSpot, WallYaw, 9.5f);
+        land = Sculpt.Perch(land, p, YardSpot, YardYaw, 10f);
+        return land;
+    }
+
+    public override float FarHeight(float x, float z)
+    {
+        if (x > QuayEdge) return SeaFloor;
+        // Hills rise inland behind the port.
+        var inland = MathX.SmoothStep(0f, 1f, (-x - 240f) / 400f);
+        return Height(x, z) + inland * (40f + Noise.Fbm(Seed + 3, x * 0.006f, z * 0.006f, 4) * 35f);
+    }
+
+    public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
+    {
+        Color c;
+        if (p.Y < -0.5f) c = Color.Hex("#7A7558");
+        else if (p.Y > QuayHeight + 0.8f) c = Color.Lerp(Gravel, Color.Hex("#8D8670"), MathX.Clamp01((p.Y - 4f) / 6f));
+        else if (p.Y > QuayHeight + 6f) c = Color.Hex("#6E7B4A");
+        else c = Concrete;
+        if (p.X < -240f || p.Z > 240f || p.Z < -240f) c = Color.Lerp(Color.Hex("#6D7F4C"), Color.Hex("#56683E"), MathX.Clamp01((p.Y - 10f) / 40f));
+        c = Sculpt.Mottle(c, Seed, p, 0.05f, 0.18f);
+        // Rust runs and oil stains round where boxes stood.
+        var stain = MathX.Clamp01(Noise.Fbm(Seed + 5, p.X * 0.08f, p.Z * 0.08f, 2) * 2f - 0.4f);
+        if (p.Y < QuayHeight + 0.5f && p.Y > 0f) c = Color.Lerp(c, Rust, stain * 0.25f);
+        return (c * shade) with { A = 1f };
+    }
+
+    protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
+    {
+        var rng = work.Rng;
+        QuayWall(work);
+        Cranes(work);
+        Yard(work);
+        foreach (var position in positions)
+            foreach (var cover in position.Of(AnchorKind.Cover))
+            {
+                var (at, yaw) = MapWork.Screen(position, cover, 4f);
+                Stack(work, new Vector2(at.X, at.Z), yaw, rng.Range(1, 3));
+            }
+        var ship = HarborKit.Freighter(130f, 20f, 14f, Color.Hex("#7E3322"), Color.Hex("#4E2A22"), Color.Hex("#6A6A5E"));
+        work.SolidProp(ship, Place.Tilted(new Vector3(195f, -7f, 120f), -28f, -3f, 11f), 0f);
+        for (var i = 0; i < 5; i++)
+        {
+            var shed = HarborKit.Shed(36f, 16f, 8f, Color.Lerp(Color.Hex("#B9B2A0"), Color.Hex("#7D8F8C"), rng.Value), Color.Hex("#6F3B2C"));
+            var at = new Vector3(-215f, QuayHeight, -150f + i * 55f);
+            if (!work.IsClear(new Vector2(at.X, at.Z), 12f)) continue;
+            work.BoxedProp(shed, Place.At(at), 14f, at + new Vector3(0f, 4f, 0f), new Vector3(16f, 8f, 36f), 0f);
+        }
+        Scatter(work);
+    }
+
+    /// <summary>A yard light's mast with rusting drums at its foot, one tipped over, beside a lump of broken quay.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        g.Prism(Vector3.Zero, new Vector3(0f, 9f, 0f), 0.22f, 0.14f, 6, Color.Hex("#5E6466"));
+        g.Box(new Vector3(0f, 9.1f, 0f), new Vector3(1.4f, 0.35f, 0.6f), 0f, Color.Hex("#3C4244"));
+        g.Append(Nature.Rock(rng, 1.1f, 1.2f, Paint.Shade(Concrete, 0.85f), 6), Place.At(new Vector3(1.2f, 0f, 0.6f)));
+        for (var i = 0; i < 3; i++)
+        {
+            var paint = Color.Lerp(Rust, Boxes[rng.Range(0, 2)], rng.Range(0.2f, 0.6f));
+            var foot = new Vector3(-0.7f * i, 0.3f, rng.Range(-0.4f, 0.4f));
+            if (i == 2) g.Prism(foot + new Vector3(0f, 0.05f, -0.45f), foot + new Vector3(0.1f, 0.05f, 0.45f), 0.32f, 0.32f, 8, paint);
+            else g.Prism(foot, foot + Vector3.UnitY * 0.95f, 0.32f, 0.32f, 8, paint, Paint.Shade(paint, 0.7f));
+        }
+        return g;
+    }
+
+    static void QuayWall(MapWork work)
+    {
+        var wall = new Geometry();
+        for (var z = -240f; z < 240f; z += 20f)
+        {
+            wall.Box(new Vector3(QuayEdge + 0.5f, (QuayHeight + SeaFloor) * 0.5f, z + 10f), new Vector3(3f, QuayHeight - SeaFloor + 0.3f, 20f), 0f, Color.Hex("#8C877C"));
+            wall.Box(new Vector3(QuayEdge + 2.1f, QuayHeight + 0.05f, z + 10f), new Vector3(0.4f, 0.3f, 20f), 0f, Color.Hex("#C9A54A"));
+            wall.Box(new Vector3(QuayEdge + 2.05f, 0.3f, z + 10f), new Vector3(0.3f, 1.2f, 20f), 0f, Color.Hex("#3E4A3A"));
+            work.Prop(wall, Matrix4x4.Identity, 0f);
+            wall = new Geometry();
+            var bollard = HarborKit.Bollard(Color.Hex("#2F3336"));
+            work.Prop(bollard, Place.At(new Vector3(QuayEdge - 1f, QuayHeight, z + 5f)), 0.4f);
+        }
+        work.Boxes.Add(new BoxShape(new Vector3(QuayEdge + 0.5f, (QuayHeight + SeaFloor) * 0.5f, 0f), new Vector3(3f, QuayHeight - SeaFloor, 480f), 0f, MapLayers.Terrain));
+    }
+
+    static void Cranes(MapWork work)
+    {
+        var paints = new[] { Color.Hex("#B5482A"), Color.Hex("#2E8A86"), Color.Hex("#B5482A") };
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3(QuayEdge - 10f, QuayHeight, -70f + i * 80f);
+            var crane = HarborKit.Crane(paints[i], Color.Hex("#D8D2C0"));
+            work.Prop(crane, Place.At(at), 0f);
+            foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-8f, -7f), (8f, -7f), (-8f, 7f), (8f, 7f)])
+                work.Boxes.Add(new BoxShape(at + new Vector3(dx, 16f, dz), new Vector3(1.2f, 32f, 1.2f), 0f, MapLayers.Obstacles));
+        }
+    }
+
+    /// <summary>Blocks of stacks with aisles between, as the straddle carriers leave them.</summary>
+    static void Yard(MapWork work)
+    {
+        var rng = work.Rng;
+        for (var bx = -130f; bx < 40f; bx += 34f)
+            for (var bz = -200f; bz < 200f; bz += 22f)
+            {
+                if (rng.Chance(0.22f)) continue;
+                for (var row = 0; row < 3; row++)
+                {
+                    var at = new Vector2(bx + row * (HarborKit.ContainerWidth + 0.4f), bz);
+                    if (!work.IsClear(at, 6.5f) || rng.Chance(0.15f)) continue;
+                    Stack(work, at, 0f, 1 + rng.Range(0, 3));
+                }
+            }
+    }
+
+    static void Stack(MapWork work, Vector2 at, float yaw, int high)
+    {
+        var stack = HarborKit.Stack(work.Rng, high, Boxes);
+        var ground = work.OnGround(at);
+        var height = high * HarborKit.ContainerHeight;
+        work.BoxedProp(stack, Place.At(ground, yaw), 4f, ground + new Vector3(0f, height * 0.5f, 0f), new Vector3(HarborKit.ContainerWidth, height, HarborKit.ContainerLength), yaw);
+    }
+
+    static void Scatter(MapWork work)
+    {
+        var rng = work.Rng;
+        // Weeds in the cracks of the quay and on the heaps, thicker inland and away from the traffic.
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(QuayEdge - 4f, 235f), 4f, 6000, q => 0.25f + 0.5f * MathX.Clamp01(-q.X / 200f), 0.4f))
+            work.Prop(Nature.Tuft(rng, rng.Range(0.35f, 0.7f), Color.Hex("#7E8F3E")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(QuayEdge - 6f, 235f), 14f, 500, _ => 0.35f, 1.5f))
+            work.SolidProp(Nature.Rock(rng, rng.Range(0.5f, 1.3f), rng.Range(0.4f, 0.9f), Color.Hex("#8B857A")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1f);
+        foreach (var p in work.Scatter(new Vector2(-238f, -238f), new Vector2(-190f, 238f), 9f, 300, _ => 0.8f, 3f))
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 10f), Color.Hex("#4F3E2E"), Color.Hex("#5B7A3A")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+    }
+}

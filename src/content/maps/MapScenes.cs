@@ -1,0 +1,22 @@
+using Farlane.Engine.Scene;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>The six hunting grounds, each a scene of the name the game asks for.</summary>
+public static class MapScenes
+{
+    public static readonly MapPlan[] All = [new Harbor(), new City(), new Desert(), new Temple(), new Base(), new Reef()];
+
+    public static void Register()
+    {
+        foreach (var plan in All)
+            Scenes.Register(plan.Scene, () => new SceneObject(plan.Scene).Add(new MapSite { Plan = plan }));
+    }
+
+    public static MapPlan Named(string scene)
+    {
+        foreach (var plan in All)
+            if (plan.Scene == scene) return plan;
+        throw new KeyNotFoundException($"No map makes the scene \"{scene}\".");
+    }
+}

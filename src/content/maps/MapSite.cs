@@ -1,0 +1,71 @@
+using System.Numerics;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>
+/// The root of a map scene. It builds its map on a worker thread as soon as it is created and sets the pieces,
+/// colliders and sun into the scene when the work lands; until then it has no firing positions.
+/// </summary>
+public sealed class MapSite : Component
+{
+    [Wired] public MapPlan? Plan { get; init; }
+
+    public MapModel? Model { get; private set; }
+
+    public bool IsBuilt => Model is not null;
+
+    /// <summary>The three firing positions, once built.</summary>
+    public IReadOnlyList<FiringPosition> Positions => Model?.Positions ?? [];
+
+    /// <summary>The build in progress; routines may wait on it.</summary>
+    public AsyncOperation<MapModel>? Building { get; private set; }
+
+    /// <summary>Raised on the main thread once the map stands in the scene.</summary>
+    public event Action<MapSite>? Built;
+
+    /// <summary>The map of the active scene, if it has one.</summary>
+    public static MapSite? Current => Scenes.FindFirst<MapSite>();
+
+    protected override void OnCreated()
+    {
+        var plan = Plan ?? throw new InvalidOperationException($"Map site \"{SceneObject.Name}\" has no plan to build.");
+        Building = Background.Run(plan.Build);
+        Building.Completed += _ =>
+        {
+            if (Building.Result is { } model && SceneObject.IsAlive) Spawn(model);
+        };
+    }
+
+    void Spawn(MapModel model)
+    {
+        var root = Transform;
+        foreach (var piece in model.Pieces)
+        {
+            var obj = new SceneObject(piece.Mesh.Name, root);
+            obj.Add(MapLook.Renderer(piece));
+        }
+        foreach (var mesh in model.Terrain)
+            new SceneObject($"{mesh.Name} collider", root) { Layer = MapLayers.Terrain }.Add(new MeshCollider { Mesh = mesh });
+        if (model.Obstacles is { } obstacles)
+            new SceneObject(obstacles.Name, root) { Layer = MapLayers.Obstacles }.Add(new MeshCollider { Mesh = obstacles });
+        foreach (var box in model.Boxes)
+        {
+            var obj = new SceneObject("obstacle box", root) { Layer = box.Layer };
+            obj.Transform.SetPose(box.Centre, Angles.FromEuler(new Vector3(0f, box.Yaw, 0f)));
+            obj.Add(new BoxCollider { Size = box.Size });
+        }
+        var sun = new SceneObject("Sun", root);
+        var sky = model.Sky;
+        // The light shines from the sun's bearing and height down onto the map.
+        sun.Transform.Rotation = Angles.FromEuler(new Vector3(sky.SunHeight, sky.SunBearing + 180f, 0f));
+        sun.Add(new Light { Color = sky.Sun, Intensity = sky.SunIntensity });
+        MapLook.Apply(sky);
+        Model = model;
+        Built?.Invoke(this);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>
+/// The bench a map is built on: its ground, its random source, the chunks that props go into, the solid shapes
+/// that stop bullets, and the lanes of sight that nothing may grow in.
+/// </summary>
+public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
+{
+    /// <summary>How far up from the ground a prop is darkened where it meets it.</summary>
+    const float ContactReach = 1.6f;
+
+    /// <summary>How dark a prop is at its foot, as a fraction of its own colour.</summary>
+    const float ContactDark = 0.5f;
+
+    /// <summary>How high above the ground growth sways fully in the wind; below, it sways the less the lower it is.</summary>
+    const float SwayReach = 2f;
+
+    readonly List<(Vector2 From, Vector2 To, float HalfWidth)> lanes = [];
+    readonly List<(Vector2 Centre, float Radius, float Depth)> stamps = [];
+
+    public Rng Rng { get; } = rng;
+    public Heightfield Ground { get; } = ground;
+    public float? WaterLevel { get; } = waterLevel;
+    public ChunkGrid Chunks { get; } = new(MapPlan.ChunkSize);
+
+    /// <summary>Triangles of the props that are walls to bullets but not floors, such as hulls, mesas and towers.</summary>
+    public Geometry Obstacles { get; } = new();
+
+    /// <summary>Triangles that enemies may walk on besides the ground, such as ramps and fallen slabs.</summary>
+    public Geometry Floors { get; } = new();
+
+    public List<BoxShape> Boxes { get; } = [];
+
+    public IReadOnlyList<(Vector2 Centre, float Radius, float Depth)> Stamps => stamps;
+
+    public float Height(float x, float z) => Ground.HeightAt(x, z);
+
+    public Vector3 OnGround(Vector2 p) => new(p.X, Ground.HeightAt(p.X, p.Y), p.Y);
+
+    /// <summary>Keeps a strip of the ground plan free of props, so that a line of sight or a run stays open.</summary>
+    public void KeepClear(Vector2 from, Vector2 to, float halfWidth) => lanes.Add((from, to, halfWidth));
+
+    /// <summary>True when a prop of <paramref name="radius"/> at <paramref name="p"/> leaves every kept lane open.</summary>
+    public bool IsClear(Vector2 p, float radius)
+    {
+        foreach (var (from, to, half) in lanes)
+        {
+            var along = to - from;
+            var t = Math.Clamp(Vector2.Dot(p - from, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
+            if (Vector2.Distance(p, from + along * t) < half + radius) return false;
+        }
+        return true;
+    }
+
+    /// <summary>True above water, where there is water at all.</summary>
+    public bool IsDry(Vector2 p, float margin = 0f) => WaterLevel is not { } level || Ground.HeightAt(p.X, p.Y) > level + margin;
+
+    /// <summary>Darkens the ground in a soft disc, as the shade of a prop standing there does.</summary>
+    public void Shade(Vector2 centre, float radius, float depth = 0.45f) => stamps.Add((centre, radius, depth));
+
+    /// <summary>
+    /// Sets a prop into its chunk, darkened towards its foot and tinted, and shades the ground around it.
+    /// <paramref name="footprint"/> is the prop's radius on the ground plan.
+    /// </summary>
+    public void Prop(Geometry prop, Matrix4x4 place, float footprint, Surface surface = Surface.Solid, Color? tint = null)
+    {
+        var origin = place.Translation;
+        var colour = tint ?? Color.White;
+        var ground = Ground;
+        var sways = surface == Surface.Leaves;
+        Chunks.At(origin, surface).Append(prop, place, (p, c) =>
+        {
+            var above = p.Y - ground.HeightAt(p.X, p.Z);
+            var contact = ContactDark + (1f - ContactDark) * MathX.SmoothStep(0f, 1f, above / ContactReach);
+            // Leaves carry in their alpha how far the wind may move them: not at all at the root.
+            var alpha = sways ? MathX.Clamp01(above / SwayReach) : c.A;
+            return new Color(c.R * colour.R * contact, c.G * colour.G * contact, c.B * colour.B * contact, alpha);
+        });
+        if (footprint > 0f) Shade(new Vector2(origin.X, origin.Z), footprint * 1.35f);
+    }
+
+    /// <summary>A prop that also stops bullets with its own triangles.</summary>
+    public void SolidProp(Geometry prop, Matrix4x4 place, float footprint, bool walkable = false)
+    {
+        Prop(prop, place, footprint);
+        (walkable ? Floors : Obstacles).Append(prop, place);
+    }
+
+    /// <summary>A prop that stops bullets as an upright box, cheaper than its triangles.</summary>
+    public void BoxedProp(Geometry prop, Matrix4x4 place, float footprint, Vector3 boxCentre, Vector3 boxSize, float yaw, Surface surface = Surface.Solid, Color? tint = null)
+    {
+        Prop(prop, place, footprint, surface, tint);
+        Boxes.Add(new BoxShape(boxCentre, boxSize, yaw, MapLayers.Obstacles));
+    }
+
+    /// <summary>Scatters points over a rectangle of the ground plan, dropping those in kept lanes or under water.</summary>
+    public List<Vector2> Scatter(Vector2 min, Vector2 max, float spacing, int tries, Func<Vector2, float> density, float radius = 1f, bool dryOnly = true)
+    {
+        var points = Modelling.Scatter.Points(Rng, min, max, spacing, tries, density);
+        points.RemoveAll(p => !IsClear(p, radius) || (dryOnly && !IsDry(p, 0.2f)));
+        return points;
+    }
+
+    /// <summary>
+    /// Where to stand something that hides a cover anchor from its firing position: <paramref name="gap"/> metres
+    /// from the anchor towards the spot, turned broadside to the line of sight.
+    /// </summary>
+    public static (Vector3 Position, float Yaw) Screen(FiringPosition position, MapAnchor cover, float gap)
+    {
+        var towards = Vector3.Normalize(new Vector3(position.Spot.X - cover.Position.X, 0f, position.Spot.Z - cover.Position.Z));
+        var at = cover.Position + towards * gap;
+        return (at, MathF.Atan2(towards.X, towards.Z) * Angles.Rad2Deg + 90f);
+    }
+}

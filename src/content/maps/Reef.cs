@@ -1,0 +1,105 @@
+using System.Numerics;
+using Farlane.Content.Modelling;
+using Farlane.Engine.Maths;
+
+namespace Farlane.Content.Maps;
+
+/// <summary>
+/// The sea floor in blue-green light: a sandy channel between reef heads in bright coral, kelp standing in the
+/// gloom, and a sunken ship lying on its side; the player shoots from ledges of the reef.
+/// </summary>
+public sealed class Reef : MapPlan
+{
+    const float Surface = 34f;
+    static readonly Vector2 WreckAt = new(70f, 180f);
+    static readonly Color SeaSand = Color.Hex("#B9B38A"), Weed = Color.Hex("#5E7A52");
+    static readonly Color[] Coral = [Color.Hex("#E0704E"), Color.Hex("#E8B04A"), Color.Hex("#C0508A"), Color.Hex("#5FB3A0"), Color.Hex("#D98C6A")];
+
+    public override string Scene => "MapUnderwater";
+    public override int Seed => 6606;
+    public override bool Underwater => true;
+    public override float? WaterLevel => Surface;
+    public override Color WaterColor => Color.Hex("#6FC8C8").WithAlpha(0.6f);
+
+    public override MapSky Sky => new()
+    {
+        SunBearing = 140f,
+        SunHeight = 70f,
+        Sun = Color.Hex("#BFF2E6"),
+        SunIntensity = 1.8f,
+        Zenith = Color.Hex("#1F6A78"),
+        Horizon = Color.Hex("#2E8A8E"),
+        Ground = Color.Hex("#1E4C52"),
+        SkyAmbient = Color.Hex("#5FB0B0"),
+        GroundAmbient = Color.Hex("#3A6A60"),
+        HazeDensity = 0.014f,
+        HazeFalloff = 0.005f,
+        HazeMax = 0.97f,
+        CloudCover = 0f,
+        Exposure = 1.1f,
+    };
+
+    public override PositionPlan[] Positions => RingLayout.Positions("reef ledge", "coral shelf", "wreck bow",
+        ["sand west", "channel", "sand flat", "kelp edge", "sand east", "ray hollow", "far channel", "north sand", "wreck shadow", "south sand"],
+        ["coral head", "boulder", "kelp stand", "brain coral"]);
+
+    public override HorizonRing[] Horizon =>
+    [
+        new(300f, 40f, 0f, Color.Hex("#2D6A6A"), 0.5f),
+        new(420f, 60f, 0f, Color.Hex("#2E7A7C"), 0.6f),
+    ];
+
+    public override float Height(float x, float z) =>
+        RingLayout.Land(x, z, Noise.Fbm(Seed, x * 0.04f, z * 0.04f, 2) * 0.6f, Noise.Ridged(Seed + 1, x * 0.015f, z * 0.015f, 3) * 16f, 7f);
+
+    public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
+    {
+        var c = Color.Lerp(SeaSand, Weed, MathX.Clamp01(p.Y / 10f + Noise.Fbm(Seed + 2, p.X * 0.05f, p.Z * 0.05f, 2) * 0.5f));
+        // Caustic ripples of light on the sand.
+        var ripple = MathF.Abs(Noise.Fbm(Seed + 3, p.X * 0.25f, p.Z * 0.25f, 2));
+        c = c * (1f + 0.25f * MathX.Clamp01(1f - ripple * 6f));
+        return (c * shade) with { A = 1f };
+    }
+
+    protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
+    {
+        var rng = work.Rng;
+        var wreck = HarborKit.Freighter(90f, 16f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
+        work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
+        RingLayout.Screen(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1500, q => MathX.Clamp01((Vector2.Distance(q, RingLayout.Centre) - 60f) / 60f), 3f, dryOnly: false))
+            CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3f, 3000, q => Noise.Fbm(Seed + 4, q.X * 0.02f, q.Y * 0.02f, 2) > 0.1f ? 0.8f : 0f, 0.6f, dryOnly: false))
+        {
+            var kelp = new Geometry();
+            var h = rng.Range(6f, 16f);
+            var sway = Place.Bearing(rng.Range(0f, 360f)) * h * 0.12f;
+            kelp.Prism(Vector3.Zero, new Vector3(sway.X, h, sway.Y), 0.12f, 0.05f, 3, Color.Hex("#4F6A2A"), Color.Hex("#8AA040"), 40f, cap: false);
+            for (var leaf = 1; leaf < 5; leaf++)
+            {
+                var y = h * leaf / 5f;
+                var stem = new Vector3(sway.X * leaf / 5f, y, sway.Y * leaf / 5f);
+                kelp.Facet(stem, stem + new Vector3(0.8f, 0.6f, 0.2f), stem + new Vector3(0.2f, 1.2f, 0f), Color.Hex("#6E8A34"), Vector3.UnitX);
+            }
+            work.Prop(kelp, Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Maps.Surface.Leaves);
+        }
+    }
+
+    static void CoralHead(MapWork work, Vector3 at, float size)
+    {
+        var rng = work.Rng;
+        var g = new Geometry();
+        var lumps = rng.Range(3, 6);
+        for (var i = 0; i < lumps; i++)
+        {
+            var d = Place.Bearing(rng.Range(0f, 360f)) * size * rng.Range(0f, 0.7f);
+            Nature.Clump(g, rng, new Vector3(d.X, size * rng.Range(0.2f, 0.7f), d.Y), size * rng.Range(0.35f, 0.6f), Coral[rng.Range(0, Coral.Length)], 0.8f);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var d = Place.Bearing(rng.Range(0f, 360f)) * size * 0.6f;
+            g.Prism(new Vector3(d.X, 0f, d.Y), new Vector3(d.X * 1.3f, size * rng.Range(1f, 1.8f), d.Y * 1.3f), size * 0.12f, size * 0.04f, 5, Coral[rng.Range(0, Coral.Length)]);
+        }
+        work.SolidProp(g, Place.At(at, rng.Range(0f, 360f)), size);
+    }
+}

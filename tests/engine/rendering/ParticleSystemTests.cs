@@ -1,0 +1,115 @@
+using System.Numerics;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Engine.Rendering;
+
+public class ParticleSystemTests
+{
+    static ParticleSystem Still(int seed = 5) => new SceneObject("particles").Add(new ParticleSystem
+    {
+        Seed = seed,
+        RateOverTime = 0f,
+        StartLifetime = 0.5f,
+        StartSpeed = 0f,
+        Shape = ParticleShape.Point,
+    });
+
+    [Fact]
+    public void A_burst_at_time_zero_emits_its_count_in_the_first_step() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        system.Bursts = [new ParticleBurst(0f, 12)];
+        Headless.Steps(1);
+        Assert.True(system.IsPlaying);
+        Assert.Equal(12, system.ParticleCount);
+    });
+
+    [Fact]
+    public void Particles_die_when_their_lifetime_is_spent() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        Headless.Steps(1);
+        system.Emit(5);
+        Headless.Steps(29);
+        Assert.Equal(5, system.ParticleCount);
+        Headless.Steps(1);
+        Assert.Equal(0, system.ParticleCount);
+    });
+
+    [Fact]
+    public void Emission_over_time_gives_the_rate_each_second() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        system.RateOverTime = 30f;
+        system.StartLifetime = 10f;
+        Headless.Steps(61);
+        Assert.Equal(30, system.ParticleCount);
+    });
+
+    [Fact]
+    public void Gravity_pulls_a_resting_particle_down_step_by_step() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        system.StartLifetime = 5f;
+        system.GravityModifier = 1f;
+        Headless.Steps(1);
+        system.Emit(1);
+        Headless.Steps(60);
+        // Velocity first, then position, each step: the drop after n steps is g dt² n(n + 1) / 2.
+        var expected = 9.81f * (1f / 3600f) * 60 * 61 / 2;
+        Assert.Equal(-expected, system.Particles[0].Position.Y, 3);
+    });
+
+    [Fact]
+    public void The_same_seed_makes_the_same_cloud() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        ParticleSystem Cloud() => new SceneObject("cloud").Add(new ParticleSystem
+        {
+            Seed = 99,
+            RateOverTime = 50f,
+            Shape = ParticleShape.Sphere(2f),
+            StartSpeed = new(1f, 4f),
+            StartSize = new(0.1f, 0.9f),
+        });
+        var a = Cloud();
+        var b = Cloud();
+        Headless.Steps(40);
+        Assert.Equal(a.ParticleCount, b.ParticleCount);
+        Assert.True(a.ParticleCount > 20);
+        for (var i = 0; i < a.ParticleCount; i++)
+        {
+            Assert.Equal(a.Particles[i].Position, b.Particles[i].Position);
+            Assert.Equal(a.Particles[i].Size, b.Particles[i].Size);
+        }
+    });
+
+    [Fact]
+    public void The_quads_carry_centres_and_corner_offsets_and_the_bounds_hold_them() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        system.StartSize = 2f;
+        system.StartRotation = 0f;
+        system.Transform.Position = new Vector3(0, 5, 0);
+        Headless.Steps(1);
+        system.Emit(1);
+        Headless.Steps(1);
+        system.PrepareDraw(new Vector3(0, 0, -10));
+        var mesh = system.DrawnMesh!;
+        Assert.All(mesh.Positions[..4], p => Assert.Equal(new Vector3(0, 5, 0), p));
+        Assert.All(mesh.Indices[6..], i => Assert.Equal(0, i));
+        Assert.Equal(new Vector2(1, 1), mesh.Uv1[2]);
+        Assert.Equal(new Vector2(-1, -1), mesh.Uv1[0]);
+        Assert.True(system.WorldBounds.Contains(new Vector3(0.7f, 5.7f, 0)));
+    });
+}
