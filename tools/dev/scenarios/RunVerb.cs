@@ -22,7 +22,8 @@ static class RunVerb
             Description = "Play on this data folder and keep it, so that a later run starts from what this one saved",
         };
         var command = new Command("run", "Play named scenarios; with no name, list them") { names, shots, window, dataDir };
-        command.SetAction(result => Run(result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window), result.GetValue(dataDir)));
+        command.SetAction(result => Run(
+            result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window), result.GetValue(dataDir)));
         return command;
     }
 
