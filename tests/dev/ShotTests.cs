@@ -22,7 +22,7 @@ public class ShotTests
         Assert.True(Brightness(pixels, row: 384) > 1024 * 40, "The middle of the picture is nearly black.");
     });
 
-    /// <summary>The sum of one row's red, green and blue; rows count from the bottom, as OpenGL reads them.</summary>
+    /// <summary>The sum of one row's red, green and blue; rows count from the top.</summary>
     static long Brightness(byte[] pixels, int row)
     {
         long sum = 0;

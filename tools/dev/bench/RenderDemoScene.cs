@@ -29,7 +29,7 @@ public static class RenderDemoScene
         Morning();
         var sun = new SceneObject("sun");
         sun.Transform.Rotation = Angles.FromEuler(36f, -38f, 0f);
-        sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.7f, ShadowDistance = 120f });
+        sun.Add(new Light { Color = Color.Hex("#FFE6C4"), Intensity = 2.7f, ShadowDistance = 120f });
 
         var solid = BuiltinMaterials.Lit("scenery", Color.White);
         var leaves = BuiltinMaterials.Lit("leaves", Color.White);
@@ -67,15 +67,17 @@ public static class RenderDemoScene
     /// <summary>Clear morning light: warm sun, blue sky, pale hazy horizon.</summary>
     public static void Morning()
     {
-        Atmosphere.Zenith = Color.Hex("#6F9BD1");
-        Atmosphere.Horizon = Color.Hex("#DCE3E3");
-        Atmosphere.Ground = Color.Hex("#A9B08E");
-        Atmosphere.SkyAmbient = Color.Hex("#7F98B8");
-        Atmosphere.GroundAmbient = Color.Hex("#8A7A52");
-        Atmosphere.HazeDensity = 0.0035f;
-        Atmosphere.HazeFalloff = 0.012f;
-        Atmosphere.CloudCover = 0.5f;
-        Atmosphere.Exposure = 1.05f;
+        Atmosphere.Zenith = Color.Hex("#5F8DC8");
+        Atmosphere.Horizon = Color.Hex("#D3DCDC");
+        Atmosphere.Ground = Color.Hex("#9CA58A");
+        Atmosphere.SkyAmbient = Color.Hex("#5E789C");
+        Atmosphere.GroundAmbient = Color.Hex("#7A6844");
+        Atmosphere.HazeDensity = 0.0022f;
+        Atmosphere.HazeMax = 0.8f;
+        Atmosphere.HazeFalloff = 0.016f;
+        Atmosphere.CloudCover = 0.55f;
+        Atmosphere.Exposure = 0.82f;
+        Atmosphere.Grain = 0.16f;
     }
 
     static void Chunks(Material solid, Material leaves)
@@ -87,30 +89,49 @@ public static class RenderDemoScene
             {
                 var origin = new Vector2(-half + cx * ChunkSize, -half + cz * ChunkSize);
                 var b = new RenderShapes.Builder();
-                b.AppendShared(RenderShapes.SmoothGround("ground", ChunkSize, 24, RenderScenery.Height, RenderScenery.GroundColor, origin), Matrix4x4.Identity);
-                Populate(b, origin, rng);
+                var occluders = Populate(b, origin, rng);
+                b.Slot = 0;
+                b.AppendShared(RenderShapes.SmoothGround("ground", ChunkSize, 24, RenderScenery.Height, p => RenderScenery.GroundColor(p, occluders), origin), Matrix4x4.Identity);
                 var chunk = new SceneObject($"chunk {cx},{cz}");
                 chunk.Add(new MeshRenderer { Static = true, Mesh = b.Build($"chunk {cx},{cz}"), Materials = [solid, leaves] });
             }
     }
 
-    static void Populate(RenderShapes.Builder b, Vector2 origin, Rng rng)
+    /// <summary>Palms, rocks and grass for one chunk; returns where they darken the ground beneath them.</summary>
+    static List<(Vector3 At, float Radius)> Populate(RenderShapes.Builder b, Vector2 origin, Rng rng)
     {
-        for (var i = 0; i < 9; i++)
+        var occluders = new List<(Vector3, float)>();
+        for (var i = 0; i < 26; i++)
         {
+            // Palms stand in groves, leaving meadows between them through which the mountains show.
             var p = Spot(origin, rng);
-            if (Clear(p, 7f)) RenderScenery.Palm(b, p, rng.Range(6f, 10.5f), rng.Range(1, 1 << 20));
+            if (!Clear(p, 7f) || RenderScenery.Noise(p.X * 0.025f + 40f, p.Z * 0.025f) < 0.58f) continue;
+            RenderScenery.Palm(b, p, rng.Range(6f, 10.5f), rng.Range(1, 1 << 20));
+            occluders.Add((p, 1.6f));
         }
         for (var i = 0; i < 3; i++)
         {
             var p = Spot(origin, rng);
-            if (Clear(p, 5f)) RenderScenery.Rock(b, p, rng.Range(0.5f, 1.6f), rng.Range(1, 1 << 20));
+            if (!Clear(p, 5f)) continue;
+            var size = rng.Range(0.5f, 1.6f);
+            RenderScenery.Rock(b, p, size, rng.Range(1, 1 << 20));
+            occluders.Add((p, size * 1.9f));
         }
-        for (var i = 0; i < 110; i++)
+        for (var i = 0; i < 70; i++)
         {
+            // Grass grows in clumps of a few tufts, thickest near the firing position, where one sees blades.
             var p = Spot(origin, rng);
-            if (Clear(p, 1.5f)) RenderScenery.Tuft(b, p, rng, Color.Hex("#6FA335"));
+            if (!Clear(p, 1.5f)) continue;
+            var near = 1f - RenderScenery.Smooth(10f, 60f, new Vector2(p.X, p.Z + 11f).Length());
+            var clump = rng.Range(2, 6) + (int)(near * 10f);
+            for (var k = 0; k < clump; k++)
+            {
+                var q = p + new Vector3(rng.Range(-0.6f, 0.6f), 0, rng.Range(-0.6f, 0.6f));
+                q.Y = RenderScenery.Height(q.X, q.Z) - 0.03f;
+                RenderScenery.Tuft(b, q, rng, Color.Hex("#6FA335"));
+            }
         }
+        return occluders;
     }
 
     static Vector3 Spot(Vector2 origin, Rng rng)
@@ -124,7 +145,7 @@ public static class RenderDemoScene
     static bool Clear(Vector3 p, float margin)
     {
         var stage = new Vector2(p.X - 0f, p.Z - 10f).Length() > 9f + margin * 0.3f;
-        var camera = new Vector2(p.X, p.Z + 11f).Length() > 4f;
+        var camera = new Vector2(p.X, p.Z + 11f).Length() > 2f + margin * 1.2f;
         return stage && camera;
     }
 
@@ -132,6 +153,7 @@ public static class RenderDemoScene
     {
         var b = new RenderShapes.Builder();
         RenderScenery.Mountains(b, 99);
+        RenderScenery.FarLand(b, ChunkSize * ChunksPerSide / 2, 900f);
         new SceneObject("mountains").Add(new MeshRenderer { Static = true, Mesh = b.Build("mountains"), Material = solid, CastShadows = false });
     }
 

@@ -1,7 +1,6 @@
 using Farlane.Desktop.Gl;
 using Farlane.Engine;
 using Farlane.Engine.Rendering;
-using Silk.NET.OpenGL;
 
 namespace Farlane.Dev;
 
@@ -10,7 +9,7 @@ namespace Farlane.Dev;
 /// whole framebuffer, so a 4:3 picture keeps the black bars of its letterboxed 16:9 view. Pictures are drawn in high
 /// quality, because they are judged by eye.
 /// </summary>
-public sealed unsafe class Photographer : IDisposable
+public sealed class Photographer : IDisposable
 {
     /// <summary>The last logic steps of a settling view that are drawn too.</summary>
     const int DrawnSteps = 6;
@@ -36,22 +35,14 @@ public sealed unsafe class Photographer : IDisposable
     /// <summary>Draws every camera as the window would.</summary>
     public void Draw() => renderer.Render(Size.Width, Size.Height, context.Framebuffer);
 
-    /// <summary>The framebuffer as 8-bit RGBA rows, bottom row first, as OpenGL reads them.</summary>
-    public byte[] Read()
-    {
-        var pixels = new byte[Size.Width * Size.Height * 4];
-        var gl = context.Gl;
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, context.Framebuffer);
-        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        fixed (byte* p = pixels) gl.ReadPixels(0, 0, (uint)Size.Width, (uint)Size.Height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
-        return pixels;
-    }
+    /// <summary>The whole framebuffer, bars included, as 8-bit RGBA rows from the top.</summary>
+    public byte[] Read() => renderer.ReadOutput(Size.Width, Size.Height);
 
     /// <summary>Draws and writes the picture to <paramref name="path"/>.</summary>
     public void Save(string path)
     {
         Draw();
-        PngFile.Write(path, Size.Width, Size.Height, Read(), bottomUp: true);
+        PngFile.Write(path, Size.Width, Size.Height, Read(), bottomUp: false);
     }
 
     /// <summary>

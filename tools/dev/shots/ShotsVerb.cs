@@ -64,7 +64,7 @@ static class ShotsVerb
         using (var photographer = new Photographer(shotSize))
         {
             var pixels = photographer.Take(shot);
-            PngFile.Write(path, shotSize.Width, shotSize.Height, pixels, bottomUp: true);
+            PngFile.Write(path, shotSize.Width, shotSize.Height, pixels, bottomUp: false);
         }
         Console.WriteLine(path);
         return Verb.Finish(Verb.Passed);
