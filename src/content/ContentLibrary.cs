@@ -18,5 +18,6 @@ public static class ContentLibrary
         Screens.ScreensContent.Register();
         Guns.GunTemplates.Register();
         Startup.BootScene.Register();
+        Sounds.SoundLibrary.Register();
     }
 }
