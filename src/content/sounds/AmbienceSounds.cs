@@ -21,7 +21,7 @@ public static class AmbienceSounds
         {
             var at = call * 4 + rng.Range(0f, 2.5f);
             var pan = rng.Range(-0.9f, 0.9f);
-            for (var cry = 0; cry < 3; cry++) bed.Place(loop, Gull(rng), at + cry * rng.Range(0.32f, 0.5f), pan, rng.Range(0.12f, 0.22f));
+            for (var cry = 0; cry < 3; cry++) bed.Place(loop, Gull(rng), at + cry * rng.Range(0.32f, 0.5f), pan, rng.Range(0.5f, 0.9f));
         }
         return loop;
     }
@@ -72,11 +72,11 @@ public static class AmbienceSounds
         var loop = bed.Wide(() =>
         {
             var fall = bed.Noise().Pink().LowPass(3200).Add(bed.Noise().Brown().LowPass(200), 0, 0.8).Gain(0.8);
-            var insects = bed.Noise().BandPass(5400, 9).Shape(t => (0.2 + 0.8 * chorus(t)) * Math.Pow(trill(t), 3)).Gain(2.2);
+            var insects = bed.Noise().BandPass(5400, 9).Shape(t => (0.2 + 0.8 * chorus(t)) * Math.Pow(trill(t), 3)).Gain(4);
             return fall.Add(insects).Centre();
         }, 1.2, 0.12);
         for (var bird = 0; bird < 5; bird++)
-            bed.Place(loop, Bird(rng).Reverb(1.5, 0.3, 5000), bird * 2.3 + rng.Range(0f, 1.5f), rng.Range(-0.9f, 0.9f), rng.Range(0.08f, 0.16f));
+            bed.Place(loop, Bird(rng).Reverb(1.5, 0.3, 5000), bird * 2.3 + rng.Range(0f, 1.5f), rng.Range(-0.9f, 0.9f), rng.Range(0.3f, 0.5f));
         return loop;
     }
 

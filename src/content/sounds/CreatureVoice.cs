@@ -21,25 +21,43 @@ public sealed record CreatureVoice
 
     public static readonly CreatureVoice Small = new()
     {
-        PitchHz = 440, Throat = 1.5, RoarSeconds = 0.8, Roughness = 0.35, StepHz = 150, StepDecay = 0.025, Grit = 0.5,
+        PitchHz = 440,
+        Throat = 1.5,
+        RoarSeconds = 0.8,
+        Roughness = 0.35,
+        StepHz = 150,
+        StepDecay = 0.025,
+        Grit = 0.5,
     };
 
     public static readonly CreatureVoice Medium = new()
     {
-        PitchHz = 170, Throat = 1.0, RoarSeconds = 1.5, Roughness = 0.5, StepHz = 75, StepDecay = 0.05, Grit = 0.4,
+        PitchHz = 170,
+        Throat = 1.0,
+        RoarSeconds = 1.5,
+        Roughness = 0.5,
+        StepHz = 75,
+        StepDecay = 0.05,
+        Grit = 0.4,
     };
 
     public static readonly CreatureVoice Large = new()
     {
-        PitchHz = 68, Throat = 0.62, RoarSeconds = 2.4, Roughness = 0.7, StepHz = 38, StepDecay = 0.1, Grit = 0.35,
+        PitchHz = 68,
+        Throat = 0.62,
+        RoarSeconds = 2.4,
+        Roughness = 0.7,
+        StepHz = 38,
+        StepDecay = 0.1,
+        Grit = 0.35,
     };
 
     /// <summary>A rise to the peak of the call and a long fall, the mouth opening from a growl through "ah" and closing to "oh".</summary>
     public Signal Roar(Rng rng)
     {
         var seconds = RoarSeconds;
-        var pitch = Envelope.Keys((0, PitchHz * 0.55), (seconds * 0.25, PitchHz), (seconds * 0.6, PitchHz * 0.85), (seconds, PitchHz * 0.45));
-        return Call(rng, seconds, pitch, 0.25, Vowel.Growl, Vowel.Ah, Vowel.Ah, Vowel.Oh).Reverb(seconds * 0.8, 0.2, 3000);
+        var pitch = Envelope.Keys((0, PitchHz * 0.5), (seconds * 0.15, PitchHz), (seconds * 0.5, PitchHz * 0.9), (seconds, PitchHz * 0.4));
+        return Call(rng, seconds, pitch, 0.12, Vowel.Growl, Vowel.Ah, Vowel.Ah, Vowel.Oh).Reverb(seconds * 0.8, 0.2, 3000);
     }
 
     /// <summary>A foot coming down: the thud of the weight and the grit of what it lands on.</summary>
@@ -63,10 +81,17 @@ public sealed record CreatureVoice
     {
         var seconds = RoarSeconds * 1.3;
         var pitch = Envelope.Keys((0, PitchHz * 0.9), (seconds * 0.15, PitchHz), (seconds, PitchHz * 0.3));
-        var call = Call(rng, seconds, pitch, 0.1, Vowel.Ah, Vowel.Oh, Vowel.Oo);
-        var fall = Foley.Thud(rng, StepHz * 1.6, StepHz * 0.7, StepDecay * 2.5, Grit * 1.2).Gain(1.6);
-        var settle = Foley.Thud(rng, StepHz * 1.3, StepHz * 0.8, StepDecay * 1.5, Grit).Gain(0.6);
+        var call = Call(rng, seconds, pitch, 0.1, Vowel.Ah, Vowel.Oh, Vowel.Oo).Gain(1.5);
+        var fall = Foley.Thud(rng, StepHz * 1.6, StepHz * 0.7, StepDecay * 2.5, Grit * 1.2).Gain(0.5);
+        var settle = Foley.Thud(rng, StepHz * 1.3, StepHz * 0.8, StepDecay * 1.5, Grit).Gain(0.2);
         return Signal.Mix((call, 0), (fall, seconds * 0.8), (settle, seconds * 0.8 + StepDecay * 3)).Reverb(1.2, 0.15, 2500);
+    }
+
+    /// <summary>The ragged loudness of a straining throat: quick random dips, never a steady tone.</summary>
+    static Func<double, double> Tremble(Rng rng, double seconds)
+    {
+        var shake = Periodic.Wander(rng, seconds, (int)(seconds * 14) + 2);
+        return t => 0.7 + 0.3 * shake(t);
     }
 
     /// <summary>A throat sounding through moving formants, swelling in at <paramref name="attack"/> of its length and fading out.</summary>
@@ -77,7 +102,8 @@ public sealed record CreatureVoice
         return Foley.Throat(rng, seconds, pitch, Roughness, 0.3)
             .Formants(mouth, Throat, vowels)
             .Add(Signal.Noise(seconds, rng).BandPass(1400 * Throat, 0.8).Gain(0.15))
-            .Shape(Envelope.Swell(0, seconds, attack))
+            .Shape(Envelope.Keys((0, 0), (seconds * attack, 1), (seconds * 0.6, 0.75), (seconds * 0.85, 0.3), (seconds, 0)))
+            .Shape(Tremble(rng, seconds))
             .Drive(2);
     }
 }

@@ -8,34 +8,74 @@ public static class GunSounds
     /// <summary>The farm .22: a dry snap with little behind it.</summary>
     public static readonly Gunshot Farm22 = new()
     {
-        CrackHz = 5200, CrackDecay = 0.003, BodyHz = 210, BodyDecay = 0.018, Drive = 1.8,
-        TailSeconds = 0.7, TailLevel = 0.12, EchoDelay = 0.22, EchoLevel = 0.12, Action = 0,
+        CrackHz = 5200,
+        CrackDecay = 0.003,
+        BodyHz = 210,
+        BodyDecay = 0.018,
+        Drive = 1.8,
+        TailSeconds = 0.7,
+        TailLevel = 0.12,
+        EchoDelay = 0.22,
+        EchoLevel = 0.12,
+        Action = 0,
     };
 
     public static readonly Gunshot Hunting = new()
     {
-        CrackHz = 3200, CrackDecay = 0.004, BodyHz = 110, BodyDecay = 0.05, Drive = 2.5,
-        TailSeconds = 1.6, TailLevel = 0.3, EchoDelay = 0.34, EchoLevel = 0.22, Action = 0,
+        CrackHz = 3200,
+        CrackDecay = 0.004,
+        BodyHz = 110,
+        BodyDecay = 0.05,
+        Drive = 2.5,
+        TailSeconds = 1.6,
+        TailLevel = 0.3,
+        EchoDelay = 0.34,
+        EchoLevel = 0.22,
+        Action = 0,
     };
 
     public static readonly Gunshot Magnum = new()
     {
-        CrackHz = 2600, CrackDecay = 0.005, BodyHz = 80, BodyDecay = 0.08, Drive = 3,
-        TailSeconds = 2.2, TailLevel = 0.4, EchoDelay = 0.4, EchoLevel = 0.28, Action = 0,
+        CrackHz = 2600,
+        CrackDecay = 0.005,
+        BodyHz = 80,
+        BodyDecay = 0.08,
+        Drive = 3,
+        TailSeconds = 2.2,
+        TailLevel = 0.4,
+        EchoDelay = 0.4,
+        EchoLevel = 0.28,
+        Action = 0,
     };
 
     /// <summary>The tactical rifle: a tight, hard report and the bolt carrier slamming home.</summary>
     public static readonly Gunshot Tactical = new()
     {
-        CrackHz = 3800, CrackDecay = 0.0035, BodyHz = 125, BodyDecay = 0.045, Drive = 3.2,
-        TailSeconds = 1.4, TailLevel = 0.28, EchoDelay = 0.3, EchoLevel = 0.2, Action = 0.35,
+        CrackHz = 3800,
+        CrackDecay = 0.0035,
+        BodyHz = 125,
+        BodyDecay = 0.045,
+        Drive = 3.2,
+        TailSeconds = 1.4,
+        TailLevel = 0.28,
+        EchoDelay = 0.3,
+        EchoLevel = 0.2,
+        Action = 0.35,
     };
 
     /// <summary>The anti-materiel rifle: a boom that shakes the chest and rolls on for seconds.</summary>
     public static readonly Gunshot AntiMateriel = new()
     {
-        CrackHz = 1900, CrackDecay = 0.007, BodyHz = 48, BodyDecay = 0.16, Drive = 3.5,
-        TailSeconds = 3.6, TailLevel = 0.55, EchoDelay = 0.55, EchoLevel = 0.35, Action = 0,
+        CrackHz = 1900,
+        CrackDecay = 0.007,
+        BodyHz = 48,
+        BodyDecay = 0.16,
+        Drive = 3.5,
+        TailSeconds = 3.6,
+        TailLevel = 0.55,
+        EchoDelay = 0.55,
+        EchoLevel = 0.35,
+        Action = 0,
     };
 
     /// <summary>Lift, draw back, push forward, turn down: four metal contacts with the slide between.</summary>

@@ -69,11 +69,17 @@ public sealed class Signal(float[] samples)
         return this;
     }
 
-    /// <summary>Adds <paramref name="other"/> starting at <paramref name="at"/> seconds; what overhangs the end is dropped.</summary>
+    /// <summary>Adds <paramref name="other"/> starting at <paramref name="at"/> seconds, lengthening this signal if it rings on past the end.</summary>
     public Signal Add(Signal other, double at = 0, double gain = 1)
     {
         var start = (int)Math.Round(at * Rate);
-        for (var i = Math.Max(0, -start); i < other.Length && start + i < Length; i++) Samples[start + i] += (float)(other.Samples[i] * gain);
+        if (start + other.Length > Length)
+        {
+            var longer = Samples;
+            Array.Resize(ref longer, start + other.Length);
+            Samples = longer;
+        }
+        for (var i = Math.Max(0, -start); i < other.Length; i++) Samples[start + i] += (float)(other.Samples[i] * gain);
         return this;
     }
 

@@ -21,7 +21,7 @@ public static class SignalEffects
     /// <summary>Adds the room's answer at <paramref name="wet"/>, lengthened so the tail can die away.</summary>
     public static Signal Reverb(this Signal signal, double decay, double wet, double damping = 5000, int side = 0)
     {
-        signal.Pad(decay * 0.8);
+        signal.Pad(decay);
         var answer = new Room(decay, damping, side).Answer(signal.Samples);
         for (var i = 0; i < answer.Length; i++) signal[i] += (float)(answer[i] * wet);
         return signal;
