@@ -81,7 +81,7 @@ public sealed record CreatureVoice
     {
         var seconds = RoarSeconds * 1.3;
         var pitch = Envelope.Keys((0, PitchHz * 0.9), (seconds * 0.15, PitchHz), (seconds, PitchHz * 0.3));
-        var call = Call(rng, seconds, pitch, 0.1, Vowel.Ah, Vowel.Oh, Vowel.Oo).Gain(1.5);
+        var call = Call(rng, seconds, pitch, 0.1, Vowel.Ah, Vowel.Oh, Vowel.Oo).Gain(2.5);
         var fall = Foley.Thud(rng, StepHz * 1.6, StepHz * 0.7, StepDecay * 2.5, Grit * 1.2).Gain(0.5);
         var settle = Foley.Thud(rng, StepHz * 1.3, StepHz * 0.8, StepDecay * 1.5, Grit).Gain(0.2);
         return Signal.Mix((call, 0), (fall, seconds * 0.8), (settle, seconds * 0.8 + StepDecay * 3)).Reverb(1.2, 0.15, 2500);

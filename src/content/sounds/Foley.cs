@@ -79,7 +79,7 @@ public static class Foley
     public static Signal Bubble(Rng rng, double hz, double seconds)
     {
         var rise = 1 + rng.Range(2f, 5f);
-        return Signal.Tone(seconds, t => hz * (1 + rise * t / seconds * 0.6), Wave.Sine, 0.25)
+        return Signal.Tone(seconds, t => hz * (1 + rise * t / seconds * 0.6), Wave.Sine)
             .Shape(Envelope.Strike(0.003, seconds * 0.3));
     }
 

@@ -10,7 +10,10 @@ public static class InterfaceSounds
     static double Note(int degree) => Scale.Hz(Root + Scale.Major.Semitones(degree));
 
     /// <summary>The pointer crossing a button: barely there.</summary>
-    public static Signal Hover(Rng rng) => Foley.Clack(rng, 4200, 0.004, 0).Gain(0.5).Add(Foley.Mallet(rng, Note(11), 0.02).Gain(0.25));
+    public static Signal Hover(Rng rng) => Signal.Mix(
+        (Foley.Swish(rng, 0.05, 2600, 5200, 2).Gain(0.5), 0),
+        (Foley.Clack(rng, 4200, 0.004, 0).Gain(0.4), 0.012),
+        (Foley.Mallet(rng, Note(11), 0.015).Gain(0.12), 0.012));
 
     public static Signal Click(Rng rng) =>
         Signal.Mix(Foley.Clack(rng, 2400, 0.008, 0.3), Foley.Mallet(rng, Note(7), 0.07).Gain(0.7)).Reverb(0.3, 0.08);
@@ -49,7 +52,8 @@ public static class InterfaceSounds
     /// <summary>An error: a dull buzz twice, a semitone apart, that is plainly not a reward.</summary>
     public static Signal Error(Rng rng)
     {
-        Signal Buzz(double hz) => Signal.Tone(0.13, hz, Wave.Square).Add(Signal.Tone(0.13, hz * 1.012, Wave.Saw), 0, 0.6)
+        Signal Buzz(double hz) => Signal.Tone(0.13, hz, Wave.Saw).Add(Signal.Tone(0.13, hz * 1.013, Wave.Saw, 0.4), 0, 0.8)
+            .Add(Signal.Noise(0.13, rng).BandPass(hz * 6, 2), 0, 0.4)
             .LowPass(1100, 1.4).Shape(Envelope.Adsr(0.006, 0.03, 0.7, 0.1, 0.03)).Gain(0.5);
         return Signal.Mix((Buzz(Scale.Hz(45)), 0), (Buzz(Scale.Hz(44)), 0.15)).Reverb(0.3, 0.06);
     }

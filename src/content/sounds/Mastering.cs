@@ -9,6 +9,10 @@ public static class Mastering
     /// <summary>The highest peak any sound may reach: a decibel under full scale, room for the mixer's sums.</summary>
     public const float Ceiling = 0.89f;
 
+    /// <summary>Below this nothing is heard, only headroom wasted and the cone pushed off centre. Loops take theirs
+    /// out round the circle when they are drawn, where a filter here would open a seam.</summary>
+    const double Subsonic = 22;
+
     const double WindowSeconds = 0.05;
     const double OneShotFadeIn = 0.0015;
     const double OneShotFadeOut = 0.03;
@@ -17,8 +21,8 @@ public static class Mastering
     {
         if (use == SoundUse.OneShot)
         {
-            sound.Left.Fade(OneShotFadeIn, OneShotFadeOut);
-            if (!sound.IsMono) sound.Right.Fade(OneShotFadeIn, OneShotFadeOut);
+            sound.Left.HighPass(Subsonic).Fade(OneShotFadeIn, OneShotFadeOut);
+            if (!sound.IsMono) sound.Right.HighPass(Subsonic).Fade(OneShotFadeIn, OneShotFadeOut);
         }
         var loudest = Math.Max(LoudestWindow(sound.Left), sound.IsMono ? 0 : LoudestWindow(sound.Right));
         var peak = sound.Peak();

@@ -5,12 +5,14 @@ namespace Farlane.Content.Sounds;
 /// <summary>The close moments: the QTE's pulse and tap, and the kill-cam's bullet in flight and its slowed strike.</summary>
 public static class MomentSounds
 {
-    /// <summary>One beat of the heart: the deep "lub" and the shorter, softer "dub" after it.</summary>
+    /// <summary>One beat of the heart: the deep "lub" and the shorter, softer "dub" after it, both felt more than heard.</summary>
     public static Signal Heartbeat(Rng rng)
     {
-        var lub = Foley.Thud(rng, 70, 42, 0.05, 0).Muffle(160).Gain(2);
-        var dub = Foley.Thud(rng, 85, 50, 0.035, 0).Muffle(190).Gain(1.3);
-        return Signal.Mix((lub, 0), (dub, 0.26)).Pad(0.2).Drive(1.4);
+        Signal Beat(double hz, double decay) =>
+            Signal.Tone(decay * 8, Envelope.Glide(hz * 1.5, hz, decay * 2), Wave.Sine)
+                .Add(Signal.Noise(decay * 8, rng).Brown().Muffle(hz * 3), 0, 0.5)
+                .Shape(Envelope.Strike(0.012, decay));
+        return Signal.Mix((Beat(58, 0.06), 0), (Beat(70, 0.04).Gain(0.6), 0.27)).HighPass(28).Pad(0.15);
     }
 
     /// <summary>The player's tap: a firm, bright knock that feels like it landed.</summary>
@@ -34,6 +36,6 @@ public static class MomentSounds
         var boom = Foley.Thud(rng, 90, 28, 0.35, 0.2).Gain(1.6);
         var smear = Signal.Noise(1.2, rng).LowPass(Envelope.Glide(3000, 200, 1.0)).Shape(Envelope.Strike(0.01, 0.25)).Gain(1.4);
         var flesh = Signal.Noise(0.8, rng).BandPass(Envelope.Glide(700, 180, 0.6), 1.5).Shape(Envelope.Strike(0.005, 0.15)).Gain(1.5);
-        return Signal.Mix(boom, smear, flesh).Drive(2).Reverb(2.4, 0.35, 1800);
+        return Signal.Mix(boom, smear, flesh).Drive(2).HighPass(25).Reverb(2.4, 0.35, 1800);
     }
 }
