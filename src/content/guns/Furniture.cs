@@ -4,6 +4,9 @@ using static Farlane.Content.Guns.Kit;
 
 namespace Farlane.Content.Guns;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 /// <summary>Stocks, grips and forends, one outline family per style. Outlines run (Z, Y, fillet) in the rifle's frame.</summary>
 static class Furniture
 {

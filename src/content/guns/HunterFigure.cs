@@ -6,6 +6,9 @@ using static Farlane.Content.Guns.Kit;
 
 namespace Farlane.Content.Guns;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 /// <summary>
 /// The hunter standing with a rifle shouldered and aimed along +Z, feet on Y = 0: a field jacket, trousers, boots,
 /// gloves, a brimmed hat and a pack, or, for the sea, a wetsuit with mask, fins and tank on the same skeleton.

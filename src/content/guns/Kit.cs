@@ -3,6 +3,9 @@ using Farlane.Content.Modelling;
 
 namespace Farlane.Content.Guns;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 /// <summary>The few words every gun part is made of: slabs cut from side outlines, turned pieces, and where they go.</summary>
 static class Kit
 {

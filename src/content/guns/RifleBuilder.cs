@@ -4,6 +4,9 @@ using static Farlane.Content.Guns.Kit;
 
 namespace Farlane.Content.Guns;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 /// <summary>Builds a rifle's model from its table. The same rifle always gives the same meshes, byte for byte.</summary>
 public static class RifleBuilder
 {

@@ -4,6 +4,9 @@ using static Farlane.Content.Guns.Kit;
 
 namespace Farlane.Content.Guns;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 /// <summary>Builds a scope from its design: turned tube and bells, turrets, rings with their clamps, and lenses.</summary>
 public static class ScopeBuilder
 {

@@ -4,6 +4,9 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+// The game has a namespace of this name; inside a namespace the alias wins over it.
+using Profile = Farlane.Content.Modelling.Profile;
+
 public class SolidsKitTests
 {
     static readonly Look Plain = new(Farlane.Engine.Maths.Color.White, Finish.Metal);

@@ -233,4 +233,21 @@ public class GlRendererTests
         Assert.Equal((0, 255, 0), picture.AtScreen(Screen.Width / 2f, Screen.Height / 2f));
         Assert.Equal((255, 0, 0), picture.AtScreen(Screen.Width * 0.1f, Screen.Height * 0.1f));
     });
+
+    [Fact]
+    public void The_window_framebuffer_takes_the_picture_as_well_as_an_offscreen_one() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var camera = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero, CameraClear.Color, Color.Blue);
+        new SceneObject("red card").Add(new MeshRenderer { Mesh = RenderDemoScene.Quad(2f, 2f), Material = BuiltinMaterials.Unlit("red", Color.Red) });
+        Headless.Steps(1);
+        foreach (var high in new[] { false, true })
+        {
+            RenderSettings.Quality = high ? RenderQuality.High : RenderQuality.Low;
+            picture.Render(intoWindow: true);
+            Assert.Equal((255, 0, 0), picture.AtWorld(camera, Vector3.Zero));
+            Assert.Equal((0, 0, 255), picture.AtScreen(10f, 10f));
+        }
+    });
 }

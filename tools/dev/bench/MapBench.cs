@@ -36,7 +36,6 @@ static class MapBench
         using var context = new OffscreenContext(RenderBench.Width, RenderBench.Height);
         using var renderer = new GlRenderer(context.Gl);
         // The game does not list its creatures among its templates yet; the benchmark does, so it walks the real ones.
-        if (!Templates.Exists(Bestiary.All[0].Name)) CreatureTemplates.Register();
         var worst = 0.0;
         foreach (var plan in MapScenes.All)
             for (var i = 0; i < plan.Positions.Length; i++)

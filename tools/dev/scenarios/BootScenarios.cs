@@ -3,6 +3,8 @@ using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Profile;
 
 namespace Farlane.Dev;
 
@@ -38,18 +40,29 @@ static class BootScenarios
             .Expect("every table is loaded", static () => GameDataHolder.initialized && Global.dataLoaded, Describe)
             .Expect("nothing stopped start-up", static () => Loader()!.Failure is null && Screen()!.Message.Length == 0, Describe)
             .WaitUntil("the boot bar is full", static () => Screen()!.Shown >= 1f, 5f, Describe)
-            .Expect("the session flags are rewritten", static () => Prefs.Store.GetInt(MainLoader.ICloudReadyKey) == 1
-                && Prefs.Store.GetInt(MainLoader.ICloudEnabledKey) == 2 && Prefs.Store.GetInt(MainLoader.BoostsSessionUsedKey) == 0
-                && Prefs.Store.GetInt(MainLoader.SessionStartKey) == 1, Describe)
+            .Expect(returning ? "the session flags are rewritten" : "a new player's tutorial starts on a wiped store that keeps the auto-login flag",
+                returning ? SessionFlagsRewritten : StoreWipedForTheTutorial, Describe)
             .Expect("the texts are in a shipped language", static () => StringManager.currentLangId == ShippedLanguage
                 && StringManager.Get(ShippedTextId) != StringManager.MissingText, Describe)
             .Expect("buttons wait while start-up holds the interface", static () => Global.animationCounter == 1, Describe);
     }
 
-    /// <summary>What an earlier session leaves in the store: a chosen language and the flags of a session in play.</summary>
+    static bool SessionFlagsRewritten() => Prefs.Store.GetInt(MainLoader.ICloudReadyKey) == 1
+        && Prefs.Store.GetInt(MainLoader.ICloudEnabledKey) == 2 && Prefs.Store.GetInt(MainLoader.BoostsSessionUsedKey) == 0
+        && Prefs.Store.GetInt(MainLoader.SessionStartKey) == 1;
+
+    /// <summary>A profile that has not won the first mission's QTE starts the tutorial again from a wiped store.</summary>
+    static bool StoreWipedForTheTutorial() => !Prefs.Store.HasKey(MainLoader.ICloudReadyKey)
+        && Prefs.Store.GetInt(MainLoader.CanAutoLogGpsKey) == 1 && TutorialManager.step == TutorialStep.TutorialStarted;
+
+    /// <summary>
+    /// What an earlier session leaves in the store: a chosen language, the flags of a session in play and a profile
+    /// past the tutorial, whose absent members take their defaults.
+    /// </summary>
     static void PrepareReturning()
     {
         var store = Prefs.Store;
+        store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         store.SetString("Lang", ReturningLanguage);
         store.SetInt(MainLoader.ICloudReadyKey, 0);
         store.SetInt(MainLoader.ICloudEnabledKey, 0);

@@ -4,6 +4,9 @@ using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Online;
+using Farlane.Profile;
 
 namespace Farlane.Data;
 
@@ -63,6 +66,7 @@ public sealed class MainLoader : Component
         Global.canResetCounter = false;
         Global.animationCounter = 1;
         SceneObject.KeepAcrossScenes();
+        PlayerPrefsController.Init();
         StartRoutine(RemoteConfigHelper.Instance.Init());
         StoreSessionFlags();
     }
@@ -86,11 +90,16 @@ public sealed class MainLoader : Component
     {
         yield return null;
         Global.Init();
+        PlayerPrefsController.LoadPrefsLocal(false);
+        PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         yield return StartRoutine(LoadPrefs());
         stepsDone++;
         if (!TryLoadTable(GameDataHolder.LoadEnemiesOnMap)) yield break;
         stepsDone++;
         yield return Wait.Seconds(ShortPause);
+        yield return Wait.Until(static () => Global.prefsLoaded);
+        PlayerData.sessionCnt += 1;
+        TutorialManager.Init();
         yield return Wait.Until(static () => StringManager.fontCached);
         stepsDone++;
         yield return StartRoutine(DataLoadPart());
@@ -98,10 +107,13 @@ public sealed class MainLoader : Component
         yield return StartRoutine(LoadScenePart());
     }
 
+    /// <summary>The profile a second time, now marked as loaded.</summary>
     static IEnumerator LoadPrefs()
     {
         yield return null;
+        PlayerPrefsController.loadDataType = PlayerPrefsController.LoadDataType.none;
         Global.googleDrive = false;
+        if (!Global.prefsLoaded) PlayerPrefsController.LoadPrefs();
     }
 
     IEnumerator DataLoadPart()
@@ -123,6 +135,8 @@ public sealed class MainLoader : Component
         }
         tablesDone = GameDataHolder.StartupTableCount;
         yield return Wait.Until(static () => GameDataHolder.initialized);
+        Global.LateInit();
+        GameTimers.Instance.Init();
         Global.dataLoaded = true;
     }
 

@@ -87,6 +87,9 @@ public sealed class Global : Component
         Scenes.Loaded += ReleaseBootHold;
     }
 
+    /// <summary>Run once by start-up after the tables: the services that need them.</summary>
+    public static void LateInit() => Profile.EnergyManager.Init();
+
     public static int maximumEnergy => ModificatorsManager.Instance.GetInt("MaximumEnergy");
 
     public static int maximumExterminationEnergy => ModificatorsManager.Instance.GetInt("MaximumExtermiantionEnergy");
