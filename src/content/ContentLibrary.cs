@@ -19,5 +19,6 @@ public static class ContentLibrary
         Guns.GunTemplates.Register();
         Creatures.CreatureTemplates.Register();
         Startup.BootScene.Register();
+        Sounds.SoundLibrary.Register();
     }
 }

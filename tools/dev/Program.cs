@@ -20,6 +20,7 @@ static class Program
             RunVerb.Create(),
             BenchVerb.Create(),
             ShotsVerb.Create(),
+            SoundsVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }
