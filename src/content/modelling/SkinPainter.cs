@@ -52,6 +52,8 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
             color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim * 0.6f), SmoothStep(CrestReach * size, 0f, crest));
         }
 
+        if (skin.Scars > 0f) color = Color.Lerp(color, Paint.Scar, skin.Scars * Scarred(p));
+
         var feet = SmoothStep(FeetHeight * SpineHeight, FeetHeight * SpineHeight * 0.3f, p.Y);
         color = Color.Lerp(color, skin.Feet, feet);
 
@@ -79,6 +81,19 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         if (wear > 0.55f - garment.Worn) return Color.Lerp(hide, Paint.Shade(garment.Color, 0.4f), 0.35f);
         var weave = 1f + 0.12f * Noise.Fbm(seed + 19, p * 25f, 2);
         return Paint.Shade(garment.Color, weave);
+    }
+
+    // Rakes of three or four parallel lines, as claws leave them, slanting down the flanks in scattered patches.
+    float Scarred(Vector3 p)
+    {
+        const float LinesPerMetre = 11f;
+        const float PatchesPerMetre = 0.9f;
+        var patch = SmoothStep(0.18f, 0.32f, Noise.Fbm(seed + 29, p * (PatchesPerMetre / size), 2));
+        if (patch <= 0f) return 0f;
+        var q = Noise.Warp(seed + 23, p, 0.04f * size, 2f / size);
+        var across = (q.Y * 0.8f + q.Z * 0.6f) * (LinesPerMetre / size);
+        var line = SmoothStep(0.82f, 0.97f, MathF.Abs(MathF.Sin(across * MathF.PI)));
+        return line * patch;
     }
 
     float Markings(Vector3 p)
