@@ -208,7 +208,7 @@ public static class Bestiary
         Bulk = 1.05f,
         Head = new(Snout.Narrow, Teeth.None),
         HeadSize = 0.42f,
-        Neck = 4.2f,
+        Neck = 5.6f,
         Tail = 1.9f,
         Skin = new(Back: Color.Hex("#6E7480"), Belly: Color.Hex("#C8C2B0"), Pattern.Spots)
         {

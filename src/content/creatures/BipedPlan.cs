@@ -116,7 +116,7 @@ public static class BipedPlan
             }
         if (s.Species.Has(Ornament.BullHorns))
             foreach (var (side, _) in Sketch.Sides)
-                s.Piece(PieceKind.Horn, head, s.At(side * 0.07f, 1.85f, 1.13f), s.At(side * (0.08f + 0.12f * d), 1.86f + 0.1f * d, 1.08f), 0.035f * d, s.By(0, 0.03f, 0));
+                s.Piece(PieceKind.Horn, head, s.At(side * 0.07f, 1.84f, 1.13f), s.At(side * (0.09f + 0.16f * d), 1.86f + 0.14f * d, 1.16f), 0.045f * d, s.By(side * 0.03f, 0.05f * d, -0.02f));
         if (s.Species.Has(Ornament.TubeCrest))
         {
             s.Capsule(head, s.At(0, 1.82f, 1.22f), s.At(0, 1.96f + 0.08f * d, 0.98f - 0.22f * d), 0.04f, 0.03f, 0.04f);

@@ -66,6 +66,7 @@ public sealed record Species(BodyPlan Plan)
         Skin = Skin with
         {
             Back = Paint.Shade(Skin.Back, BossShade),
+            Belly = Paint.Shade(Skin.Belly, BossBelly),
             Markings = Paint.Shade(Skin.Markings, BossShade * BossShade),
             Crest = Skin.Crest == Skin.Back ? Paint.Blood : Paint.Shade(Skin.Crest, 1.15f),
             Eye = Paint.Ember,
@@ -78,6 +79,7 @@ public sealed record Species(BodyPlan Plan)
     const float BossBulk = 1.06f;
     const float BossHead = 1.05f;
     const float BossDisplay = 1.3f;
-    const float BossShade = 0.72f;
+    const float BossShade = 0.62f;
+    const float BossBelly = 0.85f;
 
 }

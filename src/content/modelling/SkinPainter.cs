@@ -83,17 +83,38 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         return Paint.Shade(garment.Color, weave);
     }
 
-    // Rakes of three or four parallel lines, as claws leave them, slanting down the flanks in scattered patches.
+    // Claw rakes: in about one lattice cell in three a scar of three parallel lines, each a third of a metre long
+    // on a raptor and longer on bigger beasts, slanting a random way across the hide.
     float Scarred(Vector3 p)
     {
-        const float LinesPerMetre = 11f;
-        const float PatchesPerMetre = 0.9f;
-        var patch = SmoothStep(0.18f, 0.32f, Noise.Fbm(seed + 29, p * (PatchesPerMetre / size), 2));
-        if (patch <= 0f) return 0f;
-        var q = Noise.Warp(seed + 23, p, 0.04f * size, 2f / size);
-        var across = (q.Y * 0.8f + q.Z * 0.6f) * (LinesPerMetre / size);
-        var line = SmoothStep(0.82f, 0.97f, MathF.Abs(MathF.Sin(across * MathF.PI)));
-        return line * patch;
+        const float CellsPerMetre = 2.2f;
+        const float ScarredShare = 0.35f;
+        const float HalfLength = 0.17f;
+        const float Spacing = 0.045f;
+        const float Width = 0.014f;
+        var cellSize = size / CellsPerMetre;
+        var q = p / cellSize;
+        int cx = (int)MathF.Floor(q.X), cy = (int)MathF.Floor(q.Y), cz = (int)MathF.Floor(q.Z);
+        var strongest = 0f;
+        for (var dz = -1; dz <= 1; dz++)
+            for (var dy = -1; dy <= 1; dy++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    int x = cx + dx, y = cy + dy, z = cz + dz;
+                    if (Noise.HashValue(seed + 31, x, y, z) > ScarredShare) continue;
+                    var centre = new Vector3(x + Noise.HashValue(seed + 37, x, y, z), y + Noise.HashValue(seed + 41, x, y, z), z + Noise.HashValue(seed + 43, x, y, z)) * cellSize;
+                    var angle = Noise.HashValue(seed + 47, x, y, z) * MathF.PI;
+                    var along = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
+                    var across = new Vector3(0, along.Z, -along.Y);
+                    var offset = (p - centre) / size;
+                    var t = Vector3.Dot(offset, along) / HalfLength;
+                    if (MathF.Abs(t) >= 1f) continue;
+                    var side = Vector3.Dot(offset, across) / Spacing;
+                    var line = MathF.Abs(side - MathF.Round(Math.Clamp(side, -1f, 1f)));
+                    var taper = 1f - t * t;
+                    strongest = MathF.Max(strongest, SmoothStep(Width * taper / Spacing, 0f, line) * MathF.Sqrt(taper));
+                }
+        return strongest;
     }
 
     float Markings(Vector3 p)

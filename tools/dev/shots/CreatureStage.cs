@@ -17,31 +17,32 @@ static class CreatureStage
     /// <summary>Room left round the body in a framed view.</summary>
     const float Margin = 1.2f;
     const float GroundSize = 400f;
+    const float Wide = 16f / 9f;
 
     public static void Side(Species species)
     {
         var bounds = Place(species).Require<CreatureBody>().Model!.Mesh.Bounds;
         var centre = bounds.Center;
-        var distance = Fit(MathF.Max(bounds.Size.Z, bounds.Size.Y * 16f / 9f) / (16f / 9f));
+        var distance = Fit(MathF.Max(bounds.Size.Z / Wide, bounds.Size.Y));
         Look(centre + new Vector3(distance, 0.05f * distance, 0), centre);
     }
 
+    /// <summary>From ahead and a little aside, framing the front of the body.</summary>
     public static void Front(Species species)
     {
         var bounds = Place(species).Require<CreatureBody>().Model!.Mesh.Bounds;
-        var centre = bounds.Center;
-        var distance = Fit(MathF.Max(bounds.Size.Y, bounds.Size.X / (16f / 9f))) + bounds.Size.Z * 0.5f;
-        Look(centre + new Vector3(0.25f * distance, 0.08f * distance, distance), centre);
+        var front = bounds.Center with { Z = bounds.Max.Z - MathF.Min(bounds.Size.Z, bounds.Size.Y) * 0.5f };
+        var distance = Fit(MathF.Max(bounds.Size.Y, bounds.Size.X / Wide)) + MathF.Min(bounds.Size.Z, bounds.Size.Y) * 0.5f;
+        Look(front + Vector3.Normalize(new Vector3(0.3f, 0.1f, 1f)) * distance, front);
     }
 
+    /// <summary>Three quarters from the front, close enough to count the teeth.</summary>
     public static void Head(Species species)
     {
-        var root = Place(species);
-        var model = root.Require<CreatureBody>().Model!;
-        var focus = Array.Find(model.Markers, m => m.Name == MarkerNames.FocusHead).Position;
-        var reach = MathF.Max(0.5f, Vector3.Distance(HeadTip(model), focus) * 2.4f);
-        var distance = Fit(reach);
-        Look(focus + Vector3.Normalize(new Vector3(0.75f, 0.25f, 0.65f)) * distance, focus + (HeadTip(model) - focus) * 0.35f);
+        var model = Place(species).Require<CreatureBody>().Model!;
+        var head = HeadBounds(model);
+        var distance = Fit(MathF.Max(head.Size.Length(), 0.3f));
+        Look(head.Center + Vector3.Normalize(new Vector3(0.75f, 0.25f, 0.65f)) * distance, head.Center);
     }
 
     public static void Organs(Species species)
@@ -56,20 +57,19 @@ static class CreatureStage
         root.Transform.Find("Skin")!.SceneObject.Require<SkinnedMeshRenderer>().Material = ghost;
         foreach (var organ in body.Organs) organ.SceneObject.Require<MeshRenderer>().Visible = true;
         var bounds = body.Model!.Mesh.Bounds;
-        var distance = Fit(MathF.Max(bounds.Size.Z, bounds.Size.Y * 16f / 9f) / (16f / 9f));
+        var distance = Fit(MathF.Max(bounds.Size.Z / Wide, bounds.Size.Y));
         Look(bounds.Center + new Vector3(distance, 0.3f * distance, 0.15f * distance), bounds.Center);
     }
 
-    // The point of the head furthest from its focus: the snout's tip, or a crest's.
-    static Vector3 HeadTip(CreatureModel model)
+    // The box round the skin that the head and jaw carry.
+    static Bounds HeadBounds(CreatureModel model)
     {
-        var head = model.Skeleton.IndexOf("Head");
-        var focus = Array.Find(model.Markers, m => m.Name == MarkerNames.FocusHead).Position;
-        var tip = focus;
+        int head = model.Skeleton.IndexOf("Head"), jaw = model.Skeleton.IndexOf("Jaw");
+        var box = Bounds.Empty;
         var p = model.Mesh.Positions;
         for (var v = 0; v < p.Length; v++)
-            if (model.Mesh.BoneWeights[v].Bone0 == head && Vector3.DistanceSquared(p[v], focus) > Vector3.DistanceSquared(tip, focus)) tip = p[v];
-        return tip;
+            if (model.Mesh.BoneWeights[v].Bone0 is var bone && (bone == head || bone == jaw)) box.Encapsulate(p[v]);
+        return box;
     }
 
     static SceneObject Place(Species species)
