@@ -325,7 +325,7 @@ public static class Bestiary
     {
         Name = "brute",
         Length = 2.7f,
-        HipHeight = 1.38f,
+        HipHeight = 1.41f,
         Bulk = 1.2f,
         Arms = 1.22f,
         Stoop = 0.18f,

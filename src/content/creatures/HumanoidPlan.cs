@@ -11,6 +11,7 @@ public static class HumanoidPlan
 {
     const float DesignHeight = 1.8f;
     const float DesignHipHeight = 0.95f;
+    const float HeadGirth = 0.3f;
 
     public static Sketch Draw(Species species)
     {
@@ -55,7 +56,8 @@ public static class HumanoidPlan
         var head = s.Bone("Head", neck, s.At(0, 1.62f, 0.14f), s.At(0, 1.80f, 0.17f), Zone.Head, -Vector3.UnitZ);
         var jaw = s.Bone("Jaw", head, s.At(0, 1.64f, 0.15f), s.At(0, 1.58f, 0.23f), Zone.Head);
         s.Capsule(neck, s.At(0, 1.47f, 0.07f), s.At(0, 1.62f, 0.13f), 0.058f, 0.05f, 0.04f);
-        s.Frame(s.At(0, 1.62f, 0.13f), s.Species.HeadSize);
+        // A head fattens or thins far less than the body under it, so its eyes and brow stay in their places.
+        s.Frame(s.At(0, 1.62f, 0.13f), s.Species.HeadSize, bulk: 1f + (s.Species.Bulk - 1f) * HeadGirth);
         s.Ellipsoid(head, s.At(0, 1.71f, 0.15f), new(0.083f, 0.105f, 0.1f), 0.03f);
         s.Capsule(jaw, s.At(0, 1.64f, 0.16f), s.At(0, 1.60f, 0.215f), 0.055f, 0.04f, 0.03f, 0.9f);
         s.Capsule(head, s.At(0, 1.705f, 0.235f), s.At(0, 1.675f, 0.255f), 0.014f, 0.016f, 0.015f);

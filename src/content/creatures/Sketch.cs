@@ -19,6 +19,7 @@ public sealed class Sketch
     readonly float rise;
     Vector3 framePivot, frameScale = Vector3.One, frameOffset;
     float frameRadius = 1f;
+    float? frameBulk;
     float shearFrom, shear;
 
     /// <summary>
@@ -71,7 +72,10 @@ public sealed class Sketch
     /// <summary>A design point whose height is kept as drawn, not raised with the hips: soles, pads and toes.</summary>
     public Vector3 Floor(float x, float y, float z) => new(x * scale, y * scale, z * scale);
 
-    public float Size(float r) => r * Scale * species.Bulk;
+    public float Size(float r) => r * Scale * Bulk;
+
+    /// <summary>The species' girth, or the frame's own when it has one.</summary>
+    float Bulk => frameBulk ?? species.Bulk;
 
     /// <summary>
     /// No part is drawn thinner than this share of the body's length: the skin's grid could not follow it, and it
@@ -87,8 +91,9 @@ public sealed class Sketch
     /// moved by <paramref name="offset"/>: how a species gets a longer snout, a heavier head or a head on a long neck
     /// from the plan's one drawing. Bones, parts, pieces and markers drawn meanwhile all follow.
     /// </summary>
-    public void Frame(Vector3 pivot, float size, float length = 1f, float depth = 1f, Vector3 offset = default)
+    public void Frame(Vector3 pivot, float size, float length = 1f, float depth = 1f, Vector3 offset = default, float? bulk = null)
     {
+        frameBulk = bulk;
         framePivot = pivot;
         frameScale = new Vector3(size * depth, size * depth, size * length);
         frameRadius = size * depth;
@@ -100,6 +105,7 @@ public sealed class Sketch
         framePivot = frameOffset = Vector3.Zero;
         frameScale = Vector3.One;
         frameRadius = 1f;
+        frameBulk = null;
     }
 
     public int Bone(string name, int parent, Vector3 from, Vector3 to, Zone zone, Vector3? up = null) =>
@@ -109,7 +115,7 @@ public sealed class Sketch
         Parts.Add(Part.Capsule(bone, a, b, MathF.Max(Size(radiusA), Thinnest), MathF.Max(Size(radiusB), Thinnest), Size(blend), squeeze));
 
     public void Ellipsoid(int bone, Vector3 centre, Vector3 halfSize, float blend, Quaternion? rotation = null) =>
-        Parts.Add(Part.Ellipsoid(bone, centre, Vector3.Max(halfSize * scale * frameScale * species.Bulk, new Vector3(Thinnest * 1.5f)), rotation ?? Quaternion.Identity, Size(blend)));
+        Parts.Add(Part.Ellipsoid(bone, centre, Vector3.Max(halfSize * scale * frameScale * Bulk, new Vector3(Thinnest * 1.5f)), rotation ?? Quaternion.Identity, Size(blend)));
 
     public void Carve(int bone, Vector3 centre, Vector3 halfSize, float blend, PartMark mark) =>
         Parts.Add(Part.Ellipsoid(bone, centre, halfSize * Scale, Quaternion.Identity, Size(blend)).Carving(mark));
