@@ -109,16 +109,16 @@ public static class Bestiary
         Name = "tyrant",
         Length = 12.4f,
         HipHeight = 3.3f,
-        Bulk = 1.18f,
+        Bulk = 1.24f,
         Head = new(Snout.Blunt, Teeth.Fine),
-        HeadSize = 1.45f,
-        Neck = 0.85f,
+        HeadSize = 1.6f,
+        Neck = 1.05f,
         Arms = 0.42f,
-        Skin = new(Back: Color.Hex("#5C4A32"), Belly: Color.Hex("#CDBB94"), Pattern.Stripes)
+        Skin = new(Back: Color.Hex("#4A3E30"), Belly: Color.Hex("#CDBB94"), Pattern.Stripes)
         {
-            Markings = Color.Hex("#241A10"),
+            Markings = Color.Hex("#7A2418"),
             Eye = Color.Hex("#F0C020"),
-            PatternFrequency = 1.1f,
+            PatternFrequency = 2.4f,
         },
         Seed = 37,
     };

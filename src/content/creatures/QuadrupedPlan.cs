@@ -15,6 +15,7 @@ public static class QuadrupedPlan
     const float FrillLean = 0.85f;
     /// <summary>Design metres that each step of <see cref="Species.Neck"/> past 1 adds to the neck.</summary>
     const float LongNeckReach = 0.7f;
+    const float PlateCorner = MathF.PI / 4f;
 
     public static Sketch Draw(Species species, float fit = 1f)
     {
@@ -179,12 +180,14 @@ public static class QuadrupedPlan
         for (var z = 1.25f; z > tailEnd; z -= 0.3f, row++)
         {
             var side = row % 2 == 0 ? -1 : 1;
-            var above = s.At(side * 0.06f, 3.5f, z);
+            // Close enough to the middle that neighbours meet in one ridge, leaving no slit for the skin to fold in.
+            var above = s.At(side * 0.03f, 3.5f, z);
             var top = Sketch.Surface(field, above, -Vector3.UnitY, above.Y);
             if (top == above) continue;
             var height = d * (0.42f * MathF.Exp(-MathF.Pow((z + 0.35f) / 1.3f, 2f)) + 0.1f);
-            var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.12f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.25f);
-            s.Ellipsoid(SpineBoneAt(s, z), top + s.At(side * 0.02f, height * 0.42f, 0), new(0.075f, height * 0.55f, height * 0.5f), 0.05f, lean);
+            // A plate is a blade stood on one corner, a rounded square turned to a kite, leaning back and out.
+            var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, PlateCorner + 0.25f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.12f);
+            s.Block(SpineBoneAt(s, z), top + s.By(0, height * 0.45f, 0), new(0.07f, height * 0.42f, height * 0.42f), 0.04f, 0.04f, lean);
             s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
         }
     }

@@ -20,7 +20,7 @@ public sealed class Sketch
     Vector3 framePivot, frameScale = Vector3.One, frameOffset;
     float frameRadius = 1f;
     float? frameBulk;
-    float shearFrom, shear;
+    float shearFrom, shear, framedShear, frameShift;
 
     /// <summary>
     /// <paramref name="fit"/> scales the drawing along and across without changing its height, so that a species
@@ -52,7 +52,7 @@ public sealed class Sketch
     /// <summary>A design point in model space, through the frame when one is open.</summary>
     public Vector3 At(float x, float y, float z)
     {
-        var p = framePivot + (new Vector3(x * scale, y * scale * rise, z * scale) - framePivot) * frameScale + frameOffset;
+        var p = framePivot + (new Vector3(x * scale, y * scale * rise, z * scale + frameShift) - framePivot) * frameScale + frameOffset;
         return p with { Z = p.Z + (p.Y - shearFrom) * shear };
     }
 
@@ -89,11 +89,15 @@ public sealed class Sketch
     /// Until <see cref="Unframe"/>, draws about <paramref name="pivot"/> (model space) at <paramref name="size"/>,
     /// <paramref name="length"/> times longer forward and <paramref name="depth"/> times deeper and thicker, then
     /// moved by <paramref name="offset"/>: how a species gets a longer snout, a heavier head or a head on a long neck
-    /// from the plan's one drawing. Bones, parts, pieces and markers drawn meanwhile all follow.
+    /// from the plan's one drawing. Bones, parts, pieces and markers drawn meanwhile all follow. A leaning body
+    /// carries its framed head forward with it but keeps the head upright.
     /// </summary>
     public void Frame(Vector3 pivot, float size, float length = 1f, float depth = 1f, Vector3 offset = default, float? bulk = null)
     {
         frameBulk = bulk;
+        framedShear = shear;
+        frameShift = shear * (pivot.Y - shearFrom);
+        shear = 0f;
         framePivot = pivot;
         frameScale = new Vector3(size * depth, size * depth, size * length);
         frameRadius = size * depth;
@@ -106,6 +110,8 @@ public sealed class Sketch
         frameScale = Vector3.One;
         frameRadius = 1f;
         frameBulk = null;
+        shear = framedShear;
+        framedShear = frameShift = 0f;
     }
 
     public int Bone(string name, int parent, Vector3 from, Vector3 to, Zone zone, Vector3? up = null) =>
@@ -116,6 +122,10 @@ public sealed class Sketch
 
     public void Ellipsoid(int bone, Vector3 centre, Vector3 halfSize, float blend, Quaternion? rotation = null) =>
         Parts.Add(Part.Ellipsoid(bone, centre, Vector3.Max(halfSize * scale * frameScale * Bulk, new Vector3(Thinnest * 1.5f)), rotation ?? Quaternion.Identity, Size(blend)));
+
+    /// <summary>A rounded box, turned by <paramref name="rotation"/>: a plate of bone, a pack.</summary>
+    public void Block(int bone, Vector3 centre, Vector3 halfSize, float rounding, float blend, Quaternion rotation) =>
+        Parts.Add(Part.Box(bone, centre, Vector3.Max(halfSize * scale * Bulk, new Vector3(Thinnest * 1.5f)), rotation, Size(rounding), Size(blend)));
 
     public void Carve(int bone, Vector3 centre, Vector3 halfSize, float blend, PartMark mark) =>
         Parts.Add(Part.Ellipsoid(bone, centre, halfSize * Scale, Quaternion.Identity, Size(blend)).Carving(mark));
