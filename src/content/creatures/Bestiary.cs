@@ -210,10 +210,10 @@ public static class Bestiary
         HeadSize = 0.42f,
         Neck = 5.6f,
         Tail = 1.9f,
-        Skin = new(Back: Color.Hex("#6E7480"), Belly: Color.Hex("#C8C2B0"), Pattern.Spots)
+        Skin = new(Back: Color.Hex("#7A6652"), Belly: Color.Hex("#D4C8AE"), Pattern.Stripes)
         {
-            Markings = Color.Hex("#3A3E48"),
-            PatternFrequency = 0.9f,
+            Markings = Color.Hex("#3E2E24"),
+            PatternFrequency = 0.8f,
         },
         Seed = 59,
     };

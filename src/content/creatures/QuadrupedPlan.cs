@@ -89,6 +89,12 @@ public static class QuadrupedPlan
         }
         var d = s.Species.Display;
         if (s.Species.Has(Ornament.Frill)) Frill(s, head);
+        if (s.Species.Has(Ornament.Armour))
+            foreach (var (side, _) in Sketch.Sides)
+            {
+                s.Piece(PieceKind.Horn, head, s.At(side * 0.26f, 1.40f, 1.98f), s.At(side * (0.30f + 0.22f * d), 1.42f + 0.06f * d, 1.98f - 0.18f * d), 0.08f * d);
+                s.Piece(PieceKind.Horn, head, s.At(side * 0.32f, 1.02f, 2.02f), s.At(side * (0.36f + 0.18f * d), 0.95f, 1.92f - 0.1f * d), 0.07f * d);
+            }
         if (s.Species.Has(Ornament.BrowHorns))
             foreach (var (side, _) in Sketch.Sides)
                 s.Piece(PieceKind.Horn, head, s.At(side * 0.20f, 1.45f, 2.28f), s.At(side * 0.34f, 1.45f + 0.41f * d, 2.28f + 0.84f * d), 0.10f * d, s.By(side * 0.02f, 0.10f, -0.06f));
