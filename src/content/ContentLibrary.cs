@@ -15,5 +15,9 @@ public static class ContentLibrary
         TextResources.Register();
         Services.ServiceTemplates.Register();
         Maps.MapScenes.Register();
+        Screens.ScreensContent.Register();
+        Guns.GunTemplates.Register();
+        Creatures.CreatureTemplates.Register();
+        Startup.BootScene.Register();
     }
 }

@@ -12,10 +12,11 @@ public sealed class Desert : MapPlan
 {
     const float PondLevel = -1.2f;
 
+    const float SpurYaw = 48f, RidgeYaw = -42f, RimYaw = 175f;
     static readonly Vector2 SpurSpot = new(-95f, -85f), RidgeSpot = new(105f, -70f), RimSpot = new(-30f, 150f);
     static readonly Vector2 Flat = new(0f, 25f), Oasis = new(-125f, 80f), ArchAt = new(130f, 150f), Bones = new(20f, 45f);
 
-    static readonly Color Sand = Color.Hex("#D9A35E"), Hardpan = Color.Hex("#C98F58"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
+    static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
     static readonly Color[] Bands = [Color.Hex("#A4532F"), Color.Hex("#C6763F"), Color.Hex("#B4623A"), Color.Hex("#D59A5E")];
 
     public override string Scene => "Map3Desert";
@@ -29,34 +30,35 @@ public sealed class Desert : MapPlan
         SunBearing = 235f,
         SunHeight = 48f,
         Sun = Color.Hex("#FFF0D6"),
-        SunIntensity = 3.1f,
+        SunIntensity = 2.5f,
         Zenith = Color.Hex("#2F6FD0"),
         Horizon = Color.Hex("#BFD3E6"),
         Ground = Color.Hex("#C9A878"),
         SkyAmbient = Color.Hex("#7FA6DA"),
         GroundAmbient = Color.Hex("#B4875A"),
-        HazeDensity = 0.0018f,
+        HazeDensity = 0.0011f,
+        HazeMax = 0.8f,
         CloudCover = 0.1f,
-        Exposure = 1.05f,
+        Exposure = 0.95f,
     };
 
     public override PositionPlan[] Positions =>
     [
-        new("rock spur", SpurSpot, 48f, 3f)
+        new("rock spur", SpurSpot, SpurYaw, 3f)
         {
             Stage = [("hardpan west", -18f, 45f), ("bone field", 6f, 90f), ("flat middle", -2f, 70f), ("dune foot", 28f, 112f)],
             Cover = [("ribcage", 10f, 118f), ("boulder", -10f, 55f)],
             Exits = [("oasis track", -38f, 180f), ("east pass", 70f, 160f)],
             Approach = [(0f, 100f), (4f, 60f), (0f, 25f)],
         },
-        new("bone ridge", RidgeSpot, -42f, 3f)
+        new("bone ridge", RidgeSpot, RidgeYaw, 3f)
         {
             Stage = [("hardpan east", 12f, 42f), ("flat middle", -4f, 85f), ("skull ground", -18f, 70f), ("far flat", 6f, 115f)],
             Cover = [("ribcage", 0f, 105f), ("rock pile", 20f, 60f)],
             Exits = [("oasis track", -20f, 200f), ("south pass", -85f, 120f)],
             Approach = [(-6f, 100f), (0f, 58f), (0f, 25f)],
         },
-        new("oasis rim", RimSpot, 175f, 3f)
+        new("oasis rim", RimSpot, RimYaw, 3f)
         {
             Stage = [("north flat", 6f, 50f), ("bone field", 15f, 100f), ("palm edge", -30f, 60f), ("south flat", -6f, 115f)],
             Cover = [("ribcage", 18f, 82f), ("palm rock", -20f, 45f)],
@@ -80,9 +82,9 @@ public sealed class Desert : MapPlan
         var open = MathX.SmoothStep(0f, 1f, (Vector2.Distance(p, Flat) - 90f) / 110f);
         var land = 0.6f * Noise.Fbm(Seed + 2, x * 0.03f, z * 0.03f, 2) + open * dunes;
         land = Sculpt.Flatten(land, p, Oasis, 14f, 34f, -3f);
-        land = Sculpt.Mound(land, p, SpurSpot, 6f, 30f, 9f);
-        land = Sculpt.Mound(land, p, RidgeSpot, 6f, 30f, 8.5f);
-        land = Sculpt.Mound(land, p, RimSpot, 6f, 28f, 8f);
+        land = Sculpt.Perch(land, p, SpurSpot, SpurYaw, 9f);
+        land = Sculpt.Perch(land, p, RidgeSpot, RidgeYaw, 8.5f);
+        land = Sculpt.Perch(land, p, RimSpot, RimYaw, 8f);
         return land;
     }
 
@@ -129,12 +131,14 @@ public sealed class Desert : MapPlan
             }
         Mesas(work);
         OasisGrowth(work);
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 16f, 900, q => 0.5f, 2f))
+        // Stones lie where the rock breaks through and scrub grows in the hollows, so both gather in patches.
+        float Patches(Vector2 q) => MathX.Clamp01(Noise.Fbm(Seed + 7, q.X * 0.02f, q.Y * 0.02f, 2) * 1.6f + 0.25f);
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1400, Patches, 2f))
         {
             if (rng.Chance(0.6f)) work.SolidProp(Nature.Rock(rng, rng.Range(0.6f, 1.8f), rng.Range(0.4f, 1.3f), Color.Lerp(RedRock, Bands[3], rng.Value)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.2f);
             else work.Prop(DesertKit.Cactus(rng, rng.Range(2f, 4f), Color.Hex("#5E7A3C")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0.6f);
         }
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 4000, q => 0.35f, 0.4f))
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 3000, q => 0.5f * Patches(q), 0.4f))
             work.Prop(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Modelling;
+using Farlane.Engine;
 using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Maps;
@@ -15,9 +16,10 @@ public sealed class Harbor : MapPlan
     const float QuayHeight = 2.5f;
     const float SeaFloor = -9f;
 
+    const float HeapYaw = 28f, WallYaw = 168f, YardYaw = 92f;
     static readonly Vector2 HeapSpot = new(-60f, -120f), WallSpot = new(20f, 190f), YardSpot = new(-170f, 30f);
 
-    static readonly Color Concrete = Color.Hex("#9C968A"), Gravel = Color.Hex("#7D7062"), Rust = Color.Hex("#9A4A2A");
+    static readonly Color Concrete = Color.Hex("#726D64"), Gravel = Color.Hex("#6F6253"), Rust = Color.Hex("#9A4A2A");
     static readonly Color[] Boxes = [Color.Hex("#A5472B"), Color.Hex("#2F7F7C"), Color.Hex("#C8913A"), Color.Hex("#2D5C82"), Color.Hex("#8A2F2A"), Color.Hex("#5F8F6E"), Color.Hex("#CFC7B4")];
 
     public override string Scene => "Map1Harbor";
@@ -30,33 +32,35 @@ public sealed class Harbor : MapPlan
         SunBearing = 105f,
         SunHeight = 24f,
         Sun = Color.Hex("#FFE7C4"),
-        SunIntensity = 2.7f,
-        Zenith = Color.Hex("#3F83CF"),
-        Horizon = Color.Hex("#CFE4EA"),
+        SunIntensity = 2.1f,
+        Zenith = Color.Hex("#3A7DCB"),
+        Horizon = Color.Hex("#B8D3DE"),
         Ground = Color.Hex("#7F9A93"),
         SkyAmbient = Color.Hex("#8FB4D6"),
         GroundAmbient = Color.Hex("#8A7B64"),
-        HazeDensity = 0.0022f,
+        HazeDensity = 0.0011f,
+        HazeMax = 0.8f,
         CloudCover = 0.2f,
+        Exposure = 0.95f,
     };
 
     public override PositionPlan[] Positions =>
     [
-        new("gravel heap", HeapSpot, 28f, 3f)
+        new("gravel heap", HeapSpot, HeapYaw, 3f)
         {
             Stage = [("west aisle", -22f, 48f), ("crane apron", 12f, 95f), ("middle aisle", 4f, 64f), ("quay corner", 38f, 110f)],
             Cover = [("red stack", -8f, 58f), ("teal stack", 22f, 80f)],
             Exits = [("south quay", 70f, 125f), ("north yard", -10f, 150f)],
             Approach = [(8f, 90f), (2f, 55f), (0f, 24f)],
         },
-        new("sea wall", WallSpot, 168f, 3f)
+        new("sea wall", WallSpot, WallYaw, 3f)
         {
             Stage = [("north apron", 15f, 40f), ("mid apron", 8f, 85f), ("crane lane", -12f, 70f), ("yard gate", 28f, 105f)],
             Cover = [("bollard row", 20f, 60f), ("gate stack", 22f, 92f)],
             Exits = [("south apron", 5f, 170f), ("inland road", 60f, 120f)],
             Approach = [(4f, 100f), (-4f, 60f), (0f, 26f)],
         },
-        new("rail yard", YardSpot, 92f, 3f)
+        new("rail yard", YardSpot, YardYaw, 3f)
         {
             Stage = [("shed front", -30f, 40f), ("main aisle", 0f, 75f), ("far aisle", 14f, 108f), ("cross lane", -14f, 92f)],
             Cover = [("ochre stack", 10f, 62f), ("blue stack", -22f, 70f)],
@@ -78,9 +82,9 @@ public sealed class Harbor : MapPlan
         var land = x < QuayEdge ? QuayHeight + Noise.Fbm(Seed, x * 0.02f, z * 0.02f, 3) * 0.12f : SeaFloor + Noise.Fbm(Seed + 1, x * 0.01f, z * 0.01f, 3) * 2f;
         // A shoal in the bay where the freighter ran aground.
         land = MathF.Max(land, Sculpt.Mound(SeaFloor, p, new Vector2(190f, 120f), 10f, 70f, -1.5f));
-        land = Sculpt.Mound(land, p, HeapSpot, 6f, 30f, 11f + Noise.Fbm(Seed + 2, x * 0.15f, z * 0.15f, 2) * 0.4f);
-        land = Sculpt.Mound(land, p, WallSpot, 6f, 28f, 9.5f);
-        land = Sculpt.Mound(land, p, YardSpot, 6f, 30f, 10f);
+        land = Sculpt.Perch(land, p, HeapSpot, HeapYaw, 11f + Noise.Fbm(Seed + 2, x * 0.15f, z * 0.15f, 2) * 0.4f);
+        land = Sculpt.Perch(land, p, WallSpot, WallYaw, 9.5f);
+        land = Sculpt.Perch(land, p, YardSpot, YardYaw, 10f);
         return land;
     }
 
@@ -129,6 +133,23 @@ public sealed class Harbor : MapPlan
             work.BoxedProp(shed, Place.At(at), 14f, at + new Vector3(0f, 4f, 0f), new Vector3(16f, 8f, 36f), 0f);
         }
         Scatter(work);
+    }
+
+    /// <summary>A yard light's mast with rusting drums at its foot, one tipped over, beside a lump of broken quay.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        g.Prism(Vector3.Zero, new Vector3(0f, 9f, 0f), 0.22f, 0.14f, 6, Color.Hex("#5E6466"));
+        g.Box(new Vector3(0f, 9.1f, 0f), new Vector3(1.4f, 0.35f, 0.6f), 0f, Color.Hex("#3C4244"));
+        g.Append(Nature.Rock(rng, 1.1f, 1.2f, Paint.Shade(Concrete, 0.85f), 6), Place.At(new Vector3(1.2f, 0f, 0.6f)));
+        for (var i = 0; i < 3; i++)
+        {
+            var paint = Color.Lerp(Rust, Boxes[rng.Range(0, 2)], rng.Range(0.2f, 0.6f));
+            var foot = new Vector3(-0.7f * i, 0.3f, rng.Range(-0.4f, 0.4f));
+            if (i == 2) g.Prism(foot + new Vector3(0f, 0.05f, -0.45f), foot + new Vector3(0.1f, 0.05f, 0.45f), 0.32f, 0.32f, 8, paint);
+            else g.Prism(foot, foot + Vector3.UnitY * 0.95f, 0.32f, 0.32f, 8, paint, Paint.Shade(paint, 0.7f));
+        }
+        return g;
     }
 
     static void QuayWall(MapWork work)

@@ -6,6 +6,9 @@ namespace Farlane.Content.Maps;
 /// <summary>How each surface of a map is drawn, and the sky and haze of its hour. The materials are shared by every map.</summary>
 public static class MapLook
 {
+    /// <summary>The lit shader's wind on leaves (by their vertex alpha) and swell on water.</summary>
+    const string SwayKeyword = "SWAY", WavesKeyword = "WAVES";
+
     static Material? solid, leaves, far, water, glow;
 
     public static MeshRenderer Renderer(MapPiece piece) => new()
@@ -23,9 +26,9 @@ public static class MapLook
         return surface switch
         {
             Surface.Solid => solid ??= BuiltinMaterials.Lit("map solid", Color.White),
-            Surface.Leaves => leaves ??= TwoSided(BuiltinMaterials.Lit("map leaves", Color.White)),
+            Surface.Leaves => leaves ??= Swaying(TwoSided(BuiltinMaterials.Lit("map leaves", Color.White))),
             Surface.Far => far ??= BuiltinMaterials.Lit("map far", Color.White),
-            Surface.Water => water ??= SeeThrough(BuiltinMaterials.Lit("map water", Color.White)),
+            Surface.Water => water ??= Rolling(SeeThrough(BuiltinMaterials.Lit("map water", Color.White))),
             _ => glow ??= BuiltinMaterials.Unlit("map glow", Color.White),
         };
     }
@@ -48,6 +51,18 @@ public static class MapLook
     static Material TwoSided(Material material)
     {
         material.Cull = CullMode.Off;
+        return material;
+    }
+
+    static Material Swaying(Material material)
+    {
+        material.EnableKeyword(SwayKeyword);
+        return material;
+    }
+
+    static Material Rolling(Material material)
+    {
+        material.EnableKeyword(WavesKeyword);
         return material;
     }
 

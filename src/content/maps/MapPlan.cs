@@ -63,6 +63,7 @@ public abstract class MapPlan
         var positions = new List<FiringPosition>();
         foreach (var plan in Positions) positions.Add(LayOut(work, plan));
         Dress(work, positions);
+        foreach (var position in positions) Frame(work, position);
         var terrain = GroundMesher.Mesh($"{Scene} ground", field, ChunkSize, PaintGround, ShadeOf(field, work.Stamps), _ => true);
         var pieces = new List<MapPiece>();
         foreach (var mesh in terrain) pieces.Add(new MapPiece(mesh, Surface.Solid));
@@ -124,6 +125,44 @@ public abstract class MapPlan
             Underwater = Underwater,
             Anchors = anchors,
         };
+    }
+
+    /// <summary>Where beside a perch's lip a framing piece may stand, as bearings off the facing and distances, best first.</summary>
+    static readonly (float Bearing, float Distance)[] FrameSpots = [(36f, 4.5f), (42f, 5f), (48f, 5.5f), (54f, 6f), (60f, 5.5f)];
+
+    /// <summary>Half the width that a framing piece takes on the ground plan.</summary>
+    const float FrameRadius = 1.4f;
+
+    /// <summary>
+    /// Sets something near on each side of the lip, so that it stands in the lower corners of the wide view and
+    /// gives the stage beyond its depth; it keeps out of every kept lane, so no sight line or run is closed.
+    /// </summary>
+    void Frame(MapWork work, FiringPosition position)
+    {
+        var spot = new Vector2(position.Spot.X, position.Spot.Z);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            foreach (var (bearing, distance) in FrameSpots)
+            {
+                var p = spot + Place.Bearing(position.Yaw + side * bearing) * distance;
+                if (!work.IsClear(p, FrameRadius)) continue;
+                var ground = work.OnGround(p);
+                work.SolidProp(FramePiece(work.Rng, ground), Place.At(ground - Vector3.UnitY * 0.3f, work.Rng.Range(0f, 360f)), FrameRadius);
+                break;
+            }
+    }
+
+    /// <summary>The piece that frames a view, in the map's own stuff; by default a cluster of stones painted as the ground there.</summary>
+    protected virtual Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var stone = Paint.Shade(PaintGround(at, Vector3.UnitY, 1f), 0.8f);
+        var g = new Geometry();
+        g.Append(Nature.Rock(rng, 1.4f, 3.4f, stone, 8), Matrix4x4.Identity);
+        for (var i = 0; i < 3; i++)
+        {
+            var d = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(1.2f, 1.8f);
+            g.Append(Nature.Rock(rng, rng.Range(0.35f, 0.7f), rng.Range(0.3f, 0.6f), Paint.Shade(stone, rng.Range(0.85f, 1.1f)), 6), Place.At(new Vector3(d.X, 0f, d.Y), rng.Range(0f, 360f)));
+        }
+        return g;
     }
 
     /// <summary>The colour of open water seen from above, with its alpha.</summary>

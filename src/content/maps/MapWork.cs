@@ -17,6 +17,9 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     /// <summary>How dark a prop is at its foot, as a fraction of its own colour.</summary>
     const float ContactDark = 0.5f;
 
+    /// <summary>How high above the ground growth sways fully in the wind; below, it sways the less the lower it is.</summary>
+    const float SwayReach = 2f;
+
     readonly List<(Vector2 From, Vector2 To, float HalfWidth)> lanes = [];
     readonly List<(Vector2 Centre, float Radius, float Depth)> stamps = [];
 
@@ -69,11 +72,14 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         var origin = place.Translation;
         var colour = tint ?? Color.White;
         var ground = Ground;
+        var sways = surface == Surface.Leaves;
         Chunks.At(origin, surface).Append(prop, place, (p, c) =>
         {
             var above = p.Y - ground.HeightAt(p.X, p.Z);
             var contact = ContactDark + (1f - ContactDark) * MathX.SmoothStep(0f, 1f, above / ContactReach);
-            return new Color(c.R * colour.R * contact, c.G * colour.G * contact, c.B * colour.B * contact, c.A);
+            // Leaves carry in their alpha how far the wind may move them: not at all at the root.
+            var alpha = sways ? MathX.Clamp01(above / SwayReach) : c.A;
+            return new Color(c.R * colour.R * contact, c.G * colour.G * contact, c.B * colour.B * contact, alpha);
         });
         if (footprint > 0f) Shade(new Vector2(origin.X, origin.Z), footprint * 1.35f);
     }

@@ -9,6 +9,8 @@ namespace Farlane.Content.Maps;
 /// <summary>Growth and stone: palms, broadleaf trees, grass tufts, bushes and rocks, each a little different by its seed.</summary>
 public static class Nature
 {
+    const int ClumpRings = 3, ClumpSides = 6;
+
     /// <summary>A faceted stone of about <paramref name="radius"/>, flattened to <paramref name="height"/>, sunk a little so it sits in the ground.</summary>
     public static Geometry Rock(Rng rng, float radius, float height, Color color, int sides = 7)
     {
@@ -106,7 +108,8 @@ public static class Nature
     public static void Clump(Geometry g, Rng rng, Vector3 centre, float radius, Color color, float squash = 0.75f)
     {
         var mesh = new MeshBuilder();
-        Shapes.Sphere(mesh, Vector3.Zero, 1f, 4, 7, new Brush(0, Zone.Skipped, color));
+        // Three rings of six faces are enough for a crown seen past the stage, and a crown is most of a forest's cost.
+        Shapes.Sphere(mesh, Vector3.Zero, 1f, ClumpRings, ClumpSides, new Brush(0, Zone.Skipped, color));
         var sphere = mesh.ToMesh("clump", []);
         var jitter = new Vector3[sphere.Positions.Length];
         for (var i = 0; i < jitter.Length; i++)

@@ -18,6 +18,27 @@ public static class Sculpt
         return MathX.LerpUnclamped(land, MathF.Max(land, height), t);
     }
 
+    /// <summary>The flat top of a perch, its middle behind the spot, and how far its slopes run ahead and behind.</summary>
+    const float PerchTop = 5.5f, PerchBack = 3f, PerchFallAhead = 20f, PerchFallBehind = 30f;
+
+    /// <summary>
+    /// A perch to shoot from at <paramref name="height"/>, facing <paramref name="yaw"/>: the player stands near
+    /// the front lip of its flat top, and the land falls away ahead steeply at first, so the slope underfoot drops
+    /// out of the view and the stage shows over the lip; behind, it eases down to the land as a plain mound does.
+    /// </summary>
+    public static float Perch(float land, Vector2 p, Vector2 spot, float yaw, float height)
+    {
+        var forward = Place.Bearing(yaw);
+        var centre = spot - forward * PerchBack;
+        var offset = p - centre;
+        var d = offset.Length();
+        if (d <= PerchTop) return MathF.Max(land, height);
+        var ahead = MathX.SmoothStep(0f, 1f, MathX.Clamp01((Vector2.Dot(offset / d, forward) + 0.2f) / 0.9f));
+        var u = MathX.Clamp01((d - PerchTop) / MathX.Lerp(PerchFallBehind, PerchFallAhead, ahead));
+        var t = MathX.Lerp(1f - MathX.SmoothStep(0f, 1f, u), (1f - u) * (1f - u), ahead);
+        return MathX.LerpUnclamped(land, MathF.Max(land, height), t);
+    }
+
     /// <summary>Eases the land towards <paramref name="level"/> within <paramref name="inner"/> metres, fully flat there, loose by <paramref name="outer"/>.</summary>
     public static float Flatten(float land, Vector2 p, Vector2 centre, float inner, float outer, float level)
     {

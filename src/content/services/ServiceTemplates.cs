@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Content.Services;
 
@@ -9,6 +10,7 @@ public static class ServiceTemplates
     public static void Register()
     {
         Service<TimeManager>();
+        Service<PlayerPrefsController>();
     }
 
     static void Service<T>() where T : Component, new()

@@ -15,6 +15,9 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
 
     public long Frame { get; set; }
 
+    /// <summary>The render texture being drawn into; a material that samples it reads white instead of itself.</summary>
+    public RenderTexture? CurrentTarget { get; set; }
+
     /// <summary>Draws one item with the view values given; returns the triangles drawn.</summary>
     public int Draw(in DrawItem item, GlViewValues view, bool shadowCaster)
     {
@@ -130,6 +133,7 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
             if (texture is null && material is not null) material.Textures.TryGetValue(u.Name, out texture);
             if (texture is null) ShaderGlobals.Textures.TryGetValue(u.Name, out texture);
             texture ??= u.Name == BuiltinTextures.NoiseName ? BuiltinTextures.Noise : BuiltinTextures.White;
+            if (ReferenceEquals(texture, CurrentTarget)) texture = BuiltinTextures.White;
             state.BindTexture(u.Unit, textures.Handle(texture, Frame));
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Silk.NET.OpenGL;
@@ -7,7 +8,9 @@ namespace Farlane.Desktop.Gl;
 /// <summary>
 /// The OpenGL 3.3 backend. <see cref="Render"/> draws every camera of the scene into the letterboxed 16:9 picture
 /// inside a window (or any framebuffer) of the given size, black bars around it: cameras into textures first, then
-/// the screen's, each by depth. The host calls it once a picture with the context current, then swaps.
+/// the screen's, each by depth. The host calls it once a picture with the context current, then swaps. A window made
+/// without depth and stencil buffers still works (the picture is then drawn aside and copied in), but asking SDL for
+/// 24 depth and 8 stencil bits saves that copy in low quality.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
@@ -22,9 +25,12 @@ public sealed unsafe class GlRenderer : IDisposable
     readonly SunShadows shadows = new();
     readonly GlViewValues view = new();
     readonly uint emptyVao;
-    GlRenderTarget? multisampled;
+    GlRenderTarget? pictureTarget;
+    bool? windowHasDepthStencil;
     long frame;
     uint outputFramebuffer;
+    GlProgram? skyProgram;
+    int skyKeywords = -1;
 
     public GlRenderer(GL gl)
     {
@@ -65,12 +71,17 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.FramebufferSrgb);
 
+        var started = Stopwatch.GetTimestamp();
         plan.Build();
         var focus = Camera.Main ?? FirstScreenCamera();
         shadows.Build(Light.Sun, focus, Renderer.All);
         if (focus is not null) SetCameraValues(focus, Picture.Width, Picture.Height);
         view.SetWorld(shadows);
+        var planned = Stopwatch.GetTimestamp();
         shadowPass.Draw(shadows, view);
+        var shadowed = Stopwatch.GetTimestamp();
+        RenderStats.PlanMs = Stopwatch.GetElapsedTime(started, planned).TotalMilliseconds;
+        RenderStats.ShadowMs = Stopwatch.GetElapsedTime(planned, shadowed).TotalMilliseconds;
 
         var samples = RenderSettings.Multisamples;
         var screen = PrepareScreen(outputWidth, outputHeight, samples);
@@ -80,14 +91,17 @@ public sealed unsafe class GlRenderer : IDisposable
             var camera = cameraView.Camera;
             if (camera.Target is { } target)
             {
-                var rt = textures.Target(target);
+                var rt = textures.Target(target, frame);
+                drawer.CurrentTarget = target;
                 DrawView(cameraView, rt.Framebuffer, 0, 0, rt.Width, rt.Height);
+                drawer.CurrentTarget = null;
             }
             else DrawView(cameraView, screen.Framebuffer, screen.X, screen.Y, Picture.Width, Picture.Height);
             camera.Rendered();
             RenderStats.Cameras++;
         }
-        if (multisampled is not null && samples > 1) Resolve();
+        if (pictureTarget is not null) Resolve();
+        RenderStats.CamerasMs = Stopwatch.GetElapsedTime(shadowed).TotalMilliseconds;
         RenderStats.Programs = programs.Count;
         if (frame % 300 == 0) Sweep();
     }
@@ -135,24 +149,37 @@ public sealed unsafe class GlRenderer : IDisposable
         state.PrepareClear();
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        if (samples <= 1)
+        // Draw straight into the output when it can hold the picture; else into a target of our own, blitted after:
+        // for multisampling, and for a window made without a depth or stencil buffer.
+        if (samples <= 1 && OutputHasDepthStencil())
         {
-            multisampled?.Dispose();
-            multisampled = null;
+            pictureTarget?.Dispose();
+            pictureTarget = null;
             return (outputFramebuffer, Picture.X, Picture.Y);
         }
-        if (multisampled is null || multisampled.Width != Picture.Width || multisampled.Height != Picture.Height || multisampled.Samples != samples)
+        if (pictureTarget is null || pictureTarget.Width != Picture.Width || pictureTarget.Height != Picture.Height || pictureTarget.Samples != samples)
         {
-            multisampled?.Dispose();
-            multisampled = new GlRenderTarget(gl, Picture.Width, Picture.Height, depth: true, samples);
+            pictureTarget?.Dispose();
+            pictureTarget = new GlRenderTarget(gl, Picture.Width, Picture.Height, depth: true, samples);
         }
-        return (multisampled.Framebuffer, 0, 0);
+        return (pictureTarget.Framebuffer, 0, 0);
+    }
+
+    bool OutputHasDepthStencil()
+    {
+        if (outputFramebuffer != 0) return true;
+        if (windowHasDepthStencil is { } known) return known;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.Depth, FramebufferAttachmentParameterName.DepthSize, out int depth);
+        gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, (FramebufferAttachment)GLEnum.Stencil, FramebufferAttachmentParameterName.StencilSize, out int stencil);
+        windowHasDepthStencil = depth >= 16 && stencil >= 8;
+        return windowHasDepthStencil.Value;
     }
 
     void Resolve()
     {
         var (x, y, w, h) = Picture;
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, multisampled!.Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, pictureTarget!.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, outputFramebuffer);
         gl.BlitFramebuffer(0, 0, w, h, x, y, x + w, y + h, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, outputFramebuffer);
@@ -178,7 +205,18 @@ public sealed unsafe class GlRenderer : IDisposable
 
         var t = camera.Transform;
         view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
-        for (var i = 0; i < cameraView.Opaque.Count; i++) Count(drawer.Draw(cameraView.Opaque[i], view, false));
+        var sinceFlush = 0;
+        for (var i = 0; i < cameraView.Opaque.Count; i++)
+        {
+            var triangles = drawer.Draw(cameraView.Opaque[i], view, false);
+            Count(triangles);
+            // A software rasteriser starts on what it has been given only at a flush: hand it the near, opaque part of
+            // the picture early, so that its threads shade while this one goes on setting up triangles.
+            sinceFlush += triangles;
+            if (RenderSettings.FlushEveryTriangles <= 0 || sinceFlush < RenderSettings.FlushEveryTriangles) continue;
+            gl.Flush();
+            sinceFlush = 0;
+        }
         if (camera.Clear == CameraClear.Sky && !camera.Orthographic) DrawSky();
         for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
     }
@@ -211,7 +249,12 @@ public sealed unsafe class GlRenderer : IDisposable
 
     void DrawSky()
     {
-        var program = programs.Variant(BuiltinShaders.Sky, ShaderGlobals.Keywords, null, false);
+        if (skyKeywords != ShaderGlobals.KeywordVersion || skyProgram is null)
+        {
+            skyProgram = programs.Variant(BuiltinShaders.Sky, ShaderGlobals.Keywords, null, false);
+            skyKeywords = ShaderGlobals.KeywordVersion;
+        }
+        var program = skyProgram;
         if (program is null) return;
         drawer.Use(program, view);
         drawer.Samplers(program, null, null);
@@ -237,7 +280,7 @@ public sealed unsafe class GlRenderer : IDisposable
     public void Dispose()
     {
         shadowPass.Dispose();
-        multisampled?.Dispose();
+        pictureTarget?.Dispose();
         meshes.Dispose();
         textures.Dispose();
         programs.Dispose();

@@ -66,7 +66,7 @@ sealed class GlShadowPass(GL gl, GlState state, GlDrawer drawer) : IDisposable
         gl.PolygonOffset(SlopeBias, ConstantBias);
         foreach (var caster in plan.Casters)
         {
-            var mesh = caster.DrawnMesh!;
+            var mesh = caster.ShadowCasterMesh!;
             var materials = caster.Materials;
             var slots = Math.Min(materials.Length, mesh.SubMeshes.Length);
             for (var slot = 0; slot < slots; slot++)

@@ -33,11 +33,11 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
     public uint Handle(Texture texture, long frame) => texture switch
     {
         Texture2D picture => Picture(picture, frame),
-        RenderTexture target => Target(target).ColorTexture,
+        RenderTexture target => Target(target, frame).ColorTexture,
         _ => throw new NotSupportedException($"No GPU copy for texture {texture}."),
     };
 
-    public GlRenderTarget Target(RenderTexture texture)
+    public GlRenderTarget Target(RenderTexture texture, long frame)
     {
         gl.ActiveTexture(ScratchUnit);
         if (!targets.TryGetValue(texture, out var target))
@@ -46,6 +46,7 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
             targets[texture] = target;
         }
         target.ApplySampling(texture.Filter, texture.Wrap);
+        target.LastUsed = frame;
         return target;
     }
 
@@ -107,6 +108,7 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
             gl.DeleteTexture(pictures[texture].Handle);
             pictures.Remove(texture);
         }
+        // Render targets stay: a portrait drawn once must still be there when a screen shows it minutes later.
     }
 
     public void Dispose()

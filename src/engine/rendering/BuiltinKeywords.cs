@@ -11,7 +11,4 @@ public static class BuiltinKeywords
 
     /// <summary>The variant drawn into the sun's shadow maps: depth only.</summary>
     public const string ShadowCaster = "SHADOW_CASTER";
-
-    /// <summary>Set when the draw goes into a render texture rather than the screen.</summary>
-    public const string RenderTarget = "RENDER_TARGET";
 }

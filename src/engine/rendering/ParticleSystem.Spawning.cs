@@ -69,14 +69,16 @@ public sealed partial class ParticleSystem
         builtStep = (int)Time.StepCount;
         var blended = Material is { Blend: BlendMode.Alpha or BlendMode.Premultiplied };
         if (blended && count > 1) SortBackToFront(WorldSpace ? cameraPosition : Transform.InverseTransformPoint(cameraPosition));
-        var vertices = count * 4;
-        if (mesh.Positions.Length != vertices)
+        // The streams keep the capacity of the particle pool, so that a changing count allocates nothing; quads past
+        // the live particles collapse to nothing and cost the rasteriser no pixels.
+        var capacity = particles.Length;
+        if (mesh.Positions.Length != capacity * 4)
         {
-            mesh.Positions = new Vector3[vertices];
-            mesh.Uv0 = new Vector2[vertices];
-            mesh.Uv1 = new Vector2[vertices];
-            mesh.Colors = new Color[vertices];
-            mesh.Indices = new int[count * 6];
+            mesh.Positions = new Vector3[capacity * 4];
+            mesh.Uv0 = new Vector2[capacity * 4];
+            mesh.Uv1 = new Vector2[capacity * 4];
+            mesh.Colors = new Color[capacity * 4];
+            mesh.Indices = new int[capacity * 6];
         }
         var positions = mesh.Positions;
         var offsets = mesh.Uv1;
@@ -107,6 +109,8 @@ public sealed partial class ParticleSystem
             (indices[k], indices[k + 1], indices[k + 2]) = (v, v + 1, v + 2);
             (indices[k + 3], indices[k + 4], indices[k + 5]) = (v, v + 2, v + 3);
         }
+        Array.Clear(offsets, count * 4, (capacity - count) * 4);
+        Array.Clear(indices, count * 6, (capacity - count) * 6);
         mesh.Bounds = bounds;
         mesh.Changed();
     }

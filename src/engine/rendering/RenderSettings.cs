@@ -19,6 +19,12 @@ public static class RenderSettings
     /// <summary>Texels on a side of the map redrawn each picture for moving casters.</summary>
     public static int DynamicShadowMapSize => Quality == RenderQuality.High ? 2048 : 1024;
 
+    /// <summary>
+    /// Opaque triangles handed to the driver between flushes. A software rasteriser shades only what was flushed,
+    /// so flushing part-way lets its threads work while the next draws are set up; 0 turns this off.
+    /// </summary>
+    public static int FlushEveryTriangles { get; set; } = 30000;
+
     /// <summary>The shader keyword that the high setting enables everywhere, for a wider shadow filter.</summary>
     public const string HighQualityKeyword = "QUALITY_HIGH";
 }

@@ -12,6 +12,15 @@ public static class RenderStats
     /// <summary>Pictures in which the cached map of static shadows was drawn, since start.</summary>
     public static int StaticShadowDraws { get; set; }
 
+    /// <summary>Milliseconds of the calling thread spent planning (culling, sorting, shadow plans) in the last picture.</summary>
+    public static double PlanMs { get; set; }
+
+    /// <summary>Milliseconds spent handing the shadow maps' draws to the driver in the last picture.</summary>
+    public static double ShadowMs { get; set; }
+
+    /// <summary>Milliseconds spent handing the cameras' draws to the driver in the last picture.</summary>
+    public static double CamerasMs { get; set; }
+
     /// <summary>Shader variants compiled so far.</summary>
     public static int Programs { get; set; }
 

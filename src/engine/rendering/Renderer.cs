@@ -63,6 +63,15 @@ public abstract class Renderer : Component
     /// <summary>The mesh to draw this picture, in the space of <see cref="DrawMatrix"/>; null draws nothing.</summary>
     public abstract Mesh? DrawnMesh { get; }
 
+    /// <summary>
+    /// A coarser mesh to cast shadows with, in the same space and with the same sub-meshes (and, when skinned, the
+    /// same bones); null casts with <see cref="DrawnMesh"/>. A shadow hides the detail that costs triangles twice.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
+    /// <summary>What the shadow maps draw for this renderer.</summary>
+    public Mesh? ShadowCasterMesh => DrawnMesh is null ? null : ShadowMesh ?? DrawnMesh;
+
     /// <summary>Local to world for the drawn mesh; identity for meshes already built in world space.</summary>
     public virtual Matrix4x4 DrawMatrix => Transform.LocalToWorld;
 

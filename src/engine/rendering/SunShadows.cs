@@ -33,7 +33,7 @@ public sealed class SunShadows
     public int StaticRedraws { get; private set; }
 
     /// <summary>How dark full shadow is, for the sun at full strength.</summary>
-    public static float ShadowStrength { get; set; } = 0.78f;
+    public static float ShadowStrength { get; set; } = 0.85f;
 
     /// <summary>Forces the cached map to be redrawn at the next picture, after a change the signature cannot see.</summary>
     public void Invalidate() => staticSignature = long.MinValue;
@@ -100,7 +100,7 @@ public sealed class SunShadows
             Static.CasterList.Add(r);
             signature = Hash(signature, r.Serial);
             signature = Hash(signature, r.Transform.Version);
-            signature = Hash(signature, r.DrawnMesh!.Version);
+            signature = Hash(signature, r.ShadowCasterMesh!.Version);
             count++;
         }
         signature = Hash(signature, count);

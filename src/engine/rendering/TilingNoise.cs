@@ -6,7 +6,7 @@ public static class TilingNoise
     /// <summary>A square RGBA texture whose four channels are independent noises of four octaves, in linear data.</summary>
     public static Texture2D Make(string name, int size, int seed)
     {
-        var texture = new Texture2D(name, size, size) { Linear = true, Wrap = TextureWrap.Repeat, Filter = TextureFilter.Trilinear };
+        var texture = new Texture2D(name, size, size) { Linear = true, Wrap = TextureWrap.Repeat, Filter = TextureFilter.Bilinear };
         var rng = new Rng(seed);
         var channels = new float[4][];
         for (var c = 0; c < 4; c++) channels[c] = Octaves(size, rng);

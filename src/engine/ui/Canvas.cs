@@ -31,7 +31,7 @@ public sealed class Canvas : Component
     public int SortingOrder { get; set { field = value; Canvases.SortingChanged(); } }
 
     /// <summary>Lets a nested canvas draw at its own <see cref="SortingOrder"/>, as a popup above its screen.</summary>
-    public bool OverrideSorting { get; set { field = value; Canvases.SortingChanged(); meshDirty = true; } }
+    public bool OverrideSorting { get; set { field = value; Canvases.SortingChanged(); meshDirty = true; if (Owner is not null && !IsDestroyed) ParentCanvas?.MarkDirty(); } }
 
     /// <summary>The camera through which the pointer reaches a world canvas; the main camera when unset.</summary>
     public Camera? EventCamera { get; set; }

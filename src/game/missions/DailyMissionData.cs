@@ -4,7 +4,7 @@ using Farlane.Data;
 namespace Farlane.Missions;
 
 /// <summary>One daily goal: what to do, how often, and its reward, whose amount grows with the story tier.</summary>
-public struct DailyMissionData
+public partial struct DailyMissionData
 {
     public int id;
     public int order;

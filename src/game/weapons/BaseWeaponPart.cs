@@ -42,6 +42,9 @@ public abstract class BaseWeaponPart
         row.TryParseInt("skip_upgr_cost_id2", ref skipCost);
     }
 
+    /// <summary>Adds what this level adds over the level before it, to preview an upgrade on top of the current stats.</summary>
+    public abstract void SetBaseStats(ref BaseGunStats stats);
+
     /// <summary>The columns of this part kind's own table.</summary>
     protected abstract void LoadPartData(Dictionary<string, string> row);
 

@@ -10,6 +10,12 @@ public sealed class BodyPart() : BaseWeaponPart(UpgradableParts.Body)
 
     public static void Load(TSVData rawData, Dictionary<WeaponType, Dictionary<int, BodyPart>> parts) => LoadTable(rawData, parts);
 
+    public override void SetBaseStats(ref BaseGunStats stats)
+    {
+        stats.AddDamage(damageUpgrade);
+        stats.AddStability(stabilityUpgrade);
+    }
+
     protected override void LoadPartData(Dictionary<string, string> row)
     {
         damageUpgradeTotal = Lenient(row, "upgr_dmg_total");

@@ -10,6 +10,12 @@ public sealed class GripPart() : BaseWeaponPart(UpgradableParts.Grip)
 
     public static void Load(TSVData rawData, Dictionary<WeaponType, Dictionary<int, GripPart>> parts) => LoadTable(rawData, parts);
 
+    public override void SetBaseStats(ref BaseGunStats stats)
+    {
+        stats.AddReloadTime(reloadTimeUpgrade);
+        stats.AddStability(stabilityUpgrade);
+    }
+
     protected override void LoadPartData(Dictionary<string, string> row)
     {
         reloadTimeUpgradeTotal = Lenient(row, "upgr_reload_time_total");

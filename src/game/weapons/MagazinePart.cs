@@ -10,6 +10,12 @@ public sealed class MagazinePart() : BaseWeaponPart(UpgradableParts.Magazine)
 
     public static void Load(TSVData rawData, Dictionary<WeaponType, Dictionary<int, MagazinePart>> parts) => LoadTable(rawData, parts);
 
+    public override void SetBaseStats(ref BaseGunStats stats)
+    {
+        stats.AddReloadTime(reloadTimeUpgrade);
+        stats.AddMagazineSize(magazineSizeUpgrade);
+    }
+
     protected override void LoadPartData(Dictionary<string, string> row)
     {
         magazineSizeUpgradeTotal = Lenient(row, "upgr_magazine_size_total");

@@ -11,6 +11,12 @@ public sealed class ScopePart() : BaseWeaponPart(UpgradableParts.Scope)
 
     public static void Load(TSVData rawData, Dictionary<WeaponType, Dictionary<int, ScopePart>> parts) => LoadTable(rawData, parts);
 
+    public override void SetBaseStats(ref BaseGunStats stats)
+    {
+        stats.AddMaxZoom(zoomUpgrade);
+        stats.AddLifeDetectionTime(lifeDetectionUpgrade);
+    }
+
     protected override void LoadPartData(Dictionary<string, string> row)
     {
         zoomUpgradeTotal = Lenient(row, "upgr_max_zoom_total");

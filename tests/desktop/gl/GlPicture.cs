@@ -22,9 +22,9 @@ sealed class GlPicture : IDisposable
     public int Width => Renderer.Picture.Width;
     public int Height => Renderer.Picture.Height;
 
-    public void Render(int frames = 1)
+    public void Render(int frames = 1, bool intoWindow = false)
     {
-        for (var i = 0; i < frames; i++) Renderer.Render(context.Width, context.Height, context.Framebuffer);
+        for (var i = 0; i < frames; i++) Renderer.Render(context.Width, context.Height, intoWindow ? 0u : context.Framebuffer);
         Pixels = Renderer.ReadPixels();
     }
 

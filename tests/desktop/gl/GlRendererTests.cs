@@ -213,4 +213,41 @@ public class GlRendererTests
         var beside = GlPicture.Brightness(picture.AtWorld(camera, new Vector3(3.5f, 1, 0)));
         Assert.True(glow > beside + 60, $"additive sparks should brighten the sky behind: {glow} against {beside}");
     });
+
+    [Fact]
+    public void A_camera_that_clears_only_depth_draws_over_the_one_before() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var world = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero, CameraClear.Color, Color.Blue);
+        world.CullingMask = LayerMask.Of(0);
+        new SceneObject("red wall").Add(new MeshRenderer { Mesh = RenderDemoScene.Quad(20f, 20f), Material = BuiltinMaterials.Unlit("red", Color.Red) });
+        var overlayObject = new SceneObject("overlay camera");
+        overlayObject.Transform.Position = new Vector3(50, 0, -5);
+        overlayObject.Add(new Camera { Depth = 1f, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(6), FieldOfView = 50f });
+        var badge = new SceneObject("green badge") { Layer = 6 };
+        badge.Transform.Position = new Vector3(50, 0, 0);
+        badge.Add(new MeshRenderer { Mesh = RenderDemoScene.Quad(0.5f, 0.5f), Material = BuiltinMaterials.Unlit("green", Color.Green) });
+        Headless.Steps(1);
+        picture.Render();
+        Assert.Equal((0, 255, 0), picture.AtScreen(Screen.Width / 2f, Screen.Height / 2f));
+        Assert.Equal((255, 0, 0), picture.AtScreen(Screen.Width * 0.1f, Screen.Height * 0.1f));
+    });
+
+    [Fact]
+    public void The_window_framebuffer_takes_the_picture_as_well_as_an_offscreen_one() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var camera = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero, CameraClear.Color, Color.Blue);
+        new SceneObject("red card").Add(new MeshRenderer { Mesh = RenderDemoScene.Quad(2f, 2f), Material = BuiltinMaterials.Unlit("red", Color.Red) });
+        Headless.Steps(1);
+        foreach (var high in new[] { false, true })
+        {
+            RenderSettings.Quality = high ? RenderQuality.High : RenderQuality.Low;
+            picture.Render(intoWindow: true);
+            Assert.Equal((255, 0, 0), picture.AtWorld(camera, Vector3.Zero));
+            Assert.Equal((0, 0, 255), picture.AtScreen(10f, 10f));
+        }
+    });
 }

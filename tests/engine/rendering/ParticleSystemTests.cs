@@ -106,8 +106,8 @@ public class ParticleSystemTests
         Headless.Steps(1);
         system.PrepareDraw(new Vector3(0, 0, -10));
         var mesh = system.DrawnMesh!;
-        Assert.Equal(4, mesh.VertexCount);
-        Assert.All(mesh.Positions, p => Assert.Equal(new Vector3(0, 5, 0), p));
+        Assert.All(mesh.Positions[..4], p => Assert.Equal(new Vector3(0, 5, 0), p));
+        Assert.All(mesh.Indices[6..], i => Assert.Equal(0, i));
         Assert.Equal(new Vector2(1, 1), mesh.Uv1[2]);
         Assert.Equal(new Vector2(-1, -1), mesh.Uv1[0]);
         Assert.True(system.WorldBounds.Contains(new Vector3(0.7f, 5.7f, 0)));

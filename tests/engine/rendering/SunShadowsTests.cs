@@ -89,4 +89,17 @@ public class SunShadowsTests
         Assert.Equal(0f, plan.Strength);
         Assert.Empty(plan.Static.Casters);
     });
+
+    [Fact]
+    public void A_renderer_casts_with_its_coarser_shadow_mesh_when_it_has_one() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var rock = Block("rock", new Vector3(0, 0, 10), isStatic: true);
+        Assert.Same(rock.Mesh, rock.ShadowCasterMesh);
+        var coarse = new Mesh("coarse rock");
+        rock.ShadowMesh = coarse;
+        Assert.Same(coarse, rock.ShadowCasterMesh);
+        rock.Mesh = null;
+        Assert.Null(rock.ShadowCasterMesh);
+    });
 }

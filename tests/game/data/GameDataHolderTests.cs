@@ -41,40 +41,63 @@ public class GameDataHolderTests
         }
     });
 
+    /// <summary>The shipped tables but <paramref name="replaced"/>, which the test brings; and a new player's profile, which the load's end needs.</summary>
+    static void ShipTablesAndProfile(string replaced, string text)
+    {
+        foreach (var file in Farlane.Tests.Game.ShippedTables.Files)
+            if (file != replaced && file != "enemiesonmap") Farlane.Content.TextResources.Register("Raw/" + file);
+        Resources.RegisterText("Raw/" + replaced, text);
+        Farlane.Content.Services.ServiceTemplates.Register();
+        Farlane.Profile.PlayerPrefsController.LoadPrefs();
+    }
+
     [Fact]
     public void A_broken_table_stops_the_load_with_its_file_line_and_cause() => Isolated.Run(() =>
     {
         Headless.Boot();
         ShipTuning();
-        Resources.RegisterText("Raw/dailyquestsmodificators", "w\tw\nid\tmission_id\n1\t4\n2\tfour\n");
-        Resources.RegisterText("Raw/sensitivities", "w\nx\n");
+        ShipTablesAndProfile("guns", "w\tw\tw\ngun_id\tgun_type\tdmg\n1\t1\t100\n2\t1\tsix\n");
         CoroutineManager.LaunchCoroutine(GameDataHolder.InitC());
-        Headless.Steps(10);
+        Headless.Steps(40);
         Assert.False(GameDataHolder.initialized);
         var error = GameDataHolder.loadError!;
-        Assert.Equal(("dailyquestsmodificators.txt", 4), (error.File, error.Line));
-        Assert.Equal("dailyquestsmodificators.txt line 4: column \"mission_id\": \"four\" is not a number", error.Message);
+        Assert.Equal(("guns.txt", 4), (error.File, error.Line));
+        Assert.StartsWith("guns.txt line 4: ", error.Message);
+        Assert.Contains("\"six\"", error.Message);
         var (count, first) = Log.TakeErrors();
         Assert.Equal(1, count);
         Assert.Contains(error.Message, first);
     });
 
     [Fact]
-    public void The_load_runs_one_table_a_frame_and_ends_initialized() => Isolated.Run(() =>
+    public void A_row_that_its_loader_refuses_names_its_line() => Isolated.Run(() =>
+    {
+        Resources.RegisterText("Raw/dailyrewards", "w\tw\nid\torder\n1\t1\n2\t2\n1\t3\n");
+        var error = Assert.Throws<TableException>(GameDataHolder.LoadDailyRewards);
+        Assert.Equal("dailyrewards.txt line 5: daily reward 1 is listed twice", error.Message);
+    });
+
+    [Fact]
+    public void The_load_runs_one_table_a_frame_and_ends_initialized_after_the_profile_took_its_side_data() => Isolated.Run(() =>
     {
         Headless.Boot();
         ShipTuning();
-        Resources.RegisterText("Raw/dailyquestsmodificators", "w\tw\nid\tmission_id\n1\t4\n");
-        Resources.RegisterText("Raw/sensitivities", "w\nx\n");
+        ShipTablesAndProfile("dailyquestsmodificators", "w\tw\nid\tmission_id\n1\t4\n");
         CoroutineManager.LaunchCoroutine(GameDataHolder.InitC());
-        Assert.False(GameDataHolder.initialized);
-        Assert.Empty(GameDataHolder.dailyQuestMod);
+        Assert.Empty(GameDataHolder.achievements);
         Headless.Steps(1);
-        Assert.Single(GameDataHolder.dailyQuestMod);
+        Assert.NotEmpty(GameDataHolder.achievements);
+        Assert.Empty(GameDataHolder.sniperRifles);
+        Headless.Steps(29);
         Assert.False(GameDataHolder.initialized);
+        Assert.Equal(0, Farlane.Profile.PlayerData.latestPlayedTier);
         Headless.Steps(1);
         Assert.True(GameDataHolder.initialized);
         Assert.Null(GameDataHolder.loadError);
+        Assert.Equal(1, Farlane.Profile.PlayerData.latestPlayedTier);
+        Assert.Single(GameDataHolder.dailyQuestMod);
+        Assert.Equal(15, GameDataHolder.GetWeaponCount(1));
+        Assert.NotNull(GameDataHolder.GetScopePart(Farlane.Weapons.WeaponType.SniperRifle, 15, 6));
     });
 
     [Fact]

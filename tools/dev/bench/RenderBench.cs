@@ -12,12 +12,13 @@ namespace Farlane.Dev.Bench;
 /// </summary>
 public static class RenderBench
 {
-    public sealed record Result(double FrameMs, double WorstMs, int Triangles, int DrawCalls, int ShadowTriangles, string Renderer)
+    public sealed record Result(double FrameMs, double MedianMs, double WorstMs, int Triangles, int DrawCalls, int ShadowTriangles, string Renderer)
     {
         /// <summary>The lines for <c>./dev bench</c>: one "name value" a figure.</summary>
         public IEnumerable<string> Lines()
         {
             yield return $"engine.frame.ms {FrameMs:F2}";
+            yield return $"engine.frame.median_ms {MedianMs:F2}";
             yield return $"engine.frame.worst_ms {WorstMs:F2}";
             yield return $"engine.frame.triangles {Triangles}";
             yield return $"engine.frame.draw_calls {DrawCalls}";
@@ -37,7 +38,7 @@ public static class RenderBench
         {
             using var context = new OffscreenContext(Width, Height);
             using var renderer = new GlRenderer(context.Gl);
-            RenderDemoScene.Build(creatureRings: 24, creatureCount: 3, monitor: false);
+            RenderDemoScene.Build(creatureRings: 36, creatureCount: 3, monitor: false);
             return Measure(context, renderer, frames, warmUp);
         }
         finally
@@ -50,6 +51,7 @@ public static class RenderBench
     public static Result Measure(OffscreenContext context, GlRenderer renderer, int frames, int warmUp)
     {
         var clock = Stopwatch.StartNew();
+        var times = new double[frames];
         double total = 0, worst = 0;
         for (var i = 0; i < warmUp + frames; i++)
         {
@@ -59,9 +61,11 @@ public static class RenderBench
             context.Finish();
             var ms = clock.Elapsed.TotalMilliseconds - start;
             if (i < warmUp) continue;
+            times[i - warmUp] = ms;
             total += ms;
             worst = Math.Max(worst, ms);
         }
-        return new Result(total / frames, worst, RenderStats.Triangles, RenderStats.DrawCalls, RenderStats.ShadowTriangles, context.Renderer);
+        Array.Sort(times);
+        return new Result(total / frames, times[frames / 2], worst, RenderStats.Triangles, RenderStats.DrawCalls, RenderStats.ShadowTriangles, context.Renderer);
     }
 }

@@ -48,7 +48,14 @@ public static class RenderCreature
             bones[i] = bone.Transform;
         }
         var skin = new SceneObject("skin", root.Transform);
-        skin.Add(new SkinnedMeshRenderer { Mesh = BuildMesh(rings), Bones = bones, RootBone = bones[Hips], Material = material });
+        skin.Add(new SkinnedMeshRenderer
+        {
+            Mesh = BuildMesh(rings),
+            ShadowMesh = rings > 8 ? BuildMesh(Math.Max(4, rings / 3)) : null,
+            Bones = bones,
+            RootBone = bones[Hips],
+            Material = material,
+        });
         root.Add(new RenderCreatureGait { Bones = bones });
         return root;
     }
@@ -102,12 +109,12 @@ public static class RenderCreature
     /// <summary>Dark back, pale belly and throat, dark stripes across the back, darker feet.</summary>
     static Color Paint(Vector3 p, Vector3 n)
     {
-        var back = Color.Hex("#B5521C");
-        var belly = Color.Hex("#E8D6B0");
-        var stripe = Color.Hex("#5A2A12");
-        var c = Color.Lerp(belly, back, Smooth(-0.35f, 0.35f, n.Y + (p.Y - 1.35f) * 0.6f));
+        var back = Color.Hex("#B04A16");
+        var belly = Color.Hex("#DCC39A");
+        var stripe = Color.Hex("#4E2410");
+        var c = Color.Lerp(belly, back, Smooth(-0.55f, 0.05f, n.Y + (p.Y - 1.35f) * 0.6f));
         var stripes = MathF.Sin(p.Z * 7.5f + MathF.Sin(p.Y * 9f) * 0.6f);
-        if (n.Y > 0.2f && stripes > 0.55f) c = Color.Lerp(c, stripe, 0.55f);
+        if (n.Y > -0.1f && stripes > 0.45f) c = Color.Lerp(c, stripe, 0.6f * Smooth(0.45f, 0.7f, stripes));
         if (p.Y < 0.3f) c = Color.Lerp(c, stripe, 0.6f);
         return c;
     }

@@ -16,13 +16,14 @@ public static class RenderDemoScene
     public const float ChunkSize = 40f;
     public const int ChunksPerSide = 8;
 
-    public sealed record Handles(Camera Main, Camera Monitor, RenderTexture MonitorTexture, SceneObject[] Creatures, ParticleSystem Smoke);
+    public sealed record Handles(Camera Main, Camera Monitor, RenderTexture MonitorTexture, Transform Signboard, SceneObject[] Creatures, ParticleSystem Smoke);
 
     /// <summary>
     /// Builds the scene into the active scene. <paramref name="creatureRings"/> sets the creatures' detail; without
-    /// <paramref name="monitor"/> the signboard's camera is disabled, as the benchmark wants.
+    /// <paramref name="monitor"/> the signboard's camera is disabled, as the benchmark wants. <paramref name="spawn"/>
+    /// puts a creature of the caller's own (index, place, heading in degrees) where the demo's walkers would stand.
     /// </summary>
-    public static Handles Build(int creatureRings = 20, int creatureCount = 2, bool monitor = true)
+    public static Handles Build(int creatureRings = 20, int creatureCount = 2, bool monitor = true, Func<int, Vector3, float, SceneObject>? spawn = null)
     {
         BuiltinShaders.EnsureRegistered();
         Morning();
@@ -42,19 +43,25 @@ public static class RenderDemoScene
         {
             var at = i == 0 ? new Vector3(1.5f, 0, 9f) : new Vector3(-9f + 14f * i, 0, 24f + 6f * i);
             at.Y = RenderScenery.Height(at.X, at.Z);
-            creatures[i] = RenderCreature.Spawn($"creature {i}", at, i == 0 ? -70f : 30f + 40f * i, skin, creatureRings);
+            var heading = i == 0 ? -70f : 30f + 40f * i;
+            if (spawn is not null)
+            {
+                creatures[i] = spawn(i, at, heading);
+                continue;
+            }
+            creatures[i] = RenderCreature.Spawn($"creature {i}", at, heading, skin, creatureRings);
             creatures[i].Require<RenderCreatureGait>().Phase = i * 0.37f;
         }
 
         var smoke = Campfire(new Vector3(-5.5f, 0, 12f));
-        var (monitorCamera, texture) = Monitor(new Vector3(-9f, 0, 15f), creatures[0].Transform);
+        var (monitorCamera, texture, signboard) = Monitor(new Vector3(-9f, 0, 15f), creatures[0].Transform);
         monitorCamera.Enabled = monitor;
 
         var cameraObject = new SceneObject("main camera") { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0.5f, 2.1f, -11f);
         cameraObject.Transform.LookAt(new Vector3(-1.5f, 1.7f, 12f));
         var main = cameraObject.Add(new Camera { FieldOfView = 50f, Near = 0.2f, Far = 1500f, Clear = CameraClear.Sky });
-        return new Handles(main, monitorCamera, texture, creatures, smoke);
+        return new Handles(main, monitorCamera, texture, signboard, creatures, smoke);
     }
 
     /// <summary>Clear morning light: warm sun, blue sky, pale hazy horizon.</summary>
@@ -124,7 +131,7 @@ public static class RenderDemoScene
     static void Horizon(Material solid)
     {
         var b = new RenderShapes.Builder();
-        RenderScenery.Mountains(b, 520f, 760f, 36, 99);
+        RenderScenery.Mountains(b, 99);
         new SceneObject("mountains").Add(new MeshRenderer { Static = true, Mesh = b.Build("mountains"), Material = solid, CastShadows = false });
     }
 
@@ -200,10 +207,10 @@ public static class RenderDemoScene
     }
 
     /// <summary>A signboard on two posts whose face shows a close-up camera's picture through a render texture.</summary>
-    static (Camera Camera, RenderTexture Texture) Monitor(Vector3 at, Transform subject)
+    static (Camera Camera, RenderTexture Texture, Transform Board) Monitor(Vector3 at, Transform subject)
     {
         at.Y = RenderScenery.Height(at.X, at.Z);
-        var texture = new RenderTexture("monitor", 512, 288);
+        var texture = new RenderTexture("monitor", 1024, 576);
         var board = new SceneObject("monitor");
         board.Transform.SetPose(at, Angles.FromEuler(0, -20f, 0));
         var frame = new RenderShapes.Builder();
@@ -219,7 +226,7 @@ public static class RenderDemoScene
         eye.Transform.LocalPosition = new Vector3(0.9f, 2.2f, 4.2f);
         eye.Transform.LookAt(subject.TransformPoint(new Vector3(0, 1.8f, 1.4f)));
         var camera = eye.Add(new Camera { FieldOfView = 38f, Target = texture, Depth = -1f, Near = 0.1f, Far = 600f });
-        return (camera, texture);
+        return (camera, texture, board.Transform);
     }
 
     /// <summary>A quad in the XY plane facing -Z, uv across it.</summary>

@@ -139,34 +139,62 @@ public static class RenderScenery
         });
     }
 
-    /// <summary>A ring of jagged ridges between <paramref name="inner"/> and <paramref name="outer"/> metres away.</summary>
-    public static void Mountains(RenderShapes.Builder b, float inner, float outer, int peaks, int seed)
+    /// <summary>
+    /// Ranges all round the horizon: each a continuous ridge of sharp peaks (ridged noise along its angle) falling in
+    /// two faceted slopes to a foot below the ground, so the sky meets a jagged line rather than separate cones. The
+    /// nearer range is lower and greener, the farther taller and bluer; haze does the rest.
+    /// </summary>
+    public static void Mountains(RenderShapes.Builder b, int seed)
     {
-        var rng = new Rng(seed);
-        for (var i = 0; i < peaks; i++)
+        Range(b, distance: 430f, lowest: 12f, highest: 55f, Color.Lerp(Mountain, GrassDeep, 0.45f), seed);
+        Range(b, distance: 680f, lowest: 30f, highest: 130f, Color.Lerp(Mountain, Color.Hex("#6F88A8"), 0.7f), seed + 1);
+    }
+
+    static void Range(RenderShapes.Builder b, float distance, float lowest, float highest, Color tint, int seed)
+    {
+        const int segments = 240;
+        const float foot = -12f;
+        const float depth = 150f;
+        var ridges = new Vector3[segments + 1];
+        var shoulders = new Vector3[segments + 1];
+        var feet = new Vector3[segments + 1];
+        for (var i = 0; i <= segments; i++)
         {
-            var a = i * MathF.Tau / peaks + rng.Range(-0.05f, 0.05f);
-            var d = rng.Range(inner, outer);
-            var center = new Vector3(MathF.Sin(a) * d, -8f, MathF.Cos(a) * d);
-            var height = rng.Range(80f, 190f);
-            var width = rng.Range(140f, 260f);
-            var peak = center + new Vector3(rng.Range(-30f, 30f), height, rng.Range(-30f, 30f));
-            var sides = 5;
-            var tint = Color.Lerp(Mountain, GrassDeep, rng.Range(0f, 0.35f));
-            for (var s = 0; s < sides; s++)
+            var a = i % segments * MathF.Tau / segments;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            // Angles wrap through the noise by way of the circle, so the ring closes without a seam.
+            var (u, v) = (dir.X * 4f + seed * 17f, dir.Z * 4f);
+            var ridge = 0f;
+            var weight = 0.6f;
+            for (var octave = 0; octave < 4; octave++, u *= 2.1f, v *= 2.1f, weight *= 0.5f)
             {
-                var a0 = a + s * MathF.Tau / sides;
-                var a1 = a + (s + 1) * MathF.Tau / sides;
-                var r0 = width * rng.Range(0.6f, 1f);
-                var r1 = width * rng.Range(0.6f, 1f);
-                var p0 = center + new Vector3(MathF.Sin(a0) * r0, 0, MathF.Cos(a0) * r0);
-                var p1 = center + new Vector3(MathF.Sin(a1) * r1, 0, MathF.Cos(a1) * r1);
-                var mid = Vector3.Lerp(p0, p1, 0.5f) + (peak - Vector3.Lerp(p0, p1, 0.5f)) * 0.45f + new Vector3(0, rng.Range(-15f, 15f), 0);
-                b.Triangle(p0, mid, p1, tint);
-                b.Triangle(p0, peak, mid, Color.Lerp(tint, Mountain, 0.3f));
-                b.Triangle(mid, peak, p1, tint);
+                var r = 1f - MathF.Abs(2f * Noise(u, v) - 1f);
+                ridge += weight * r * r * r;
             }
+            var height = lowest + (highest - lowest) * Math.Clamp(ridge, 0f, 1f);
+            var d = distance + (Noise(u * 0.1f + 40f, v * 0.1f) - 0.5f) * 120f;
+            ridges[i] = dir * d + new Vector3(0, height, 0);
+            shoulders[i] = dir * (d - depth * (0.45f + 0.2f * Noise(u + 9f, v))) + new Vector3(0, height * (0.35f + 0.2f * Noise(u, v + 9f)), 0);
+            feet[i] = dir * (d - depth) + new Vector3(0, foot, 0);
         }
+        for (var i = 0; i < segments; i++)
+        {
+            var shade = Noise(i * 0.37f, seed);
+            var upper = Color.Lerp(tint, Mountain, 0.25f + 0.3f * shade);
+            var lower = Color.Lerp(tint, GrassDeep, 0.15f + 0.2f * shade);
+            Facing(b, shoulders[i], ridges[i], ridges[i + 1], upper);
+            Facing(b, shoulders[i], ridges[i + 1], shoulders[i + 1], upper);
+            Facing(b, feet[i], shoulders[i], shoulders[i + 1], lower);
+            Facing(b, feet[i], shoulders[i + 1], feet[i + 1], lower);
+        }
+    }
+
+    // Winds a slope's triangle so that its face turns towards the middle of the map, where every camera stands.
+    static void Facing(RenderShapes.Builder b, Vector3 p, Vector3 q, Vector3 r, Color color)
+    {
+        var normal = Vector3.Cross(q - p, r - p);
+        if (Vector3.Dot(normal, -(p + q + r)) >= 0) b.Triangle(p, q, r, color);
+        else b.Triangle(p, r, q, color);
     }
 
     /// <summary>Smooth value noise in 0..1 from a hash of the lattice; the same everywhere for the same input.</summary>

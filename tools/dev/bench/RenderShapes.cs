@@ -159,6 +159,37 @@ public static class RenderShapes
         return b.Build(name);
     }
 
+    /// <summary>Collects vertices that triangles share, each with its own normal and colour.</summary>
+    public sealed class Indexed
+    {
+        readonly List<Vector3> positions = [];
+        readonly List<Vector3> normals = [];
+        readonly List<Color> colors = [];
+        readonly List<int> indices = [];
+
+        public int Vertex(Vector3 position, Vector3 normal, Color color)
+        {
+            positions.Add(position);
+            normals.Add(normal);
+            colors.Add(color);
+            return positions.Count - 1;
+        }
+
+        public void Triangle(int a, int b, int c)
+        {
+            indices.Add(a);
+            indices.Add(b);
+            indices.Add(c);
+        }
+
+        public Mesh Build(string name)
+        {
+            var mesh = new Mesh(name) { Positions = [.. positions], Normals = [.. normals], Colors = [.. colors], Indices = [.. indices] };
+            mesh.RecalculateBounds();
+            return mesh;
+        }
+    }
+
     /// <summary>Collects faceted triangles, then makes the mesh with flat normals and bounds.</summary>
     public sealed class Builder
     {

@@ -64,21 +64,15 @@ static class CommonGlsl
             return dir.y >= 0.0 ? above : below;
         }
 
-        // Height fog integrated along the view ray: thickest at _Haze.z, thinning by _Haze.y a metre above it.
-        // Returns the haze colour and how much it covers.
+        // Height fog along the view ray: its density is that at the ray's mean height above _Haze.z, thinning by
+        // _Haze.y a metre. Returns the haze colour and how much it covers.
         vec4 Haze(vec3 worldPos)
         {
             vec3 d = worldPos - _CameraPos;
             float dist = length(d);
-            vec3 dir = d / max(dist, 1e-4);
-            float k = max(_Haze.y, 1e-4);
-            float h0 = _CameraPos.y - _Haze.z;
-            float h1 = worldPos.y - _Haze.z;
-            float g0 = h0 < 0.0 ? h0 - 1.0 / k : -exp(-k * h0) / k;
-            float g1 = h1 < 0.0 ? h1 - 1.0 / k : -exp(-k * h1) / k;
-            float mean = abs(h1 - h0) > 0.01 ? (g1 - g0) / (h1 - h0) : exp(-k * max(h0, 0.0));
-            float amount = min(1.0 - exp(-_Haze.x * dist * mean), _Haze.w);
-            return vec4(HazeColor(dir), amount);
+            float height = max(0.5 * (worldPos.y + _CameraPos.y) - _Haze.z, 0.0);
+            float amount = min(1.0 - exp(-_Haze.x * dist * exp(-_Haze.y * height)), _Haze.w);
+            return vec4(HazeColor(d / max(dist, 1e-4)), amount);
         }
         """;
 }

@@ -5,7 +5,8 @@ namespace Farlane.Engine.Rendering.Shaders;
 /// cool sky and warm ground ambient, a rim of sky light, haze, a little grain from the noise texture and the filmic
 /// curve. On the software rasteriser the cost is in the vertex stage and in every varying that the triangle set-up
 /// interpolates, both on one thread; so lighting and haze are folded per vertex into two colours, and everything
-/// travels in three or four vec4s. Keywords: TEXTURED, ALPHA_TEST, UNSHADOWED; SKINNED is set by the renderer.
+/// travels in three or four vec4s. Keywords: TEXTURED, ALPHA_TEST, UNSHADOWED, WAVES (a swell that lifts and tips a flat sheet of water), SWAY
+/// (wind that moves a vertex by as much as its colour's alpha, 0 at a root and 1 at a tip); SKINNED is set by the renderer.
 /// </summary>
 static class LitGlsl
 {
@@ -35,6 +36,18 @@ static class LitGlsl
         {
             vec3 worldPos, n;
             ToWorld(worldPos, n);
+        #ifdef WAVES
+            // Two crossing swells, slow and long; the slope of their sum tips the normal so the light runs over them.
+            float w1 = dot(worldPos.xz, vec2(0.11, 0.07)) + _Time * 1.1;
+            float w2 = dot(worldPos.xz, vec2(-0.05, 0.13)) + _Time * 0.8;
+            worldPos.y += (sin(w1) + sin(w2)) * 0.14;
+            n = normalize(vec3(-(cos(w1) * 0.11 - cos(w2) * 0.05) * 0.14, 1.0, -(cos(w1) * 0.07 + cos(w2) * 0.13) * 0.14) * 2.5 + n);
+        #endif
+        #ifdef SWAY
+            // Gusts roll across the land, so neighbours sway a little out of step.
+            float gust = sin(_Time * 1.6 + dot(worldPos.xz, vec2(0.21, 0.17))) + 0.4 * sin(_Time * 3.7 + worldPos.x * 0.9);
+            worldPos.xz += vec2(0.8, 0.6) * (gust * 0.09 * a_Color.a);
+        #endif
             gl_Position = _ViewProj * vec4(worldPos, 1.0);
             vec3 v = normalize(_CameraPos - worldPos);
 
@@ -57,7 +70,10 @@ static class LitGlsl
             v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear + haze.rgb * haze.a, s.x);
         #endif
             v_Sun = vec4(albedo.rgb * _SunColor * (sun * clear), s.y);
-            v_Extra = vec4(worldPos.xz * 0.23 + worldPos.y * 0.11, s.z, albedo.a);
+        #ifdef SWAY
+            albedo.a = _Color.a;
+        #endif
+            v_Extra = vec4(worldPos.xz * 0.45 + worldPos.y * 0.21, s.z, albedo.a);
         }
         """;
 

@@ -48,8 +48,10 @@ static class ShadowGlsl
             vec2 edge = abs(staticCoord.xy - 0.5) * 2.0;
             s = mix(s, 1.0, smoothstep(0.8, 0.98, max(edge.x, edge.y)));
             vec3 dynamicCoord = (_ShadowStaticToDynamic * vec4(staticCoord, 1.0)).xyz;
-            float d = FilterShadow(_ShadowDynamic, dynamicCoord, _ShadowTexel.y);
-            return 1.0 - _ShadowParams.x * (1.0 - min(s, d));
+            // The moving casters' map is small; most of the picture lies outside it and skips the look-up.
+            vec2 inside = abs(dynamicCoord.xy - 0.5);
+            if (max(inside.x, inside.y) < 0.5) s = min(s, FilterShadow(_ShadowDynamic, dynamicCoord, _ShadowTexel.y));
+            return 1.0 - _ShadowParams.x * (1.0 - s);
         }
         """;
 }

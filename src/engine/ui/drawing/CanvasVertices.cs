@@ -40,7 +40,7 @@ public sealed class CanvasVertices
     {
         toCanvas = graphicToCanvas;
         alpha = inheritedAlpha;
-        grey = graphic.Greyed ? 1f : 0f;
+        grey = graphic.Greyed ? 1f : graphic.GreyAmount;
         material = graphic.Material ?? DefaultMaterial;
         clip = clipRect;
         stencil = stencilState;

@@ -18,6 +18,9 @@ public abstract class Graphic : Component
     /// <summary>Drawn in the grey of a control that cannot be used, texture included.</summary>
     public bool Greyed { get; set { if (field == value) return; field = value; SetDirty(); } }
 
+    /// <summary>Part way to that grey, 0..1, for a control that fades out of use; <see cref="Greyed"/> wins when set.</summary>
+    public float GreyAmount { get; set { var v = Math.Clamp(value, 0f, 1f); if (field == v) return; field = v; SetDirty(); } }
+
     /// <summary>False lets the pointer pass through to what lies beneath.</summary>
     public bool PointerTarget { get; set { if (field == value) return; field = value; SetDirty(); } } = true;
 

@@ -10,7 +10,7 @@ namespace Farlane.Data;
 /// read stops the load with <see cref="loadError"/>, naming the file, the line and the cause, for the boot screen to
 /// show; the tables after it are not loaded and <see cref="initialized"/> stays false.
 /// </summary>
-public static class GameDataHolder
+public static partial class GameDataHolder
 {
     public const string rawDataPath = "Raw/";
     public const string CharactersFile = "language_characters.txt";
@@ -32,12 +32,47 @@ public static class GameDataHolder
     /// <summary>One table of the start-up load: its file, its loader and whether memory is collected after it.</summary>
     sealed record TableStep(string File, Action Load, bool Collect);
 
-    /// <summary>The start-up load in order, one table a frame.</summary>
+    /// <summary>
+    /// The start-up load in order, one table a frame. Guns come before their blueprints, which fill the guns' weapon
+    /// levels, and the achievements first, because a new player's profile lists them.
+    /// </summary>
     static readonly TableStep[] startupTables =
     [
+        new(BountiesFile, LoadBounties, true),
+        new(DailyRewardsFile, LoadDailyRewards, true),
+        new(GunsFile, LoadGuns, true),
+        new(LevelUpPrizesFile, LoadLevelUpPrizes, true),
+        new(LevelUpAdsFile, LoadLevelUpAds, true),
+        new(DailyMissionsFile, LoadDailyMissions, true),
+        new(NormalMissionsFile, LoadNormalMissions, true),
+        new(BossMissionsFile, LoadBossMissions, true),
+        new(ExterminationMissionsFile, LoadExterminationMissions, false),
+        new(DailyHuntingMissionsFile, LoadDailyHuntingMissions, true),
+        new(WantedMissionsFile, LoadWantedMissions, false),
+        new(SurvivalMissionsFile, LoadSurvivalMissions, false),
+        new(EnemiesFile, LoadEnemies, true),
+        new(ShopItemsFile, LoadShopItems, true),
         new("dailyquestsmodificators.txt", LoadDailyQuestsModificators, true),
+        new(SpecialOffersFile, LoadSpecialOffers, true),
         new("sensitivities.txt", LoadSensitivities, true),
+        new(AddonsFile, LoadWeaponAddons, true),
+        new(BlueprintsFile, LoadBlueprints, true),
+        new(ScopePartsFile, LoadScopeParts, true),
+        new(AmmoPartsFile, LoadAmmoParts, true),
+        new(BodyPartsFile, LoadBodyParts, true),
+        new(GripPartsFile, LoadGripParts, true),
+        new(BarrelPartsFile, LoadBarrelParts, true),
+        new(MagazinePartsFile, LoadMagazineParts, true),
+        new(FreeboxFile, LoadFreebox, false),
+        new(LootboxFile, LoadLootbox, false),
+        new(SurvivalPrizesFile, LoadSurvivalPrizes, false),
+        new(ExterminationRewardsFile, LoadExterminationRewards, false),
+        new(ExterminationModeRewardsFile, LoadExterminationModeRewards, false),
+        new(BonusGiftAdFile, LoadBonusGiftAdRewards, false),
     ];
+
+    /// <summary>How many tables the start-up load reads after the tuning table, one a frame.</summary>
+    public static int StartupTableCount => startupTables.Length;
 
     /// <summary>The start-up load: the tuning table first, then one table per frame; the last frame runs <see cref="Setup"/>.</summary>
     public static IEnumerator InitC()
@@ -61,8 +96,10 @@ public static class GameDataHolder
         Setup();
     }
 
+    /// <summary>The tables are in: the profile takes its side data, which needs them.</summary>
     public static void Setup()
     {
+        Profile.PlayerPrefsController.LoadGameData();
         GC.Collect();
         initialized = true;
     }
@@ -91,8 +128,25 @@ public static class GameDataHolder
     {
         switch (internalName)
         {
+            case "guns": LoadGuns(); break;
+            case "enemies": LoadEnemies(); break;
             case "enemiesonmap": LoadEnemiesOnMap(); break;
+            case "bounties": LoadBounties(); break;
+            case "normalmissions": LoadNormalMissions(); break;
+            case "bossmissions": LoadBossMissions(); break;
+            case "exterminationmissions": LoadExterminationMissions(); break;
+            case "dailyhuntingmissions": LoadDailyHuntingMissions(); break;
+            case "specialoffers": LoadSpecialOffers(); break;
             case "dailyquestsmodificators": LoadDailyQuestsModificators(); break;
+            case "shopitems": LoadShopItems(); break;
+            case "lootbox": LoadLootbox(); break;
+            case "freebox": LoadFreebox(); break;
+            case "dailyrewards": LoadDailyRewards(); break;
+            case "playerranks": LoadLevelUpPrizes(); break;
+            case "survivalprizes": LoadSurvivalPrizes(); break;
+            case "exterminationrankingrewards": LoadExterminationRewards(); break;
+            case "exterminationmoderewards": LoadExterminationModeRewards(); break;
+            case "bonusgiftad": LoadBonusGiftAdRewards(); break;
             case "Translations - en": LoadTranslation(); break;
         }
     }
@@ -167,11 +221,56 @@ public static class GameDataHolder
 
     static (TSVData Table, string File) Read(string file) => (TSVData.GetDataFromTSVFile(rawDataPath + file), file);
 
+    /// <summary>A table whose column names stand on another line than the usual second.</summary>
+    static (TSVData Table, string File) Read(string file, int headerRow, int firstDataRow) =>
+        (TSVData.GetDataFromTSVFileCustom(rawDataPath + file, headerRow, firstDataRow), file);
+
+    /// <summary>
+    /// Hands every row with cells to a row loader. A row that the loader refuses stops the table with its line, so
+    /// the boot can say which row is wrong.
+    /// </summary>
+    static void EachRow(TSVData table, string file, Action<Dictionary<string, string>> load)
+    {
+        for (var i = 0; i < table.Count; i++)
+        {
+            var row = table[i];
+            if (row.Count == 0) continue;
+            try
+            {
+                load(row);
+            }
+            catch (Exception e) when (e is not TableException)
+            {
+                throw new TableException(file, table.LineOf(i), e.Message);
+            }
+        }
+    }
+
+    /// <summary>Adds a row's record under its key; a key given twice is a data error.</summary>
+    static void AddUnique<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key, TValue value, string what) where TKey : notnull
+    {
+        if (!map.TryAdd(key, value)) throw new FormatException($"{what} {key} is listed twice");
+    }
+
     static float LenientFloat(Dictionary<string, string> row, string column, bool integer = false)
     {
         if (!row.TryGetValue(column, out var cell) || cell.Length == 0) return 0f;
         if (integer) return int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : 0;
         return float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : 0f;
+    }
+
+    /// <summary>
+    /// The table loaders of the row classes say "line N, cause" of a row they refuse; the error then carries that
+    /// line as its own.
+    /// </summary>
+    static TableException WithLine(string file, string message)
+    {
+        const string LinePrefix = "line ";
+        var comma = message.IndexOf(", ", StringComparison.Ordinal);
+        if (message.StartsWith(LinePrefix, StringComparison.Ordinal) && comma > LinePrefix.Length
+            && int.TryParse(message.AsSpan(LinePrefix.Length, comma - LinePrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var line))
+            return new TableException(file, line, message[(comma + 2)..]);
+        return new TableException(file, 0, message);
     }
 
     /// <summary>Runs one table's loader; a failure becomes <see cref="loadError"/> and is logged with its place.</summary>
@@ -183,7 +282,7 @@ public static class GameDataHolder
         }
         catch (Exception e)
         {
-            loadError = e as TableException ?? new TableException(step.File, 0, e.Message);
+            loadError = e as TableException ?? WithLine(step.File, e.Message);
             Log.Error("[GameDataHolder] The game data cannot be loaded: " + loadError.Message);
             return false;
         }

@@ -83,8 +83,12 @@ public sealed class Global : Component
         numberFormat = AmountFormat();
         AppStateEventDispatcher.Create();
         if (!Instance.IsAlive) Create();
+        EscapeButtonHandler.Init();
         Scenes.Loaded += ReleaseBootHold;
     }
+
+    /// <summary>Run once by start-up after the tables: the services that need them.</summary>
+    public static void LateInit() => Profile.EnergyManager.Init();
 
     public static int maximumEnergy => ModificatorsManager.Instance.GetInt("MaximumEnergy");
 

@@ -1,0 +1,38 @@
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+
+namespace Farlane.Content.Modelling;
+
+/// <summary>
+/// One shared lit material per finish, made on first use: white, so the vertex colours show as painted, with the
+/// finish's gloss and highlight strength.
+/// </summary>
+public static class FinishMaterials
+{
+    public const string Gloss = "_Gloss";
+    public const string Specular = "_Specular";
+
+    static readonly Dictionary<Finish, Material> made = [];
+    static readonly Lock making = new();
+
+    public static Material Of(Finish finish)
+    {
+        lock (making)
+        {
+            if (made.TryGetValue(finish, out var material)) return material;
+            material = BuiltinMaterials.Lit(finish.Name, Color.White, finish.Texture == Grain.None ? null : GrainTextures.Of(finish.Texture));
+            material.SetFloat(Gloss, finish.Gloss);
+            material.SetFloat(Specular, finish.Specular);
+            made[finish] = material;
+            return material;
+        }
+    }
+
+    /// <summary>The materials for a mesh's sub-meshes, one per finish in slot order.</summary>
+    public static Material[] For(IReadOnlyList<Finish> finishes)
+    {
+        var materials = new Material[finishes.Count];
+        for (var i = 0; i < materials.Length; i++) materials[i] = Of(finishes[i]);
+        return materials;
+    }
+}

@@ -1,0 +1,41 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+
+namespace Farlane.Content.Screens;
+
+/// <summary>
+/// The bodies of simple popups, by number: 1 is an icon over a message, for rewards and offers; 19 is a message
+/// alone, for errors and notices.
+/// </summary>
+public static class PopupBodies
+{
+    public const int IconMessage = 1;
+    public const int Message = 19;
+    const float IconSize = 20 * Kit.Grid;
+
+    public static void Register()
+    {
+        Templates.Register(PopupBody.templatePath + IconMessage, static () => Make(IconMessage, withIcon: true));
+        Templates.Register(PopupBody.templatePath + Message, static () => Make(Message, withIcon: false));
+    }
+
+    static SceneObject Make(int number, bool withIcon)
+    {
+        var root = Kit.Rect($"BodyTemplate{number}", null);
+        root.Add(new VerticalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter, ControlChildWidth = true, ControlChildHeight = true });
+        var images = new List<UIImageController>();
+        if (withIcon)
+        {
+            var icon = Kit.Rect("icon", root.Transform);
+            Kit.Element(icon, IconSize, IconSize);
+            var image = icon.Add(new Image { PreserveAspect = true, PointerTarget = false });
+            images.Add(icon.Add(new UIImageController { image = image }));
+        }
+        var message = Kit.Rect("message", root.Transform);
+        var label = Kit.Label(Kit.Sentence(message));
+        root.Add(new PopupBody { labels = [label], images = [.. images] });
+        return root;
+    }
+}

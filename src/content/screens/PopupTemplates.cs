@@ -1,0 +1,116 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Zelvo.GenericPopups;
+
+namespace Farlane.Content.Screens;
+
+/// <summary>
+/// The popup canvas and the simple dialog it is built from: a dim over everything, a slate panel in the middle with
+/// a condensed title, a body, and a row of buttons; the close cross sits on the panel's corner.
+/// </summary>
+public static class PopupTemplates
+{
+    public const string NormalPath = "Prefabs/Popup/NormalPopup";
+    public const int Holders = 3;
+    public const int CanvasOrder = 100;
+    const float PanelWidth = 110 * Kit.Grid;
+    const float Padding = 5 * Kit.Grid;
+    const float Gap = 3 * Kit.Grid;
+    const float CrossSize = 7 * Kit.Grid;
+
+    public static void Register()
+    {
+        Templates.Register(PopupManager.MainPath, Canvas);
+        Templates.Register(NormalPath, Normal);
+        PopupButtons.Register();
+        PopupBodies.Register();
+    }
+
+    static SceneObject Canvas()
+    {
+        var root = Kit.Rect(PopupManager.ObjectName, null);
+        var canvas = root.Add(new Farlane.Engine.Ui.Canvas { SortingOrder = CanvasOrder });
+        var dim = Kit.Stretched("dim", root.Transform);
+        dim.Add(new Image { Sprite = KitSprites.White, Color = Palette.Dim });
+        dim.SetActive(false);
+        var holders = new Transform[Holders];
+        for (var i = 0; i < Holders; i++) holders[i] = Kit.Stretched($"layer {i}", root.Transform).Transform;
+        var manager = root.Add(new PopupManager
+        {
+            canvas = canvas,
+            blendImage = dim.Require<RectTransform>(),
+            popupHolders = holders,
+            popupPrefabs = [Templates.Get(NormalPath)],
+        });
+        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites[icon.Name] = icon;
+        return root;
+    }
+
+    static SceneObject Normal()
+    {
+        var root = Kit.Rect("popup", null);
+        root.Require<RectTransform>().Fill();
+        var canvas = root.Add(new Farlane.Engine.Ui.Canvas { OverrideSorting = true });
+        var behind = Kit.Stretched("behind", root.Transform);
+
+        var panel = Kit.Rect("panel", root.Transform);
+        panel.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
+        var image = panel.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced });
+        var background = panel.Add(new UIImageController { image = image });
+        panel.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(Padding), Spacing = Gap, ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true, ControlChildHeight = true,
+        });
+        panel.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        panel.Add(new PanelEaseIn());
+
+        var header = Kit.Rect("header", panel.Transform);
+        var title = Kit.Label(Kit.Title(header));
+        var rule = Kit.Rect("rule", header.Transform);
+        rule.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, -Kit.Grid), new Vector2(8 * Kit.Grid, 4f), new Vector2(0.5f));
+        rule.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+        header.SetActive(false);
+
+        var body = Kit.Rect("body", panel.Transform);
+        body.Add(new VerticalLayoutGroup { Spacing = Gap, ChildAlignment = Alignment.UpperCenter });
+
+        var buttons = Kit.Rect("buttons", panel.Transform);
+        buttons.Add(new HorizontalLayoutGroup
+        {
+            Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true,
+        });
+        Kit.Element(buttons, height: Kit.ButtonHeight);
+        buttons.SetActive(false);
+
+        var cancel = Cross(panel.Transform);
+
+        root.Add(new Popup
+        {
+            type = PopupType.Normal,
+            popupCanvas = canvas,
+            headerBody = header,
+            headerDisplay = title,
+            backgroundParent = behind.Transform,
+            background = background,
+            popupBodyParent = body.Transform,
+            buttonListParent = buttons.Transform,
+            cancelButton = cancel,
+            flippableBG = panel.Transform,
+        });
+        return root;
+    }
+
+    static PopupButton Cross(Transform panel)
+    {
+        var o = Kit.Rect("close", panel);
+        Kit.Pin(o, Vector2.One, new Vector2(-2.5f * Kit.Grid, -2.5f * Kit.Grid), new Vector2(CrossSize));
+        var image = o.Add(new Image { Sprite = KitSprites.Cross, Color = Palette.InkDim });
+        o.Add(new Button { Target = image, Looks = new SelectableLooks(Palette.InkDim, Palette.Ink, Palette.Amber, Palette.InkDim) });
+        var button = o.Add(new PopupButton { buttonName = "close" });
+        o.SetActive(false);
+        return button;
+    }
+}

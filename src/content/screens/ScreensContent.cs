@@ -1,0 +1,12 @@
+namespace Farlane.Content.Screens;
+
+/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, and the boot screen.</summary>
+public static class ScreensContent
+{
+    public static void Register()
+    {
+        FarlaneTheme.Apply();
+        PopupTemplates.Register();
+        BootScreenTemplate.Register();
+    }
+}

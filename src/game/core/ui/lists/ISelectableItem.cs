@@ -1,0 +1,7 @@
+namespace Farlane.Core;
+
+public interface ISelectableItem
+{
+    void Select();
+    void Deselect();
+}

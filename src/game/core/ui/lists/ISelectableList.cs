@@ -1,0 +1,7 @@
+namespace Farlane.Core;
+
+public interface ISelectableList
+{
+    void SelectItem(int id);
+    void DeselectItem(int id);
+}

@@ -1,0 +1,7 @@
+namespace Farlane.Core;
+
+public interface IHideable
+{
+    void Show();
+    void Hide();
+}

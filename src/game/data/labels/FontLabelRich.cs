@@ -1,0 +1,76 @@
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+
+namespace Farlane.Data;
+
+/// <summary>
+/// A canvas text that redraws with the language. It keeps the face and size of its template: our two faces cover
+/// every language the game ships, and other scripts fall back to system faces by themselves.
+/// </summary>
+public class FontLabelRich : Component, ILangUpdatable
+{
+    public Text? display;
+    protected bool initialized;
+    protected bool refreshed;
+    public bool usesOnlyMainFont;
+    public bool refreshOnEnable;
+    public float textSizeMod = 1f;
+    public float baseSize;
+
+    protected override void OnCreated() => AutoInit();
+
+    protected override void OnEnabled()
+    {
+        LangChangeHandler.Register(this);
+        if (refreshOnEnable)
+        {
+            Init();
+            Refresh();
+        }
+        CheckFont();
+    }
+
+    protected override void OnDisabled() => LangChangeHandler.Unregister(this);
+
+    public void Init()
+    {
+        if (initialized) return;
+        display ??= GetComponent<Text>();
+        baseSize = display?.Size ?? 0f;
+        initialized = true;
+    }
+
+    public virtual void AutoInit()
+    {
+        if (initialized) return;
+        Init();
+        if (!refreshed) Refresh();
+    }
+
+    public virtual void Refresh()
+    {
+        display ??= GetComponent<Text>();
+        Init();
+        if (!usesOnlyMainFont) refreshed = true;
+    }
+
+    public void CheckFont()
+    {
+        if (usesOnlyMainFont) return;
+        Init();
+        refreshed = true;
+    }
+
+    public void RefreshText()
+    {
+        Init();
+        Refresh();
+    }
+
+    public float GetTextSizeMod() => textSizeMod;
+
+    protected void Show(string text)
+    {
+        if (display is not null) display.Content = text;
+    }
+}

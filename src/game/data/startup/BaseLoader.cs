@@ -1,0 +1,52 @@
+using System.Collections;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Data;
+
+/// <summary>
+/// The base of the full-screen loading screens that cover a scene change. A loading screen plays its in-animation,
+/// which ends in <see cref="InAnimEnded"/>; that loads the transition scene "Blank", whose object loads the real
+/// target and calls <see cref="MapLoaded"/>; the out-animation ends in <see cref="OutAnimEnded"/>.
+/// </summary>
+public abstract class BaseLoader : Component
+{
+    public const string BlankScene = "Blank";
+
+    /// <summary>The loading screen alive now; set by whoever creates one.</summary>
+    public static BaseLoader? instance;
+
+    /// <summary>The load of "Blank" that this loader started, none before.</summary>
+    public SceneLoad? operation;
+
+    /// <summary>The loader's scene has been loaded.</summary>
+    public abstract void MapLoaded();
+
+    /// <summary>The mission scene's start is complete: the main target's template and its id.</summary>
+    public abstract void OnLevelInitialized(SceneObject? template, int index);
+
+    /// <summary>
+    /// Clears <see cref="instance"/> only when it is this loader: a loader that dies after its successor took over
+    /// must not leave the game without a current loader.
+    /// </summary>
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>Called by the end event of the in-animation.</summary>
+    public virtual void InAnimEnded() => LoadBlank();
+
+    /// <summary>Called by the end event of the out-animation.</summary>
+    public virtual void OutAnimEnded() => DestroyLoader();
+
+    public virtual void LoadBlank() => StartRoutine(StartLoadingBlankLevel());
+
+    public void DestroyLoader() => SceneObject.Destroy();
+
+    /// <summary>Loads "Blank" in the frame in which it starts.</summary>
+    public IEnumerator StartLoadingBlankLevel()
+    {
+        operation = Scenes.LoadAsync(BlankScene);
+        yield break;
+    }
+}

@@ -1,0 +1,199 @@
+using System.Collections;
+using Farlane.Core;
+using Farlane.Engine;
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Online;
+using Farlane.Profile;
+
+namespace Farlane.Data;
+
+/// <summary>
+/// The boot scene's one start-up object. At creation it fixes what must exist before anything else; when started it
+/// works through the start-up a step at a time across frames: game-wide state, the enemies-per-map table, the font
+/// cache, every data table, and then the scene change. It outlives the boot scene so that its routine keeps running
+/// while the next scene loads. A table that cannot be read stops the start-up with <see cref="Failure"/> set, which the
+/// boot screen shows; no other wait has a time-out.
+/// </summary>
+public sealed class MainLoader : Component
+{
+    public const string ICloudReadyKey = "iCloudReady";
+    public const string ICloudEnabledKey = "iCloudEnabled";
+    public const string BoostsSessionUsedKey = "boostsSessionUsed";
+    public const string SessionStartKey = "sessionStart";
+    public const string CanAutoLogGpsKey = "CanAutoLogGPS";
+
+    const int ICloudReady = 1;
+    const int ICloudEnabled = 2;
+    const int BoostsSessionUnused = 0;
+    const int SessionStarted = 1;
+    const float ShortPause = 0.02f;
+
+    /// <summary>Steps of the start-up that count towards <see cref="Progress"/> besides the data tables.</summary>
+    const int FixedSteps = 4;
+
+    /// <summary>The back action that <see cref="CloseLoaderReally"/> puts back.</summary>
+    public Action? oldBackAction;
+    public bool gpsShowed;
+
+    /// <summary>Which bundle configuration address the bundle start-up picks; start-up itself does not read it.</summary>
+    public int currentSelectedConfig;
+
+    int stepsDone;
+    int tablesDone;
+
+    /// <summary>How far start-up has come, 0..1, step by step and table by table; 1 once the scene change may begin.</summary>
+    public float Progress
+    {
+        get
+        {
+            var total = FixedSteps + GameDataHolder.StartupTableCount;
+            return Math.Clamp((stepsDone + tablesDone) / (float)total, 0f, 1f);
+        }
+    }
+
+    /// <summary>Why start-up stopped, or none while it runs or after it finished.</summary>
+    public StartupFailure? Failure { get; private set; }
+
+    /// <summary>True once every table is loaded and start-up has reached its scene change.</summary>
+    public bool Finished { get; private set; }
+
+    protected override void OnCreated()
+    {
+        _ = TimeManager.Instance;
+        Global.canResetCounter = false;
+        Global.animationCounter = 1;
+        SceneObject.KeepAcrossScenes();
+        PlayerPrefsController.Init();
+        StartRoutine(RemoteConfigHelper.Instance.Init());
+        StoreSessionFlags();
+    }
+
+    protected override void OnStart() => StartRoutine(Load);
+
+    protected override void OnDestroyed() => StopAllRoutines();
+
+    /// <summary>Rewritten on every boot, whatever they held before.</summary>
+    static void StoreSessionFlags()
+    {
+        var store = Prefs.Store;
+        store.SetInt(ICloudReadyKey, ICloudReady);
+        store.SetInt(ICloudEnabledKey, ICloudEnabled);
+        store.SetInt(BoostsSessionUsedKey, BoostsSessionUnused);
+        store.SetInt(SessionStartKey, SessionStarted);
+        store.Save();
+    }
+
+    IEnumerator Load()
+    {
+        yield return null;
+        Global.Init();
+        PlayerPrefsController.LoadPrefsLocal(false);
+        PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();
+        yield return StartRoutine(LoadPrefs());
+        stepsDone++;
+        if (!TryLoadTable(GameDataHolder.LoadEnemiesOnMap)) yield break;
+        stepsDone++;
+        yield return Wait.Seconds(ShortPause);
+        yield return Wait.Until(static () => Global.prefsLoaded);
+        PlayerData.sessionCnt += 1;
+        TutorialManager.Init();
+        yield return Wait.Until(static () => StringManager.fontCached);
+        stepsDone++;
+        yield return StartRoutine(DataLoadPart());
+        if (Failure is not null) yield break;
+        yield return StartRoutine(LoadScenePart());
+    }
+
+    /// <summary>The profile a second time, now marked as loaded.</summary>
+    static IEnumerator LoadPrefs()
+    {
+        yield return null;
+        PlayerPrefsController.loadDataType = PlayerPrefsController.LoadDataType.none;
+        Global.googleDrive = false;
+        if (!Global.prefsLoaded) PlayerPrefsController.LoadPrefs();
+    }
+
+    IEnumerator DataLoadPart()
+    {
+        var load = GameDataHolder.InitC();
+        // The holder's first frame reads the tuning table; every frame after that is one table.
+        var first = true;
+        while (Advance(load))
+        {
+            if (!first) tablesDone++;
+            first = false;
+            yield return load.Current;
+        }
+        if (Failure is not null) yield break;
+        if (GameDataHolder.loadError is { } error)
+        {
+            Failure = StartupFailure.From(error);
+            yield break;
+        }
+        tablesDone = GameDataHolder.StartupTableCount;
+        yield return Wait.Until(static () => GameDataHolder.initialized);
+        Global.LateInit();
+        GameTimers.Instance.Init();
+        Global.dataLoaded = true;
+    }
+
+    IEnumerator LoadScenePart()
+    {
+        yield return Wait.Seconds(ShortPause);
+        stepsDone++;
+        Finished = true;
+    }
+
+    /// <summary>Runs a table load of its own; a table that cannot be read stops start-up.</summary>
+    bool TryLoadTable(Action load)
+    {
+        try
+        {
+            load();
+            return true;
+        }
+        catch (TableException e)
+        {
+            Stop(e);
+            return false;
+        }
+    }
+
+    /// <summary>One frame of the holder's load; the tuning table, read in its first frame, may fail here.</summary>
+    bool Advance(IEnumerator load)
+    {
+        try
+        {
+            return load.MoveNext();
+        }
+        catch (TableException e)
+        {
+            Stop(e);
+            return false;
+        }
+    }
+
+    void Stop(TableException e)
+    {
+        Log.Error("[MainLoader] The game data cannot be loaded: " + e.Message);
+        Failure = StartupFailure.From(e);
+    }
+
+    public bool ShowInterstitial() => true;
+
+    public void CloseLoaderReally() => Global.onBackAction = oldBackAction;
+
+    public void CloudStuff()
+    {
+        if (!gpsShowed && Prefs.Store.GetInt(ICloudReadyKey) != 0) gpsShowed = true;
+    }
+
+    public void EndAuthenticatioFailed(string msg)
+    {
+        Global.googleDrive = false;
+        Prefs.Store.SetInt(CanAutoLogGpsKey, 0);
+    }
+}

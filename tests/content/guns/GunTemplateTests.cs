@@ -1,0 +1,60 @@
+using System.Numerics;
+using Farlane.Content.Guns;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Content;
+
+public class GunTemplateTests
+{
+    [Fact]
+    public void Every_rifle_template_has_its_points_and_its_bolt_and_magazines_apart_from_the_body() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        for (var id = 1; id <= 15; id++)
+        {
+            var root = Templates.Get("Rifle" + id).Prototype.Transform;
+            Transform Named(string name) => root.FindDeep(name) ?? throw new Xunit.Sdk.XunitException($"Rifle{id} has no \"{name}\"");
+            var body = Named(RiflePoints.Model).SceneObject.Require<MeshRenderer>().Mesh!;
+            var bolt = Named(RiflePoints.Bolt);
+            var magazine = Named(RiflePoints.Magazine);
+            Assert.NotSame(body, bolt.SceneObject.Require<MeshRenderer>().Mesh);
+            Assert.Same(magazine, Named(RiflePoints.MagazineNormal).Parent);
+            Assert.Same(magazine, Named(RiflePoints.MagazineWater).Parent);
+            Assert.NotNull(Named(RiflePoints.MagazineWater).SceneObject.GetComponent<MeshRenderer>());
+            Assert.Same(Named(RiflePoints.Armature), bolt.Parent);
+            Assert.Same(Named(RiflePoints.Holder), Named(RiflePoints.Armature).Parent);
+            // The muzzle point sits at the very front of the drawn rifle, on the bore.
+            var muzzle = Named(RiflePoints.Muzzle).Position;
+            Assert.True(MathF.Abs(muzzle.Z - body.Bounds.Max.Z) < 1e-3f && muzzle.Y == 0f, $"Rifle{id}'s muzzle point is at {muzzle}, its front at {body.Bounds.Max.Z}");
+            Assert.True(Named(RiflePoints.Eject).Position.X > 0f, $"Rifle{id} ejects to the left");
+            foreach (var slot in RiflePoints.ScopeSlots)
+                Assert.True(Named(slot).Position.Y > 0f, $"Rifle{id}'s {slot} is below the bore");
+            Assert.NotNull(Named(RiflePoints.ScopeIn));
+            Assert.NotNull(Named(RiflePoints.ScopeOut));
+            Assert.True(Named(RiflePoints.GripLeft).Position.Z > Named(RiflePoints.GripRight).Position.Z, $"Rifle{id}'s hands are crossed");
+        }
+    });
+
+    [Fact]
+    public void A_scope_mounted_as_mounts_turn_it_lies_along_the_bore_with_its_eyepiece_at_the_back() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        for (var grade = 1; grade <= 3; grade++)
+        {
+            var holder = new SceneObject("holder").Transform;
+            var scope = Templates.Instantiate("Scope" + grade, holder).Transform;
+            scope.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
+            var eyepiece = scope.FindDeep(ScopePoints.Picture)!.Position;
+            var objective = scope.FindDeep(ScopePoints.Effects)!.Position;
+            var top = scope.FindDeep(ScopePoints.AddonTop)!.Position;
+            Assert.True(eyepiece.Z < -0.1f && objective.Z > 0.1f, $"Scope{grade}: eyepiece at {eyepiece}, objective at {objective}");
+            Assert.True(top.Y > 0.04f && MathF.Abs(top.Z) < 1e-4f, $"Scope{grade}: top at {top}");
+            Assert.False(scope.FindDeep(ScopePoints.Glass)!.SceneObject.ActiveSelf, $"Scope{grade} shows its glass before any blur");
+            var bounds = scope.FindDeep(ScopePoints.Model)!.SceneObject.Require<MeshRenderer>().WorldBounds;
+            Assert.True(MathF.Abs(bounds.Min.Y) < 1e-4f, $"Scope{grade}'s rings stand at {bounds.Min.Y}, not on the mount");
+        }
+    });
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// The game starting as the player starts it: a new profile, a returning one, and both under cultures that write
+/// numbers and letters differently. Each runs the whole start-up to its scene change and reads what it left behind.
+/// </summary>
+static class BootScenarios
+{
+    const float StartUpSeconds = 30f;
+    /// <summary>An earlier session's choice whose texts do not ship, so the game must fall back to those that do.</summary>
+    const string ReturningLanguage = "de";
+    const string ShippedLanguage = StringManager.DefaultLangId;
+    const string ShippedTextId = "gold_id";
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Boot("boot", "a new player's game starts, loads every table and fills the boot bar", null, returning: false));
+        Scenarios.Register(Boot("boot-returning", "a returning player's game starts with the session flags rewritten and its texts readable", null, returning: true));
+        Scenarios.Register(Boot("boot-german", "a new player's game starts under a German culture", "de-DE", returning: false));
+        Scenarios.Register(Boot("boot-turkish", "a returning player's game starts under a Turkish culture", "tr-TR", returning: true));
+    }
+
+    static Scenario Boot(string name, string summary, string? culture, bool returning)
+    {
+        var scenario = new Scenario(name, summary);
+        if (culture is not null) scenario.Prepare($"the device speaks {culture}", () => CultureInfo.CurrentCulture = new CultureInfo(culture));
+        if (returning) scenario.Prepare("a profile from an earlier session", PrepareReturning);
+        return scenario
+            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+            .WaitUntil("start-up reaches its scene change", static () => Loader()?.Finished == true, StartUpSeconds, Describe)
+            .Expect("every table is loaded", static () => GameDataHolder.initialized && Global.dataLoaded, Describe)
+            .Expect("nothing stopped start-up", static () => Loader()!.Failure is null && Screen()!.Message.Length == 0, Describe)
+            .WaitUntil("the boot bar is full", static () => Screen()!.Shown >= 1f, 5f, Describe)
+            .Expect(returning ? "the session flags are rewritten" : "a new player's tutorial starts on a wiped store that keeps the auto-login flag",
+                returning ? SessionFlagsRewritten : StoreWipedForTheTutorial, Describe)
+            .Expect("the texts are in a shipped language", static () => StringManager.currentLangId == ShippedLanguage
+                && StringManager.Get(ShippedTextId) != StringManager.MissingText, Describe)
+            .Expect("buttons wait while start-up holds the interface", static () => Global.animationCounter == 1, Describe);
+    }
+
+    static bool SessionFlagsRewritten() => Prefs.Store.GetInt(MainLoader.ICloudReadyKey) == 1
+        && Prefs.Store.GetInt(MainLoader.ICloudEnabledKey) == 2 && Prefs.Store.GetInt(MainLoader.BoostsSessionUsedKey) == 0
+        && Prefs.Store.GetInt(MainLoader.SessionStartKey) == 1;
+
+    /// <summary>A profile that has not won the first mission's QTE starts the tutorial again from a wiped store.</summary>
+    static bool StoreWipedForTheTutorial() => !Prefs.Store.HasKey(MainLoader.ICloudReadyKey)
+        && Prefs.Store.GetInt(MainLoader.CanAutoLogGpsKey) == 1 && TutorialManager.step == TutorialStep.TutorialStarted;
+
+    /// <summary>
+    /// What an earlier session leaves in the store: a chosen language, the flags of a session in play and a profile
+    /// past the tutorial, whose absent members take their defaults.
+    /// </summary>
+    static void PrepareReturning()
+    {
+        var store = Prefs.Store;
+        store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        store.SetString("Lang", ReturningLanguage);
+        store.SetInt(MainLoader.ICloudReadyKey, 0);
+        store.SetInt(MainLoader.ICloudEnabledKey, 0);
+        store.SetInt(MainLoader.BoostsSessionUsedKey, 1);
+        store.SetInt(MainLoader.SessionStartKey, 0);
+        store.Save();
+    }
+
+    static MainLoader? Loader() => Scenes.FindFirst<MainLoader>();
+
+    static BootLoadingScreen? Screen() => Scenes.FindFirst<BootLoadingScreen>();
+
+    static string Describe()
+    {
+        var loader = Loader();
+        if (loader is null) return "no start-up object";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"progress {loader.Progress:0.00}, bar {Screen()?.Shown ?? -1f:0.00}, failure {loader.Failure?.Where ?? "none"}, tables {GameDataHolder.initialized}, data {Global.dataLoaded}, fonts {StringManager.fontCached}, language {StringManager.currentLangId}, counter {Global.animationCounter}");
+    }
+}

@@ -1,0 +1,103 @@
+using Farlane.Content.Screens;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Zelvo.GenericPopups;
+
+namespace Farlane.Dev;
+
+/// <summary>The popups and the boot screen, each over the painted backdrop that stands in for a live scene.</summary>
+static class PopupShots
+{
+    const float Settle = 0.6f;
+    const float IconTextSize = 64f;
+
+    [Registers]
+    static void Register()
+    {
+        Shots.Register("popup-error", static () =>
+        {
+            Stage();
+            PopupFactory.ErrorPopup("popup_error_header", "popup_error_connection", null);
+        }, Settle);
+        Shots.Register("popup-reward", static () =>
+        {
+            Stage();
+            Reward();
+        }, Settle);
+        Shots.Register("popup-stacked", static () =>
+        {
+            Stage();
+            Reward();
+            PopupFactory.ErrorPopup("popup_error_header", "popup_error_connection", null);
+        }, Settle);
+        Shots.Register("popup-buttons-warm", static () =>
+        {
+            Stage();
+            Buttons("Amber is the one main action; green gives, orange warns.",
+                PopupButton.Variant.OrangeButton, "Sell", PopupButton.Variant.GreenButton, "Claim", PopupButton.Variant.YellowButton, "Hunt");
+        }, Settle);
+        Shots.Register("popup-buttons-cool", static () =>
+        {
+            Stage();
+            Buttons("The quieter choices stand in steel, violet and deep green.",
+                PopupButton.Variant.BlueButton, "Later", PopupButton.Variant.VioletButton, "Share", PopupButton.Variant.GreenDarkButton, "Equip");
+        }, Settle);
+        Shots.Register("popup-icons", static () =>
+        {
+            Stage();
+            var line = new System.Text.StringBuilder();
+            for (var i = 1; i < ItemIcons.Icons.Length; i++) line.Append("<sprite=").Append(i).Append("> ");
+            var popup = PopupManager.Instance.NewPopup()!
+                .SetHeaderExplicit("Items")
+                .SetBodyTemplate(PopupBodies.Message)
+                .SetBodyLabel(0, line.ToString())
+                .SetCancelButton(true)
+                .Finish();
+            popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
+        }, Settle);
+        Shots.Register("screen-boot", static () =>
+        {
+            var boot = Templates.Instantiate(BootScreen.TemplateName).Require<BootScreen>();
+            boot.Progress = 0.62f;
+        }, Settle);
+    }
+
+    /// <summary>The backdrop and the few texts these dialogs show, as the string table would hold them.</summary>
+    internal static void Stage()
+    {
+        var back = new SceneObject("backdrop");
+        back.Add(new Canvas { SortingOrder = 0 });
+        var picture = new SceneObject("picture", back.Transform);
+        picture.Add(new RectTransform()).Fill();
+        picture.Add(new RawImage { Texture = Templates.Get(BootScreen.TemplateName).Prototype.GetComponentInChildren<RawImage>(includeInactive: true)!.Texture });
+        foreach (var (id, text) in Texts) StringManager.strings[id] = new StringData(text);
+    }
+
+    internal static readonly (string Id, string Text)[] Texts =
+    [
+        ("popup_error_header", "No connection"),
+        ("popup_error_connection", "The hunting grounds cannot be reached just now. Check your connection and try again."),
+        ("button_continue", "Continue"),
+    ];
+
+    static void Buttons(string note, PopupButton.Variant a, string aText, PopupButton.Variant b, string bText, PopupButton.Variant c, string cText) =>
+        PopupManager.Instance.NewPopup()!
+            .SetBodyTemplate(PopupBodies.Message)
+            .SetBodyLabel(0, note)
+            .SetButtonsExplicitTexts(new PopupButtonParams(a, null, aText), new PopupButtonParams(b, null, bText), new PopupButtonParams(c, null, cText))
+            .Finish();
+
+    internal static Popup Reward() =>
+        PopupManager.Instance.NewPopup()!
+            .SetHeaderExplicit("Daily reward")
+            .SetBodyTemplate(PopupBodies.IconMessage)
+            .SetBodyImage(0, "Gold")
+            .SetBodyLabel(0, "You earned <color=gain>+250</color> <sprite name=Gold> and <color=gain>+5</color> <sprite name=Diamonds> for today's hunt.")
+            .SetButtonsExplicitTexts(
+                new PopupButtonParams(PopupButton.Variant.BlueButton, null, "Later"),
+                new PopupButtonParams(PopupButton.Variant.YellowButton, null, "Collect"))
+            .SetCancelButton(true)
+            .Finish();
+}
