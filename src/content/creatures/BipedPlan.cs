@@ -12,12 +12,12 @@ public static class BipedPlan
     const float DesignLength = 3.4f;
     const float DesignHipHeight = 1.2f;
     const int TailBones = 6;
-    /// <summary>From the top of the neck to the tip of the snout, in design metres.</summary>
-    const float SnoutReach = 0.555f;
+    /// <summary>Design length of the tail from the hips to its tip.</summary>
+    const float TailReach = 1.78f;
 
-    public static Sketch Draw(Species species)
+    public static Sketch Draw(Species species, float fit = 1f)
     {
-        var s = new Sketch(species, DesignLength, DesignHipHeight);
+        var s = new Sketch(species, DesignLength, DesignHipHeight, fit);
         var hips = s.Bone("Hips", -1, s.At(0, 1.20f, 0), s.At(0, 1.24f, 0.30f), Zone.Body);
         var spine = s.Bone("Spine", hips, s.At(0, 1.24f, 0.30f), s.At(0, 1.28f, 0.58f), Zone.Body);
         var chest = s.Bone("Chest", spine, s.At(0, 1.28f, 0.58f), s.At(0, 1.40f, 0.76f), Zone.Body);
@@ -30,8 +30,9 @@ public static class BipedPlan
             Arm(s, chest, side, suffix);
         }
         if (species.Has(Ornament.Quills)) Quills(s);
-        Organs(s, head, chest);
-        Markers(s, hips, spine, chest, head);
+        if (species.Has(Ornament.Sail)) Sail(s, spine);
+        Organs(s, chest);
+        Markers(s, hips, spine, chest);
         return s;
     }
 
@@ -44,20 +45,32 @@ public static class BipedPlan
         s.Ellipsoid(chest, s.At(0, 1.12f, 0.62f), new(0.16f, 0.17f, 0.19f), 0.12f);
     }
 
+    // The neck runs from the chest to the back of the skull; a longer one carries the whole head up and forward, and
+    // the head is drawn once in a frame that gives it the species' size and snout.
     static int NeckAndHead(Sketch s, int chest)
     {
-        var neck = s.Bone("Neck", chest, s.At(0, 1.40f, 0.76f), s.At(0, 1.60f, 0.90f), Zone.Body);
-        var upperNeck = s.Bone("Neck.Upper", neck, s.At(0, 1.60f, 0.90f), s.At(0, 1.74f, 1.02f), Zone.Head);
+        var n = s.Species.Neck;
+        Vector3 start = s.At(0, 1.40f, 0.76f), reach = s.At(0, 0.34f, 0.26f) * n;
+        var middle = start + reach * 0.57f;
+        var offset = start + reach - s.At(0, 1.74f, 1.02f);
+        var neck = s.Bone("Neck", chest, start, middle, Zone.Body);
+        var upperNeck = s.Bone("Neck.Upper", neck, middle, start + reach, Zone.Head);
+        s.Capsule(neck, s.At(0, 1.36f, 0.74f), middle, 0.19f, 0.13f, 0.08f, 0.85f);
+        s.Capsule(upperNeck, middle, start + reach + s.At(0, -0.01f, 0.01f), 0.13f, 0.115f, 0.06f, 0.85f);
+
+        var (length, depth) = SnoutShape(s.Species.Head.Snout);
+        s.Frame(s.At(0, 1.70f, 1.0f), s.Species.HeadSize, length, depth, offset);
         var head = s.Bone("Head", upperNeck, s.At(0, 1.74f, 1.02f), s.At(0, 1.72f, 1.50f), Zone.Head);
         var jaw = s.Bone("Jaw", head, s.At(0, 1.66f, 1.06f), s.At(0, 1.56f, 1.44f), Zone.Head);
-
-        s.Capsule(neck, s.At(0, 1.36f, 0.74f), s.At(0, 1.60f, 0.90f), 0.19f, 0.13f, 0.08f, 0.85f);
-        s.Capsule(upperNeck, s.At(0, 1.60f, 0.90f), s.At(0, 1.73f, 1.03f), 0.13f, 0.115f, 0.06f, 0.85f);
-        int headParts = s.Parts.Count, headPieces = s.Pieces.Count;
         s.Ellipsoid(head, s.At(0, 1.765f, 1.10f), new(0.115f, 0.12f, 0.15f), 0.05f);
         s.Capsule(head, s.At(0, 1.75f, 1.14f), s.At(0, 1.71f, 1.50f), 0.10f, 0.055f, 0.05f, 0.72f);
         s.Capsule(head, s.At(0, 1.79f, 1.16f), s.At(0, 1.75f, 1.44f), 0.06f, 0.035f, 0.04f, 0.80f);
         s.Capsule(jaw, s.At(0, 1.645f, 1.07f), s.At(0, 1.56f, 1.44f), 0.085f, 0.042f, 0.04f, 0.72f);
+        if (s.Species.Head.Snout == Snout.Duck)
+        {
+            s.Ellipsoid(head, s.At(0, 1.715f, 1.47f), new(0.085f, 0.03f, 0.085f), 0.03f);
+            s.Ellipsoid(jaw, s.At(0, 1.58f, 1.42f), new(0.07f, 0.025f, 0.07f), 0.03f);
+        }
         foreach (var (side, _) in Sketch.Sides)
         {
             s.Ellipsoid(head, s.At(side * 0.07f, 1.70f, 1.10f), new(0.05f, 0.07f, 0.09f), 0.04f);
@@ -70,23 +83,52 @@ public static class BipedPlan
             s.Carve(head, s.At(side * 0.036f, 1.737f, 1.475f), new(0.011f, 0.009f, 0.014f), 0.006f, PartMark.Nostril);
             s.Piece(PieceKind.Eye, head, s.At(side * 0.084f, 1.785f, 1.17f), new Vector3(side, 0.1f, 0.5f), 0.027f);
         }
+        HeadOrnaments(s, head);
         s.HeadBox = new(s.At(-0.16f, 1.50f, 1.00f), s.At(0.16f, 1.92f, 1.56f));
-        s.Grow(headParts, headPieces, s.At(0, 1.70f, 1.0f), s.Species.HeadSize);
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine) RowsOfTeeth(s, head, jaw);
+        s.Organs.Add(new Organ(MarkerNames.Brain, head,
+            [Part.Ellipsoid(head, s.At(0, 1.775f, 1.07f), Vector3.Max(new Vector3(0.05f, 0.045f, 0.065f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
+            OrganPaint.Brain));
+        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.76f, 1.16f));
+        s.Unframe();
         return head;
+    }
+
+    /// <summary>How much longer and how much deeper than the plan's each snout draws the head.</summary>
+    static (float Length, float Depth) SnoutShape(Snout snout) => snout switch
+    {
+        Snout.Blunt => (0.85f, 1.3f),
+        Snout.Long => (1.5f, 0.78f),
+        Snout.Beaked => (0.8f, 0.8f),
+        Snout.Duck => (1.15f, 0.9f),
+        _ => (1f, 1f),
+    };
+
+    static void HeadOrnaments(Sketch s, int head)
+    {
+        var d = s.Species.Display;
+        if (s.Species.Has(Ornament.TwinCrests))
+            foreach (var (side, _) in Sketch.Sides)
+            {
+                s.Ellipsoid(head, s.At(side * 0.04f, 1.83f + 0.06f * d, 1.25f), new(0.03f, 0.075f * d, 0.17f * d), 0.03f,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.12f));
+                s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+            }
+        if (s.Species.Has(Ornament.BullHorns))
+            foreach (var (side, _) in Sketch.Sides)
+                s.Piece(PieceKind.Horn, head, s.At(side * 0.07f, 1.84f, 1.13f), s.At(side * (0.09f + 0.16f * d), 1.86f + 0.14f * d, 1.16f), 0.045f * d, s.By(side * 0.03f, 0.05f * d, -0.02f));
+        if (s.Species.Has(Ornament.TubeCrest))
+        {
+            s.Capsule(head, s.At(0, 1.82f, 1.22f), s.At(0, 1.96f + 0.08f * d, 0.98f - 0.22f * d), 0.04f, 0.03f, 0.04f);
+            s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+        }
     }
 
     static void RowsOfTeeth(Sketch s, int head, int jaw)
     {
         const float Back = 1.28f, Front = 1.50f;
-        Vector3 Gap(float z) => Grown(s, s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z));
-        Dentition.Rows(s, head, jaw, Gap(Back), Gap(Front), 9, 0.04f * s.Species.HeadSize);
-    }
-
-    static Vector3 Grown(Sketch s, Vector3 p)
-    {
-        var pivot = s.At(0, 1.70f, 1.0f);
-        return pivot + (p - pivot) * s.Species.HeadSize;
+        Vector3 Gap(float z) => s.At(0, 1.665f - 0.035f * (z - 1.2f) / 0.38f, z);
+        Dentition.Rows(s, head, jaw, Gap(Back), Gap(Front), 9, 0.04f);
     }
 
     static void Tail(Sketch s, int hips)
@@ -102,9 +144,8 @@ public static class BipedPlan
         }
     }
 
-    // A larger head takes its extra length from the tail, so that the species keeps the length it declares.
     static Vector3 TailPoint(Sketch s, float t) =>
-        s.At(0, 1.21f - 0.22f * t + 0.10f * t * t * t, -0.12f - (1.78f - SnoutReach * (s.Species.HeadSize - 1f)) * t);
+        s.At(0, 1.21f - 0.22f * t + 0.10f * t * t * t, -0.12f - TailReach * s.Species.Tail * t);
 
     static float TailRadius(float t) => 0.225f * MathF.Pow(1f - t, 1.25f) + 0.024f;
 
@@ -139,19 +180,25 @@ public static class BipedPlan
         }
     }
 
+    // Arms grow about the shoulder; a tyrant's stubs keep some of their thickness.
     static void Arm(Sketch s, int chest, int side, string suffix)
     {
-        Vector3 shoulder = s.At(side * 0.16f, 1.16f, 0.66f), elbow = s.At(side * 0.21f, 0.98f, 0.70f), wrist = s.At(side * 0.19f, 0.91f, 0.88f);
+        var a = s.Species.Arms;
+        var thick = 0.5f + 0.5f * a;
+        // Small arms hang from lower on the chest and further out, so that they stand clear of it.
+        var shoulder = s.At(side * (0.16f + 0.1f * (1f - a)), 1.16f - 0.08f * (1f - a), 0.66f + 0.06f * (1f - a));
+        Vector3 Limb(float x, float y, float z) => shoulder + (s.At(side * x, y, z) - shoulder) * a;
+        Vector3 elbow = Limb(0.21f, 0.98f, 0.70f), wrist = Limb(0.19f, 0.91f, 0.88f);
         var upper = s.Bone("UpperArm" + suffix, chest, shoulder, elbow, Zone.Skipped, Vector3.UnitZ);
         var fore = s.Bone("Forearm" + suffix, upper, elbow, wrist, Zone.Skipped, Vector3.UnitY);
-        var hand = s.Bone("Hand" + suffix, fore, wrist, s.At(side * 0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
-        s.Capsule(upper, shoulder, elbow, 0.058f, 0.04f, 0.05f);
-        s.Capsule(fore, elbow, wrist, 0.04f, 0.03f, 0.03f);
+        var hand = s.Bone("Hand" + suffix, fore, wrist, Limb(0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
+        s.Capsule(upper, shoulder, elbow, 0.058f * thick, 0.04f * thick, 0.05f);
+        s.Capsule(fore, elbow, wrist, 0.04f * thick, 0.03f * thick, 0.03f);
         foreach (var spread in new[] { -0.025f, 0.02f })
         {
-            var tip = s.At(side * (0.185f + spread), 0.85f, 0.97f);
-            s.Capsule(hand, wrist, tip, 0.026f, 0.019f, 0.02f);
-            s.Piece(PieceKind.Claw, hand, tip, tip + s.At(0, -0.045f, 0.02f), 0.013f, s.At(0, 0, 0.012f));
+            var tip = Limb(0.185f + spread, 0.85f, 0.97f);
+            s.Capsule(hand, wrist, tip, 0.026f * thick, 0.019f * thick, 0.02f);
+            s.Piece(PieceKind.Claw, hand, tip, tip + s.At(0, -0.045f, 0.02f) * thick, 0.013f * thick, s.At(0, 0, 0.012f));
         }
     }
 
@@ -159,12 +206,13 @@ public static class BipedPlan
     static void Quills(Sketch s)
     {
         var field = s.Field();
-        for (var z = 0.86f; z > -1.35f; z -= 0.085f)
+        var end = -0.12f - TailReach * s.Species.Tail * 0.68f;
+        for (var z = 0.86f; z > end; z -= 0.085f)
         {
             var above = s.At(0, 2.2f, z);
             var top = Sketch.Surface(field, above, -Vector3.UnitY, above.Y);
             if (top == above) continue;
-            var size = 0.075f * MathF.Exp(-MathF.Pow((z - 0.35f) / 1.1f, 2f)) + 0.015f;
+            var size = s.Species.Display * 0.075f * MathF.Exp(-MathF.Pow((z - 0.35f) / 1.1f, 2f)) + 0.015f;
             var root = top - s.At(0, 0.012f, 0);
             s.Piece(PieceKind.Quill, NearestSpineBone(s, z), root, root + s.At(0, size, -size * 0.55f), size * 0.32f, s.At(0, 0, -size * 0.12f));
         }
@@ -176,15 +224,28 @@ public static class BipedPlan
         > 0.58f => "Chest",
         > 0.30f => "Spine",
         > -0.12f => "Hips",
-        _ => $"Tail{Math.Clamp((int)((-0.12f - z) / 1.78f * TailBones) + 1, 1, TailBones)}",
+        _ => $"Tail{Math.Clamp((int)((-0.12f - z) / (TailReach * s.Species.Tail) * TailBones) + 1, 1, TailBones)}",
     });
 
-    static void Organs(Sketch s, int head, int chest)
+    // The sail is a thin blade of skin over spines that rise from the back, tallest over the middle of the body.
+    static void Sail(Sketch s, int spine)
+    {
+        const int Spines = 9;
+        var d = s.Species.Display;
+        s.Ellipsoid(spine, s.At(0, 1.30f + 0.40f * d, 0.22f), new(0.045f * d, 0.42f * d, 0.64f), 0.12f);
+        s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+        for (var i = 0; i < Spines; i++)
+        {
+            var u = (i + 0.5f) / Spines * 2f - 1f;
+            var height = 0.82f * d * MathF.Sqrt(1f - u * u);
+            var root = s.At(0, 1.38f, 0.22f + 0.62f * u);
+            s.Piece(PieceKind.Quill, spine, root, root + s.At(0, height, -0.05f), 0.018f);
+        }
+    }
+
+    static void Organs(Sketch s, int chest)
     {
         var spine = s.Skeleton.IndexOf("Spine");
-        s.Organs.Add(new Organ(MarkerNames.Brain, head,
-            [Part.Ellipsoid(head, Grown(s, s.At(0, 1.775f, 1.07f)), new Vector3(0.05f, 0.045f, 0.065f) * (s.Scale * s.Species.HeadSize), Quaternion.Identity, 0.01f)],
-            OrganPaint.Brain));
         s.Organs.Add(new Organ(MarkerNames.Heart, chest,
             [
                 Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), new Vector3(0.07f, 0.09f, 0.075f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
@@ -199,9 +260,8 @@ public static class BipedPlan
             OrganPaint.Lungs));
     }
 
-    static void Markers(Sketch s, int hips, int spine, int chest, int head)
+    static void Markers(Sketch s, int hips, int spine, int chest)
     {
-        s.Marker(MarkerNames.FocusHead, head, Grown(s, s.At(0, 1.76f, 1.16f)));
         s.Marker(MarkerNames.FocusChest, chest, s.At(0, 1.22f, 0.58f));
         s.Marker(MarkerNames.FocusBelly, spine, s.At(0, 1.12f, 0.32f));
         s.Marker(MarkerNames.FocusHips, hips, s.At(0, 1.20f, -0.05f));

@@ -16,17 +16,13 @@ public static class CreatureBuilder
     const float HeadStep = 0.5f;
     const float WeightWidthPerLength = 0.03f;
     const float OrganStepPerLength = 0.006f;
+    /// <summary>At least this many grid steps across an organ's thinnest side, so that a small brain keeps its shape.</summary>
+    const float OrganStepsAcross = 10f;
 
     public static CreatureModel Build(Species species)
     {
-        var sketch = species.Plan switch
-        {
-            BodyPlan.Biped => BipedPlan.Draw(species),
-            BodyPlan.Quadruped => QuadrupedPlan.Draw(species),
-            BodyPlan.Humanoid => HumanoidPlan.Draw(species),
-            BodyPlan.Swimmer => SwimmerPlan.Draw(species),
-            _ => throw new ArgumentOutOfRangeException(nameof(species), species.Plan, $"Species \"{species.Name}\" has a body plan with no drawing."),
-        };
+        var sketch = Draw(species, 1f);
+        if (species.Plan != BodyPlan.Humanoid) sketch = Draw(species, species.Length / sketch.Span());
         var field = sketch.Field();
         var skeleton = sketch.Skeleton;
         var boneZones = skeleton.Zones();
@@ -61,6 +57,16 @@ public static class CreatureBuilder
             coarse.ToMesh(species.Name + ".coarse", bindPoses), coarse.Zones(),
             organs, [.. sketch.Markers]);
     }
+
+    /// <summary>The species drawn by its plan; a humanoid's length is its height, which its plan keeps by itself.</summary>
+    static Sketch Draw(Species species, float fit) => species.Plan switch
+    {
+        BodyPlan.Biped => BipedPlan.Draw(species, fit),
+        BodyPlan.Quadruped => QuadrupedPlan.Draw(species, fit),
+        BodyPlan.Humanoid => HumanoidPlan.Draw(species),
+        BodyPlan.Swimmer => SwimmerPlan.Draw(species, fit),
+        _ => throw new ArgumentOutOfRangeException(nameof(species), species.Plan, $"Species \"{species.Name}\" has a body plan with no drawing."),
+    };
 
     static void AddSkin(MeshBuilder mesh, SurfaceMesh surface, Field field, SkinPainter painter, Zone[] boneZones, float weightWidth) =>
         mesh.Surface(surface, painter.Colors(surface), SkinWeights.Compute(field, surface.Positions, weightWidth), SkinWeights.Zones(field, surface, boneZones));
@@ -97,6 +103,8 @@ public static class CreatureBuilder
     static OrganModel BuildOrgan(Organ organ, Skeleton skeleton, float step)
     {
         var field = new Field(organ.Parts, skeleton.Count);
+        var size = field.Bounds.Size;
+        step = MathF.Min(step, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / OrganStepsAcross);
         var (xs, ys, zs) = GridAxis.Box(field.Bounds, step * 2f, step);
         var surface = SurfaceNets.Extract(field, xs, ys, zs);
         Matrix4x4.Invert(skeleton[organ.Bone].Pose, out var toBone);

@@ -8,14 +8,30 @@ namespace Farlane.Content.Creatures;
 /// A creature being drawn by its plan: bones, the parts of its field, pieces, organs and markers. The plan writes in
 /// its own design metres; <see cref="At"/> and <see cref="Size"/> scale them to the species.
 /// </summary>
-public sealed class Sketch(Species species, float designLength, float designHipHeight)
+public sealed class Sketch
 {
     const float RayStep = 0.002f;
     /// <summary>The share of the field's value that a ray may advance at once: the field is a distance, blended and squeezed.</summary>
     const float SafeStride = 0.6f;
 
-    readonly float scale = species.Length / designLength;
-    readonly float rise = species.HipHeight / designHipHeight;
+    readonly Species species;
+    readonly float scale;
+    readonly float rise;
+    Vector3 framePivot, frameScale = Vector3.One, frameOffset;
+    float frameRadius = 1f;
+    float? frameBulk;
+    float shearFrom, shear, framedShear, frameShift;
+
+    /// <summary>
+    /// <paramref name="fit"/> scales the drawing along and across without changing its height, so that a species
+    /// whose neck, snout or tail differ from the plan's still measures the length it declares.
+    /// </summary>
+    public Sketch(Species species, float designLength, float designHipHeight, float fit = 1f)
+    {
+        this.species = species;
+        scale = species.Length / designLength * fit;
+        rise = species.HipHeight / designHipHeight / scale;
+    }
 
     public Species Species => species;
     public Skeleton Skeleton { get; } = new();
@@ -30,60 +46,132 @@ public sealed class Sketch(Species species, float designLength, float designHipH
     /// <summary>The sides of a creature: left is -X.</summary>
     public static readonly (int Sign, string Suffix)[] Sides = [(-1, ".L"), (1, ".R")];
 
-    public float Scale => scale;
+    /// <summary>Metres per design metre where the pen is now: inside a frame, the frame's girth too.</summary>
+    public float Scale => scale * frameRadius;
 
-    public Vector3 At(float x, float y, float z) => new(x * scale, y * scale * rise, z * scale);
+    /// <summary>A design point in model space, through the frame when one is open.</summary>
+    public Vector3 At(float x, float y, float z)
+    {
+        var p = framePivot + (new Vector3(x * scale, y * scale * rise, z * scale + frameShift) - framePivot) * frameScale + frameOffset;
+        return p with { Z = p.Z + (p.Y - shearFrom) * shear };
+    }
 
-    public float Size(float r) => r * scale * species.Bulk;
+    /// <summary>
+    /// From now on, leans everything forward by <paramref name="forwardPerMetre"/> for each metre above
+    /// <paramref name="height"/> (model space): a stoop or a sprinter's lean, without redrawing the body.
+    /// </summary>
+    public void Lean(float height, float forwardPerMetre)
+    {
+        shearFrom = height;
+        shear = forwardPerMetre;
+    }
+
+    /// <summary>A design offset (a bend, a reach) in model space: scaled as <see cref="At"/> scales, never moved.</summary>
+    public Vector3 By(float x, float y, float z) => At(x, y, z) - At(0, 0, 0);
+
+    /// <summary>A design point whose height is kept as drawn, not raised with the hips: soles, pads and toes.</summary>
+    public Vector3 Floor(float x, float y, float z) => new(x * scale, y * scale, z * scale);
+
+    public float Size(float r) => r * Scale * Bulk;
+
+    /// <summary>The species' girth, or the frame's own when it has one.</summary>
+    float Bulk => frameBulk ?? species.Bulk;
+
+    /// <summary>
+    /// No part is drawn thinner than this share of the body's length: the skin's grid could not follow it, and it
+    /// would fold into itself (the fingers of a tyrant's stubs, the rim of a sail).
+    /// </summary>
+    const float ThinnestShare = 0.006f;
+
+    float Thinnest => ThinnestShare * species.Length;
+
+    /// <summary>
+    /// Until <see cref="Unframe"/>, draws about <paramref name="pivot"/> (model space) at <paramref name="size"/>,
+    /// <paramref name="length"/> times longer forward and <paramref name="depth"/> times deeper and thicker, then
+    /// moved by <paramref name="offset"/>: how a species gets a longer snout, a heavier head or a head on a long neck
+    /// from the plan's one drawing. Bones, parts, pieces and markers drawn meanwhile all follow. A leaning body
+    /// carries its framed head forward with it but keeps the head upright.
+    /// </summary>
+    public void Frame(Vector3 pivot, float size, float length = 1f, float depth = 1f, Vector3 offset = default, float? bulk = null)
+    {
+        frameBulk = bulk;
+        framedShear = shear;
+        frameShift = shear * (pivot.Y - shearFrom);
+        shear = 0f;
+        framePivot = pivot;
+        frameScale = new Vector3(size * depth, size * depth, size * length);
+        frameRadius = size * depth;
+        frameOffset = offset;
+    }
+
+    public void Unframe()
+    {
+        framePivot = frameOffset = Vector3.Zero;
+        frameScale = Vector3.One;
+        frameRadius = 1f;
+        frameBulk = null;
+        shear = framedShear;
+        framedShear = frameShift = 0f;
+    }
 
     public int Bone(string name, int parent, Vector3 from, Vector3 to, Zone zone, Vector3? up = null) =>
         Skeleton.Add(name, parent, from, to, up ?? Vector3.UnitY, zone);
 
     public void Capsule(int bone, Vector3 a, Vector3 b, float radiusA, float radiusB, float blend, float squeeze = 1f) =>
-        Parts.Add(Part.Capsule(bone, a, b, Size(radiusA), Size(radiusB), Size(blend), squeeze));
+        Parts.Add(Part.Capsule(bone, a, b, MathF.Max(Size(radiusA), Thinnest), MathF.Max(Size(radiusB), Thinnest), Size(blend), squeeze));
 
     public void Ellipsoid(int bone, Vector3 centre, Vector3 halfSize, float blend, Quaternion? rotation = null) =>
-        Parts.Add(Part.Ellipsoid(bone, centre, halfSize * scale * species.Bulk, rotation ?? Quaternion.Identity, Size(blend)));
+        Parts.Add(Part.Ellipsoid(bone, centre, Vector3.Max(halfSize * scale * frameScale * Bulk, new Vector3(Thinnest * 1.5f)), rotation ?? Quaternion.Identity, Size(blend)));
+
+    /// <summary>A rounded box, turned by <paramref name="rotation"/>: a plate of bone, a pack.</summary>
+    public void Block(int bone, Vector3 centre, Vector3 halfSize, float rounding, float blend, Quaternion rotation) =>
+        Parts.Add(Part.Box(bone, centre, Vector3.Max(halfSize * scale * Bulk, new Vector3(Thinnest * 1.5f)), rotation, Size(rounding), Size(blend)));
 
     public void Carve(int bone, Vector3 centre, Vector3 halfSize, float blend, PartMark mark) =>
-        Parts.Add(Part.Ellipsoid(bone, centre, halfSize * scale, Quaternion.Identity, Size(blend)).Carving(mark));
+        Parts.Add(Part.Ellipsoid(bone, centre, halfSize * Scale, Quaternion.Identity, Size(blend)).Carving(mark));
 
     public void CarveCapsule(int bone, Vector3 a, Vector3 b, float radiusA, float radiusB, float blend, float squeeze, PartMark mark) =>
-        Parts.Add(Part.Capsule(bone, a, b, radiusA * scale, radiusB * scale, Size(blend), squeeze).Carving(mark));
+        Parts.Add(Part.Capsule(bone, a, b, radiusA * Scale, radiusB * Scale, Size(blend), squeeze).Carving(mark));
 
     public void Piece(PieceKind kind, int bone, Vector3 root, Vector3 tip, float radius, Vector3 bend = default) =>
-        Pieces.Add(new Piece(kind, bone, root, tip, bend, radius * scale));
+        Pieces.Add(new Piece(kind, bone, root, tip, bend, radius * Scale));
 
     public void Marker(string name, int bone, Vector3 position) => Markers.Add(new Marker(name, bone, position));
 
     public Field Field() => new(Parts, Skeleton.Count);
 
-    /// <summary>
-    /// Scales the parts and pieces added since the given counts about <paramref name="pivot"/>, so that a species can
-    /// have a larger head or heavier feet than its plan draws without redrawing them.
-    /// </summary>
-    public void Grow(int partsFrom, int piecesFrom, Vector3 pivot, float factor)
+    /// <summary>How far the body and its pieces reach along Z, front to back, in metres.</summary>
+    public float Span()
     {
-        for (var i = partsFrom; i < Parts.Count; i++)
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var part in Parts)
         {
-            var part = Parts[i];
-            Parts[i] = part with
-            {
-                A = pivot + (part.A - pivot) * factor,
-                B = pivot + (part.B - pivot) * factor,
-                RadiusA = part.RadiusA * factor,
-                RadiusB = part.RadiusB * factor,
-                Size = part.Size * factor,
-                Blend = part.Blend * factor,
-            };
+            if (part.Carves) continue;
+            var (lo, hi) = part.Shape == PartShape.Capsule
+                ? (MathF.Min(part.A.Z - part.RadiusA, part.B.Z - part.RadiusB), MathF.Max(part.A.Z + part.RadiusA, part.B.Z + part.RadiusB))
+                : (part.A.Z - ReachZ(part), part.A.Z + ReachZ(part));
+            min = MathF.Min(min, lo);
+            max = MathF.Max(max, hi);
         }
-        for (var i = piecesFrom; i < Pieces.Count; i++)
+        foreach (var piece in Pieces)
         {
-            var piece = Pieces[i];
-            var tip = piece.Kind == PieceKind.Eye ? piece.Tip : pivot + (piece.Tip - pivot) * factor;
-            Pieces[i] = piece with { Root = pivot + (piece.Root - pivot) * factor, Tip = tip, Bend = piece.Bend * factor, Radius = piece.Radius * factor };
+            if (piece.Kind == PieceKind.Eye) continue;
+            min = MathF.Min(min, MathF.Min(piece.Root.Z, piece.Tip.Z));
+            max = MathF.Max(max, MathF.Max(piece.Root.Z, piece.Tip.Z));
         }
-        if (!HeadBox.IsEmpty) HeadBox = new(pivot + (HeadBox.Min - pivot) * factor, pivot + (HeadBox.Max - pivot) * factor);
+        return max - min;
+    }
+
+    // How far a turned ellipsoid or box reaches along Z from its centre.
+    static float ReachZ(in Part part)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, part.Rotation);
+        var y = Vector3.Transform(Vector3.UnitY, part.Rotation);
+        var z = Vector3.Transform(Vector3.UnitZ, part.Rotation);
+        var s = part.Size;
+        return part.Shape == PartShape.Box
+            ? MathF.Abs(x.Z * s.X) + MathF.Abs(y.Z * s.Y) + MathF.Abs(z.Z * s.Z)
+            : MathF.Sqrt(x.Z * x.Z * s.X * s.X + y.Z * y.Z * s.Y * s.Y + z.Z * z.Z * s.Z * s.Z);
     }
 
     /// <summary>

@@ -6,4 +6,10 @@ public enum Snout
     Narrow,
     /// <summary>Short, deep and ending in a hooked beak: a cropper of plants.</summary>
     Beaked,
+    /// <summary>Short and very deep, a crusher's.</summary>
+    Blunt,
+    /// <summary>Long and low, a fish-catcher's.</summary>
+    Long,
+    /// <summary>A broad flat bill.</summary>
+    Duck,
 }

@@ -23,9 +23,63 @@ public sealed record Species(BodyPlan Plan)
 
     /// <summary>The head against the plan's own, about the top of the neck; a hunter's reads better a little large.</summary>
     public float HeadSize { get; init; } = 1f;
+    /// <summary>The neck's length against the plan's; a long neck lifts the head up and forward.</summary>
+    public float Neck { get; init; } = 1f;
+
+    /// <summary>The tail's length against the plan's, before the whole is fitted to <see cref="Length"/>.</summary>
+    public float Tail { get; init; } = 1f;
+
+    /// <summary>The arms (or a swimmer's paddles) against the plan's, about the shoulder.</summary>
+    public float Arms { get; init; } = 1f;
+
+    /// <summary>How far an upright body leans forward from the hips, in metres per metre of height.</summary>
+    public float Stoop { get; init; }
+
+    /// <summary>A paunch hung in front of the spine, 0 for none, 1 for a bloated corpse.</summary>
+    public float Belly { get; init; }
+
+    /// <summary>The size of horns, plates, sails and crests against the plan's.</summary>
+    public float Display { get; init; } = 1f;
+
     public Ornament[] Ornaments { get; init; } = [];
     public required Skin Skin { get; init; }
     public int Seed { get; init; } = 1;
 
+    /// <summary>True for the larger, scarred leader of its kind.</summary>
+    public bool IsBoss { get; init; }
+
     public bool Has(Ornament ornament) => Array.IndexOf(Ornaments, ornament) >= 0;
+
+    /// <summary>
+    /// The species' boss: a tenth larger and heavier, ornaments a third bigger, the hide darker, scarred and with
+    /// burning eyes, so that the player knows it from the herd at once. Its template is named "NAME-boss".
+    /// </summary>
+    public Species Boss() => this with
+    {
+        Name = Name + BossSuffix,
+        Length = Length * BossGrowth,
+        HipHeight = HipHeight * BossGrowth,
+        Bulk = Bulk * BossBulk,
+        HeadSize = HeadSize * BossHead,
+        Display = Display * BossDisplay,
+        IsBoss = true,
+        Skin = Skin with
+        {
+            Back = Paint.Shade(Skin.Back, BossShade),
+            Belly = Paint.Shade(Skin.Belly, BossBelly),
+            Markings = Paint.Shade(Skin.Markings, BossShade * BossShade),
+            Crest = Skin.Crest == Skin.Back ? Paint.Blood : Paint.Shade(Skin.Crest, 1.15f),
+            Eye = Paint.Ember,
+            Scars = 1f,
+        },
+    };
+
+    public const string BossSuffix = "-boss";
+    const float BossGrowth = 1.12f;
+    const float BossBulk = 1.06f;
+    const float BossHead = 1.05f;
+    const float BossDisplay = 1.3f;
+    const float BossShade = 0.62f;
+    const float BossBelly = 0.85f;
+
 }

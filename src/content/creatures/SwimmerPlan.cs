@@ -12,11 +12,14 @@ public static class SwimmerPlan
     const float DesignLength = 6f;
     const float DesignAxisHeight = 1f;
     const int TailBones = 5;
+    /// <summary>Design metres that each step of <see cref="Species.Neck"/> past 1 adds to the neck.</summary>
+    const float LongNeckReach = 0.75f;
     const float FlukeSqueeze = 0.4f;
+    const float FinSqueeze = 0.3f;
 
-    public static Sketch Draw(Species species)
+    public static Sketch Draw(Species species, float fit = 1f)
     {
-        var s = new Sketch(species, DesignLength, DesignAxisHeight);
+        var s = new Sketch(species, DesignLength, DesignAxisHeight, fit);
         var hips = s.Bone("Hips", -1, s.At(0, 1f, -0.5f), s.At(0, 1.02f, 0.5f), Zone.Body);
         var spine = s.Bone("Spine", hips, s.At(0, 1.02f, 0.5f), s.At(0, 1.02f, 1.3f), Zone.Body);
         var chest = s.Bone("Chest", spine, s.At(0, 1.02f, 1.3f), s.At(0, 1.04f, 1.9f), Zone.Body);
@@ -24,24 +27,49 @@ public static class SwimmerPlan
         s.Capsule(spine, s.At(0, 1.02f, 0.5f), s.At(0, 1.02f, 1.3f), 0.55f, 0.5f, 0.2f, 0.78f);
         s.Capsule(chest, s.At(0, 1.02f, 1.3f), s.At(0, 1.04f, 1.95f), 0.5f, 0.34f, 0.15f, 0.8f);
         s.Ellipsoid(spine, s.At(0, 0.78f, 0.8f), new(0.34f, 0.3f, 0.9f), 0.2f);
-        var head = NeckAndHead(s, chest);
+        NeckAndHead(s, chest);
         Tail(s, hips);
+        var a = species.Arms;
         foreach (var (side, suffix) in Sketch.Sides)
         {
-            Paddle(s, chest, "Flipper" + suffix, s.At(side * 0.3f, 0.82f, 1.35f), s.At(side * 1.05f, 0.55f, 0.95f), 1f);
-            Paddle(s, hips, "HindFlipper" + suffix, s.At(side * 0.28f, 0.84f, -0.35f), s.At(side * 0.8f, 0.66f, -0.75f), 0.75f);
+            var front = s.At(side * 0.3f, 0.82f, 1.35f);
+            var back = s.At(side * 0.28f, 0.84f, -0.35f);
+            Paddle(s, chest, "Flipper" + suffix, front, front + (s.At(side * 1.05f, 0.55f, 0.95f) - front) * a, a);
+            Paddle(s, hips, "HindFlipper" + suffix, back, back + (s.At(side * 0.8f, 0.66f, -0.75f) - back) * a, 0.75f * a);
         }
-        Organs(s, head, chest, spine);
-        Markers(s, hips, spine, chest, head);
+        if (species.Has(Ornament.DorsalFin))
+        {
+            var d = species.Display;
+            s.Capsule(spine, s.At(0, 1.35f, 0.95f), s.At(0, 1.35f + 0.95f * d, 0.25f - 0.35f * d), 0.32f, 0.05f, 0.15f, FinSqueeze);
+        }
+        Organs(s, chest, spine);
+        Markers(s, hips, spine, chest);
         return s;
     }
 
-    static int NeckAndHead(Sketch s, int chest)
+    // A long neck reaches forward and a little up in two bones; the head is drawn once, framed at its end.
+    static void NeckAndHead(Sketch s, int chest)
     {
-        var neck = s.Bone("Neck", chest, s.At(0, 1.04f, 1.9f), s.At(0, 1.06f, 2.3f), Zone.Body);
-        var head = s.Bone("Head", neck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
+        var n = s.Species.Neck;
+        Vector3 start = s.At(0, 1.04f, 1.9f), plain = s.At(0, 1.06f, 2.3f);
+        var end = plain + s.At(0, 0.22f, 1f) * (LongNeckReach * (n - 1f));
+        var middle = Vector3.Lerp(start, end, 0.5f) + s.At(0, 0.1f, 0) * (n - 1f);
+        var neck = s.Bone("Neck", chest, start, middle, Zone.Body);
+        var upperNeck = s.Bone("Neck.Upper", neck, middle, end, Zone.Head);
+        var thin = MathF.Min(1f, 0.3f + 0.7f * s.Species.HeadSize);
+        s.Capsule(neck, s.At(0, 1.04f, 1.85f), middle, 0.36f, 0.33f * thin, 0.12f, 0.82f);
+        s.Capsule(upperNeck, middle, end, 0.33f * thin, 0.3f * thin, 0.12f, 0.82f);
+
+        var (length, depth) = s.Species.Head.Snout switch
+        {
+            Snout.Blunt => (0.72f, 1.2f),
+            Snout.Long => (1.3f, 0.8f),
+            _ => (1f, 1f),
+        };
+        s.Frame(plain, s.Species.HeadSize, length, depth, end - plain);
+        var head = s.Bone("Head", upperNeck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
         var jaw = s.Bone("Jaw", head, s.At(0, 0.94f, 2.32f), s.At(0, 0.86f, 2.98f), Zone.Head);
-        s.Capsule(neck, s.At(0, 1.04f, 1.85f), s.At(0, 1.06f, 2.3f), 0.36f, 0.3f, 0.12f, 0.82f);
+        s.Capsule(upperNeck, s.At(0, 1.05f, 2.1f), s.At(0, 1.06f, 2.3f), 0.3f, 0.3f, 0.1f, 0.82f);
         s.Ellipsoid(head, s.At(0, 1.1f, 2.42f), new(0.24f, 0.22f, 0.3f), 0.08f);
         s.Capsule(head, s.At(0, 1.06f, 2.45f), s.At(0, 1.0f, 3.02f), 0.2f, 0.075f, 0.06f, 0.78f);
         s.Capsule(jaw, s.At(0, 0.89f, 2.34f), s.At(0, 0.885f, 2.96f), 0.16f, 0.06f, 0.05f, 0.78f);
@@ -55,7 +83,11 @@ public static class SwimmerPlan
         s.HeadBox = new(s.At(-0.3f, 0.7f, 2.1f), s.At(0.3f, 1.36f, 3.1f));
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine)
             Dentition.Rows(s, head, jaw, s.At(0, 0.965f, 2.66f), s.At(0, 0.953f, 2.94f), 8, 0.055f);
-        return head;
+        s.Organs.Add(new Organ(MarkerNames.Brain, head,
+            [Part.Ellipsoid(head, s.At(0, 1.14f, 2.38f), Vector3.Max(new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
+            OrganPaint.Brain));
+        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
+        s.Unframe();
     }
 
     static void Tail(Sketch s, int hips)
@@ -69,12 +101,14 @@ public static class SwimmerPlan
             s.Capsule(parent, from, to, TailRadius(t0), TailRadius(t1), 0.1f, 0.72f);
         }
         // The fluke's lobes are capsules pressed flat sideways, so they stay thick enough at their tips to mesh.
+        // A shark's fluke is a tall crescent, the upper lobe the longer.
         var tip = TailPoint(s, 1f);
-        s.Capsule(parent, tip, tip + s.At(0, 0.5f, -0.32f), 0.2f, 0.08f, 0.08f, FlukeSqueeze);
-        s.Capsule(parent, tip, tip + s.At(0, -0.34f, -0.2f), 0.16f, 0.07f, 0.08f, FlukeSqueeze);
+        var crescent = s.Species.Has(Ornament.DorsalFin) ? 1.7f * s.Species.Display : 1f;
+        s.Capsule(parent, tip, tip + s.At(0, 0.5f, -0.32f) * crescent, 0.2f, 0.08f, 0.08f, FlukeSqueeze);
+        s.Capsule(parent, tip, tip + s.At(0, -0.34f, -0.2f) * crescent, 0.16f, 0.07f, 0.08f, FlukeSqueeze);
     }
 
-    static Vector3 TailPoint(Sketch s, float t) => s.At(0, 1f - 0.08f * t, -0.9f - 1.8f * t);
+    static Vector3 TailPoint(Sketch s, float t) => s.At(0, 1f - 0.08f * t, -0.9f - 1.8f * s.Species.Tail * t);
 
     static float TailRadius(float t) => 0.42f * MathF.Pow(1f - t, 1.15f) + 0.05f;
 
@@ -88,12 +122,9 @@ public static class SwimmerPlan
         s.Capsule(bone, root, Vector3.Lerp(root, tip, 0.35f), 0.13f * size, 0.08f * size, 0.1f);
     }
 
-    static void Organs(Sketch s, int head, int chest, int spine)
+    static void Organs(Sketch s, int chest, int spine)
     {
         var none = Quaternion.Identity;
-        s.Organs.Add(new Organ(MarkerNames.Brain, head,
-            [Part.Ellipsoid(head, s.At(0, 1.14f, 2.38f), new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, none, 0.01f)],
-            OrganPaint.Brain));
         s.Organs.Add(new Organ(MarkerNames.Heart, chest,
             [Part.Ellipsoid(chest, s.At(0, 0.82f, 1.3f), new Vector3(0.13f, 0.15f, 0.14f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, 0f)), 0.01f)],
             OrganPaint.Heart));
@@ -105,9 +136,8 @@ public static class SwimmerPlan
             OrganPaint.Lungs));
     }
 
-    static void Markers(Sketch s, int hips, int spine, int chest, int head)
+    static void Markers(Sketch s, int hips, int spine, int chest)
     {
-        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
         s.Marker(MarkerNames.FocusChest, chest, s.At(0, 1f, 1.4f));
         s.Marker(MarkerNames.FocusBelly, spine, s.At(0, 0.8f, 0.7f));
         s.Marker(MarkerNames.FocusHips, hips, s.At(0, 1f, -0.4f));

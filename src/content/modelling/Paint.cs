@@ -19,6 +19,11 @@ public static class Paint
     public static readonly Color Ivory = Color.Hex("#F2EBD8");
     public static readonly Color Amber = Color.Hex("#E8B01E");
     public static readonly Color Horn = Color.Hex("#D9C9A3");
+    public static readonly Color Blood = Color.Hex("#8E1A1E");
+    /// <summary>A boss's eyes: they glow against any hide.</summary>
+    public static readonly Color Ember = Color.Hex("#FF5A14");
+    /// <summary>Healed wounds: raised, pale and a little pink.</summary>
+    public static readonly Color Scar = Color.Hex("#D9B0A0");
 
     /// <summary>The colour darkened (below 1) or lightened by <paramref name="factor"/>, alpha kept.</summary>
     public static Color Shade(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);

@@ -25,6 +25,9 @@ public sealed record Skin(Color Back, Color Belly, Pattern Pattern)
     /// <summary>Clothes, painted over everything but the mouth and wounds; later ones lie on top.</summary>
     public Garment[] Garments { get; init; } = [];
 
+    /// <summary>How scarred the hide is: 0 unmarked, 1 raked by claws over flanks and face.</summary>
+    public float Scars { get; init; }
+
     /// <summary>Markings per metre along the body; larger is finer.</summary>
     public float PatternFrequency { get; init; } = 2.2f;
 }

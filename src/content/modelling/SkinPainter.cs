@@ -52,6 +52,8 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
             color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim * 0.6f), SmoothStep(CrestReach * size, 0f, crest));
         }
 
+        if (skin.Scars > 0f) color = Color.Lerp(color, Paint.Scar, skin.Scars * Scarred(p));
+
         var feet = SmoothStep(FeetHeight * SpineHeight, FeetHeight * SpineHeight * 0.3f, p.Y);
         color = Color.Lerp(color, skin.Feet, feet);
 
@@ -79,6 +81,40 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         if (wear > 0.55f - garment.Worn) return Color.Lerp(hide, Paint.Shade(garment.Color, 0.4f), 0.35f);
         var weave = 1f + 0.12f * Noise.Fbm(seed + 19, p * 25f, 2);
         return Paint.Shade(garment.Color, weave);
+    }
+
+    // Claw rakes: in about one lattice cell in three a scar of three parallel lines, each a third of a metre long
+    // on a raptor and longer on bigger beasts, slanting a random way across the hide.
+    float Scarred(Vector3 p)
+    {
+        const float CellsPerMetre = 2.2f;
+        const float ScarredShare = 0.35f;
+        const float HalfLength = 0.17f;
+        const float Spacing = 0.045f;
+        const float Width = 0.014f;
+        var cellSize = size / CellsPerMetre;
+        var q = p / cellSize;
+        int cx = (int)MathF.Floor(q.X), cy = (int)MathF.Floor(q.Y), cz = (int)MathF.Floor(q.Z);
+        var strongest = 0f;
+        for (var dz = -1; dz <= 1; dz++)
+            for (var dy = -1; dy <= 1; dy++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    int x = cx + dx, y = cy + dy, z = cz + dz;
+                    if (Noise.HashValue(seed + 31, x, y, z) > ScarredShare) continue;
+                    var centre = new Vector3(x + Noise.HashValue(seed + 37, x, y, z), y + Noise.HashValue(seed + 41, x, y, z), z + Noise.HashValue(seed + 43, x, y, z)) * cellSize;
+                    var angle = Noise.HashValue(seed + 47, x, y, z) * MathF.PI;
+                    var along = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
+                    var across = new Vector3(0, along.Z, -along.Y);
+                    var offset = (p - centre) / size;
+                    var t = Vector3.Dot(offset, along) / HalfLength;
+                    if (MathF.Abs(t) >= 1f) continue;
+                    var side = Vector3.Dot(offset, across) / Spacing;
+                    var line = MathF.Abs(side - MathF.Round(Math.Clamp(side, -1f, 1f)));
+                    var taper = 1f - t * t;
+                    strongest = MathF.Max(strongest, SmoothStep(Width * taper / Spacing, 0f, line) * MathF.Sqrt(taper));
+                }
+        return strongest;
     }
 
     float Markings(Vector3 p)

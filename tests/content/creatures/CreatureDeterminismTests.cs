@@ -5,11 +5,14 @@ namespace Farlane.Tests.Content;
 
 public class CreatureDeterminismTests
 {
-    [Fact]
-    public void The_same_species_builds_the_same_mesh_byte_for_byte()
+    public static TheoryData<string> Everyone => [.. Bestiary.All.Select(species => species.Name)];
+
+    [Theory]
+    [MemberData(nameof(Everyone))]
+    public void The_same_species_builds_the_same_mesh_byte_for_byte(string species)
     {
-        var first = CreatureBuilder.Build(Bestiary.Raptor);
-        var second = CreatureBuilder.Build(Bestiary.Raptor);
+        var first = CreatureBuilder.Build(Bestiary.Named(species));
+        var second = CreatureBuilder.Build(Bestiary.Named(species));
         Assert.Equal(first.Mesh.Positions, second.Mesh.Positions);
         Assert.Equal(first.Mesh.Normals, second.Mesh.Normals);
         Assert.Equal(first.Mesh.Colors, second.Mesh.Colors);
@@ -17,6 +20,7 @@ public class CreatureDeterminismTests
         Assert.Equal(first.Mesh.Indices, second.Mesh.Indices);
         Assert.Equal(first.Zones, second.Zones);
         Assert.Equal(first.Coarse.Positions, second.Coarse.Positions);
+        Assert.Equal(first.Coarse.Colors, second.Coarse.Colors);
         Assert.Equal(first.Organs[1].Mesh.Positions, second.Organs[1].Mesh.Positions);
     }
 

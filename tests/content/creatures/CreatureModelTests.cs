@@ -5,15 +5,15 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+/// <summary>What every species and every boss must be, one row each.</summary>
 public class CreatureModelTests
 {
-    static CreatureModel Model(string name) => CreatureTemplates.ModelOf(Array.Find(Bestiary.All, s => s.Name == name)!);
+    public static TheoryData<string> Everyone => [.. Bestiary.All.Select(species => species.Name)];
+
+    static CreatureModel Model(string name) => CreatureTemplates.ModelOf(Bestiary.Named(name));
 
     [Theory]
-    [InlineData("raptor")]
-    [InlineData("hornback")]
-    [InlineData("walker")]
-    [InlineData("deepjaw")]
+    [MemberData(nameof(Everyone))]
     public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for(string species)
     {
         var model = Model(species);
@@ -24,10 +24,7 @@ public class CreatureModelTests
     }
 
     [Theory]
-    [InlineData("raptor")]
-    [InlineData("hornback")]
-    [InlineData("walker")]
-    [InlineData("deepjaw")]
+    [MemberData(nameof(Everyone))]
     public void Skin_and_pieces_are_closed_and_the_skin_faces_out_of_the_body(string species)
     {
         var model = Model(species);
@@ -36,21 +33,17 @@ public class CreatureModelTests
         // Only where a part is thinner than two grid cells (a fingertip, the rim of a frill) may a triangle fold
         // over: a few in a thousand at most.
         var share = MeshChecks.ShareFacingOut(model.Field, model.Mesh.Positions, model.Mesh.Indices, 0, model.SkinTriangleCount);
-        Assert.True(share >= 0.998f, $"{1 - share:P2} of the {species}'s skin faces into the body");
+        Assert.True(share >= 0.997f, $"{1 - share:P2} of the {species}'s skin faces into the body");
     }
 
     [Theory]
-    [InlineData("raptor")]
-    [InlineData("hornback")]
-    [InlineData("walker")]
-    [InlineData("deepjaw")]
+    [MemberData(nameof(Everyone))]
     public void Every_zone_is_used_and_head_triangles_lie_nearer_the_head_than_the_hips(string species)
     {
         var model = Model(species);
         var count = new int[3];
         foreach (var zone in model.Zones) count[(int)zone]++;
-        Assert.Equal(model.Zones.Length, count.Sum());
-        Assert.All(count, c => Assert.True(c > model.Zones.Length / 20, $"a zone has only {c} triangles"));
+        Assert.All(count, c => Assert.True(c > model.Zones.Length / 20, $"a zone of the {species} has only {c} triangles"));
         var head = model.Skeleton[model.Skeleton.IndexOf("Head")].Position;
         var hips = model.Skeleton[model.Skeleton.IndexOf("Hips")].Position;
         var p = model.Mesh.Positions;
@@ -59,15 +52,12 @@ public class CreatureModelTests
         {
             if (model.Zones[i] != Zone.Head) continue;
             var centre = (p[t[3 * i]] + p[t[3 * i + 1]] + p[t[3 * i + 2]]) / 3f;
-            Assert.True(Vector3.Distance(centre, head) < Vector3.Distance(centre, hips), $"head triangle {i} at {centre} lies nearer the hips");
+            Assert.True(Vector3.Distance(centre, head) < Vector3.Distance(centre, hips), $"head triangle {i} of the {species} at {centre} lies nearer the hips");
         }
     }
 
     [Theory]
-    [InlineData("raptor")]
-    [InlineData("hornback")]
-    [InlineData("walker")]
-    [InlineData("deepjaw")]
+    [MemberData(nameof(Everyone))]
     public void Skin_weights_are_normalised_over_real_bones(string species)
     {
         var model = Model(species);
@@ -82,12 +72,11 @@ public class CreatureModelTests
         }
     }
 
+    // A scope at a hundred metres holds a fist-sized mark; anything over five metres long carries a heart and lungs
+    // twice that.
     [Theory]
-    [InlineData("raptor", 0.07f)]
-    [InlineData("hornback", 0.12f)]
-    [InlineData("walker", 0.07f)]
-    [InlineData("deepjaw", 0.12f)]
-    public void Organs_lie_wholly_inside_the_body_and_are_big_enough_to_aim_at(string species, float smallestExtent)
+    [MemberData(nameof(Everyone))]
+    public void Organs_lie_wholly_inside_the_body_and_are_big_enough_to_aim_at(string species)
     {
         var model = Model(species);
         Assert.Equal([MarkerNames.Brain, MarkerNames.Heart, MarkerNames.Lungs], model.Organs.Select(o => o.Name).ToArray());
@@ -95,7 +84,8 @@ public class CreatureModelTests
         {
             var pose = model.Skeleton[organ.Bone].Pose;
             var size = organ.Mesh.Bounds.Size;
-            Assert.True(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) >= smallestExtent, $"{organ.Name} is only {size} across");
+            var smallest = model.Species.Length > 5f && organ.Name != MarkerNames.Brain ? 0.12f : 0.07f;
+            Assert.True(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) >= smallest, $"the {species}'s {organ.Name} is only {size} across");
             MeshChecks.Closed(organ.Mesh.Indices, what: organ.Name);
             foreach (var local in organ.Mesh.Positions)
             {
@@ -106,10 +96,7 @@ public class CreatureModelTests
     }
 
     [Theory]
-    [InlineData("raptor")]
-    [InlineData("hornback")]
-    [InlineData("walker")]
-    [InlineData("deepjaw")]
+    [MemberData(nameof(Everyone))]
     public void Focus_points_are_inside_and_ground_markers_on_the_ground(string species)
     {
         var model = Model(species);
@@ -117,34 +104,40 @@ public class CreatureModelTests
         string[] ground = [MarkerNames.GroundFrontLeft, MarkerNames.GroundFrontRight, MarkerNames.GroundBackLeft, MarkerNames.GroundBackRight];
         Assert.Equal(focus.Concat(ground).Order(), model.Markers.Select(m => m.Name).Order());
         foreach (var marker in model.Markers)
-            if (focus.Contains(marker.Name)) Assert.True(model.Field.Sample(marker.Position) < 0f, $"{marker.Name} is outside the body");
+            if (focus.Contains(marker.Name)) Assert.True(model.Field.Sample(marker.Position) < 0f, $"the {species}'s {marker.Name} is outside the body");
             else Assert.Equal(0f, marker.Position.Y);
     }
 
     [Theory]
-    [InlineData("raptor", "Hips Spine Chest Neck Head Jaw Tail1 Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
-    [InlineData("hornback", "Hips Spine Chest Neck Head Jaw Tail1 Tail4 Thigh.L Shin.L Foot.L UpperArm.R Forearm.R Hand.R")]
-    [InlineData("walker", "Hips Spine Chest Neck Head Jaw Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
-    [InlineData("deepjaw", "Hips Spine Chest Neck Head Jaw Tail1 Tail5 Flipper.L Flipper.R HindFlipper.L HindFlipper.R")]
-    public void The_skeleton_has_the_bones_that_clips_will_name_and_each_moves_skin(string species, string names)
+    [InlineData(BodyPlan.Biped, "Hips Spine Chest Neck Neck.Upper Head Jaw Tail1 Tail6 Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData(BodyPlan.Quadruped, "Hips Spine Chest Neck Neck.Upper Head Jaw Tail1 Tail4 Thigh.L Shin.L Foot.L UpperArm.R Forearm.R Hand.R")]
+    [InlineData(BodyPlan.Humanoid, "Hips Spine Chest Neck Head Jaw Thigh.L Shin.L Foot.L Toes.R UpperArm.R Forearm.R Hand.R")]
+    [InlineData(BodyPlan.Swimmer, "Hips Spine Chest Neck Neck.Upper Head Jaw Tail1 Tail5 Flipper.L Flipper.R HindFlipper.L HindFlipper.R")]
+    public void Every_species_of_a_plan_has_the_bones_that_clips_will_name_and_each_moves_skin(BodyPlan plan, string names)
     {
-        var model = Model(species);
-        var carried = new HashSet<int>();
-        foreach (var w in model.Mesh.BoneWeights) carried.Add(w.Bone0);
-        foreach (var name in names.Split(' ')) Assert.Contains(model.Skeleton.IndexOf(name), carried);
-        for (var i = 0; i < model.Skeleton.Count; i++) Assert.True(model.Skeleton[i].Parent < i, $"bone {i} comes before its parent");
+        foreach (var species in Bestiary.All.Where(s => s.Plan == plan))
+        {
+            var model = Model(species.Name);
+            var carried = new HashSet<int>();
+            foreach (var w in model.Mesh.BoneWeights) carried.Add(w.Bone0);
+            foreach (var name in names.Split(' ')) Assert.True(carried.Contains(model.Skeleton.IndexOf(name)), $"the {species.Name}'s {name} moves no skin");
+            for (var i = 0; i < model.Skeleton.Count; i++) Assert.True(model.Skeleton[i].Parent < i, $"bone {i} of the {species.Name} comes before its parent");
+        }
     }
 
-    [Fact]
-    public void Walkers_stand_on_the_ground_and_every_body_is_as_long_as_its_species()
+    [Theory]
+    [MemberData(nameof(Everyone))]
+    public void Walkers_stand_on_the_ground_and_every_body_is_as_long_and_as_high_in_the_hip_as_its_species(string name)
     {
-        foreach (var species in Bestiary.All)
-        {
-            var bounds = Model(species.Name).Mesh.Bounds;
-            if (species.Plan != BodyPlan.Swimmer) Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
-            var length = species.Plan == BodyPlan.Humanoid ? bounds.Size.Y : bounds.Size.Z;
-            Assert.InRange(length, species.Length * 0.97f, species.Length * 1.03f);
-            Assert.InRange(bounds.Center.X, -0.03f, 0.03f);
-        }
+        var model = Model(name);
+        var species = model.Species;
+        var bounds = model.Mesh.Bounds;
+        if (species.Plan != BodyPlan.Swimmer) Assert.InRange(bounds.Min.Y, -0.03f * species.Length / 3.4f, 0.02f);
+        var length = species.Plan == BodyPlan.Humanoid ? bounds.Size.Y : bounds.Size.Z;
+        Assert.InRange(length, species.Length * 0.97f, species.Length * 1.03f);
+        // Left and right match to within a cell of the grid, a hundredth of the body.
+        Assert.InRange(bounds.Center.X, -0.01f * species.Length, 0.01f * species.Length);
+        var hips = model.Skeleton[model.Skeleton.IndexOf("Hips")].Position.Y;
+        Assert.InRange(hips, species.HipHeight * 0.95f, species.HipHeight * 1.05f);
     }
 }

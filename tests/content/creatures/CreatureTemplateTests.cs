@@ -34,6 +34,16 @@ public class CreatureTemplateTests
     });
 
     [Fact]
+    public void Every_species_and_its_boss_has_a_template_of_its_name() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        CreatureTemplates.Register();
+        foreach (var name in new[] { "tyrant", "tyrant-boss", "brute", "greyfin-boss" })
+            Assert.Equal(name, Templates.Instantiate(name).Require<CreatureBody>().Model!.Species.Name);
+        Assert.Equal(Bestiary.All.Length, Bestiary.All.Select(s => s.Name).Distinct().Count());
+    });
+
+    [Fact]
     public void Instances_share_one_mesh_and_organs_stay_hidden_until_shown() => Isolated.Run(() =>
     {
         Headless.Boot();

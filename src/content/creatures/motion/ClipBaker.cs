@@ -6,7 +6,7 @@ namespace Farlane.Content.Creatures;
 
 /// <summary>
 /// Turns a motion, a pose for every time, into a shared clip: a rotation key for every bone and a position curve for
-/// the hips at a fixed rate. A looping motion must end as it began; only a turning clip's heading runs on. Every clip keys every bone, so that a cross-fade never leaves a bone where the last clip
+/// the hips at a fixed rate, with a key at each cue besides. A looping motion must end as it began; only a turning clip's heading runs on. Every clip keys every bone, so that a cross-fade never leaves a bone where the last clip
 /// put it. A clip that travels keys the hips forward at its speed, and that travel and turn become its root motion.
 /// </summary>
 internal static class ClipBaker
@@ -20,15 +20,15 @@ internal static class ClipBaker
 
     public static AnimationClip Bake(Rig rig, string name, float length, bool loop, Action<Pose, float> motion, Travel? travel = null, IEnumerable<(float Time, CreatureCue Cue, float Strength)>? cues = null)
     {
-        var count = Math.Max(FewestKeys, (int)MathF.Ceiling(length * KeysPerSecond));
+        var times = KeyTimes(length, cues);
         var keys = new RotationKey[rig.Count][];
-        for (var b = 0; b < rig.Count; b++) keys[b] = new RotationKey[count + 1];
+        for (var b = 0; b < rig.Count; b++) keys[b] = new RotationKey[times.Length];
         var hips = new (float, float)[3][];
-        for (var axis = 0; axis < 3; axis++) hips[axis] = new (float, float)[count + 1];
+        for (var axis = 0; axis < 3; axis++) hips[axis] = new (float, float)[times.Length];
         var pose = new Pose(rig);
-        for (var k = 0; k <= count; k++)
+        for (var k = 0; k < times.Length; k++)
         {
-            var time = length * k / count;
+            var time = times[k];
             pose.Reset();
             motion(pose, time);
             for (var b = 0; b < rig.Count; b++) keys[b][k] = new RotationKey(time, pose.Local[b]);
@@ -45,6 +45,22 @@ internal static class ClipBaker
         if (cues is not null)
             foreach (var (time, cue, strength) in cues) clip.Event(time, new CueCall(cue, strength).Send);
         return clip;
+    }
+
+    /// <summary>
+    /// Keys at the fixed rate, and one at each cue besides: a cue speaks of its moment's pose (a foot landing, a jaw
+    /// open), which a pose blended from the keys either side would miss in a quick clip.
+    /// </summary>
+    static float[] KeyTimes(float length, IEnumerable<(float Time, CreatureCue Cue, float Strength)>? cues)
+    {
+        var count = Math.Max(FewestKeys, (int)MathF.Ceiling(length * KeysPerSecond));
+        var times = new List<float>(count + 1);
+        for (var k = 0; k <= count; k++) times.Add(length * k / count);
+        var nearest = 0.05f * length / count;
+        foreach (var (time, _, _) in cues ?? [])
+            if (time > 0f && time < length && !times.Exists(t => MathF.Abs(t - time) < nearest)) times.Add(time);
+        times.Sort();
+        return [.. times];
     }
 
     static bool Still(RotationKey[] keys)

@@ -36,7 +36,8 @@ internal static class Footwork
         }
         else
         {
-            var s = (phase - gait.Duty) / (1f - gait.Duty);
+            // Rounding can carry the share a hair past 1 just before a footfall, where a negative lift would be no number.
+            var s = Math.Clamp((phase - gait.Duty) / (1f - gait.Duty), 0f, 1f);
             var tangent = -sweep * MathF.Min((1f - gait.Duty) / gait.Duty, MostSwingTangent);
             contact.Z += Hermite(-0.5f * sweep, 0.5f * sweep, tangent, tangent, s);
             contact.Y += gait.Lift * hipHeight * MathF.Pow(MathF.Sin(MathF.PI * s), LiftShape);
@@ -49,7 +50,12 @@ internal static class Footwork
     /// <summary>Puts the foot back where it stands at rest, as the body above it moves.</summary>
     public static void Plant(Pose pose, Leg leg) => leg.Place(pose, leg.AnkleFor(leg.RestContact, 0f), 0f);
 
-    public static float Frac(float x) => x - MathF.Floor(x);
+    /// <summary>The fractional part in [0, 1): just below a whole number it would otherwise round up to 1.</summary>
+    public static float Frac(float x)
+    {
+        var f = x - MathF.Floor(x);
+        return f < 1f ? f : 0f;
+    }
 
     public static float Smooth(float x)
     {

@@ -14,6 +14,9 @@ internal static class QuadrupedMotion
     static readonly Gait WalkGait = new() { Froude = 0.2f, Duty = 0.7f, Footfalls = [0.1f, 0.6f, 0.35f, 0.85f], Lift = 0.09f, Crouch = 0.08f, Bob = 0.008f, Curl = 30f };
     static readonly Gait RunGait = new() { Froude = 0.9f, Duty = 0.42f, Footfalls = [0.1f, 0.6f, 0.6f, 0.1f], Lift = 0.16f, Crouch = 0.08f, Bob = -0.018f, Curl = 55f };
 
+    /// <summary>Degrees the fallen legs swing on past the body's roll.</summary>
+    const float LegsPastRoll = 25f;
+
     public static ClipSet Build(Species species, CreatureModel model)
     {
         var rig = new Rig(species, model.Skeleton);
@@ -44,7 +47,7 @@ internal static class QuadrupedMotion
         };
         foreach (var side in new[] { 1f, -1f })
         {
-            var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, BipedMotion.FallPivot(f, side), 3.2f * T, 0.5f, (p, w) => Limp(p, f, w));
+            var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, BipedMotion.FallPivot(f, side), 3.2f * T, 0.5f, (p, w) => Limp(p, f, w, side));
             clips.Add(ClipBaker.Bake(rig, side > 0 ? ClipNames.DieLeft : ClipNames.DieRight, fall.Length, false, fall.Motion, cues: fall.Cues));
         }
         return new ClipSet(species, clips, walk.Speed, run.Speed);
@@ -113,7 +116,7 @@ internal static class QuadrupedMotion
         pose.Turn(f.Chest, -5f * lift);
         Moves.Neck(pose, f, -22f * lift, shake);
         pose.Turn(f.Head, -18f * lift, shake);
-        Moves.Jaw(pose, f, 30f * open);
+        Moves.Jaw(pose, f, 36f * open);
         Moves.Curl(pose, f.Tail, -12f * lift, 0f);
         Moves.PlantAll(pose, f);
     }
@@ -147,8 +150,13 @@ internal static class QuadrupedMotion
         Moves.PlantAll(pose, f);
     }
 
-    static void Limp(Pose pose, Frame f, float weight)
+    /// <summary>
+    /// The legs go slack, and swing on past the body's roll: a pillar leg splays out from the body, so on its side the
+    /// legs beneath would otherwise stand it up off the ground on their feet.
+    /// </summary>
+    static void Limp(Pose pose, Frame f, float weight, float side)
     {
+        var past = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * LegsPastRoll * weight * Pose.DegToRad);
         var rest = f.Rig.RestLocalRotation;
         for (var i = 0; i < f.Legs.Length; i++)
         {
@@ -157,6 +165,7 @@ internal static class QuadrupedMotion
             pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend(fore ? -15f : 20f), weight);
             pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend(fore ? 25f : -20f), weight);
             pose.BlendLocal(leg.Foot, rest[leg.Foot] * BipedMotion.Bend(15f), weight);
+            pose.Turn(leg.Upper, past);
         }
     }
 }

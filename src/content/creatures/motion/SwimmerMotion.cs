@@ -112,14 +112,14 @@ internal static class SwimmerMotion
         Paddle(pose, paddles, u / 0.3f, 20f * MathF.Abs(k), 0f);
     }
 
-    /// <summary>A last thrash, then it goes slack, rolls over and sinks until it lies on the bottom where it swam.</summary>
+    /// <summary>A last thrash, then it goes slack, rolls onto its side and sinks until it lies on the bottom where it swam.</summary>
     static void Death(Pose pose, Frame f, Ground ground, int[] paddles, float u)
     {
         var thrash = 1f - Moves.Ease(u, 0.3f, 1.4f);
         var roll = Moves.Ease(u, 0.4f, 2.2f);
         var sink = Moves.Ease(u, 0.8f, 4f);
         pose.MoveHips(new Vector3(0f, -0.9f * f.Species.HipHeight * sink, 0f));
-        pose.Turn(f.Hips, -6f * sink, 0f, 180f * roll);
+        pose.Turn(f.Hips, -6f * sink, 0f, 90f * roll);
         Moves.Wave(pose, f.Tail, u, 0.5f, 35f * thrash, 0.1f);
         Moves.Curl(pose, f.Tail, 14f * roll, 12f * roll);
         Moves.Neck(pose, f, 8f * roll, -6f * roll);

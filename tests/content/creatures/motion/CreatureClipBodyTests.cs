@@ -9,7 +9,9 @@ namespace Farlane.Tests.Content;
 public class CreatureClipBodyTests
 {
     // Skinned as drawn, the body never sinks below the ground as it falls, and at the end it lies on it: its lowest
-    // point at the ground, its centre brought down to lying height (a frill or a fin may hold it up a little).
+    // point at the ground, its centre brought down to lying height (a frill or a fin may hold it up a little). On its
+    // side the centre can sink no lower than the body is wide, so a broad shelled animal lies with its centre at the
+    // half-width of its rest skin rather than below three quarters of its standing height.
     [Fact]
     public void A_fall_ends_with_the_body_lying_on_the_ground_and_never_below_it() => Isolated.Run(() =>
     {
@@ -20,6 +22,8 @@ public class CreatureClipBodyTests
             var tolerance = 0.01f * species.HipHeight;
             var centre = probe.Creature.Transform.FindDeep(MarkerNames.Centre)!;
             var standing = centre.Position.Y;
+            var halfWidth = probe.Skin.Mesh!.Positions.Max(p => MathF.Abs(p.X - centre.Position.X));
+            var lying = MathF.Max(0.75f * standing, halfWidth + tolerance);
             foreach (var clip in probe.Set.Clips.Where(MotionProbe.IsDeath))
             {
                 for (var k = 0; k <= 12; k++)
@@ -30,7 +34,7 @@ public class CreatureClipBodyTests
                 }
                 probe.Pose(clip, clip.Length);
                 Assert.True(probe.LowestSkin() < tolerance, $"{species.Name} {clip.Name} ends {probe.LowestSkin():F3} m above the ground");
-                Assert.True(centre.Position.Y < 0.75f * standing, $"{species.Name} {clip.Name} ends with its centre {centre.Position.Y:F2} m up, standing {standing:F2}");
+                Assert.True(centre.Position.Y < lying, $"{species.Name} {clip.Name} ends with its centre {centre.Position.Y:F2} m up, standing {standing:F2}, {halfWidth:F2} m wide each side");
                 foreach (var marker in new[] { MarkerNames.GroundFrontLeft, MarkerNames.GroundBackRight })
                     Assert.Equal(0f, probe.Creature.Transform.FindDeep(marker)!.Position.Y, 4);
             }

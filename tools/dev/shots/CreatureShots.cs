@@ -1,0 +1,23 @@
+using Farlane.Content.Creatures;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// Four views of every species and boss: from the side and the front at a size that fills the picture, the head up
+/// close at three quarters, and the organs seen through a ghost of the skin.
+/// </summary>
+static class CreatureShots
+{
+    [Registers]
+    static void Register()
+    {
+        foreach (var species in Bestiary.All)
+        {
+            var name = "creature-" + species.Name;
+            Shots.Register(name + "-side", () => CreatureStage.Side(species));
+            Shots.Register(name + "-front", () => CreatureStage.Front(species));
+            Shots.Register(name + "-head", () => CreatureStage.Head(species));
+            Shots.Register(name + "-organs", () => CreatureStage.Organs(species));
+        }
+    }
+}
