@@ -19,6 +19,7 @@ static class Program
             CheckVerb.Create(),
             RunVerb.Create(),
             BenchVerb.Create(),
+            ShotsVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -60,6 +60,7 @@ public static class CreatureTemplates
             obj.Transform.Position = marker.Position;
         }
         root.Add(new CreatureBody { Model = model, Bones = bones, Organs = organs });
+        ClipSet.For(species).Equip(root);
         return root;
     }
 }

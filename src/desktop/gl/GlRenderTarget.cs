@@ -19,6 +19,10 @@ sealed unsafe class GlRenderTarget : IDisposable
         Width = width;
         Height = height;
         Samples = samples;
+        // A target is made when first drawn into or first sampled, which can be in the middle of another view's draws:
+        // those must go on into the framebuffer they were going into.
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out var drawingInto);
+        gl.GetInteger(GetPName.ReadFramebufferBinding, out var readingFrom);
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (samples > 1)
@@ -32,7 +36,9 @@ sealed unsafe class GlRenderTarget : IDisposable
         {
             ColorTexture = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            // Transparent black until its camera draws: sampled before that, it shows nothing rather than stale memory.
+            fixed (byte* clear = new byte[width * height * 4])
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, clear);
             GlTextures.ApplySampling(gl, TextureFilter.Bilinear, TextureWrap.Clamp, mipmaps: false);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, ColorTexture, 0);
         }
@@ -49,6 +55,8 @@ sealed unsafe class GlRenderTarget : IDisposable
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"A {width}x{height} render target with {samples} samples is incomplete: {status}.");
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, (uint)drawingInto);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)readingFrom);
     }
 
     public uint Framebuffer { get; }

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
@@ -117,7 +118,7 @@ public static class BulletHelper
         var box = HitBoxes.Get(zone);
         var modifier = box?.GetModifier(enemy.IsZombie) ?? 0f;
         var desired = IsDesiredShot(zone, enemy.Stats.id, killType, mainTargetEnemyId);
-        if (!desired && bestHit is not null && !(modifier > bestModificator || (modifier == bestModificator && IsOrgan(zone)))) return false;
+        if (!desired && bestHit is not null && !(modifier > bestModificator || (modifier == bestModificator && zone.IsOrgan()))) return false;
         hit.CopyTo(bestHitRecord);
         bestHit = bestHitRecord;
         bestHitBox = box;
@@ -136,6 +137,4 @@ public static class BulletHelper
 
     public static bool IsDesiredShot(HitBoxType zone, int enemyId, HitBoxType killType, int mainTargetEnemyId) =>
         zone == killType && killType != HitBoxType.Any && enemyId == mainTargetEnemyId;
-
-    public static bool IsOrgan(HitBoxType zone) => zone is HitBoxType.BrainShot or HitBoxType.HeartShot or HitBoxType.LungShot;
 }

@@ -124,7 +124,7 @@ public sealed partial class SkinnedZoneMesh
             if (skinRenderer is not { } skin) return false;
             if (!skin.WorldBounds.IntersectRay(ray.P0, ray.P1, out oM.aabbDist) || oM.aabbDist > distance) return false;
         }
-        PoseForQuery();
+        PoseForQuery(whole: false);
         ray.CopyTo(oM.ray);
         if (transformThe == WhatToTransform.ray)
         {

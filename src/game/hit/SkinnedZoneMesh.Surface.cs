@@ -73,6 +73,7 @@ public sealed partial class SkinnedZoneMesh
         var coords = new List<Vector2>();
         var shading = new List<Vector3>();
         var meshNormals = skinRenderer?.Mesh?.Normals ?? [];
+        CompletePose();
         for (var t = 0; t < trianglesTags.Count; t++)
         {
             if (trianglesTags[t] != tagID) continue;

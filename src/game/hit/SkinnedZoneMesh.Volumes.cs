@@ -16,7 +16,7 @@ public sealed partial class SkinnedZoneMesh
     public override bool SphereCast(float radius, Vector3 oldPosition, Vector3 currentPosition, ref MeshHitInfo hitInfo)
     {
         if (excludeFromSystem || !bActiveAndEnabled || !SweepReachesBounds(radius, oldPosition, currentPosition)) return false;
-        PoseForQuery();
+        PoseForQuery(whole: true);
         var m = Matrix4x4.Identity;
         var s0 = oldPosition;
         var s1 = currentPosition;
@@ -45,7 +45,7 @@ public sealed partial class SkinnedZoneMesh
         toProcess = false;
         oM = new ObjectMemory();
         if (excludeFromSystem || !bActiveAndEnabled || !SweepReachesBounds(radius, oldPosition, currentPosition)) return;
-        PoseForQuery();
+        PoseForQuery(whole: true);
         oM.objectMatrix = SkinPlacement();
         toProcess = true;
     }

@@ -102,8 +102,11 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         MeshRegistry.Add(this);
     }
 
-    /// <summary>Poses the tested positions as the animation has them now.</summary>
-    public void TransformVertices()
+    /// <summary>Poses every tested position as the animation has them now.</summary>
+    public void TransformVertices() => Bake(inPart: false);
+
+    /// <summary>Poses the tested positions; a ray query may leave the vertices of runs it never reaches for later.</summary>
+    void Bake(bool inPart)
     {
         var skin = skinRenderer!;
         bakedMesh ??= new Mesh(Name + " (baked)") { Dynamic = true };
@@ -114,31 +117,34 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
             skin.BakeMesh(bakedMesh);
             skin.Mesh = origMesh;
         }
+        else if (inPart && CanPoseInPart) PoseInPart();
         else if (CanSkinHere) SkinPositions();
         else skin.BakeMesh(bakedMesh);
         verticesTr = bakedMesh.Positions;
-        if (transformThe == WhatToTransform.mesh)
+        if (!posedInPart)
         {
-            transfomMatrix = usesBlendShapes ? skin.Transform.LocalToWorld : Placement(skin.Transform);
-            for (var i = 0; i < verticesTr.Length; i++) verticesTr[i] = Vector3.Transform(verticesTr[i], transfomMatrix);
+            if (transformThe == WhatToTransform.mesh)
+            {
+                transfomMatrix = usesBlendShapes ? skin.Transform.LocalToWorld : Placement(skin.Transform);
+                for (var i = 0; i < verticesTr.Length; i++) verticesTr[i] = Vector3.Transform(verticesTr[i], transfomMatrix);
+            }
+            BoxRuns();
         }
-        BoxRuns();
         if (!bTransformed) return;
         if (SceneObject.ActiveInHierarchy) StartRoutine(ResetTransform);
         else bTransformed = false;
     }
 
-    /// <summary>Bakes under the once-a-frame rule.</summary>
-    void PoseForQuery()
+    /// <summary>Bakes under the once-a-frame rule; <paramref name="whole"/> asks for every vertex, not only what rays reach.</summary>
+    void PoseForQuery(bool whole)
     {
-        if (!bTransformOnce)
+        if (bTransformOnce && bTransformed)
         {
-            TransformVertices();
+            if (whole) CompletePose();
             return;
         }
-        if (bTransformed) return;
-        bTransformed = true;
-        TransformVertices();
+        if (bTransformOnce) bTransformed = true;
+        Bake(inPart: !whole);
     }
 
     public bool AABBTest(HitRay ray) => skinRenderer is { } skin && skin.WorldBounds.IntersectRay(ray.P0, ray.P1, out _);

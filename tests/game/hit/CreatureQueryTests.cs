@@ -37,7 +37,7 @@ public class CreatureQueryTests
             if (rng.Chance(0.2f)) aim += new Vector3(0, rng.Range(-3f, 3f), 0);
             var origin = new Vector3(rng.Range(-5f, 5f), 1.5f, 0);
             var ray = new HitRay(origin, Vector3.Normalize(aim - origin));
-            var (plainTriangle, plainDistance) = Nearest(world.Positions, skin.triangles, skin.trianglesTags, ray);
+            var (plainTriangle, plainDistance) = BruteForce.Nearest(world.Positions, skin.triangles, skin.trianglesTags, ray);
             var hit = new MeshHitInfo();
             var found = skin.RayCast(ray, 500f, ref hit);
             Assert.True(found == (plainTriangle >= 0), $"pose {pose}: found {found}, plainly {plainTriangle}");
@@ -54,23 +54,4 @@ public class CreatureQueryTests
         }
         Assert.True(struck > Poses / 4, $"only {struck} of {Poses} rays struck the raptor, too few to compare");
     });
-
-    static (int Triangle, float Distance) Nearest(Vector3[] positions, int[] triangles, List<int> tags, HitRay ray)
-    {
-        var best = (-1, float.MaxValue);
-        for (var k = 0; k < triangles.Length / 3; k++)
-        {
-            if (tags[k] == MeshTarget.SkippedTag) continue;
-            Vector3 a = positions[triangles[3 * k]], b = positions[triangles[3 * k + 1]], c = positions[triangles[3 * k + 2]];
-            var n = Vector3.Cross(b - a, c - a);
-            var facing = Vector3.Dot(n, ray.P1);
-            if (!(facing < 0)) continue;
-            var t = Vector3.Dot(n, a - ray.P0) / facing;
-            if (t <= 0) continue;
-            var x = ray.P0 + ray.P1 * t;
-            if (Vector3.Dot(Vector3.Cross(b - a, x - a), n) < 0 || Vector3.Dot(Vector3.Cross(c - b, x - b), n) < 0 || Vector3.Dot(Vector3.Cross(a - c, x - c), n) < 0) continue;
-            if (t < best.Item2) best = (k, t);
-        }
-        return best;
-    }
 }

@@ -16,19 +16,20 @@ public static class RenderDemoScene
     public const float ChunkSize = 40f;
     public const int ChunksPerSide = 8;
 
-    public sealed record Handles(Camera Main, Camera Monitor, RenderTexture MonitorTexture, SceneObject[] Creatures, ParticleSystem Smoke);
+    public sealed record Handles(Camera Main, Camera Monitor, RenderTexture MonitorTexture, Transform Signboard, SceneObject[] Creatures, ParticleSystem Smoke);
 
     /// <summary>
     /// Builds the scene into the active scene. <paramref name="creatureRings"/> sets the creatures' detail; without
-    /// <paramref name="monitor"/> the signboard's camera is disabled, as the benchmark wants.
+    /// <paramref name="monitor"/> the signboard's camera is disabled, as the benchmark wants. <paramref name="spawn"/>
+    /// puts a creature of the caller's own (index, place, heading in degrees) where the demo's walkers would stand.
     /// </summary>
-    public static Handles Build(int creatureRings = 20, int creatureCount = 2, bool monitor = true)
+    public static Handles Build(int creatureRings = 20, int creatureCount = 2, bool monitor = true, Func<int, Vector3, float, SceneObject>? spawn = null)
     {
         BuiltinShaders.EnsureRegistered();
         Morning();
         var sun = new SceneObject("sun");
         sun.Transform.Rotation = Angles.FromEuler(36f, -38f, 0f);
-        sun.Add(new Light { Color = Color.Hex("#FFE6C4"), Intensity = 2.7f, ShadowDistance = 120f });
+        sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.7f, ShadowDistance = 120f });
 
         var solid = BuiltinMaterials.Lit("scenery", Color.White);
         var leaves = BuiltinMaterials.Lit("leaves", Color.White);
@@ -42,35 +43,39 @@ public static class RenderDemoScene
         {
             var at = i == 0 ? new Vector3(1.5f, 0, 9f) : new Vector3(-9f + 14f * i, 0, 24f + 6f * i);
             at.Y = RenderScenery.Height(at.X, at.Z);
-            creatures[i] = RenderCreature.Spawn($"creature {i}", at, i == 0 ? -70f : 30f + 40f * i, skin, creatureRings);
+            var heading = i == 0 ? -70f : 30f + 40f * i;
+            if (spawn is not null)
+            {
+                creatures[i] = spawn(i, at, heading);
+                continue;
+            }
+            creatures[i] = RenderCreature.Spawn($"creature {i}", at, heading, skin, creatureRings);
             creatures[i].Require<RenderCreatureGait>().Phase = i * 0.37f;
         }
 
         var smoke = Campfire(new Vector3(-5.5f, 0, 12f));
-        var (monitorCamera, texture) = Monitor(new Vector3(-9f, 0, 15f), creatures[0].Transform);
+        var (monitorCamera, texture, signboard) = Monitor(new Vector3(-9f, 0, 15f), creatures[0].Transform);
         monitorCamera.Enabled = monitor;
 
         var cameraObject = new SceneObject("main camera") { Tag = "MainCamera" };
         cameraObject.Transform.Position = new Vector3(0.5f, 2.1f, -11f);
         cameraObject.Transform.LookAt(new Vector3(-1.5f, 1.7f, 12f));
         var main = cameraObject.Add(new Camera { FieldOfView = 50f, Near = 0.2f, Far = 1500f, Clear = CameraClear.Sky });
-        return new Handles(main, monitorCamera, texture, creatures, smoke);
+        return new Handles(main, monitorCamera, texture, signboard, creatures, smoke);
     }
 
     /// <summary>Clear morning light: warm sun, blue sky, pale hazy horizon.</summary>
     public static void Morning()
     {
-        Atmosphere.Zenith = Color.Hex("#5F8DC8");
-        Atmosphere.Horizon = Color.Hex("#D3DCDC");
-        Atmosphere.Ground = Color.Hex("#9CA58A");
-        Atmosphere.SkyAmbient = Color.Hex("#5E789C");
-        Atmosphere.GroundAmbient = Color.Hex("#7A6844");
-        Atmosphere.HazeDensity = 0.0022f;
-        Atmosphere.HazeMax = 0.8f;
-        Atmosphere.HazeFalloff = 0.016f;
-        Atmosphere.CloudCover = 0.55f;
-        Atmosphere.Exposure = 0.82f;
-        Atmosphere.Grain = 0.16f;
+        Atmosphere.Zenith = Color.Hex("#6F9BD1");
+        Atmosphere.Horizon = Color.Hex("#DCE3E3");
+        Atmosphere.Ground = Color.Hex("#A9B08E");
+        Atmosphere.SkyAmbient = Color.Hex("#7F98B8");
+        Atmosphere.GroundAmbient = Color.Hex("#8A7A52");
+        Atmosphere.HazeDensity = 0.0035f;
+        Atmosphere.HazeFalloff = 0.012f;
+        Atmosphere.CloudCover = 0.5f;
+        Atmosphere.Exposure = 1.05f;
     }
 
     static void Chunks(Material solid, Material leaves)
@@ -82,49 +87,30 @@ public static class RenderDemoScene
             {
                 var origin = new Vector2(-half + cx * ChunkSize, -half + cz * ChunkSize);
                 var b = new RenderShapes.Builder();
-                var occluders = Populate(b, origin, rng);
-                b.Slot = 0;
-                b.AppendShared(RenderShapes.SmoothGround("ground", ChunkSize, 24, RenderScenery.Height, p => RenderScenery.GroundColor(p, occluders), origin), Matrix4x4.Identity);
+                b.AppendShared(RenderShapes.SmoothGround("ground", ChunkSize, 24, RenderScenery.Height, RenderScenery.GroundColor, origin), Matrix4x4.Identity);
+                Populate(b, origin, rng);
                 var chunk = new SceneObject($"chunk {cx},{cz}");
                 chunk.Add(new MeshRenderer { Static = true, Mesh = b.Build($"chunk {cx},{cz}"), Materials = [solid, leaves] });
             }
     }
 
-    /// <summary>Palms, rocks and grass for one chunk; returns where they darken the ground beneath them.</summary>
-    static List<(Vector3 At, float Radius)> Populate(RenderShapes.Builder b, Vector2 origin, Rng rng)
+    static void Populate(RenderShapes.Builder b, Vector2 origin, Rng rng)
     {
-        var occluders = new List<(Vector3, float)>();
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 9; i++)
         {
-            // Palms stand in groves, leaving meadows between them through which the mountains show.
             var p = Spot(origin, rng);
-            if (!Clear(p, 7f) || RenderScenery.Noise(p.X * 0.025f + 40f, p.Z * 0.025f) < 0.58f) continue;
-            RenderScenery.Palm(b, p, rng.Range(6f, 10.5f), rng.Range(1, 1 << 20));
-            occluders.Add((p, 1.6f));
+            if (Clear(p, 7f)) RenderScenery.Palm(b, p, rng.Range(6f, 10.5f), rng.Range(1, 1 << 20));
         }
         for (var i = 0; i < 3; i++)
         {
             var p = Spot(origin, rng);
-            if (!Clear(p, 5f)) continue;
-            var size = rng.Range(0.5f, 1.6f);
-            RenderScenery.Rock(b, p, size, rng.Range(1, 1 << 20));
-            occluders.Add((p, size * 1.9f));
+            if (Clear(p, 5f)) RenderScenery.Rock(b, p, rng.Range(0.5f, 1.6f), rng.Range(1, 1 << 20));
         }
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < 110; i++)
         {
-            // Grass grows in clumps of a few tufts, thickest near the firing position, where one sees blades.
             var p = Spot(origin, rng);
-            if (!Clear(p, 1.5f)) continue;
-            var near = 1f - RenderScenery.Smooth(10f, 60f, new Vector2(p.X, p.Z + 11f).Length());
-            var clump = rng.Range(2, 6) + (int)(near * 10f);
-            for (var k = 0; k < clump; k++)
-            {
-                var q = p + new Vector3(rng.Range(-0.6f, 0.6f), 0, rng.Range(-0.6f, 0.6f));
-                q.Y = RenderScenery.Height(q.X, q.Z) - 0.03f;
-                RenderScenery.Tuft(b, q, rng, Color.Hex("#6FA335"));
-            }
+            if (Clear(p, 1.5f)) RenderScenery.Tuft(b, p, rng, Color.Hex("#6FA335"));
         }
-        return occluders;
     }
 
     static Vector3 Spot(Vector2 origin, Rng rng)
@@ -138,7 +124,7 @@ public static class RenderDemoScene
     static bool Clear(Vector3 p, float margin)
     {
         var stage = new Vector2(p.X - 0f, p.Z - 10f).Length() > 9f + margin * 0.3f;
-        var camera = new Vector2(p.X, p.Z + 11f).Length() > 2f + margin * 1.2f;
+        var camera = new Vector2(p.X, p.Z + 11f).Length() > 4f;
         return stage && camera;
     }
 
@@ -146,7 +132,6 @@ public static class RenderDemoScene
     {
         var b = new RenderShapes.Builder();
         RenderScenery.Mountains(b, 99);
-        RenderScenery.FarLand(b, ChunkSize * ChunksPerSide / 2, 900f);
         new SceneObject("mountains").Add(new MeshRenderer { Static = true, Mesh = b.Build("mountains"), Material = solid, CastShadows = false });
     }
 
@@ -222,10 +207,10 @@ public static class RenderDemoScene
     }
 
     /// <summary>A signboard on two posts whose face shows a close-up camera's picture through a render texture.</summary>
-    static (Camera Camera, RenderTexture Texture) Monitor(Vector3 at, Transform subject)
+    static (Camera Camera, RenderTexture Texture, Transform Board) Monitor(Vector3 at, Transform subject)
     {
         at.Y = RenderScenery.Height(at.X, at.Z);
-        var texture = new RenderTexture("monitor", 512, 288);
+        var texture = new RenderTexture("monitor", 1024, 576);
         var board = new SceneObject("monitor");
         board.Transform.SetPose(at, Angles.FromEuler(0, -20f, 0));
         var frame = new RenderShapes.Builder();
@@ -241,7 +226,7 @@ public static class RenderDemoScene
         eye.Transform.LocalPosition = new Vector3(0.9f, 2.2f, 4.2f);
         eye.Transform.LookAt(subject.TransformPoint(new Vector3(0, 1.8f, 1.4f)));
         var camera = eye.Add(new Camera { FieldOfView = 38f, Target = texture, Depth = -1f, Near = 0.1f, Far = 600f });
-        return (camera, texture);
+        return (camera, texture, board.Transform);
     }
 
     /// <summary>A quad in the XY plane facing -Z, uv across it.</summary>

@@ -11,15 +11,15 @@ namespace Farlane.Dev.Bench;
 /// </summary>
 public static class RenderScenery
 {
-    static readonly Color Grass = Color.Hex("#7FAF2E");
-    static readonly Color GrassDry = Color.Hex("#B3AE48");
-    static readonly Color GrassDeep = Color.Hex("#4C8526");
+    static readonly Color Grass = Color.Hex("#8DB33A");
+    static readonly Color GrassDry = Color.Hex("#B8B65A");
+    static readonly Color GrassDeep = Color.Hex("#5F8F2E");
     static readonly Color Dirt = Color.Hex("#C9A874");
     static readonly Color Bark = Color.Hex("#6E4A2E");
     static readonly Color BarkDark = Color.Hex("#4A3020");
     static readonly Color Leaf = Color.Hex("#5DA12F");
     static readonly Color LeafLight = Color.Hex("#9CCB45");
-    static readonly Color Stone = Color.Hex("#8E887D");
+    static readonly Color Stone = Color.Hex("#A9A69C");
     static readonly Color Mountain = Color.Hex("#8E9A9A");
 
     /// <summary>Ground height: flat at the stage, rising into hills away from it, with a shallow path across.</summary>
@@ -35,100 +35,78 @@ public static class RenderScenery
 
     static float PathDepth(float x, float z) => 0.12f * (1f - Smooth(1.2f, 3f, PathDistance(x, z)));
 
-    public static Color GroundColor(Vector3 p) => GroundColor(p, []);
-
-    /// <summary>Grass in patches of lush and dry, the dirt path, and darker ground where trunks and rocks stand.</summary>
-    public static Color GroundColor(Vector3 p, IReadOnlyList<(Vector3 At, float Radius)> occluders)
+    public static Color GroundColor(Vector3 p)
     {
         var n = Noise(p.X * 0.05f, p.Z * 0.05f);
         var m = Noise(p.X * 0.21f + 3, p.Z * 0.21f);
-        var fine = Noise(p.X * 0.9f + 11, p.Z * 0.9f);
-        var c = Color.Lerp(GrassDeep, Grass, n * 1.25f);
-        c = Color.Lerp(c, GrassDry, Smooth(0.5f, 0.85f, m) * 0.65f);
-        c *= 0.9f + 0.2f * fine;
+        var c = Color.Lerp(GrassDeep, Grass, n * 1.3f);
+        c = Color.Lerp(c, GrassDry, Smooth(0.55f, 0.9f, m) * 0.6f);
         var path = 1f - Smooth(1.4f, 3.2f, PathDistance(p.X, p.Z) + (m - 0.5f) * 1.5f);
-        c = Color.Lerp(c, Color.Lerp(Dirt, Dirt * 0.85f, fine), path);
-        var shade = 1f;
-        foreach (var (at, radius) in occluders)
-        {
-            var d = new Vector2(p.X - at.X, p.Z - at.Z).Length() / radius;
-            if (d < 1f) shade = MathF.Min(shade, 0.55f + 0.45f * d * d);
-        }
-        return (c * shade) with { A = 1f };
+        return Color.Lerp(c, Dirt, path);
     }
 
-    /// <summary>
-    /// A curved palm with drooping saw-toothed fronds; fronds go in slot 1, which draws both faces. Trunk rings and
-    /// frond spines share their vertices, so the vertex stage shades each once.
-    /// </summary>
+    /// <summary>A curved palm with drooping saw-toothed fronds; fronds go in slot 1, which draws both faces.</summary>
     public static void Palm(RenderShapes.Builder b, Vector3 root, float height, int seed)
     {
         var rng = new Rng(seed);
         var lean = new Vector3(rng.Range(-1f, 1f), 0, rng.Range(-1f, 1f)) * 0.12f;
-        const int segments = 12;
-        const int sides = 6;
-        const float radius = 0.24f;
-        var trunk = new RenderShapes.Indexed();
-        var crown = root;
-        for (var i = 0; i <= segments; i++)
+        var segments = 6;
+        var previous = root;
+        var radius = 0.24f;
+        b.Slot = 0;
+        for (var i = 1; i <= segments; i++)
         {
             var f = i / (float)segments;
-            crown = root + new Vector3(0, height * f, 0) + lean * height * f * f;
+            var at = root + new Vector3(0, height * f, 0) + lean * height * f * f;
             var r = radius * (1f - f * 0.45f);
-            for (var s = 0; s < sides; s++)
-            {
-                var (sin, cos) = MathF.SinCos(s * MathF.Tau / sides);
-                var n = new Vector3(cos, 0, sin);
-                // Bands of old frond scars, tilted a little so they read as painted strokes.
-                var band = (i + (s < sides / 2 ? 0 : 1)) % 2 == 0;
-                trunk.Vertex(crown + n * r, n, band ? Bark : BarkDark);
-            }
-        }
-        for (var i = 0; i < segments; i++)
-            for (var s = 0; s < sides; s++)
-            {
-                var a0 = i * sides + s;
-                var a1 = i * sides + (s + 1) % sides;
-                trunk.Triangle(a0, a1 + sides, a1);
-                trunk.Triangle(a0, a0 + sides, a1 + sides);
-            }
-        b.Slot = 0;
-        b.AppendShared(trunk.Build("trunk"), Matrix4x4.Identity);
-        var fronds = new RenderShapes.Indexed();
-        const int count = 9;
-        var turn = rng.Range(0f, MathF.Tau);
-        for (var i = 0; i < count; i++)
-        {
-            var a = turn + i * MathF.Tau / count + rng.Range(-0.2f, 0.2f);
-            Frond(fronds, crown, new Vector3(MathF.Sin(a), 0, MathF.Cos(a)), rng.Range(2.6f, 3.6f), rng.Range(0.25f, 0.55f), rng);
+            TrunkSegment(b, previous, at, radius * (1f - (f - 1f / segments) * 0.45f), r, i % 2 == 0 ? Bark : BarkDark);
+            previous = at;
         }
         b.Slot = 1;
-        b.AppendShared(fronds.Build("fronds"), Matrix4x4.Identity);
+        var fronds = 9;
+        var turn = rng.Range(0f, MathF.Tau);
+        for (var i = 0; i < fronds; i++)
+        {
+            var a = turn + i * MathF.Tau / fronds + rng.Range(-0.2f, 0.2f);
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            Frond(b, previous, dir, rng.Range(2.6f, 3.6f), rng.Range(0.25f, 0.55f), rng);
+        }
         b.Slot = 0;
     }
 
-    static void Frond(RenderShapes.Indexed f, Vector3 crown, Vector3 dir, float length, float rise, Rng rng)
+    static void TrunkSegment(RenderShapes.Builder b, Vector3 from, Vector3 to, float r0, float r1, Color color)
+    {
+        const int sides = 6;
+        var axis = Vector3.Normalize(to - from);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, axis));
+        var forward = Vector3.Cross(axis, right);
+        for (var s = 0; s < sides; s++)
+        {
+            var (s0, c0) = MathF.SinCos(s * MathF.Tau / sides);
+            var (s1, c1) = MathF.SinCos((s + 1) * MathF.Tau / sides);
+            var d0 = right * c0 + forward * s0;
+            var d1 = right * c1 + forward * s1;
+            b.Triangle(from + d0 * r0, from + d1 * r0, to + d1 * r1, color);
+            b.Triangle(from + d0 * r0, to + d1 * r1, to + d0 * r1, color);
+        }
+    }
+
+    static void Frond(RenderShapes.Builder b, Vector3 crown, Vector3 dir, float length, float rise, Rng rng)
     {
         const int steps = 7;
         var side = Vector3.Cross(Vector3.UnitY, dir);
         Vector3 Spine(float t) => crown + dir * (length * t) + Vector3.UnitY * (rise * t - 1.5f * t * t * length * 0.45f);
-        var spine = new int[steps + 1];
-        for (var i = 0; i <= steps; i++)
-        {
-            var t = i / (float)steps;
-            spine[i] = f.Vertex(Spine(t), Vector3.UnitY, Color.Lerp(Leaf, LeafLight, t * 0.4f));
-        }
         for (var i = 0; i < steps; i++)
         {
+            var t0 = i / (float)steps;
             var t1 = (i + 1) / (float)steps;
+            var p0 = Spine(t0);
             var p1 = Spine(t1);
             var width = 0.75f * MathF.Sin(MathF.PI * MathF.Min(1f, t1 * 1.15f)) + 0.08f;
             var droop = Vector3.UnitY * (-0.28f * width);
-            var tint = Color.Lerp(Leaf, LeafLight, rng.Value * 0.7f + t1 * 0.3f);
-            var right = f.Vertex(p1 + side * width + droop + dir * 0.15f, Vector3.Normalize(Vector3.UnitY - side * 0.5f), tint);
-            var left = f.Vertex(p1 - side * width + droop + dir * 0.15f, Vector3.Normalize(Vector3.UnitY + side * 0.5f), Color.Lerp(tint, Leaf, 0.4f));
-            f.Triangle(spine[i], spine[i + 1], right);
-            f.Triangle(spine[i], left, spine[i + 1]);
+            var tint = Color.Lerp(Leaf, LeafLight, rng.Value * 0.7f + t0 * 0.3f);
+            b.Triangle(p0, p1, p1 + side * width + droop + dir * 0.15f, tint);
+            b.Triangle(p0, p1 - side * width + droop + dir * 0.15f, p1, Color.Lerp(tint, Leaf, 0.4f));
         }
     }
 
@@ -154,98 +132,69 @@ public static class RenderScenery
         var rng = new Rng(seed);
         var mesh = RenderShapes.Rock("rock", size, new Vector3(rng.Range(1f, 1.6f), rng.Range(0.55f, 0.8f), rng.Range(0.9f, 1.3f)), Stone, seed, detail: 1);
         var turn = Matrix4x4.CreateRotationY(rng.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(at + new Vector3(0, size * 0.2f, 0));
-        var moss = Color.Hex("#7C8A4A");
         b.Append(mesh, turn, c =>
         {
-            var k = rng.Range(0.8f, 1.1f);
-            var tinted = Color.Lerp(c, moss, rng.Value < 0.25f ? 0.45f : 0f);
-            return new Color(tinted.R * k, tinted.G * k, tinted.B * k);
+            var k = rng.Range(0.85f, 1.08f);
+            return new Color(c.R * k, c.G * k, c.B * k);
         });
     }
 
     /// <summary>
-    /// Layered ridges all round the horizon: each layer a jagged crest line from fractal noise, built as a faceted
-    /// strip from below the ground to the crest with a shoulder between, nearer layers greener and darker.
+    /// Ranges all round the horizon: each a continuous ridge of sharp peaks (ridged noise along its angle) falling in
+    /// two faceted slopes to a foot below the ground, so the sky meets a jagged line rather than separate cones. The
+    /// nearer range is lower and greener, the farther taller and bluer; haze does the rest.
     /// </summary>
     public static void Mountains(RenderShapes.Builder b, int seed)
     {
-        var layers = new (float Distance, float Height, Color Color)[]
+        Range(b, distance: 430f, lowest: 12f, highest: 55f, Color.Lerp(Mountain, GrassDeep, 0.45f), seed);
+        Range(b, distance: 680f, lowest: 30f, highest: 130f, Color.Lerp(Mountain, Color.Hex("#6F88A8"), 0.7f), seed + 1);
+    }
+
+    static void Range(RenderShapes.Builder b, float distance, float lowest, float highest, Color tint, int seed)
+    {
+        const int segments = 240;
+        const float foot = -12f;
+        const float depth = 150f;
+        var ridges = new Vector3[segments + 1];
+        var shoulders = new Vector3[segments + 1];
+        var feet = new Vector3[segments + 1];
+        for (var i = 0; i <= segments; i++)
         {
-            (950f, 300f, Color.Hex("#6E8299")),
-            (700f, 190f, Color.Hex("#5D746E")),
-            (480f, 95f, Color.Hex("#4F6E40")),
-        };
-        var rng = new Rng(seed);
-        foreach (var (distance, height, color) in layers)
+            var a = i % segments * MathF.Tau / segments;
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            // Angles wrap through the noise by way of the circle, so the ring closes without a seam.
+            var (u, v) = (dir.X * 4f + seed * 17f, dir.Z * 4f);
+            var ridge = 0f;
+            var weight = 0.6f;
+            for (var octave = 0; octave < 4; octave++, u *= 2.1f, v *= 2.1f, weight *= 0.5f)
+            {
+                var r = 1f - MathF.Abs(2f * Noise(u, v) - 1f);
+                ridge += weight * r * r * r;
+            }
+            var height = lowest + (highest - lowest) * Math.Clamp(ridge, 0f, 1f);
+            var d = distance + (Noise(u * 0.1f + 40f, v * 0.1f) - 0.5f) * 120f;
+            ridges[i] = dir * d + new Vector3(0, height, 0);
+            shoulders[i] = dir * (d - depth * (0.45f + 0.2f * Noise(u + 9f, v))) + new Vector3(0, height * (0.35f + 0.2f * Noise(u, v + 9f)), 0);
+            feet[i] = dir * (d - depth) + new Vector3(0, foot, 0);
+        }
+        for (var i = 0; i < segments; i++)
         {
-            const int steps = 140;
-            var phase = rng.Range(0f, 100f);
-            Vector3 Crest(int i)
-            {
-                var a = i * MathF.Tau / steps;
-                var t = i / (float)steps * 12f + phase;
-                var ridge = Fractal(t, 0.7f);
-                var h = height * (0.15f + ridge * ridge * 1.3f) * (0.4f + 0.8f * Fractal(t * 0.23f + 5f, 0.5f));
-                var d = distance * (1f + 0.08f * (Fractal(t * 0.5f + 9f, 0.5f) - 0.5f));
-                return new Vector3(MathF.Sin(a) * d, h - 12f, MathF.Cos(a) * d);
-            }
-            for (var i = 0; i < steps; i++)
-            {
-                var c0 = Crest(i);
-                var c1 = Crest(i + 1);
-                // The shoulder sits a little nearer and lower, so each face tilts its own way to the sun.
-                var s0 = new Vector3(c0.X * 0.97f, c0.Y * 0.45f - 12f, c0.Z * 0.97f);
-                var s1 = new Vector3(c1.X * 0.97f, c1.Y * 0.45f - 12f, c1.Z * 0.97f);
-                var b0 = new Vector3(c0.X * 0.93f, -20f, c0.Z * 0.93f);
-                var b1 = new Vector3(c1.X * 0.93f, -20f, c1.Z * 0.93f);
-                var tint = Color.Lerp(color, color * 0.85f, rng.Value);
-                b.Triangle(s0, c0, c1, tint);
-                b.Triangle(s0, c1, s1, Color.Lerp(tint, color, 0.5f));
-                b.Triangle(b0, s0, s1, tint * 0.92f);
-                b.Triangle(b0, s1, b1, tint * 0.92f);
-            }
+            var shade = Noise(i * 0.37f, seed);
+            var upper = Color.Lerp(tint, Mountain, 0.25f + 0.3f * shade);
+            var lower = Color.Lerp(tint, GrassDeep, 0.15f + 0.2f * shade);
+            Facing(b, shoulders[i], ridges[i], ridges[i + 1], upper);
+            Facing(b, shoulders[i], ridges[i + 1], shoulders[i + 1], upper);
+            Facing(b, feet[i], shoulders[i], shoulders[i + 1], lower);
+            Facing(b, feet[i], shoulders[i + 1], feet[i + 1], lower);
         }
     }
 
-    /// <summary>Low, wide land from <paramref name="inner"/> out to the mountains, so the ground reaches the horizon.</summary>
-    public static void FarLand(RenderShapes.Builder b, float inner, float outer)
+    // Winds a slope's triangle so that its face turns towards the middle of the map, where every camera stands.
+    static void Facing(RenderShapes.Builder b, Vector3 p, Vector3 q, Vector3 r, Color color)
     {
-        const int segments = 64;
-        float[] radii = [inner - 4f, inner + 30f, inner + 80f, inner + 160f, inner + 280f, outer * 0.75f, outer];
-        Vector3 At(int ring, int segment)
-        {
-            var a = segment * MathF.Tau / segments;
-            var r = radii[ring];
-            var x = MathF.Sin(a) * r;
-            var z = MathF.Cos(a) * r;
-            return new Vector3(x, Height(x, z) - 0.2f, z);
-        }
-        for (var ring = 0; ring + 1 < radii.Length; ring++)
-            for (var s = 0; s < segments; s++)
-            {
-                var a0 = At(ring, s);
-                var a1 = At(ring, s + 1);
-                var b0 = At(ring + 1, s);
-                var b1 = At(ring + 1, s + 1);
-                b.Triangle(a0, b0, b1, GroundColor((a0 + b1) * 0.5f));
-                b.Triangle(a0, b1, a1, GroundColor((a0 + a1 + b1) / 3f));
-            }
-    }
-
-    /// <summary>1D fractal value noise in 0..1, for crest lines.</summary>
-    static float Fractal(float t, float roughness)
-    {
-        var sum = 0f;
-        var amplitude = 1f;
-        var total = 0f;
-        for (var o = 0; o < 5; o++)
-        {
-            sum += Noise(t, o * 17.3f) * amplitude;
-            total += amplitude;
-            amplitude *= roughness;
-            t *= 2.1f;
-        }
-        return sum / total;
+        var normal = Vector3.Cross(q - p, r - p);
+        if (Vector3.Dot(normal, -(p + q + r)) >= 0) b.Triangle(p, q, r, color);
+        else b.Triangle(p, r, q, color);
     }
 
     /// <summary>Smooth value noise in 0..1 from a hash of the lattice; the same everywhere for the same input.</summary>

@@ -1,13 +1,17 @@
 using System.CommandLine;
+using Farlane.Data;
 
 namespace Farlane.Dev;
 
-/// <summary><c>check</c>: builds what the content registers and reports every unset [Wired] member.</summary>
+/// <summary>
+/// <c>check</c>: loads every table through the real loaders and reports what does not fit, checks the tuning keys and
+/// text ids that the code asks for, then builds what the content registers and reports every unset [Wired] member.
+/// </summary>
 static class CheckVerb
 {
     public static Command Create()
     {
-        var command = new Command("check", "Build every registered template and report each unset [Wired] reference");
+        var command = new Command("check", "Load every table and template; report bad cells, unknown columns, dangling ids, missing keys and texts, and unset [Wired] references");
         command.SetAction(result => Run(result.GetValue(Verb.Seed)));
         return command;
     }
@@ -15,11 +19,13 @@ static class CheckVerb
     static int Run(int seed)
     {
         using var host = WindowlessHost.Boot(seed);
-        var problems = WiredCheck.Run();
+        var code = KeyCheck.ShippedCode();
+        var problems = DataCheck.Run(code);
+        var wires = WiredCheck.Run();
+        problems.AddRange(wires);
         foreach (var problem in problems) Console.WriteLine(problem);
-        Console.WriteLine(problems.Count == 0
-            ? $"{Engine.Scene.Templates.All.Count} templates, no problems"
-            : $"{Engine.Scene.Templates.All.Count} templates, {problems.Count} problem(s)");
+        Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, "
+            + (problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)"));
         return Verb.Finish(problems.Count == 0 ? Verb.Passed : Verb.Failed);
     }
 }

@@ -64,5 +64,5 @@ public static class Scenarios
     }
 
     /// <summary>The scenario being played in this process, if any, for a watchdog to name.</summary>
-    public static ScenarioPlayer? Playing { get; private set; }
+    public static ScenarioPlayer? Playing { get; internal set; }
 }

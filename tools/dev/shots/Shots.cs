@@ -27,6 +27,14 @@ public static class Shots
         return shot;
     }
 
+    public static Shot Get(string name)
+    {
+        Registrations.EnsureRun();
+        return all.TryGetValue(name, out var shot)
+            ? shot
+            : throw new KeyNotFoundException($"No view named \"{name}\"; there are: {string.Join(", ", all.Keys)}.");
+    }
+
     /// <summary>The views whose names start with <paramref name="prefix"/>, in name order.</summary>
     public static List<Shot> WithPrefix(string prefix)
     {

@@ -3,23 +3,24 @@ using Farlane.Engine.Rendering;
 namespace Farlane.Engine.Ui;
 
 /// <summary>
-/// The interface's shader and materials: textured, vertex colour, alpha blended, no depth, clipped to a rectangle and
-/// tested against the stencil of the masks above. Variants for each stencil state are made once and kept.
+/// The interface's materials on the renderer's interface shader: textured, vertex colour, alpha blended, no depth,
+/// clipped to the run's rectangle (positions are in the canvas's space, so the clip is too) and tested against the
+/// stencil of the masks above. Variants for each stencil state are made once and kept.
 /// </summary>
 public static class UiMaterials
 {
-    public const string ShaderName = "interface";
     const int WhiteSize = 4;
+
+    /// <summary>The shader's switch for the rectangular clip that every run carries as <c>_ClipRect</c>.</summary>
+    const string ClipKeyword = "CLIP_RECT";
 
     static readonly Dictionary<(Material, StencilState, bool), Material> variants = [];
 
     /// <summary>Plain white, for images without a sprite.</summary>
     public static readonly Texture2D White = MakeWhite();
 
-    public static readonly Shader Shader = Rendering.Shader.Register(new Shader(ShaderName, UiShaderSource.Vertex, UiShaderSource.Fragment));
-
     /// <summary>For screen canvases: drawn in canvas order over everything, depth ignored.</summary>
-    public static readonly Material Default = new("interface", Shader)
+    public static readonly Material Default = Clipped(new("interface", BuiltinShaders.Interface)
     {
         RenderQueue = RenderQueue.Overlay,
         Blend = BlendMode.Alpha,
@@ -27,10 +28,10 @@ public static class UiMaterials
         DepthWrite = false,
         DepthTest = false,
         CastsShadows = false,
-    };
+    });
 
     /// <summary>For canvases and text standing in the world: hidden behind what is nearer, in the transparent queue.</summary>
-    public static readonly Material World = new("interface in the world", Shader)
+    public static readonly Material World = Clipped(new("interface in the world", BuiltinShaders.Interface)
     {
         RenderQueue = RenderQueue.Transparent,
         Blend = BlendMode.Alpha,
@@ -38,7 +39,7 @@ public static class UiMaterials
         DepthWrite = false,
         DepthTest = true,
         CastsShadows = false,
-    };
+    });
 
     /// <summary>The material that draws a run: its own for each stencil state, shared by every canvas.</summary>
     internal static Material Variant(Material material, StencilState stencil, bool colorWrite)
@@ -53,6 +54,12 @@ public static class UiMaterials
             variants[key] = variant;
         }
         return variant;
+    }
+
+    static Material Clipped(Material material)
+    {
+        material.EnableKeyword(ClipKeyword);
+        return material;
     }
 
     static Texture2D MakeWhite()

@@ -21,6 +21,18 @@ public sealed class TSVData
     public readonly List<Dictionary<string, string>> list = [];
     readonly List<int> lines = [];
 
+    /// <summary>
+    /// Each table read from a built-in text, before its loader sees it: the content check listens, to learn which
+    /// columns each loader asks for and to place what it reports.
+    /// </summary>
+    public static event Action<TSVData>? FileRead;
+
+    /// <summary>The path or name the table was read from.</summary>
+    public string Source { get; private set; } = "";
+
+    /// <summary>The header line's names by column position, dropped columns included; empty for an empty table.</summary>
+    public string[] Columns { get; private set; } = [];
+
     public Dictionary<string, string> this[int rowIndex] => list[rowIndex];
 
     public int Count => list.Count;
@@ -41,8 +53,12 @@ public sealed class TSVData
     public static TSVData GetDataFromTSVFile(string filePath) =>
         GetDataFromTSVFileCustom(filePath, StandardHeaderRow, StandardFirstDataRow);
 
-    public static TSVData GetDataFromTSVFileCustom(string filePath, int descriptorRowNo, int dataCount) =>
-        GetDataFromTSVText(ReadResource(filePath), descriptorRowNo, dataCount, filePath);
+    public static TSVData GetDataFromTSVFileCustom(string filePath, int descriptorRowNo, int dataCount)
+    {
+        var table = GetDataFromTSVText(ReadResource(filePath), descriptorRowNo, dataCount, filePath);
+        FileRead?.Invoke(table);
+        return table;
+    }
 
     public static TSVData GetDataFromTSVFileTranslation(string filePath, int descriptorRowNo, int dataCount) =>
         GetDataFromTSVFileCustom(filePath, descriptorRowNo, dataCount);
@@ -57,12 +73,13 @@ public sealed class TSVData
     public static TSVData GetDataFromTSVText(string text, int descriptorRowNo, int dataCount, string source)
     {
         var matrix = GetMatrixFromTSVText(text, source);
-        var table = new TSVData();
+        var table = new TSVData { Source = source };
         if (matrix.Length <= dataCount) return table;
         if (descriptorRowNo >= matrix.Length)
             throw new TableException(source, 0, $"the header line {descriptorRowNo + 1} is past the last of its {matrix.Length} lines");
         var header = matrix[descriptorRowNo]
             ?? throw new TableException(source, descriptorRowNo + 1, "is the header line but holds no column names");
+        table.Columns = header;
         for (var line = dataCount; line < matrix.Length; line++)
         {
             var cells = matrix[line];

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Farlane.Content.Creatures;
+
+/// <summary>
+/// A death on land: the knees give, the body topples over a point on the ground beside its feet, strikes the
+/// ground hard, rocks once and lies still. The fallen body is laid on the ground by skinning the creature's own mesh,
+/// so no part of it sinks below the ground and the corpse does not float above it.
+/// </summary>
+internal sealed class Fall
+{
+    /// <summary>The share of the clip spent buckling before the topple.</summary>
+    const float Buckle = 0.18f;
+    /// <summary>The knees' give, as a share of the hip height.</summary>
+    const float KneeGive = 0.12f;
+    /// <summary>Degrees of topple while the legs still hold.</summary>
+    const float Stagger = 7f;
+    /// <summary>How far past lying the body rolls as it strikes, in degrees, before it settles back.</summary>
+    const float Rebound = 6f;
+    const float ReboundSeconds = 0.55f;
+    const float DeathCryAt = 0.04f;
+    const float ClearedShare = 0.92f;
+
+    readonly Frame frame;
+    readonly Ground ground;
+    readonly Vector3 axis;
+    readonly float angle;
+    readonly Vector3 pivot;
+    readonly Action<Pose, float>? limbs;
+    float? gap;
+
+    /// <summary>
+    /// A fall about <paramref name="axis"/> (model space) by <paramref name="angle"/> degrees, over the ground point
+    /// <paramref name="pivot"/>, striking at <paramref name="impact"/> of <paramref name="length"/> seconds.
+    /// <paramref name="limbs"/> folds the legs and arms as the body goes, given the pose and the fall's progress.
+    /// </summary>
+    public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs)
+    {
+        this.frame = frame;
+        this.ground = ground;
+        this.axis = Vector3.Normalize(axis);
+        this.angle = angle;
+        this.pivot = pivot;
+        this.limbs = limbs;
+        Length = length;
+        Impact = impact * length;
+    }
+
+    public float Length { get; }
+
+    /// <summary>Seconds into the clip at which the body strikes the ground.</summary>
+    public float Impact { get; }
+
+    public IEnumerable<(float, CreatureCue, float)> Cues =>
+        [(DeathCryAt, CreatureCue.DeathSound, 1f), (Impact, CreatureCue.ShakeDeath, 1f), (ClearedShare * Length, CreatureCue.DestroyDino, 1f)];
+
+    public void Motion(Pose pose, float t)
+    {
+        gap ??= GapAtImpact(pose);
+        Shape(pose, t);
+        var topple = Progress(t);
+        pose.MoveHips(new Vector3(0f, -gap.Value * topple * topple, 0f));
+        var lowest = ground.Lowest(pose);
+        if (t >= Impact || lowest < 0f) pose.MoveHips(new Vector3(0f, -lowest, 0f));
+    }
+
+    float GapAtImpact(Pose pose)
+    {
+        Shape(pose, Impact);
+        var lowest = ground.Lowest(pose);
+        pose.Reset();
+        return lowest;
+    }
+
+    /// <summary>0 standing, 1 lying: how far the topple has gone, speeding up as a falling body does.</summary>
+    float Progress(float t)
+    {
+        var start = Buckle * Length;
+        if (t <= start) return 0f;
+        var u = Math.Clamp((t - start) / (Impact - start), 0f, 1f);
+        return u * u;
+    }
+
+    void Shape(Pose pose, float t)
+    {
+        var f = frame;
+        var give = Moves.Ease(t, 0f, Buckle * Length);
+        var topple = Progress(t);
+        var struck = t >= Impact ? Moves.Flinch(t - Impact, ReboundSeconds) : 0f;
+        var degrees = Stagger * give + (angle - Stagger * MathF.Sign(angle)) * topple + Rebound * MathF.Sign(angle) * struck;
+        pose.MoveHips(new Vector3(0f, -KneeGive * f.HipHeight * give * (1f - topple), 0f));
+        var turn = Quaternion.CreateFromAxisAngle(axis, degrees * Pose.DegToRad);
+        var hips = pose.Position(f.Hips);
+        pose.Turn(f.Hips, turn);
+        pose.MoveHips(pivot + Vector3.Transform(hips - pivot, turn) - hips);
+        var lag = topple * (1f - Moves.Ease(t, Impact, Impact + 0.2f * Length));
+        var slump = Moves.Ease(t, Impact, Impact + 0.25f * Length);
+        pose.Droop(f.Neck, -14f * lag + 10f * slump);
+        pose.Droop(f.UpperNeck, -6f * lag + 6f * slump);
+        pose.Droop(f.Head, -6f * lag + 6f * slump);
+        Moves.Jaw(pose, f, 4f + 10f * Moves.Ease(t, Impact, Impact + 0.3f * Length));
+        foreach (var bone in f.Tail) pose.Droop(bone, (-10f * lag + 8f * slump) / f.Tail.Length);
+        if (f.Tail.Length > 0) Moves.Curl(pose, f.Tail, 0f, 18f * topple);
+        // The feet hold the ground until the body is well over, so it pivots on them rather than floating off them.
+        var start = Buckle * Length;
+        var hold = 1f - Moves.Ease(t, start + 0.4f * (Impact - start), Impact);
+        if (hold > 0f) Moves.PlantAll(pose, f);
+        limbs?.Invoke(pose, 1f - hold);
+    }
+}

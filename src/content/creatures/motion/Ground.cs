@@ -1,0 +1,34 @@
+using System.Numerics;
+using Farlane.Engine.Rendering;
+
+namespace Farlane.Content.Creatures;
+
+/// <summary>
+/// Finds how low a pose reaches by skinning the creature's own mesh as the renderer does, so that a fallen body is
+/// laid exactly on the ground rather than on a guess of its shape.
+/// </summary>
+internal sealed class Ground(Mesh mesh)
+{
+    readonly Matrix4x4[] palette = new Matrix4x4[mesh.BindPoses.Length];
+
+    public float Lowest(Pose pose)
+    {
+        for (var b = 0; b < palette.Length; b++) palette[b] = mesh.BindPoses[b] * pose.Matrix(b);
+        var lowest = float.MaxValue;
+        var positions = mesh.Positions;
+        var weights = mesh.BoneWeights;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var w = weights[i];
+            var p = positions[i];
+            var y = w.Weight0 * Height(palette[w.Bone0], p);
+            if (w.Weight1 != 0) y += w.Weight1 * Height(palette[w.Bone1], p);
+            if (w.Weight2 != 0) y += w.Weight2 * Height(palette[w.Bone2], p);
+            if (w.Weight3 != 0) y += w.Weight3 * Height(palette[w.Bone3], p);
+            lowest = MathF.Min(lowest, y);
+        }
+        return lowest;
+    }
+
+    static float Height(in Matrix4x4 m, Vector3 p) => p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42;
+}

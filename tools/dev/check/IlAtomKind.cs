@@ -1,0 +1,9 @@
+namespace Farlane.Dev;
+
+public enum IlAtomKind
+{
+    Literal,
+    Prefix,
+    Parameter,
+    Field,
+}

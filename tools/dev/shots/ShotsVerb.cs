@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// <c>shots DIR [PREFIX]</c>: writes DIR/NAME.png for every registered view whose name starts with PREFIX, each on a
+/// fresh engine in a process of its own, at the view's size; <c>--size WxH</c> takes them all at that size instead,
+/// as DIR/NAME-WxH.png.
+/// </summary>
+static class ShotsVerb
+{
+    static readonly Option<string?> size = new("--size") { Description = "Take every view at this size: 1280x720, 1920x1080 or 1024x768" };
+
+    // The child's own option: exactly this view, whose name may be the prefix of another's.
+    static readonly Option<string?> only = new("--only") { Hidden = true };
+
+    public static Command Create()
+    {
+        var folder = new Argument<string>("dir") { Description = "Folder to write the pictures into" };
+        var prefix = new Argument<string>("prefix") { Description = "Only views whose names start with this", DefaultValueFactory = _ => "" };
+        var command = new Command("shots", "Write a PNG picture of every registered view, or of those whose names start with PREFIX") { folder, prefix, size, only };
+        command.SetAction(result => Run(result.GetValue(folder)!, result.GetValue(prefix) ?? "", result.GetValue(size), result.GetValue(only), result.GetValue(Verb.Seed)));
+        return command;
+    }
+
+    static int Run(string folder, string prefix, string? sizeText, string? onlyName, int seed)
+    {
+        ShotSize? forced;
+        try
+        {
+            forced = sizeText is null ? null : ShotSize.Parse(sizeText);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Verb.Failed;
+        }
+        if (onlyName is not null) return TakeHere(Shots.Get(onlyName), folder, forced, seed);
+
+        var chosen = Shots.WithPrefix(prefix);
+        if (chosen.Count == 0)
+        {
+            Console.Error.WriteLine($"No view's name starts with \"{prefix}\"; there are: {string.Join(", ", Shots.All.Select(s => s.Name))}.");
+            return Verb.Failed;
+        }
+        var failed = 0;
+        foreach (var shot in chosen)
+        {
+            List<string> args = ["shots", folder, "--only", shot.Name, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
+            if (sizeText is not null) args.AddRange(["--size", sizeText]);
+            if (ChildRuns.Run([.. args]) != Verb.Passed) failed++;
+        }
+        Console.WriteLine($"{chosen.Count - failed} pictures written to {folder}, {failed} failed");
+        return failed == 0 ? Verb.Passed : Verb.Failed;
+    }
+
+    static int TakeHere(Shot shot, string folder, ShotSize? forced, int seed)
+    {
+        var shotSize = forced ?? shot.Size ?? ShotSize.Default;
+        var path = Path.Combine(folder, forced is null ? $"{shot.Name}.png" : $"{shot.Name}-{shotSize}.png");
+        using (var host = WindowlessHost.Boot(seed))
+        using (new Watchdog(() => $"view \"{shot.Name}\""))
+        using (var photographer = new Photographer(shotSize))
+        {
+            var pixels = photographer.Take(shot);
+            PngFile.Write(path, shotSize.Width, shotSize.Height, pixels, bottomUp: true);
+        }
+        Console.WriteLine(path);
+        return Verb.Finish(Verb.Passed);
+    }
+}
