@@ -41,7 +41,10 @@ public static class CreatureTemplates
         var model = ModelOf(species);
         var root = new SceneObject(species.Name);
         var bones = model.Skeleton.Build(root.Transform);
-        new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer { Mesh = model.Mesh, Bones = bones, RootBone = bones[0], Material = Hide });
+        new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer
+        {
+            Mesh = model.Mesh, CoarseMesh = model.Coarse, ShadowMesh = model.Coarse, Bones = bones, RootBone = bones[0], Material = Hide,
+        });
         var organs = new Transform[model.Organs.Length];
         for (var i = 0; i < organs.Length; i++)
         {

@@ -26,7 +26,7 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
         var program = programs.For(material, renderer.DrawKeyword, shadowCaster);
         if (program is null) return 0;
         Use(program, view);
-        PerDraw(program, renderer, view);
+        PerDraw(program, item, view);
         Properties(program, material, renderer.Overrides);
         Samplers(program, material, renderer.Overrides);
         if (shadowCaster)
@@ -84,14 +84,15 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
         }
     }
 
-    void PerDraw(GlProgram program, Renderer renderer, GlViewValues view)
+    void PerDraw(GlProgram program, in DrawItem item, GlViewValues view)
     {
+        var renderer = item.Renderer;
         foreach (var u in program.PerDraw)
             switch (u.Builtin)
             {
                 case GlBuiltin.ObjectToWorld: Matrix(u, renderer.DrawMatrix); break;
                 case GlBuiltin.NormalMatrix: NormalMatrix(u, renderer.DrawMatrix); break;
-                case GlBuiltin.Bones: Bones(u, renderer.BonePalette); break;
+                case GlBuiltin.Bones: Bones(u, renderer.BonePaletteFor(item.Mesh)); break;
                 case GlBuiltin.ShadowParams:
                     Vector(u, renderer.ReceiveShadows ? view.Shadow : view.Shadow with { X = 0 });
                     break;

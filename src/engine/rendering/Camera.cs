@@ -101,6 +101,24 @@ public sealed class Camera : Component
 
     public Matrix4x4 ViewProjection => View * Projection;
 
+    /// <summary>Height of this camera's picture: logical pixels on the screen, the texture's own pixels in a target.</summary>
+    public float PictureHeight => (Target is null ? Screen.Height : Target.Height) * Viewport.Height;
+
+    /// <summary>
+    /// How tall the sphere around <paramref name="bounds"/> stands in this camera's picture, in the pixels of
+    /// <see cref="PictureHeight"/>, taken at the sphere's depth along the view. Infinite when the camera is inside the
+    /// sphere or it lies behind, where nothing is small.
+    /// </summary>
+    public float PixelHeightOf(in Bounds bounds)
+    {
+        var diameter = bounds.Size.Length();
+        if (Orthographic) return diameter * PictureHeight / (2f * OrthographicSize);
+        var depth = Vector3.Dot(bounds.Center - Transform.Position, Transform.Forward);
+        if (depth <= diameter * 0.5f) return float.PositiveInfinity;
+        var viewHeight = 2f * depth * MathF.Tan(FieldOfView * Angles.Deg2Rad * 0.5f);
+        return diameter / viewHeight * PictureHeight;
+    }
+
     /// <summary>Draw this camera once, at the next picture, even though it is disabled; for portraits and icons.</summary>
     public bool RenderOnceRequested { get; private set; }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Maths;
 
 namespace Farlane.Engine.Rendering;
 
@@ -34,8 +35,9 @@ public sealed class CameraView
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!Sees(renderer)) continue;
-            Add(renderer);
+            if (!renderer.CanDraw || !LayerMask.Contains(camera.CullingMask, renderer.Layer)) continue;
+            var bounds = renderer.WorldBounds;
+            if (Frustum.Intersects(bounds)) Add(renderer, bounds);
         }
         opaque.Sort(DrawOrder.Instance);
         transparent.Sort(DrawOrder.Instance);
@@ -48,10 +50,9 @@ public sealed class CameraView
         return Frustum.Intersects(renderer.WorldBounds);
     }
 
-    void Add(Renderer renderer)
+    void Add(Renderer renderer, in Bounds bounds)
     {
-        var mesh = renderer.DrawnMesh!;
-        var bounds = renderer.WorldBounds;
+        var mesh = renderer.MeshSeenBy(Camera, bounds)!;
         var nearest = Vector3.Distance(Position, Vector3.Clamp(Position, bounds.Min, bounds.Max));
         var central = Vector3.Distance(Position, bounds.Center);
         var materials = renderer.Materials;

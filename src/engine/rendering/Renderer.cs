@@ -72,11 +72,47 @@ public abstract class Renderer : Component
     /// <summary>What the shadow maps draw for this renderer.</summary>
     public Mesh? ShadowCasterMesh => DrawnMesh is null ? null : ShadowMesh ?? DrawnMesh;
 
+    /// <summary>
+    /// Logical pixels, in the picture's height, below which a renderer with a <see cref="CoarseMesh"/> draws it. A
+    /// creature's coarse copy of about 2,000 triangles keeps its outline down to this size; its full mesh would give a
+    /// triangle to every few pixels.
+    /// </summary>
+    public const float CoarseBelowPixels = 120f;
+
+    /// <summary>
+    /// A coarser mesh to draw when this renderer stands less than <see cref="CoarseBelowPixels"/> tall in a camera's
+    /// picture; in the same space and with the same sub-meshes as <see cref="DrawnMesh"/> (and, when skinned, with its
+    /// own weights and bind poses for the same bones). Null always draws the full mesh. Drawing only: what hit tests
+    /// see does not change.
+    /// </summary>
+    public Mesh? CoarseMesh { get; set; }
+
+    /// <summary>The coarse mesh as this renderer can draw it, or null when it has none that fits.</summary>
+    protected virtual Mesh? DrawnCoarseMesh => CoarseMesh;
+
+    /// <summary>
+    /// The mesh this camera draws for this renderer: the coarse one when the sphere around the world bounds stands
+    /// less than <see cref="CoarseBelowPixels"/> tall in the camera's picture, else <see cref="DrawnMesh"/>. The height
+    /// follows the camera's field of view, so a scope's narrow view brings back the full mesh far away.
+    /// </summary>
+    public Mesh? MeshSeenBy(Camera camera) => MeshSeenBy(camera, DrawnCoarseMesh is null ? Bounds.Empty : WorldBounds);
+
+    /// <summary><see cref="MeshSeenBy(Camera)"/> with the world bounds the caller has already taken.</summary>
+    internal Mesh? MeshSeenBy(Camera camera, in Bounds worldBounds)
+    {
+        var full = DrawnMesh;
+        if (full is null || DrawnCoarseMesh is not { } coarse) return full;
+        return camera.PixelHeightOf(worldBounds) < CoarseBelowPixels ? coarse : full;
+    }
+
     /// <summary>Local to world for the drawn mesh; identity for meshes already built in world space.</summary>
     public virtual Matrix4x4 DrawMatrix => Transform.LocalToWorld;
 
     /// <summary>Row-vector bone matrices from bind space to world for a skinned draw; empty otherwise.</summary>
     public virtual ReadOnlySpan<Matrix4x4> BonePalette => default;
+
+    /// <summary>The bone palette for drawing one of this renderer's meshes (drawn, coarse or shadow), by its bind poses.</summary>
+    public virtual ReadOnlySpan<Matrix4x4> BonePaletteFor(Mesh mesh) => BonePalette;
 
     /// <summary>The keyword the renderer adds to each of its draws (<see cref="BuiltinKeywords"/>), or null.</summary>
     public virtual string? DrawKeyword => null;

@@ -7,14 +7,15 @@ namespace Farlane.Engine.Rendering;
 /// <summary>
 /// Draws a mesh bent by bones: each vertex moves with up to four bones by its <see cref="Mesh.BoneWeights"/>. The
 /// GPU skins for drawing; <see cref="BakeMesh"/> skins on the CPU with the same sums, for hit tests. The bounds follow
-/// the pose, so culling and visibility never lose a limb.
+/// the pose, so culling and visibility never lose a limb. A <see cref="Renderer.CoarseMesh"/> or
+/// <see cref="Renderer.ShadowMesh"/> bends with the same bones by its own weights and bind poses.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
     /// <summary>The most bones one draw can carry in its palette.</summary>
     public const int MaxBones = 96;
 
-    Matrix4x4[] palette = [];
+    Matrix4x4[] palette = [], coarsePalette = [], shadowPalette = [];
     Bounds[] boneBoxes = [];
     Mesh? boxesOf;
     int boxesVersion = -1;
@@ -36,8 +37,22 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override ReadOnlySpan<Matrix4x4> BonePalette => palette;
 
-    bool IsSkinnable => Mesh is { } mesh && mesh.BoneWeights.Length == mesh.VertexCount && Bones.Length > 0
-        && mesh.BindPoses.Length >= Bones.Length && Bones.Length <= MaxBones;
+    bool IsSkinnable => Fits(Mesh) && Bones.Length > 0 && Bones.Length <= MaxBones;
+
+    /// <summary>The coarse mesh only when it carries weights and bind poses for these bones.</summary>
+    protected override Mesh? DrawnCoarseMesh => IsSkinnable && Fits(CoarseMesh) ? CoarseMesh : null;
+
+    bool Fits(Mesh? mesh) => mesh is not null && mesh.BoneWeights.Length == mesh.VertexCount && mesh.BindPoses.Length >= Bones.Length;
+
+    // A mesh bound like the full one shares its palette; one with bind poses of its own needs its own.
+    bool HasOwnPalette(Mesh? mesh) => mesh is not null && mesh != Mesh && mesh.BindPoses != Mesh?.BindPoses;
+
+    public override ReadOnlySpan<Matrix4x4> BonePaletteFor(Mesh mesh)
+    {
+        if (!HasOwnPalette(mesh)) return palette;
+        if (mesh == CoarseMesh) return coarsePalette;
+        return mesh == ShadowMesh ? shadowPalette : palette;
+    }
 
     /// <summary>The union of each bone's share of the mesh, moved by that bone's present pose.</summary>
     public override Bounds WorldBounds
@@ -56,26 +71,38 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     public override void PrepareDraw(Vector3 cameraPosition) => UpdatePalette();
 
-    /// <summary>Fills the bone palette from the bones' present poses: bind pose inverse, then the bone to world.</summary>
+    /// <summary>
+    /// Fills the bone palettes from the bones' present poses: bind pose inverse, then the bone to world; one for the
+    /// mesh and one for each of the coarse and shadow meshes that has bind poses of its own.
+    /// </summary>
     public void UpdatePalette()
     {
         if (!IsSkinnable) return;
-        if (palette.Length != Bones.Length) palette = new Matrix4x4[Bones.Length];
-        var poses = Mesh!.BindPoses;
+        Fill(ref palette, Mesh!.BindPoses);
+        if (HasOwnPalette(DrawnCoarseMesh)) Fill(ref coarsePalette, CoarseMesh!.BindPoses);
+        if (ShadowMesh != CoarseMesh && HasOwnPalette(ShadowMesh) && Fits(ShadowMesh)) Fill(ref shadowPalette, ShadowMesh!.BindPoses);
+    }
+
+    void Fill(ref Matrix4x4[] into, Matrix4x4[] poses)
+    {
+        if (into.Length != Bones.Length) into = new Matrix4x4[Bones.Length];
         for (var b = 0; b < Bones.Length; b++)
-            palette[b] = Bones[b] is { } bone ? poses[b] * bone.LocalToWorld : Matrix4x4.Identity;
+            into[b] = Bones[b] is { } bone ? poses[b] * bone.LocalToWorld : Matrix4x4.Identity;
     }
 
     /// <summary>
     /// Skins the mesh on the CPU into <paramref name="into"/>, with the same sums the GPU does: positions and normals
     /// in this renderer's local space (so that drawing the result at this transform matches the skinned picture), or
-    /// in world space when asked. Indices and other streams are copied.
+    /// in world space when asked. Indices and other streams are copied. <paramref name="coarse"/> skins the coarse
+    /// mesh instead, as a distant camera draws it.
     /// </summary>
-    public void BakeMesh(Mesh into, bool worldSpace = false)
+    public void BakeMesh(Mesh into, bool worldSpace = false, bool coarse = false)
     {
         if (!IsSkinnable) throw new InvalidOperationException($"{this}: BakeMesh needs a mesh with bone weights, bind poses and bones.");
+        if (coarse && DrawnCoarseMesh is null) throw new InvalidOperationException($"{this}: BakeMesh of the coarse mesh needs one with bone weights and bind poses for these bones.");
         UpdatePalette();
-        var mesh = Mesh!;
+        var mesh = coarse ? DrawnCoarseMesh! : Mesh!;
+        var skinning = BonePaletteFor(mesh);
         var toLocal = worldSpace ? Matrix4x4.Identity : Transform.WorldToLocal;
         var positions = into.Positions.Length == mesh.VertexCount ? into.Positions : new Vector3[mesh.VertexCount];
         var normals = mesh.Normals.Length == mesh.VertexCount
@@ -84,7 +111,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             var w = mesh.BoneWeights[i];
-            var skin = Blend(w);
+            var skin = Blend(skinning, w);
             positions[i] = Vector3.Transform(Vector3.Transform(mesh.Positions[i], skin), toLocal);
             if (normals.Length > 0)
                 normals[i] = SafeNormalize(Vector3.TransformNormal(Vector3.TransformNormal(mesh.Normals[i], skin), toLocal));
@@ -100,7 +127,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         into.Changed();
     }
 
-    Matrix4x4 Blend(BoneWeight4 w)
+    static Matrix4x4 Blend(ReadOnlySpan<Matrix4x4> palette, BoneWeight4 w)
     {
         var m = palette[w.Bone0] * w.Weight0;
         if (w.Weight1 != 0) m += palette[w.Bone1] * w.Weight1;
