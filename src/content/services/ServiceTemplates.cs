@@ -11,11 +11,12 @@ public static class ServiceTemplates
     {
         Service<TimeManager>();
         Service<PlayerPrefsController>();
+        Service<PlaytimeTimer>(PlaytimeTimer.TemplateName);
     }
 
-    static void Service<T>() where T : Component, new()
+    static void Service<T>(string? templateName = null) where T : Component, new()
     {
-        var name = ServiceName.Of<T>();
+        var name = templateName ?? ServiceName.Of<T>();
         Templates.Register(name, () =>
         {
             var root = new SceneObject(name);

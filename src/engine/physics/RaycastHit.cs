@@ -23,5 +23,8 @@ public struct RaycastHit
     public readonly Transform Transform => Collider.Transform;
     public readonly SceneObject SceneObject => Collider.SceneObject;
 
+    /// <summary>A hit that met nothing: only the point is set, for callers that fall back to where they asked from.</summary>
+    public static RaycastHit Missed(Vector3 point) => new() { Point = point };
+
     public override readonly string ToString() => $"{Collider} at {Distance:0.###} m";
 }

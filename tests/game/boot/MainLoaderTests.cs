@@ -4,6 +4,7 @@ using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -53,6 +54,7 @@ public class MainLoaderTests
         Scenes.LoadAsync(Global.GetMapName(1));
         Loop.Step();
         Assert.True(loader.IsAlive, "the start-up object died with the boot scene");
+        Assert.True(Scenes.FindFirst<PlaytimeTimer>().IsAlive, "the play time timer died with the boot scene");
     });
 
     [Fact]

@@ -2,6 +2,8 @@ using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
 using Xunit;
@@ -119,5 +121,36 @@ public class CoroutineManagerTests
         Assert.Empty(calls);
         Headless.Steps(10);
         Assert.Equal(["done"], calls);
+    });
+
+    [Fact]
+    public void A_sprite_fade_steps_from_its_own_colour_to_exactly_the_target_then_ends() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sprite.Color = new Color(1f, 0f, 0f, 1f);
+        CoroutineManager.SpriteColorTo(sprite, new Color(0f, 0f, 1f, 0f), 4 * Time.Delta, () => calls.Add("end"));
+        var reds = new List<float> { sprite.Color.R };
+        for (var i = 0; i < 5; i++)
+        {
+            Headless.Steps(1);
+            reds.Add(sprite.Color.R);
+        }
+        // Four steps long: progress 0, 1/4, 1/2, 3/4, then the exact target, which then stays.
+        Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0f, 0f], reds);
+        Assert.Equal(new Color(0f, 0f, 1f, 0f), sprite.Color);
+        Assert.Equal(["end"], calls);
+    });
+
+    [Fact]
+    public void A_sprite_fade_ends_quietly_when_the_sprite_goes() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        CoroutineManager.SpriteColorTo(sprite, Color.Black, 1f, () => calls.Add("end"));
+        Headless.Steps(2);
+        sprite.SceneObject.Destroy();
+        Headless.Steps(80);
+        Assert.Empty(calls);
     });
 }

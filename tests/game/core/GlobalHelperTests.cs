@@ -1,5 +1,8 @@
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Hit;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.Tests.Support;
@@ -105,5 +108,40 @@ public class GlobalHelperTests
         Assert.Equal("kept", kept.Name);
         Assert.Null(CreationHelper.Spawn<Marker>("Popup", "bare", null, false));
         Assert.Contains(Scenes.Active.RootObjects, o => o.Name == "bare");
+    });
+
+    [Theory]
+    [InlineData(HitBoxType.HeadShot, "Head Shot")]
+    [InlineData(HitBoxType.BrainShot, "Brain Shot")]
+    [InlineData(HitBoxType.HeartShot, "Heart Shot")]
+    [InlineData(HitBoxType.LungShot, "Lung Shot")]
+    [InlineData(HitBoxType.Any, "")]
+    [InlineData(HitBoxType.BodyShot, "")]
+    [InlineData((HitBoxType)9, "")]
+    public void Only_the_head_and_the_organs_have_a_shot_name(HitBoxType shot, string name) =>
+        Assert.Equal(name, GlobalHelper.HitBoxTypeToString(shot));
+
+    [Fact]
+    public void The_floor_is_the_terrain_below_and_nothing_else_stops_the_ray() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        // Terrain with its top at height 0 and, over it, a roof of another layer from 5 to 6.
+        var ground = new SceneObject("ground") { Layer = Constants.terrainLayer }.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(100f, 2f, 100f);
+        ground.Center = new Vector3(0f, -1f, 0f);
+        var roof = new SceneObject("roof").AddComponent<BoxCollider>();
+        roof.Size = new Vector3(100f, 1f, 100f);
+        roof.Center = new Vector3(0f, 5.5f, 0f);
+
+        var below = GlobalHelper.PositionOnTerrain(new Vector3(3f, 50f, 4f));
+        Assert.Equal(new Vector3(3f, 0f, 4f), below.Point);
+        Assert.Same(ground, below.Collider);
+        var beside = GlobalHelper.PositionOnTerrain(new Vector3(500f, 50f, 0f));
+        Assert.Equal(new Vector3(500f, 50f, 0f), beside.Point);
+        Assert.Null(beside.Collider);
+
+        // A point sunk into the ground still finds its surface, from 10 or 100 above.
+        Assert.Equal(new Vector3(3f, 0.1f, 4f), GlobalHelper.TerrainFloor(new Vector3(3f, -5f, 4f)));
+        Assert.Equal(new Vector3(3f, 2f, 4f), GlobalHelper.TerrainFloor(new Vector3(3f, -50f, 4f), 2f));
     });
 }

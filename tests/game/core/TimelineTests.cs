@@ -2,6 +2,7 @@ using System.Collections;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -117,4 +118,22 @@ public class TimelineTests
     });
 
     sealed class Host : Component;
+
+    [Fact]
+    public void A_mission_restart_restarts_the_timelines_only_while_the_manager_is_enabled() => Isolated.Run(() =>
+    {
+        var time = Boot();
+        var global = TimeManager.Timelines.Global;
+        time.StopTime(global);
+        ResetHandler.ResetAll();
+        Assert.True(time.IsTimeActive(global));
+        Assert.True(time.canUnfreeze);
+
+        time.Enabled = false;
+        time.StopTime(global);
+        time.canUnfreeze = false;
+        ResetHandler.ResetAll();
+        Assert.False(time.IsTimeActive(global));
+        Assert.False(time.canUnfreeze);
+    });
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Farlane.Data;
 using Farlane.Engine.Storage;
+using Farlane.Hit;
 
 namespace Farlane.Core;
 
@@ -22,6 +23,15 @@ public static partial class GlobalHelper
         Constants.LEGENDARY_LOOT_BOX => StringManager.Get("lootbox_legendary_name"),
         Constants.TIME_WARP_ITEM_ID => StringManager.Get("shop_text_time_warp"),
         Constants.UNCOMMON_BOX => StringManager.Get("lootbox_uncommon_name"),
+        _ => "",
+    };
+
+    public static string HitBoxTypeToString(HitBoxType shotEnum) => shotEnum switch
+    {
+        HitBoxType.HeadShot => "Head Shot",
+        HitBoxType.BrainShot => "Brain Shot",
+        HitBoxType.HeartShot => "Heart Shot",
+        HitBoxType.LungShot => "Lung Shot",
         _ => "",
     };
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Core;
@@ -7,6 +9,22 @@ namespace Farlane.Core;
 public static partial class GlobalHelper
 {
     const float DegreesPerRadian = 57.29578f;
+
+    const float TerrainRayLength = 2000f;
+
+    /// <summary>The terrain straight below <paramref name="position"/>; over no terrain, a hit at the position itself.</summary>
+    public static RaycastHit PositionOnTerrain(Vector3 position) =>
+        PhysicsQueries.Raycast(position, -Vector3.UnitY, out var hit, TerrainRayLength, 1 << Constants.terrainLayer)
+            ? hit
+            : RaycastHit.Missed(position);
+
+    /// <summary>The ground under a point at most 10 above it, a finger's breadth up so that nothing sinks in.</summary>
+    public static Vector3 TerrainFloor(Vector3 position) =>
+        PositionOnTerrain(position + new Vector3(0f, 10f, 0f)).Point + new Vector3(0f, 0.1f, 0f);
+
+    /// <summary>The ground under a point at most 100 above it, raised by <paramref name="offset"/>.</summary>
+    public static Vector3 TerrainFloor(Vector3 position, float offset) =>
+        PositionOnTerrain(position + new Vector3(0f, 100f, 0f)).Point + new Vector3(0f, offset, 0f);
 
     public static float GetDistanceXZ(Vector3 from, Vector3 to) => new Vector2(from.X - to.X, from.Z - to.Z).Length();
 

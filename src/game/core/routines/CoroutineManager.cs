@@ -82,6 +82,13 @@ public sealed class CoroutineManager : Component
     public static IEnumerator LerpColorTo(Color start, Color end, float animTime, Action? onEnd, Action<Color> onUpdate, SceneObject? owner = null) =>
         LaunchCoroutine(LerpColorToC(start, end, animTime, onEnd, onUpdate, owner));
 
+    /// <summary>
+    /// Fades the sprite's tint from its colour at the first step to <paramref name="color"/>, exactly that colour last,
+    /// then <paramref name="onEnd"/>; a sprite that goes away ends the fade without <paramref name="onEnd"/>.
+    /// </summary>
+    public static IEnumerator SpriteColorTo(SpriteRenderer sprite, Color color, float animTime, Action? onEnd) =>
+        LaunchCoroutine(SpriteColorToC(sprite, color, animTime, onEnd));
+
     /// <summary>Fades the renderer's material colour; a renderer that goes away ends the fade without <paramref name="onEnd"/>.</summary>
     public static Routine ColorTo(Renderer renderer, Color color, float animTime, Action? onEnd) =>
         Instance.StartRoutine(ColorToC(renderer, color, animTime, onEnd));
@@ -166,6 +173,23 @@ public sealed class CoroutineManager : Component
         }
         if (IsAbandoned(onUpdate, owner)) yield break;
         onUpdate(end);
+        onEnd?.Invoke();
+    }
+
+    static IEnumerator SpriteColorToC(SpriteRenderer sprite, Color color, float animTime, Action? onEnd)
+    {
+        if (!sprite.IsAlive) yield break;
+        var start = sprite.Color;
+        var t = 0f;
+        while (t < 1f)
+        {
+            if (!sprite.IsAlive) yield break;
+            sprite.Color = Color.Lerp(start, color, t);
+            t += Step(animTime);
+            yield return null;
+        }
+        if (!sprite.IsAlive) yield break;
+        sprite.Color = color;
         onEnd?.Invoke();
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Core;
 
@@ -8,7 +9,7 @@ namespace Farlane.Core;
 /// A time scale for each of the six timelines. Slow motion and pauses are the game's business: the engine's clock is
 /// never scaled, so whatever moves on a timeline registers with it or asks for its scaled frame time.
 /// </summary>
-public sealed class TimeManager : PersistentSingleton<TimeManager>
+public sealed class TimeManager : PersistentSingleton<TimeManager>, IReset
 {
     public enum Timelines
     {
@@ -32,6 +33,11 @@ public sealed class TimeManager : PersistentSingleton<TimeManager>
         timelines = new TimelineData[names.Length];
         foreach (var name in names) timelines[(int)name] = new TimelineData(name);
     }
+
+    /// <summary>A mission restart puts the timelines back while the manager is enabled.</summary>
+    protected override void OnEnabled() => ResetHandler.Register(this);
+
+    protected override void OnDisabled() => ResetHandler.Unregister(this);
 
     public void RegisterItem(Timelines timeline, ITime item, bool launchSetTimeEvent)
     {
