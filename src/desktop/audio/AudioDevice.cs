@@ -32,8 +32,8 @@ public static unsafe class AudioDevice
             Log.Warning($"No sound: audio would not start ({SDL_GetError()}); playing on in silence.");
             return false;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, IntPtr.Zero);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, IntPtr.Zero);
         if (stream == null)
         {
             Log.Warning($"No sound: the playback device would not open ({SDL_GetError()}); playing on in silence.");
