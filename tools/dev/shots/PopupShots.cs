@@ -57,6 +57,16 @@ static class PopupShots
                 .Finish();
             popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
         }, Settle);
+        Shots.Register("popup-options", static () =>
+        {
+            Stage();
+            Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+            Farlane.Profile.PlayerData.musicVolume = 35f;
+            PopupManager.Instance.NewPopup(PopupType.MenuOptions)!
+                .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, null, "button_continue"))
+                .SetCancelButton(true)
+                .Finish();
+        }, Settle);
         Shots.Register("screen-boot", static () =>
         {
             var boot = Templates.Instantiate(BootScreen.TemplateName).Require<BootScreen>();
@@ -80,6 +90,9 @@ static class PopupShots
         ("popup_error_header", "No connection"),
         ("popup_error_connection", "The hunting grounds cannot be reached just now. Check your connection and try again."),
         ("button_continue", "Continue"),
+        (OptionsPopups.TitleId, "Options"),
+        (OptionsPopups.SoundId, "Sound effects"),
+        (OptionsPopups.MusicId, "Music"),
     ];
 
     static void Buttons(string note, PopupButton.Variant a, string aText, PopupButton.Variant b, string bText, PopupButton.Variant c, string cText) =>
