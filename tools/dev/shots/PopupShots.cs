@@ -67,6 +67,18 @@ static class PopupShots
                 .SetCancelButton(true)
                 .Finish();
         }, Settle);
+        Shots.Register("screen-player-level", static () =>
+        {
+            Stage();
+            Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+            StringManager.strings[Farlane.Profile.PlayerLevel.RankTextId] = new StringData("Rank {0}");
+            var canvas = new SceneObject("top");
+            canvas.Add(new Canvas { SortingOrder = 1 });
+            var widget = Templates.Instantiate(PlayerLevelWidget.TemplateName, canvas.Transform).Require<Farlane.Profile.PlayerLevel>();
+            widget.Require<RectTransform>().Place(new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(240f, 64f));
+            widget.UpdateRankText();
+            widget.SetExperienceBar(0.62f);
+        }, Settle);
         Shots.Register("screen-boot", static () =>
         {
             var boot = Templates.Instantiate(BootScreen.TemplateName).Require<BootScreen>();
