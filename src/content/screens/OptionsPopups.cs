@@ -33,7 +33,7 @@ public static class OptionsPopups
     {
         var frame = PopupTemplates.Frame(name);
         frame.Header.SetActive(true);
-        frame.Title.RefreshWithId(TitleId);
+        frame.Title.id = TitleId;
         popup.soundSlider = VolumeRow(frame.Body, SoundId);
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
         frame.Attach(popup);
@@ -51,7 +51,7 @@ public static class OptionsPopups
         Kit.Element(labelObject, LabelWidth, RowHeight);
         var text = Kit.Sentence(labelObject);
         text.Alignment = Alignment.MiddleLeft;
-        Kit.Label(text).RefreshWithId(labelId);
+        Kit.Label(text).id = labelId;
 
         var track = Kit.Rect("track", row.Transform);
         Kit.Element(track, height: RowHeight).FlexibleWidth = 1f;

@@ -45,7 +45,7 @@ public static class PopupTemplates
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get)],
         });
-        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites[icon.Name] = icon;
+        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites.sprites.Add(icon.Name, icon);
         return root;
     }
 
