@@ -17,6 +17,7 @@ public static class ContentLibrary
         Maps.MapScenes.Register();
         Screens.ScreensContent.Register();
         Guns.GunTemplates.Register();
+        Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
