@@ -26,7 +26,7 @@ public sealed partial class HeroAim
                 animations.Add(bodyAnim);
             }
             if (heroBody?.mesh is { } mesh) renderers.Add(mesh);
-            if (weaponAim is not null && !animations.Contains(weaponAim)) animations.Add(weaponAim);
+            weaponHolder = heroBody?.gunMount;
         }
         intitialized = true;
     }

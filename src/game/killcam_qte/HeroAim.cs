@@ -40,11 +40,8 @@ public sealed partial class HeroAim : Component
     public int spawneGunID;
     public SceneObject? gunGo;
 
-    /// <summary>The pivot the aim clip turns; the gun copy and the gameplay gun hang from it.</summary>
-    [Wired] public Transform? weaponHolder;
-
-    /// <summary>The pivot's clip player, posed with the body's.</summary>
-    [Wired] public ClipPlayer? weaponAim;
+    /// <summary>The body's gun mount, which its aim clip turns; the gun copy and the gameplay gun hang from it.</summary>
+    public Transform? weaponHolder;
 
     public bool canAim;
     public Curve aimCurve = Curve.Linear(0f, 0f, 1f, 1f);

@@ -9,4 +9,7 @@ public sealed class HeroBody : Component
 {
     [Wired] public ClipPlayer? anim;
     [Wired] public Renderer? mesh;
+
+    /// <summary>Where the held rifle sits in the body's hands; the aim clip turns it with the chest.</summary>
+    [Wired] public Transform? gunMount;
 }

@@ -1,13 +1,11 @@
-using Farlane.Engine.Scene;
 using System.Numerics;
 using Farlane.Core;
-using Zelvo.ProjectModificators;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
 using Farlane.Profile;
 using Zelvo;
-
-
+using Zelvo.ProjectModificators;
 
 namespace Farlane.Weapons;
 

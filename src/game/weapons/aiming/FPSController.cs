@@ -51,6 +51,9 @@ public sealed partial class FPSController : Component, IReset
     public Transform? weaponHolder;
     public float minGunSwaySpeed, maxGunSwaySpeed;
     public bool aimEnabled = true;
+
+    /// <summary>The player's eye behind the scope, where the rig's first-person cameras ride.</summary>
+    public Transform? eye;
     public float baseMinimumX = -360f, baseMaximumX = 360f, baseMinimumY = -60f, baseMaximumY = 60f;
 
     /// <summary>Degrees a mouse count turns, per unit of sensitivity and per degree of field of view (tuning).</summary>
@@ -75,7 +78,11 @@ public sealed partial class FPSController : Component, IReset
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    public void Init() => instance = this;
+    public void Init()
+    {
+        instance = this;
+        if (CameraHolder.instance.IsAlive) CameraHolder.instance!.MountOnEye(eye);
+    }
 
     public void EnableAim() => aimEnabled = true;
 

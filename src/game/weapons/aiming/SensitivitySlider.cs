@@ -1,7 +1,7 @@
 using Farlane.Core;
 using Farlane.Data;
-using Farlane.Online;
 using Farlane.Engine.Scene;
+using Farlane.Online;
 using Farlane.Profile;
 
 namespace Farlane.Weapons;

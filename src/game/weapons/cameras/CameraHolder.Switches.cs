@@ -1,8 +1,6 @@
-using Farlane.Engine.Scene;
-using Farlane.Engine.Rendering;
 using System.Numerics;
-
-
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Weapons;
 

@@ -55,6 +55,21 @@ public sealed partial class CameraHolder : Component, IReset
     {
         instance = this;
         CreateZoomCamRT();
+        if (FPSController.instance.IsAlive) MountOnEye(FPSController.instance!.eye);
+    }
+
+    /// <summary>
+    /// The rig stands still for the HUD camera's sake; its first-person cameras ride on the player's eye, whichever of
+    /// the two is set up first.
+    /// </summary>
+    public void MountOnEye(Transform? eye)
+    {
+        if (eye is null) return;
+        fpsCloseDistanceCamera?.Transform.SetParent(eye, keepWorldPose: false);
+        fakeFPSCam?.Transform.SetParent(eye, keepWorldPose: false);
+        ResetGameCamera();
+        fpsCloseDistanceCamera?.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        fakeFPSCam?.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 
     protected override void OnEnabled() => ResetHandler.Register(this);

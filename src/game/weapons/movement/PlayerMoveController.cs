@@ -1,7 +1,7 @@
 using System.Numerics;
 using Farlane.Core;
-using Farlane.Engine.Audio;
 using Farlane.Data;
+using Farlane.Engine.Audio;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;

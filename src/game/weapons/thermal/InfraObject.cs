@@ -3,36 +3,55 @@ using Farlane.Engine.Scene;
 
 namespace Farlane.Weapons;
 
-/// <summary>A renderer that thermal vision hides, or, with <see cref="showOnInfra"/>, one that only it shows.</summary>
+/// <summary>
+/// A renderer that changes under thermal vision: hidden with <see cref="disableOnInfra"/>, or shown in its
+/// <see cref="infraMaterial"/> with <see cref="showOnInfra"/>, as the organs that glow through a body are.
+/// </summary>
 public sealed class InfraObject : Component, InfraMatChanger
 {
     public Renderer? _renderer;
     public bool disableOnInfra;
-
-    /// <summary>Shown only under thermal vision: the organs that glow through a body.</summary>
     public bool showOnInfra;
+    public Material? infraMaterial;
+    Material? plainMaterial;
+    bool plainVisible;
+    bool shown;
 
     protected override void OnEnabled()
     {
         InfraVisionHelper.Register(this);
         _renderer ??= GetComponent<Renderer>();
-        if (showOnInfra && _renderer is not null) _renderer.Visible = Engine.Rendering.ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword);
+        if (ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword)) InfraOn();
     }
 
-    protected override void OnDisabled() => InfraVisionHelper.Unregister(this);
+    protected override void OnDisabled()
+    {
+        InfraVisionHelper.Unregister(this);
+        InfraOff();
+    }
 
     public void InfraOn()
     {
-        if (_renderer is null) return;
+        if (_renderer is null || shown) return;
+        shown = true;
         if (disableOnInfra) _renderer.Enabled = false;
-        if (showOnInfra) _renderer.Visible = true;
+        if (!showOnInfra) return;
+        plainVisible = _renderer.Visible;
+        _renderer.Visible = true;
+        if (infraMaterial is null) return;
+        plainMaterial = _renderer.Material;
+        _renderer.Material = infraMaterial;
     }
 
     public void InfraOff()
     {
-        if (_renderer is null) return;
+        if (_renderer is null || !shown) return;
+        shown = false;
         if (disableOnInfra) _renderer.Enabled = true;
-        if (showOnInfra) _renderer.Visible = false;
+        if (!showOnInfra) return;
+        _renderer.Visible = plainVisible;
+        if (plainMaterial is not null) _renderer.Material = plainMaterial;
+        plainMaterial = null;
     }
 
     void InfraMatChanger.OnEnabled() => OnEnabled();
