@@ -19,6 +19,7 @@ public static class ContentLibrary
         Guns.GunTemplates.Register();
         Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
+        Player.PlayerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
     }

@@ -18,6 +18,13 @@ public sealed class QTEManager : Component
     /// <summary>From the start of a QTE until play resumes or the mission is lost.</summary>
     public bool qteActive;
 
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
     /// <summary>Whether a QTE is running; never while the mission has no manager.</summary>
     public static bool IsActive() => instance.IsAlive && instance!.qteActive;
 }
