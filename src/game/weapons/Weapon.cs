@@ -21,6 +21,11 @@ public sealed partial class Weapon : Component
 
     public WeaponState _weaponState = WeaponState.Idle;
 
+    /// <summary>The zoom level the player has chosen.</summary>
+    public float currentZoom = 2f;
+
+    public float CurrentZoom => currentZoom;
+
     public bool IsInState(WeaponState state) => _weaponState == state;
 
     public float GetMinimalScale() => DefaultMinimalScale;
