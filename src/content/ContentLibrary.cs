@@ -22,5 +22,6 @@ public static class ContentLibrary
         Player.PlayerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Hud.HudTemplates.Register();
     }
 }

@@ -12,6 +12,9 @@ public sealed class QTEManager : Component
     /// <summary>The mission's manager.</summary>
     public static QTEManager? instance;
 
+    /// <summary>Raised when a predator's QTE begins.</summary>
+    public static EventExtensions.EventDelegate? onQTEStarted;
+
     /// <summary>Raised when a won QTE hands play back; a lost one ends the mission instead.</summary>
     public static EventExtensions.EventDelegate? onQTEEnded;
 
