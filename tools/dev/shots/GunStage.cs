@@ -19,6 +19,10 @@ static class GunStage
     const float FieldOfView = 30f;
     const float Margin = 1.15f;
     const float Wide = 16f / 9f;
+    const float GroundSize = 400f;
+
+    /// <summary>The rifle is held at a standing shooter's eye, this far above the grass.</summary>
+    const float GroundBelow = -1.5f;
 
     /// <summary>The scope grade a rifle wears in pictures: the plain glass on the first tiers, the long one on the last.</summary>
     public static ScopeDesign ScopeFor(Rifle rifle) => Scopes.All[Math.Min((rifle.Id - 1) / 5, Scopes.All.Length - 1)];
@@ -47,8 +51,8 @@ static class GunStage
         var root = Place(rifle);
         var hands = Templates.Instantiate(FigureTemplates.Hands);
         hands.Transform.SetParent(root.Transform.FindDeep(RiflePoints.Holder)!, false);
-        var eye = new Vector3(-0.15f, 0.13f, -0.42f);
-        var camera = Look(eye, eye + new Vector3(0.06f, -0.1f, 1f), fieldOfView: 55f);
+        var eye = new Vector3(-0.13f, 0.16f, -0.36f);
+        var camera = Look(eye, eye + new Vector3(0.02f, -0.2f, 1f), fieldOfView: 55f);
         camera.Near = 0.02f;
     }
 
@@ -83,6 +87,23 @@ static class GunStage
         sun.Transform.Rotation = Angles.FromEuler(35f, -120f, 0f);
         sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.6f, ShadowDistance = 20f });
         if (!Templates.Exists(Rifles.All[0].Name)) GunTemplates.Register();
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0f, GroundBelow, 0f);
+        ground.Add(new MeshRenderer { Mesh = Ground(Color.Hex("#7E8A52")), Material = BuiltinMaterials.Lit("ground", Color.White) });
+    }
+
+    static Mesh Ground(Color color)
+    {
+        var h = GroundSize / 2;
+        var mesh = new Mesh("ground")
+        {
+            Positions = [new(-h, 0, -h), new(h, 0, -h), new(h, 0, h), new(-h, 0, h)],
+            Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            Colors = [color, color, color, color],
+            Indices = [0, 2, 1, 0, 3, 2],
+        };
+        mesh.RecalculateBounds();
+        return mesh;
     }
 
     // As the gun model mounts its scope: under the lowest slot's holder, turned -90 degrees about X.

@@ -11,7 +11,7 @@ public sealed record Finish(string Name, float Gloss, float Specular)
     public Grain Texture { get; init; }
 
     /// <summary>Oiled wood: a soft sheen that follows the grain.</summary>
-    public static readonly Finish Wood = new("Wood", 0.4f, 0.14f) { Texture = Grain.Wood };
+    public static readonly Finish Wood = new("Wood", 0.4f, 0.1f) { Texture = Grain.Wood };
 
     /// <summary>Laminated wood: pressed bands of veneer under a harder lacquer.</summary>
     public static readonly Finish Laminate = new("Laminate", 0.5f, 0.2f) { Texture = Grain.Laminate };
