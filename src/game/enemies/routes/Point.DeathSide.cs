@@ -1,0 +1,12 @@
+namespace Farlane.Enemies;
+
+public partial class Point
+{
+    /// <summary>The sides an enemy may fall to on a leg of its route, so that no corpse lies inside a wall.</summary>
+    public enum DeathSide
+    {
+        Right = 0,
+        Left = 1,
+        Both = 2,
+    }
+}
