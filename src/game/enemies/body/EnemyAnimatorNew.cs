@@ -44,16 +44,31 @@ public sealed class EnemyAnimatorNew : Component
         set
         {
             speed = value;
-            animator?.SetFloat(SpeedFloat, value);
+            if (animator is { IsActiveAndEnabled: true }) animator.SetFloat(SpeedFloat, value);
         }
     }
 
     public Vector3 DeltaPosition => dist;
 
-    /// <summary>The playback rate last written to "TimeScale".</summary>
-    public float AnimatorSpeed => animator?.GetFloat(TimeScaleFloat) ?? 0f;
+    float timeScale = 1f;
 
-    public void SetAnimatorSpeed(float value) => animator?.SetFloat(TimeScaleFloat, value);
+    /// <summary>The playback rate last written to "TimeScale".</summary>
+    public float AnimatorSpeed => timeScale;
+
+    /// <summary>Writes the playback rate; an animator not yet bound takes it when this body wakes.</summary>
+    public void SetAnimatorSpeed(float value)
+    {
+        timeScale = value;
+        if (animator is { IsActiveAndEnabled: true }) animator.SetFloat(TimeScaleFloat, value);
+    }
+
+    /// <summary>The controller's hooks run before the body's animator binds, so the body hands over what they wrote.</summary>
+    protected override void OnEnabled()
+    {
+        if (animator is not { IsActiveAndEnabled: true }) return;
+        animator.SetFloat(TimeScaleFloat, timeScale);
+        animator.SetFloat(SpeedFloat, speed);
+    }
 
     public void OnHit(float shotAngle) => animator?.SetTrigger(shotAngle >= 0f ? HitLeftTrigger : HitRightTrigger);
 
@@ -86,6 +101,7 @@ public sealed class EnemyAnimatorNew : Component
     {
         animator?.Rebind();
         speed = 0f;
+        if (animator is { IsActiveAndEnabled: true }) animator.SetFloat(TimeScaleFloat, timeScale);
         dist = Vector3.Zero;
     }
 
