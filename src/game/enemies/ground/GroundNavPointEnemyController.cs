@@ -50,7 +50,18 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         waitTimeMin = tuning.GetFloat("minDinoStopTime");
         waitTimeMax = tuning.GetFloat("maxDinoStopTime");
         initialized = true;
-        if (usingFreelanceRoute) StartGame();
+        if (!usingFreelanceRoute) return;
+        if (isAlerted && Type != EnemyType.Zombie && TryAlertOnRandomRoute()) return;
+        StartGame();
+    }
+
+    /// <summary>Sends an alerted enemy along one of its alert routes; without one it carries on as it is.</summary>
+    bool TryAlertOnRandomRoute()
+    {
+        var routes = GetAlertRoutes();
+        if (routes.Count == 0) return false;
+        Alert(routes[Rng.Shared.Range(0, routes.Count)].pointList, 0f, 0f);
+        return true;
     }
 
     /// <summary>The hunt has begun: a free-route enemy runs at once, a route enemy leaves its idle point soon after.</summary>
@@ -58,10 +69,15 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
     {
         alertData.alertState = AlertState.None;
         if (!tutorialCanMove) return;
-        if (usingFreelanceRoute)
+        if (isAlerted && TryAlertOnRandomRoute())
         {
             initializedMove = true;
-            StartAccelerate(acceleration, stats.actionSpeed, instant: true);
+            return;
+        }
+        if (usingFreelanceRoute || isAlerted)
+        {
+            initializedMove = true;
+            StartAccelerate(acceleration, stats.actionSpeed, instant: usingFreelanceRoute);
             StartMove();
         }
         else if (Farlane.HudMenus.TutorialManager.StepIsDone(Farlane.HudMenus.TutorialStep.WaitForQTE)
@@ -83,13 +99,18 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         if (enemyAnimator is not { } animator) return;
         var current = animator.Speed;
         if (!(accelerate > 0f && destSpeed > current) && !(accelerate < 0f && destSpeed < current)) return;
-        StopRoutine(ramp);
-        ramp = null;
+        StopRamp();
         if (instant) animator.Speed = destSpeed;
         else ramp = StartRoutine(Ramp(animator, accelerate, destSpeed));
     }
 
     public bool IsRamping => ramp is not null;
+
+    void StopRamp()
+    {
+        StopRoutine(ramp);
+        ramp = null;
+    }
 
     IEnumerator Ramp(EnemyAnimatorNew animator, float accelerate, float destSpeed)
     {
@@ -143,11 +164,19 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
             else if (alertData.alertState == AlertState.None) animator.Speed = animator.walkSpeed;
         }
         enemyAnimator?.TakeRootMotion();
+        moveTriggeredThisLeg = false;
         while (forwardDistance > 0f)
         {
             yield return Wait.PhysicsStep;
             var step = RootStep();
             if (!IsTimeActive()) continue;
+            if (isStuned)
+            {
+                yield return StartRoutine(StunRoutine());
+                enemyAnimator?.TakeRootMotion();
+                continue;
+            }
+            AlertStep();
             if (forwardDistance - step <= 0f) break;
             desiredPosition += direction * step;
             desiredPosition.Y = Transform.Position.Y;
@@ -171,6 +200,8 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         fall = null;
         turnDistance = time = stunTime = forwardDistance = alertTime = 0f;
         alertData = default;
+        alertPointList = [];
+        currentAlertRouteIndex = 0;
         initializedMove = false;
         enemyAnimator?.ResetAnimator();
         if (enemyAnimator is not null) enemyAnimator.Speed = 0f;

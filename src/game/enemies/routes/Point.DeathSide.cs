@@ -1,6 +1,6 @@
 namespace Farlane.Enemies;
 
-public partial class Point
+public partial class Point : Farlane.Engine.Scene.Component
 {
     /// <summary>The sides an enemy may fall to on a leg of its route, so that no corpse lies inside a wall.</summary>
     public enum DeathSide
