@@ -39,13 +39,13 @@ static class EnemyRig
     }
 
     /// <summary>Enemy <paramref name="enemyId"/> from its template, on the open ground at <paramref name="position"/>, facing +Z.</summary>
-    public static GroundNavPointEnemyController Spawn(string template, int enemyId, Vector3 position, bool freeRoute = false)
+    public static GroundNavPointEnemyController Spawn(string template, int enemyId, Vector3 position, bool freeRoute = false, NavPointRoute? route = null)
     {
         var root = Templates.Instantiate(template);
         root.Transform.Position = position;
         root.SetActive(true);
         var enemy = root.Require<GroundNavPointEnemyController>();
-        enemy.UpdateStats(enemyId, isAlerted: false, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: freeRoute);
+        enemy.UpdateStats(enemyId, isAlerted: false, route: route, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: freeRoute);
         enemy.Created();
         enemy.ReInitialize();
         SpawnController.AddEnemy(enemy);

@@ -20,7 +20,7 @@ public class PooledLifeTests
         enemy.StartAccelerate(1f, NavPointEnemyController.RunGait, instant: false);
         Assert.True(enemy.IsRamping && enemy.speedModificator < 1f && enemy.stunTime > 0f, "the last life should end slowed, stunned and ramping");
 
-        enemy.UpdateStats(4, isAlerted: false, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: false);
+        enemy.UpdateStats(4, isAlerted: false, route: null, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: false);
         enemy.ReInitialize();
         Assert.False(enemy.IsRamping);
         Assert.False(enemy.isStuned || enemy.isAlerted);
@@ -45,7 +45,7 @@ public class PooledLifeTests
             var root = Farlane.Engine.Scene.Templates.Instantiate("Enemy6");
             root.SetActive(true);
             var enemy = root.Require<GroundNavPointEnemyController>();
-            enemy.UpdateStats(6, isAlerted: true, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: freeRoute);
+            enemy.UpdateStats(6, isAlerted: true, route: null, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: freeRoute);
             enemy.nextTargetPosition = new Vector3(0, 0, 40f);
             enemy.ReInitialize();
             if (!freeRoute) enemy.StartGame();

@@ -36,6 +36,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
     public bool usingFreelanceRoute;
     public float length;
     public float speedModificator = 1f;
+    public NavPointRoute? navPointRoute;
     bool _isAlerted;
     public float qteDistance = 12f;
     public bool isStuned;
@@ -126,11 +127,12 @@ public abstract partial class NavPointEnemyController : Component, ITime
     /// Copies one life's figures out of the enemy table. <paramref name="normalSpeedMult"/> or
     /// <paramref name="alertSpeedMult"/> of 0 leaves that factor at 1.
     /// </summary>
-    public void UpdateStats(int enemyID, bool isAlerted, float reactionDelayAdd, float normalSpeedMult, float alertSpeedMult, bool usingFreelanceRoute)
+    public void UpdateStats(int enemyID, bool isAlerted, NavPointRoute? route, float reactionDelayAdd, float normalSpeedMult, float alertSpeedMult, bool usingFreelanceRoute)
     {
         freelanceSpawnCounter += SpawnCounterStride;
         normalSpeedMod = alertSpeedMod = alertBoostMod = 1f;
         var row = Farlane.Data.GameDataHolder.enemies[enemyID];
+        navPointRoute = route;
         stats.id = row.id;
         stats.hp = row.hp;
         properties?.Init(freelanceSpawnCounter);
