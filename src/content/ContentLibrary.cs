@@ -20,6 +20,7 @@ public static class ContentLibrary
         Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
         Player.PlayerTemplates.Register();
+        Enemies.EnemyTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
         Hud.HudTemplates.Register();
