@@ -18,6 +18,7 @@ public static class ContentLibrary
         Screens.ScreensContent.Register();
         Guns.GunTemplates.Register();
         Creatures.CreatureTemplates.Register();
+        Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
     }

@@ -23,6 +23,7 @@ static class CheckVerb
         var problems = DataCheck.Run(code);
         var wires = WiredCheck.Run();
         problems.AddRange(wires);
+        problems.AddRange(RouteCheck.Run(host));
         foreach (var problem in problems) Console.WriteLine(problem);
         Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, "
             + (problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)"));
