@@ -54,7 +54,7 @@ public static class Walkway
             else
             {
                 if (waterLevel is { } water && at.Y < water + Shore) return $"water at {Show(flat)}";
-                if (MathF.Abs(at.Y - previous.Y) > MaxRise ) return $"a jump of {MathF.Abs(at.Y - previous.Y):0.0} m at {Show(flat)}";
+                if (MathF.Abs(at.Y - previous.Y) > MaxRise) return $"a jump of {MathF.Abs(at.Y - previous.Y):0.0} m at {Show(flat)}";
             }
             if (Blocked(previous, at, side)) return $"an obstacle at {Show(flat)}";
             previous = at;
