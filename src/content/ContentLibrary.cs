@@ -21,6 +21,7 @@ public static class ContentLibrary
         Creatures.CreatureTemplates.Register();
         Player.PlayerTemplates.Register();
         Enemies.EnemyTemplates.Register();
+        Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
         Hud.HudTemplates.Register();
