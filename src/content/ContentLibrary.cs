@@ -20,5 +20,6 @@ public static class ContentLibrary
         Creatures.CreatureTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Mission.MissionContent.Register();
     }
 }
