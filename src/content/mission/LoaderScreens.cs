@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Screens;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
@@ -114,14 +115,18 @@ static class LoaderScreens
         var o = Kit.Rect(label, parent.Transform);
         o.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(Kit.ButtonWidth, Kit.ButtonHeight), new Vector2(0.5f, 0f));
         var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber });
-        var button = o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Amber) });
-        button.Clicked += press;
+        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Amber) });
+        var controller = o.Add(new UIImageController { image = image });
+        var grey = o.Add(new UIGrayscale { imageController = controller });
+        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
         var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
         var text = words.Add(new Text
         {
             Font = Font.CondensedBold, Size = Kit.ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
             Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false, Content = label,
         });
-        return Kit.Label(text);
+        var display = Kit.Label(text);
+        o.Add(new UIButton { buttonName = label, labelDisplay = display, customEvent = press });
+        return display;
     }
 }

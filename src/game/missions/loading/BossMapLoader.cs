@@ -38,11 +38,11 @@ public sealed class BossMapLoader : BaseLoader
         if (instance is not BossMapLoader loader || !loader.IsAlive)
         {
             var screen = Templates.Instantiate(TemplateName);
-            screen.KeepAcrossScenes();
             screen.SetActive(true);
             loader = screen.Require<BossMapLoader>();
             instance = loader;
         }
+        loader.SceneObject.KeepAcrossScenes();
         loader.StartLoading(isMenu, onFaded);
     }
 

@@ -39,11 +39,11 @@ public sealed partial class MapLoader : BaseLoader
         if (instance is not MapLoader loader || !loader.IsAlive)
         {
             var screen = Templates.Instantiate(TemplateName);
-            screen.KeepAcrossScenes();
             screen.SetActive(true);
             loader = screen.Require<MapLoader>();
             instance = loader;
         }
+        loader.SceneObject.KeepAcrossScenes();
         loader.StartLoading(isMenu, onFaded);
     }
 
