@@ -24,6 +24,10 @@ public static class ContentLibrary
         Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+<<<<<<< HEAD
         Hud.HudTemplates.Register();
+=======
+        Mission.MissionContent.Register();
+>>>>>>> missions
     }
 }
