@@ -89,8 +89,8 @@ public sealed class Base : MapPlan
         foreach (var p in work.Scatter(new Vector2(-140f, -110f), new Vector2(140f, 150f), 18f, 200, _ => 0.3f, 2f))
             work.SolidProp(Nature.Rock(rng, rng.Range(0.4f, 0.8f), 0.8f, Color.Hex("#5F5A4C"), 6), Place.At(work.OnGround(p)), 1f);
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4f, 5000, q => MathF.Abs(q.X) > 150f || MathF.Abs(q.Y - 25f) > 120f ? 0.6f : 0.05f, 0.4f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+            work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), work.OnGround(p), rng.Range(0f, 360f));
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 600, q => MathF.Abs(q.X) > 215f || MathF.Abs(q.Y) > 225f ? 0.8f : 0f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
     }
 }
