@@ -189,7 +189,7 @@ public abstract class MapPlan
     {
         var stone = Paint.Shade(PaintGround(at, Vector3.UnitY, 1f), 0.8f);
         var g = new Geometry();
-        g.Append(Nature.Rock(rng, 1.4f, 3.4f, stone, 8), Matrix4x4.Identity);
+        g.Append(Nature.Rock(rng, 1.1f, 1.5f, stone, 8), Matrix4x4.Identity);
         for (var i = 0; i < 3; i++)
         {
             var d = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(1.2f, 1.8f);

@@ -150,4 +150,15 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         var at = cover.Position + towards * gap;
         return (at, MathF.Atan2(towards.X, towards.Z) * Angles.Rad2Deg + 90f);
     }
+
+    /// <summary>Calls <paramref name="place"/> once for each cover anchor of every position with where to screen it, <paramref name="gap"/> metres towards the spot.</summary>
+    public static void ScreenAll(MapWork work, IReadOnlyList<FiringPosition> positions, float gap, Action<Vector3, float> place)
+    {
+        foreach (var position in positions)
+            foreach (var cover in position.Of(AnchorKind.Cover))
+            {
+                var (at, yaw) = Screen(position, cover, gap);
+                place(at, yaw);
+            }
+    }
 }
