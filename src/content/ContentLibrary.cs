@@ -24,10 +24,7 @@ public static class ContentLibrary
         Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
-<<<<<<< HEAD
         Hud.HudTemplates.Register();
-=======
         Mission.MissionContent.Register();
->>>>>>> missions
     }
 }

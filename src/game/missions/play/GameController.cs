@@ -1,18 +1,4 @@
 using Farlane.Core;
-<<<<<<< HEAD
-using Farlane.Engine.Scene;
-
-namespace Farlane.Missions;
-
-/// <summary>The play flow of a mission, from the pre-game to the single end of play.</summary>
-public sealed class GameController : Component
-{
-    /// <summary>The player has control in the mission: aiming, the zoom knob and turning require it.</summary>
-    public static bool inGameControlActive;
-
-    /// <summary>Raised when a mission restarts.</summary>
-    public static EventExtensions.EventDelegate? RestartGame;
-=======
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
@@ -166,5 +152,4 @@ public sealed partial class GameController : Component, IReset
         Global.animationCounter = 0;
         backActionEnabled = true;
     }
->>>>>>> missions
 }
