@@ -60,15 +60,48 @@ static class GunStage
     public static void PostGame(Rifle rifle)
     {
         Light();
-        GameDataHolder.LoadGuns();
-        GameDataHolder.LoadScopeParts();
-        PlayerPrefsController.LoadPrefsLocal(true);
+        ReadyProfile();
         var shown = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id);
         shown.Transform.Rotation = Angles.FromEuler(-8f, 62f, 0f);
         shown.Require<GunPreview>().SetScope(ScopeFor(rifle).Grade, ScopeFor(rifle).Grade - 1);
         var bounds = BoundsOf(shown);
         var distance = Fit(MathF.Max(bounds.Size.X / Wide, bounds.Size.Y)) * 1.1f;
         Look(bounds.Center + new Vector3(0.15f, 0.2f, -1f) * distance, bounds.Center);
+    }
+
+    /// <summary>
+    /// The hunter of the cinematic cuts, rifle shouldered, seen three quarters from the front and right, the aim
+    /// pitched up (positive degrees) or down through the spine and chest as the cuts turn it.
+    /// </summary>
+    public static void Hunter(bool diver, float aimDegrees)
+    {
+        Light(groundAt: 0f);
+        if (diver)
+        {
+            Atmosphere.Zenith = Color.Hex("#2E7FA0");
+            Atmosphere.Horizon = Color.Hex("#7CC0C4");
+            Atmosphere.Ground = Color.Hex("#4A8A88");
+        }
+        ReadyProfile();
+        var hunter = Templates.Instantiate(diver ? FigureTemplates.Diver : FigureTemplates.Hunter);
+        foreach (var bone in (ReadOnlySpan<string>)[HunterBones.Spine, HunterBones.Chest])
+        {
+            var t = hunter.Transform.FindDeep(bone)!;
+            t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, aimDegrees * 0.5f * MathF.PI / 180f);
+        }
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + Rifles.Marksman.Id);
+        gun.Transform.SetParent(hunter.Transform.FindDeep(HunterBones.GunMount)!, false);
+        gun.Require<GunPreview>().SetScope(Scopes.Tactical.Grade, Scopes.Tactical.Grade - 1);
+        var at = new Vector3(0f, 1.05f, 0.3f);
+        Look(at + Vector3.Normalize(new Vector3(1f, 0.12f, 0.85f)) * 4.6f, at);
+    }
+
+    // A gun model sets itself up from the owned gun when it appears, so the picture needs a profile and its tables.
+    static void ReadyProfile()
+    {
+        GameDataHolder.LoadGuns();
+        GameDataHolder.LoadScopeParts();
+        PlayerPrefsController.LoadPrefsLocal(true);
     }
 
     public static SceneObject Place(Rifle rifle)
@@ -79,7 +112,7 @@ static class GunStage
         return root;
     }
 
-    static void Light()
+    static void Light(float groundAt = GroundBelow)
     {
         BuiltinShaders.EnsureRegistered();
         RenderDemoScene.Morning();
@@ -88,7 +121,7 @@ static class GunStage
         sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.6f, ShadowDistance = 20f });
         if (!Templates.Exists(Rifles.All[0].Name)) GunTemplates.Register();
         var ground = new SceneObject("ground");
-        ground.Transform.Position = new Vector3(0f, GroundBelow, 0f);
+        ground.Transform.Position = new Vector3(0f, groundAt, 0f);
         ground.Add(new MeshRenderer { Mesh = Ground(Color.Hex("#7E8A52")), Material = BuiltinMaterials.Lit("ground", Color.White) });
     }
 
