@@ -82,14 +82,14 @@ public static class MuzzleEffects
         root.Add(new ParticleSystem
         {
             Seed = 43, Looping = false, PlayOnStart = false, Duration = 0.3f, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 3)], StartLifetime = new(0.05f, 0.07f), StartSpeed = 0f, StartSize = new(0.35f, 0.5f),
+            Bursts = [new ParticleBurst(0f, 3)], StartLifetime = new(0.07f, 0.1f), StartSpeed = new(0.5f, 1.5f), StartSize = new(0.3f, 0.45f),
             StartColor = new(Color.Hex("#FFE7A8"), Color.Hex("#FFB04A")), SizeOverLife = LifeCurve.Linear(1f, 0.3f),
             Shape = ParticleShape.Point, WorldSpace = false, Material = BuiltinMaterials.Particles("qte flash", additive: true),
         });
         new SceneObject(Sparks, root.Transform).Add(new ParticleSystem
         {
             Seed = 44, Looping = false, PlayOnStart = false, Duration = 0.5f, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 18)], StartLifetime = new(0.15f, 0.35f), StartSpeed = new(6f, 14f), StartSize = new(0.02f, 0.04f),
+            Bursts = [new ParticleBurst(0f, 30)], StartLifetime = new(0.15f, 0.35f), StartSpeed = new(4f, 12f), StartSize = new(0.01f, 0.022f),
             StartColor = Spark, GravityModifier = 0.3f, Drag = 2f, SizeOverLife = LifeCurve.Linear(1f, 0.2f),
             Shape = ParticleShape.Cone(18f), Material = BuiltinMaterials.Particles("qte sparks", additive: true),
         });

@@ -19,6 +19,8 @@ static class GunShots
             Shots.Register(name + "-firstperson", () => GunStage.FirstPerson(rifle));
             Shots.Register(name + "-postgame", () => GunStage.PostGame(rifle));
         }
+        Shots.Register("gun-muzzle-killcam", () => GunStage.KillCamFlash(Rifles.Magnum));
+        Shots.Register("gun-muzzle-qte", () => GunStage.QteFlash(Rifles.Magnum), settleSeconds: 0.04f);
         Shots.Register("gun-hunter-land", () => GunStage.Hunter(diver: false, aimDegrees: 0f));
         Shots.Register("gun-hunter-aim-up", () => GunStage.Hunter(diver: false, aimDegrees: 25f));
         Shots.Register("gun-hunter-aim-down", () => GunStage.Hunter(diver: false, aimDegrees: -28f));

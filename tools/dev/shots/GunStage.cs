@@ -96,6 +96,29 @@ static class GunStage
         Look(at + Vector3.Normalize(new Vector3(1f, 0.12f, 0.85f)) * 4.6f, at);
     }
 
+    /// <summary>The muzzle of a shown gun from the side and a little ahead, its kill-cam flash held at its brightest.</summary>
+    public static void KillCamFlash(Rifle rifle)
+    {
+        Light();
+        ReadyProfile();
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id).Require<GunPreview>();
+        gun.PlayKillCamMuzzle();
+        gun.killCamMuzzle!.Play(GunPreview.KillCamMuzzleClip, speed: 0f, normalizedTime: 0.25f);
+        var muzzle = gun.barrelEnd!.Position;
+        Look(muzzle + new Vector3(1.1f, 0.15f, 0.5f), muzzle + new Vector3(0f, 0f, 0.12f));
+    }
+
+    /// <summary>The QTE's finishing shot a moment after it leaves the muzzle: flash, sparks and smoke.</summary>
+    public static void QteFlash(Rifle rifle)
+    {
+        Light();
+        ReadyProfile();
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id).Require<GunPreview>();
+        gun.SpawnQTEParticles();
+        var muzzle = gun.barrelEnd!.Position;
+        Look(muzzle + new Vector3(1.4f, 0.2f, 0.6f), muzzle + new Vector3(0f, 0f, 0.3f));
+    }
+
     // A gun model sets itself up from the owned gun when it appears, so the picture needs a profile and its tables.
     static void ReadyProfile()
     {
