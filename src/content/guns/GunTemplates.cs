@@ -26,7 +26,7 @@ public static class GunTemplates
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
         Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
         Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
-        foreach (var rifle in Rifles.All) Templates.Register(ShownGun + rifle.Id, () => MakeShownGun(RifleOf(rifle)));
+        foreach (var gunId in GunRifles.GunIds) Templates.Register(ShownGun + gunId, () => MakeShownGun(gunId, RifleOf(GunRifles.Of(gunId))));
         FigureTemplates.Register();
         MuzzleEffects.Register();
     }
@@ -112,9 +112,9 @@ public static class GunTemplates
     }
 
     /// <summary>A rifle as the menu, the post-game screen and the cuts show it, with its gun model component wired.</summary>
-    static SceneObject MakeShownGun(RifleModel model)
+    static SceneObject MakeShownGun(int gunId, RifleModel model)
     {
-        var root = new SceneObject(ShownGun + model.Rifle.Id);
+        var root = new SceneObject(ShownGun + gunId);
         var rifle = MakeRifle(model);
         rifle.Transform.SetParent(root.Transform, false);
         var find = rifle.Transform;
@@ -122,7 +122,7 @@ public static class GunTemplates
         for (var i = 0; i < slots.Length; i++) slots[i] = find.FindDeep(RiflePoints.ScopeSlots[i])!;
         root.Add(new GunPreview
         {
-            gunID = model.Rifle.Id,
+            gunID = gunId,
             scopeSlots = slots,
             scopeInHolder = find.FindDeep(RiflePoints.ScopeIn),
             scopeOutHolder = find.FindDeep(RiflePoints.ScopeOut),

@@ -22,7 +22,7 @@ public class GunPreviewTests
         GameStatusHolder.gameStatus = GameStatus.Postgame;
         GunUpgradeHelper.animationActive = true;   // keeps the model from reading a profile that no test loaded
         var gun = Templates.Instantiate("PostGameWeapon7").Require<GunPreview>();
-        gun.SetScope(8, 1);
+        gun.SetScope(7, 1);
         var first = gun.currentScope!;
         Assert.True(first.ActiveSelf);
         Assert.True(first.Transform.IsChildOf(gun.scopeSlots[1]));
@@ -30,7 +30,7 @@ public class GunPreviewTests
         Assert.False(gun.scope!.fakeGlass!.ActiveSelf);
 
         GameStatusHolder.gameStatus = GameStatus.Ingame;
-        gun.SetScope(8, 1);
+        gun.SetScope(7, 1);
         Assert.Same(first, gun.currentScope);
         Assert.False(first.ActiveSelf);
     });

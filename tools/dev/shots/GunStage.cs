@@ -24,8 +24,8 @@ static class GunStage
     /// <summary>The rifle is held at a standing shooter's eye, this far above the grass.</summary>
     const float GroundBelow = -1.5f;
 
-    /// <summary>The scope grade a rifle wears in pictures: the plain glass on the first tiers, the long one on the last.</summary>
-    public static ScopeDesign ScopeFor(Rifle rifle) => Scopes.All[Math.Min((rifle.Id - 1) / 5, Scopes.All.Length - 1)];
+    /// <summary>The scope a rifle wears in pictures: the one its gun comes with, before any upgrade.</summary>
+    public static int ScopeIdFor(Rifle rifle) => GunRifles.ScopeIdOf(GunRifles.GunIdOf(rifle));
 
     /// <summary>The whole rifle, scope mounted, seen square from its right side.</summary>
     public static void Side(Rifle rifle)
@@ -59,11 +59,11 @@ static class GunStage
     /// <summary>The gun model as the post-game screen shows it: turned three quarters towards the camera, scope mounted.</summary>
     public static void PostGame(Rifle rifle)
     {
-        Light();
+        Light(sunYaw: 25f);
         ReadyProfile();
-        var shown = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id);
+        var shown = Templates.Instantiate(GunTemplates.ShownGun + GunRifles.GunIdOf(rifle));
         shown.Transform.Rotation = Angles.FromEuler(-8f, 62f, 0f);
-        shown.Require<GunPreview>().SetScope(ScopeFor(rifle).Grade, ScopeFor(rifle).Grade - 1);
+        shown.Require<GunPreview>().SetScope(ScopeIdFor(rifle), 0);
         var bounds = BoundsOf(shown);
         var distance = Fit(MathF.Max(bounds.Size.X / Wide, bounds.Size.Y)) * 1.1f;
         Look(bounds.Center + new Vector3(0.15f, 0.2f, -1f) * distance, bounds.Center);
@@ -89,9 +89,9 @@ static class GunStage
             var t = hunter.Transform.FindDeep(bone)!;
             t.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, aimDegrees * 0.5f * MathF.PI / 180f);
         }
-        var gun = Templates.Instantiate(GunTemplates.ShownGun + Rifles.Marksman.Id);
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + GunRifles.GunIdOf(Rifles.Marksman));
         gun.Transform.SetParent(hunter.Transform.FindDeep(HunterBones.GunMount)!, false);
-        gun.Require<GunPreview>().SetScope(Scopes.Tactical.Grade, Scopes.Tactical.Grade - 1);
+        gun.Require<GunPreview>().SetScope(ScopeIdFor(Rifles.Marksman), 0);
         var at = new Vector3(0f, 1.05f, 0.3f);
         Look(at + Vector3.Normalize(new Vector3(1f, 0.12f, 0.85f)) * 4.6f, at);
     }
@@ -101,7 +101,7 @@ static class GunStage
     {
         Light();
         ReadyProfile();
-        var gun = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id).Require<GunPreview>();
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + GunRifles.GunIdOf(rifle)).Require<GunPreview>();
         gun.PlayKillCamMuzzle();
         gun.killCamMuzzle!.Play(GunPreview.KillCamMuzzleClip, speed: 0f, normalizedTime: 0.25f);
         var muzzle = gun.barrelEnd!.Position;
@@ -113,7 +113,7 @@ static class GunStage
     {
         Light();
         ReadyProfile();
-        var gun = Templates.Instantiate(GunTemplates.ShownGun + rifle.Id).Require<GunPreview>();
+        var gun = Templates.Instantiate(GunTemplates.ShownGun + GunRifles.GunIdOf(rifle)).Require<GunPreview>();
         gun.SpawnQTEParticles();
         var muzzle = gun.barrelEnd!.Position;
         Look(muzzle + new Vector3(1.4f, 0.2f, 0.6f), muzzle + new Vector3(0f, 0f, 0.3f));
@@ -131,16 +131,17 @@ static class GunStage
     {
         Light();
         var root = Templates.Instantiate(rifle.Name);
-        Mount(root, ScopeFor(rifle));
+        Mount(root, GunRifles.ScopeOf(ScopeIdFor(rifle)));
         return root;
     }
 
-    static void Light(float groundAt = GroundBelow)
+    /// <summary>The sun comes from over the right shoulder of a camera on the rifle's right; <paramref name="sunYaw"/> turns it.</summary>
+    static void Light(float groundAt = GroundBelow, float sunYaw = -120f)
     {
         BuiltinShaders.EnsureRegistered();
         RenderDemoScene.Morning();
         var sun = new SceneObject("sun");
-        sun.Transform.Rotation = Angles.FromEuler(35f, -120f, 0f);
+        sun.Transform.Rotation = Angles.FromEuler(35f, sunYaw, 0f);
         sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.6f, ShadowDistance = 20f });
         if (!Templates.Exists(Rifles.All[0].Name)) GunTemplates.Register();
         var ground = new SceneObject("ground");
