@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Content.Guns;
 using Farlane.Dev.Bench;
+using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -20,6 +21,9 @@ static class GunStage
     const float Margin = 1.15f;
     const float Wide = 16f / 9f;
     const float GroundSize = 400f;
+
+    /// <summary>Where the bolt stroke has the handle up and back, in the clip's normalised time.</summary>
+    const float BoltHalfway = 0.45f;
 
     /// <summary>The rifle is held at a standing shooter's eye, this far above the grass.</summary>
     const float GroundBelow = -1.5f;
@@ -117,6 +121,25 @@ static class GunStage
         gun.SpawnQTEParticles();
         var muzzle = gun.barrelEnd!.Position;
         Look(muzzle + new Vector3(1.4f, 0.2f, 0.6f), muzzle + new Vector3(0f, 0f, 0.3f));
+    }
+
+    /// <summary>
+    /// The mission rifle in the player's hands halfway through working the bolt, seen through its own gun camera:
+    /// the handle lifted and drawn back in the right glove.
+    /// </summary>
+    public static void MidBolt(Rifle rifle)
+    {
+        Light();
+        ReadyProfile();
+        var weapon = Templates.Instantiate(GunController.WeaponTemplateName(GunRifles.GunIdOf(rifle)));
+        var animator = weapon.Require<Animator>();
+        animator.Speed = 0f;
+        animator.Play(WeaponAnimation.Bolt, BoltHalfway);
+        // The world behind the gun: the gun camera draws only the gun layer over it.
+        var eye = weapon.GetComponentInChildren<Camera>()!.Transform;
+        var sky = Look(eye.Position, eye.Position + eye.Forward, fieldOfView: 60f);
+        sky.Transform.Rotation = eye.Rotation;
+        sky.CullingMask = LayerMask.Everything & ~LayerMask.Of(WeaponLayers.Gun);
     }
 
     // A gun model sets itself up from the owned gun when it appears, so the picture needs a profile and its tables.
