@@ -5,6 +5,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Profile;
 using Farlane.Weapons;
@@ -49,16 +50,8 @@ static class GunStage
         Look(at + Vector3.Normalize(new Vector3(0.8f, 0.45f, -0.55f)) * 0.42f, at);
     }
 
-    /// <summary>What the player sees with the scope down: gloved hands on the rifle, the stock at the cheek.</summary>
-    public static void FirstPerson(Rifle rifle)
-    {
-        var root = Place(rifle);
-        var hands = Templates.Instantiate(FigureTemplates.Hands);
-        hands.Transform.SetParent(root.Transform.FindDeep(RiflePoints.Holder)!, false);
-        var eye = new Vector3(-0.13f, 0.16f, -0.36f);
-        var camera = Look(eye, eye + new Vector3(0.02f, -0.2f, 1f), fieldOfView: 55f);
-        camera.Near = 0.02f;
-    }
+    /// <summary>What the player sees with the scope down: the mission rifle at rest in gloved hands, through its gun camera.</summary>
+    public static void FirstPerson(Rifle rifle) => HeldAt(rifle, WeaponAnimation.Idle, 0f);
 
     /// <summary>The gun model as the post-game screen shows it: turned three quarters towards the camera, scope mounted.</summary>
     public static void PostGame(Rifle rifle)
@@ -127,19 +120,25 @@ static class GunStage
     /// The mission rifle in the player's hands halfway through working the bolt, seen through its own gun camera:
     /// the handle lifted and drawn back in the right glove.
     /// </summary>
-    public static void MidBolt(Rifle rifle)
+    public static void MidBolt(Rifle rifle) => HeldAt(rifle, WeaponAnimation.Bolt, BoltHalfway);
+
+    // The mission rifle held at a moment of one of its states, seen as the player sees it: its own camera draws the
+    // gun over a camera that draws the world from the same eye. The mount is turned back so the eye looks level.
+    static void HeldAt(Rifle rifle, string state, float normalizedTime)
     {
         Light();
         ReadyProfile();
         var weapon = Templates.Instantiate(GunController.WeaponTemplateName(GunRifles.GunIdOf(rifle)));
+        weapon.Transform.Rotation = GunController.MountRotation;
+        Mount(weapon, GunRifles.ScopeOf(ScopeIdFor(rifle)));
+        GlobalHelper.SetLayerRecursively(weapon.Transform.FindDeep(RiflePoints.ScopeIn)!.SceneObject, WeaponLayers.Gun);
         var animator = weapon.Require<Animator>();
         animator.Speed = 0f;
-        animator.Play(WeaponAnimation.Bolt, BoltHalfway);
-        // The world behind the gun: the gun camera draws only the gun layer over it.
-        var eye = weapon.GetComponentInChildren<Camera>()!.Transform;
-        var sky = Look(eye.Position, eye.Position + eye.Forward, fieldOfView: 60f);
-        sky.Transform.Rotation = eye.Rotation;
-        sky.CullingMask = LayerMask.Everything & ~LayerMask.Of(WeaponLayers.Gun);
+        animator.Play(state, normalizedTime);
+        var eye = weapon.GetComponentInChildren<Camera>()!;
+        var world = Look(eye.Transform.Position, eye.Transform.Position + eye.Transform.Forward, fieldOfView: eye.FieldOfView);
+        world.Transform.Rotation = eye.Transform.Rotation;
+        world.CullingMask = LayerMask.Everything & ~LayerMask.Of(WeaponLayers.Gun);
     }
 
     // A gun model sets itself up from the owned gun when it appears, so the picture needs a profile and its tables.
