@@ -27,6 +27,14 @@ public static class GunRifles
 
     public static IEnumerable<int> GunIds => byGunId.Keys;
 
+    /// <summary>The gun of the gun table that carries <paramref name="rifle"/>.</summary>
+    public static int GunIdOf(Rifle rifle)
+    {
+        foreach (var (gunId, model) in byGunId)
+            if (model == rifle) return gunId;
+        throw new ArgumentOutOfRangeException(nameof(rifle), $"No gun carries {rifle.Name}.");
+    }
+
     public static Rifle Of(int gunId) =>
         byGunId.TryGetValue(gunId, out var rifle) ? rifle : throw new ArgumentOutOfRangeException(nameof(gunId), $"Gun {gunId} has no rifle model; guns 1 to 15 have.");
 
