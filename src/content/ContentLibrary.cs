@@ -19,7 +19,10 @@ public static class ContentLibrary
         Guns.GunTemplates.Register();
         Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
+        Player.PlayerTemplates.Register();
+        Enemies.EnemyTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Hud.HudTemplates.Register();
     }
 }

@@ -35,6 +35,9 @@ public sealed class MainLoader : Component
     const int FixedSteps = 4;
 
     /// <summary>The back action that <see cref="CloseLoaderReally"/> puts back.</summary>
+    /// <summary>The games service has answered the sign-in, one way or the other.</summary>
+    public static bool PlayGameServicesEnd;
+
     public Action? oldBackAction;
     public bool gpsShowed;
 
