@@ -21,8 +21,10 @@ public static class ContentLibrary
         Creatures.CreatureTemplates.Register();
         Player.PlayerTemplates.Register();
         Enemies.EnemyTemplates.Register();
+        Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
         Hud.HudTemplates.Register();
+        Mission.MissionContent.Register();
     }
 }

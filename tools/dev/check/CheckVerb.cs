@@ -26,6 +26,7 @@ static class CheckVerb
         problems.AddRange(wires);
         var creatures = CreatureCheck.Run();
         problems.AddRange(creatures);
+        problems.AddRange(RouteCheck.Run(host));
         foreach (var problem in problems) Console.WriteLine(problem);
         Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, {Content.Creatures.Bestiary.All.Length} creatures, "
             + (problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)"));
