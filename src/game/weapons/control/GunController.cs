@@ -3,6 +3,7 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
 using Farlane.Profile;
@@ -33,6 +34,8 @@ public sealed class GunController : Component, IReset
     /// <summary>Zoom level to the scope's field of view: a true magnification of the 48 degree unscoped view.</summary>
     public Curve zoomFovCurve = Curve.Smooth(CurveWrap.Clamp, (2f, 24f), (4f, 12f), (6f, 8f), (8f, 6f), (10f, 4.8f), (12f, 4f), (14f, 3.4f));
     [Wired] public Transform? fpsCamHolder;
+    public Crosshair? crosshair;
+    public FPSController? fpsController;
     public float lastTapTime;
     public float timeZoom = float.NegativeInfinity;
 
@@ -89,7 +92,7 @@ public sealed class GunController : Component, IReset
     /// Loads the rifle of <paramref name="equippedGun"/> and takes it into play. The same gun as the live one is kept
     /// as it is; another replaces it. When the template is missing the routine ends without a rifle.
     /// </summary>
-    public IEnumerator LoadGun(WeaponStats equippedGun)
+    public IEnumerator LoadGun(WeaponStats equippedGun, ZoomKnob? zoomKnob)
     {
         if (Weapon.instance.IsAlive)
         {
@@ -103,6 +106,7 @@ public sealed class GunController : Component, IReset
             CurrentGun = null;
             Weapon.instance = null;
         }
+        if (fpsController.IsAlive) fpsController!.ResetToDefault();
         var id = equippedGun.gunID;
         var load = new CoroutineWithData(CoroutineManager.Instance,
             AssetBundleManager.GetAssetFromBundle($"guns/gun{id}asset", WeaponTemplateName(id), null, null, false));
@@ -117,8 +121,14 @@ public sealed class GunController : Component, IReset
         made.Transform.SetLocalPose(madeAt, MountRotation);
         made.Transform.LocalScale = new Vector3(weapon.weaponScale);
         weapon.weaponShootHelper?.SetScope(equippedGun.scopeSlot, equippedGun.scopeID);
-        weapon.Init(equippedGun, this);
+        weapon.Init(zoomKnob, equippedGun, this, fpsController);
+        var gunCamera = CameraHolder.instance.IsAlive ? CameraHolder.instance!.gunViewCamera : null;
+        if (gunCamera.IsAlive && fpsCamHolder is not null) fpsCamHolder.Position = gunCamera!.Transform.Position;
     }
+
+    /// <summary>Where a hip-fire round goes, on the screen: a random point of the crosshair, or its middle without one.</summary>
+    public Vector2 GetShootPosition(Camera? shootCam, ZoomStatus zoomStatus) =>
+        crosshair.IsAlive && shootCam is not null ? crosshair!.GetShootPosition(shootCam, zoomStatus) : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     public static string WeaponTemplateName(int gunId) => $"Weapon{gunId}Prefab";
 }
