@@ -37,6 +37,7 @@ public static class ShotParticles
             SizeOverLife = LifeCurve.Linear(1f, 0.3f),
             Shape = ParticleShape.Cone(14f, 0.004f),
             Drag = 6f,
+            WorldSpace = false,
         }));
         var puff = new SceneObject(underwater ? "Bubbles" : "Smoke", root.Transform) { Layer = WeaponLayers.Gun };
         puff.Add(Burst(new ParticleSystem

@@ -15,10 +15,10 @@ namespace Farlane.Content.Guns;
 /// </summary>
 public static class WeaponTemplates
 {
-    /// <summary>The gun camera: near enough to draw the hands, no further than the rifle reaches.</summary>
+    /// <summary>The gun camera: near enough to draw the hands, no further than the rifle reaches; over the world, under the HUD.</summary>
     const float CameraNear = 0.02f;
     const float CameraFar = 4f;
-    const float CameraDepth = 10f;
+    const float CameraDepth = 5f;
 
     /// <summary>The gun camera's own view until the weapon fits it to the screen.</summary>
     const float GunFieldOfView = 50f;

@@ -200,7 +200,8 @@ public sealed partial class Weapon : Component, IReset, ITime
     void SetAmmoLeft(int rounds)
     {
         AmmoLeftInMagazine = Math.Max(0, rounds);
-        if (GUIController.instance.IsAlive && GUIController.instance!.currentAmmo?.display is { } label) label.Content = AmmoLeftInMagazine.ToString(CultureInfo.InvariantCulture);
+        var label = GUIController.instance.IsAlive ? GUIController.instance!.currentAmmo : null;
+        if (label.IsAlive) label!.RefreshText(AmmoLeftInMagazine.ToString(CultureInfo.InvariantCulture));
     }
 
     public bool IsInState(WeaponState state) => weaponState == state;
