@@ -6,6 +6,7 @@ using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
+using Farlane.Missions;
 using Farlane.Profile;
 using Zelvo.AssetBundles;
 using Zelvo.ProjectModificators;
@@ -22,6 +23,10 @@ public sealed class GunController : Component, IReset
     const float ZoomPressSettle = 0.8f;
 
     const string ZoomGestureTimeKey = "zoomGestureTime";
+
+    /// <summary>The two missions whose shoot presses the profile counts.</summary>
+    const int CountedStoryMission = 2;
+    const int CountedBossMission = 1;
 
     /// <summary>How the rifle template is turned under the holder; the template turns its content back by as much.</summary>
     public static readonly Quaternion MountRotation = Angles.FromEuler(0f, 90f, 270f);
@@ -53,9 +58,18 @@ public sealed class GunController : Component, IReset
     /// <summary>The shoot press. During a QTE the rifle stays silent.</summary>
     public void Shoot()
     {
+        CountPress();
         if (!HasGun || QTEManager.IsActive()) return;
         CurrentGun!.TryShoot();
         timeZoom = (float)Time.RealNow;
+    }
+
+    /// <summary>Story mission 2 and boss mission 1 count every shoot press, refused ones too.</summary>
+    static void CountPress()
+    {
+        if (GameController.thisMission is not { } mission || PlayerPrefsController.prefsContainer is not { } profile) return;
+        if (mission.type == MissionModes.Mission && mission.id == CountedStoryMission) profile.mission2Shoots++;
+        else if (mission.type == MissionModes.Boss && mission.id == CountedBossMission) profile.boss1Shoots++;
     }
 
     /// <summary>The zoom press: ignored within 0.8 s of real time of the last zoom or shot press.</summary>

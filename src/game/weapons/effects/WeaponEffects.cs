@@ -3,6 +3,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Missions;
 using Farlane.Profile;
 
 namespace Farlane.Weapons;
@@ -60,8 +61,11 @@ public sealed class WeaponEffects : Component
     public void Init()
     {
         Mute();
-        PrepareParticles(underwater: false);
+        PrepareParticles(UnderwaterMission);
     }
+
+    /// <summary>Whether the mission being played is under water; a rifle shown outside a mission is on land.</summary>
+    public static bool UnderwaterMission => GameController.thisMission is { } mission && mission.IsUnderwater();
 
     /// <summary>Mutes the three sources while sound is off in the options.</summary>
     public void Mute()
