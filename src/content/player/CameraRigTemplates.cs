@@ -1,3 +1,4 @@
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -20,9 +21,6 @@ public static class CameraRigTemplates
     public static readonly int HudMask = LayerMask.Of(HudLayer, TouchScreenVal.ClickLayer, TouchScreenVal.DragLayer,
         TouchScreenVal.PressDragLayer, TouchScreenVal.HoldLayer, TouchScreenVal.PassLayer);
 
-    /// <summary>The hunt's unscoped field of view, vertical.</summary>
-    const float WideField = 60f;
-
     /// <summary>The HUD is laid out in pixels of the logical 1920 x 1080 screen: half its height is the camera's size.</summary>
     const float HudHalfHeight = 540f;
 
@@ -37,9 +35,9 @@ public static class CameraRigTemplates
     {
         var root = new SceneObject(CameraRig);
         var world = ~HudMask;
-        var fps = View(root, "FPSCamera", new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
+        var fps = View(root, "FPSCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
         fps.SceneObject.Tag = "MainCamera";
-        var scope = View(root, "ScopeCamera", new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
+        var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
         var hud = View(root, "HUDCamera", new Camera
         {
             Orthographic = true, OrthographicSize = HudHalfHeight, Near = -100f, Far = 100f, Depth = HudDepth,
@@ -58,11 +56,12 @@ public static class CameraRigTemplates
             posCurve = Curve.Linear(0f, 0f, 1f, 1f),
             fovCurve = Curve.Linear(0f, 0f, 1f, 1f),
         });
+        root.Add(new ShakeFPSCamera());
         return root;
     }
 
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 
     static Camera Cut(SceneObject root, string name) =>
-        View(root, name, new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = CutDepth, CullingMask = ~HudMask, Enabled = false });
+        View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = ~HudMask, Enabled = false });
 }

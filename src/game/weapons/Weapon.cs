@@ -25,6 +25,15 @@ public sealed class Weapon : Component
     /// <summary>After every shot, QTE shots included.</summary>
     public static EventExtensions.EventDelegate? PostShoot;
 
+    /// <summary>The weapon finished its start.</summary>
+    public static EventExtensions.EventDelegate? InitEvent;
+
+    /// <summary>A zoom-in or zoom-out request was accepted.</summary>
+    public static EventExtensions.EventDelegate? onScopeEnabledStart, onScopeDisabledStart;
+
+    /// <summary>The gun camera's field of view at rest.</summary>
+    public float gunCamBaseFov;
+
     public event WeaponStateChanged? onWeaponStateChanged;
 
     WeaponState weaponState = WeaponState.Idle;

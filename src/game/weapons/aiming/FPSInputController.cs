@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine.Input;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -61,8 +62,12 @@ public sealed class FPSInputController : Component
         DesktopInput();
     }
 
-    /// <summary>The mouse aims only while the player hunts with nothing on screen to click.</summary>
-    static bool WantsCapture() => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame;
+    /// <summary>
+    /// The mouse aims only while the player hunts with nothing on screen to click: a pause or a popup stops the Global
+    /// timeline, and the post-game leaves the Ingame status, and either gives the pointer back.
+    /// </summary>
+    static bool WantsCapture() => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame
+        && (TimeManager.Instance?.globalTimeActive ?? true);
 
     void SingleMobileInput()
     {
