@@ -30,10 +30,44 @@ static class ScopeView
         Scenes.LoadAsync(plan.Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
-            site.Building!.Completed += _ => Place(plan, site.Positions[position], thermal);
+            site.Building!.Completed += _ =>
+            {
+                var look = Place(plan, site.Positions[position]);
+                look.StartRoutine(Aim(look, site.Positions[position], thermal));
+            };
         };
 
-    static void Place(MapPlan plan, FiringPosition position, bool thermal)
+    /// <summary>The player in the hunt, unscoped, with control: the mouse aims and A and D step.</summary>
+    public static void Hunt(MapPlan plan, int position) =>
+        Scenes.LoadAsync(plan.Scene).Completed += _ =>
+        {
+            var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
+            site.Building!.Completed += _ =>
+            {
+                var spot = site.Positions[position];
+                var look = Place(plan, spot);
+                look.RefreshSensitivity();
+                look.SetSensitivityFOV(Data.Global.FOV);
+                var mover = look.Require<PlayerMoveController>();
+                mover.Init();
+                var move = new SceneObject("spot").AddComponent<PlayerMove>();
+                move.distanceLeft = spot.StepLeft;
+                move.distanceRight = spot.StepRight;
+                mover.SetMoveDistance(move);
+                look.StartRoutine(TakeControl(look, spot));
+            };
+        };
+
+    static IEnumerator TakeControl(FPSController look, FiringPosition spot)
+    {
+        yield return look.StartRoutine(look.heroAim!.SpawnGun(look.weaponHolder!, new WeaponStats { gunID = 1 }));
+        yield return null;
+        look.SetRotationY(spot.Yaw);
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        GameController.inGameControlActive = true;
+    }
+
+    static FPSController Place(MapPlan plan, FiringPosition position)
     {
         var player = Templates.Instantiate(PlayerTemplates.Player);
         player.Transform.Position = position.Spot;
@@ -51,7 +85,7 @@ static class ScopeView
         weapon.zoomStatus = ZoomStatus.Zoomed;
         var infra = new SceneObject("thermal").AddComponent<InfraVisionHelper>();
         MapBench.Walk(plan, position);
-        look.StartRoutine(Aim(look, position, thermal));
+        return look;
     }
 
     static IEnumerator Aim(FPSController look, FiringPosition position, bool thermal)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
-using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -103,11 +102,7 @@ public sealed partial class FPSController : Component, IReset
         Follow.AimMoved(direction);
         if (input == AimInput.Mouse) TurnByMouse(direction);
         else mouseDirection = direction;
-        if (TutorialManager.CurrentStep(TutorialStep.TouchToAim) && direction != Vector2.Zero) TutorialAimMoved?.Invoke();
     }
-
-    /// <summary>Raised the first time the player aims during the tutorial's aiming lesson; the HUD points at the target.</summary>
-    public static event Action? TutorialAimMoved;
 
     public void AimGamePad(Vector2 direction)
     {
@@ -120,7 +115,6 @@ public sealed partial class FPSController : Component, IReset
         }
         gamePadDir = flipped;
         Follow.AimMoved(flipped);
-        if (TutorialManager.CurrentStep(TutorialStep.TouchToAim) && direction != Vector2.Zero) TutorialAimMoved?.Invoke();
     }
 
     void TurnByMouse(Vector2 counts)

@@ -6,6 +6,7 @@ using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
+using Farlane.Profile;
 using Zelvo.ProjectModificators;
 
 namespace Farlane.Weapons;
@@ -58,6 +59,13 @@ public sealed partial class PlayerMoveController : Component, ITime
         instance = this;
         speed = ModificatorsManager.Instance.GetFloat("PlayerMoveSpeed");
         layer_mask = 1 << Constants.terrainLayer;
+        Mute();
+    }
+
+    /// <summary>The footsteps follow the sound option.</summary>
+    public void Mute()
+    {
+        if (stepsAudioSource is not null) stepsAudioSource.Mute = !Options.soundOn;
     }
 
     protected override void OnDestroyed()
