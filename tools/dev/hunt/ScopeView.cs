@@ -20,11 +20,13 @@ static class ScopeView
 {
     const float WideField = 60f, ScopePower = 8f;
 
-    /// <summary>A target's chest above its feet, where the scope settles.</summary>
-    const float Chest = 1f;
+    /// <summary>Where the scope settles above the stage's ground: the chest of a large target.</summary>
+    const float Chest = 2.5f;
 
     /// <summary>The thermal budget is ample for any view.</summary>
     const float ThermalSeconds = 60f;
+
+    const int AimPasses = 3;
 
     public static void Show(MapPlan plan, int position, bool thermal) =>
         Scenes.LoadAsync(plan.Scene).Completed += _ =>
@@ -98,10 +100,15 @@ static class ScopeView
         var middle = Vector3.Zero;
         foreach (var point in stage) middle += point.Position;
         var target = middle / stage.Count + Vector3.UnitY * Chest;
-        var eye = look.eye!.Position;
-        var to = target - eye;
-        look.SetRotationY(MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg);
-        look.SetRotationX(HeroAim.CalculateAngle(eye, target));
+        // The eye rides on the hero's chest, so it moves as the aim bends: settle in a few passes.
+        for (var pass = 0; pass < AimPasses; pass++)
+        {
+            var eye = look.eye!.Position;
+            var to = target - eye;
+            look.SetRotationY(MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg);
+            look.SetRotationX(HeroAim.CalculateAngle(eye, target));
+            yield return null;
+        }
         CameraHolder.instance!.SetFPSCamFov(WideField / ScopePower);
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         if (!thermal) yield break;
