@@ -39,6 +39,9 @@ public sealed class FPSInputController : Component
 
     protected override void OnStart()
     {
+        // The knob and the HUD camera live in the HUD and the rig, which the mission places beside the player.
+        zoomKnob ??= Scenes.FindFirst<ZoomKnob>();
+        if (GUICamera is null && CameraHolder.instance.IsAlive) GUICamera = CameraHolder.instance!.guiCamera;
         lastWidth = Screen.PixelWidth;
         SetTouchArea();
         if (zoomKnob?.collider is { } knobCollider) knobCollider.Enabled = true;
