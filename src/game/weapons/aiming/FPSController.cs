@@ -58,6 +58,9 @@ public sealed partial class FPSController : Component, IReset
     /// <summary>Degrees a mouse count turns, per unit of sensitivity and per degree of field of view (tuning).</summary>
     public float mouseAimScale;
 
+    /// <summary>The mouse's turn since the last look update, (pitch, yaw), which the crosshair spreads by as it does by a finger's.</summary>
+    Vector2 mouseTurn;
+
     public bool CanAim => GameController.inGameControlActive && aimEnabled;
 
     protected override void OnCreated()
@@ -126,6 +129,7 @@ public sealed partial class FPSController : Component, IReset
         rotYTemp += yaw;
         rotX += pitch;
         rotXTemp += pitch;
+        mouseTurn += new Vector2(pitch, yaw);
         KeepWithinLimits();
         PoseAim();
         if (GameController.inGameControlActive) Transform.LocalRotation = originalRotation * YawRotation(rotY);
@@ -151,7 +155,9 @@ public sealed partial class FPSController : Component, IReset
         }
         rotY += (rotYTemp - rotY) * ChaseFactor;
         rotX += (rotXTemp - rotX) * ChaseFactor;
-        lastRotChange = new Vector2(rotX - rotXTemp, rotY - rotYTemp);
+        // A finger's eased turn leaves a gap as wide as its turn each frame; the mouse leaves none, so its turn counts instead.
+        lastRotChange = new Vector2(rotX - rotXTemp, rotY - rotYTemp) - mouseTurn;
+        mouseTurn = Vector2.Zero;
         KeepWithinLimits();
         PoseAim();
         if (GameController.inGameControlActive)
