@@ -15,6 +15,7 @@ public static class MapLook
     public static MeshRenderer Renderer(MapPiece piece) => new()
     {
         Mesh = piece.Mesh,
+        CoarseMesh = piece.Coarse,
         Material = MaterialFor(piece.Surface),
         Static = true,
         CastShadows = piece.Surface is Surface.Solid or Surface.Leaves,

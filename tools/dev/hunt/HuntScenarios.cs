@@ -1,8 +1,5 @@
 using System.Numerics;
 using Farlane.Content.Maps;
-using Farlane.Content.Startup;
-using Farlane.Data;
-using Farlane.Engine.Scene;
 using Farlane.Engine.Input;
 using Farlane.Missions;
 using Farlane.Weapons;
@@ -12,16 +9,12 @@ namespace Farlane.Dev.Hunt;
 /// <summary>The player's hands in a hunt: the captured mouse aims by whole angles, and A and D step within the spot.</summary>
 static class HuntScenarios
 {
-    const float BootSeconds = 20f;
-
     static float yawBefore, expectedTurn;
     static Vector3 standingAt;
 
     [Registers]
     static void Register() =>
         Scenarios.Register(new Scenario("hunt-aim", "turns the view with the captured mouse and steps right with D at the harbour's first spot")
-            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
-            .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, BootSeconds)
             .Prepare("stand at the harbour's first spot", () => ScopeView.Hunt(MapScenes.All[0], 0))
             .WaitUntil("the player has control", () => GameController.inGameControlActive && FPSController.instance is not null, timeoutSeconds: 10)
             .Wait(0.1f)

@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Content.Hud;
 using Farlane.Content.Maps;
 using Farlane.Content.Player;
+using Farlane.Data;
 using Farlane.Dev.Bench;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Missions;
+using Farlane.Profile;
 using Farlane.Weapons;
 
 namespace Farlane.Dev.Hunt;
@@ -28,7 +31,9 @@ static class ScopeView
 
     const int AimPasses = 3;
 
-    public static void Show(MapPlan plan, int position, bool thermal) =>
+    public static void Show(MapPlan plan, int position, bool thermal)
+    {
+        FreshPlayer();
         Scenes.LoadAsync(plan.Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
@@ -38,9 +43,19 @@ static class ScopeView
                 look.StartRoutine(Aim(look, site.Positions[position], thermal));
             };
         };
+    }
+
+    /// <summary>A new player's profile and the sensitivity table, without the rest of start-up.</summary>
+    static void FreshPlayer()
+    {
+        PlayerPrefsController.prefsContainer = new PrefsContainer();
+        GameDataHolder.LoadSensitivities();
+    }
 
     /// <summary>The player in the hunt, unscoped, with control: the mouse aims and A and D step.</summary>
-    public static void Hunt(MapPlan plan, int position) =>
+    public static void Hunt(MapPlan plan, int position)
+    {
+        FreshPlayer();
         Scenes.LoadAsync(plan.Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
@@ -59,6 +74,7 @@ static class ScopeView
                 look.StartRoutine(TakeControl(look, spot));
             };
         };
+    }
 
     static IEnumerator TakeControl(FPSController look, FiringPosition spot)
     {
@@ -79,9 +95,10 @@ static class ScopeView
         rig.SetActive(true);
         var look = player.Require<FPSController>();
         look.Init();
+        var hud = Templates.Instantiate(HudTemplates.Root);
+        hud.SetActive(true);
+        hud.Require<GUIController>().gameGUI!.Require<GameGUI>().Init();
         rig.Require<CameraHolder>().Init();
-        var hud = new SceneObject("hud").AddComponent<GameGUI>();
-        hud.isScopeActive = true;
         var weapon = new SceneObject("rifle").AddComponent<Weapon>();
         Weapon.instance = weapon;
         weapon.zoomStatus = ZoomStatus.Zoomed;
@@ -110,6 +127,7 @@ static class ScopeView
             yield return null;
         }
         CameraHolder.instance!.SetFPSCamFov(WideField / ScopePower);
+        GameGUI.ShowScope();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         if (!thermal) yield break;
         InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
