@@ -14,7 +14,7 @@ static class HuntScenarios
 
     [Registers]
     static void Register() =>
-        Scenarios.Register(new Scenario("hunt-aim", "turns the view with the captured mouse and steps right with D at the harbour's first spot")
+        Scenarios.Register(new Scenario("hunt-aim", "turns the view with the captured mouse and steps right with D, through the HUD's move button, at the harbour's first spot")
             .Prepare("stand at the harbour's first spot", () => ScopeView.Hunt(MapScenes.All[0], 0))
             .WaitUntil("the player has control", () => GameController.inGameControlActive && FPSController.instance is not null, timeoutSeconds: 10)
             .Wait(0.1f)

@@ -81,6 +81,7 @@ static class ScopeView
         yield return look.StartRoutine(look.heroAim!.SpawnGun(look.weaponHolder!, new WeaponStats { gunID = 1 }));
         yield return null;
         look.SetRotationY(spot.Yaw);
+        GameGUI.HideScope();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         GameController.inGameControlActive = true;
     }

@@ -9,9 +9,9 @@ using Farlane.Missions;
 namespace Farlane.Weapons;
 
 /// <summary>
-/// Turns the player's hands into look and step: fingers through <see cref="TouchScreenVal"/>, and on the desktop the
-/// captured mouse, the wheel on the zoom knob, and A and D for the sideways step. The mouse is captured while the
-/// player hunts, and let go whenever there is something to click.
+/// Turns the player's hands into look: fingers through <see cref="TouchScreenVal"/>, and on the desktop the captured
+/// mouse and the wheel on the zoom knob. The mouse is captured while the player hunts, and let go whenever there is
+/// something to click. (A and D press the HUD's move buttons, as every key presses the control it stands for.)
 /// </summary>
 public sealed class FPSInputController : Component
 {
@@ -35,7 +35,6 @@ public sealed class FPSInputController : Component
     public float lastWidth;
     bool wheelTurning;
     float wheelRest;
-    bool stepping;
 
     protected override void OnStart()
     {
@@ -82,7 +81,6 @@ public sealed class FPSInputController : Component
     {
         if (Controls.CaptureMouse && Controls.MouseDelta != Vector2.Zero) FPSmotor?.Aim(Controls.MouseDelta, AimInput.Mouse);
         Wheel();
-        SideStep();
     }
 
     void Wheel()
@@ -101,24 +99,5 @@ public sealed class FPSInputController : Component
         if (wheelRest < WheelRestSeconds) return;
         wheelTurning = false;
         zoomKnob.OnRelease(Vector2.Zero);
-    }
-
-    void SideStep()
-    {
-        var mover = PlayerMoveController.instance;
-        if (!mover.IsAlive) return;
-        var left = Controls.GetKey(Key.A);
-        var right = Controls.GetKey(Key.D);
-        var wanted = GameController.inGameControlActive && left != right;
-        if (wanted)
-        {
-            if (left) mover!.MoveLeft();
-            else mover!.MoveRight();
-            stepping = true;
-            return;
-        }
-        if (!stepping) return;
-        stepping = false;
-        mover!.MoveStop();
     }
 }
