@@ -1,4 +1,5 @@
 using System.Collections;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
@@ -18,6 +19,8 @@ public sealed class ExperienceBar : Component
     /// <summary>Later bands fill at half the duration, so a long run of levels does not drag.</summary>
     const float LaterBandTimeScale = 0.5f;
 
+    /// <summary>The drawn bar; its bar 0 is the fill.</summary>
+    public BaseSlider? slider;
     public event Action? onAnimEnded;
     public event Action? onRecursionEnded;
     Action? onScaleEnded;
@@ -31,7 +34,11 @@ public sealed class ExperienceBar : Component
 
     static int RankCeiling => GameDataHolder.levelUpPrizes.Count;
 
-    public void Scale(float fill) => actualValue = Math.Clamp(fill, 0f, 1f);
+    public void Scale(float fill)
+    {
+        actualValue = Math.Clamp(fill, 0f, 1f);
+        slider?.SetBarProgress(0, actualValue);
+    }
 
     public void SetXPBar(float fill) => Scale(fill);
 

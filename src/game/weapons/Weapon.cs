@@ -1,36 +1,53 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Weapons;
 
 /// <summary>The live first-person rifle of a mission, reached through <see cref="instance"/>.</summary>
-public sealed partial class Weapon : Component
+public sealed class Weapon : Component
 {
-    public enum WeaponState { Idle = 0, ZoomIn = 1, ZoomOut = 2, Zoomed = 3, Reload = 4, Bolt = 5, Shot = 6 }
+    public enum WeaponState
+    {
+        Idle = 0,
+        ZoomIn = 1,
+        ZoomOut = 2,
+        Zoomed = 3,
+        Reload = 4,
+        Bolt = 5,
+        Shot = 6,
+    }
 
-    /// <summary>The scale the scope overlay starts from when the scope has no zoom pose of its own.</summary>
-    const float DefaultMinimalScale = 0.8f;
+    public delegate void WeaponStateChanged(WeaponState state);
 
     public static Weapon? instance;
 
-    /// <summary>A zoom-in request was accepted.</summary>
-    public static event EventExtensions.EventDelegate? onScopeEnabledStart;
+    /// <summary>After every shot, QTE shots included.</summary>
+    public static EventExtensions.EventDelegate? PostShoot;
 
-    /// <summary>A zoom-out request was accepted.</summary>
-    public static event EventExtensions.EventDelegate? onScopeDisabledStart;
+    public event WeaponStateChanged? onWeaponStateChanged;
 
-    public WeaponState _weaponState = WeaponState.Idle;
+    WeaponState weaponState = WeaponState.Idle;
+    public ZoomStatus zoomStatus = ZoomStatus.UnZoomed;
+    public float currentZoom;
+    public float minimalZoom;
 
-    /// <summary>The zoom level the player has chosen.</summary>
-    public float currentZoom = 2f;
+    public WeaponState weaponStateProperty
+    {
+        get => weaponState;
+        set
+        {
+            weaponState = value;
+            onWeaponStateChanged?.Invoke(value);
+        }
+    }
 
-    public float CurrentZoom => currentZoom;
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
 
-    public bool IsInState(WeaponState state) => _weaponState == state;
+    public float GetStability() => PlayerData.equippedGun?.gunStats.stability ?? 0f;
 
-    public float GetMinimalScale() => DefaultMinimalScale;
-
-    internal static void RaiseScopeEnabledStart() => EventExtensions.Fire(onScopeEnabledStart);
-
-    internal static void RaiseScopeDisabledStart() => EventExtensions.Fire(onScopeDisabledStart);
+    public float GetMaxZoom() => PlayerData.equippedGun?.gunStats.maxZoom ?? 0f;
 }
