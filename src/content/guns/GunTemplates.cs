@@ -27,11 +27,6 @@ public static class GunTemplates
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
         Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
         Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
-        for (var id = 1; id <= ScopeIds; id++)
-        {
-            var design = ScopeWithId(id);
-            Templates.Register(GunPreview.ScopeTemplate(id), () => MakeScope(ScopeOf(design)));
-        }
         foreach (var rifle in Rifles.All) Templates.Register(ShownGun + rifle.Id, () => MakeShownGun(RifleOf(rifle)));
         FigureTemplates.Register();
         MuzzleEffects.Register();

@@ -9,16 +9,10 @@ namespace Farlane.Content.Guns;
 
 /// <summary>
 /// What a shot leaves at the muzzle: the kill-cam's flash ("MuzzleFlash", played by its clip in slow motion), the
-/// QTE's finishing shot ("MuzzleFlashQTE", and under water "MuzzleFlashQTEUnderwater", a burst of bubbles), the
-/// smoke of every shot with the scope down and up ("ShotParticle", "ShotParticleZoom" and their underwater kin), and
-/// the sparkle a new scope arrives in ("ScopeInEffects").
+/// QTE's finishing shot ("MuzzleFlashQTE", and under water "MuzzleFlashQTEUnderwater", a burst of bubbles) and the sparkle a new scope arrives in ("ScopeInEffects").
 /// </summary>
 public static class MuzzleEffects
 {
-    public const string ShotParticle = "ShotParticle";
-    public const string ShotParticleZoom = "ShotParticleZoom";
-    public const string ShotParticleUnderwater = "ShotParticleUnderwater";
-    public const string ShotParticleUnderwaterZoom = "ShotParticleUnderwaterZoom";
 
     const string Flame = "Flame";
     const string Smoke = "Smoke";
@@ -42,10 +36,6 @@ public static class MuzzleEffects
         Templates.Register(GunPreview.MuzzleFlashQteTemplate, () => Finisher(underwater: false));
         Templates.Register(GunPreview.MuzzleFlashQteUnderwaterTemplate, () => Finisher(underwater: true));
         Templates.Register(GunPreview.ScopeInEffectsTemplate, ScopeSparkle);
-        Templates.Register(ShotParticle, () => ShotSmoke(ShotParticle, zoomed: false, underwater: false));
-        Templates.Register(ShotParticleZoom, () => ShotSmoke(ShotParticleZoom, zoomed: true, underwater: false));
-        Templates.Register(ShotParticleUnderwater, () => ShotSmoke(ShotParticleUnderwater, zoomed: false, underwater: true));
-        Templates.Register(ShotParticleUnderwaterZoom, () => ShotSmoke(ShotParticleUnderwaterZoom, zoomed: true, underwater: true));
     }
 
     static SceneObject KillCamFlash()
@@ -94,16 +84,6 @@ public static class MuzzleEffects
             Shape = ParticleShape.Cone(18f), Material = BuiltinMaterials.Particles("qte sparks", additive: true),
         });
         new SceneObject(Smoke, root.Transform).Add(SmokePuff(seed: 45, count: 10, speed: 2.5f, size: 0.2f, playOnStart: false));
-        return root;
-    }
-
-    static SceneObject ShotSmoke(string name, bool zoomed, bool underwater)
-    {
-        var root = new SceneObject(name);
-        // Seen through the scope the puff stands far off and must be bigger to read; hip-fire sees it at arm's length.
-        var size = zoomed ? 0.22f : 0.12f;
-        if (underwater) root.Add(Bubbles(seed: zoomed ? 52 : 51, count: zoomed ? 30 : 20, speed: 1.2f));
-        else root.Add(SmokePuff(seed: zoomed ? 54 : 53, count: zoomed ? 16 : 10, speed: 1.6f, size: size, playOnStart: false));
         return root;
     }
 

@@ -47,12 +47,12 @@ public class CrosshairTests
         var crosshair = obj.AddComponent<Crosshair>();
         crosshair.Init(); // no gun equipped: stability 0 spreads from 80 to 180
 
-        weapon.weaponStateProperty = Weapon.WeaponState.Reload;
+        crosshair.Instance_onWeaponStateChanged(Weapon.WeaponState.Reload);
         Headless.Steps(30);
         // Opened fully, then one frame's closing is shown before the size is held.
         Assert.Equal(59f / 60f, crosshair.accuracy, 4);
         Assert.Equal(80f + 100f * 59f / 60f, crosshair.currentSize, 2);
-        weapon.weaponStateProperty = Weapon.WeaponState.Idle;
+        crosshair.Instance_onWeaponStateChanged(Weapon.WeaponState.Idle);
         Headless.Steps(30);
         Assert.Equal(29f / 60f, crosshair.accuracy, 4);
         Assert.Equal(80f + 100f * 29f / 60f, crosshair.currentSize, 2);

@@ -19,7 +19,6 @@ public class SideStepTests
         var tuning = new ParameterConfig();
         tuning.parameters["PlayerMoveSpeed"] = "3";
         ModificatorsManager.Instance.currentConfig = tuning;
-        MissionInitializer.isUnderwater = true; // no terrain to stand on: the height stays
         GameController.inGameControlActive = true;
         var player = new SceneObject("player");
         player.Transform.Position = new Vector3(10f, 2f, 0f);

@@ -63,7 +63,7 @@ static class HudShots
         Weapon.instance = new SceneObject("rifle").Add(new Weapon());
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
-            thisMission = new Mission { type = MissionModes.Mission, targetArrowTime = 30f, targetArrowBlinkTime = 5f },
+            thisMission = new GameMissionData(new Mission { type = MissionModes.Mission, targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
         });
 
         var spot = position.Spot + Vector3.UnitY * Eye;
@@ -86,7 +86,6 @@ static class HudShots
     /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
     static void Zooming(Scene s)
     {
-        s.Rifle._weaponState = Weapon.WeaponState.ZoomIn;
         GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);
         s.Hud.ScopeOn();
         s.Eye.FieldOfView = float.Lerp(WideField, WideField / 3f, 0.7f);
@@ -96,18 +95,16 @@ static class HudShots
 
     static void Scoped(Scene s)
     {
-        s.Rifle._weaponState = Weapon.WeaponState.Zoomed;
-        s.Rifle.currentZoom = 8f;
+        s.Rifle.CurrentZoom = 8f;
         s.Hud.ScopeOn();
         GameGUI.ShowScope();
         GameGUI.EnableGUIElements();
-        s.Eye.FieldOfView = WideField / s.Rifle.currentZoom;
+        s.Eye.FieldOfView = WideField / s.Rifle.CurrentZoom;
         s.Eye.Transform.LookAt(s.Centre.Position);
     }
 
     static void Reloading(Scene s)
     {
-        s.Rifle._weaponState = Weapon.WeaponState.Reload;
         GameGUI.DisableGUIElements(HudSlot.KeptWhileReloading);
         GUIController.instance?.currentAmmo?.RefreshText("0");
     }

@@ -91,11 +91,11 @@ public sealed class ArrowPointer : Component
 
     public override void OnPhysicsStep()
     {
-        if (CameraHolder.instance.IsAlive) Transform.LookAt(CameraHolder.instance!.GetFPSCamTransform().Position);
+        if (CameraHolder.instance.IsAlive && CameraHolder.instance!.GetFPSCamTransform() is { } eye) Transform.LookAt(eye.Position);
     }
 
     public float GetDistanceToPlayer() =>
-        CameraHolder.instance.IsAlive ? Vector3.Distance(Transform.Position, CameraHolder.instance!.GetFPSCamTransform().Position) : 0f;
+        CameraHolder.instance.IsAlive && CameraHolder.instance!.GetFPSCamTransform() is { } eye ? Vector3.Distance(Transform.Position, eye.Position) : 0f;
 
     public float GetScale(float distance)
     {

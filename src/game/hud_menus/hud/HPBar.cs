@@ -159,7 +159,7 @@ public sealed class HPBar : Component
     public override void OnPhysicsStep()
     {
         if (!barEnabled || !canResize || !CameraHolder.instance.IsAlive) return;
-        var eye = CameraHolder.instance!.GetFPSCamTransform();
+        if (CameraHolder.instance!.GetFPSCamTransform() is not { } eye) return;
         Transform.LookAt(eye.Position);
         Transform.LocalScale = barStartScale * SizeAt(Vector3.Distance(Transform.Position, eye.Position)) * multiplier;
     }

@@ -181,7 +181,7 @@ public sealed partial class FPSController : Component, IReset
             return;
         }
         if (Weapon.instance is { } weapon && weapon.IsAlive)
-            swayController.m_SwaySpeed = GlobalHelper.ConvertRange(weapon.minimalZoom, weapon.GetMaxZoom(), maxGunSwaySpeed, minGunSwaySpeed, weapon.currentZoom);
+            swayController.m_SwaySpeed = GlobalHelper.ConvertRange(weapon.minimalZoom, weapon.GetMaxZoom(), maxGunSwaySpeed, minGunSwaySpeed, weapon.CurrentZoom);
         noiseValue = swayController.noise - lastNoiseValue;
         lastNoiseValue = swayController.noise;
     }

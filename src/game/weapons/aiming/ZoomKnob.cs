@@ -72,6 +72,6 @@ public sealed class ZoomKnob : AbstractButton
 
     protected override void OnEnabled()
     {
-        if (Weapon.instance.IsAlive) SetZoomValue(Weapon.instance!.currentZoom);
+        if (Weapon.instance.IsAlive) SetZoomValue(Weapon.instance!.CurrentZoom);
     }
 }

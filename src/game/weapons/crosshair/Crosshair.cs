@@ -84,7 +84,7 @@ public sealed class Crosshair : Component
         for (var i = 0; i < sr.Length; i++) sr[i].Transform.LocalPosition = new Vector3(0f, currentSize, 0f);
     }
 
-    void Instance_onWeaponStateChanged(Weapon.WeaponState state)
+    internal void Instance_onWeaponStateChanged(Weapon.WeaponState state)
     {
         if (state == Weapon.WeaponState.Idle)
         {
