@@ -8,6 +8,7 @@ using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
+using Farlane.Weapons;
 using Look = Farlane.Content.Hud.HudControls.Look;
 
 namespace Farlane.Content.Hud;
@@ -44,20 +45,17 @@ static class HudRoot
         elements[HudSlot.CrystalBullet] = Item(game, HudSlot.CrystalBullet, -1.45f, (int)ItemId.CrystalBullet, out var crystal);
         elements[HudSlot.ThirdItem] = Item(game, HudSlot.ThirdItem, 0f, (int)ItemId.FlashGrenade, out var grenade);
         elements[HudSlot.PowerRecharger] = Item(game, HudSlot.PowerRecharger, 1.45f, (int)ItemId.PowerRecharger, out var recharger);
-        elements[HudSlot.MoveLeft] = HudControls.Make<GUIElementMoveBtn, GameMoveButton>("move left", moves.Transform, HudSlot.MoveLeft,
-            new(-8.45f, -4.2f), new Look(1.3f, false, static (c, ink) => HudIcons.Step(c, ink, left: true))).Element;
-        elements[HudSlot.MoveRight] = HudControls.Make<GUIElementMoveBtn, GameMoveButton>("move right", moves.Transform, HudSlot.MoveRight,
-            new(-6.85f, -4.2f), new Look(1.3f, false, static (c, ink) => HudIcons.Step(c, ink, left: false))).Element;
-        var zoom = HudControls.Make<GUIElementZoomBtn, GameGUIButton>("scope", game.Transform, HudSlot.Zoom,
-            new(5.5f, -4.15f), new Look(1.5f, false, HudIcons.Scope)).Element;
+        elements[HudSlot.MoveLeft] = Step(moves, hud, HudSlot.MoveLeft, -8.45f, left: true);
+        elements[HudSlot.MoveRight] = Step(moves, hud, HudSlot.MoveRight, -6.85f, left: false);
+        var (zoom, zoomReceiver) = HudControls.Make<GUIElementZoomBtn, GameGUIButton>("scope", game.Transform, HudSlot.Zoom,
+            new(5.5f, -4.15f), new Look(1.5f, false, HudIcons.Scope));
+        zoomReceiver.actionToRun = HudActions.Zoom;
         zoom.itemActivate = QueuedZoomRing(zoom.SceneObject, 1.5f);
         elements[HudSlot.Zoom] = zoom;
-        elements[HudSlot.Shoot] = HudControls.Make<GUIElementShootBtn, GameGUIButton>("shoot", game.Transform, HudSlot.Shoot,
-            new(7.85f, -3.15f), new Look(2.2f, true, HudIcons.Cartridge)).Element;
-        elements[HudSlot.Reload] = HudControls.Make<GUIElementReloadBtn, GameGUIButton>("reload", game.Transform, HudSlot.Reload,
-            new(8.5f, -0.6f), new Look(1.3f, false, HudIcons.Reload)).Element;
-        elements[HudSlot.ThermalVision] = HudControls.Make<GUIElementBtn, GameGUIButton>("thermal vision", game.Transform, HudSlot.ThermalVision,
-            new(8.5f, 1.05f), new Look(1.3f, false, HudIcons.Thermal)).Element;
+        elements[HudSlot.Shoot] = Bound<GUIElementShootBtn>(game, "shoot", HudSlot.Shoot, new(7.85f, -3.15f), new Look(2.2f, true, HudIcons.Cartridge), HudActions.Shoot);
+        elements[HudSlot.Reload] = Bound<GUIElementReloadBtn>(game, "reload", HudSlot.Reload, new(8.5f, -0.6f), new Look(1.3f, false, HudIcons.Reload), HudActions.Reload);
+        elements[HudSlot.ThermalVision] = Bound<GUIElementBtn>(game, "thermal vision", HudSlot.ThermalVision, new(8.5f, 1.05f),
+            new Look(1.3f, false, HudIcons.Thermal), InfraVisionHelper.Click);
         elements[HudSlot.Pause] = HudControls.Make<GUIElementBtn, GameGUIButton>("pause", game.Transform, HudSlot.Pause,
             new(-8.95f, 4.75f), new Look(0.9f, false, HudIcons.Pause)).Element;
         elements[HudSlot.ZoomKnob] = ZoomKnobArt.Make(game.Transform, new(9.1f, 3.45f));
@@ -83,6 +81,24 @@ static class HudRoot
         });
         root.Add(new HudKeys());
         return root;
+    }
+
+    static GUIElement Bound<TElement>(SceneObject game, string name, int slot, Vector2 at, Look look, Action action) where TElement : GUIElement, new()
+    {
+        var (element, button) = HudControls.Make<TElement, GameGUIButton>(name, game.Transform, slot, at, look);
+        button.actionToRun = action;
+        return element;
+    }
+
+    /// <summary>A step button: held, the player walks that way; let go, the player stops.</summary>
+    static GUIElement Step(SceneObject moves, GameGUI hud, int slot, float x, bool left)
+    {
+        var (element, button) = HudControls.Make<GUIElementMoveBtn, GameMoveButton>(left ? "move left" : "move right", moves.Transform, slot,
+            new(x, -4.2f), new Look(1.3f, false, left ? static (c, ink) => HudIcons.Step(c, ink, left: true) : static (c, ink) => HudIcons.Step(c, ink, left: false)));
+        button.control = hud;
+        button.actionToRun = left ? HudActions.MoveLeft : HudActions.MoveRight;
+        button.releaseAction = HudActions.MoveStop;
+        return element;
     }
 
     static GUIElement Item(SceneObject game, int slot, float x, int item, out GameGUIButton button)

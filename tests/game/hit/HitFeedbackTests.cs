@@ -46,8 +46,8 @@ public class HitFeedbackTests
     static (GamePrefabHolder Holder, Camera Eye) Mission()
     {
         var eye = new SceneObject("player camera").Add(new Camera { FieldOfView = 60f });
-        eye.SceneObject.Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = eye, gunViewCamera = eye });
-        MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer { thisMission = new Farlane.Missions.Mission { type = MissionModes.Mission } });
+        eye.SceneObject.Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = eye, gunViewCamera = eye }).Init();
+        MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer { thisMission = new GameMissionData(new Farlane.Missions.Mission(), MissionModes.Mission) });
         var holder = Templates.Instantiate(HudTemplates.PrefabHolder).Require<GamePrefabHolder>();
         return (holder, eye);
     }
@@ -71,7 +71,7 @@ public class HitFeedbackTests
         Assert.Equal(ready + 3, new HashSet<HitInfoCloud>(shown).Count);
         Headless.Steps(60);                                        // a second later, well within their three
         Assert.All(shown, l => Assert.True(l.SceneObject.ActiveSelf));
-        GameController.RaisePostGame();
+        new SceneObject("play flow").Add(new GameController()).GoToPostGame();
         Assert.All(shown, l => Assert.False(l.SceneObject.ActiveSelf));
         Assert.Equal(ready + 3, pool.pooledObjects.Count);
     });

@@ -13,7 +13,7 @@ public class ArrowPointerTests
     {
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
-            thisMission = new Mission { targetArrowTime = steady, targetArrowBlinkTime = blink },
+            thisMission = new GameMissionData(new Mission { targetArrowTime = steady, targetArrowBlinkTime = blink }, MissionModes.Mission),
         });
         var target = new SceneObject("enemy");
         var arrow = Templates.Instantiate(HudTemplates.TargetArrow).Require<ArrowPointer>();

@@ -1,3 +1,4 @@
+using Farlane.Dev;
 using Farlane.Engine.Rendering;
 using Farlane.HudMenus;
 using Farlane.Tests.Support;
@@ -69,7 +70,7 @@ public class HudElementTests
         foreach (var row in rows)
         {
             GameGUI.DisableGUIElements();
-            rifle._weaponState = row.State;
+            RifleState.Force(rifle, row.State);
             PlayerMoveController.instance!.moveLeft = row.Moving;
             GameGUI.EnableGUIElements();
             var seen = (GameGUI.GetElementState(HudSlot.Shoot), GameGUI.GetElementState(HudSlot.Zoom),

@@ -15,7 +15,7 @@ static class HudFixture
         var eye = new SceneObject("player camera").Add(new Camera { FieldOfView = 60f });
         var root = Templates.Instantiate(HudTemplates.Root);
         var hudCamera = root.Transform.Find("HUD camera")!.SceneObject.Require<Camera>();
-        eye.SceneObject.Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = hudCamera, gunViewCamera = eye });
+        eye.SceneObject.Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = hudCamera, gunViewCamera = eye }).Init();
         root.Require<GUIController>().Init();
         var hud = root.GetComponentInChildren<GameGUI>()!;
         hud.Init();

@@ -28,6 +28,7 @@ public class ScopeTests
     {
         Headless.Boot(withContent: true);
         var (hud, _, _) = HudFixture.Make();
+        Farlane.Weapons.Weapon.instance = null;                  // no scope pose: the overlay shrinks to the default
         GameController.instance = new Farlane.Engine.Scene.SceneObject("flow").Add(new GameController());
         var picture = hud.scopeGUI!;
         var ends = 0;

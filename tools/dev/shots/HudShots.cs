@@ -53,7 +53,7 @@ static class HudShots
         var camera = eye.Add(new Camera { FieldOfView = WideField, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky, CullingMask = ~LayerMask.Of(HudLayers.Hud) });
         var root = Templates.Instantiate(HudTemplates.Root);
         var hudCamera = root.Transform.Find("HUD camera")!.SceneObject.Require<Camera>();
-        eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera });
+        eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera }).Init();
         root.Require<GUIController>().Init();
         var hud = root.GetComponentInChildren<GameGUI>()!;
         hud.Init();
@@ -63,7 +63,7 @@ static class HudShots
         Weapon.instance = new SceneObject("rifle").Add(new Weapon());
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
-            thisMission = new GameMissionData(new Mission { type = MissionModes.Mission, targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
+            thisMission = new GameMissionData(new Mission { targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
         });
 
         var spot = position.Spot + Vector3.UnitY * Eye;
@@ -86,6 +86,7 @@ static class HudShots
     /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
     static void Zooming(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.ZoomIn);
         GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);
         s.Hud.ScopeOn();
         s.Eye.FieldOfView = float.Lerp(WideField, WideField / 3f, 0.7f);
@@ -95,6 +96,7 @@ static class HudShots
 
     static void Scoped(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Zoomed);
         s.Rifle.CurrentZoom = 8f;
         s.Hud.ScopeOn();
         GameGUI.ShowScope();
@@ -105,6 +107,7 @@ static class HudShots
 
     static void Reloading(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Reload);
         GameGUI.DisableGUIElements(HudSlot.KeptWhileReloading);
         GUIController.instance?.currentAmmo?.RefreshText("0");
     }
