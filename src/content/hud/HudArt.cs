@@ -67,6 +67,14 @@ static class HudArt
             c.DrawCircle(size / 2, size / 2, diameter / 2f - 0.06f, ring);
         }));
 
+    /// <summary>A thin white ring just inside a button's rim, for a dial that a shader fills.</summary>
+    public static Sprite GaugeRing(float diameter) => Once($"hud gauge {diameter}", () =>
+        HudPaint.Square($"hud gauge {diameter}", diameter, (c, size) =>
+        {
+            using var ring = HudPaint.Line(SKColors.White, 0.07f);
+            c.DrawCircle(size / 2, size / 2, diameter / 2f - 0.12f, ring);
+        }));
+
     /// <summary>A key cap: off-white keycap with the key's name in dark condensed capitals.</summary>
     public static Sprite Cap(string key) => Once($"hud cap {key}", () =>
     {

@@ -56,6 +56,7 @@ static class HudRoot
         elements[HudSlot.Reload] = Bound<GUIElementReloadBtn>(game, "reload", HudSlot.Reload, new(8.5f, -0.6f), new Look(1.3f, false, HudIcons.Reload), HudActions.Reload);
         elements[HudSlot.ThermalVision] = Bound<GUIElementBtn>(game, "thermal vision", HudSlot.ThermalVision, new(8.5f, 1.05f),
             new Look(1.3f, false, HudIcons.Thermal), InfraVisionHelper.Click);
+        ThermalGauge(elements[HudSlot.ThermalVision].SceneObject, 1.3f);
         elements[HudSlot.Pause] = HudControls.Make<GUIElementBtn, GameGUIButton>("pause", game.Transform, HudSlot.Pause,
             new(-8.95f, 4.75f), new Look(0.9f, false, HudIcons.Pause)).Element;
         elements[HudSlot.ZoomKnob] = ZoomKnobArt.Make(game.Transform, new(9.1f, 3.45f));
@@ -116,6 +117,15 @@ static class HudRoot
         ring.spriteRenderer!.Color = Color.White.WithAlpha(0f);
         ring.spriteRenderer.Visible = false;
         return ring;
+    }
+
+    /// <summary>The thermal battery: a ring round the button that empties clockwise while thermal vision is on.</summary>
+    static void ThermalGauge(SceneObject control, float diameter)
+    {
+        var o = HudControls.Layered(HudTemplates.ThermalGauge, control.Transform);
+        var material = HudShaders.Transparent("thermal gauge", HudShaders.Gauge);
+        material.Color = Palette.Amber;
+        o.Add(new SpriteRenderer { Sprite = HudArt.GaugeRing(diameter), SortingOrder = HudOrder.ControlIcon, Material = material });
     }
 
     static GUIFollow ScopeBlend(Transform camera)

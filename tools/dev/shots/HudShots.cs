@@ -26,12 +26,15 @@ static class HudShots
     /// <summary>How far out the raptor stands, and how much nearer for the close views.</summary>
     const float StageDistance = 55f, CloseDistance = 24f;
 
+    const float ThermalSeconds = 20f, ThermalLeft = 0.65f;
+
     [Registers]
     static void Register()
     {
         Shots.Register("hud-idle", static () => Stage(StageDistance, Idle), Settle);
         Shots.Register("hud-zooming", static () => Stage(StageDistance, Zooming), Settle);
         Shots.Register("hud-scoped", static () => Stage(StageDistance, Scoped), Settle);
+        Shots.Register("hud-thermal", static () => Stage(StageDistance, Thermal), Settle);
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(StageDistance, Marked), Settle);
@@ -103,6 +106,18 @@ static class HudShots
         GameGUI.EnableGUIElements();
         s.Eye.FieldOfView = WideField / s.Rifle.CurrentZoom;
         s.Eye.Transform.LookAt(s.Centre.Position);
+    }
+
+    /// <summary>Scoped with thermal vision on and a third of its charge spent.</summary>
+    static void Thermal(Scene s)
+    {
+        Scoped(s);
+        var gauge = s.Hud.elements[HudSlot.ThermalVision].Transform.Find(HudTemplates.ThermalGauge)!.SceneObject.Require<SpriteRenderer>();
+        var thermal = new SceneObject("thermal vision").Add(new InfraVisionHelper { progressRenderer = gauge });
+        InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
+        InfraVisionHelper.Click();
+        gauge.Overrides.SetFloat(InfraVisionHelper.ProgressProperty, ThermalLeft);
+        if (!thermal.infravisionActive) throw new InvalidOperationException("Thermal vision did not come on through the scope.");
     }
 
     static void Reloading(Scene s)
