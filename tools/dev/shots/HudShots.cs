@@ -24,7 +24,7 @@ static class HudShots
     const float Settle = 1.8f;
 
     /// <summary>How far out the raptor stands, and how much nearer for the close views.</summary>
-    const float StageDistance = 55f, CloseDistance = 24f;
+    const float StageDistance = 55f, CloseDistance = 24f, MarkedDistance = 38f;
 
     const float ThermalSeconds = 20f, ThermalLeft = 0.65f;
 
@@ -37,7 +37,7 @@ static class HudShots
         Shots.Register("hud-thermal", static () => Stage(StageDistance, Thermal), Settle);
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
-        Shots.Register("hud-hp-bar-arrow", static () => Stage(StageDistance, Marked), Settle);
+        Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
     }
 
     sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
@@ -132,6 +132,13 @@ static class HudShots
         GameGUI.EnableGUIElements();
         s.Hud.CreateHitCloud(s.Top.Position, HitBoxType.HeadShot, 25);
         Marked(s);
+    }
+
+    /// <summary>The raptor a little right of the aim, so that nothing of the HUD covers its marks.</summary>
+    static void MarkedAside(Scene s)
+    {
+        Marked(s);
+        s.Eye.Transform.LookAt(s.Centre.Position - s.Eye.Transform.Right * 4f + Vector3.UnitY * 1.5f);
     }
 
     static void Marked(Scene s)
