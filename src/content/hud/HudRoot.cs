@@ -3,6 +3,7 @@ using Farlane.Content.Screens;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Enemies;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -24,6 +25,8 @@ static class HudRoot
 
     /// <summary>The blend's quad, so that its inner radius while scoped meets the lens edge.</summary>
     const float BlendScale = ScopeArt.LensRadius / GUIFollow.defaultInnerRadius;
+
+    const int EdgeArrowCount = 4;
 
     static readonly Vector3 ScopeShown = new(0f, 0f, 0.5f);
 
@@ -81,6 +84,7 @@ static class HudRoot
             crystalBulletButton = crystal, stunGrenadeButton = grenade, powerRechargerButton = recharger,
         });
         root.Add(new HudKeys());
+        root.Add(new IndicatorsSystem { guiCam = camera, indicators = EdgeArrows(camera.Transform) });
         return root;
     }
 
@@ -117,6 +121,20 @@ static class HudRoot
         ring.spriteRenderer!.Color = Color.White.WithAlpha(0f);
         ring.spriteRenderer.Visible = false;
         return ring;
+    }
+
+    /// <summary>The arrows at the screen's edge that point to targets out of sight; four show at once.</summary>
+    static List<EnemyIndicator> EdgeArrows(Transform camera)
+    {
+        var arrows = new List<EnemyIndicator>();
+        for (var i = 0; i < EdgeArrowCount; i++)
+        {
+            var o = HudControls.Layered($"edge arrow {i + 1}", camera);
+            o.Add(new SpriteRenderer { Sprite = HudArt.EdgeArrow, SortingOrder = HudOrder.Crosshair, Material = HudControls.GreyMaterial });
+            arrows.Add(o.Add(new EnemyIndicator()));
+            o.SetActive(false);
+        }
+        return arrows;
     }
 
     /// <summary>The thermal battery: a ring round the button that empties clockwise while thermal vision is on.</summary>
