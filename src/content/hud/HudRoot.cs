@@ -80,7 +80,7 @@ static class HudRoot
 
         root.Add(new GUIController
         {
-            gameGUI = game, currentAmmo = rounds, guiBlend = BossBlend(camera.Transform),
+            gameGUI = game, currentAmmo = rounds, guiBlend = BossBlend(camera.Transform), objectiveText = Objective(root.Transform),
             crystalBulletButton = crystal, stunGrenadeButton = grenade, powerRechargerButton = recharger,
         });
         root.Add(new HudKeys());
@@ -167,6 +167,31 @@ static class HudRoot
         var renderer = o.Add(new SpriteRenderer { Sprite = HudArt.White, Size = new Vector2(40f, 24f), SortingOrder = HudOrder.BossBlend, Material = material });
         o.SetActive(false);
         return renderer;
+    }
+
+    /// <summary>The mission's objective, in sentence case on a slate band across the top of the screen.</summary>
+    static StringLabelRich Objective(Transform parent)
+    {
+        var o = HudControls.Layered("objective", parent);
+        o.Transform.LocalPosition = new Vector3(0f, HalfHeight - 0.42f, HudControls.ControlDepth);
+        o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
+        o.Add(new RectTransform()).SizeDelta = new Vector2(560f, 56f);
+        var canvas = o.Add(new Canvas());
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingOrder = HudOrder.NumbersCanvas;
+        var back = HudControls.Layered("band", o.Transform);
+        back.Add(new RectTransform()).Fill();
+        back.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.72f) });
+        var words = HudControls.Layered("words", o.Transform);
+        words.Add(new RectTransform()).Fill(24f);
+        var text = words.Add(new Text
+        {
+            Font = Font.Regular, Size = 34f, Color = Palette.Ink, Alignment = Alignment.MiddleCenter, Wrap = false,
+            BestFit = true, MinSize = 18f, PointerTarget = false,
+        });
+        var label = o.Add(new StringLabelRich { display = text });
+        o.SetActive(false);
+        return label;
     }
 
     /// <summary>The rounds left in the magazine, in condensed capitals beside the reload button.</summary>

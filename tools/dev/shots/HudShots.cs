@@ -3,6 +3,7 @@ using Farlane.Content.Creatures;
 using Farlane.Content.Hud;
 using Farlane.Content.Maps;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -79,6 +80,8 @@ static class HudShots
         centre.Transform.LocalPosition = bounds.Center;
         var top = new SceneObject("raptor top", raptor.Transform);
         top.Transform.LocalPosition = bounds.Center with { Y = bounds.Max.Y };
+        GUIController.instance!.EnableGameGUI();
+        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, "Raptor", GameMissionData.TargetColour, 0));
         eye.Transform.Position = spot;
         eye.Transform.LookAt(centre.Transform.Position + Vector3.UnitY * 0.4f);
         return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);
