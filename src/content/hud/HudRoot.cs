@@ -59,7 +59,7 @@ static class HudRoot
         elements[HudSlot.Reload] = Bound<GUIElementReloadBtn>(game, "reload", HudSlot.Reload, new(8.5f, -0.6f), new Look(1.3f, false, HudIcons.Reload), HudActions.Reload);
         elements[HudSlot.ThermalVision] = Bound<GUIElementBtn>(game, "thermal vision", HudSlot.ThermalVision, new(8.5f, 1.05f),
             new Look(1.3f, false, HudIcons.Thermal), InfraVisionHelper.Click);
-        ThermalGauge(elements[HudSlot.ThermalVision].SceneObject, 1.3f);
+        ThermalGauge(elements[HudSlot.ThermalVision], 1.3f);
         elements[HudSlot.Pause] = HudControls.Make<GUIElementBtn, GameGUIButton>("pause", game.Transform, HudSlot.Pause,
             new(-8.95f, 4.75f), new Look(0.9f, false, HudIcons.Pause)).Element;
         elements[HudSlot.ZoomKnob] = ZoomKnobArt.Make(game.Transform, new(9.1f, 3.45f));
@@ -138,12 +138,16 @@ static class HudRoot
     }
 
     /// <summary>The thermal battery: a ring round the button that empties clockwise while thermal vision is on.</summary>
-    static void ThermalGauge(SceneObject control, float diameter)
+    static void ThermalGauge(GUIElement control, float diameter)
     {
         var o = HudControls.Layered(HudTemplates.ThermalGauge, control.Transform);
         var material = HudShaders.Transparent("thermal gauge", HudShaders.Gauge);
         material.Color = Palette.Amber;
-        o.Add(new SpriteRenderer { Sprite = HudArt.GaugeRing(diameter), SortingOrder = HudOrder.ControlIcon, Material = material });
+        var ring = o.Add(new SpriteRenderer { Sprite = HudArt.GaugeRing(diameter), SortingOrder = HudOrder.ControlIcon, Material = material });
+        // The dial dims with its button.
+        var pulse = o.Add(new AlphaPulseSpriteRenderer { spriteRenderer = ring });
+        control.alphaController!.renderers = [.. control.alphaController.renderers, pulse];
+        control.renderers = [.. control.renderers, ring];
     }
 
     static GUIFollow ScopeBlend(Transform camera)
