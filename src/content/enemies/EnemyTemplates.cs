@@ -26,25 +26,26 @@ public static class EnemyTemplates
     {
         foreach (var (id, species) in EnemyModels.Land)
         {
-            Templates.Register(Prefix + id, () => Make(Prefix + id, species));
-            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss()));
+            var zombie = id == EnemyModels.Zombie;
+            Templates.Register(Prefix + id, () => Make(Prefix + id, species, zombie));
+            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss(), zombie));
         }
         for (var look = 0; look < EnemyModels.ZombieLooks.Length; look++)
         {
             var species = EnemyModels.ZombieLooks[look];
             var name = $"{Prefix}{EnemyModels.Zombie}_{look + 1}";
-            Templates.Register(name, () => Make(name, species));
+            Templates.Register(name, () => Make(name, species, zombie: true));
         }
     }
 
-    static SceneObject Make(string name, Species species)
+    static SceneObject Make(string name, Species species, bool zombie)
     {
         var root = new SceneObject(name);
         var creature = Templates.Instantiate(species.Name, root.Transform);
         var body = creature.Require<CreatureBody>();
         var model = body.Model!;
         var clips = ClipSet.For(species);
-        var controller = root.Add(new GroundNavPointEnemyController { length = species.Length });
+        var controller = root.Add(zombie ? new ZombieController { length = species.Length } : new GroundNavPointEnemyController { length = species.Length });
 
         var animator = creature.Add(new Animator { Controller = EnemyAnimatorControllers.For(species), UpdateMode = AnimatorUpdateMode.Physics });
         controller.enemyAnimator = creature.Add(new EnemyAnimatorNew
