@@ -39,7 +39,7 @@ public static class EnemyAnimatorControllers
         var c = new AnimatorController(species.Name + " enemy");
         c.AddFloat(EnemyAnimatorNew.SpeedFloat);
         c.AddFloat(EnemyAnimatorNew.TimeScaleFloat, 1f);
-        foreach (var trigger in new[] { EnemyAnimatorNew.MoveTrigger, EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger, Alert, Attack,
+        foreach (var trigger in new[] { EnemyAnimatorNew.MoveTrigger, EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger, Alert, Attack, GroundNavPointEnemyController.AttackAnimationOnTrigger,
                      EnemyAnimatorNew.DieLeftTrigger, EnemyAnimatorNew.DieRightTrigger, EnemyAnimatorNew.DeadFrontTrigger, EnemyAnimatorNew.DeadGenericTrigger })
             c.AddTrigger(trigger);
         c.AddBool(EnemyAnimatorNew.DeadBool);
