@@ -30,6 +30,11 @@ public static class EnemyTemplates
             Templates.Register(Prefix + id, () => Make(Prefix + id, species, zombie));
             Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss(), zombie));
         }
+        foreach (var (id, species) in EnemyModels.Sea)
+        {
+            Templates.Register(Prefix + id, () => MakeSwimmer(Prefix + id, species));
+            Templates.Register(Prefix + id + BossSuffix, () => MakeSwimmer(Prefix + id + BossSuffix, species.Boss()));
+        }
         for (var look = 0; look < EnemyModels.ZombieLooks.Length; look++)
         {
             var species = EnemyModels.ZombieLooks[look];
@@ -62,8 +67,23 @@ public static class EnemyTemplates
         return root;
     }
 
+    static SceneObject MakeSwimmer(string name, Species species)
+    {
+        var root = new SceneObject(name);
+        var creature = Templates.Instantiate(species.Name, root.Transform);
+        var body = creature.Require<CreatureBody>();
+        var controller = root.Add(new UnderwaterNavPointEnemyController { length = species.Length, isUnderwater = true });
+        var animator = creature.Add(new Animator { Controller = EnemyAnimatorControllers.For(species), UpdateMode = AnimatorUpdateMode.Physics });
+        controller.enemyAnimator = creature.Add(new EnemyAnimatorNew { animator = animator, enemyController = controller });
+        controller.properties = root.Add(Body(root, creature, body, controller));
+        controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
+        controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
+        creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
+        return root;
+    }
+
     /// <summary>What the creature's clips tell its controller.</summary>
-    static void Heard(GroundNavPointEnemyController controller, CreatureCue cue)
+    static void Heard(NavPointEnemyController controller, CreatureCue cue)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
     }

@@ -27,6 +27,7 @@ static class EnemyRig
         tuning.parameters["minDinoStopTime"] = "1";
         tuning.parameters["maxDinoStopTime"] = "2";
         tuning.parameters["StunTime"] = "4";
+        tuning.parameters["SpeedBoostTime"] = "3";
         tuning.parameters["StunTimeBoss"] = "3";
         foreach (var (word, multiplier) in Zones)
         {

@@ -28,7 +28,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
     const int SpawnCounterStride = 2;
 
     public MoveType moveType;
-    [Wired] public EnemyMovement? em;
+    public EnemyMovement? em;
     [Wired] public EnemyAnimatorNew? enemyAnimator;
     public float boundSize;
     [Wired] public EnemyProperties? properties;
