@@ -51,7 +51,8 @@ static class EnemyRig
         enemy.UpdateStats(enemyId, isAlerted: false, route: route, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: freeRoute);
         enemy.Created();
         enemy.ReInitialize();
-        SpawnController.AddEnemy(enemy);
+        if (!SpawnController.instance.IsAlive) new SceneObject("spawn registry").AddComponent<SpawnController>();
+        SpawnController.AddTargetEnemy(enemy);
         return enemy;
     }
 }
