@@ -87,6 +87,7 @@ static class EnemyBench
     /// <summary>Each hunter loops a square around a stage point, with a way off one corner towards the player.</summary>
     static List<GroundNavPointEnemyController> Populate(FiringPosition position)
     {
+        new SceneObject("spawn registry").AddComponent<SpawnController>();
         var stage = position.Of(AnchorKind.Stage);
         var enemies = new List<GroundNavPointEnemyController>();
         var routes = new List<NavPointRoute>();
@@ -114,7 +115,7 @@ static class EnemyBench
             enemy.UpdateStats(id, isAlerted: false, route, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: true);
             enemy.Created();
             enemy.ReInitialize();
-            SpawnController.AddEnemy(enemy);
+            SpawnController.AddTargetEnemy(enemy);
             enemies.Add(enemy);
         }
         var segments = routes.SelectMany(CrossPointManager.GetLineSegments).ToList();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Farlane.Engine;
+using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Zelvo.ProjectModificators;
 
@@ -10,12 +11,15 @@ public sealed partial class AlertManager
     /// <summary>In the freelance modes each enemy of a group ends its stun up to this long after it could catch the one before.</summary>
     const float FreelanceStagger = 0.5f;
 
+    /// <summary>Under water a stun only slows the spawner's clock, to this pace.</summary>
+    const float UnderwaterSpawnPace = 0.2f;
+
     /// <summary>A stun grenade: every enemy stops and, once it wears off, runs a planned route. It uses up the alert.</summary>
     public void Stun()
     {
-        var stun = ModificatorsManager.Instance.GetFloat(mode == MissionModes.Boss ? "StunTimeBoss" : "StunTime");
+        var stun = ModificatorsManager.Instance.GetFloat(Mode == MissionModes.Boss ? "StunTimeBoss" : "StunTime");
         if (Freelance) FreelanceStun(stun);
-        else if (mode == MissionModes.Boss) BossStun(stun);
+        else if (Mode == MissionModes.Boss) BossStun(stun);
         else PlannedStun(stun);
         isAlerted = true;
     }
@@ -33,7 +37,7 @@ public sealed partial class AlertManager
         var zombies = new List<NavPointEnemyController>();
         var hunters = new List<NavPointEnemyController>();
         var prey = new List<NavPointEnemyController>();
-        AddEnemies(SpawnController.Enemies, zombies, hunters, prey);
+        AddEnemies(OnMap(), zombies, hunters, prey);
         foreach (var zombie in zombies)
         {
             if (zombie is ZombieController z) z.SetAlertRouteAfterStun(stun);
@@ -47,10 +51,19 @@ public sealed partial class AlertManager
     void FreelanceStun(float stun)
     {
         var extra = 0f;
-        GroundNavPointEnemyController? previous = null;
-        var previousDelay = 0f;
-        foreach (var enemy in SpawnController.Enemies)
+        if (MissionInitializer.isUnderwater)
         {
+            GameStatusHolder.spawnTimerModificator = UnderwaterSpawnPace;
+            stunTime = stun;
+            StartRoutine(EndStun());
+            return;
+        }
+        foreach (var group in Groups())
+        {
+            GroundNavPointEnemyController? previous = null;
+            var previousDelay = 0f;
+            foreach (var enemy in group)
+            {
             if (enemy is not GroundNavPointEnemyController ground) continue;
             var lower = 0f;
             if (previous is not null)
@@ -64,8 +77,10 @@ public sealed partial class AlertManager
             extra = MathF.Max(extra, delay);
             previous = ground;
             previousDelay = delay;
+            }
         }
         stunTime = stun + extra;
+        GameStatusHolder.spawningDisabled = true;
         StartRoutine(EndStun());
     }
 
@@ -77,18 +92,33 @@ public sealed partial class AlertManager
             yield return null;
         }
         stunTime = 0f;
+        GameStatusHolder.spawningDisabled = false;
+        GameStatusHolder.spawnTimerModificator = 1f;
     }
+
+    /// <summary>The wave-spawned ground enemies of each route.</summary>
+    static IEnumerable<List<NavPointEnemyController>> Groups() =>
+        SpawnController.instance is { IsAlive: true } registry ? registry.enemyGroups.Values : [];
 
     /// <summary>A planned stun starts from free crossings.</summary>
     public static void ClearCrossTimes()
     {
-        foreach (var crossing in CrossPointManager.crossPointList) crossing.ClearCrossTimeList();
+        var enemies = OnMap();
+        if (enemies.Count == 0) return;
+        foreach (var crossing in AlertRoute.CrossingsOf(enemies[0])) crossing.ClearCrossTimeList();
     }
 
     void FreelanceAlert()
     {
+        if (MissionInitializer.isUnderwater)
+        {
+            foreach (var enemy in OnMap())
+                if (enemy is UnderwaterNavPointEnemyController swimmer) swimmer.StartAlertRoute();
+            return;
+        }
         var first = true;
-        foreach (var enemy in SpawnController.Enemies)
+        foreach (var group in Groups())
+        foreach (var enemy in group)
         {
             if (enemy is not GroundNavPointEnemyController ground || ground.Type == EnemyType.Zombie || ground.isAlerted) continue;
             if (ground.stats.type != TypesOfEnemies.Hunter)

@@ -32,8 +32,8 @@ public sealed partial class AlertManager : Component, IReset
     /// <summary>The game time at which the alert was raised; 0 until then. The zombies run at alert speed after it.</summary>
     public float alertTime;
 
-    /// <summary>The mode of the mission being played, which the mission's set-up writes.</summary>
-    public MissionModes mode = MissionModes.Mission;
+    /// <summary>The mode of the mission being played; a story mission's rules when none runs.</summary>
+    static MissionModes Mode => NavPointEnemyController.PlayingMission?.type ?? MissionModes.Mission;
 
     public static AlertManager Instance => instance is { IsAlive: true } live ? live : instance = new SceneObject("Alert planner").AddComponent<AlertManager>();
 
@@ -41,7 +41,7 @@ public sealed partial class AlertManager : Component, IReset
 
     public bool IsAlerted => isAlerted;
 
-    bool Freelance => mode is MissionModes.Extermination or MissionModes.Survival;
+    static bool Freelance => Mode is MissionModes.Extermination or MissionModes.Survival;
 
     protected override void OnEnabled() => ResetHandler.Register(this);
 
@@ -60,7 +60,7 @@ public sealed partial class AlertManager : Component, IReset
         if (alertTime == 0f) alertTime = MathF.Max(Time.NowF, float.Epsilon);
         isAlerted = true;
         if (Freelance) FreelanceAlert();
-        else if (mode == MissionModes.Boss) BossAlert();
+        else if (Mode == MissionModes.Boss) BossAlert();
         else PlannedAlert();
     }
 
@@ -71,18 +71,25 @@ public sealed partial class AlertManager : Component, IReset
         if (routes.Count > 0) boss.Alert(routes[0].pointList, BossReaction, 0f);
     }
 
-    static GroundNavPointEnemyController? FirstGround()
+    static GroundNavPointEnemyController? FirstGround() =>
+        SpawnController.instance is { IsAlive: true } registry && registry.targetEnemyList.Count > 0
+            ? registry.targetEnemyList[0] as GroundNavPointEnemyController : null;
+
+    /// <summary>The mission's targets, then its other enemies, in the registry's order.</summary>
+    static List<NavPointEnemyController> OnMap()
     {
-        foreach (var enemy in SpawnController.Enemies)
-            if (enemy is GroundNavPointEnemyController ground) return ground;
-        return null;
+        var all = new List<NavPointEnemyController>();
+        if (SpawnController.instance is not { IsAlive: true } registry) return all;
+        all.AddRange(registry.targetEnemyList);
+        all.AddRange(registry.fakeEnemyList);
+        return all;
     }
 
     void PlannedAlert()
     {
         var hunters = new List<NavPointEnemyController>();
         var prey = new List<NavPointEnemyController>();
-        AddEnemies(SpawnController.Enemies, null, hunters, prey);
+        AddEnemies(OnMap(), null, hunters, prey);
         var t = SetAlertPriority(RoutesOf(hunters, alerted: false), ReactionStep, hunters);
         SetAlertPriority(RoutesOf(prey, alerted: false), t, prey);
     }

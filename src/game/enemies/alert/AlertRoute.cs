@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Enemies;
 
@@ -124,7 +125,7 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
                 else if (secondTurn is { turnData: { } entry }) covered = len - entry.distP0 + enemy.TurnDistance / entry.DistFirstHalf * entry.distP0;
                 first = false;
             }
-            foreach (var crossing in CrossPointManager.crossPointList)
+            foreach (var crossing in CrossingsOf(enemy))
             {
                 if (!Joins(crossing.lineSegment1, a, b) && !Joins(crossing.lineSegment2, a, b)) continue;
                 var d = Flat(crossing.position - a.position);
@@ -151,6 +152,10 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
             }
         }
     }
+
+    /// <summary>The crossings of the enemy's spawner; the mission's shared list for an enemy that no spawner placed.</summary>
+    public static List<CrossPointManager.CrossPoint> CrossingsOf(NavPointEnemyController enemy) =>
+        enemy.enemySpawner is { IsAlive: true, crossPointList: { } own } ? own : CrossPointManager.crossPointList;
 
     static bool Joins(CrossPointManager.LineSegment leg, Point a, Point b) =>
         (leg.point1 == a && leg.point2 == b) || (leg.point1 == b && leg.point2 == a);

@@ -223,7 +223,7 @@ public abstract partial class NavPointEnemyController
     {
         if (stats.type == TypesOfEnemies.Prey || previous is null || current is not AttackPoint || PlayerPoint is not { } player)
         {
-            SpawnController.RemoveEnemy(this);
+            Farlane.Missions.MissionProgressController.TargetEscaped(stats.id);
             SceneObject.Destroy();
             return;
         }

@@ -93,13 +93,14 @@ public partial class GroundNavPointEnemyController
     /// <summary>Attacks only while the mission is being played.</summary>
     public void StartAttacking()
     {
-        if (GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
+        if (MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true } && GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
     }
 
     public virtual void Attack()
     {
         SetAnimatorTrigger(AttackAnimationOnTrigger);
         SetAnimatorTrigger(AttackTrigger);
+        GameController.LaunchQTE(this);
     }
 
     /// <summary>The QTE's first part starts again: the hunter steps back to <paramref name="distance"/> and comes on.</summary>

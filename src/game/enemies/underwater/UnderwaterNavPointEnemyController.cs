@@ -225,13 +225,14 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     {
         if (qteStarted || GetDistanceToPlayer() >= qteDistance) return;
         qteStarted = true;
-        if (GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
+        if (MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true } && GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
     }
 
     public void Attack()
     {
         SetAnimatorTrigger(GroundNavPointEnemyController.AttackAnimationOnTrigger);
         SetAnimatorTrigger(GroundNavPointEnemyController.AttackTrigger);
+        GameController.LaunchQTE(this);
     }
 
     /// <summary>Slows the swimmer for the stun grenade's time.</summary>
