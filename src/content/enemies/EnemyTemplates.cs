@@ -19,6 +19,9 @@ public static class EnemyTemplates
     public const string Prefix = "Enemy";
     public const string BossSuffix = "Boss";
 
+    /// <summary>The HP bar floats this far above the top of the creature, metres.</summary>
+    const float BarClearance = 0.6f;
+
     /// <summary>How far the ground probes stand out from the feet, as a share of the body's length.</summary>
     const float ProbeReach = 0.1f;
 
@@ -63,8 +66,18 @@ public static class EnemyTemplates
         controller.properties = root.Add(Body(root, creature, body, controller));
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
+        controller.hpBar = Bar(root, model);
         creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
         return root;
+    }
+
+    /// <summary>The HP bar, over the highest point of the creature at rest.</summary>
+    static Farlane.HudMenus.HPBar Bar(SceneObject root, CreatureModel model)
+    {
+        var bar = Templates.Instantiate(Hud.HudTemplates.HPBar, root.Transform);
+        var top = model.Mesh.Bounds.Max.Y;
+        bar.Transform.LocalPosition = new Vector3(0f, top + BarClearance, 0f);
+        return bar.Require<Farlane.HudMenus.HPBar>();
     }
 
     static SceneObject MakeSwimmer(string name, Species species)
@@ -78,6 +91,7 @@ public static class EnemyTemplates
         controller.properties = root.Add(Body(root, creature, body, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
+        controller.hpBar = Bar(root, body.Model!);
         creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
         return root;
     }

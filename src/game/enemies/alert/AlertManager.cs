@@ -58,6 +58,7 @@ public sealed partial class AlertManager : Component, IReset
     {
         if (isAlerted) return;
         if (alertTime == 0f) alertTime = MathF.Max(Time.NowF, float.Epsilon);
+        if (Farlane.Weapons.Weapon.instance is { IsAlive: true } weapon && weapon.lastTimeShoot == 0f) weapon.lastTimeShoot = alertTime;
         isAlerted = true;
         if (Freelance) FreelanceAlert();
         else if (Mode == MissionModes.Boss) BossAlert();

@@ -21,14 +21,16 @@ public abstract partial class NavPointEnemyController
         if (IsDead()) return;
         Farlane.Profile.PlayerData.shotsInTarget++;
         stats.hp -= damage;
+        SetHpBar(GetPrecentHP());
         if (stats.hp <= 0f)
         {
             EnemyDetect.lastHitDistance = EnemyDetect.hitDistance;
             EnemyDetect.lastboundsSize = EnemyDetect.boundsSize;
             Death(hitType);
-            return;
+            HideHPBarInstant();
         }
-        enemyAnimator?.OnHit(ShotAngle());
+        else enemyAnimator?.OnHit(ShotAngle());
+        Farlane.HudMenus.GUIController.UpdateObjectiveText();
     }
 
     /// <summary>
@@ -50,6 +52,7 @@ public abstract partial class NavPointEnemyController
         RemoveEnemyFromList();
         enemyAnimator?.PlayDeathAnimation(ShotAngle(), IsZombie(), GetDeathSide());
         EventExtensions.Fire(onDeath);
+        arrowPointer?.HideArrow();
         ReportDeath(hitType);
     }
 
@@ -71,6 +74,7 @@ public abstract partial class NavPointEnemyController
         RemoveEnemyFromList();
         enemyAnimator?.SetBool(EnemyAnimatorNew.DeadBool, true);
         EventExtensions.Fire(onDeath);
+        arrowPointer?.HideArrow();
         ReportDeath(hitType);
         SceneObject.Destroy(QTECorpseSeconds);
     }

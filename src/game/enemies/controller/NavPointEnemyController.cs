@@ -99,11 +99,19 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     protected override void OnCreated() => Created();
 
-    /// <summary>Caches the transform; the spawner runs it again before each life.</summary>
-    public void Created() => tr = Transform;
+    /// <summary>Caches the transform and leaves the bar hidden; the spawner runs it again before each life.</summary>
+    public void Created()
+    {
+        tr = Transform;
+        EnableHPBar();
+        DisableHPBar();
+    }
 
     protected override void OnEnabled()
     {
+        Farlane.Weapons.Weapon.onScopeEnabledStart += DisableShowingHPBar;
+        Farlane.Missions.GameController.onKillCam += DisableShowingHPBar;
+        Farlane.Weapons.Weapon.onScopeDisabled += EnableShowingHPBar;
         var time = TimeManager.Instance;
         time?.RegisterItem(TimeManager.Timelines.Enemy, this, launchSetTimeEvent: true);
         time?.RegisterItem(TimeManager.Timelines.Global, this, launchSetTimeEvent: true);
@@ -111,6 +119,9 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     protected override void OnDisabled()
     {
+        Farlane.Weapons.Weapon.onScopeEnabledStart -= DisableShowingHPBar;
+        Farlane.Missions.GameController.onKillCam -= DisableShowingHPBar;
+        Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
         var time = TimeManager.Instance;
         if (time is null) return;
         switch (enemyState)
@@ -160,6 +171,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
         if (normalSpeedMult != 0f) normalSpeedMod = normalSpeedMult;
         if (alertSpeedMult != 0f) alertSpeedMod = alertSpeedMult;
         stats.maxHP = stats.hp;
+        if (PlayingMission is { } mission) hpBar?.SetDividers(mission.minimalTargetShots - 1);
         RefreshAnimatorSpeed();
     }
 
@@ -181,16 +193,22 @@ public abstract partial class NavPointEnemyController : Component, ITime
         if (!InfraVisionActive) properties?.DisableOrgans();
         Reset();
         Init();
+        SetupPointingArrow();
         RefreshAnimatorSpeed();
     }
 
-    /// <summary>Whether thermal vision shows the organs; the player's thermal sight sets it.</summary>
-    public static bool InfraVisionActive;
+    /// <summary>Whether thermal vision shows the organs.</summary>
+    static bool InfraVisionActive => Farlane.Weapons.InfraVisionHelper.instance is { IsAlive: true, infravisionActive: true };
 
     public void Init()
     {
-        if (isShowcase) return;
+        if (isShowcase)
+        {
+            SetupPointingArrow();
+            return;
+        }
         StartLogic();
+        if (Farlane.Weapons.Weapon.instance is { IsAlive: true } weapon && weapon.zoomStatus != Farlane.Weapons.ZoomStatus.UnZoomed) DisableShowingHPBar();
     }
 
     /// <summary>Forgets every trace of the last life: routines, delayed calls, the stun and the speed ramp.</summary>
@@ -205,7 +223,6 @@ public abstract partial class NavPointEnemyController : Component, ITime
         isStuned = false;
         isNextQteDino = false;
         enemyState = EnemyState.Normal;
-        onDeath = null;
     }
 
     public virtual void StartLogic()

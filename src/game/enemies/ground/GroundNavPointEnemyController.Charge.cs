@@ -23,6 +23,7 @@ public partial class GroundNavPointEnemyController
     public override IEnumerator MoveToPlayer(Farlane.Core.BezierCurve3D bezier)
     {
         moveType = MoveType.ToPlayer;
+        FreezePlayer();
         qteStarted = false;
         turnDistance = 0f;
         currentCurveDistanceIndex = 0;

@@ -192,6 +192,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     public override IEnumerator MoveToPlayer(Farlane.Core.BezierCurve3D curve)
     {
         moveType = MoveType.ToPlayer;
+        FreezePlayer();
         qteStarted = false;
         var travelled = 0f;
         var end = false;
