@@ -25,6 +25,15 @@ public sealed class EnemyProperties : Component
     public bool detected;
 
     MeshTarget[] ordered = [];
+    static int bodiesMade;
+
+    /// <summary>This body's number, which the scope detector publishes for the enemy under the crosshair.</summary>
+    public int id;
+
+    protected override void OnCreated() => id = ++bodiesMade;
+
+    /// <summary>Whether this is the enemy under the crosshair.</summary>
+    public bool MeshDetected() => EnemyDetect.IdEnemy == id;
 
     public bool CanOutline => outlineEnabled;
 
