@@ -85,7 +85,7 @@ static class EnemyBench
     }
 
     /// <summary>Each hunter loops a square around a stage point, with a way off one corner towards the player.</summary>
-    static List<GroundNavPointEnemyController> Populate(FiringPosition position)
+    internal static List<GroundNavPointEnemyController> Populate(FiringPosition position)
     {
         new SceneObject("spawn registry").AddComponent<SpawnController>();
         var stage = position.Of(AnchorKind.Stage);
