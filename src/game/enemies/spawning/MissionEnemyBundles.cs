@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Enemies;
 
@@ -12,7 +13,7 @@ public static class MissionEnemyBundles
     public static void ReturnEnemy(NavPointEnemyController enemy)
     {
         enemy.StopAll();
-        SpawnController.EnemyDestroyed(enemy);
+        if (SpawnController.instance.IsAlive) SpawnController.EnemyDestroyed(enemy);
         enemy.SceneObject.SetActive(false);
         enemy.Transform.Position = PoolPosition;
     }
