@@ -39,9 +39,12 @@ public sealed partial class SpawnController : Component, IReset
     public bool GetRoute(int spawnGroup, int routeID, out NavPointRoute route)
     {
         route = null!;
-        if (spawnGroup < 0 || spawnGroup >= newSpawners.Count || !newSpawners[spawnGroup].IsAlive) return false;
-        return newSpawners[spawnGroup].navPointSpawnDict.TryGetValue(routeID, out route) && route.IsAlive;
+        return HolderOf(spawnGroup) is { } holder && holder.navPointSpawnDict.TryGetValue(routeID, out route) && route.IsAlive;
     }
+
+    /// <summary>The route holder of spawn group <paramref name="spawnGroup"/>; none when the map has no such group.</summary>
+    public RouteHolder? HolderOf(int spawnGroup) =>
+        spawnGroup >= 0 && spawnGroup < newSpawners.Count && newSpawners[spawnGroup].IsAlive ? newSpawners[spawnGroup] : null;
 
     /// <summary>One empty group per distinct route id of the waves.</summary>
     public void PrepareEnemyGroups(List<int> routes)
