@@ -17,6 +17,10 @@ public static partial class PlayerData
     public static int latestPlayedTier;
     public static int currentDailyHuntID;
     public static int loseCnt;
+    /// <summary>Hunts started in this run of the game; not saved.</summary>
+    public static int gameCount;
+    /// <summary>The mission chosen for play; kept in memory only, replaced by every choice.</summary>
+    public static GameMissionData? selectedMissionGameData;
 
     public static int headShotsCount { get => Prefs.headShotsCount; set { Prefs.headShotsCount = value; Leaderboards.UpdateHeadshots(value); Save(); } }
     public static int heartShotsCount { get => Prefs.heartShotsCount; set { Prefs.heartShotsCount = value; Leaderboards.UpdateHeartshots(value); Save(); } }

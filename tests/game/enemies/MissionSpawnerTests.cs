@@ -16,7 +16,7 @@ public class MissionSpawnerTests
     [Fact]
     public void A_route_the_map_lacks_spawns_nothing_and_the_routes_after_it_still_spawn() => Isolated.Run(() =>
     {
-        Headless.Boot();
+        EnemyRig.Boot();
         TutorialManager.step = TutorialStep.InfraCompleted;
         var registry = Map(routes: [0, 2]);
         var mission = Story(singles: [(0, 1), (7, 1), (2, 2)], target: Compy);
@@ -29,7 +29,7 @@ public class MissionSpawnerTests
     [Fact]
     public void The_tutorial_route_holds_for_one_play_and_leaves_the_mission_record_alone() => Isolated.Run(() =>
     {
-        Headless.Boot();
+        EnemyRig.Boot();
         TutorialManager.step = TutorialStep.Shoot;
         var registry = Map(routes: [0, SpawnController.TutorialRouteID]);
         var mission = Story(singles: [(5, 1)], target: Compy);
@@ -45,7 +45,7 @@ public class MissionSpawnerTests
     [Fact]
     public void A_wave_spawns_until_its_total_keeping_ten_targets_at_most_and_breaks_while_one_lives() => Isolated.Run(() =>
     {
-        Headless.Boot();
+        EnemyRig.Boot();
         TutorialManager.step = TutorialStep.InfraCompleted;
         var registry = Map(routes: [0, 1]);
         var mission = Story(singles: [], target: Compy);
@@ -98,7 +98,12 @@ public class MissionSpawnerTests
     public void A_stopped_timeline_leaves_the_wave_timers_a_hundredth_of_the_time() => Isolated.Run(() =>
     {
         Headless.Boot();
-        Timelines();
+        Templates.Register(nameof(TimeManager), static () =>
+        {
+            var service = new SceneObject(nameof(TimeManager));
+            service.AddComponent<TimeManager>();
+            return service;
+        });
         var spawner = new SceneObject("spawner").AddComponent<MissionSpawner>();
         spawner.StartTime(TimeManager.Timelines.Enemy, 1f);
         spawner.StopTime(TimeManager.Timelines.Global);
@@ -106,27 +111,12 @@ public class MissionSpawnerTests
         Assert.Equal(0.01f, spawner.GetTimeScale());
     });
 
-    static void Timelines() =>
-        Templates.Register(nameof(TimeManager), static () =>
-        {
-            var service = new SceneObject(nameof(TimeManager));
-            service.AddComponent<TimeManager>();
-            return service;
-        });
-
     static WaveRouteData Unlimited(int route) =>
         new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
 
     /// <summary>A map's spawner with one spawn group holding straight routes under the given ids, and a pool of compies.</summary>
     static SpawnController Map(int[] routes)
     {
-        Timelines();
-        Templates.Register("Enemy" + Compy, () =>
-        {
-            var enemy = new SceneObject("compy");
-            enemy.AddComponent<NavPointEnemyController>();
-            return enemy;
-        });
         var bundles = new SceneObject("bundles").AddComponent<MissionEnemyBundles>();
         var pool = new SceneObject("pool", bundles.Transform).Add(new EnemyPool { prefab = Templates.Get("Enemy" + Compy), targetID = Compy });
         bundles.enemyPools[Compy.ToString()] = pool;

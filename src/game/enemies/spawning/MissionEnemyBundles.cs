@@ -22,10 +22,20 @@ public sealed class MissionEnemyBundles : Component
     /// <summary>Where an enemy waits while it is back in its pool, out of every view.</summary>
     static readonly Vector3 PooledPosition = new(1000f, 1000f, 1000f);
 
+    /// <summary>The pools of the mission scene being played.</summary>
+    public static MissionEnemyBundles? instance;
+
     public Dictionary<string, EnemyPool> enemyPools = [];
 
     /// <summary>The pool each enemy on the map was taken from, so that it goes back to the same one.</summary>
     readonly Dictionary<NavPointEnemyController, EnemyPool> taken = [];
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
 
     public static string GetBundleName(int id) => string.Format(CultureInfo.InvariantCulture, enemyBundleName, id);
 
@@ -77,16 +87,32 @@ public sealed class MissionEnemyBundles : Component
     public Template? GetEnemyPrefab(int enemyID) =>
         enemyPools.TryGetValue(Key(enemyID), out var pool) ? pool.prefab : null;
 
-    /// <summary>Puts an enemy back into the pool of its id, inactive and far away.</summary>
+    /// <summary>
+    /// Puts an enemy back into the pool it came from: its routines and walk stopped, inactive and far away. It is
+    /// gone from the map. One that came from no pool of this mission is only put out of the way.
+    /// </summary>
     public void ReturnEnemy(NavPointEnemyController enemy)
     {
-        if (!taken.Remove(enemy, out var pool))
-            throw new InvalidOperationException($"Enemy \"{enemy.Name}\" was not taken from a pool of this mission, so it has none to go back to.");
-        enemy.StopAllRoutines();
-        enemy.SceneObject.SetActive(false);
+        Stow(enemy);
+        if (!taken.Remove(enemy, out var pool)) return;
         enemy.Transform.SetParent(pool.Transform);
-        enemy.Transform.Position = PooledPosition;
         pool.Push(enemy);
+        enemy.Transform.Position = PooledPosition;
+    }
+
+    /// <summary>An enemy's way back: into the pools of the mission scene, or out of the way where the scene has none.</summary>
+    public static void Return(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.ReturnEnemy(enemy);
+        else Stow(enemy);
+    }
+
+    static void Stow(NavPointEnemyController enemy)
+    {
+        enemy.StopAll();
+        SpawnController.EnemyDestroyed(enemy);
+        enemy.SceneObject.SetActive(false);
+        enemy.Transform.Position = PooledPosition;
     }
 
     /// <summary>How many zombies a mission keeps ready: as asked in the normal modes, a full map and one in extermination.</summary>

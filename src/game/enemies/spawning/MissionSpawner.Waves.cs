@@ -2,6 +2,8 @@ using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 
 namespace Farlane.Enemies;
@@ -87,6 +89,7 @@ public sealed partial class MissionSpawner
     public void WaveFrame(float deltaTime)
     {
         if (GameStatusHolder.spawningDisabled) return;
+        if (MissionProgressController.instance.IsAlive && MissionProgressController.instance!.waitingForLevelEnd) return;
         var step = GetTimeScale() * deltaTime;
         if (state == SpawnState.Spawn)
         {
@@ -111,6 +114,7 @@ public sealed partial class MissionSpawner
             waveTimer -= step;
             return;
         }
+        GUIController.UpdateObjectiveText();
         if (currentWave is null)
         {
             StopSpawning();
@@ -133,13 +137,22 @@ public sealed partial class MissionSpawner
     /// </summary>
     bool Spawn(WaveRouteData record, EnemySpawnData entry)
     {
-        if (Bundles?.GetEnemy(entry.enemyID) is { } enemy)
+        var enemy = Bundles?.GetEnemy(entry.enemyID);
+        if (enemy is not null)
         {
             SpawnController.AddTargetEnemy(enemy);
-            Registry.AddEnemyToGroup(record.routeID, enemy);
+            var group = mission?.spawnGroupID ?? 0;
+            Registry.GetRoute(group, record.routeID, out var route);
+            enemy.UpdateStats(entry.enemyID, IsRouteAlerted(record.isAlerted), route, reactionDelayAdd,
+                entry.normalSpeedOverride, entry.alertSpeedOverride, usingFreelanceRoute: true);
         }
         spawnedInWave++;
         if (record.IsEmpty()) currentWave!.RemoveSpawner(record);
+        if (enemy is not null)
+        {
+            PostSpawnSetup(enemy);
+            Registry.AddEnemyToGroup(record.routeID, enemy);
+        }
         return currentWave!.IsCompleted(spawnedInWave);
     }
 

@@ -1,4 +1,6 @@
 using Farlane.Core;
+using Farlane.Data;
+using Farlane.HudMenus;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
@@ -50,7 +52,7 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
         : throw new InvalidOperationException($"Mission spawner \"{Name}\" has no spawn registry beside it.");
 
     /// <summary>The pools of the mission scene, which every spawn draws from.</summary>
-    static MissionEnemyBundles? Bundles => Scenes.FindFirst<MissionEnemyBundles>();
+    static MissionEnemyBundles? Bundles => MissionEnemyBundles.instance;
 
     /// <summary>The crossings of the legs of every route that this play of the mission names.</summary>
     public void GetCrossPointsMission(BasicMission mission, LevelSpawns spawns)
@@ -75,6 +77,8 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
         reactionDelayAdd = mission.missionReactionDelayAdd;
         waveDelay = spawns.GetDelayBetweenWaves();
         currentWaveNo = 0;
+        GameController.onGameStart -= MissionStarted;
+        GameController.onGameStart += MissionStarted;
         SpawnSingleEnemies(mission, spawns);
     }
 
@@ -95,7 +99,7 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
     {
         foreach (var record in spawns.singleSpawn.spawns)
         {
-            if (!Registry.GetRoute(mission.spawnGroupID, record.routeID, out _)) continue;
+            if (!Registry.GetRoute(mission.spawnGroupID, record.routeID, out var route)) continue;
             foreach (var entry in record.enemies)
             {
                 if (Bundles?.GetEnemy(entry.enemyID) is not { } enemy) continue;
@@ -103,6 +107,9 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
                 if (entry.enemyID == ZombieID) GameStatusHolder.ingameCombatEnabled = true;
                 if (mission.IsTarget(entry.enemyID)) SpawnController.AddTargetEnemy(enemy);
                 else SpawnController.AddFakeEnemy(enemy);
+                enemy.UpdateStats(entry.enemyID, IsRouteAlerted(record.isAlerted), route, reactionDelayAdd,
+                    entry.normalSpeedOverride, entry.alertSpeedOverride, usingFreelanceRoute: false);
+                PostSpawnSetup(enemy);
             }
         }
     }
@@ -115,6 +122,15 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
         MissionModes.DailyHunting or MissionModes.Wanted => alertOverride,
         var other => throw new NotImplementedException("IsRouteAlerted not implemented case " + other),
     };
+
+    /// <summary>Readies a spawned enemy: a boss stands taller, and during the tutorial's objective it waits.</summary>
+    public void PostSpawnSetup(NavPointEnemyController enemy)
+    {
+        enemy.Created();
+        if (mission?.type == MissionModes.Boss) enemy.Transform.LocalScale = Constants.bossScale;
+        if (TutorialManager.IsBetween(TutorialStep.ShowMissionObjective, TutorialStep.ShowLifeDetectionPopup)) enemy.tutorialCanMove = false;
+        enemy.ReInitialize();
+    }
 
     public float GetTimeScale() => MathF.Min(globalTimeScale, enemyTimeScale);
 

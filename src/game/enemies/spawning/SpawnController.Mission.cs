@@ -32,21 +32,11 @@ public sealed partial class SpawnController
 
     public void StartInit() => spawner?.StartInit();
 
-    /// <summary>The enemy leaves the target or fake list by dying; it stays on the map until it is destroyed.</summary>
-    public static void RemoveEnemy(NavPointEnemyController enemy)
-    {
-        var registry = Registry;
-        if (!registry.targetEnemyList.Remove(enemy)) registry.fakeEnemyList.Remove(enemy);
-        registry.RemoveEnemyFromGroup(enemy);
-        if (!registry.dyingEnemies.Contains(enemy)) registry.dyingEnemies.Add(enemy);
-    }
-
     /// <summary>Every enemy on the map goes back to its pool, and the lists start empty.</summary>
     public void DestroyEnemies()
     {
-        var bundles = Scenes.FindFirst<MissionEnemyBundles>();
-        foreach (var enemy in enemiesOnMap)
-            if (enemy.IsAlive) bundles?.ReturnEnemy(enemy);
+        foreach (var enemy in enemiesOnMap.ToArray())
+            if (enemy.IsAlive) MissionEnemyBundles.instance?.ReturnEnemy(enemy);
         enemiesOnMap.Clear();
         dyingEnemies.Clear();
         fakeEnemyList.Clear();

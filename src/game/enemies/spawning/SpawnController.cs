@@ -83,14 +83,57 @@ public sealed partial class SpawnController : Component, IReset
     /// <summary>The enemy's object is gone: it leaves the map and the dying.</summary>
     public static void EnemyDestroyed(NavPointEnemyController enemy)
     {
-        Registry.enemiesOnMap.Remove(enemy);
-        Registry.dyingEnemies.Remove(enemy);
+        if (!instance.IsAlive) return;
+        instance!.enemiesOnMap.Remove(enemy);
+        instance.dyingEnemies.Remove(enemy);
     }
 
-    public static void TargetEscaped(NavPointEnemyController enemy) => Registry.targetEnemyList.Remove(enemy);
+    /// <summary>
+    /// The enemy died or left: it leaves the target or fake list and its route group, and stays on the map among the
+    /// dying until its object goes.
+    /// </summary>
+    public static void RemoveEnemy(NavPointEnemyController enemy)
+    {
+        if (!instance.IsAlive) return;
+        var registry = instance!;
+        if (!registry.targetEnemyList.Remove(enemy)) registry.fakeEnemyList.Remove(enemy);
+        if (enemy.Type == EnemyType.Ground) registry.RemoveEnemyFromGroup(enemy);
+        if (!registry.dyingEnemies.Contains(enemy)) registry.dyingEnemies.Add(enemy);
+    }
 
-    public static void FakeEscaped(NavPointEnemyController enemy) => Registry.fakeEnemyList.Remove(enemy);
+    /// <summary>
+    /// Fills <paramref name="into"/> with the targets, the fakes and the dying nearer to the player than
+    /// <paramref name="sceneHitDistance"/>, nearest first: the enemies a shot that stopped there could still strike.
+    /// </summary>
+    public static void OrderEnemies(float sceneHitDistance, List<NavPointEnemyController> into)
+    {
+        into.Clear();
+        if (!instance.IsAlive) return;
+        AddNearer(instance!.targetEnemyList, sceneHitDistance, into);
+        AddNearer(instance.fakeEnemyList, sceneHitDistance, into);
+        AddNearer(instance.dyingEnemies, sceneHitDistance, into);
+        into.Sort(nearestFirst);
+    }
 
+    static readonly NavPointEnemyComparer nearestFirst = new();
+
+    static void AddNearer(List<NavPointEnemyController> enemies, float distance, List<NavPointEnemyController> into)
+    {
+        foreach (var enemy in enemies)
+            if (enemy.IsAlive && enemy.GetDistanceToPlayer() < distance) into.Add(enemy);
+    }
+
+    public static void TargetEscaped(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.targetEnemyList.Remove(enemy);
+    }
+
+    public static void FakeEscaped(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.fakeEnemyList.Remove(enemy);
+    }
+
+    /// <summary>The registry that spawns report to; taking enemies off the map needs none, as without one none is on it.</summary>
     static SpawnController Registry => instance.IsAlive
         ? instance!
         : throw new InvalidOperationException("No spawn registry stands in this map; the mission scene start makes one from the map's spawner template.");
