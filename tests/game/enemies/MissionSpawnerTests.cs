@@ -111,6 +111,20 @@ public class MissionSpawnerTests
         Assert.Equal(0.01f, spawner.GetTimeScale());
     });
 
+    [Fact]
+    public void The_hunters_are_the_living_targets_then_fakes_that_hunt() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var raptor = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 20));
+        EnemyRig.Spawn("Enemy2", Compy, new Vector3(5, 0, 20));
+        var registry = SpawnController.instance!;
+        Assert.Equal([raptor], registry.GetAllHunters());
+        SpawnController.RemoveEnemy(raptor);
+        Assert.Empty(registry.GetAllHunters());
+        Assert.Equal(2, registry.EnemyCount);
+        Assert.Equal(1, registry.targetCount);
+    });
+
     static WaveRouteData Unlimited(int route) =>
         new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
 
