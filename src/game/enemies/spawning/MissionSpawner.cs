@@ -1,8 +1,8 @@
 using Farlane.Core;
 using Farlane.Data;
-using Farlane.HudMenus;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
 using Farlane.Profile;
