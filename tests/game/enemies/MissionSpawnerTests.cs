@@ -22,7 +22,7 @@ public class MissionSpawnerTests
         var mission = Story(singles: [(0, 1), (7, 1), (2, 2)], target: Compy);
         registry.PrepareMissionSpawners(mission);
         Assert.Equal(3, registry.targetCount);
-        Assert.Equal(3, mission.spawns!.CountTargets(id => registry.GetRoute(0, id, out _)));
+        Assert.Equal(3, SpawnController.CountTargets(mission));
         Assert.Empty(registry.spawner!.crossPointList!);
     });
 

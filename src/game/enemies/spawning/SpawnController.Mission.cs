@@ -32,6 +32,18 @@ public sealed partial class SpawnController
 
     public void StartInit() => spawner?.StartInit();
 
+    /// <summary>
+    /// The targets a mission can offer, counted as they will spawn: on the map of the standing registry only the
+    /// routes it has count; with no registry every named route does.
+    /// </summary>
+    public static int CountTargets(BasicMission mission)
+    {
+        if (mission.spawns is not { } spawns) return 0;
+        if (!instance.IsAlive) return spawns.CountTargets();
+        var registry = instance!;
+        return spawns.CountTargets(route => registry.GetRoute(mission.spawnGroupID, route, out _));
+    }
+
     /// <summary>Every enemy on the map goes back to its pool, and the lists start empty.</summary>
     public void DestroyEnemies()
     {
