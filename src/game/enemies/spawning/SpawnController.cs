@@ -94,6 +94,7 @@ public sealed partial class SpawnController : Component, IReset
     /// </summary>
     public static void RemoveEnemy(NavPointEnemyController enemy)
     {
+        // The registry may go first when the map is unloaded; the enemies then have nothing to leave.
         if (!instance.IsAlive) return;
         var registry = instance!;
         if (!registry.targetEnemyList.Remove(enemy)) registry.fakeEnemyList.Remove(enemy);
