@@ -99,7 +99,7 @@ public abstract partial class NavPointEnemyController
     {
         yield return new TimeWait(TimeManager.Timelines.Global, seconds);
         RemoveEnemyFromList();
-        MissionEnemyBundles.ReturnEnemy(this);
+        MissionEnemyBundles.Return(this);
     }
 
     public float GetPrecentHP() => stats.maxHP <= 0f ? 0f : stats.hp / stats.maxHP;
