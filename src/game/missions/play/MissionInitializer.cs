@@ -47,8 +47,9 @@ public sealed partial class MissionInitializer : Component
 
     IEnumerator StartScene()
     {
-        thisMission = PlayerData.selectedMissionGameData
-            ?? throw new InvalidOperationException($"{Name}: the map scene started with no mission chosen to play");
+        // A map opened on its own, to look at it, is no mission.
+        if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
+        thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
         yield return null;
         inGameController?.Init();
@@ -72,7 +73,7 @@ public sealed partial class MissionInitializer : Component
         yield return null;
         GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
         yield return null;
-        progressController?.InitializeMissionConditions(Mission.targetsToKill, Mission.killType, Mission.timeForKill, Mission.CountTargets());
+        SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
         else inGameController?.StartTutorialGame();
         yield return null;
@@ -86,11 +87,20 @@ public sealed partial class MissionInitializer : Component
     GameMissionData Mission => thisMission!;
 
     /// <summary>Starts the mission again from its pre-game page: the paid respawn and the developer start.</summary>
-    public void SwitchToPreGameRestart()
+    public void SwitchToPreGameRestart() => Restart(setConditions: false);
+
+    /// <summary>As <see cref="SwitchToPreGameRestart"/>, with the mission's goal set afresh.</summary>
+    public void SwitchToPreGame() => Restart(setConditions: true);
+
+    void Restart(bool setConditions)
     {
         ResetHandler.ResetAll();
         GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
         inGameController?.Init();
+        if (setConditions) SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
     }
+
+    void SetConditions() =>
+        progressController?.InitializeMissionConditions(Mission.targetsToKill, Mission.killType, Mission.timeForKill, Mission.CountTargets());
 }

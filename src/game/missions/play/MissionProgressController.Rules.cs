@@ -5,6 +5,8 @@ namespace Farlane.Missions;
 
 public sealed partial class MissionProgressController
 {
+    const int DebugWinBadges = 1000;
+
     /// <summary>A kill counts when it hit the mission's zone; a brain shot is a head shot too; any zone counts for Any.</summary>
     public static bool KillCounts(HitBoxType killZone, HitBoxType missionZone) =>
         missionZone == HitBoxType.Any || killZone == missionZone || (missionZone == HitBoxType.HeadShot && killZone == HitBoxType.BrainShot);
@@ -128,4 +130,24 @@ public sealed partial class MissionProgressController
     static bool TryEnd(bool won, float delay) => GameController.instance.IsAlive && GameController.instance!.TryGoToPostGame(won, delay);
 
     static bool EndGameplay(bool won) => GameController.instance.IsAlive && GameController.instance!.EndGameplay(won);
+
+    /// <summary>Developer: wins at once; in extermination with the badges of a full hunt.</summary>
+    public void DEBUGWIN()
+    {
+        if (Mode == MissionModes.Extermination) AddBodyshot(DebugWinBadges);
+        if (TryEnd(true, 0f)) GameController.instance!.backActionEnabled = false;
+    }
+
+    /// <summary>Developer: loses at once.</summary>
+    public void DEBUGLOSE()
+    {
+        if (TryEnd(false, 0f)) GameController.instance!.backActionEnabled = false;
+    }
+
+    /// <summary>Developer: loses at once with one kill to show.</summary>
+    public void DEBUGLOSEWITHPROGRESS()
+    {
+        currentKills = 1;
+        DEBUGLOSE();
+    }
 }
