@@ -2,12 +2,15 @@ using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Weapons;
 
 namespace Farlane.Content.Guns;
 
 /// <summary>
 /// The templates of the rifles ("Rifle1" to "Rifle15"), the scopes ("Scope1" to "Scope3"), the "Cartridge" and the
-/// flying "Bullet". A model is built the first time it is asked for and then shared by every copy.
+/// flying "Bullet", and the gun models shown outside the player's hands ("PostGameWeapon1" to "PostGameWeapon15"),
+/// which mount their scope by scope id ("Scope1/Scope" to "Scope15/Scope"). A model is built the first time it is
+/// asked for and then shared by every copy.
 /// </summary>
 public static class GunTemplates
 {
@@ -24,10 +27,19 @@ public static class GunTemplates
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
         Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
         Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
+        foreach (var rifle in Rifles.All) Templates.Register(ShownGun + rifle.Id, () => MakeShownGun(RifleOf(rifle)));
         FigureTemplates.Register();
+        MuzzleEffects.Register();
     }
 
     public const string Cartridge = "Cartridge";
+    public const string ShownGun = "PostGameWeapon";
+
+    /// <summary>The scope table names fifteen scopes, three grades for each of five families of rifle.</summary>
+    const int ScopeIds = 15;
+
+    /// <summary>Ids run in threes, the plain grade first: 1, 4, 7, 10 and 13 are hunting scopes, 3, 6, ... the long ones.</summary>
+    public static ScopeDesign ScopeWithId(int scopeID) => Scopes.All[(scopeID - 1) % Scopes.All.Length];
     public const string Bullet = "Bullet";
 
     static readonly Dictionary<string, (Mesh Mesh, Finish[] Finishes)> rounds = [];
@@ -96,12 +108,43 @@ public static class GunTemplates
         var body = new SceneObject(ScopePoints.Model, root.Transform);
         body.Transform.LocalRotation = UnturnMount;
         Draw(body, model.Body, model.BodyFinishes);
-        Draw(Point(ScopePoints.Picture, body.Transform, model.EyepieceAt), model.Eyepiece, [Finish.Glass]);
+        var picture = Point(ScopePoints.Picture, body.Transform, model.EyepieceAt);
+        Draw(picture, model.Eyepiece, [Finish.Glass]);
         var glass = Point(ScopePoints.Glass, body.Transform, model.EyepieceAt);
         Draw(glass, model.Eyepiece, [Finish.Glass]);
         glass.SetActive(false);
-        Point(ScopePoints.Effects, body.Transform, model.ObjectiveAt);
-        Point(ScopePoints.AddonTop, body.Transform, model.AddonTop);
+        root.Add(new Scope
+        {
+            effectsHolder = Point(ScopePoints.Effects, body.Transform, model.ObjectiveAt).Transform,
+            fakeGlass = glass,
+            addonTop = Point(ScopePoints.AddonTop, body.Transform, model.AddonTop).Transform,
+            fakeScopeRenderer = picture.Require<MeshRenderer>(),
+        });
+        return root;
+    }
+
+    /// <summary>A rifle as the menu, the post-game screen and the cuts show it, with its gun model component wired.</summary>
+    static SceneObject MakeShownGun(RifleModel model)
+    {
+        var root = new SceneObject(ShownGun + model.Rifle.Id);
+        var rifle = MakeRifle(model);
+        rifle.Transform.SetParent(root.Transform, false);
+        var find = rifle.Transform;
+        var slots = new Transform[RiflePoints.ScopeSlots.Length];
+        for (var i = 0; i < slots.Length; i++) slots[i] = find.FindDeep(RiflePoints.ScopeSlots[i])!;
+        root.Add(new GunPreview
+        {
+            gunID = model.Rifle.Id,
+            scopeSlots = slots,
+            scopeInHolder = find.FindDeep(RiflePoints.ScopeIn),
+            scopeOutHolder = find.FindDeep(RiflePoints.ScopeOut),
+            weaponHolder = find.FindDeep(RiflePoints.Holder),
+            weaponRenderer = find.FindDeep(RiflePoints.Model)!.SceneObject.Require<MeshRenderer>(),
+            weaponMagRenderer = find.FindDeep(RiflePoints.MagazineNormal)!.SceneObject.Require<MeshRenderer>(),
+            barrelEnd = find.FindDeep(RiflePoints.Muzzle),
+            hierarchyWeaponName = find.FindDeep(RiflePoints.Model),
+            hierarchyArmatureName = find.FindDeep(RiflePoints.Armature),
+        });
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Modelling;
+using Farlane.Engine;
 using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Maps;
@@ -10,7 +11,14 @@ namespace Farlane.Content.Maps;
 /// </summary>
 public sealed class Base : MapPlan
 {
-    static readonly Color Tarmac = Color.Hex("#4F5558"), Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
+    /// <summary>The fenced compound, and the tarmac apron inside it before the hangars.</summary>
+    const float FenceWest = -165f, FenceEast = 165f, FenceSouth = -115f, FenceNorth = 235f;
+    const float ApronHalfX = 140f, ApronSouth = -90f, ApronNorth = 165f, HangarRow = 185f;
+
+    static readonly Vector2 BermSpot = new(-120f, -150f), DumpSpot = new(120f, 60f), HillSpot = new(-150f, 150f), RadarAt = new(-185f, 178f);
+    const float BermYaw = 30f, DumpYaw = -100f, HillYaw = 135f;
+
+    static readonly Color Tarmac = Color.Hex("#5F676C"), Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
     public override int Seed => 5505;
@@ -18,22 +26,37 @@ public sealed class Base : MapPlan
     public override MapSky Sky => new()
     {
         SunBearing = 285f,
-        SunHeight = 8f,
+        SunHeight = 11f,
         Sun = Color.Hex("#FFA560"),
         SunIntensity = 2.2f,
         Zenith = Color.Hex("#2E4A72"),
         Horizon = Color.Hex("#E2A070"),
         Ground = Color.Hex("#4A5058"),
-        SkyAmbient = Color.Hex("#5E7394"),
+        SkyAmbient = Color.Hex("#6F8AB4"),
         GroundAmbient = Color.Hex("#6A5442"),
         HazeDensity = 0.003f,
         CloudCover = 0.35f,
-        Exposure = 1.1f,
+        Exposure = 1.25f,
     };
 
-    public override PositionPlan[] Positions => RingLayout.Positions("berm", "fuel dump", "tower hill",
-        ["apron west", "apron middle", "taxiway", "hangar front", "apron east", "motor pool", "far apron", "north gate", "barracks", "south apron"],
-        ["fuel truck", "sandbags", "crates", "generator"]);
+    public override PositionPlan[] Positions =>
+    [
+        PositionPlan.Looking("berm", BermSpot, BermYaw, 3f,
+            stage: [("apron west", new(-100f, -110f)), ("apron middle", new(-60f, -70f)), ("taxiway", new(-80f, -90f)), ("hangar front", new(-40f, -90f))],
+            cover: [("fuel truck", new(-75f, -100f)), ("sandbags", new(-98f, -120f))],
+            exits: [("west way", new(-200f, -60f)), ("east way", new(0f, -150f))],
+            approach: [new(-55f, -75f), new(-90f, -110f), new(-108f, -128f)]),
+        PositionPlan.Looking("fuel dump", DumpSpot, DumpYaw, 3f,
+            stage: [("apron east", new(80f, 55f)), ("taxiway", new(40f, 40f)), ("motor pool", new(60f, 20f)), ("far apron", new(10f, 50f))],
+            cover: [("fuel truck", new(50f, 45f)), ("crates", new(85f, 70f))],
+            exits: [("north way", new(100f, 180f)), ("south way", new(100f, -80f))],
+            approach: [new(20f, 45f), new(70f, 55f), new(95f, 58f)]),
+        PositionPlan.Looking("tower hill", HillSpot, HillYaw, 3f,
+            stage: [("north gate", new(-110f, 120f)), ("apron middle", new(-80f, 70f)), ("barracks", new(-120f, 80f)), ("south apron", new(-60f, 100f))],
+            cover: [("fuel truck", new(-90f, 110f)), ("generator", new(-125f, 115f))],
+            exits: [("west edge", new(-220f, 60f)), ("south edge", new(-150f, 20f))],
+            approach: [new(-80f, 80f), new(-115f, 115f), new(-132f, 132f)]),
+    ];
 
     public override HorizonRing[] Horizon =>
     [
@@ -42,12 +65,22 @@ public sealed class Base : MapPlan
         new(920f, 110f, -10f, Color.Hex("#7A7C88"), 0.7f),
     ];
 
-    public override float Height(float x, float z) =>
-        RingLayout.Land(x, z, Noise.Fbm(Seed, x * 0.02f, z * 0.02f, 2) * 0.2f, Noise.Fbm(Seed + 1, x * 0.012f, z * 0.012f, 3) * 10f + 4f, 7.5f);
+    public override float Height(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        // Graded flat inside the fence; scrubby hills outside it.
+        var outside = MathF.Max(MathF.Max(FenceWest - x, x - FenceEast), MathF.Max(FenceSouth - z, z - FenceNorth));
+        var rough = MathX.SmoothStep(0f, 1f, (outside + 10f) / 70f);
+        var land = Noise.Fbm(Seed, x * 0.02f, z * 0.02f, 2) * 0.2f + rough * (Noise.Fbm(Seed + 1, x * 0.012f, z * 0.012f, 3) * 10f + 5f);
+        land = Sculpt.Perch(land, p, BermSpot, BermYaw, 6f + Noise.Fbm(Seed + 4, x * 0.2f, z * 0.2f, 2) * 0.3f);
+        land = Sculpt.Perch(land, p, DumpSpot, DumpYaw, 5f);
+        land = Sculpt.Perch(land, p, HillSpot, HillYaw, 11f);
+        return Sculpt.Mound(land, p, RadarAt, 8f, 40f, 11f);
+    }
 
     public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
     {
-        var apron = MathF.Max(MathF.Abs(p.X) / 150f, MathF.Abs(p.Z - 25f) / 120f);
+        var apron = MathF.Max(MathF.Abs(p.X) / ApronHalfX, MathF.Abs(p.Z - (ApronNorth + ApronSouth) * 0.5f) / ((ApronNorth - ApronSouth) * 0.5f));
         var c = apron < 1f ? Tarmac : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
         // Faded yellow taxi lines across the apron.
         if (apron < 1f && MathF.Abs(MathX.Repeat(p.X, 40f) - 20f) < 0.6f) c = Color.Hex("#A08A3A");
@@ -59,38 +92,111 @@ public sealed class Base : MapPlan
         var rng = work.Rng;
         for (var i = 0; i < 4; i++)
         {
-            var at = work.OnGround(new Vector2(-90f + i * 60f, 205f));
-            work.BoxedProp(BaseKit.Hangar(50f, 34f, Skin), Place.At(at, 180f), 18f, at + new Vector3(0f, 7f, 0f), new Vector3(30f, 14f, 50f), 0f);
+            var at = work.OnGround(new Vector2(-108f + i * 66f, HangarRow + 30f));
+            work.BoxedProp(BaseKit.Hangar(60f, 48f, Color.Lerp(Skin, Steel, i * 0.2f)), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
-        var dishAt = work.OnGround(new Vector2(190f, 120f));
-        work.SolidProp(BaseKit.Radar(16f, Color.Hex("#D8D6CC"), Steel), Place.At(dishAt, 230f), 4f);
-        for (var i = 0; i < 6; i++)
+        Barracks(work);
+        var dish = work.OnGround(RadarAt);
+        work.SolidProp(BaseKit.Radar(16f, Color.Hex("#D8D6CC"), Steel), Place.At(dish, 140f), 4f);
+        // Towers at the corners and half way along each side of the fence.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(FenceWest, FenceSouth), (FenceEast, FenceSouth), (FenceWest, FenceNorth), (FenceEast, FenceNorth), (0f, FenceSouth), (FenceEast, 60f + 50f), (FenceWest, 20f)])
         {
-            var at = new Vector2(i < 3 ? -200f : 200f, -150f + (i % 3) * 150f);
-            work.SolidProp(BaseKit.Watchtower(10f, Steel, Color.Hex("#6E5A40")), Place.At(work.OnGround(at)), 3f);
+            var at = new Vector2(x + (x < 0f ? 4f : x > 0f ? -4f : 0f), z + (z < 0f ? 4f : -4f));
+            if (work.IsClear(at, 3f)) work.SolidProp(BaseKit.Watchtower(10f, Steel, Color.Hex("#6E5A40")), Place.At(work.OnGround(at)), 3f);
         }
-        for (var z = -200f; z < 200f; z += 8f)
-            foreach (var x in (ReadOnlySpan<float>)[-205f, 205f])
-                if (work.IsClear(new Vector2(x, z), 1f)) work.Prop(BaseKit.Fence(8f, Steel), Place.At(work.OnGround(new Vector2(x, z + 4f))), 0f);
+        Fence(work);
         var lamps = new Geometry();
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-150f, 160f), (-50f, 170f), (50f, 170f), (150f, 160f), (-160f, -40f), (160f, -30f)])
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-140f, 160f), (-35f, 165f), (35f, 165f), (140f, 160f), (-145f, -60f), (145f, -50f), (0f, -85f)])
         {
             var at = work.OnGround(new Vector2(x, z));
-            work.Prop(BaseKit.Floodlight(18f, Steel, lamps), Place.At(at, MathF.Atan2(-x, 25f - z) * Angles.Rad2Deg), 0.5f);
-            work.Chunks.At(at, Surface.Glow).Append(lamps, Place.At(at, MathF.Atan2(-x, 25f - z) * Angles.Rad2Deg));
+            var yaw = MathF.Atan2(-x, 40f - z) * Angles.Rad2Deg;
+            work.Prop(BaseKit.Floodlight(18f, Steel, lamps), Place.At(at, yaw), 0.5f);
+            work.Chunks.At(at, Surface.Glow).Append(lamps, Place.At(at, yaw));
             lamps = new Geometry();
         }
-        RingLayout.Screen(work, positions, 3.5f, (at, yaw) =>
+        MapWork.ScreenAll(work, positions, 3.5f, (at, yaw) =>
         {
-            for (var k = 0; k < 3; k++)
-                work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6A6E52"), rng.Value)), Place.At(at + new Vector3(0f, 0f, 0f), yaw + 90f, 0.5f), 2f,
-                    at + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw + 90f);
+            work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6A6E52"), rng.Value)), Place.At(at, yaw + 90f, 0.5f), 2f,
+                at + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw + 90f);
+            var beside = new Vector2(at.X, at.Z) + Place.Bearing(yaw) * 4.5f;
+            Sandbags(work, work.OnGround(beside), yaw);
         });
+        // Parked kit in the motor pool and along the apron's edge: crates, drums and olive boxes in rows.
+        foreach (var p in work.Scatter(new Vector2(-ApronHalfX, ApronSouth), new Vector2(ApronHalfX, ApronNorth), 16f, 260, q => MathF.Abs(q.X) > ApronHalfX - 25f || q.Y > ApronNorth - 30f ? 0.9f : 0.12f, 3.5f))
+        {
+            var yaw = MathF.Round(rng.Range(0f, 4f)) * 90f + rng.Range(-4f, 4f);
+            var ground = work.OnGround(p);
+            work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6E6A4E"), rng.Value)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
+        }
         foreach (var p in work.Scatter(new Vector2(-140f, -110f), new Vector2(140f, 150f), 18f, 200, _ => 0.3f, 2f))
             work.SolidProp(Nature.Rock(rng, rng.Range(0.4f, 0.8f), 0.8f, Color.Hex("#5F5A4C"), 6), Place.At(work.OnGround(p)), 1f);
-        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4f, 5000, q => MathF.Abs(q.X) > 150f || MathF.Abs(q.Y - 25f) > 120f ? 0.6f : 0.05f, 0.4f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
-        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 600, q => MathF.Abs(q.X) > 215f || MathF.Abs(q.Y) > 225f ? 0.8f : 0f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4f, 5000, q => MathF.Abs(q.X) > ApronHalfX || q.Y < ApronSouth || q.Y > ApronNorth ? 0.6f : 0.05f, 0.4f))
+            work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), work.OnGround(p), rng.Range(0f, 360f));
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 700, q => q.X < FenceWest - 10f || q.X > FenceEast + 10f || q.Y < FenceSouth - 10f ? 0.7f : 0f, 3f))
+            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+    }
+
+    /// <summary>The perimeter fence, panel by panel; where a kept lane crosses it the panel is down.</summary>
+    static void Fence(MapWork work)
+    {
+        const float Panel = 8f;
+        for (var z = FenceSouth; z < FenceNorth; z += Panel)
+            foreach (var x in (ReadOnlySpan<float>)[FenceWest, FenceEast])
+                if (work.IsClear(new Vector2(x, z + Panel * 0.5f), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z))), 0f);
+        for (var x = FenceWest; x < FenceEast; x += Panel)
+            foreach (var z in (ReadOnlySpan<float>)[FenceSouth, FenceNorth])
+                if (work.IsClear(new Vector2(x + Panel * 0.5f, z), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z)), 90f), 0f);
+    }
+
+    /// <summary>A low curved wall of sandbags, three courses high.</summary>
+    static void Sandbags(MapWork work, Vector3 at, float yaw)
+    {
+        var g = new Geometry();
+        var bag = Color.Hex("#8A7A58");
+        for (var course = 0; course < 3; course++)
+            for (var i = -3; i <= 3; i++)
+            {
+                var x = i * 0.62f + (course % 2) * 0.31f;
+                g.Box(new Vector3(x, 0.16f + course * 0.3f, x * x * 0.04f), new Vector3(0.6f, 0.3f, 0.4f), x * 4f, Paint.Shade(bag, work.Rng.Range(0.85f, 1.08f)));
+            }
+        work.BoxedProp(g, Place.At(at, yaw), 2.5f, at + new Vector3(0f, 0.45f, 0f), new Vector3(4.4f, 0.9f, 0.6f), yaw);
+    }
+
+    /// <summary>Rows of huts below tower hill, each a box with a low pitched roof, a door and a lamp over it.</summary>
+    static void Barracks(MapWork work)
+    {
+        var rng = work.Rng;
+        for (var row = 0; row < 2; row++)
+            for (var i = 0; i < 4; i++)
+            {
+                var at = new Vector2(-150f + i * 16f + row * 6f, 55f + row * 20f);
+                if (!work.IsClear(at, 5f)) continue;
+                var hut = new Geometry();
+                var wall = Color.Lerp(Color.Hex("#6C7466"), Color.Hex("#7A7F70"), rng.Value);
+                hut.Box(new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 6f), 0f, wall);
+                hut.Quad(new(-5.2f, 3f, -3.3f), new(5.2f, 3f, -3.3f), new(5.2f, 4.2f, 0f), new(-5.2f, 4.2f, 0f), Color.Hex("#4A5048"), new Vector3(0f, 1f, -1f));
+                hut.Quad(new(-5.2f, 3f, 3.3f), new(5.2f, 3f, 3.3f), new(5.2f, 4.2f, 0f), new(-5.2f, 4.2f, 0f), Color.Hex("#525A50"), new Vector3(0f, 1f, 1f));
+                hut.Box(new Vector3(0f, 1f, -3.02f), new Vector3(1.1f, 2f, 0.05f), 0f, Color.Hex("#2A2E2C"));
+                var ground = work.OnGround(at);
+                work.BoxedProp(hut, Place.At(ground, 0f), 6f, ground + new Vector3(0f, 1.5f, 0f), new Vector3(10f, 3f, 6f), 0f);
+                var lamp = new Geometry();
+                lamp.Box(new Vector3(0f, 2.4f, -3.1f), new Vector3(0.35f, 0.2f, 0.15f), 0f, Color.Hex("#FFC070"));
+                work.Chunks.At(ground, Surface.Glow).Append(lamp, Place.At(ground));
+            }
+    }
+
+    /// <summary>A stack of sandbags at the lip, a drum and a post with a faded sign.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        var bag = Color.Hex("#8A7A58");
+        for (var course = 0; course < 3; course++)
+            for (var i = -2; i <= 2 - course; i++)
+                g.Box(new Vector3(i * 0.62f + course * 0.31f, 0.16f + course * 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.42f), rng.Range(-6f, 6f), Paint.Shade(bag, rng.Range(0.85f, 1.08f)));
+        var drum = Color.Hex("#4E5A3A");
+        g.Prism(new Vector3(1.7f, 0f, 0.7f), new Vector3(1.7f, 0.9f, 0.7f), 0.3f, 0.3f, 8, drum, Paint.Shade(drum, 0.8f));
+        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 2.6f, -0.4f), 0.06f, 0.06f, 4, Steel, cap: false);
+        g.Box(new Vector3(-1.6f, 2.2f, -0.35f), new Vector3(0.9f, 0.6f, 0.04f), 0f, Color.Hex("#B08A3A"));
+        return g;
     }
 }

@@ -4,10 +4,16 @@ namespace Farlane.Content.Maps;
 
 /// <summary>
 /// Gathers a map's geometry into square chunks of the ground plan, one mesh per chunk and surface, so that the
-/// renderer culls by area. A prop goes whole into the chunk of its origin.
+/// renderer culls by area and draws a coarse copy of a chunk far away. A prop goes whole into the chunk of its origin.
 /// </summary>
 public sealed class ChunkGrid(float chunkSize)
 {
+    /// <summary>
+    /// The cubes in which a coarse chunk merges its vertices: boxes and hulls keep their corners, crowns become a
+    /// few lumps, and blades and ribs go.
+    /// </summary>
+    const float CoarseSolidCell = 1.8f, CoarseLeavesCell = 3f;
+
     readonly Dictionary<(int X, int Z, Surface Surface), Geometry> chunks = [];
 
     public float ChunkSize { get; } = chunkSize;
@@ -19,18 +25,29 @@ public sealed class ChunkGrid(float chunkSize)
         return geometry;
     }
 
-    /// <summary>The chunks as meshes, in a fixed order so that one seed gives one map.</summary>
+    /// <summary>The chunks as meshes, in a fixed order so that one seed gives one map; made on worker threads.</summary>
     public List<MapPiece> ToPieces(string map)
     {
         var keys = new List<(int X, int Z, Surface Surface)>(chunks.Keys);
         keys.Sort();
-        var pieces = new List<MapPiece>(keys.Count);
-        foreach (var key in keys)
+        var made = new MapPiece?[keys.Count];
+        Parallel.For(0, keys.Count, i =>
         {
+            var key = keys[i];
             var geometry = chunks[key];
-            if (geometry.TriangleCount == 0) continue;
-            pieces.Add(new MapPiece(geometry.ToMesh($"{map} {key.Surface} {key.X},{key.Z}"), key.Surface));
-        }
+            if (geometry.TriangleCount == 0) return;
+            var name = $"{map} {key.Surface} {key.X},{key.Z}";
+            var coarse = key.Surface switch
+            {
+                Surface.Solid => geometry.Coarse(CoarseSolidCell),
+                Surface.Leaves => geometry.Coarse(CoarseLeavesCell),
+                _ => null,
+            };
+            made[i] = new MapPiece(geometry.ToMesh(name), key.Surface, coarse?.TriangleCount > 0 ? coarse.ToMesh($"{name} coarse") : null);
+        });
+        var pieces = new List<MapPiece>(keys.Count);
+        foreach (var piece in made)
+            if (piece is { } p) pieces.Add(p);
         return pieces;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Maths;
+using Farlane.Engine;
 
 namespace Farlane.Content.Maps;
 
@@ -27,13 +28,34 @@ public sealed class City : MapPlan
         Ground = Color.Hex("#8A8F84"),
         SkyAmbient = Color.Hex("#A7AFB3"),
         GroundAmbient = Color.Hex("#7D7E6E"),
-        HazeDensity = 0.004f,
+        HazeDensity = 0.0028f,
         CloudCover = 0.95f,
     };
 
-    public override PositionPlan[] Positions => RingLayout.Positions("rubble heap", "collapsed lobby", "flyover end",
-        ["kerb west", "avenue middle", "crossing", "bus lane", "kerb east", "plaza", "far avenue", "north verge", "tram stop", "south verge"],
-        ["bus wreck", "car pile", "kiosk", "planter"]);
+    /// <summary>The avenue runs north along X = 0 between two rows of towers; side streets cross it.</summary>
+    const float AvenueHalf = 26f, PavementHalf = 34f, RowNear = 58f, RowFar = 88f;
+    static readonly float[] SideStreets = [-60f, 60f, 150f];
+    static readonly Vector2 HeapSpot = new(-12f, -150f), LobbySpot = new(62f, 10f), FlyoverSpot = new(-30f, 185f);
+    const float HeapYaw = 5f, LobbyYaw = -95f, FlyoverYaw = 165f;
+
+    public override PositionPlan[] Positions =>
+    [
+        PositionPlan.Looking("rubble heap", HeapSpot, HeapYaw, 3f,
+            stage: [("kerb west", new(-22f, -108f)), ("avenue middle", new(-4f, -85f)), ("crossing", new(0f, -60f)), ("bus lane", new(16f, -45f))],
+            cover: [("bus wreck", new(8f, -95f)), ("car pile", new(-18f, -62f))],
+            exits: [("west way", new(-120f, -60f)), ("east way", new(120f, -60f))],
+            approach: [new(0f, -55f), new(-6f, -100f), new(-10f, -125f)]),
+        PositionPlan.Looking("collapsed lobby", LobbySpot, LobbyYaw, 3f,
+            stage: [("kerb east", new(20f, 20f)), ("crossing", new(0f, -60f)), ("plaza", new(0f, -20f)), ("far avenue", new(-22f, 40f))],
+            cover: [("bus wreck", new(-10f, -30f)), ("kiosk", new(12f, 24f))],
+            exits: [("north way", new(0f, 130f)), ("south way", new(0f, -130f))],
+            approach: [new(-20f, -20f), new(10f, 5f), new(37f, 10f)]),
+        PositionPlan.Looking("flyover end", FlyoverSpot, FlyoverYaw, 3f,
+            stage: [("north verge", new(-10f, 140f)), ("avenue middle", new(2f, 100f)), ("tram stop", new(20f, 150f)), ("south verge", new(-16f, 72f))],
+            cover: [("bus wreck", new(10f, 122f)), ("planter", new(-22f, 110f))],
+            exits: [("west edge", new(-120f, 150f)), ("south edge", new(0f, -20f))],
+            approach: [new(4f, 80f), new(-4f, 125f), new(-24f, 160f)]),
+    ];
 
     public override HorizonRing[] Horizon =>
     [
@@ -42,14 +64,32 @@ public sealed class City : MapPlan
         new(920f, 60f, -5f, Color.Hex("#B5BAB8"), 0.4f),
     ];
 
-    public override float Height(float x, float z) =>
-        RingLayout.Land(x, z, Noise.Fbm(Seed, x * 0.03f, z * 0.03f, 2) * 0.3f, MathF.Max(0f, Noise.Fbm(Seed + 1, x * 0.02f, z * 0.02f, 3)) * 5f, 8f);
+    public override float Height(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        // Flat street between the rows, rubble and rising ground behind them.
+        var behind = MathX.SmoothStep(0f, 1f, (MathF.Abs(x) - RowFar) / 60f);
+        var land = Noise.Fbm(Seed, x * 0.03f, z * 0.03f, 2) * 0.3f + behind * (3f + MathF.Max(0f, Noise.Fbm(Seed + 1, x * 0.02f, z * 0.02f, 3)) * 8f);
+        land = Sculpt.Perch(land, p, HeapSpot, HeapYaw, 8f + Noise.Fbm(Seed + 3, x * 0.2f, z * 0.2f, 2) * 0.3f);
+        land = Sculpt.Perch(land, p, LobbySpot, LobbyYaw, 7.5f);
+        return Sculpt.Perch(land, p, FlyoverSpot, FlyoverYaw, 9f);
+    }
 
     public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
     {
-        var road = MathX.Clamp01(MathF.Abs(p.X - p.Z * 0.1f) / 20f);
-        var overgrowth = MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.04f, p.Z * 0.04f, 3) * 1.5f + 0.45f);
-        var c = Color.Lerp(Asphalt, Grass, MathF.Max(road, overgrowth));
+        var across = MathF.Abs(p.X);
+        var overgrowth = MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.04f, p.Z * 0.04f, 3) * 1.6f + 0.25f);
+        Color c;
+        if (across < AvenueHalf)
+        {
+            // Lanes worn lighter where the traffic ran, grass breaking through the seams.
+            var lane = MathF.Abs(MathX.Repeat(across, 8f) - 4f) < 1.2f ? 1.06f : 1f;
+            c = Color.Lerp(Paint.Shade(Asphalt, lane), Grass, overgrowth * 0.8f);
+        }
+        else if (across < PavementHalf) c = Color.Lerp(Concrete, Grass, overgrowth * 0.5f);
+        else c = Color.Lerp(Color.Hex("#7F7A6C"), Grass, MathX.Clamp01(overgrowth + 0.2f));
+        foreach (var street in SideStreets)
+            if (MathF.Abs(p.Z - street) < 10f && across > AvenueHalf) c = Color.Lerp(Asphalt, Grass, overgrowth * 0.6f);
         if (p.Y > 3f) c = Color.Lerp(c, Color.Hex("#8F8A7E"), MathX.Clamp01((p.Y - 3f) / 3f));
         return (Sculpt.Mottle(c, Seed, p, 0.06f, 0.15f) * shade) with { A = 1f };
     }
@@ -57,41 +97,97 @@ public sealed class City : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
-        for (var side = -1; side <= 1; side += 2)
-            for (var z = -220f; z < 230f; z += 34f)
+        Towers(work);
+        Flyover(work);
+        // A jam left where it stopped: cars nose to tail down the lanes, a few slewed across.
+        foreach (var lane in (ReadOnlySpan<float>)[-18f, -8f, 8f, 18f])
+            for (var z = -215f; z < 215f; z += rng.Range(6f, 14f))
             {
-                var at = new Vector2(side * rng.Range(150f, 190f), z + rng.Range(-5f, 5f));
-                var height = rng.Range(25f, 70f);
-                var tower = CityKit.Tower(rng, rng.Range(18f, 26f), rng.Range(18f, 26f), height, Color.Lerp(Concrete, Color.Hex("#B7AE9B"), rng.Value));
-                work.SolidProp(tower, Place.At(work.OnGround(at) - Vector3.UnitY, rng.Range(-4f, 4f)), 12f);
+                var at = new Vector2(lane + rng.Range(-1.2f, 1.2f), z);
+                if (rng.Chance(0.35f) || !work.IsClear(at, 2.5f)) continue;
+                var yaw = (lane < 0f ? 180f : 0f) + rng.Range(-12f, 12f) + (rng.Chance(0.15f) ? 70f : 0f);
+                work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.At(work.OnGround(at), yaw), 2.5f);
             }
-        for (var i = 0; i < 10; i++)
+        foreach (var position in positions)
+            foreach (var cover in position.Of(AnchorKind.Cover))
+            {
+                var (at, yaw) = MapWork.Screen(position, cover, 3.5f);
+                work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.At(at, yaw + 90f), 2.5f);
+                work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.Tilted(at + new Vector3(0f, 0.4f, 0f), yaw + 100f, 0f, 20f), 2.5f);
+            }
+        // Trees grow out of the pavements and the median, and thickly behind the rows where nobody cleared them.
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 900, q => MathF.Abs(q.X) is > AvenueHalf - 2f and < PavementHalf ? 1f : MathF.Abs(q.X) > RowFar ? 0.6f : MathF.Abs(q.X) < 4f ? 0.8f : 0.1f, 3f))
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 13f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3.5f, 6000, _ => 0.6f, 0.4f))
+            work.Detail(Nature.Tuft(rng, rng.Range(0.4f, 0.9f), Color.Hex("#7C9A44")), work.OnGround(p), rng.Range(0f, 360f));
+        // Fallen masonry piles at the feet of the towers.
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 7f, 700, q => MathF.Abs(q.X) is > PavementHalf and < RowNear + 4f ? 0.8f : 0.08f, 2f))
+            work.SolidProp(Nature.Rock(rng, rng.Range(0.8f, 2.2f), rng.Range(0.5f, 1.3f), Paint.Shade(Concrete, rng.Range(0.8f, 1.05f)), 5), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f);
+    }
+
+    /// <summary>Two rows of towers face each other over the avenue, broken by the side streets; more stand far off.</summary>
+    static void Towers(MapWork work)
+    {
+        var rng = work.Rng;
+        for (var side = -1; side <= 1; side += 2)
+            for (var z = -225f; z < 235f; z += rng.Range(26f, 34f))
+            {
+                var street = false;
+                foreach (var s in SideStreets) street |= MathF.Abs(z - s) < 20f;
+                if (street) continue;
+                var width = rng.Range(16f, 24f);
+                var at = new Vector2(side * (RowNear + width * 0.5f + rng.Range(0f, 6f)), z);
+                if (!work.IsClear(at, width * 0.55f)) continue;
+                var height = rng.Range(22f, 65f);
+                var tower = CityKit.Tower(rng, width, rng.Range(16f, 22f), height, Color.Lerp(Concrete, Color.Hex("#B7AE9B"), rng.Value));
+                work.SolidProp(tower, Place.At(work.OnGround(at) - Vector3.UnitY, rng.Range(-3f, 3f)), width * 0.5f);
+            }
+        // The shell of the lobby the player shoots from: a broken tower behind the spot.
+        var lobby = CityKit.Tower(rng, 22f, 20f, 30f, Color.Hex("#9D988C"));
+        work.SolidProp(lobby, Place.At(work.OnGround(LobbySpot + new Vector2(24f, 0f)) - Vector3.UnitY, 2f), 11f);
+        for (var i = 0; i < 26; i++)
         {
-            var at = new Vector2(rng.Range(-420f, 420f), rng.Range(260f, 420f));
-            work.Prop(CityKit.Tower(rng, 24f, 24f, rng.Range(40f, 110f), Concrete), Place.At(new Vector3(at.X, -1f, at.Y)), 0f, Surface.Far);
+            var bearing = i * 360f / 26f + rng.Range(-5f, 5f);
+            var at = Place.Bearing(bearing) * rng.Range(280f, 460f);
+            work.Prop(CityKit.Tower(rng, rng.Range(20f, 30f), rng.Range(20f, 30f), rng.Range(40f, 120f), Color.Lerp(Concrete, Color.Hex("#8E938F"), rng.Value)), Place.At(new Vector3(at.X, -1f, at.Y), rng.Range(0f, 90f)), 0f, Surface.Far);
         }
+    }
+
+    /// <summary>The flyover that crossed the north end: one span still up on its pillars, the next fallen to the street.</summary>
+    static void Flyover(MapWork work)
+    {
         var concrete = Color.Hex("#9B968B");
         var deck = CityKit.Deck(110f, 14f, concrete);
-        work.SolidProp(deck, Place.Tilted(new Vector3(40f, 6f, 215f), 80f, 0f, 0f), 0f);
-        work.SolidProp(deck, Place.Tilted(new Vector3(-58f, 4f, 200f), 100f, -6f, 4f), 0f, walkable: true);
-        foreach (var x in (ReadOnlySpan<float>)[-100f, 0f, 95f])
+        work.SolidProp(deck, Place.Tilted(new Vector3(45f, 9f, 222f), 80f, 0f, 0f), 0f);
+        work.SolidProp(deck, Place.Tilted(new Vector3(-62f, 4.5f, 205f), 100f, -6f, 4f), 0f, walkable: true);
+        foreach (var x in (ReadOnlySpan<float>)[-110f, 0f, 95f])
         {
             var pillar = new Geometry();
-            pillar.Prism(Vector3.Zero, new Vector3(0f, 12f, 0f), 1.8f, 1.6f, 8, concrete);
-            work.SolidProp(pillar, Place.At(work.OnGround(new Vector2(x, 212f))), 2f);
+            var top = x > -50f ? 15f : 8f;
+            pillar.Prism(Vector3.Zero, new Vector3(0f, top, 0f), 1.8f, 1.6f, 8, concrete);
+            var at = new Vector2(x, x > -50f ? 226f : 212f);
+            if (work.IsClear(at, 2f)) work.SolidProp(pillar, Place.At(work.OnGround(at)), 2f);
         }
-        RingLayout.Screen(work, positions, 3.5f, (at, yaw) =>
+    }
+
+    /// <summary>A slab of wall still standing, rebar out of its broken top, with a drift of rubble.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        var wall = Paint.Shade(Concrete, 0.9f);
+        var height = rng.Range(2f, 3f);
+        // The top is broken in steps, high at one end and low at the other.
+        for (var i = 0; i < 4; i++)
         {
-            work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.At(at, yaw + 90f), 2.5f);
-            work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.Tilted(at + new Vector3(0f, 0.4f, 0f), yaw + 100f, 0f, 20f), 2.5f);
-        });
-        foreach (var p in work.Scatter(new Vector2(-140f, -230f), new Vector2(140f, 230f), 14f, 400, _ => 0.4f, 2.5f))
-            work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f);
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 12f, 600, q => 0.3f + 0.5f * MathX.Clamp01(MathF.Abs(q.X) / 140f), 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 12f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 4f, 6000, _ => 0.5f, 0.4f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.4f, 0.9f), Color.Hex("#7C9A44")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 18f, 300, _ => 0.5f, 2f))
-            work.SolidProp(Nature.Rock(rng, rng.Range(1f, 2.5f), rng.Range(0.6f, 1.5f), Concrete, 5), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f);
+            var h = height * (1f - i * 0.22f) + rng.Range(-0.2f, 0.2f);
+            g.Box(new Vector3(0f, h * 0.5f, -1.2f + i * 0.7f), new Vector3(0.45f, h, 0.72f), 0f, Paint.Shade(wall, rng.Range(0.9f, 1.05f)));
+            g.Prism(new Vector3(0f, h, -1.2f + i * 0.7f), new Vector3(rng.Range(-0.3f, 0.3f), h + rng.Range(0.3f, 0.9f), -1.2f + i * 0.7f), 0.03f, 0.02f, 3, Color.Hex("#5A3A2A"), cap: false);
+        }
+        for (var i = 0; i < 4; i++)
+        {
+            var d = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(0.8f, 1.8f);
+            g.Append(Nature.Rock(rng, rng.Range(0.35f, 0.8f), rng.Range(0.3f, 0.6f), Paint.Shade(Concrete, rng.Range(0.8f, 1f)), 5), Place.At(new Vector3(d.X, 0f, d.Y), rng.Range(0f, 360f)));
+        }
+        return g;
     }
 }

@@ -139,7 +139,7 @@ public sealed class Desert : MapPlan
             else work.Prop(DesertKit.Cactus(rng, rng.Range(2f, 4f), Color.Hex("#5E7A3C")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0.6f);
         }
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 3000, q => 0.5f * Patches(q), 0.4f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+            work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), work.OnGround(p), rng.Range(0f, 360f));
     }
 
     static void Mesas(MapWork work)
@@ -160,9 +160,9 @@ public sealed class Desert : MapPlan
         foreach (var p in work.Scatter(Oasis - new Vector2(48f), Oasis + new Vector2(48f), 7f, 400, q => 1f - Vector2.Distance(q, Oasis) / 48f, 2f))
         {
             if (Vector2.Distance(p, Oasis) < 15f) continue;
-            work.Prop(Nature.Palm(rng, rng.Range(8f, 13f), Color.Hex("#7A5A3C"), Color.Hex("#5C8A2E")), Place.At(work.OnGround(p) - Vector3.UnitY * 0.2f, rng.Range(0f, 360f)), 1.6f, Surface.Leaves);
+            work.Prop(Nature.Palm(rng, rng.Range(8f, 13f), Color.Hex("#7A5A3C"), Color.Hex("#5C8A2E"), work.IsFar(p)), Place.At(work.OnGround(p) - Vector3.UnitY * 0.2f, rng.Range(0f, 360f)), 1.6f, Surface.Leaves);
         }
         foreach (var p in work.Scatter(Oasis - new Vector2(36f), Oasis + new Vector2(36f), 2f, 1500, q => 1f - Vector2.Distance(q, Oasis) / 36f, 0.3f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.5f, 1.1f), Color.Hex("#6E9A36")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+            work.Detail(Nature.Tuft(rng, rng.Range(0.5f, 1.1f), Color.Hex("#6E9A36")), work.OnGround(p), rng.Range(0f, 360f));
     }
 }

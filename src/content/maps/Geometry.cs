@@ -133,6 +133,66 @@ public sealed class Geometry
         foreach (var index in mesh.Indices) Indices.Add(first + index);
     }
 
+    /// <summary>
+    /// A coarse copy for far away: vertices that fall in one cube of <paramref name="cell"/> metres merge into one,
+    /// at their mean position, colour and normal, and the triangles that collapse go. Small parts (blades, ribs,
+    /// twigs) vanish and big shapes keep their outline. Vertices that <paramref name="pinned"/> picks keep their
+    /// place, so a coarse chunk still meets its full neighbour without a crack. The result depends only on the input.
+    /// </summary>
+    public Geometry Coarse(float cell, Func<Vector3, bool>? pinned = null)
+    {
+        var clusters = new Dictionary<(int, int, int), int>();
+        var of = new int[Positions.Count];
+        var sums = new List<(Vector3 P, Vector3 N, Vector4 C, int Count, bool Pinned)>();
+        for (var i = 0; i < Positions.Count; i++)
+        {
+            var p = Positions[i];
+            var colour = Colors[i];
+            var c = new Vector4(colour.R, colour.G, colour.B, colour.A);
+            if (pinned is not null && pinned(p))
+            {
+                of[i] = sums.Count;
+                sums.Add((p, Normals[i], c, 1, true));
+                continue;
+            }
+            var key = ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Y / cell), (int)MathF.Floor(p.Z / cell));
+            if (!clusters.TryGetValue(key, out var k))
+            {
+                clusters[key] = k = sums.Count;
+                sums.Add((Vector3.Zero, Vector3.Zero, Vector4.Zero, 0, false));
+            }
+            var s = sums[k];
+            sums[k] = (s.P + p, s.N + Normals[i], s.C + c, s.Count + 1, false);
+            of[i] = k;
+        }
+        var coarse = new Geometry();
+        foreach (var (p, n, c, count, _) in sums)
+        {
+            var mean = c / count;
+            coarse.Vertex(p / count, n.SafeNormalized(), new Color(mean.X, mean.Y, mean.Z, mean.W));
+        }
+        var seen = new HashSet<(int, int, int)>();
+        for (var i = 0; i < Indices.Count; i += 3)
+        {
+            int a = of[Indices[i]], b = of[Indices[i + 1]], c = of[Indices[i + 2]];
+            if (a == b || b == c || a == c) continue;
+            // Two faces merged onto the same three corners would only fight in depth.
+            if (!seen.Add(Sorted(a, b, c))) continue;
+            coarse.Indices.Add(a);
+            coarse.Indices.Add(b);
+            coarse.Indices.Add(c);
+        }
+        return coarse;
+
+        static (int, int, int) Sorted(int a, int b, int c)
+        {
+            if (a > b) (a, b) = (b, a);
+            if (b > c) (b, c) = (c, b);
+            if (a > b) (a, b) = (b, a);
+            return (a, b, c);
+        }
+    }
+
     public Bounds Bounds()
     {
         var bounds = Engine.Maths.Bounds.Empty;

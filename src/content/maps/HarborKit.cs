@@ -17,11 +17,15 @@ public static class HarborKit
         var (l, w, h) = (ContainerLength, ContainerWidth, ContainerHeight);
         g.Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, l), 0f, paint);
         var rib = Paint.Shade(paint, 0.82f);
+        // The ribs are faces standing just proud of the sides: seen from the side only, a box each would triple the cost.
         for (var i = -4; i <= 4; i++)
         {
             var z = i * l / 10f;
-            g.Box(new Vector3(-w * 0.5f - 0.03f, h * 0.5f, z), new Vector3(0.07f, h * 0.9f, 0.35f), 0f, rib);
-            g.Box(new Vector3(w * 0.5f + 0.03f, h * 0.5f, z), new Vector3(0.07f, h * 0.9f, 0.35f), 0f, rib);
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var x = side * (w * 0.5f + 0.04f);
+                g.Quad(new Vector3(x, h * 0.05f, z - 0.17f), new Vector3(x, h * 0.95f, z - 0.17f), new Vector3(x, h * 0.95f, z + 0.17f), new Vector3(x, h * 0.05f, z + 0.17f), rib, new Vector3(side, 0f, 0f));
+            }
         }
         var frame = Paint.Shade(paint, 0.6f);
         foreach (var z in (ReadOnlySpan<float>)[-l * 0.5f, l * 0.5f])

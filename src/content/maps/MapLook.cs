@@ -1,3 +1,4 @@
+using Farlane.Content.Shaders;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 
@@ -14,6 +15,7 @@ public static class MapLook
     public static MeshRenderer Renderer(MapPiece piece) => new()
     {
         Mesh = piece.Mesh,
+        CoarseMesh = piece.Coarse,
         Material = MaterialFor(piece.Surface),
         Static = true,
         CastShadows = piece.Surface is Surface.Solid or Surface.Leaves,
@@ -25,10 +27,10 @@ public static class MapLook
         BuiltinShaders.EnsureRegistered();
         return surface switch
         {
-            Surface.Solid => solid ??= BuiltinMaterials.Lit("map solid", Color.White),
-            Surface.Leaves => leaves ??= Swaying(TwoSided(BuiltinMaterials.Lit("map leaves", Color.White))),
-            Surface.Far => far ??= BuiltinMaterials.Lit("map far", Color.White),
-            Surface.Water => water ??= Rolling(SeeThrough(BuiltinMaterials.Lit("map water", Color.White))),
+            Surface.Solid => solid ??= ThermalShaders.WorldMaterial("map solid", Color.White),
+            Surface.Leaves => leaves ??= Swaying(TwoSided(ThermalShaders.WorldMaterial("map leaves", Color.White))),
+            Surface.Far => far ??= ThermalShaders.WorldMaterial("map far", Color.White),
+            Surface.Water => water ??= Rolling(SeeThrough(ThermalShaders.WorldMaterial("map water", Color.White))),
             _ => glow ??= BuiltinMaterials.Unlit("map glow", Color.White),
         };
     }

@@ -2,5 +2,5 @@ using Farlane.Engine.Rendering;
 
 namespace Farlane.Content.Maps;
 
-/// <summary>One drawn chunk of a map, in world space.</summary>
-public readonly record struct MapPiece(Mesh Mesh, Surface Surface);
+/// <summary>One drawn chunk of a map, in world space, with the coarse copy drawn in its place far away (or null).</summary>
+public readonly record struct MapPiece(Mesh Mesh, Surface Surface, Mesh? Coarse = null);

@@ -21,13 +21,23 @@ public abstract class MapPlan
     const float FarSize = 1680f;
     const int FarCells = 56;
 
-    public const float ChunkSize = 60f;
+    /// <summary>
+    /// The side of a chunk: small enough that the far half of the field draws its coarse copies, large enough that
+    /// the draws stay few.
+    /// </summary>
+    public const float ChunkSize = 30f;
+
+    /// <summary>The side of a chunk of the far land, which is coarse already.</summary>
+    const float FarChunkSize = 240f;
+
+    /// <summary>The cube in which a coarse ground chunk merges its vertices, a little over two cells.</summary>
+    const float GroundCoarseCell = 7f;
 
     /// <summary>How deep the skirt under the edge of the detailed ground reaches, hiding any crack with the far land.</summary>
     const float SkirtDepth = 8f;
 
-    /// <summary>Half the width of the lane of sight kept free from each spot to each stage point.</summary>
-    const float SightLane = 2.5f;
+    /// <summary>Half the width of the lane of sight kept free from each spot to each stage point, at the spot and at the point.</summary>
+    const float SightLaneNear = 1f, SightLane = 2.5f;
 
     /// <summary>The step before the spot where the approach ends, at the player's feet.</summary>
     const float FeetGap = 1.2f;
@@ -61,21 +71,32 @@ public abstract class MapPlan
         var field = new Heightfield(FieldSize, FieldCells, Height);
         var work = new MapWork(new Rng(seed), field, WaterLevel);
         var positions = new List<FiringPosition>();
-        foreach (var plan in Positions) positions.Add(LayOut(work, plan));
+        foreach (var plan in Positions)
+        {
+            work.AddSpot(plan.Spot);
+            positions.Add(LayOut(work, plan));
+        }
         Dress(work, positions);
         foreach (var position in positions) Frame(work, position);
-        var terrain = GroundMesher.Mesh($"{Scene} ground", field, ChunkSize, PaintGround, ShadeOf(field, work.Stamps), _ => true);
+        var terrain = GroundMesher.Mesh($"{Scene} ground", field, ChunkSize, PaintGround, ShadeOf(field, work.Stamps), _ => true, GroundCoarseCell);
         var pieces = new List<MapPiece>();
-        foreach (var mesh in terrain) pieces.Add(new MapPiece(mesh, Surface.Solid));
+        var ground = new List<Mesh>();
+        foreach (var (mesh, coarse) in terrain)
+        {
+            pieces.Add(new MapPiece(mesh, Surface.Solid, coarse));
+            ground.Add(mesh);
+        }
         var far = new Heightfield(FarSize, FarCells, FarHeight);
-        var farLand = GroundMesher.Mesh($"{Scene} far land", far, ChunkSize * 4f, PaintGround, _ => 1f, p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) > FieldSize * 0.5f);
-        foreach (var mesh in farLand) pieces.Add(new MapPiece(mesh, Surface.Far));
+        var farLand = GroundMesher.Mesh($"{Scene} far land", far, FarChunkSize, PaintGround, _ => 1f, p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) > FieldSize * 0.5f);
+        foreach (var (mesh, _) in farLand)
+        {
+            pieces.Add(new MapPiece(mesh, Surface.Far));
+            ground.Add(mesh);
+        }
         Skirt(work, field);
         if (WaterLevel is { } level) Water(pieces, level);
         for (var i = 0; i < Horizon.Length; i++) Horizon[i].Build(work.Chunks, seed * 31 + i);
         pieces.AddRange(work.Chunks.ToPieces(Scene));
-        var ground = new List<Mesh>(terrain);
-        ground.AddRange(farLand);
         if (work.Floors.TriangleCount > 0) ground.Add(work.Floors.ToMesh($"{Scene} floors"));
         return new MapModel
         {
@@ -96,7 +117,8 @@ public abstract class MapPlan
         void Add(string name, AnchorKind kind, Vector2 p)
         {
             anchors.Add(new MapAnchor(name, kind, work.OnGround(p)));
-            work.KeepClear(plan.Spot, p, kind == AnchorKind.Stage ? SightLane : 1.5f);
+            if (kind == AnchorKind.Stage) work.KeepClear(plan.Spot, p, SightLaneNear, SightLane);
+            else work.KeepClear(plan.Spot, p, 1.5f);
         }
         foreach (var (name, bearing, distance) in plan.Stage) Add(name, AnchorKind.Stage, plan.Towards(bearing, distance));
         foreach (var (name, bearing, distance) in plan.Cover) anchors.Add(new MapAnchor(name, AnchorKind.Cover, work.OnGround(plan.Towards(bearing, distance))));
@@ -127,8 +149,11 @@ public abstract class MapPlan
         };
     }
 
-    /// <summary>Where beside a perch's lip a framing piece may stand, as bearings off the facing and distances, best first.</summary>
-    static readonly (float Bearing, float Distance)[] FrameSpots = [(36f, 4.5f), (42f, 5f), (48f, 5.5f), (54f, 6f), (60f, 5.5f)];
+    /// <summary>
+    /// Where beside a perch's lip a framing piece may stand, as bearings off the facing and distances: the wide view
+    /// reaches about 45 degrees each way, so a piece there stands in a lower corner and its top leans into the view.
+    /// </summary>
+    static readonly float[] FrameBearings = [38f, 42f, 46f, 34f, 50f, 30f, 54f], FrameDistances = [4.5f, 6f, 8f, 10f];
 
     /// <summary>Half the width that a framing piece takes on the ground plan.</summary>
     const float FrameRadius = 1.4f;
@@ -141,14 +166,22 @@ public abstract class MapPlan
     {
         var spot = new Vector2(position.Spot.X, position.Spot.Z);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-            foreach (var (bearing, distance) in FrameSpots)
+        {
+            var placed = false;
+            foreach (var bearing in FrameBearings)
             {
-                var p = spot + Place.Bearing(position.Yaw + side * bearing) * distance;
-                if (!work.IsClear(p, FrameRadius)) continue;
-                var ground = work.OnGround(p);
-                work.SolidProp(FramePiece(work.Rng, ground), Place.At(ground - Vector3.UnitY * 0.3f, work.Rng.Range(0f, 360f)), FrameRadius);
-                break;
+                foreach (var distance in FrameDistances)
+                {
+                    var p = spot + Place.Bearing(position.Yaw + side * bearing) * distance;
+                    if (!work.IsClear(p, FrameRadius)) continue;
+                    var ground = work.OnGround(p);
+                    work.SolidProp(FramePiece(work.Rng, ground), Place.At(ground - Vector3.UnitY * 0.3f, work.Rng.Range(0f, 360f)), FrameRadius);
+                    placed = true;
+                    break;
+                }
+                if (placed) break;
             }
+        }
     }
 
     /// <summary>The piece that frames a view, in the map's own stuff; by default a cluster of stones painted as the ground there.</summary>
@@ -156,7 +189,7 @@ public abstract class MapPlan
     {
         var stone = Paint.Shade(PaintGround(at, Vector3.UnitY, 1f), 0.8f);
         var g = new Geometry();
-        g.Append(Nature.Rock(rng, 1.4f, 3.4f, stone, 8), Matrix4x4.Identity);
+        g.Append(Nature.Rock(rng, 1.1f, 1.5f, stone, 8), Matrix4x4.Identity);
         for (var i = 0; i < 3; i++)
         {
             var d = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(1.2f, 1.8f);

@@ -20,7 +20,14 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     /// <summary>How high above the ground growth sways fully in the wind; below, it sways the less the lower it is.</summary>
     const float SwayReach = 2f;
 
-    readonly List<(Vector2 From, Vector2 To, float HalfWidth)> lanes = [];
+    /// <summary>Beyond this distance from every firing spot a grass tuft is under two pixels wide, so none is set.</summary>
+    public const float TuftReach = 110f;
+
+    /// <summary>Beyond this distance from every firing spot growth is built in its plain form, with fewer faces.</summary>
+    public const float FineReach = 130f;
+
+    readonly List<(Vector2 From, Vector2 To, float HalfFrom, float HalfTo)> lanes = [];
+    readonly List<Vector2> spots = [];
     readonly List<(Vector2 Centre, float Radius, float Depth)> stamps = [];
 
     public Rng Rng { get; } = rng;
@@ -40,19 +47,46 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
 
     public float Height(float x, float z) => Ground.HeightAt(x, z);
 
+    /// <summary>Notes a firing spot, from which <see cref="Reach"/> is measured.</summary>
+    public void AddSpot(Vector2 spot) => spots.Add(spot);
+
+    /// <summary>How far a point of the ground plan is from the nearest firing spot; only there is the map ever seen from.</summary>
+    public float Reach(Vector2 p)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var spot in spots) nearest = MathF.Min(nearest, Vector2.Distance(p, spot));
+        return nearest;
+    }
+
+    /// <summary>True where growth is far enough from every spot to be built plain.</summary>
+    public bool IsFar(Vector2 p) => Reach(p) > FineReach;
+
+    /// <summary>Sets a grass tuft or the like: detail that is left out where no spot is near enough to see it.</summary>
+    public void Detail(Geometry prop, Vector3 at, float yaw)
+    {
+        if (Reach(new Vector2(at.X, at.Z)) > TuftReach) return;
+        Prop(prop, Place.At(at, yaw), 0f, Surface.Leaves);
+    }
+
     public Vector3 OnGround(Vector2 p) => new(p.X, Ground.HeightAt(p.X, p.Y), p.Y);
 
     /// <summary>Keeps a strip of the ground plan free of props, so that a line of sight or a run stays open.</summary>
-    public void KeepClear(Vector2 from, Vector2 to, float halfWidth) => lanes.Add((from, to, halfWidth));
+    public void KeepClear(Vector2 from, Vector2 to, float halfWidth) => lanes.Add((from, to, halfWidth, halfWidth));
+
+    /// <summary>
+    /// Keeps a strip clear that widens from <paramref name="halfFrom"/> to <paramref name="halfTo"/>: a line of sight
+    /// from an eye needs little room beside the eye and more where a target moves about.
+    /// </summary>
+    public void KeepClear(Vector2 from, Vector2 to, float halfFrom, float halfTo) => lanes.Add((from, to, halfFrom, halfTo));
 
     /// <summary>True when a prop of <paramref name="radius"/> at <paramref name="p"/> leaves every kept lane open.</summary>
     public bool IsClear(Vector2 p, float radius)
     {
-        foreach (var (from, to, half) in lanes)
+        foreach (var (from, to, halfFrom, halfTo) in lanes)
         {
             var along = to - from;
             var t = Math.Clamp(Vector2.Dot(p - from, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0f, 1f);
-            if (Vector2.Distance(p, from + along * t) < half + radius) return false;
+            if (Vector2.Distance(p, from + along * t) < MathX.Lerp(halfFrom, halfTo, t) + radius) return false;
         }
         return true;
     }
@@ -115,5 +149,16 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         var towards = Vector3.Normalize(new Vector3(position.Spot.X - cover.Position.X, 0f, position.Spot.Z - cover.Position.Z));
         var at = cover.Position + towards * gap;
         return (at, MathF.Atan2(towards.X, towards.Z) * Angles.Rad2Deg + 90f);
+    }
+
+    /// <summary>Calls <paramref name="place"/> once for each cover anchor of every position with where to screen it, <paramref name="gap"/> metres towards the spot.</summary>
+    public static void ScreenAll(MapWork work, IReadOnlyList<FiringPosition> positions, float gap, Action<Vector3, float> place)
+    {
+        foreach (var position in positions)
+            foreach (var cover in position.Of(AnchorKind.Cover))
+            {
+                var (at, yaw) = Screen(position, cover, gap);
+                place(at, yaw);
+            }
     }
 }

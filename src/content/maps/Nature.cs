@@ -39,41 +39,40 @@ public static class Nature
         return g;
     }
 
-    /// <summary>A palm: a leaning, ringed trunk and a crown of drooping fronds cut into leaflets.</summary>
-    public static Geometry Palm(Rng rng, float height, Color bark, Color frond)
+    /// <summary>A palm: a leaning, ringed trunk and a crown of drooping fronds cut into leaflets; plain has fewer of each.</summary>
+    public static Geometry Palm(Rng rng, float height, Color bark, Color frond, bool plain = false)
     {
         var g = new Geometry();
         var lean = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(0.08f, 0.22f);
-        const int Segments = 6;
+        var segments = plain ? 3 : 6;
         var previous = Vector3.Zero;
-        for (var i = 1; i <= Segments; i++)
+        for (var i = 1; i <= segments; i++)
         {
-            var t = i / (float)Segments;
+            var t = i / (float)segments;
             var p = new Vector3(lean.X * height * t * t, height * t, lean.Y * height * t * t);
             var ring = i % 2 == 0 ? bark : Paint.Shade(bark, 0.78f);
-            g.Prism(previous, p, 0.32f - 0.12f * (t - 1f / Segments), 0.3f - 0.12f * t, 5, ring, cap: false);
+            g.Prism(previous, p, 0.32f - 0.12f * (t - 1f / segments), 0.3f - 0.12f * t, 5, ring, cap: false);
             previous = p;
         }
         var crown = previous;
-        var fronds = rng.Range(7, 10);
+        var fronds = plain ? 6 : rng.Range(7, 10);
         for (var f = 0; f < fronds; f++)
         {
             var bearing = 360f * f / fronds + rng.Range(-12f, 12f);
-            Frond(g, rng, crown, Place.Bearing(bearing), height * rng.Range(0.38f, 0.5f), Color.Lerp(frond, Paint.Shade(frond, 1.25f), rng.Value));
+            Frond(g, rng, crown, Place.Bearing(bearing), height * rng.Range(0.38f, 0.5f), Color.Lerp(frond, Paint.Shade(frond, 1.25f), rng.Value), plain ? 3 : 7);
         }
         return g;
     }
 
     /// <summary>One frond: a spine that arches up and droops, with a leaflet to each side of every joint.</summary>
-    static void Frond(Geometry g, Rng rng, Vector3 root, Vector2 direction, float length, Color color)
+    static void Frond(Geometry g, Rng rng, Vector3 root, Vector2 direction, float length, Color color, int joints)
     {
-        const int Joints = 7;
         var out3 = new Vector3(direction.X, 0f, direction.Y);
         var side = Vector3.Cross(Vector3.UnitY, out3);
         var rise = rng.Range(0.15f, 0.45f);
-        for (var j = 0; j < Joints; j++)
+        for (var j = 0; j < joints; j++)
         {
-            float t0 = j / (float)Joints, t1 = (j + 1) / (float)Joints;
+            float t0 = j / (float)joints, t1 = (j + 1) / (float)joints;
             var a = Spine(root, out3, length, rise, t0);
             var b = Spine(root, out3, length, rise, t1);
             var width = length * 0.2f * MathF.Sin(MathF.PI * (0.15f + 0.85f * t1));
@@ -87,12 +86,18 @@ public static class Nature
     static Vector3 Spine(Vector3 root, Vector3 direction, float length, float rise, float t) =>
         root + direction * length * t + Vector3.UnitY * length * (rise * t - (rise + 0.5f) * t * t);
 
-    /// <summary>A broadleaf tree: a forked trunk under a crown of faceted clumps, lighter on top.</summary>
-    public static Geometry Broadleaf(Rng rng, float height, Color bark, Color leaves)
+    /// <summary>A broadleaf tree: a forked trunk under a crown of faceted clumps, lighter on top; plain has two big clumps.</summary>
+    public static Geometry Broadleaf(Rng rng, float height, Color bark, Color leaves, bool plain = false)
     {
         var g = new Geometry();
         var top = new Vector3(rng.Range(-0.5f, 0.5f), height * 0.6f, rng.Range(-0.5f, 0.5f));
-        g.Prism(Vector3.Zero, top, height * 0.05f, height * 0.03f, 6, bark, twist: 25f, cap: false);
+        g.Prism(Vector3.Zero, top, height * 0.05f, height * 0.03f, plain ? 4 : 6, bark, twist: 25f, cap: false);
+        if (plain)
+        {
+            Clump(g, rng, top + new Vector3(0f, height * 0.14f, 0f), height * 0.3f, leaves);
+            Clump(g, rng, top + new Vector3(rng.Range(-1f, 1f) * height * 0.1f, height * 0.3f, rng.Range(-1f, 1f) * height * 0.1f), height * 0.22f, Paint.Shade(leaves, 1.08f));
+            return g;
+        }
         var clumps = rng.Range(4, 7);
         for (var c = 0; c < clumps; c++)
         {

@@ -89,13 +89,15 @@ public sealed class Reef : MapPlan
     {
         var rng = work.Rng;
         var g = new Geometry();
-        var lumps = rng.Range(3, 6);
+        // Past the reach of the spots the haze leaves only an outline, so far heads are a couple of lumps.
+        var plain = work.IsFar(new Vector2(at.X, at.Z));
+        var lumps = plain ? 2 : rng.Range(3, 6);
         for (var i = 0; i < lumps; i++)
         {
             var d = Place.Bearing(rng.Range(0f, 360f)) * size * rng.Range(0f, 0.7f);
             Nature.Clump(g, rng, new Vector3(d.X, size * rng.Range(0.2f, 0.7f), d.Y), size * rng.Range(0.35f, 0.6f), Coral[rng.Range(0, Coral.Length)], 0.8f);
         }
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < (plain ? 0 : 3); i++)
         {
             var d = Place.Bearing(rng.Range(0f, 360f)) * size * 0.6f;
             g.Prism(new Vector3(d.X, 0f, d.Y), new Vector3(d.X * 1.3f, size * rng.Range(1f, 1.8f), d.Y * 1.3f), size * 0.12f, size * 0.04f, 5, Coral[rng.Range(0, Coral.Length)]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Modelling;
+using Farlane.Engine;
 using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Maps;
@@ -10,7 +11,15 @@ namespace Farlane.Content.Maps;
 /// </summary>
 public sealed class Temple : MapPlan
 {
-    static readonly Vector2 PyramidAt = new(60f, 190f), FallAt = new(-150f, 120f);
+    static readonly Vector2 PyramidAt = new(40f, 185f), FallAt = new(-150f, 120f);
+
+    /// <summary>The clearing the jungle has left round the court, and the causeway of columns up it to the pyramid.</summary>
+    static readonly Vector2 CourtAt = new(20f, 30f);
+    const float CourtRadius = 115f;
+    static readonly Vector2 CausewayFrom = new(30f, -40f), CausewayTo = new(40f, 118f);
+
+    static readonly Vector2 TerraceSpot = new(-60f, -120f), MoundSpot = new(140f, 40f), PoolSpot = new(-95f, 90f);
+    const float TerraceYaw = 20f, MoundYaw = -80f, PoolYaw = 110f;
     static readonly Color Sandstone = Color.Hex("#C9A46A"), Jade = Color.Hex("#3E8A62"), Moss = Color.Hex("#56743A"), Earth = Color.Hex("#7C6440");
 
     public override string Scene => "Map4Temple";
@@ -36,9 +45,24 @@ public sealed class Temple : MapPlan
         CloudCover = 0.5f,
     };
 
-    public override PositionPlan[] Positions => RingLayout.Positions("ruined terrace", "root mound", "pool steps",
-        ["court west", "court middle", "causeway", "altar", "court east", "fallen gate", "far court", "north steps", "pool edge", "south court"],
-        ["broken column", "altar stone", "stela", "column stump"]);
+    public override PositionPlan[] Positions =>
+    [
+        PositionPlan.Looking("ruined terrace", TerraceSpot, TerraceYaw, 3f,
+            stage: [("court west", new(-45f, -80f)), ("court middle", new(-10f, -40f)), ("causeway", new(10f, -60f)), ("altar", new(-30f, -45f))],
+            cover: [("broken column", new(-20f, -70f)), ("altar stone", new(-5f, -35f))],
+            exits: [("west way", new(-150f, -40f)), ("east way", new(80f, -110f))],
+            approach: [new(0f, -30f), new(-30f, -80f), new(-50f, -97f)]),
+        PositionPlan.Looking("root mound", MoundSpot, MoundYaw, 3f,
+            stage: [("court east", new(100f, 40f)), ("causeway", new(40f, 30f)), ("fallen gate", new(70f, 70f)), ("far court", new(32f, 52f))],
+            cover: [("broken column", new(60f, 55f)), ("stela", new(95f, 20f))],
+            exits: [("north way", new(120f, 160f)), ("south way", new(120f, -100f))],
+            approach: [new(40f, 35f), new(85f, 40f), new(115f, 40f)]),
+        PositionPlan.Looking("pool steps", PoolSpot, PoolYaw, 3f,
+            stage: [("north steps", new(-55f, 85f)), ("court middle", new(0f, 50f)), ("pool edge", new(-60f, 55f)), ("south court", new(-20f, 20f))],
+            cover: [("broken column", new(-30f, 70f)), ("column stump", new(-50f, 40f))],
+            exits: [("west edge", new(-140f, -30f)), ("south edge", new(-60f, -100f))],
+            approach: [new(0f, 55f), new(-45f, 80f), new(-71f, 81f)]),
+    ];
 
     public override HorizonRing[] Horizon =>
     [
@@ -50,7 +74,11 @@ public sealed class Temple : MapPlan
     public override float Height(float x, float z)
     {
         var p = new Vector2(x, z);
-        var land = RingLayout.Land(x, z, Noise.Fbm(Seed, x * 0.03f, z * 0.03f, 2) * 0.5f, Noise.Fbm(Seed + 1, x * 0.015f, z * 0.015f, 3) * 8f + 3f, 7f);
+        var jungle = MathX.SmoothStep(0f, 1f, (Vector2.Distance(p, CourtAt) - CourtRadius) / 90f);
+        var land = Noise.Fbm(Seed, x * 0.03f, z * 0.03f, 2) * 0.5f + jungle * (Noise.Fbm(Seed + 1, x * 0.015f, z * 0.015f, 3) * 8f + 4f);
+        land = Sculpt.Perch(land, p, TerraceSpot, TerraceYaw, 7f);
+        land = Sculpt.Perch(land, p, MoundSpot, MoundYaw, 6.5f);
+        land = Sculpt.Perch(land, p, PoolSpot, PoolYaw, 5.5f);
         land = Sculpt.Flatten(land, p, FallAt, 18f, 32f, -4f);
         // The cliff the water falls from stands behind the pool.
         var cliff = MathX.SmoothStep(0f, 1f, (-(x - FallAt.X) - 24f) / 10f) * (1f - Sculpt.FromSegment(p, FallAt + new Vector2(-30f, -70f), FallAt + new Vector2(-30f, 70f), 60f));
@@ -68,24 +96,45 @@ public sealed class Temple : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
-        work.SolidProp(TempleKit.Pyramid(rng, 70f, 38f, 9, Sandstone, Jade), Place.At(work.OnGround(PyramidAt) - Vector3.UnitY, 180f), 35f);
-        for (var i = 0; i < 8; i++)
+        work.SolidProp(TempleKit.Pyramid(rng, 100f, 58f, 11, Sandstone, Jade), Place.At(work.OnGround(PyramidAt) - Vector3.UnitY, 180f), 50f);
+        // Two files of columns up the causeway to the pyramid, some fallen across it.
+        for (var i = 0; i <= 12; i++)
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
-                var at = new Vector2(30f + side * 18f, 60f + i * 14f);
-                if (!work.IsClear(at, 1.2f)) continue;
-                var column = TempleKit.Column(rng.Range(7f, 10f), Color.Lerp(Sandstone, Jade, rng.Range(0f, 0.3f)));
-                if (rng.Chance(0.3f)) work.SolidProp(column, Place.Tilted(work.OnGround(at) + Vector3.UnitY * 0.8f, rng.Range(0f, 360f), 88f, 0f), 3f);
+                var along = Vector2.Lerp(CausewayFrom, CausewayTo, i / 12f);
+                var at = along + new Vector2(side * 10f, 0f);
+                var height = rng.Range(7f, 10f);
+                var fallen = rng.Chance(0.25f);
+                // A fallen column lies its whole height across the ground, so it needs that much room.
+                if (!work.IsClear(at, fallen ? height : 1.2f) || rng.Chance(0.15f)) continue;
+                var column = TempleKit.Column(height, Color.Lerp(Sandstone, Jade, rng.Range(0f, 0.3f)));
+                if (fallen) work.SolidProp(column, Place.Tilted(work.OnGround(at) + Vector3.UnitY * 0.8f, rng.Range(0f, 360f), 88f, 0f), 3f);
                 else work.SolidProp(column, Place.At(work.OnGround(at)), 1.5f);
             }
-        RingLayout.Screen(work, positions, 3f, (at, yaw) =>
+        MapWork.ScreenAll(work, positions, 3f, (at, yaw) =>
             work.SolidProp(TempleKit.Column(rng.Range(2.5f, 4f), Color.Lerp(Sandstone, Moss, rng.Range(0.1f, 0.4f))), Place.Tilted(at + Vector3.UnitY * 0.6f, yaw, rng.Chance(0.5f) ? 88f : 0f, 0f), 2f));
         work.Prop(TempleKit.Fall(14f, 26f, Color.Hex("#9ED0C4")), Place.At(new Vector3(FallAt.X - 22f, -2f, FallAt.Y), 90f), 0f, Surface.Water);
-        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 1500, q => MathX.Clamp01((Vector2.Distance(q, RingLayout.Centre) - 110f) / 40f), 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(12f, 22f), Color.Hex("#4A3A2A"), Color.Lerp(Color.Hex("#2F5A2C"), Color.Hex("#5A7E34"), rng.Value)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f, Surface.Leaves);
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 1500, q => MathX.Clamp01((Vector2.Distance(q, CourtAt) - CourtRadius + 15f) / 40f), 3f))
+            work.Prop(Nature.Broadleaf(rng, rng.Range(12f, 22f), Color.Hex("#4A3A2A"), Color.Lerp(Color.Hex("#2F5A2C"), Color.Hex("#5A7E34"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f, Surface.Leaves);
         foreach (var p in work.Scatter(new Vector2(-200f, -200f), new Vector2(200f, 200f), 11f, 400, _ => 0.5f, 3f))
-            work.Prop(Nature.Palm(rng, rng.Range(6f, 10f), Color.Hex("#6A5236"), Color.Hex("#4F7E2E")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f, Surface.Leaves);
+            work.Prop(Nature.Palm(rng, rng.Range(6f, 10f), Color.Hex("#6A5236"), Color.Hex("#4F7E2E"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f, Surface.Leaves);
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4.5f, 3000, _ => 0.6f, 0.4f))
-            work.Prop(Nature.Tuft(rng, rng.Range(0.5f, 1.1f), Color.Hex("#5E8A36")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 0f, Surface.Leaves);
+            work.Detail(Nature.Tuft(rng, rng.Range(0.5f, 1.1f), Color.Hex("#5E8A36")), work.OnGround(p), rng.Range(0f, 360f));
+    }
+
+    /// <summary>A drum of a column gone over in the ferns, with a mossy stone and young palms.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        var drum = Color.Lerp(Sandstone, Moss, rng.Range(0.3f, 0.55f));
+        g.Prism(new Vector3(-1.1f, 0.55f, 0f), new Vector3(1.1f, 0.6f, 0.2f), 0.7f, 0.68f, 10, drum, Paint.Shade(drum, 1.1f));
+        g.Append(Nature.Rock(rng, 0.7f, 0.6f, Paint.Shade(Moss, 0.9f), 6), Place.At(new Vector3(1.4f, 0f, 0.9f)));
+        g.Append(Nature.Palm(rng, rng.Range(3.5f, 5f), Color.Hex("#6A5236"), Color.Hex("#4F7E2E")), Place.At(new Vector3(-0.4f, 0f, -0.9f)));
+        for (var i = 0; i < 5; i++)
+        {
+            var d = Place.Bearing(i * 72f + rng.Range(-20f, 20f)) * rng.Range(0.6f, 1.6f);
+            g.Append(Nature.Palm(rng, rng.Range(0.3f, 0.5f), Color.Hex("#4A5A2A"), Color.Lerp(Color.Hex("#3F6E2A"), Color.Hex("#6A9A3A"), rng.Value), plain: true), Place.At(new Vector3(d.X, 0f, d.Y), rng.Range(0f, 360f), 3f));
+        }
+        return g;
     }
 }

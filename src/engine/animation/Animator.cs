@@ -34,7 +34,7 @@ public sealed class Animator : Component, IAnimated
             if (controller == value) return;
             controller = value;
             bound = false;
-            if (IsActiveAndEnabled) Bind();
+            if (IsActiveAndEnabled && value is not null) Bind();
         }
     }
 
@@ -98,6 +98,14 @@ public sealed class Animator : Component, IAnimated
         var target = RequireState(state);
         Begin(target, seconds, normalizedTime);
         Sample();
+    }
+
+    /// <summary>Back to the default state with every parameter at its start value, as when first bound; the rest pose stays.</summary>
+    public void ResetToDefault()
+    {
+        var c = Bound();
+        for (var i = 0; i < values.Length; i++) values[i] = c.Parameters[i].Initial;
+        Play(c.DefaultState!, 0f);
     }
 
     /// <summary>Finds the animated transforms again after the tree below has changed, keeping the states and parameters.</summary>

@@ -62,9 +62,9 @@ public class CrossingTests
     [Fact]
     public void A_passage_is_free_unless_it_overlaps_another_enemys_window() => Isolated.Run(() =>
     {
-        Headless.Boot();
-        var one = new SceneObject("one").AddComponent<NavPointEnemyController>();
-        var other = new SceneObject("other").AddComponent<NavPointEnemyController>();
+        Headless.Boot(withContent: true);
+        var one = new SceneObject("one").AddComponent<GroundNavPointEnemyController>();
+        var other = new SceneObject("other").AddComponent<GroundNavPointEnemyController>();
         (float start, float end, float wStart, float wEnd, bool sameEnemy, bool valid)[] cases =
         [
             (2, 4, 1, 3, false, false),

@@ -11,10 +11,10 @@ public sealed record Finish(string Name, float Gloss, float Specular)
     public Grain Texture { get; init; }
 
     /// <summary>Oiled wood: a soft sheen that follows the grain.</summary>
-    public static readonly Finish Wood = new("Wood", 0.45f, 0.25f) { Texture = Grain.Wood };
+    public static readonly Finish Wood = new("Wood", 0.4f, 0.1f) { Texture = Grain.Wood };
 
     /// <summary>Laminated wood: pressed bands of veneer under a harder lacquer.</summary>
-    public static readonly Finish Laminate = new("Laminate", 0.5f, 0.3f) { Texture = Grain.Laminate };
+    public static readonly Finish Laminate = new("Laminate", 0.5f, 0.2f) { Texture = Grain.Laminate };
 
     /// <summary>Moulded polymer: a dull, broad highlight.</summary>
     public static readonly Finish Polymer = new("Polymer", 0.25f, 0.12f);

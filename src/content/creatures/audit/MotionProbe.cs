@@ -1,14 +1,13 @@
 using System.Numerics;
-using Farlane.Content.Creatures;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
-namespace Farlane.Tests.Content;
+namespace Farlane.Content.Creatures;
 
 /// <summary>A creature instance with its clips, posed at chosen times through its own clip player, and what can be read off it.</summary>
-sealed class MotionProbe
+public sealed class MotionProbe
 {
     public MotionProbe(Species species)
     {

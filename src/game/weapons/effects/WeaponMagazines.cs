@@ -1,0 +1,15 @@
+using Farlane.Engine.Scene;
+
+namespace Farlane.Weapons;
+
+/// <summary>The rifle carries two magazine models; a mission keeps the one for its water and takes the other away.</summary>
+public sealed class WeaponMagazines : Component
+{
+    [Wired] public SceneObject? Normal;
+    [Wired] public SceneObject? Water;
+
+    protected override void OnEnabled()
+    {
+        if (Water.IsAlive) Water!.Destroy();
+    }
+}
