@@ -1,5 +1,7 @@
 using Farlane.Engine.Scene;
 using Farlane.Hit;
+using Farlane.KillcamQte;
+using Farlane.Weapons;
 
 namespace Farlane.Missions;
 
@@ -54,7 +56,11 @@ public sealed partial class MissionProgressController
             targetAvailable--;
             if (targetAvailable == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined)
                 GameStatusHolder.loseReason = GameStatusHolder.LoseReason.WrongShoots;
-            if (CheckLoseConditions() && TryEnd(false, LoseAtKillDelay)) GameController.instance!.backActionEnabled = false;
+            if (CheckLoseConditions() && TryEnd(false, LoseAtKillDelay))
+            {
+                WaitForWeaponUnzoomed();
+                GameController.instance!.backActionEnabled = false;
+            }
         }
         return CheckWinConditions();
     }
@@ -90,7 +96,7 @@ public sealed partial class MissionProgressController
     /// <summary>Enough kills end the play as won; also asked when a won QTE returns to play.</summary>
     public static bool KillCondiction()
     {
-        if (!instance.IsAlive || currentKills < instance!.targetsToKill) return false;
+        if (QTEManager.IsActive() || !instance.IsAlive || currentKills < instance!.targetsToKill) return false;
         if (!EndGameplay(true)) return false;
         GameController.instance!.backActionEnabled = false;
         return true;
@@ -107,6 +113,7 @@ public sealed partial class MissionProgressController
         if (instance.targetAvailable >= 1 || !TryEnd(false, EscapeDelay)) return;
         GameStatusHolder.postGameType = GameStatusHolder.PostGameType.EscapeLose;
         GameController.instance!.backActionEnabled = false;
+        instance.WaitForWeaponUnzoomed();
     }
 
     /// <summary>The mission timer ran out.</summary>
@@ -135,13 +142,19 @@ public sealed partial class MissionProgressController
     public void DEBUGWIN()
     {
         if (Mode == MissionModes.Extermination) AddBodyshot(DebugWinBadges);
-        if (TryEnd(true, 0f)) GameController.instance!.backActionEnabled = false;
+        if (TryEnd(true, 0f)) DebugEnded();
     }
 
     /// <summary>Developer: loses at once.</summary>
     public void DEBUGLOSE()
     {
-        if (TryEnd(false, 0f)) GameController.instance!.backActionEnabled = false;
+        if (TryEnd(false, 0f)) DebugEnded();
+    }
+
+    static void DebugEnded()
+    {
+        Weapon.instance?.PlayPutDownAnim();
+        GameController.instance!.backActionEnabled = false;
     }
 
     /// <summary>Developer: loses at once with one kill to show.</summary>
