@@ -40,12 +40,13 @@ public static class MissionRig
             fpsCamHolder = look.eye,
         });
         var input = player.Require<FPSInputController>();
-        input.zoomKnob = hud.GetComponentInChildren<ZoomKnob>(includeInactive: true);
+        input.zoomKnob = ZoomKnobOf(hud, guns);
         var move = player.Require<PlayerMoveController>();
         var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
         spawn.Add(new FiringPositionSpawns { spawner = spawner });
 
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
+        BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
 
         var mission = new SceneObject(Name);
@@ -58,6 +59,34 @@ public static class MissionRig
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
         });
+    }
+
+    /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>
+    static void BindControls(SceneObject hud, GunController guns)
+    {
+        var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;
+        Bind(elements[HudSlot.Shoot], guns, guns.Shoot);
+        Bind(elements[HudSlot.Zoom], guns, guns.Zoom);
+        Bind(elements[HudSlot.Reload], guns, guns.Reload);
+        Bind(elements[HudSlot.ThermalVision], guns, InfraVisionHelper.Click);
+    }
+
+    /// <summary>The HUD's zoom knob turns the scope's zoom, dragged or by the wheel.</summary>
+    static ZoomKnob? ZoomKnobOf(SceneObject hud, GunController guns)
+    {
+        var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;
+        if (elements[HudSlot.ZoomKnob] is not GUIElementKnob element) return null;
+        var knob = element.button as ZoomKnob ?? element.SceneObject.Add(new ZoomKnob { collider = element.btnCollider });
+        element.button = knob;
+        knob.onValueChange += guns.ZoomAdjust;
+        return knob;
+    }
+
+    static void Bind(GUIElement element, Component control, Action action)
+    {
+        if (element is not GUIElementBtn { button: GameGUIButton button }) return;
+        button.control = control;
+        button.actionToRun = action;
     }
 
     /// <summary>

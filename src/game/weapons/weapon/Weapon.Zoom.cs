@@ -109,7 +109,11 @@ public sealed partial class Weapon
     }
 
     /// <summary>Lowers the rifle from the scope: the scope view goes, and the machine plays the zoom-out.</summary>
-    void ZoomOut() => DeactivateScope();
+    void ZoomOut()
+    {
+        if (GameGUI.instance.IsAlive) GameGUI.instance!.GUIScopeZoomOut(DeactivateScope);
+        else DeactivateScope();
+    }
 
     public void GunViewPlayZoomIn()
     {
@@ -129,6 +133,7 @@ public sealed partial class Weapon
     public void ZoomProgress(float progress, bool isZoomIn)
     {
         var p = Math.Clamp(isZoomIn ? progress : 1f - progress, 0f, 1f);
+        GameGUI.instance?.UpdateScopeBlend(p);
         Effects.SetBlendAmount(equippedGun.scopeSlot, p);
     }
 
@@ -195,8 +200,11 @@ public sealed partial class Weapon
             zoomStatus = ZoomStatus.UnZoomed;
             return;
         }
+        if (GameGUI.instance.IsAlive) GameGUI.ShowScope();
+        InfraVisionHelper.TryTurnOnInfravision();
         zoomStatus = ZoomStatus.Zoomed;
         ForceZoomFov();
+        GameGUI.instance?.GUIScopeZoomIn();
         ZoomTutorial();
     }
 
