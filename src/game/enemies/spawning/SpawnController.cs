@@ -80,8 +80,9 @@ public sealed partial class SpawnController : Component, IReset
     /// <summary>The enemy's object is gone: it leaves the map and the dying.</summary>
     public static void EnemyDestroyed(NavPointEnemyController enemy)
     {
-        Registry.enemiesOnMap.Remove(enemy);
-        Registry.dyingEnemies.Remove(enemy);
+        if (!instance.IsAlive) return;
+        instance!.enemiesOnMap.Remove(enemy);
+        instance.dyingEnemies.Remove(enemy);
     }
 
     /// <summary>
@@ -90,7 +91,9 @@ public sealed partial class SpawnController : Component, IReset
     /// </summary>
     public static void RemoveEnemy(NavPointEnemyController enemy)
     {
-        var registry = Registry;
+        // The registry may go first when the map is unloaded; the enemies then have nothing to leave.
+        if (!instance.IsAlive) return;
+        var registry = instance!;
         if (!registry.targetEnemyList.Remove(enemy)) registry.fakeEnemyList.Remove(enemy);
         if (enemy.Type == EnemyType.Ground) registry.RemoveEnemyFromGroup(enemy);
         if (!registry.dyingEnemies.Contains(enemy)) registry.dyingEnemies.Add(enemy);
