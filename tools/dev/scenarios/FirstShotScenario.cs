@@ -91,7 +91,7 @@ static class FirstShotScenario
             yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
             for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
-            while (rifle.weaponState is not (Weapon.WeaponState.Idle or Weapon.WeaponState.Zoomed)) yield return null;
+            while (rifle.AmmoLeftInMagazine > 0 && !rifle.CanShoot()) yield return null;
         }
     }
 
