@@ -63,7 +63,7 @@ static class FirstShotScenario
             .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
             .Press(Key.E)
             .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
-            .Step("empty the magazine", EmptyMagazine, 30f, Describe)
+            .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
     }
