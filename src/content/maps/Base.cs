@@ -34,7 +34,8 @@ public sealed class Base : MapPlan
         Ground = Color.Hex("#4A5058"),
         SkyAmbient = Color.Hex("#6F8AB4"),
         GroundAmbient = Color.Hex("#6A5442"),
-        HazeDensity = 0.003f,
+        HazeDensity = 0.0018f,
+        HazeMax = 0.75f,
         CloudCover = 0.35f,
         Exposure = 1.25f,
     };
@@ -90,12 +91,23 @@ public sealed class Base : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // A truck still burning on the apron, and crows heading in to roost at dusk.
+        work.Plumes.Add(new Plume(work.OnGround(new Vector2(55f, 125f)), 3f, Color.Hex("#3A3634")));
+        work.Flocks.Add(new Flock(new Vector3(-20f, 45f, 60f), 80f, 8, Color.Hex("#262628"), 1f));
         for (var i = 0; i < 4; i++)
         {
             var at = work.OnGround(new Vector2(-108f + i * 66f, HangarRow + 30f));
             work.BoxedProp(BaseKit.Hangar(60f, 48f, Color.Lerp(Skin, Steel, i * 0.2f)), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
         Barracks(work);
+        FuelTanks(work);
+        Barriers(work);
+        foreach (var p in work.Scatter(new Vector2(30f, -20f), new Vector2(100f, 40f), 9f, 40, _ => 1f, 4f))
+        {
+            var ground = work.OnGround(p);
+            var yaw = MathF.Round(rng.Range(0f, 2f)) * 180f + rng.Range(-15f, 15f);
+            work.BoxedProp(Truck(rng), Place.At(ground, yaw), 3.5f, ground + new Vector3(0f, 1.4f, 0f), new Vector3(2.5f, 2.8f, 7.5f), yaw);
+        }
         var dish = work.OnGround(RadarAt);
         work.SolidProp(BaseKit.Radar(16f, Color.Hex("#D8D6CC"), Steel), Place.At(dish, 140f), 4f);
         // Towers at the corners and half way along each side of the fence.
@@ -198,5 +210,62 @@ public sealed class Base : MapPlan
         g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 2.6f, -0.4f), 0.06f, 0.06f, 4, Steel, cap: false);
         g.Box(new Vector3(-1.6f, 2.2f, -0.35f), new Vector3(0.9f, 0.6f, 0.04f), 0f, Color.Hex("#B08A3A"));
         return g;
+    }
+
+    /// <summary>An army truck: a cab, a canvas-covered bed and six wheels.</summary>
+    static Geometry Truck(Rng rng)
+    {
+        var g = new Geometry();
+        var olive = Color.Lerp(Color.Hex("#4E5A3A"), Color.Hex("#5E6242"), rng.Value);
+        g.Box(new Vector3(0f, 1.0f, 2.6f), new Vector3(2.3f, 1.4f, 2f), 0f, olive);
+        g.Box(new Vector3(0f, 1.95f, 2.5f), new Vector3(2.1f, 0.5f, 1.6f), 0f, Color.Hex("#2A3034"));
+        g.Box(new Vector3(0f, 0.75f, -0.9f), new Vector3(2.4f, 0.3f, 4.8f), 0f, Paint.Shade(olive, 0.8f));
+        g.Box(new Vector3(0f, 1.85f, -0.9f), new Vector3(2.4f, 1.9f, 4.8f), 0f, Color.Lerp(Color.Hex("#6A6A4A"), olive, 0.4f));
+        foreach (var z in (ReadOnlySpan<float>)[2.4f, -1.2f, -2.6f])
+            foreach (var x in (ReadOnlySpan<float>)[-1.05f, 1.05f])
+                g.Prism(new Vector3(x - 0.2f, 0.48f, z), new Vector3(x + 0.2f, 0.48f, z), 0.48f, 0.48f, 8, Color.Hex("#1E1E1E"));
+        return g;
+    }
+
+    /// <summary>The fuel dump: long tanks on cradles in a row behind the spot, with a pipe along them.</summary>
+    static void FuelTanks(MapWork work)
+    {
+        var tank = Color.Hex("#8C9490");
+        for (var i = 0; i < 4; i++)
+        {
+            var at = DumpSpot + new Vector2(22f + (i % 2) * 9f, -24f + i * 14f);
+            if (!work.IsClear(at, 6f)) continue;
+            var g = new Geometry();
+            g.Prism(new Vector3(0f, 2.2f, -6f), new Vector3(0f, 2.2f, 6f), 1.9f, 1.9f, 12, Paint.Shade(tank, work.Rng.Range(0.9f, 1.05f)), Paint.Shade(tank, 0.85f));
+            foreach (var z in (ReadOnlySpan<float>)[-4f, 0f, 4f]) g.Box(new Vector3(0f, 0.5f, z), new Vector3(3f, 1f, 0.5f), 0f, Color.Hex("#5A5A52"));
+            g.Box(new Vector3(0f, 4.2f, 0f), new Vector3(0.6f, 0.25f, 10f), 0f, Color.Hex("#B08A3A"));
+            var ground = work.OnGround(at);
+            work.BoxedProp(g, Place.At(ground, 8f), 5f, ground + new Vector3(0f, 2.2f, 0f), new Vector3(3.8f, 4.4f, 12f), 8f);
+        }
+    }
+
+    /// <summary>Lines of concrete barriers that once marked out the apron, with gaps where they were dragged aside.</summary>
+    static void Barriers(MapWork work)
+    {
+        var rng = work.Rng;
+        var concrete = Color.Hex("#9A988E");
+        foreach (var (from, to) in (ReadOnlySpan<(Vector2, Vector2)>)[(new(-125f, -40f), new(-30f, -40f)), (new(-60f, 110f), new(70f, 110f)), (new(-15f, 0f), new(-15f, 90f)), (new(60f, -60f), new(125f, -60f))])
+        {
+            var along = to - from;
+            var count = (int)(along.Length() / 3.3f);
+            var yaw = MathF.Atan2(along.X, along.Y) * Angles.Rad2Deg;
+            for (var i = 0; i < count; i++)
+            {
+                if (rng.Chance(0.18f)) continue;
+                var at = from + along * ((i + 0.5f) / count) + new Vector2(rng.Range(-0.3f, 0.3f), rng.Range(-0.3f, 0.3f));
+                if (!work.IsClear(at, 1.8f)) continue;
+                var g = new Geometry();
+                g.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.8f, 0.4f, 3f), 0f, Paint.Shade(concrete, 0.9f));
+                g.Box(new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.7f, 3f), 0f, Paint.Shade(concrete, rng.Range(0.92f, 1.05f)));
+                var ground = work.OnGround(at);
+                var turn = yaw + rng.Range(-6f, 6f);
+                work.BoxedProp(g, Place.At(ground, turn), 1.6f, ground + new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, 3f), turn);
+            }
+        }
     }
 }

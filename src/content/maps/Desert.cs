@@ -115,6 +115,9 @@ public sealed class Desert : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // Vultures wheel over the bones; a thin smoke rises from a camp fire by the oasis.
+        work.Flocks.Add(new Flock(new Vector3(Bones.X, 55f, Bones.Y), 32f, 5, Color.Hex("#3A302A"), 2.4f));
+        work.Plumes.Add(new Plume(work.OnGround(Oasis + new Vector2(22f, -20f)), 1.2f, Color.Hex("#B8AEA0")));
         var bonesAt = work.OnGround(Bones);
         work.SolidProp(DesertKit.Ribcage(26f, 9f, Bone), Place.At(bonesAt - Vector3.UnitY * 1.5f, 35f), 10f);
         work.SolidProp(DesertKit.Skull(rng, 4f, Bone), Place.At(work.OnGround(Bones + new Vector2(-24f, 14f)) - Vector3.UnitY * 0.6f, 200f), 3f);

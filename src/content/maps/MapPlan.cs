@@ -108,6 +108,9 @@ public abstract class MapPlan
             Boxes = work.Boxes,
             Positions = positions,
             WaterLevel = WaterLevel,
+            Plumes = work.Plumes,
+            Flocks = work.Flocks,
+            Specks = work.Specks,
         };
     }
 

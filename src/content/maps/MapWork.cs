@@ -43,6 +43,10 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
 
     public List<BoxShape> Boxes { get; } = [];
 
+    public List<Plume> Plumes { get; } = [];
+    public List<Flock> Flocks { get; } = [];
+    public List<Specks> Specks { get; } = [];
+
     public IReadOnlyList<(Vector2 Centre, float Radius, float Depth)> Stamps => stamps;
 
     public float Height(float x, float z) => Ground.HeightAt(x, z);
@@ -130,6 +134,26 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     {
         Prop(prop, place, footprint, surface, tint);
         Boxes.Add(new BoxShape(boxCentre, boxSize, yaw, MapLayers.Obstacles));
+    }
+
+    /// <summary>How far a painted line stands off the ground, enough that the two never fight in depth.</summary>
+    const float StripeLift = 0.05f;
+
+    /// <summary>
+    /// Paints a flat line on the ground from one point to another, in pieces a cell long so that it follows the
+    /// land: lane markings, rails, tyre tracks. It neither shades the ground nor darkens at its foot.
+    /// </summary>
+    public void Stripe(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var along = to - from;
+        var pieces = Math.Max(1, (int)MathF.Ceiling(along.Length() / Ground.CellSize));
+        var side = new Vector2(-along.Y, along.X) / MathF.Max(along.Length(), 1e-6f) * (width * 0.5f);
+        for (var i = 0; i < pieces; i++)
+        {
+            Vector2 a = from + along * (i / (float)pieces), b = from + along * ((i + 1) / (float)pieces);
+            Vector3 Lift(Vector2 q) => OnGround(q) + Vector3.UnitY * StripeLift;
+            Chunks.At(OnGround(a), Surface.Solid).Quad(Lift(a - side), Lift(b - side), Lift(b + side), Lift(a + side), color, Vector3.UnitY);
+        }
     }
 
     /// <summary>Scatters points over a rectangle of the ground plan, dropping those in kept lanes or under water.</summary>

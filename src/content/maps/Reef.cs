@@ -64,6 +64,10 @@ public sealed class Reef : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        Shafts(work);
+        // Motes hang in the water before each ledge, where the light catches them.
+        foreach (var position in positions)
+            work.Specks.Add(new Specks(position.Spot + position.Forward * 28f + Vector3.UnitY * 3f, 26f, Color.Hex("#9FD8C8")));
         var wreck = HarborKit.Freighter(90f, 16f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
         work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
         RingLayout.Screen(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
@@ -103,5 +107,47 @@ public sealed class Reef : MapPlan
             g.Prism(new Vector3(d.X, 0f, d.Y), new Vector3(d.X * 1.3f, size * rng.Range(1f, 1.8f), d.Y * 1.3f), size * 0.12f, size * 0.04f, 5, Coral[rng.Range(0, Coral.Length)]);
         }
         work.SolidProp(g, Place.At(at, rng.Range(0f, 360f)), size);
+    }
+
+    /// <summary>How far a shaft of light reaches down from the surface, and how many stand round the stage.</summary>
+    const float ShaftReach = 30f;
+    const int ShaftCount = 36;
+
+    /// <summary>
+    /// Shafts of sunlight slanting down from the surface, leaning away from the sun: two crossed faces each, bright
+    /// under the surface and fading to nothing before the floor.
+    /// </summary>
+    void Shafts(MapWork work)
+    {
+        var rng = work.Rng;
+        var sky = Sky;
+        var away = -Place.Bearing(sky.SunBearing) * (ShaftReach / MathF.Tan(sky.SunHeight * Angles.Deg2Rad));
+        var lean = new Vector3(away.X, -ShaftReach, away.Y);
+        var bright = Color.Hex("#C8F4EA");
+        var none = bright.WithAlpha(0f);
+        for (var i = 0; i < ShaftCount; i++)
+        {
+            var at = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(10f, 170f);
+            var root = new Vector3(at.X, Surface - 0.5f, at.Y);
+            var width = rng.Range(1.5f, 5f);
+            var glow = bright.WithAlpha(rng.Range(0.08f, 0.2f));
+            var g = work.Chunks.At(root, Maps.Surface.Light);
+            foreach (var turn in (ReadOnlySpan<float>)[0f, 90f])
+            {
+                var d = Place.Bearing(rng.Range(0f, 180f) + turn) * width * 0.5f;
+                var side = new Vector3(d.X, 0f, d.Y);
+                var outward = Vector3.Cross(side, lean);
+                // Faint at the surface, brightest a few metres down, gone before the floor.
+                var mid = root + lean * 0.25f;
+                var foot = root + lean;
+                int a = g.Vertex(root - side, Vector3.UnitY, none), b = g.Vertex(root + side, Vector3.UnitY, none);
+                int c = g.Vertex(mid + side * 1.2f, Vector3.UnitY, glow), e = g.Vertex(mid - side * 1.2f, Vector3.UnitY, glow);
+                int f = g.Vertex(foot + side * 1.8f, Vector3.UnitY, none), h = g.Vertex(foot - side * 1.8f, Vector3.UnitY, none);
+                g.Triangle(a, b, c, outward);
+                g.Triangle(a, c, e, outward);
+                g.Triangle(e, c, f, outward);
+                g.Triangle(e, f, h, outward);
+            }
+        }
     }
 }

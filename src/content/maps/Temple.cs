@@ -96,6 +96,10 @@ public sealed class Temple : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // Birds over the canopy, incense from the shrine on top, and spray where the fall meets the pool.
+        work.Flocks.Add(new Flock(new Vector3(-40f, 42f, 150f), 50f, 10, Color.Hex("#2A3A2A"), 1f));
+        work.Plumes.Add(new Plume(work.OnGround(PyramidAt) + new Vector3(0f, 64f, 0f), 2f, Color.Hex("#EDE2C8")));
+        work.Plumes.Add(new Plume(new Vector3(FallAt.X - 18f, -1f, FallAt.Y), 6f, Color.Hex("#E8F0EC")));
         work.SolidProp(TempleKit.Pyramid(rng, 100f, 58f, 11, Sandstone, Jade), Place.At(work.OnGround(PyramidAt) - Vector3.UnitY, 180f), 50f);
         // Two files of columns up the causeway to the pyramid, some fallen across it.
         for (var i = 0; i <= 12; i++)
