@@ -11,7 +11,16 @@ namespace Farlane.Content.Maps;
 public sealed class Reef : MapPlan
 {
     const float Surface = 34f;
-    static readonly Vector2 WreckAt = new(70f, 180f);
+    static readonly Vector2 WreckAt = new(92f, 202f);
+
+    /// <summary>The sandy channel runs up the map, leaning east as it goes north, between two walls of reef.</summary>
+    const float ChannelLean = 0.2f, ChannelHalf = 58f;
+
+    static readonly Vector2 LedgeSpot = new(-90f, 0f), ShelfSpot = new(100f, -80f), BowSpot = new(40f, 150f);
+    const float LedgeYaw = 80f, ShelfYaw = -60f, BowYaw = 200f;
+
+    /// <summary>How far a point lies across from the channel's middle line.</summary>
+    static float Across(float x, float z) => MathF.Abs(x - z * ChannelLean);
     static readonly Color SeaSand = Color.Hex("#B9B38A"), Weed = Color.Hex("#5E7A52");
     static readonly Color[] Coral = [Color.Hex("#E0704E"), Color.Hex("#E8B04A"), Color.Hex("#C0508A"), Color.Hex("#5FB3A0"), Color.Hex("#D98C6A")];
 
@@ -39,9 +48,24 @@ public sealed class Reef : MapPlan
         Exposure = 1.1f,
     };
 
-    public override PositionPlan[] Positions => RingLayout.Positions("reef ledge", "coral shelf", "wreck bow",
-        ["sand west", "channel", "sand flat", "kelp edge", "sand east", "ray hollow", "far channel", "north sand", "wreck shadow", "south sand"],
-        ["coral head", "boulder", "kelp stand", "brain coral"]);
+    public override PositionPlan[] Positions =>
+    [
+        PositionPlan.Looking("reef ledge", LedgeSpot, LedgeYaw, 3f,
+            stage: [("sand west", new(-50f, -5f)), ("channel", new(0f, 10f)), ("sand flat", new(-25f, 20f)), ("kelp edge", new(20f, -30f))],
+            cover: [("coral head", new(-30f, -10f)), ("boulder", new(-55f, 15f))],
+            exits: [("west way", new(-60f, -150f)), ("east way", new(60f, 130f))],
+            approach: [new(10f, 5f), new(-40f, 5f), new(-65f, 3f)]),
+        PositionPlan.Looking("coral shelf", ShelfSpot, ShelfYaw, 3f,
+            stage: [("sand east", new(62f, -62f)), ("channel", new(20f, -40f)), ("ray hollow", new(40f, -90f)), ("far channel", new(0f, -20f))],
+            cover: [("coral head", new(30f, -55f)), ("kelp stand", new(70f, -40f))],
+            exits: [("north way", new(40f, 120f)), ("south way", new(-20f, -180f))],
+            approach: [new(15f, -45f), new(55f, -60f), new(78f, -68f)]),
+        PositionPlan.Looking("wreck bow", BowSpot, BowYaw, 3f,
+            stage: [("north sand", new(25f, 108f)), ("channel", new(5f, 70f)), ("wreck shadow", new(50f, 95f)), ("south sand", new(0f, 45f))],
+            cover: [("coral head", new(20f, 90f)), ("brain coral", new(38f, 120f))],
+            exits: [("west edge", new(-50f, 120f)), ("south edge", new(0f, -60f))],
+            approach: [new(10f, 55f), new(28f, 102f), new(35f, 125f)]),
+    ];
 
     public override HorizonRing[] Horizon =>
     [
@@ -49,8 +73,18 @@ public sealed class Reef : MapPlan
         new(420f, 60f, 0f, Color.Hex("#2E7A7C"), 0.6f),
     ];
 
-    public override float Height(float x, float z) =>
-        RingLayout.Land(x, z, Noise.Fbm(Seed, x * 0.04f, z * 0.04f, 2) * 0.6f, Noise.Ridged(Seed + 1, x * 0.015f, z * 0.015f, 3) * 16f, 7f);
+    public override float Height(float x, float z)
+    {
+        var p = new Vector2(x, z);
+        var wall = MathX.SmoothStep(0f, 1f, (Across(x, z) - ChannelHalf) / 50f);
+        // The reef breaks down round each ledge, so nothing of it stands between the player and the sand.
+        foreach (var spot in (ReadOnlySpan<Vector2>)[LedgeSpot, ShelfSpot, BowSpot])
+            wall *= MathX.SmoothStep(0f, 1f, (Vector2.Distance(p, spot) - 10f) / 35f);
+        var land = Noise.Fbm(Seed, x * 0.04f, z * 0.04f, 2) * 0.6f + wall * (4f + Noise.Ridged(Seed + 1, x * 0.015f, z * 0.015f, 3) * 10f);
+        land = Sculpt.Perch(land, p, LedgeSpot, LedgeYaw, 8f);
+        land = Sculpt.Perch(land, p, ShelfSpot, ShelfYaw, 9f);
+        return Sculpt.Perch(land, p, BowSpot, BowYaw, 6.5f);
+    }
 
     public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
     {
@@ -70,8 +104,8 @@ public sealed class Reef : MapPlan
             work.Specks.Add(new Specks(position.Spot + position.Forward * 28f + Vector3.UnitY * 3f, 26f, Color.Hex("#9FD8C8")));
         var wreck = HarborKit.Freighter(90f, 16f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
         work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
-        RingLayout.Screen(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1500, q => MathX.Clamp01((Vector2.Distance(q, RingLayout.Centre) - 60f) / 60f), 3f, dryOnly: false))
+        MapWork.ScreenAll(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1500, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
             CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3f, 3000, q => Noise.Fbm(Seed + 4, q.X * 0.02f, q.Y * 0.02f, 2) > 0.1f ? 0.8f : 0f, 0.6f, dryOnly: false))
         {
