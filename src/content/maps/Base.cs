@@ -18,6 +18,15 @@ public sealed class Base : MapPlan
     static readonly Vector2 BermSpot = new(-120f, -150f), DumpSpot = new(120f, 60f), HillSpot = new(-150f, 150f), RadarAt = new(-185f, 178f);
     const float BermYaw = 30f, DumpYaw = -100f, HillYaw = 135f;
 
+    /// <summary>The floodlight masts round the apron, each turned to the apron's middle, and how far ahead each lights the ground.</summary>
+    static readonly Vector2[] Masts = [new(-140f, 160f), new(-35f, 165f), new(35f, 165f), new(140f, 160f), new(-145f, -60f), new(145f, -50f), new(0f, -85f)];
+    const float MastHeight = 18f, PoolReach = 22f, PoolRadius = 20f;
+    static readonly Color Lamplight = Color.Hex("#FFB45A");
+
+    static float Facing(Vector2 mast) => MathF.Atan2(-mast.X, 40f - mast.Y) * Angles.Rad2Deg;
+
+    static Vector2 Pool(Vector2 mast) => mast + Place.Bearing(Facing(mast)) * PoolReach;
+
     static readonly Color Tarmac = Color.Hex("#5F676C"), Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
@@ -29,10 +38,10 @@ public sealed class Base : MapPlan
         SunHeight = 11f,
         Sun = Color.Hex("#FFA560"),
         SunIntensity = 2.2f,
-        Zenith = Color.Hex("#2E4A72"),
-        Horizon = Color.Hex("#E2A070"),
+        Zenith = Color.Hex("#27426E"),
+        Horizon = Color.Hex("#D9935A"),
         Ground = Color.Hex("#4A5058"),
-        SkyAmbient = Color.Hex("#6F8AB4"),
+        SkyAmbient = Color.Hex("#6A86B8"),
         GroundAmbient = Color.Hex("#6A5442"),
         HazeDensity = 0.0018f,
         HazeMax = 0.75f,
@@ -85,6 +94,12 @@ public sealed class Base : MapPlan
         var c = apron < 1f ? Tarmac : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
         // Faded yellow taxi lines across the apron.
         if (apron < 1f && MathF.Abs(MathX.Repeat(p.X, 40f) - 20f) < 0.6f) c = Color.Hex("#A08A3A");
+        // Warm pools of floodlight on the tarmac.
+        foreach (var mast in Masts)
+        {
+            var lit = 1f - MathX.SmoothStep(0f, 1f, Vector2.Distance(new Vector2(p.X, p.Z), Pool(mast)) / PoolRadius);
+            if (lit > 0f) c = Color.Lerp(c, c * Lamplight * 1.9f, lit * 0.7f);
+        }
         return (Sculpt.Mottle(c, Seed, p, 0.05f, 0.12f) * shade) with { A = 1f };
     }
 
@@ -117,14 +132,14 @@ public sealed class Base : MapPlan
             if (work.IsClear(at, 3f)) work.SolidProp(BaseKit.Watchtower(10f, Steel, Color.Hex("#6E5A40")), Place.At(work.OnGround(at)), 3f);
         }
         Fence(work);
-        var lamps = new Geometry();
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-140f, 160f), (-35f, 165f), (35f, 165f), (140f, 160f), (-145f, -60f), (145f, -50f), (0f, -85f)])
+        foreach (var mast in Masts)
         {
-            var at = work.OnGround(new Vector2(x, z));
-            var yaw = MathF.Atan2(-x, 40f - z) * Angles.Rad2Deg;
-            work.Prop(BaseKit.Floodlight(18f, Steel, lamps), Place.At(at, yaw), 0.5f);
+            var lamps = new Geometry();
+            var at = work.OnGround(mast);
+            var yaw = Facing(mast);
+            work.Prop(BaseKit.Floodlight(MastHeight, Steel, lamps), Place.At(at, yaw), 0.5f);
             work.Chunks.At(at, Surface.Glow).Append(lamps, Place.At(at, yaw));
-            lamps = new Geometry();
+            Beam(work, at + Vector3.UnitY * MastHeight, work.OnGround(Pool(mast)));
         }
         MapWork.ScreenAll(work, positions, 3.5f, (at, yaw) =>
         {
@@ -207,8 +222,8 @@ public sealed class Base : MapPlan
                 g.Box(new Vector3(i * 0.62f + course * 0.31f, 0.16f + course * 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.42f), rng.Range(-6f, 6f), Paint.Shade(bag, rng.Range(0.85f, 1.08f)));
         var drum = Color.Hex("#4E5A3A");
         g.Prism(new Vector3(1.7f, 0f, 0.7f), new Vector3(1.7f, 0.9f, 0.7f), 0.3f, 0.3f, 8, drum, Paint.Shade(drum, 0.8f));
-        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 2.6f, -0.4f), 0.06f, 0.06f, 4, Steel, cap: false);
-        g.Box(new Vector3(-1.6f, 2.2f, -0.35f), new Vector3(0.9f, 0.6f, 0.04f), 0f, Color.Hex("#B08A3A"));
+        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 1.6f, -0.4f), 0.05f, 0.05f, 4, Steel, cap: false);
+        g.Box(new Vector3(-1.6f, 1.35f, -0.36f), new Vector3(0.5f, 0.35f, 0.03f), 0f, Color.Hex("#B08A3A"));
         return g;
     }
 
@@ -266,6 +281,26 @@ public sealed class Base : MapPlan
                 var turn = yaw + rng.Range(-6f, 6f);
                 work.BoxedProp(g, Place.At(ground, turn), 1.6f, ground + new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, 3f), turn);
             }
+        }
+    }
+
+    /// <summary>The lamp's beam in the dusty air: a fan of faint faces from the head to the pool it lights.</summary>
+    static void Beam(MapWork work, Vector3 head, Vector3 pool)
+    {
+        const int Sides = 6;
+        var g = work.Chunks.At(head, Surface.Light);
+        var bright = Lamplight.WithAlpha(0.16f);
+        var none = Lamplight.WithAlpha(0f);
+        var down = pool - head;
+        var across = Vector3.Normalize(Vector3.Cross(down, Vector3.UnitY));
+        var up = Vector3.Normalize(Vector3.Cross(across, down));
+        for (var i = 0; i < Sides; i++)
+        {
+            float a0 = MathF.Tau * i / Sides, a1 = MathF.Tau * (i + 1) / Sides;
+            var r0 = (across * MathF.Cos(a0) + up * MathF.Sin(a0)) * PoolRadius * 0.6f;
+            var r1 = (across * MathF.Cos(a1) + up * MathF.Sin(a1)) * PoolRadius * 0.6f;
+            int h = g.Vertex(head, Vector3.UnitY, bright), b0 = g.Vertex(pool + r0, Vector3.UnitY, none), b1 = g.Vertex(pool + r1, Vector3.UnitY, none);
+            g.Triangle(h, b0, b1, r0 + r1);
         }
     }
 }

@@ -21,10 +21,10 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     const float SwayReach = 2f;
 
     /// <summary>Beyond this distance from every firing spot a grass tuft is under two pixels wide, so none is set.</summary>
-    public const float TuftReach = 110f;
+    public const float TuftReach = 95f;
 
     /// <summary>Beyond this distance from every firing spot growth is built in its plain form, with fewer faces.</summary>
-    public const float FineReach = 130f;
+    public const float FineReach = 110f;
 
     readonly List<(Vector2 From, Vector2 To, float HalfFrom, float HalfTo)> lanes = [];
     readonly List<Vector2> spots = [];
@@ -61,6 +61,9 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         foreach (var spot in spots) nearest = MathF.Min(nearest, Vector2.Distance(p, spot));
         return nearest;
     }
+
+    /// <summary>Beyond this distance from every firing spot the haze of the deepest water hides a prop entirely.</summary>
+    public const float SightReach = 165f;
 
     /// <summary>True where growth is far enough from every spot to be built plain.</summary>
     public bool IsFar(Vector2 p) => Reach(p) > FineReach;

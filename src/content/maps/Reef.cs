@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Modelling;
+using Farlane.Engine;
 using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Maps;
@@ -105,10 +106,19 @@ public sealed class Reef : MapPlan
         var wreck = HarborKit.Freighter(90f, 16f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
         work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
         MapWork.ScreenAll(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
+        // The water hides everything past the sight reach, so nothing is set there but the land itself.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1500, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
-            CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
+            if (work.Reach(p) < MapWork.SightReach) CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
+        // Outcrops of reef rock along the walls, where the coral grows thickest.
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 16f, 500, q => Across(q.X, q.Y) > ChannelHalf - 5f ? 0.8f : 0f, 5f, dryOnly: false))
+        {
+            if (work.Reach(p) > MapWork.SightReach) continue;
+            var size = rng.Range(3f, 7f);
+            work.SolidProp(Nature.Rock(rng, size, size * rng.Range(0.5f, 0.9f), Color.Lerp(Color.Hex("#6E7A60"), Color.Hex("#8A8068"), rng.Value), 7), Place.At(work.OnGround(p) - Vector3.UnitY * 0.5f, rng.Range(0f, 360f)), size);
+        }
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3f, 3000, q => Noise.Fbm(Seed + 4, q.X * 0.02f, q.Y * 0.02f, 2) > 0.1f ? 0.8f : 0f, 0.6f, dryOnly: false))
         {
+            if (work.Reach(p) > MapWork.SightReach) continue;
             var kelp = new Geometry();
             var h = rng.Range(6f, 16f);
             var sway = Place.Bearing(rng.Range(0f, 360f)) * h * 0.12f;
@@ -183,5 +193,23 @@ public sealed class Reef : MapPlan
                 g.Triangle(e, f, h, outward);
             }
         }
+    }
+
+    /// <summary>A coral head on a ledge of reef rock, a fan of kelp behind it.</summary>
+    protected override Geometry FramePiece(Rng rng, Vector3 at)
+    {
+        var g = new Geometry();
+        g.Append(Nature.Rock(rng, 1.3f, 0.9f, Color.Hex("#6A7A5E"), 7), Matrix4x4.Identity);
+        for (var i = 0; i < 4; i++)
+        {
+            var d = Place.Bearing(rng.Range(0f, 360f)) * rng.Range(0.2f, 1f);
+            Nature.Clump(g, rng, new Vector3(d.X, 0.8f + rng.Range(0f, 0.4f), d.Y), rng.Range(0.35f, 0.6f), Coral[rng.Range(0, Coral.Length)], 0.8f);
+        }
+        for (var i = 0; i < 5; i++)
+        {
+            var root = new Vector3(rng.Range(-0.8f, 0.8f), 0.6f, rng.Range(-0.8f, 0.8f));
+            g.Prism(root, root + new Vector3(rng.Range(-0.4f, 0.4f), rng.Range(1f, 2.2f), rng.Range(-0.4f, 0.4f)), 0.1f, 0.03f, 4, Coral[rng.Range(0, Coral.Length)]);
+        }
+        return g;
     }
 }
