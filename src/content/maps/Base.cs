@@ -115,6 +115,13 @@ public sealed class Base : MapPlan
             work.BoxedProp(BaseKit.Hangar(60f, 48f, Color.Lerp(Skin, Steel, i * 0.2f)), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
         Barracks(work);
+        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-40f, 140f, 200f), (75f, 135f, 160f)])
+        {
+            var at = new Vector2(x, z);
+            if (!work.IsClear(at, 16f)) continue;
+            var ground = work.OnGround(at);
+            work.BoxedProp(Transport(Color.Lerp(Steel, Skin, 0.4f)), Place.At(ground, yaw), 14f, ground + new Vector3(0f, 2.6f, 0f), new Vector3(4f, 5f, 28f), yaw);
+        }
         FuelTanks(work);
         Barriers(work);
         foreach (var p in work.Scatter(new Vector2(30f, -20f), new Vector2(100f, 40f), 9f, 40, _ => 1f, 4f))
@@ -302,5 +309,24 @@ public sealed class Base : MapPlan
             int h = g.Vertex(head, Vector3.UnitY, bright), b0 = g.Vertex(pool + r0, Vector3.UnitY, none), b1 = g.Vertex(pool + r1, Vector3.UnitY, none);
             g.Triangle(h, b0, b1, r0 + r1);
         }
+    }
+
+    /// <summary>A transport aircraft parked nose out: a fat fuselage, high wings with two engines each, and a tall tail.</summary>
+    static Geometry Transport(Color skin)
+    {
+        var g = new Geometry();
+        var dark = Paint.Shade(skin, 0.75f);
+        g.Prism(new Vector3(0f, 2.6f, -13f), new Vector3(0f, 2.6f, 11f), 2f, 2f, 10, skin, dark);
+        g.Prism(new Vector3(0f, 2.6f, 11f), new Vector3(0f, 2.2f, 14.5f), 2f, 0.5f, 10, skin);
+        g.Prism(new Vector3(0f, 3.2f, -13f), new Vector3(0f, 4.6f, -17f), 1.6f, 0.4f, 8, skin);
+        g.Box(new Vector3(0f, 4.7f, 1f), new Vector3(34f, 0.45f, 4.2f), 0f, skin);
+        foreach (var x in (ReadOnlySpan<float>)[-11f, -6f, 6f, 11f])
+            g.Prism(new Vector3(x, 3.9f, 3.5f), new Vector3(x, 3.9f, -0.5f), 0.7f, 0.6f, 8, dark);
+        g.Box(new Vector3(0f, 7.5f, -15.5f), new Vector3(0.4f, 6f, 3.2f), 0f, skin);
+        g.Box(new Vector3(0f, 9.8f, -16f), new Vector3(11f, 0.3f, 2.4f), 0f, skin);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.8f, -1f), (1.8f, -1f), (0f, 10f)])
+            g.Prism(new Vector3(x - 0.3f, 0.45f, z), new Vector3(x + 0.3f, 0.45f, z), 0.45f, 0.45f, 8, Color.Hex("#1E1E1E"));
+        g.Box(new Vector3(0f, 2.6f, 12.4f), new Vector3(2.6f, 0.7f, 1.6f), 0f, Color.Hex("#2A3036"));
+        return g;
     }
 }

@@ -17,7 +17,7 @@ public sealed class Reef : MapPlan
     /// <summary>The sandy channel runs up the map, leaning east as it goes north, between two walls of reef.</summary>
     const float ChannelLean = 0.2f, ChannelHalf = 58f;
 
-    static readonly Vector2 LedgeSpot = new(-90f, 0f), ShelfSpot = new(100f, -80f), BowSpot = new(40f, 150f);
+    static readonly Vector2 LedgeSpot = new(-90f, 0f), ShelfSpot = new(75f, -85f), BowSpot = new(40f, 150f);
     const float LedgeYaw = 80f, ShelfYaw = -60f, BowYaw = 200f;
 
     /// <summary>How far a point lies across from the channel's middle line.</summary>
@@ -57,10 +57,10 @@ public sealed class Reef : MapPlan
             exits: [("west way", new(-60f, -150f)), ("east way", new(60f, 130f))],
             approach: [new(10f, 5f), new(-40f, 5f), new(-65f, 3f)]),
         PositionPlan.Looking("coral shelf", ShelfSpot, ShelfYaw, 3f,
-            stage: [("sand east", new(62f, -62f)), ("channel", new(20f, -40f)), ("ray hollow", new(40f, -90f)), ("far channel", new(0f, -20f))],
-            cover: [("coral head", new(30f, -55f)), ("kelp stand", new(70f, -40f))],
+            stage: [("sand east", new(40f, -70f)), ("channel", new(20f, -40f)), ("ray hollow", new(25f, -75f)), ("far channel", new(0f, -20f))],
+            cover: [("coral head", new(30f, -55f)), ("kelp stand", new(50f, -60f))],
             exits: [("north way", new(40f, 120f)), ("south way", new(-20f, -180f))],
-            approach: [new(15f, -45f), new(55f, -60f), new(78f, -68f)]),
+            approach: [new(5f, -40f), new(35f, -62f), new(53f, -73f)]),
         PositionPlan.Looking("wreck bow", BowSpot, BowYaw, 3f,
             stage: [("north sand", new(25f, 108f)), ("channel", new(5f, 70f)), ("wreck shadow", new(50f, 95f)), ("south sand", new(0f, 45f))],
             cover: [("coral head", new(20f, 90f)), ("brain coral", new(38f, 120f))],
@@ -81,7 +81,7 @@ public sealed class Reef : MapPlan
         // The reef breaks down round each ledge, so nothing of it stands between the player and the sand.
         foreach (var spot in (ReadOnlySpan<Vector2>)[LedgeSpot, ShelfSpot, BowSpot])
             wall *= MathX.SmoothStep(0f, 1f, (Vector2.Distance(p, spot) - 10f) / 35f);
-        var land = Noise.Fbm(Seed, x * 0.04f, z * 0.04f, 2) * 0.6f + wall * (4f + Noise.Ridged(Seed + 1, x * 0.015f, z * 0.015f, 3) * 10f);
+        var land = Noise.Fbm(Seed, x * 0.04f, z * 0.04f, 2) * 0.6f + wall * (6f + Noise.Ridged(Seed + 1, x * 0.015f, z * 0.015f, 3) * 14f);
         land = Sculpt.Perch(land, p, LedgeSpot, LedgeYaw, 8f);
         land = Sculpt.Perch(land, p, ShelfSpot, ShelfYaw, 9f);
         return Sculpt.Perch(land, p, BowSpot, BowYaw, 6.5f);
