@@ -15,6 +15,7 @@ public sealed class Harbor : MapPlan
     const float QuayEdge = 70f;
     const float QuayHeight = 2.5f;
     const float SeaFloor = -9f;
+    const float ShipLength = 130f, ShipDepth = 14f;
 
     const float HeapYaw = 28f, WallYaw = 168f, YardYaw = 92f;
     static readonly Vector2 HeapSpot = new(-60f, -120f), WallSpot = new(20f, 190f), YardSpot = new(-170f, 30f);
@@ -202,8 +203,11 @@ public sealed class Harbor : MapPlan
                 var high = broadside || work.IsClear(spot, HarborKit.ContainerWidth) ? rng.Range(1, 3) : 1;
                 Stack(work, spot, broadside ? yaw : yaw + 90f, high);
             }
-        var ship = HarborKit.Freighter(130f, 20f, 14f, Color.Hex("#7E3322"), Color.Hex("#4E2A22"), Color.Hex("#6A6A5E"));
-        work.SolidProp(ship, Place.Tilted(new Vector3(195f, -7f, 120f), -28f, -3f, 11f), 0f);
+        var ship = HarborKit.Freighter(ShipLength, 20f, ShipDepth, Color.Hex("#7E3322"), Color.Hex("#4E2A22"), Color.Hex("#6A6A5E"));
+        var shipPlace = Place.Tilted(new Vector3(195f, -7f, 120f), -28f, -3f, 11f);
+        work.SolidProp(ship, shipPlace, 0f);
+        // The wreck's funnel still smokes thinly.
+        work.Plumes.Add(new Plume(Vector3.Transform(HarborKit.FunnelTop(ShipLength, ShipDepth), shipPlace), 2.5f, Color.Hex("#77736E")));
         for (var i = 0; i < 5; i++)
         {
             var shed = HarborKit.Shed(36f, 16f, 8f, Color.Lerp(Color.Hex("#B9B2A0"), Color.Hex("#7D8F8C"), rng.Value), Color.Hex("#6F3B2C"));

@@ -219,18 +219,17 @@ public sealed class Base : MapPlan
             }
     }
 
-    /// <summary>A stack of sandbags at the lip, a drum and a post with a faded sign.</summary>
+    /// <summary>A low stack of sandbags at the lip, a drum beside it and a bent stake of the old wire.</summary>
     protected override Geometry FramePiece(Rng rng, Vector3 at)
     {
         var g = new Geometry();
-        var bag = Color.Hex("#8A7A58");
+        var bag = Color.Hex("#7A7058");
         for (var course = 0; course < 3; course++)
             for (var i = -2; i <= 2 - course; i++)
-                g.Box(new Vector3(i * 0.62f + course * 0.31f, 0.16f + course * 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.42f), rng.Range(-6f, 6f), Paint.Shade(bag, rng.Range(0.85f, 1.08f)));
+                g.Append(Nature.Rock(rng, 0.36f, 0.26f, Paint.Shade(bag, rng.Range(0.85f, 1.05f)), 6), Place.Scaled(new Vector3(1.5f, 1f, 1f), new Vector3(i * 0.62f + course * 0.31f, 0.07f + course * 0.24f, 0f), rng.Range(-6f, 6f)));
         var drum = Color.Hex("#4E5A3A");
         g.Prism(new Vector3(1.7f, 0f, 0.7f), new Vector3(1.7f, 0.9f, 0.7f), 0.3f, 0.3f, 8, drum, Paint.Shade(drum, 0.8f));
-        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 1.6f, -0.4f), 0.05f, 0.05f, 4, Steel, cap: false);
-        g.Box(new Vector3(-1.6f, 1.35f, -0.36f), new Vector3(0.5f, 0.35f, 0.03f), 0f, Color.Hex("#B08A3A"));
+        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.75f, 1.3f, -0.3f), 0.04f, 0.03f, 4, Color.Hex("#4A4440"), cap: false);
         return g;
     }
 

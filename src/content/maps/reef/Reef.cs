@@ -107,7 +107,7 @@ public sealed class Reef : MapPlan
         work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
         MapWork.ScreenAll(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
         // The water hides everything past the sight reach, so nothing is set there but the land itself.
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 1500, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 10f, 1100, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
             if (work.Reach(p) < MapWork.SightReach) CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
         // Outcrops of reef rock along the walls, where the coral grows thickest.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 16f, 500, q => Across(q.X, q.Y) > ChannelHalf - 5f ? 0.8f : 0f, 5f, dryOnly: false))
