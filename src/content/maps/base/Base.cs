@@ -123,6 +123,16 @@ public sealed class Base : MapPlan
             work.BoxedProp(Transport(Color.Lerp(Steel, Skin, 0.4f)), Place.At(ground, yaw), 14f, ground + new Vector3(0f, 2.6f, 0f), new Vector3(4f, 5f, 28f), yaw);
         }
         FuelTanks(work);
+        // Stores stacked by the barracks and the north gate: pallets of olive boxes under the floodlights.
+        foreach (var p in work.Scatter(new Vector2(-150f, 60f), new Vector2(-50f, 140f), 8f, 90, _ => 0.7f, 3f))
+        {
+            var ground = work.OnGround(p);
+            var yaw = MathF.Round(rng.Range(0f, 4f)) * 90f + rng.Range(-5f, 5f);
+            if (rng.Chance(0.5f))
+                work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6E6A4E"), rng.Value)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
+            else
+                work.BoxedProp(Truck(rng), Place.At(ground, yaw), 3.5f, ground + new Vector3(0f, 1.4f, 0f), new Vector3(2.5f, 2.8f, 7.5f), yaw);
+        }
         Barriers(work);
         foreach (var p in work.Scatter(new Vector2(30f, -20f), new Vector2(100f, 40f), 9f, 40, _ => 1f, 4f))
         {
@@ -176,10 +186,10 @@ public sealed class Base : MapPlan
         const float Panel = 8f;
         for (var z = FenceSouth; z < FenceNorth; z += Panel)
             foreach (var x in (ReadOnlySpan<float>)[FenceWest, FenceEast])
-                if (work.IsClear(new Vector2(x, z + Panel * 0.5f), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z))), 0f);
+                if (work.IsClear(new Vector2(x, z + Panel * 0.5f), Panel * 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z))), 0f);
         for (var x = FenceWest; x < FenceEast; x += Panel)
             foreach (var z in (ReadOnlySpan<float>)[FenceSouth, FenceNorth])
-                if (work.IsClear(new Vector2(x + Panel * 0.5f, z), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z)), 90f), 0f);
+                if (work.IsClear(new Vector2(x + Panel * 0.5f, z), Panel * 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z)), 90f), 0f);
     }
 
     /// <summary>A low curved wall of sandbags, three courses high.</summary>
