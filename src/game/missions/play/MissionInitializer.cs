@@ -129,12 +129,12 @@ public sealed partial class MissionInitializer : Component
     {
         var stats = Mission.IsDaily() ? GetDailyGun() : PlayerData.equippedGun;
         if (gunController is null || stats is null) return null;
-        return StartRoutine(LoadGun(gunController, stats));
+        return StartRoutine(LoadGun(gunController, stats, zoomKnob));
     }
 
-    static IEnumerator LoadGun(GunController guns, WeaponStats stats)
+    static IEnumerator LoadGun(GunController guns, WeaponStats stats, ZoomKnob? knob)
     {
-        yield return guns.StartRoutine(guns.LoadGun(stats));
+        yield return guns.StartRoutine(guns.LoadGun(stats, knob));
         CameraHolder.HideGameCameras();
     }
 
