@@ -8,7 +8,7 @@ namespace Farlane.Enemies;
 /// The enemy's body for one life: gives its zone meshes the mission's damage and gold, orders the organs for the
 /// shot, and keeps the outline of the enemy under the crosshair.
 /// </summary>
-public sealed class EnemyProperties : Component
+public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 {
     /// <summary>The organ renderers' order: brain, heart, lungs.</summary>
     public const int BrainOrgan = 0, HeartOrgan = 1, LungOrgan = 2;
@@ -32,6 +32,33 @@ public sealed class EnemyProperties : Component
 
     protected override void OnCreated() => id = ++bodiesMade;
 
+    protected override void OnEnabled()
+    {
+        Farlane.Weapons.InfraVisionHelper.Register(this);
+        Farlane.KillcamQte.QTEManager.onQTEEnded += OutlineEnabled;
+    }
+
+    protected override void OnDisabled()
+    {
+        Farlane.Weapons.InfraVisionHelper.Unregister(this);
+        Farlane.KillcamQte.QTEManager.onQTEEnded -= OutlineEnabled;
+    }
+
+    void Farlane.Weapons.InfraMatChanger.OnEnabled() => OnEnabled();
+
+    void Farlane.Weapons.InfraMatChanger.OnDisabled() => OnDisabled();
+
+    /// <summary>Thermal vision shows the organs through the skin.</summary>
+    public void InfraOn() => SetOrgans(true);
+
+    public void InfraOff() => SetOrgans(false);
+
+    void SetOrgans(bool visible)
+    {
+        foreach (var organ in organs)
+            if (organ is not null) organ.Visible = visible;
+    }
+
     /// <summary>Whether this is the enemy under the crosshair.</summary>
     public bool MeshDetected() => EnemyDetect.IdEnemy == id;
 
@@ -48,6 +75,8 @@ public sealed class EnemyProperties : Component
         foreach (var organ in organHitboxes)
             if (HitBoxes.Get(organ.hitboxType) is { } zone) organ.Init(zone.GetModifier(zombie), zone.GetGoldBonus(zombie));
         outlineEnabled = true;
+        if (Farlane.Weapons.InfraVisionHelper.instance is { IsAlive: true, infravisionActive: true }) InfraOn();
+        else InfraOff();
         if (skinnedMeshHitbox is not null && HitBoxes.Get(HitBoxType.BodyShot) is { } body && HitBoxes.Get(HitBoxType.HeadShot) is { } head)
             skinnedMeshHitbox.Init(body, head, zombie);
         SortOrgans(organHitboxes, MissionKillType);
@@ -80,15 +109,21 @@ public sealed class EnemyProperties : Component
         _ => null,
     };
 
-    public void DisableOrgans()
+    public void DisableOrgans() => SetOrgans(false);
+
+    /// <summary>The enemy came under the crosshair: its bar shows while the scope is closed.</summary>
+    public void EnableOutline()
     {
-        foreach (var organ in organs)
-            if (organ is not null) organ.Visible = false;
+        thisEnemy?.EnableHPBar();
+        detected = true;
     }
 
-    public void EnableOutline() => detected = true;
-
-    public void DisableOutline() => detected = false;
+    public void DisableOutline()
+    {
+        thisEnemy ??= GetComponent<NavPointEnemyController>();
+        thisEnemy?.DisableHPBar();
+        detected = false;
+    }
 
     public void LockOutline()
     {
