@@ -101,6 +101,36 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
         _ => hitboxFocusPoints[2],
     };
 
+    /// <summary>The blood under water, which stays on the body until the next hit.</summary>
+    public ParticleSystem? underwaterBlood;
+
+    /// <summary>
+    /// The blood of one hit: on land a burst at the wound that goes back to its pool; under water a cloud that
+    /// hangs on the body until the next hit.
+    /// </summary>
+    public void ShowHitParticles(MeshHitInfo hit)
+    {
+        if (GamePrefabHolder.instance is not { IsAlive: true } holder) return;
+        var underwater = NavPointEnemyController.PlayingMission?.IsUnderwater() ?? false;
+        if (underwater) ReleasePooledObjects();
+        var blood = holder.GetBloodParticles();
+        blood.SceneObject.SetActive(true);
+        if (underwater && thisEnemy?.dinoCenter is { } centre) blood.Transform.SetParent(centre);
+        if (hit.hitNormal != System.Numerics.Vector3.Zero) blood.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(hit.hitNormal, System.Numerics.Vector3.UnitY);
+        blood.Transform.Position = hit.hitPoint;
+        blood.Play();
+        if (underwater) underwaterBlood = blood;
+        else holder.ReturnBloodParticles(blood);
+    }
+
+    /// <summary>Hands the body's kept blood back to its pool.</summary>
+    public void ReleasePooledObjects()
+    {
+        if (underwaterBlood is null) return;
+        if (GamePrefabHolder.instance is { IsAlive: true } holder) holder.ReturnBloodParticlesInstant(underwaterBlood);
+        underwaterBlood = null;
+    }
+
     public MeshRenderer? GetHitBoxRenderer(HitBoxType zone) => zone switch
     {
         HitBoxType.BrainShot => organs[BrainOrgan],
