@@ -100,7 +100,7 @@ public abstract partial class NavPointEnemyController
         yield return new TimeWait(TimeManager.Timelines.Global, seconds);
         properties?.ReleasePooledObjects();
         RemoveEnemyFromList();
-        MissionEnemyBundles.ReturnEnemy(this);
+        MissionEnemyBundles.Return(this);
     }
 
     /// <summary>The blood of one hit.</summary>
