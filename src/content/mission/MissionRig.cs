@@ -47,6 +47,7 @@ public static class MissionRig
         var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
         spawn.Add(new FiringPositionSpawns { spawner = spawner });
 
+        Qte.QTERig.Build(holder, player);
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());

@@ -1,14 +1,27 @@
+using System.Numerics;
 using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Engine;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Hit;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
 
 /// <summary>
-/// The quick-time event of a predator that reaches the player. While one runs the rifle, the zoom and the enemy HUD
-/// hold back; when a won one gives control back, <see cref="onQTEEnded"/> tells them to carry on.
+/// The quick-time event of a predator that reaches the player: the view cuts over the hunter's shoulder while the
+/// predator lunges in slow motion, a tap duel decides, and the rifle either drops it with one shot into a chosen
+/// organ or misses as it bites. While one runs the rifle, the zoom and the enemy HUD hold back; when a won one gives
+/// control back, <see cref="onQTEEnded"/> tells them to carry on. A hunter that arrives during a QTE waits its turn.
 /// </summary>
-public sealed class QTEManager : Component
+public sealed partial class QTEManager : Component
 {
+    public enum QTEState { NotStarted, PrePart, FirstPart, Ended, Success, SuccessStartNew }
+
     /// <summary>The mission's manager.</summary>
     public static QTEManager? instance;
 
@@ -18,8 +31,34 @@ public sealed class QTEManager : Component
     /// <summary>Raised when a won QTE hands play back; a lost one ends the mission instead.</summary>
     public static EventExtensions.EventDelegate? onQTEEnded;
 
+    /// <summary>The QTE camera's place behind the hunter's eye: to the right, a little up, and back.</summary>
+    static readonly Vector3 ShoulderOffset = new(0.45f, 0.08f, -0.55f);
+
+    public QTEConfiguration qteConfig = new();
+    public QTEGui? qteGUI;
+    public QTEPrePartManager? prePartManager;
+    public QTEZoomedPrePartManager? zoomedPrePartManager;
+    public QTEPart1Manager? part1Manager;
+    public QTEDeathPart? deathPart;
+    public QTESuccessPart? successPartManager;
+    public QTECamera? qteCams;
+    public HeroAim? heroAim;
+
     /// <summary>From the start of a QTE until play resumes or the mission is lost.</summary>
     public bool qteActive;
+    public QTEState qteState;
+    public readonly List<NavPointEnemyController> enemiesQueue = [];
+    /// <summary>Hunters that arrived while a won QTE was ending; their QTEs start once play goes on.</summary>
+    public readonly List<NavPointEnemyController> heldEnemies = [];
+    public NavPointEnemyController? currentEnemy;
+    public HitBoxType selectedTargetHitBox;
+    public Transform? targetFocusPoint;
+    public bool canHitEnemy;
+    public bool zoomedQte;
+    public Quaternion playerStartRot;
+    public float qtePart1SuccsessAngleMod = 1f, qtePart2SuccsessRadiusMod = 1f, qtePart2DropSpeedMod = 1f;
+    public float part1SuccessAngleMod, part2SuccsessRadiusMod;
+    public bool LongAbsence;
 
     protected override void OnCreated() => instance = this;
 
@@ -30,4 +69,344 @@ public sealed class QTEManager : Component
 
     /// <summary>Whether a QTE is running; never while the mission has no manager.</summary>
     public static bool IsActive() => instance.IsAlive && instance!.qteActive;
+
+    /// <summary>A predator reached the player: its QTE starts, or it waits for the one running.</summary>
+    public void PreStart(NavPointEnemyController enemy)
+    {
+        if (enemiesQueue.Contains(enemy) || heldEnemies.Contains(enemy) || !enemy.IsAlive || enemy.IsDead()) return;
+        if (qteActive && qteState == QTEState.Success)
+        {
+            Hold(enemy);
+            heldEnemies.Add(enemy);
+            return;
+        }
+        enemiesQueue.Add(enemy);
+        if (enemiesQueue.Count > 1)
+        {
+            Hold(enemy);
+            return;
+        }
+        StartNewQTE(enemy);
+    }
+
+    static void Hold(NavPointEnemyController enemy)
+    {
+        enemy.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEQueued);
+        enemy.SetTime(TimeManager.Timelines.Enemy, 0f);
+    }
+
+    void StartNewQTE(NavPointEnemyController enemy)
+    {
+        ShaderGlobals.DisableKeyword(CameraHolder.ZoomKeyword);
+        SpawnController.instance?.LockOutlines();
+        SetCurrentEnemy(enemy);
+        enemy.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEPart1);
+        qteActive = true;
+        SetupEnemy();
+        zoomedQte = WeaponIsZoomed();
+        EventExtensions.Fire(onQTEStarted);
+        SelectTarget();
+        var time = TimeManager.Instance;
+        time?.SetTimeScale(TimeManager.Timelines.Enemy, qteConfig.qteEnemySlow);
+        time?.SetTimeScale(TimeManager.Timelines.QTEPart1, QTEConfiguration.Part1Slow);
+        playerStartRot = FPSController.instance?.Transform.Rotation ?? Quaternion.Identity;
+        if (zoomedQte) StartPrePartZoomed();
+        else StartPrePart();
+    }
+
+    static bool WeaponIsZoomed() => Weapon.instance.IsAlive && Weapon.instance!.weaponState is Weapon.WeaponState.Zoomed
+        or Weapon.WeaponState.ZoomIn or Weapon.WeaponState.ZoomOut
+        || Weapon.instance.IsAlive && (Weapon.instance!.zoomed || Weapon.instance.zoomStatus == ZoomStatus.Zoomed);
+
+    void SetCurrentEnemy(NavPointEnemyController enemy)
+    {
+        currentEnemy = enemy;
+        qtePart1SuccsessAngleMod = enemy.stats.qtePart1SuccsessAngleMod;
+        qtePart2SuccsessRadiusMod = enemy.stats.qtePart2SuccsessRadiusMod;
+        qtePart2DropSpeedMod = enemy.stats.qtePart2DropSpeedMod;
+        UpdateModificators();
+    }
+
+    void SetupEnemy()
+    {
+        currentEnemy?.PrepareForQTE();
+        qteGUI?.SetEnemyHP(currentEnemy?.GetPrecentHP() ?? 0f);
+    }
+
+    void SelectTarget()
+    {
+        selectedTargetHitBox = SelectOrgan();
+        targetFocusPoint = currentEnemy?.properties?.GetHitBoxTransform(selectedTargetHitBox);
+        if (!targetFocusPoint.IsAlive) targetFocusPoint = currentEnemy?.Transform;
+    }
+
+    /// <summary>The organ the finishing shot hits: the zombie's brain, the mission's kill zone, else one at random.</summary>
+    public HitBoxType SelectOrgan()
+    {
+        if (currentEnemy is { } enemy && enemy.IsZombie()) return HitBoxType.BrainShot;
+        var killType = MissionInitializer.instance.IsAlive ? MissionInitializer.GetBossMissionHitType() : HitBoxType.Any;
+        if (killType is >= HitBoxType.HeadShot and <= HitBoxType.LungShot) return killType;
+        if (killType > HitBoxType.LungShot) return HitBoxType.HeartShot;
+        var organs = currentEnemy?.properties?.organHitboxes;
+        if (organs is null || organs.Count == 0) return HitBoxType.HeartShot;
+        return organs[Rng.Shared.Range(0, organs.Count)].hitboxType;
+    }
+
+    void StartPrePartZoomed()
+    {
+        qteState = QTEState.PrePart;
+        FPSController.instance?.ForceQteRotation();
+        Weapon.instance?.ResetForQTE();
+        InitPart(prePartManager);
+        prePartManager?.Setup(part1SuccessAngleMod, SpeedQte());
+        if (InitPart(zoomedPrePartManager) is { } zoomed) zoomed.StartPart(StartPart1);
+        else StartPart1();
+    }
+
+    void StartPrePart()
+    {
+        qteState = QTEState.PrePart;
+        FPSController.instance?.ForceQteRotation();
+        Weapon.instance?.ForceIdle();
+        if (InitPart(prePartManager) is { } pre)
+        {
+            pre.Setup(part1SuccessAngleMod, SpeedQte());
+            pre.PrepareAimMarker();
+            pre.StartPart(StartPart1);
+        }
+        else StartPart1();
+    }
+
+    /// <summary>Activates and resets a part for the current enemy and organ.</summary>
+    T? InitPart<T>(T? part) where T : BasicQTEPart
+    {
+        if (!part.IsAlive) return null;
+        part!.SceneObject.SetActive(true);
+        part.Init(qteConfig, currentEnemy, targetFocusPoint);
+        return part;
+    }
+
+    static void Deactivate(BasicQTEPart? part)
+    {
+        if (!part.IsAlive) return;
+        part!.ResetToDefault();
+        part.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The approach has ended: the tap duel begins.</summary>
+    public void StartPart1()
+    {
+        qteState = QTEState.FirstPart;
+        Deactivate(zoomedPrePartManager);
+        if (InitPart(part1Manager) is { } part1) part1.StartPart(Part1Ended);
+        else Part1Ended();
+    }
+
+    /// <summary>A tap bound to the HUD's tap button; it counts only in the duel.</summary>
+    public void QTEButtonTap()
+    {
+        if (qteState == QTEState.FirstPart) part1Manager?.aimController?.AddProgress();
+    }
+
+    public void ShowQteGUI() => qteGUI?.ShowQteGUI();
+
+    public void ShowHero()
+    {
+        if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(false);
+        heroAim?.ShowHero();
+    }
+
+    void Part1Ended()
+    {
+        qteState = QTEState.Ended;
+        var completed = part1Manager?.completed ?? false;
+        Deactivate(part1Manager);
+        Deactivate(prePartManager);
+        if (completed)
+        {
+            canHitEnemy = true;
+            qteGUI?.HideTapButtonGUI();
+            if (CanInflictEnoughDamage()) Win();
+            else PrepareQTEDeath(QTEDeathPart.EndType.NotEnoughDamage);
+            return;
+        }
+        PrepareQTEDeath(CanInflictEnoughDamage() ? QTEDeathPart.EndType.NotEnoughDamage : QTEDeathPart.EndType.Part1Fail);
+    }
+
+    /// <summary>Whether one hit on the chosen organ kills the current enemy; true while there is none.</summary>
+    public static bool QtePossibleToWin() => !instance.IsAlive || instance!.CanInflictEnoughDamage();
+
+    bool CanInflictEnoughDamage()
+    {
+        if (currentEnemy is not { } enemy) return true;
+        var damage = HitBoxes.CalculateDamage(new Enemy { id = enemy.stats.id }, selectedTargetHitBox, BulletHelper.GunDamage,
+            GameStatusHolder.crystalBulletActive);
+        return enemy.stats.hp - damage <= 0f;
+    }
+
+    void Win()
+    {
+        GameStatusHolder.missionQTEOccurence++;
+        PlayerData.totalQteWon++;
+        SuccessPart();
+    }
+
+    void SuccessPart()
+    {
+        if (enemiesQueue.Count > 0) enemiesQueue.RemoveAt(0);
+        qteState = QTEState.Success;
+        if (InitPart(successPartManager) is { } success)
+        {
+            success.startsNext = false;
+            success.StartPart(EndQTE);
+        }
+        else
+        {
+            BulletHit();
+            RestoreIngame();
+            EndQTE();
+        }
+    }
+
+    void EndQTE()
+    {
+        Deactivate(successPartManager);
+        qteGUI?.Hide();
+        if (heldEnemies.Count == 0 || qteActive || !GameController.inGameControlActive) return;
+        var next = heldEnemies[0];
+        heldEnemies.RemoveAt(0);
+        var rest = heldEnemies.ToArray();
+        heldEnemies.Clear();
+        next.ChangeEnemyState(NavPointEnemyController.EnemyState.Normal);
+        next.SetTime(TimeManager.Timelines.Enemy, TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.Enemy) ?? 1f);
+        GameController.LaunchQTE(next);
+        foreach (var enemy in rest) PreStart(enemy);
+    }
+
+    void PrepareQTEDeath(QTEDeathPart.EndType endType)
+    {
+        if (InitPart(deathPart) is { } death)
+        {
+            death.endType = endType;
+            death.StartPart(EndGameplay);
+        }
+        else
+        {
+            BulletMiss();
+            EndGameplay();
+        }
+    }
+
+    void EndGameplay()
+    {
+        GameStatusHolder.postGameType = GameStatusHolder.PostGameType.QTEDeath;
+        GameStatusHolder.loseReason = GameStatusHolder.LoseReason.KilledByPredator;
+        GameStatusHolder.qteFailCnt = 1;
+        qteActive = false;
+        if (GameController.instance is { } game && game.TryGoToPostGame(false, 0f))
+        {
+            CameraHolder.instance?.DisableGUICam();
+            game.backActionEnabled = false;
+        }
+        TimeManager.Instance?.StartTime(TimeManager.Timelines.QTEPart1);
+        TimeManager.Instance?.StartTime(TimeManager.Timelines.Enemy);
+    }
+
+    /// <summary>A won QTE gives play back: the game cameras, the rifle and the player's own look.</summary>
+    public void RestoreIngame()
+    {
+        qteCams?.DisableCams();
+        heroAim?.HideHero();
+        if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
+        CameraHolder.RestoreGameCamera();
+        ReInitialize();
+        enemiesQueue.Clear();
+        SpawnController.instance?.UnlockOutlines();
+        var time = TimeManager.Instance;
+        time?.SetTimeScale(TimeManager.Timelines.Enemy, 1f);
+        time?.SetTimeScale(TimeManager.Timelines.QTEPart1, 1f);
+        EventExtensions.Fire(onQTEEnded);
+        if (GameController.instance?.CheckPostQTEMissionProgress() == true)
+            time?.SetTimeScale(TimeManager.Timelines.Enemy, MissionWonEnemySlow);
+    }
+
+    /// <summary>The Enemy timeline's pace once a QTE's kill has won the mission.</summary>
+    const float MissionWonEnemySlow = 0.2f;
+
+    void ReInitialize()
+    {
+        Weapon.instance?.ResetWeaponState();
+        qteActive = false;
+        currentEnemy = null;
+        targetFocusPoint = null;
+        CameraHolder.ResetGameCamera();
+        FPSController.instance?.DisableQteRotation();
+        Deactivate(deathPart);
+    }
+
+    /// <summary>The finishing shot strikes the chosen organ; bound to the success ending's shot moment.</summary>
+    public void BulletHit()
+    {
+        if (canHitEnemy && currentEnemy is { } enemy)
+        {
+            canHitEnemy = false;
+            HitBoxes.AddDamage(enemy, selectedTargetHitBox);
+            if (ShotRay() is { } ray) BulletHelper.DetectSkinHitPoint(ray, enemy, selectedTargetHitBox);
+            qteGUI?.SetEnemyHP(enemy.GetPrecentHP());
+        }
+        Weapon.instance?.QTEShoot();
+    }
+
+    /// <summary>The shot that cannot save the player; bound to the death ending's shot moment.</summary>
+    public void BulletMiss()
+    {
+        Weapon.instance?.QTEShoot();
+        if (QtePossibleToWin() || !canHitEnemy || currentEnemy is not { } enemy) return;
+        canHitEnemy = false;
+        if (ShotRay() is { } ray) BulletHelper.DetectSkinHitPoint(ray, enemy, selectedTargetHitBox);
+        qteGUI?.SetEnemyHP(enemy.GetPrecentHP());
+    }
+
+    HitRay? ShotRay()
+    {
+        if (!targetFocusPoint.IsAlive) return null;
+        var from = Weapon.instance?.GetBarrelEnd()?.Position ?? qteCams?.qteEnviCam?.Transform.Position;
+        if (from is not { } origin) return null;
+        var to = targetFocusPoint!.Position - origin;
+        return to.LengthSquared() < 1e-8f ? null : new HitRay(origin, Vector3.Normalize(to));
+    }
+
+    /// <summary>
+    /// Where the QTE camera looks from: over the hunter's right shoulder, a little back, turned to the organ. It
+    /// stays on the player's side of the eye, so it never ends inside the predator coming at it.
+    /// </summary>
+    public (Vector3 position, Quaternion rotation) QteViewpoint(Vector3 target)
+    {
+        var eye = CameraHolder.instance?.fpsCloseDistanceCamera?.Transform.Parent?.Position
+                  ?? FPSController.instance?.Transform.Position ?? Vector3.Zero;
+        var flat = target - eye;
+        flat.Y = 0f;
+        var forward = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var position = eye + right * ShoulderOffset.X + Vector3.UnitY * ShoulderOffset.Y + forward * ShoulderOffset.Z;
+        var look = target - position;
+        var rotation = Engine.Maths.Angles.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
+        return (position, rotation);
+    }
+
+    /// <summary>Mission start or restart: no QTE, the first-person view and the rifle as they were.</summary>
+    public void ResetToDefault()
+    {
+        qteState = QTEState.NotStarted;
+        enemiesQueue.Clear();
+        heldEnemies.Clear();
+        qteActive = false;
+        currentEnemy = null;
+        targetFocusPoint = null;
+        CameraHolder.ResetGameCamera();
+        FPSController.instance?.DisableQteRotation();
+        CameraHolder.HideDeathCam();
+        qteCams?.DisableCams();
+        if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
+    }
 }

@@ -1,7 +1,9 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.Enemies;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 
@@ -115,6 +117,7 @@ public sealed partial class GameController
         if (gameEnded || (MissionProgressController.instance.IsAlive && MissionProgressController.instance!.waitingForLevelEnd)) return;
         backActionEnabled = false;
         inGameControlActive = false;
+        if (enemyController is NavPointEnemyController enemy) QTEManager.instance?.PreStart(enemy);
     }
 
     /// <summary>The long winning shot: time stops dead, not at a stopped timeline's 0.01, until the bullet nears.</summary>

@@ -1,0 +1,104 @@
+using Zelvo.ProjectModificators;
+using Farlane.Engine.Scene;
+
+namespace Farlane.KillcamQte;
+
+/// <summary>
+/// The tap bar of the QTE's duel: each tap pushes the bar up, it drains on its own, and the duel is won when the
+/// smoothed bar stands at or above its pass threshold when the time is up.
+/// </summary>
+public sealed class QTEAimController : Component
+{
+    /// <summary>Where the bar stands when a QTE begins.</summary>
+    public const float StartProgress = 0.3f;
+    const float TapScale = 100f;
+
+    public float passProgress;
+    public float dinoDescreaseSpeedMod = 1f;
+    public float descreaseSpeed;
+    public float maxProgress = 1f;
+    public float clickForce;
+    public float damp;
+    public float progress, smoothValue, velocity;
+    public bool barMashEnabled, barAnimationEnabled;
+    public QTEGui? qteGUI;
+
+    public void Setup(float passValue, float dinoDropMod)
+    {
+        passProgress = passValue;
+        dinoDescreaseSpeedMod = dinoDropMod;
+        var tuning = ModificatorsManager.Instance;
+        maxProgress = tuning.GetFloat("QTEPart1MaxProgress");
+        clickForce = tuning.GetFloat("QTEPart1ClickForce");
+        damp = tuning.GetFloat("QtePart1Damp");
+        descreaseSpeed = GetDecreaseSpeed();
+    }
+
+    /// <summary>How fast the bar empties: the tuning's drop speed for this mission, enemy and streak.</summary>
+    public float GetDecreaseSpeed() => QTEManager.DropSpeed(dinoDescreaseSpeedMod);
+
+    public void Reset()
+    {
+        progress = smoothValue = StartProgress;
+        velocity = 0f;
+        barMashEnabled = false;
+        barAnimationEnabled = true;
+        UpdateProgress();
+    }
+
+    public void StartProgressAnimation()
+    {
+        barMashEnabled = true;
+        if (QTEManager.QtePossibleToWin()) return;
+        progress = smoothValue = maxProgress;
+        AddProgress();
+        UpdateProgress();
+    }
+
+    /// <summary>One tap; its push follows the frame time, so the bar fills alike at any frame rate.</summary>
+    public void AddProgress()
+    {
+        if (!barMashEnabled) return;
+        AddForce(clickForce * Engine.Time.FrameSeconds * TapScale);
+    }
+
+    public void AddForce(float amount)
+    {
+        progress = Math.Clamp(progress + amount, 0f, maxProgress);
+        var dt = Engine.Time.Delta;
+        var omega = 2f / Math.Max(0.0001f, damp);
+        var x = omega * dt;
+        var e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var c = smoothValue - progress;
+        var tmp = (velocity + omega * c) * dt;
+        velocity = (velocity - omega * tmp) * e;
+        var next = progress + (c + tmp) * e;
+        if ((progress - smoothValue > 0f) == (next > progress))
+        {
+            next = progress;
+            velocity = 0f;
+        }
+        smoothValue = next;
+        UpdateProgress();
+    }
+
+    public override void OnUpdate()
+    {
+        if (barAnimationEnabled && QTEManager.QtePossibleToWin())
+            AddForce(-Engine.Time.Delta * descreaseSpeed);
+    }
+
+    public void UpdateProgress()
+    {
+        var value = GetProgress();
+        qteGUI?.SetProgress(value, value >= passProgress);
+    }
+
+    public void ScaleTimer(float scale) => qteGUI?.ScaleTimer(scale);
+
+    public float GetProgress() => Math.Clamp(smoothValue, 0f, 1f);
+
+    public bool GetResult() => GetProgress() >= passProgress;
+
+    public void StopProgressAnim() => barMashEnabled = barAnimationEnabled = false;
+}

@@ -1,0 +1,13 @@
+namespace Farlane.KillcamQte;
+
+/// <summary>The lost duel: the shot misses or cannot kill, and the predator bites.</summary>
+public sealed class QTEDeathPart : QTEEndingPart
+{
+    public enum EndType { Part1Fail = 0, ShotToQuickly = 1, ShotToLate = 2, NotEnoughDamage = 3 }
+
+    public EndType endType;
+
+    protected override float Duration => qteConfig?.deathPartTime ?? 1f;
+
+    protected override void Shot() => QTEManager.instance?.BulletMiss();
+}

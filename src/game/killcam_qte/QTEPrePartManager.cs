@@ -1,0 +1,97 @@
+using Farlane.Engine.Scene;
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Weapons;
+
+namespace Farlane.KillcamQte;
+
+/// <summary>
+/// The approach of an unzoomed QTE: the first-person view flies from the eye to the QTE viewpoint over the hunter's
+/// shoulder, turning to the predator, and the QTE camera takes over on the way at the first moment of its events.
+/// </summary>
+public sealed class QTEPrePartManager : BasicQTEPart
+{
+    public readonly CurveAnim prePartEvents = new();
+    public QTECamera? qteCams;
+    public QTEGui? qteGUI;
+    public QTEAimController? aimController;
+    public bool usingQTECams, heroFollow, cameraFollow, aimFollow;
+    public float cameraSwitchTime;
+    Vector3 startPos;
+    Quaternion startRot;
+    float startFov;
+
+    protected override float Duration => qteConfig?.prePartTime ?? 1f;
+
+    public void Setup(float part1SuccessValue, float dinoDropMod) => aimController?.Setup(part1SuccessValue, dinoDropMod);
+
+    public override void StartPart(Action onEnd)
+    {
+        var eye = CameraHolder.instance?.GetFPSCamTransform();
+        startPos = eye?.Position ?? Transform.Position;
+        startRot = eye?.Rotation ?? Quaternion.Identity;
+        startFov = CameraHolder.instance?.GetFPSCam()?.FieldOfView ?? 60f;
+        cameraSwitchTime = prePartEvents.triggers.Count > 0 ? prePartEvents.GetEventTime(0) : 0f;
+        prePartEvents.Reset();
+        qteConfig?.Reset();
+        base.StartPart(onEnd);
+    }
+
+    protected override void Step(float delta, float t)
+    {
+        var output = 0f;
+        prePartEvents.Tick(delta / Duration, ref output);
+        var manager = QTEManager.instance;
+        if (manager is null || !target.IsAlive) return;
+        var (endPos, endRot) = manager.QteViewpoint(target!.Position);
+        var eased = t * t * (3f - 2f * t);
+        var pos = Vector3.Lerp(startPos, endPos, eased);
+        var rot = Quaternion.Slerp(startRot, endRot, eased);
+        var fov = startFov + (qteConfig!.prePartEndCamFov - startFov) * eased;
+        if (usingQTECams)
+        {
+            qteCams?.SetPose(pos, rot);
+            qteCams?.SetFov(fov);
+        }
+        else if (CameraHolder.instance?.GetFPSCamTransform() is { } eye)
+        {
+            eye.Position = pos;
+            eye.Rotation = rot;
+        }
+        FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+    }
+
+    /// <summary>The QTE camera takes over from the game cameras; bound to the first moment of the events.</summary>
+    public void SwitchCamera()
+    {
+        aimFollow = usingQTECams = cameraFollow = true;
+        qteCams?.EnableCams();
+        if (CameraHolder.instance?.GetFPSCamTransform() is { } eye) qteCams?.SetPose(eye.Position, eye.Rotation);
+        CameraHolder.HideGameCameras();
+        QTEManager.instance?.ShowHero();
+    }
+
+    public void ShowQteGUI() => qteGUI?.ShowQteGUI();
+
+    public void ShowTapButtonGUI()
+    {
+        qteGUI?.ShowTapButtonGUI();
+        aimController?.StartProgressAnimation();
+    }
+
+    public void PrepareAimMarker() => aimController?.Reset();
+
+    public void StartAimAnim() => aimController?.StartProgressAnimation();
+
+    public override void OnPartEnded()
+    {
+        prePartEvents.Reset();
+        base.OnPartEnded();
+    }
+
+    public override void ResetToDefault()
+    {
+        base.ResetToDefault();
+        heroFollow = cameraFollow = aimFollow = usingQTECams = false;
+    }
+}

@@ -1,0 +1,50 @@
+using Farlane.Engine.Scene;
+using System.Numerics;
+using Farlane.Weapons;
+
+namespace Farlane.KillcamQte;
+
+/// <summary>
+/// The approach of a QTE that caught the player in the scope: the view cuts at once to the QTE camera close behind
+/// the eye, which then settles over the shoulder while it widens from the scope's narrow view.
+/// </summary>
+public sealed class QTEZoomedPrePartManager : BasicQTEPart
+{
+    /// <summary>The zoomed approach starts at this field of view whatever the scope's zoom was.</summary>
+    public const float StartFov = 30f;
+
+    public QTECamera? qteCams;
+    public QTEGui? qteGUI;
+    public QTEAimController? aimController;
+    Vector3 startPos;
+
+    protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
+
+    public override void StartPart(Action onEnd)
+    {
+        var eye = CameraHolder.instance?.GetFPSCamTransform();
+        startPos = eye?.Position ?? Transform.Position;
+        qteCams?.EnableCams();
+        qteCams?.SetPose(startPos, eye?.Rotation ?? Quaternion.Identity);
+        qteCams?.SetFov(StartFov);
+        CameraHolder.HideGameCameras();
+        QTEManager.instance?.ShowHero();
+        qteGUI?.ShowQteGUI();
+        qteGUI?.ShowTapButtonGUI();
+        aimController?.Reset();
+        qteConfig?.Reset();
+        base.StartPart(onEnd);
+    }
+
+    protected override void Step(float delta, float t)
+    {
+        var manager = QTEManager.instance;
+        if (manager is null || !target.IsAlive) return;
+        var (endPos, endRot) = manager.QteViewpoint(target!.Position);
+        var eased = t * t * (3f - 2f * t);
+        var rot = Quaternion.Slerp(qteCams?.qteEnviCam?.Transform.Rotation ?? endRot, endRot, eased);
+        qteCams?.SetPose(Vector3.Lerp(startPos, endPos, eased), rot);
+        qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
+        FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+    }
+}
