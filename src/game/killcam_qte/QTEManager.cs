@@ -268,7 +268,8 @@ public sealed partial class QTEManager : Component
         }
     }
 
-    void EndQTE()
+    /// <summary>The win ending is over; a hunter that arrived meanwhile is fought now, if play went on.</summary>
+    public void EndQTE()
     {
         Deactivate(successPartManager);
         qteGUI?.Hide();

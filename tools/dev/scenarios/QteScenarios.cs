@@ -1,0 +1,114 @@
+using Farlane.Content.Mission;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Enemies;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.KillcamQte;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// A predator that reaches the player, fought as a player fights it: a shot in the air brings the hunter running,
+/// and the tap duel is won by tapping fast, or lost by not tapping at all.
+/// </summary>
+static class QteScenarios
+{
+    const float StartUpSeconds = 30f, MapSeconds = 60f, ChargeSeconds = 120f, QteSeconds = 20f;
+    const int Sniper = (int)WeaponType.SniperRifle, FirstRifle = 1;
+    /// <summary>The harbour's mission in which the first raptor comes at the player.</summary>
+    const int RaptorMission = 3;
+    /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
+    const int StepsBetweenTaps = 12;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Hunt("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission)
+            .Step("tap five times a second until the duel ends", static () => TapUntilOver(StepsBetweenTaps), QteSeconds, Describe)
+            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
+            .Expect("the raptor is dead", static () => raptor is { } r && r.IsDead(), Describe)
+            .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+        Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
+            .WaitUntil("the duel is lost", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.QTEDeath, QteSeconds, Describe)
+            .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
+            .Expect("the raptor lives", static () => raptor is { } r && !r.IsDead(), Describe)
+            .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
+    }
+
+    static NavPointEnemyController? raptor;
+
+    static Scenario Hunt(string name, string summary, int mission) => new Scenario(name, summary)
+        .Prepare("a profile past the tutorial", PrepareProfile)
+        .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+        .Prepare("the profile carries the first rifle", static () =>
+        {
+            PlayerData.BuyWeapon(Sniper, FirstRifle);
+            PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
+        })
+        .Prepare($"start story mission {mission} as a developer", () =>
+        {
+            App.DeveloperMode = true;
+            DeveloperStart.Play(MissionModes.Mission, mission);
+        })
+        .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } m && m.thisMission?.id == mission, MapSeconds, Describe)
+        .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+        .Click(LoaderScreens.HuntButtonName)
+        .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+        .Step("a shot in the air brings the raptor, and it reaches the player", WaitForCharge, ChargeSeconds, Describe);
+
+    /// <summary>Fires once, then waits for the predator; the QTE starts when it is within reach.</summary>
+    static IEnumerator<object?> WaitForCharge()
+    {
+        raptor = null;
+        Click();
+        yield return null;
+        Release();
+        while (!QTEManager.IsActive()) yield return null;
+        raptor = QTEManager.instance!.currentEnemy;
+    }
+
+    static IEnumerator<object?> TapUntilOver(int stepsBetweenTaps)
+    {
+        while (QTEManager.IsActive())
+        {
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            for (var i = 1; i < stepsBetweenTaps; i++) yield return null;
+        }
+    }
+
+    static readonly System.Numerics.Vector2 SkyPoint = new(960f, 900f);
+
+    static void Click() => Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Left));
+
+    static void Release() => Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: SkyPoint, Button: MouseButton.Left));
+
+    static void PrepareProfile()
+    {
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.Save();
+    }
+
+    static string Describe()
+    {
+        var qte = QTEManager.instance;
+        var hunters = SpawnController.instance?.GetAllHunters();
+        var nearest = hunters is { Count: > 0 } ? hunters.Min(static h => h.GetDistanceToPlayer()) : -1f;
+        var onMap = SpawnController.instance is { } spawns
+            ? string.Join(" ", spawns.enemiesOnMap.Where(static e => e.IsAlive).Select(static e => $"{e.stats.id}:{e.stats.type}@{e.GetDistanceToPlayer():F0}m/{e.moveType}"))
+            : "no spawner";
+        return $"on map [{onMap}], scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, control {GameController.inGameControlActive}, "
+               + $"qte {qte?.qteState} active {qte?.qteActive} bar {qte?.part1Manager?.aimController?.GetProgress():F2}/{qte?.part1Manager?.aimController?.passProgress:F2} "
+               + $"enemy {qte?.currentEnemy?.Name} hp {qte?.currentEnemy?.stats.hp}, hunters {hunters?.Count} nearest {nearest:F1} m, "
+               + $"post-game {GameStatusHolder.postGameType} lose {GameStatusHolder.loseReason}";
+    }
+}
