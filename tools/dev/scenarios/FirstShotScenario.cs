@@ -63,9 +63,9 @@ static class FirstShotScenario
             .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
             .Press(Key.E)
             .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
-            .Step("empty the magazine", EmptyMagazine, 30f, Describe)
-            .Press(Key.R)
-            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
+            .Step("shoot three rounds", ShootRounds, 30f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is down", static () => Rifle()!.zoomStatus == ZoomStatus.UnZoomed && Rifle()!.weaponState == Weapon.WeaponState.Idle, 5f, Describe));
     }
 
     const float LookCounts = 400f, MinTurn = 1f, StepSeconds = 0.6f, MinStep = 0.2f, ZoomNotches = 3f;
@@ -81,20 +81,26 @@ static class FirstShotScenario
         while (!condition()) yield return null;
     }
 
-    /// <summary>Shoots as a player does, a click whenever the rifle is ready again, until no round is left.</summary>
-    static IEnumerator<object?> EmptyMagazine()
+    /// <summary>Shoots as a player does, a click whenever the rifle is ready again; each click spends one round.</summary>
+    static IEnumerator<object?> ShootRounds()
     {
-        while (Rifle() is { AmmoLeftInMagazine: > 0 } rifle)
+        for (var shot = 0; shot < Rounds; shot++)
         {
+            var rifle = Rifle()!;
             var before = rifle.AmmoLeftInMagazine;
+            while (!rifle.CanShoot()) yield return null;
+            for (var settle = 0; settle < SettleSteps; settle++) yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
             yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
             for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
-            while (rifle.weaponState is not (Weapon.WeaponState.Idle or Weapon.WeaponState.Zoomed)) yield return null;
+            if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"shot {shot + 1} spent no round: {Describe()}");
         }
     }
 
+    const int Rounds = 3;
+    /// <summary>A player takes a moment to aim again once the bolt is back.</summary>
+    const int SettleSteps = 30;
     const int ShotWaitSteps = 120;
 
     static void PrepareProfile()
@@ -108,5 +114,5 @@ static class FirstShotScenario
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
-        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}";
+        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)}";
 }

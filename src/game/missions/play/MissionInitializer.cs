@@ -66,9 +66,10 @@ public sealed partial class MissionInitializer : Component
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
         yield return null;
-        playerMoveController?.Init();
-        yield return null;
+        // The HUD comes first, so that the move controller finds its step buttons to bind.
         gameGUI?.Init();
+        yield return null;
+        playerMoveController?.Init();
         yield return null;
         fpsController?.Init();
         yield return null;
@@ -129,12 +130,12 @@ public sealed partial class MissionInitializer : Component
     {
         var stats = Mission.IsDaily() ? GetDailyGun() : PlayerData.equippedGun;
         if (gunController is null || stats is null) return null;
-        return StartRoutine(LoadGun(gunController, stats));
+        return StartRoutine(LoadGun(gunController, stats, zoomKnob));
     }
 
-    static IEnumerator LoadGun(GunController guns, WeaponStats stats)
+    static IEnumerator LoadGun(GunController guns, WeaponStats stats, ZoomKnob? knob)
     {
-        yield return guns.StartRoutine(guns.LoadGun(stats));
+        yield return guns.StartRoutine(guns.LoadGun(stats, knob));
         CameraHolder.HideGameCameras();
     }
 
