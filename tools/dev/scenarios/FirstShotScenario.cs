@@ -3,6 +3,7 @@ using Farlane.Content.Mission;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine;
+using Farlane.Enemies;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -48,6 +49,8 @@ static class FirstShotScenario
             .Click(LoaderScreens.HuntButtonName)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
             .Expect("the loading screen is gone", static () => !BaseLoader.instance.IsAlive, Describe)
+            .Expect("the mission's target stands on the map and counts towards the goal", static () =>
+                SpawnController.instance is { targetCount: > 0 } && MissionProgressController.instance is { targetAvailable: > 0 }, Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
             .Prepare("note the view", static () => (startYaw, startStep) = (Look()!.rotY, Move()!.currentPosition))
             .Look(new Vector2(LookCounts, 0f))
@@ -114,5 +117,6 @@ static class FirstShotScenario
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
-        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)}";
+        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)}, "
+        + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}";
 }
