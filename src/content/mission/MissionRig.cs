@@ -50,6 +50,7 @@ public static class MissionRig
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
+        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
 
         var mission = new SceneObject(Name);
         var game = mission.Add(new GameController { playerRig = spawn });
@@ -60,6 +61,7 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
+            missionEnemyBundles = bundles,
         });
     }
 
