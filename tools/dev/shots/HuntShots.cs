@@ -11,11 +11,11 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// The first map's first firing position with a story mission's enemies put on its routes by the real spawner and
-/// walking them for a while, seen through the scope onto the stage.
+/// walking them for a few seconds after the hunt starts, seen through the scope onto the stage.
 /// </summary>
 static class HuntShots
 {
-    const float Settle = 12f;
+    const float Settle = 4f;
 
     [Registers]
     static void Register() =>
@@ -50,6 +50,11 @@ static class HuntShots
     {
         yield return bundles.LoadMissionEnemyBundles(mission);
         registry.PrepareMissionSpawners(mission);
-        foreach (var enemy in registry.enemiesOnMap) enemy.StartLogic();
+        foreach (var enemy in registry.enemiesOnMap)
+        {
+            enemy.StartLogic();
+            // The hunt starts at once, as it does when the player confirms the mission window.
+            (enemy as GroundNavPointEnemyController)?.StartGame();
+        }
     }
 }
