@@ -44,6 +44,7 @@ public sealed partial class FPSController : Component, IReset
     public Quaternion originalRotation = Quaternion.Identity;
     public float stunY;
     public Vector3 direction;
+    public Engine.Animation.ClipPlayer? fpsCameraAnimation;
     public bool qteRotateEnabled;
     public CamSway? swayController;
     public Vector2 lastRotChange;
