@@ -9,8 +9,7 @@ namespace Farlane.Content.Guns;
 /// <summary>
 /// The templates of the rifles ("Rifle1" to "Rifle15"), the scopes ("Scope1" to "Scope3"), the "Cartridge" and the
 /// flying "Bullet", and the gun models shown outside the player's hands ("PostGameWeapon1" to "PostGameWeapon15"),
-/// which mount their scope by scope id ("Scope1/Scope" to "Scope15/Scope"). A model is built the first time it is
-/// asked for and then shared by every copy.
+/// which mount their scope by scope id. A model is built the first time it is asked for and then shared by every copy.
 /// </summary>
 public static class GunTemplates
 {
@@ -27,7 +26,7 @@ public static class GunTemplates
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
         Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
         Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
-        foreach (var rifle in Rifles.All) Templates.Register(ShownGun + rifle.Id, () => MakeShownGun(RifleOf(rifle)));
+        foreach (var gunId in GunRifles.GunIds) Templates.Register(ShownGun + gunId, () => MakeShownGun(gunId, RifleOf(GunRifles.Of(gunId))));
         FigureTemplates.Register();
         MuzzleEffects.Register();
     }
@@ -35,11 +34,6 @@ public static class GunTemplates
     public const string Cartridge = "Cartridge";
     public const string ShownGun = "PostGameWeapon";
 
-    /// <summary>The scope table names fifteen scopes, three grades for each of five families of rifle.</summary>
-    const int ScopeIds = 15;
-
-    /// <summary>Ids run in threes, the plain grade first: 1, 4, 7, 10 and 13 are hunting scopes, 3, 6, ... the long ones.</summary>
-    public static ScopeDesign ScopeWithId(int scopeID) => Scopes.All[(scopeID - 1) % Scopes.All.Length];
     public const string Bullet = "Bullet";
 
     static readonly Dictionary<string, (Mesh Mesh, Finish[] Finishes)> rounds = [];
@@ -108,25 +102,19 @@ public static class GunTemplates
         var body = new SceneObject(ScopePoints.Model, root.Transform);
         body.Transform.LocalRotation = UnturnMount;
         Draw(body, model.Body, model.BodyFinishes);
-        var picture = Point(ScopePoints.Picture, body.Transform, model.EyepieceAt);
-        Draw(picture, model.Eyepiece, [Finish.Glass]);
+        Draw(Point(ScopePoints.Picture, body.Transform, model.EyepieceAt), model.Eyepiece, [Finish.Glass]);
         var glass = Point(ScopePoints.Glass, body.Transform, model.EyepieceAt);
         Draw(glass, model.Eyepiece, [Finish.Glass]);
         glass.SetActive(false);
-        root.Add(new Scope
-        {
-            effectsHolder = Point(ScopePoints.Effects, body.Transform, model.ObjectiveAt).Transform,
-            fakeGlass = glass,
-            addonTop = Point(ScopePoints.AddonTop, body.Transform, model.AddonTop).Transform,
-            fakeScopeRenderer = picture.Require<MeshRenderer>(),
-        });
+        Point(ScopePoints.Effects, body.Transform, model.ObjectiveAt);
+        Point(ScopePoints.AddonTop, body.Transform, model.AddonTop);
         return root;
     }
 
     /// <summary>A rifle as the menu, the post-game screen and the cuts show it, with its gun model component wired.</summary>
-    static SceneObject MakeShownGun(RifleModel model)
+    static SceneObject MakeShownGun(int gunId, RifleModel model)
     {
-        var root = new SceneObject(ShownGun + model.Rifle.Id);
+        var root = new SceneObject(ShownGun + gunId);
         var rifle = MakeRifle(model);
         rifle.Transform.SetParent(root.Transform, false);
         var find = rifle.Transform;
@@ -134,7 +122,7 @@ public static class GunTemplates
         for (var i = 0; i < slots.Length; i++) slots[i] = find.FindDeep(RiflePoints.ScopeSlots[i])!;
         root.Add(new GunPreview
         {
-            gunID = model.Rifle.Id,
+            gunID = gunId,
             scopeSlots = slots,
             scopeInHolder = find.FindDeep(RiflePoints.ScopeIn),
             scopeOutHolder = find.FindDeep(RiflePoints.ScopeOut),

@@ -9,11 +9,11 @@ namespace Farlane.Content.Guns;
 
 /// <summary>
 /// What a shot leaves at the muzzle: the kill-cam's flash ("MuzzleFlash", played by its clip in slow motion), the
-/// QTE's finishing shot ("MuzzleFlashQTE", and under water "MuzzleFlashQTEUnderwater", a burst of bubbles) and the sparkle a new scope arrives in ("ScopeInEffects").
+/// QTE's finishing shot ("MuzzleFlashQTE", and under water "MuzzleFlashQTEUnderwater", a burst of bubbles) and the
+/// sparkle a new scope arrives in ("ScopeInEffects").
 /// </summary>
 public static class MuzzleEffects
 {
-
     const string Flame = "Flame";
     const string Smoke = "Smoke";
     const string Sparks = "Sparks";
@@ -41,8 +41,10 @@ public static class MuzzleEffects
     static SceneObject KillCamFlash()
     {
         var root = new SceneObject(GunPreview.MuzzleFlashTemplate);
+        root.Add(new WeaponMuzzleFlash());
         var fire = new SceneObject(Flame, root.Transform);
         fire.Add(new MeshRenderer { Mesh = Fire, Material = MuzzleFlame.Material, CastShadows = false, ReceiveShadows = false });
+        fire.Add(new MuzzleFlashAnimate());
         var smoke = new SceneObject(Smoke, root.Transform);
         smoke.Add(SmokePuff(seed: 31, count: 14, speed: 2.2f, size: 0.16f, playOnStart: false));
         var clip = new AnimationClip(GunPreview.KillCamMuzzleClip, FlashSeconds)
@@ -64,6 +66,7 @@ public static class MuzzleEffects
     {
         var name = underwater ? GunPreview.MuzzleFlashQteUnderwaterTemplate : GunPreview.MuzzleFlashQteTemplate;
         var root = new SceneObject(name);
+        root.Add(new WeaponMuzzleFlash());
         if (underwater)
         {
             root.Add(Bubbles(seed: 41, count: 40, speed: 1.6f));
@@ -72,14 +75,14 @@ public static class MuzzleEffects
         root.Add(new ParticleSystem
         {
             Seed = 43, Looping = false, PlayOnStart = false, Duration = 0.3f, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 3)], StartLifetime = new(0.05f, 0.07f), StartSpeed = 0f, StartSize = new(0.35f, 0.5f),
+            Bursts = [new ParticleBurst(0f, 3)], StartLifetime = new(0.07f, 0.1f), StartSpeed = new(0.5f, 1.5f), StartSize = new(0.3f, 0.45f),
             StartColor = new(Color.Hex("#FFE7A8"), Color.Hex("#FFB04A")), SizeOverLife = LifeCurve.Linear(1f, 0.3f),
             Shape = ParticleShape.Point, WorldSpace = false, Material = BuiltinMaterials.Particles("qte flash", additive: true),
         });
         new SceneObject(Sparks, root.Transform).Add(new ParticleSystem
         {
             Seed = 44, Looping = false, PlayOnStart = false, Duration = 0.5f, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 18)], StartLifetime = new(0.15f, 0.35f), StartSpeed = new(6f, 14f), StartSize = new(0.02f, 0.04f),
+            Bursts = [new ParticleBurst(0f, 30)], StartLifetime = new(0.15f, 0.35f), StartSpeed = new(4f, 12f), StartSize = new(0.01f, 0.022f),
             StartColor = Spark, GravityModifier = 0.3f, Drag = 2f, SizeOverLife = LifeCurve.Linear(1f, 0.2f),
             Shape = ParticleShape.Cone(18f), Material = BuiltinMaterials.Particles("qte sparks", additive: true),
         });

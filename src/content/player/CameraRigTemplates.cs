@@ -22,6 +22,9 @@ public static class CameraRigTemplates
 
     const float Near = 0.1f, Far = 2000f;
 
+    /// <summary>Everything but the HUD and the held rifle, which the rifle's own camera draws over the world.</summary>
+    static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
+
     /// <summary>Drawing order: the scope picture first, the world, the cuts over it; the HUD's camera comes last.</summary>
     const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f;
 
@@ -30,7 +33,7 @@ public static class CameraRigTemplates
     static SceneObject Make()
     {
         var root = new SceneObject(CameraRig);
-        var world = ~HudMask;
+        var world = WorldMask;
         var fps = View(root, "FPSCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
         fps.SceneObject.Tag = "MainCamera";
         var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
@@ -53,5 +56,5 @@ public static class CameraRigTemplates
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 
     static Camera Cut(SceneObject root, string name) =>
-        View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = ~HudMask, Enabled = false });
+        View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = WorldMask, Enabled = false });
 }

@@ -77,8 +77,6 @@ public sealed class GunPreview : Component
 
     public static int SlotForLevel(int scopeLevel) => scopeLevel < MiddleScopeLevel ? 0 : scopeLevel == MiddleScopeLevel ? 1 : 2;
 
-    public static string ScopeTemplate(int scopeID) => "Scope" + scopeID + "/Scope";
-
     public void SetScope(int scopeID, int scopeSlot)
     {
         if (scopeID != currentScopeID || !currentScope.IsAlive)
@@ -219,7 +217,7 @@ public sealed class GunPreview : Component
 
     SceneObject? MakeScope(int scopeID)
     {
-        if (Templates.Find(ScopeTemplate(scopeID)) is not { } template) return null;
+        if (Templates.Find(WeaponShootHelper.ScopeResource(scopeID)) is not { } template) return null;
         var made = template.Instantiate();
         SetLayer(made.Transform, playerLayer);
         scope = made.GetComponent<Scope>();

@@ -32,7 +32,7 @@ public sealed record Finish(string Name, float Gloss, float Specular)
     public static readonly Finish Cloth = new("Cloth", 0.05f, 0.02f);
 
     /// <summary>Leather, worn skin of gloves and boots.</summary>
-    public static readonly Finish Leather = new("Leather", 0.35f, 0.18f);
+    public static readonly Finish Leather = new("Leather", 0.3f, 0.08f);
 
     /// <summary>Coated lenses: dark, with a mirror highlight.</summary>
     public static readonly Finish Glass = new("Glass", 0.97f, 1f);

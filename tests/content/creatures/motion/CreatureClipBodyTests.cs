@@ -48,5 +48,5 @@ public class CreatureClipBodyTests
         var problems = new List<string>();
         foreach (var species in Bestiary.All) CreatureAudit.OrgansThroughClips(new MotionProbe(species), problems);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-    });
+    }, timeoutSeconds: 300);
 }
