@@ -50,7 +50,7 @@ public static class MissionRig
         new SceneObject("Mesh registry").Add(new MeshRegistry());
 
         var mission = new SceneObject(Name);
-        var game = mission.Add(new GameController { playerRig = spawn });
+        var game = mission.Add(new GameController { playerRig = spawn, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {
