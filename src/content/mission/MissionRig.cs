@@ -53,7 +53,7 @@ public static class MissionRig
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
 
         var mission = new SceneObject(Name);
-        var game = mission.Add(new GameController { playerRig = spawn });
+        var game = mission.Add(new GameController { playerRig = spawn, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {
