@@ -37,8 +37,12 @@ public class KillDistanceTests
         {
             PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
             TutorialManager.step = TutorialStep.TutorialFinished;
-            var game = new SceneObject("mission").Add(new GameController());
+            var missionObject = new SceneObject("mission");
+            var game = missionObject.Add(new GameController());
+            var progress = missionObject.Add(new MissionProgressController());
+            missionObject.Add(new MissionInitializer { thisMission = RaptorHunt() });
             game.Init();
+            progress.InitializeMissionConditions(1, HitBoxType.Any, 0, 1);
             GameController.inGameControlActive = true;
             GameStatusHolder.postGameType = GameStatusHolder.PostGameType.Undefined;
             TimeManager.Instance!.ResetTimelines();
@@ -70,7 +74,7 @@ public class KillDistanceTests
             Assert.Equal(!killCam, enemy.IsDead());
             Assert.Equal(killCam ? 0 : 1, alerts);
             Assert.Equal(killCam ? 1f : 0.2f, TimeManager.Instance.GetTimeScale(TimeManager.Timelines.Enemy));
-            Assert.Equal(killCam, game.gameEnded);
+            Assert.True(game.gameEnded, "the winning shot ends the play, at once by the kill condition or by the kill-cam");
             Assert.Equal(!killCam, game.IsInvoking(game.GoToPostGame));
 
             Weapon.ShootAlertEvent = null;
@@ -91,5 +95,14 @@ public class KillDistanceTests
         }
         Assert.Equal(metres, Vector3.Distance(strike, at), 4);
         return at;
+    }
+
+    /// <summary>A story mission whose one target is the raptor, so that its kill is the winning shot.</summary>
+    static GameMissionData RaptorHunt()
+    {
+        var record = new Mission();
+        record.LoadBaseData(Table.Row("id,map_group_id,target_enemy_id,enemy_id,route_id,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
+            "1,1,4,4,0,0,0,1,0,0,40"), MissionModes.Mission);
+        return new GameMissionData(record, MissionModes.Mission);
     }
 }
