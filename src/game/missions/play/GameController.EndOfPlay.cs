@@ -2,7 +2,6 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Scene;
-using Farlane.Enemies;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Profile;
