@@ -28,8 +28,9 @@ public class QTEManagerTests
     public void A_hunter_that_arrives_during_the_win_waits_and_is_fought_once_play_goes_on() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
+        TuneTheDuel();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
-        new SceneObject("mission").Add(new GameController());
+        GameController.instance = new SceneObject("mission").Add(new GameController());
         var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 5));
         var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(3, 0, 5));
         var qte = Manager();
@@ -58,6 +59,7 @@ public class QTEManagerTests
     public void A_hunter_handed_over_twice_or_during_a_duel_starts_no_second_QTE() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
+        TuneTheDuel();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 5));
         var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(3, 0, 5));
@@ -71,28 +73,39 @@ public class QTEManagerTests
         Assert.Equal(NavPointEnemyController.EnemyState.QTEQueued, second.enemyState);
     });
 
-    static void Tune(params (string key, string value)[] values)
+    /// <summary>The duel's tuning: pass at 0.65, drain 0.35 a second, 0.1 harder per QTE won in the mission.</summary>
+    static void TuneTheDuel()
     {
-        var tuning = new ParameterConfig();
-        foreach (var (key, value) in values) tuning.parameters[key] = value;
+        var tuning = ModificatorsManager.Instance.currentConfig ?? new ParameterConfig();
+        foreach (var key in new[] { "QTEPart1Angle", "QTEPart1DropSpeed" }) tuning.parameters[key] = "0.35";
+        foreach (var key in new[] { "QTEPart2SuccessRadius", "QTEPart1ClickForce", "QtePart1Damp" }) tuning.parameters[key] = "0.1";
+        tuning.parameters["QTEPart1MaxProgress"] = "1";
+        tuning.parameters["QTEPenalty"] = "0.1";
+        tuning.parameters["QTEMaxPenalties"] = "3";
+        tuning.parameters["QTEWinsCount"] = "3";
+        tuning.parameters["QTEFailsCount"] = "2";
+        tuning.parameters["QTEDaysInactive"] = "100000";
+        foreach (var key in new[] { "QteLastRequiredDinoMod", "QteOrganModHead", "QteOrganModBrain", "QteOrganModHeart", "QteOrganModLung",
+                     "QteOrganModNoReq", "QTEDaysInactiveAngle", "QTEDaysInactiveRadius", "QTEDaysInactiveDropSpeed" })
+            tuning.parameters[key] = "0";
         ModificatorsManager.Instance.currentConfig = tuning;
     }
 
-    [Theory]
-    // No streak, no won QTE: 1 - angle.
-    [InlineData(0, 0.65f, 0.35f)]
-    // Two won QTEs at a penalty of 0.1: the angle term over 1.21, the drop speed times 1.21.
-    [InlineData(2, 1f - 0.35f / 1.21f, 0.35f * 1.21f)]
-    public void The_pass_threshold_and_the_drop_speed_follow_the_QTEs_won_in_the_mission(int won, float threshold, float drop) => Isolated.Run(() =>
+    [Fact]
+    public void The_pass_threshold_and_the_drop_speed_follow_the_QTEs_won_in_the_mission() => Isolated.Run(() =>
     {
-        Headless.Boot(seed: 1);
-        Tune(("QTEPart1Angle", "0.35"), ("QTEPart1DropSpeed", "0.35"), ("QTEPenalty", "0.1"), ("QTEMaxPenalties", "3"),
-            ("QTEWinsCount", "3"), ("QTEFailsCount", "2"), ("QTEDaysInactive", "100000"));
-        GameStatusHolder.missionQTEOccurence = won;
-        var qte = new SceneObject("qte").Add(new QTEManager());
-        qte.UpdateModificators();
-        Assert.Equal(threshold, qte.part1SuccessAngleMod, 4);
-        Assert.Equal(drop, QTEManager.DropSpeed(qte.SpeedQte()), 4);
+        EnemyRig.Boot();
+        TuneTheDuel();
+        // No won QTE: 1 - angle. Two at a penalty of 0.1: the angle term over 1.21, the drop speed times 1.21.
+        (int won, float threshold, float drop)[] cases = [(0, 0.65f, 0.35f), (2, 1f - 0.35f / 1.21f, 0.35f * 1.21f)];
+        foreach (var (won, threshold, drop) in cases)
+        {
+            GameStatusHolder.missionQTEOccurence = won;
+            var qte = new SceneObject("qte").Add(new QTEManager());
+            qte.UpdateModificators();
+            Assert.Equal(threshold, qte.part1SuccessAngleMod, 4);
+            Assert.Equal(drop, QTEManager.DropSpeed(qte.SpeedQte()), 4);
+        }
     });
 
     [Fact]

@@ -22,8 +22,8 @@ static class QteScenarios
 {
     const float StartUpSeconds = 30f, MapSeconds = 60f, ChargeSeconds = 120f, QteSeconds = 20f;
     const int Sniper = (int)WeaponType.SniperRifle, FirstRifle = 1;
-    /// <summary>The harbour's mission in which the first raptor comes at the player.</summary>
-    const int RaptorMission = 3;
+    /// <summary>The harbour's raptor pair, one of them already alerted and coming.</summary>
+    const int RaptorMission = 6;
     /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
     const int StepsBetweenTaps = 12;
 
