@@ -18,7 +18,7 @@ namespace Farlane.KillcamQte;
 /// organ or misses as it bites. While one runs the rifle, the zoom and the enemy HUD hold back; when a won one gives
 /// control back, <see cref="onQTEEnded"/> tells them to carry on. A hunter that arrives during a QTE waits its turn.
 /// </summary>
-public sealed partial class QTEManager : Component
+public sealed partial class QTEManager : Component, IReset
 {
     public enum QTEState { NotStarted, PrePart, FirstPart, Ended, Success, SuccessStartNew }
 
@@ -61,6 +61,10 @@ public sealed partial class QTEManager : Component
     public bool LongAbsence;
 
     protected override void OnCreated() => instance = this;
+
+    protected override void OnEnabled() => ResetHandler.Register(this);
+
+    protected override void OnDisabled() => ResetHandler.Unregister(this);
 
     protected override void OnDestroyed()
     {
@@ -408,6 +412,12 @@ public sealed partial class QTEManager : Component
         FPSController.instance?.DisableQteRotation();
         CameraHolder.HideDeathCam();
         qteCams?.DisableCams();
+        qteGUI?.Hide();
+        Deactivate(prePartManager);
+        Deactivate(zoomedPrePartManager);
+        Deactivate(part1Manager);
+        Deactivate(successPartManager);
+        Deactivate(deathPart);
         if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
     }
 }

@@ -104,9 +104,9 @@ static class QteScenarios
         var hunters = SpawnController.instance?.GetAllHunters();
         var nearest = hunters is { Count: > 0 } ? hunters.Min(static h => h.GetDistanceToPlayer()) : -1f;
         var onMap = SpawnController.instance is { } spawns
-            ? string.Join(" ", spawns.enemiesOnMap.Where(static e => e.IsAlive).Select(static e => $"{e.stats.id}:{e.stats.type}@{e.GetDistanceToPlayer():F0}m/{e.moveType}"))
+            ? string.Join(" ", spawns.enemiesOnMap.Where(static e => e.IsAlive).Select(static e => $"{e.stats.id}:{e.stats.type}@{e.GetDistanceToPlayer():F0}m/{e.moveType}{(e.isAlerted ? "/alerted" : "")}"))
             : "no spawner";
-        return $"on map [{onMap}], scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, control {GameController.inGameControlActive}, "
+        return $"rounds {Weapon.instance?.AmmoLeftInMagazine}, on map [{onMap}], scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, control {GameController.inGameControlActive}, "
                + $"qte {qte?.qteState} active {qte?.qteActive} bar {qte?.part1Manager?.aimController?.GetProgress():F2}/{qte?.part1Manager?.aimController?.passProgress:F2} "
                + $"enemy {qte?.currentEnemy?.Name} hp {qte?.currentEnemy?.stats.hp}, hunters {hunters?.Count} nearest {nearest:F1} m, "
                + $"post-game {GameStatusHolder.postGameType} lose {GameStatusHolder.loseReason}";
