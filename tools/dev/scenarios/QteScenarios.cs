@@ -68,10 +68,20 @@ static class QteScenarios
     static IEnumerator<object?> WaitForCharge()
     {
         raptor = null;
-        Click();
-        yield return null;
-        Release();
-        while (!QTEManager.IsActive()) yield return null;
+        while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
+        var rounds = Weapon.instance!.AmmoLeftInMagazine;
+        while (Weapon.instance!.AmmoLeftInMagazine == rounds)
+        {
+            Click();
+            yield return null;
+            Release();
+            for (var i = 0; i < StepsBetweenTaps && Weapon.instance!.AmmoLeftInMagazine == rounds; i++) yield return null;
+        }
+        for (var step = 0; !QTEManager.IsActive(); step++)
+        {
+            if (step % 600 == 0) Console.Error.WriteLine(Describe());
+            yield return null;
+        }
         raptor = QTEManager.instance!.currentEnemy;
     }
 
