@@ -28,7 +28,7 @@ public class QTEManagerTests
     public void A_hunter_that_arrives_during_the_win_waits_and_is_fought_once_play_goes_on() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
-        TuneTheDuel();
+        QteTuning.TuneTheDuel();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         GameController.instance = new SceneObject("mission").Add(new GameController());
         var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 5));
@@ -59,7 +59,7 @@ public class QTEManagerTests
     public void A_hunter_handed_over_twice_or_during_a_duel_starts_no_second_QTE() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
-        TuneTheDuel();
+        QteTuning.TuneTheDuel();
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 5));
         var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(3, 0, 5));
@@ -73,29 +73,11 @@ public class QTEManagerTests
         Assert.Equal(NavPointEnemyController.EnemyState.QTEQueued, second.enemyState);
     });
 
-    /// <summary>The duel's tuning: pass at 0.65, drain 0.35 a second, 0.1 harder per QTE won in the mission.</summary>
-    static void TuneTheDuel()
-    {
-        var tuning = ModificatorsManager.Instance.currentConfig ?? new ParameterConfig();
-        foreach (var key in new[] { "QTEPart1Angle", "QTEPart1DropSpeed" }) tuning.parameters[key] = "0.35";
-        foreach (var key in new[] { "QTEPart2SuccessRadius", "QTEPart1ClickForce", "QtePart1Damp" }) tuning.parameters[key] = "0.1";
-        tuning.parameters["QTEPart1MaxProgress"] = "1";
-        tuning.parameters["QTEPenalty"] = "0.1";
-        tuning.parameters["QTEMaxPenalties"] = "3";
-        tuning.parameters["QTEWinsCount"] = "3";
-        tuning.parameters["QTEFailsCount"] = "2";
-        tuning.parameters["QTEDaysInactive"] = "100000";
-        foreach (var key in new[] { "QteLastRequiredDinoMod", "QteOrganModHead", "QteOrganModBrain", "QteOrganModHeart", "QteOrganModLung",
-                     "QteOrganModNoReq", "QTEDaysInactiveAngle", "QTEDaysInactiveRadius", "QTEDaysInactiveDropSpeed" })
-            tuning.parameters[key] = "0";
-        ModificatorsManager.Instance.currentConfig = tuning;
-    }
-
     [Fact]
     public void The_pass_threshold_and_the_drop_speed_follow_the_QTEs_won_in_the_mission() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
-        TuneTheDuel();
+        QteTuning.TuneTheDuel();
         // No won QTE: 1 - angle. Two at a penalty of 0.1: the angle term over 1.21, the drop speed times 1.21.
         (int won, float threshold, float drop)[] cases = [(0, 0.65f, 0.35f), (2, 1f - 0.35f / 1.21f, 0.35f * 1.21f)];
         foreach (var (won, threshold, drop) in cases)

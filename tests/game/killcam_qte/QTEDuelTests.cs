@@ -1,0 +1,83 @@
+using System.Numerics;
+using Farlane.Content.Qte;
+using Farlane.Enemies;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.KillcamQte;
+using Farlane.Missions;
+using Farlane.Tests.Game.Enemies;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.KillcamQte;
+
+/// <summary>A raptor charges the player down its attack path and the QTE decides, by the taps alone.</summary>
+public class QTEDuelTests
+{
+    const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;
+
+    static GroundNavPointEnemyController ChargingRaptor()
+    {
+        EnemyRig.Boot();
+        QteTuning.TuneTheDuel();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        GameController.instance = new SceneObject("mission").Add(new GameController());
+        GameController.inGameControlActive = true;
+        var player = new SceneObject("player") { Tag = "MainCamera" };
+        player.Add(new Farlane.Engine.Rendering.Camera());
+        player.Transform.Position = new Vector3(30, 1.7f, 70);
+        QTERig.Build(new SceneObject("cameras").Add(new CameraHolder()), player);
+        var builder = new RouteBuilder("approach");
+        var start = builder.Move("start", new(0, 0, 0));
+        var fork = builder.Move("fork", new(0, 0, 20));
+        var last = builder.Attack("last", new(0, 0, 40));
+        builder.Chain(start, fork).Branch(fork, last);
+        var raptor = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+        // A rifle that drops it with any organ, so only the taps decide.
+        Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
+        return raptor;
+    }
+
+    /// <summary>Steps until the QTE has begun and ended, tapping Space every <paramref name="stepsBetweenTaps"/> steps of the duel (0: never).</summary>
+    static void FightIt(int stepsBetweenTaps)
+    {
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            began |= QTEManager.IsActive();
+            var duel = QTEManager.instance!.qteState == QTEManager.QTEState.FirstPart;
+            if (duel && stepsBetweenTaps > 0 && step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && stepsBetweenTaps > 0 && step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+        }
+        Assert.True(began, "the charging raptor should have started a QTE");
+    }
+
+    [Fact]
+    public void Five_taps_a_second_win_the_duel_and_the_shot_kills() => Isolated.Run(() =>
+    {
+        var raptor = ChargingRaptor();
+        FightIt(StepsBetweenTaps);
+        Assert.True(raptor.IsDead(), $"the raptor should be dead; the bar ended at {QTEManager.instance!.part1Manager!.aimController!.GetProgress():F2}");
+        Assert.NotEqual(GameStatusHolder.PostGameType.QTEDeath, GameStatusHolder.postGameType);
+        Assert.Equal(QTEManager.QTEState.Success, QTEManager.instance!.qteState);
+        Assert.True(GameController.inGameControlActive);
+    });
+
+    [Fact]
+    public void No_taps_lose_the_duel_to_the_bite() => Isolated.Run(() => LosesWith(0));
+
+    [Fact]
+    public void Two_taps_a_second_lose_the_duel_too() => Isolated.Run(() => LosesWith(30));
+
+    static void LosesWith(int stepsBetweenTaps)
+    {
+        var raptor = ChargingRaptor();
+        FightIt(stepsBetweenTaps);
+        Assert.False(raptor.IsDead());
+        Assert.Equal(GameStatusHolder.PostGameType.QTEDeath, GameStatusHolder.postGameType);
+        Assert.Equal(GameStatusHolder.LoseReason.KilledByPredator, GameStatusHolder.loseReason);
+        Assert.Equal(QTEManager.QTEState.Ended, QTEManager.instance!.qteState);
+    }
+}
