@@ -69,6 +69,7 @@ public sealed partial class GameController
         Global.ActivePage = Global.MenuPages.PostGame;
         GameStatusHolder.gameStatus = GameStatus.Postgame;
         inGameControlActive = false;
+        ListenForPause(false);
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {

@@ -64,6 +64,7 @@ public sealed partial class GameController : Component, IReset
     {
         Global.onBackAction = null;
         ResetHandler.Unregister(this);
+        ListenForPause(false);
     }
 
     protected override void OnDestroyed()
@@ -151,5 +152,6 @@ public sealed partial class GameController : Component, IReset
         }
         Global.animationCounter = 0;
         backActionEnabled = true;
+        ListenForPause(true);
     }
 }
