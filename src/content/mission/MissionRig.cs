@@ -18,6 +18,8 @@ public static class MissionRig
         var game = mission.Add(new GameController());
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer { inGameController = game, progressController = progress });
+        // The rules can be played without the screens; then play ends with no post-game screen to count it.
+        if (Templates.Find(PostGameScreen.TemplateName) is { } screen) game.postGame = screen.Instantiate().Require<PostGameController>();
         new SceneObject("Mesh registry").Add(new MeshRegistry());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.Profile;

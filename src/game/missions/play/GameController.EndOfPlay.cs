@@ -78,6 +78,9 @@ public sealed partial class GameController
         }
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
         _gameEnded = false;
+        if (!postGame.IsAlive) return;
+        postGame!.Show();
+        postGame.PreAnimationInit();
     }
 
     /// <summary>Back to the menu from the post-game, through the loading screen.</summary>

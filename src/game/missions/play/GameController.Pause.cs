@@ -11,8 +11,6 @@ namespace Farlane.Missions;
 /// <summary>The pause of a hunt: the back key, a lost and regained focus, and the pause popup's coming and going.</summary>
 public sealed partial class GameController : IEscapeBackable
 {
-    /// <summary>The HUD element that stands for the pause; whatever locks it locks the pause.</summary>
-    public const int PauseElement = 9;
     public const float DelayedPauseSeconds = 0.1f;
 
     /// <summary>While play runs, the back key belongs to the hunt.</summary>
@@ -29,11 +27,11 @@ public sealed partial class GameController : IEscapeBackable
 
     public bool CanShowPauseFromBackGround() =>
         !PopupManager.Instance.HasActivePopups() && !EndPending()
-        && GameStatusHolder.gameStatus == GameStatus.Ingame && GameGUI.GetElementState(PauseElement);
+        && GameStatusHolder.gameStatus == GameStatus.Ingame && PauseElementEnabled();
 
     public bool PauseSupressed() =>
         GameStatusHolder.qteForcing || !backActionEnabled || GameStatusHolder.gameStatus != GameStatus.Ingame
-        || EndPending() || !GameGUI.GetElementState(PauseElement);
+        || EndPending() || !PauseElementEnabled();
 
     public void EscapeButtonAction()
     {
@@ -101,6 +99,9 @@ public sealed partial class GameController : IEscapeBackable
     public void SetDoubleAdWatched() => doubleAdWatched = true;
 
     public void RestoreGameGUI() => GameGUI.EnableGameGUIButtons();
+
+    /// <summary>Whatever locks the HUD's pause control locks the pause; a hunt without a HUD pauses freely.</summary>
+    static bool PauseElementEnabled() => !GameGUI.instance.IsAlive || GameGUI.GetElementState(HudSlot.Pause);
 
     bool EndPending() => MissionProgressController.instance.IsAlive && MissionProgressController.instance!.waitingForLevelEnd;
 }

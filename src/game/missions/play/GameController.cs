@@ -27,6 +27,8 @@ public sealed partial class GameController : Component, IReset
     [Wired] public SceneObject? playerRig;
     /// <summary>The camera that looks over the map behind the post-game.</summary>
     public SceneObject? postGameCamera;
+    /// <summary>The post-game screen of this map scene.</summary>
+    public PostGameController? postGame;
 
     bool _gameEnded;
     public bool doubleAdWatched;
@@ -77,6 +79,7 @@ public sealed partial class GameController : Component, IReset
     {
         onGameStart = null;
         if (!instance.IsAlive) instance = this;
+        postGame?.Init();
     }
 
     public void ResetToDefault()
@@ -91,6 +94,7 @@ public sealed partial class GameController : Component, IReset
     {
         inGameControlActive = false;
         GameStatusHolder.gameStatus = GameStatus.Pregame;
+        postGame?.Hide();
     }
 
     /// <summary>The tutorial's first mission starts without a pre-game page.</summary>
