@@ -29,7 +29,8 @@ public static class EnemyAnimatorControllers
     {
         lock (building)
         {
-            if (!built.TryGetValue(species, out var controller)) built[species] = controller = Build(species, ClipSet.For(species));
+            if (!built.TryGetValue(species, out var controller))
+                built[species] = controller = species.Plan == BodyPlan.Swimmer ? Swimmer(species, ClipSet.For(species)) : Build(species, ClipSet.For(species));
             return controller;
         }
     }
@@ -39,7 +40,7 @@ public static class EnemyAnimatorControllers
         var c = new AnimatorController(species.Name + " enemy");
         c.AddFloat(EnemyAnimatorNew.SpeedFloat);
         c.AddFloat(EnemyAnimatorNew.TimeScaleFloat, 1f);
-        foreach (var trigger in new[] { EnemyAnimatorNew.MoveTrigger, EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger, Alert, Attack,
+        foreach (var trigger in new[] { EnemyAnimatorNew.MoveTrigger, EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger, Alert, Attack, GroundNavPointEnemyController.AttackAnimationOnTrigger,
                      EnemyAnimatorNew.DieLeftTrigger, EnemyAnimatorNew.DieRightTrigger, EnemyAnimatorNew.DeadFrontTrigger, EnemyAnimatorNew.DeadGenericTrigger })
             c.AddTrigger(trigger);
         c.AddBool(EnemyAnimatorNew.DeadBool);
@@ -75,6 +76,36 @@ public static class EnemyAnimatorControllers
         // "Dead" with no fall asked for: only the living states lead here, so it never cuts into a fall under way.
         var dead = State(c, Dead, clips[ClipNames.Dead]);
         foreach (var state in living) state.To(dead).WhenTrue(EnemyAnimatorNew.DeadBool).Fade(DeathFade);
+        return c;
+    }
+
+    /// <summary>
+    /// The sea's creatures cruise in one stroke, bite on "Attack", flinch on either hit, and roll over and sink on any
+    /// fall; "Dead" alone sinks them without the clip that clears corpses.
+    /// </summary>
+    static AnimatorController Swimmer(Species species, ClipSet clips)
+    {
+        var c = new AnimatorController(species.Name + " enemy");
+        c.AddFloat(EnemyAnimatorNew.SpeedFloat);
+        c.AddFloat(EnemyAnimatorNew.TimeScaleFloat, 1f);
+        foreach (var trigger in new[] { EnemyAnimatorNew.MoveTrigger, EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger, Attack,
+                     GroundNavPointEnemyController.AttackAnimationOnTrigger, EnemyAnimatorNew.DieLeftTrigger, EnemyAnimatorNew.DieRightTrigger,
+                     EnemyAnimatorNew.DeadFrontTrigger, EnemyAnimatorNew.DeadGenericTrigger })
+            c.AddTrigger(trigger);
+        c.AddBool(EnemyAnimatorNew.DeadBool);
+        var swim = State(c, Locomotion, clips[ClipNames.SwimSlow]);
+        c.DefaultState = swim;
+        var bite = State(c, UnderwaterNavPointEnemyController.SwimAttackState, clips[ClipNames.Bite]);
+        swim.To(bite).WhenTrue(Attack).Fade(FlinchFade);
+        bite.To(swim).AtExitTime(BackFromFlinch).Fade(GaitFade);
+        var hit = State(c, ClipNames.Hit, clips[ClipNames.Hit]);
+        foreach (var trigger in new[] { EnemyAnimatorNew.HitLeftTrigger, EnemyAnimatorNew.HitRightTrigger }) swim.To(hit).WhenTrue(trigger).Fade(FlinchFade);
+        hit.To(swim).AtExitTime(BackFromFlinch).Fade(GaitFade);
+        var death = State(c, ClipNames.Death, clips[ClipNames.Death]);
+        foreach (var trigger in new[] { EnemyAnimatorNew.DieLeftTrigger, EnemyAnimatorNew.DieRightTrigger, EnemyAnimatorNew.DeadFrontTrigger, EnemyAnimatorNew.DeadGenericTrigger })
+            c.FromAnyState(death).WhenTrue(trigger).Fade(DeathFade);
+        var dead = State(c, Dead, clips[ClipNames.Dead]);
+        foreach (var state in new[] { swim, bite, hit }) state.To(dead).WhenTrue(EnemyAnimatorNew.DeadBool).Fade(DeathFade);
         return c;
     }
 

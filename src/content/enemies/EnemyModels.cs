@@ -25,6 +25,14 @@ public static class EnemyModels
         (12, Bestiary.Sailback),
     ];
 
+    /// <summary>The model ids of the sea.</summary>
+    public static readonly (int Id, Species Species)[] Sea =
+    [
+        (13, Bestiary.Deepjaw),
+        (14, Bestiary.Greyfin),
+        (15, Bestiary.Swanneck),
+    ];
+
     /// <summary>The zombie's looks, one template each.</summary>
     public static readonly Species[] ZombieLooks = [Bestiary.Walker, Bestiary.Bloater, Bestiary.Runner, Bestiary.Soldier, Bestiary.Brute];
 }

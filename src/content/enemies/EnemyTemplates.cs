@@ -19,6 +19,9 @@ public static class EnemyTemplates
     public const string Prefix = "Enemy";
     public const string BossSuffix = "Boss";
 
+    /// <summary>The HP bar floats this far above the top of the creature, metres.</summary>
+    const float BarClearance = 0.6f;
+
     /// <summary>How far the ground probes stand out from the feet, as a share of the body's length.</summary>
     const float ProbeReach = 0.1f;
 
@@ -26,25 +29,31 @@ public static class EnemyTemplates
     {
         foreach (var (id, species) in EnemyModels.Land)
         {
-            Templates.Register(Prefix + id, () => Make(Prefix + id, species));
-            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss()));
+            var zombie = id == EnemyModels.Zombie;
+            Templates.Register(Prefix + id, () => Make(Prefix + id, species, zombie));
+            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss(), zombie));
+        }
+        foreach (var (id, species) in EnemyModels.Sea)
+        {
+            Templates.Register(Prefix + id, () => MakeSwimmer(Prefix + id, species));
+            Templates.Register(Prefix + id + BossSuffix, () => MakeSwimmer(Prefix + id + BossSuffix, species.Boss()));
         }
         for (var look = 0; look < EnemyModels.ZombieLooks.Length; look++)
         {
             var species = EnemyModels.ZombieLooks[look];
             var name = $"{Prefix}{EnemyModels.Zombie}_{look + 1}";
-            Templates.Register(name, () => Make(name, species));
+            Templates.Register(name, () => Make(name, species, zombie: true));
         }
     }
 
-    static SceneObject Make(string name, Species species)
+    static SceneObject Make(string name, Species species, bool zombie)
     {
         var root = new SceneObject(name);
         var creature = Templates.Instantiate(species.Name, root.Transform);
         var body = creature.Require<CreatureBody>();
         var model = body.Model!;
         var clips = ClipSet.For(species);
-        var controller = root.Add(new GroundNavPointEnemyController { length = species.Length });
+        var controller = root.Add(zombie ? new ZombieController { length = species.Length } : new GroundNavPointEnemyController { length = species.Length });
 
         var animator = creature.Add(new Animator { Controller = EnemyAnimatorControllers.For(species), UpdateMode = AnimatorUpdateMode.Physics });
         controller.enemyAnimator = creature.Add(new EnemyAnimatorNew
@@ -57,12 +66,38 @@ public static class EnemyTemplates
         controller.properties = root.Add(Body(root, creature, body, controller));
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
+        controller.hpBar = Bar(root, model);
+        creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
+        return root;
+    }
+
+    /// <summary>The HP bar, over the highest point of the creature at rest.</summary>
+    static Farlane.HudMenus.HPBar Bar(SceneObject root, CreatureModel model)
+    {
+        var bar = Templates.Instantiate(Hud.HudTemplates.HPBar, root.Transform);
+        var top = model.Mesh.Bounds.Max.Y;
+        bar.Transform.LocalPosition = new Vector3(0f, top + BarClearance, 0f);
+        return bar.Require<Farlane.HudMenus.HPBar>();
+    }
+
+    static SceneObject MakeSwimmer(string name, Species species)
+    {
+        var root = new SceneObject(name);
+        var creature = Templates.Instantiate(species.Name, root.Transform);
+        var body = creature.Require<CreatureBody>();
+        var controller = root.Add(new UnderwaterNavPointEnemyController { length = species.Length, isUnderwater = true });
+        var animator = creature.Add(new Animator { Controller = EnemyAnimatorControllers.For(species), UpdateMode = AnimatorUpdateMode.Physics });
+        controller.enemyAnimator = creature.Add(new EnemyAnimatorNew { animator = animator, enemyController = controller });
+        controller.properties = root.Add(Body(root, creature, body, controller));
+        controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
+        controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
+        controller.hpBar = Bar(root, body.Model!);
         creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
         return root;
     }
 
     /// <summary>What the creature's clips tell its controller.</summary>
-    static void Heard(GroundNavPointEnemyController controller, CreatureCue cue)
+    static void Heard(NavPointEnemyController controller, CreatureCue cue)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
     }

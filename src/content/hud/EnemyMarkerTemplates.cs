@@ -85,7 +85,7 @@ static class EnemyMarkerTemplates
     });
 
     /// <summary>A heavy downward arrow in amber with a dark rim, readable over sky and leaves.</summary>
-    static Sprite ArrowPicture => arrow ??= HudPaint.Square("target arrow", 0.12f, static (c, s) =>
+    static Sprite ArrowPicture => arrow ??= HudPaint.Square("target arrow", 0.2f, static (c, s) =>
     {
         using var shape = new SKPathBuilder();
         shape.MoveTo(s * 0.5f, s * 0.92f);

@@ -67,6 +67,31 @@ static class HudArt
             c.DrawCircle(size / 2, size / 2, diameter / 2f - 0.06f, ring);
         }));
 
+    /// <summary>A thin white ring just inside a button's rim, for a dial that a shader fills.</summary>
+    public static Sprite GaugeRing(float diameter) => Once($"hud gauge {diameter}", () =>
+        HudPaint.Square($"hud gauge {diameter}", diameter, (c, size) =>
+        {
+            using var ring = HudPaint.Line(SKColors.White, 0.07f);
+            c.DrawCircle(size / 2, size / 2, diameter / 2f - 0.12f, ring);
+        }));
+
+    /// <summary>An amber chevron pointing right, with a dark rim; turned to point at a target beyond the screen.</summary>
+    public static Sprite EdgeArrow => Once("hud edge arrow", () => HudPaint.Square("hud edge arrow", 0.6f, static (c, s) =>
+    {
+        using var shape = new SKPathBuilder();
+        shape.MoveTo(s * 0.86f, s * 0.5f);
+        shape.LineTo(s * 0.30f, s * 0.14f);
+        shape.LineTo(s * 0.42f, s * 0.5f);
+        shape.LineTo(s * 0.30f, s * 0.86f);
+        shape.Close();
+        using var path = shape.Detach();
+        using (var shadow = HudPaint.Shadow(0.03f)) c.DrawPath(path, shadow);
+        using var fill = HudPaint.Solid(HudPaint.Amber);
+        c.DrawPath(path, fill);
+        using var rim = HudPaint.Line(new SKColor(0x2A, 0x1A, 0x08), 0.03f);
+        c.DrawPath(path, rim);
+    }));
+
     /// <summary>A key cap: off-white keycap with the key's name in dark condensed capitals.</summary>
     public static Sprite Cap(string key) => Once($"hud cap {key}", () =>
     {

@@ -3,8 +3,9 @@ using Farlane.Engine.Rendering;
 namespace Farlane.Content.Hud;
 
 /// <summary>
-/// The HUD's three shaders: sprites that grey out by "_GrayscaleFactor", the health bar that fills by "_Progress"
-/// across "MinX".."MaxX", and the scope blend, a dark field with a clear circle of "_InnerRadius".
+/// The HUD's shaders: sprites that grey out by "_GrayscaleFactor", the health bar that fills by "_Progress" across
+/// "MinX".."MaxX", the dial that empties clockwise by "_Progress", and the scope blend, a dark field with a clear
+/// circle of "_InnerRadius".
 /// </summary>
 static class HudShaders
 {
@@ -90,10 +91,33 @@ static class HudShaders
         }
         """;
 
-    static Shader? grey, bar, blend;
+    const string GaugeFragment = """
+        #include "farlane/common"
+
+        uniform sampler2D _MainTex;
+        uniform float _Progress = 1.0;
+        uniform vec4 _EmptyColor = vec4(0.0, 0.0, 0.0, 0.45);
+        in vec4 v_Color;
+        in vec2 v_Uv;
+        in vec2 v_Local;
+        out vec4 o_Color;
+
+        void main()
+        {
+            vec4 shape = texture(_MainTex, v_Uv);
+            // Clockwise from the top, as a dial empties.
+            vec2 d = v_Uv - vec2(0.5);
+            float turn = fract(atan(d.x, d.y) / 6.2831853 + 1.0);
+            vec4 c = turn <= _Progress ? v_Color : _EmptyColor;
+            o_Color = vec4(Encode(c.rgb * shape.rgb), c.a * shape.a);
+        }
+        """;
+
+    static Shader? grey, bar, blend, gauge;
 
     public static Shader Grey => grey ??= Shader.Register(new Shader("Farlane/HudSprite", Vertex, GreyFragment));
     public static Shader Bar => bar ??= Shader.Register(new Shader("Farlane/HudBar", Vertex, BarFragment));
+    public static Shader Gauge => gauge ??= Shader.Register(new Shader("Farlane/HudGauge", Vertex, GaugeFragment));
     public static Shader Blend => blend ??= Shader.Register(new Shader("Farlane/ScopeBlend", Vertex, BlendFragment));
 
     public static Material Transparent(string name, Shader shader) => new(name, shader)

@@ -9,6 +9,9 @@ public static class HudTemplates
     /// <summary>The lender of hit labels and blood, with both pools.</summary>
     public const string PrefabHolder = "GamePrefabHolder";
 
+    /// <summary>The object under the HUD whose renderer shows thermal vision's charge by "_Progress".</summary>
+    public const string ThermalGauge = "thermal gauge";
+
     public const string HitCloud = "HitCloud";
     public const string Blood = "BloodParticles";
 

@@ -66,6 +66,19 @@ static class ScopeArt
 
     static void DrawReticle(SKCanvas c)
     {
+        // A faint light halo under the black, so the cross still reads against the dark of thermal vision.
+        using (var halo = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xFF, 0xFF, 0x50), SKBlendMode.SrcIn) })
+        {
+            halo.ImageFilter = SKImageFilter.CreateDilate(0.014f, 0.014f);
+            c.SaveLayer(halo);
+            DrawCross(c);
+            c.Restore();
+        }
+        DrawCross(c);
+    }
+
+    static void DrawCross(SKCanvas c)
+    {
         var ink = new SKColor(8, 8, 8, 235);
         const float post = 0.13f, fine = 0.024f, postStart = 1.9f, dot = 0.045f, spacing = 0.38f;
         using var heavy = HudPaint.Solid(ink);

@@ -1,5 +1,6 @@
 using Farlane.Content.Shaders;
 using Farlane.Engine.Maths;
+using Farlane.Content.Modelling;
 using Farlane.Engine.Rendering;
 
 namespace Farlane.Content.Maps;
@@ -10,7 +11,64 @@ public static class MapLook
     /// <summary>The lit shader's wind on leaves (by their vertex alpha) and swell on water.</summary>
     const string SwayKeyword = "SWAY", WavesKeyword = "WAVES";
 
-    static Material? solid, leaves, far, water, glow;
+    static Material? solid, leaves, far, water, glow, birds, smoke, motes, light;
+
+    /// <summary>Birds: lit and seen from both sides, but not moved by the wind as leaves are.</summary>
+    public static Material Birds
+    {
+        get
+        {
+            BuiltinShaders.EnsureRegistered();
+            return birds ??= TwoSided(BuiltinMaterials.Lit("map birds", Color.White));
+        }
+    }
+
+    /// <summary>How long a puff of smoke lives, and how many are born a second, per metre of the plume's width.</summary>
+    const float SmokeLife = 9f, PuffsPerMetre = 2.5f;
+
+    /// <summary>A column of smoke that rises, spreads and leans away downwind as it thins.</summary>
+    public static ParticleSystem Smoke(Plume plume, int seed)
+    {
+        BuiltinShaders.EnsureRegistered();
+        var clear = plume.Color.WithAlpha(0f);
+        return new ParticleSystem
+        {
+            Seed = seed,
+            RateOverTime = PuffsPerMetre * plume.Size,
+            MaxParticles = 160,
+            StartLifetime = new(SmokeLife * 0.7f, SmokeLife),
+            StartSpeed = new(1.2f, 2.2f),
+            StartSize = new(plume.Size * 0.8f, plume.Size * 1.3f),
+            Spin = new(-12f, 12f),
+            StartColor = new(plume.Color, Paint.Shade(plume.Color, 1.2f)),
+            // A light wind: the smoke drifts off sideways as it slows.
+            GravityModifier = -0.015f,
+            Drag = 0.12f,
+            SizeOverLife = LifeCurve.Linear(0.6f, 3.2f),
+            ColorOverLife = new((0f, clear), (0.12f, Color.White.WithAlpha(0.75f)), (0.6f, Color.White.WithAlpha(0.45f)), (1f, Color.White.WithAlpha(0f))),
+            Shape = ParticleShape.Cone(12f, plume.Size * 0.3f),
+            Material = smoke ??= BuiltinMaterials.Particles("map smoke"),
+        };
+    }
+
+    /// <summary>Motes hanging in the water, drifting slowly and winking in and out.</summary>
+    public static ParticleSystem Motes(Specks specks, int seed)
+    {
+        BuiltinShaders.EnsureRegistered();
+        return new ParticleSystem
+        {
+            Seed = seed,
+            RateOverTime = 60f,
+            MaxParticles = 600,
+            StartLifetime = new(6f, 10f),
+            StartSpeed = new(0.05f, 0.3f),
+            StartSize = new(0.05f, 0.14f),
+            StartColor = specks.Color,
+            ColorOverLife = LifeGradient.FadeInOut,
+            Shape = ParticleShape.Sphere(specks.Radius),
+            Material = motes ??= BuiltinMaterials.Particles("map specks", additive: true),
+        };
+    }
 
     public static MeshRenderer Renderer(MapPiece piece) => new()
     {
@@ -19,7 +77,7 @@ public static class MapLook
         Material = MaterialFor(piece.Surface),
         Static = true,
         CastShadows = piece.Surface is Surface.Solid or Surface.Leaves,
-        ReceiveShadows = piece.Surface is not (Surface.Far or Surface.Glow),
+        ReceiveShadows = piece.Surface is not (Surface.Far or Surface.Glow or Surface.Light),
     };
 
     public static Material MaterialFor(Surface surface)
@@ -31,6 +89,7 @@ public static class MapLook
             Surface.Leaves => leaves ??= Swaying(TwoSided(ThermalShaders.WorldMaterial("map leaves", Color.White))),
             Surface.Far => far ??= ThermalShaders.WorldMaterial("map far", Color.White),
             Surface.Water => water ??= Rolling(SeeThrough(ThermalShaders.WorldMaterial("map water", Color.White))),
+            Surface.Light => light ??= Shining(BuiltinMaterials.Unlit("map light", Color.White)),
             _ => glow ??= BuiltinMaterials.Unlit("map glow", Color.White),
         };
     }
@@ -65,6 +124,16 @@ public static class MapLook
     static Material Rolling(Material material)
     {
         material.EnableKeyword(WavesKeyword);
+        return material;
+    }
+
+    static Material Shining(Material material)
+    {
+        material.Blend = BlendMode.Alpha;
+        material.Cull = CullMode.Off;
+        material.RenderQueue = RenderQueue.Transparent;
+        material.DepthWrite = false;
+        material.CastsShadows = false;
         return material;
     }
 

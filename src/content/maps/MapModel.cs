@@ -19,6 +19,11 @@ public sealed class MapModel
     public required IReadOnlyList<FiringPosition> Positions { get; init; }
     public float? WaterLevel { get; init; }
 
+    /// <summary>What moves in the air or the water: smoke, birds and drifting motes.</summary>
+    public IReadOnlyList<Plume> Plumes { get; init; } = [];
+    public IReadOnlyList<Flock> Flocks { get; init; } = [];
+    public IReadOnlyList<Specks> Specks { get; init; } = [];
+
     public int TriangleCount
     {
         get

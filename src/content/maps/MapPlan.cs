@@ -15,7 +15,7 @@ public abstract class MapPlan
 {
     /// <summary>Side of the detailed ground square, in metres; the stage and its cover lie well inside it.</summary>
     public const float FieldSize = 480f;
-    const int FieldCells = 160;
+    const int FieldCells = 128;
 
     /// <summary>The far land runs to here, in cells that meet the detailed ground on its edge.</summary>
     const float FarSize = 1680f;
@@ -30,8 +30,8 @@ public abstract class MapPlan
     /// <summary>The side of a chunk of the far land, which is coarse already.</summary>
     const float FarChunkSize = 240f;
 
-    /// <summary>The cube in which a coarse ground chunk merges its vertices, a little over two cells.</summary>
-    const float GroundCoarseCell = 7f;
+    /// <summary>The cube in which a coarse ground chunk merges its vertices, two cells.</summary>
+    const float GroundCoarseCell = 7.5f;
 
     /// <summary>How deep the skirt under the edge of the detailed ground reaches, hiding any crack with the far land.</summary>
     const float SkirtDepth = 8f;
@@ -108,6 +108,9 @@ public abstract class MapPlan
             Boxes = work.Boxes,
             Positions = positions,
             WaterLevel = WaterLevel,
+            Plumes = work.Plumes,
+            Flocks = work.Flocks,
+            Specks = work.Specks,
         };
     }
 

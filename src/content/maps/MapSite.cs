@@ -41,6 +41,30 @@ public sealed class MapSite : Component
         };
     }
 
+    /// <summary>The smoke is already up and drifting when the map appears, not just lit.</summary>
+    const float SmokeHead = 10f;
+
+    /// <summary>Sets the smoke, the birds and the motes of the map going.</summary>
+    static void Life(MapModel model, Transform root)
+    {
+        for (var i = 0; i < model.Plumes.Count; i++)
+        {
+            var plume = model.Plumes[i];
+            var obj = new SceneObject($"smoke {i + 1}", root);
+            // The cone opens along the object's forward: point it up.
+            obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f, 0f, 0f)));
+            obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i)).Simulate(SmokeHead);
+        }
+        for (var i = 0; i < model.Flocks.Count; i++)
+            new SceneObject($"flock {i + 1}", root).Add(new FlockFlight { Flock = model.Flocks[i], Seed = 977 + i });
+        for (var i = 0; i < model.Specks.Count; i++)
+        {
+            var obj = new SceneObject($"specks {i + 1}", root);
+            obj.Transform.Position = model.Specks[i].Centre;
+            obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)).Simulate(SmokeHead);
+        }
+    }
+
     void Spawn(MapModel model)
     {
         var root = Transform;
@@ -59,6 +83,7 @@ public sealed class MapSite : Component
             obj.Transform.SetPose(box.Centre, Angles.FromEuler(new Vector3(0f, box.Yaw, 0f)));
             obj.Add(new BoxCollider { Size = box.Size });
         }
+        Life(model, root);
         var sun = new SceneObject("Sun", root);
         var sky = model.Sky;
         // The light shines from the sun's bearing and height down onto the map.

@@ -21,10 +21,10 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     const float SwayReach = 2f;
 
     /// <summary>Beyond this distance from every firing spot a grass tuft is under two pixels wide, so none is set.</summary>
-    public const float TuftReach = 110f;
+    public const float TuftReach = 95f;
 
     /// <summary>Beyond this distance from every firing spot growth is built in its plain form, with fewer faces.</summary>
-    public const float FineReach = 130f;
+    public const float FineReach = 110f;
 
     readonly List<(Vector2 From, Vector2 To, float HalfFrom, float HalfTo)> lanes = [];
     readonly List<Vector2> spots = [];
@@ -43,6 +43,10 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
 
     public List<BoxShape> Boxes { get; } = [];
 
+    public List<Plume> Plumes { get; } = [];
+    public List<Flock> Flocks { get; } = [];
+    public List<Specks> Specks { get; } = [];
+
     public IReadOnlyList<(Vector2 Centre, float Radius, float Depth)> Stamps => stamps;
 
     public float Height(float x, float z) => Ground.HeightAt(x, z);
@@ -57,6 +61,9 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         foreach (var spot in spots) nearest = MathF.Min(nearest, Vector2.Distance(p, spot));
         return nearest;
     }
+
+    /// <summary>Beyond this distance from every firing spot the haze of the deepest water hides a prop entirely.</summary>
+    public const float SightReach = 165f;
 
     /// <summary>True where growth is far enough from every spot to be built plain.</summary>
     public bool IsFar(Vector2 p) => Reach(p) > FineReach;
@@ -130,6 +137,26 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     {
         Prop(prop, place, footprint, surface, tint);
         Boxes.Add(new BoxShape(boxCentre, boxSize, yaw, MapLayers.Obstacles));
+    }
+
+    /// <summary>How far a painted line stands off the ground, enough that the two never fight in depth.</summary>
+    const float StripeLift = 0.05f;
+
+    /// <summary>
+    /// Paints a flat line on the ground from one point to another, in pieces a cell long so that it follows the
+    /// land: lane markings, rails, tyre tracks. It neither shades the ground nor darkens at its foot.
+    /// </summary>
+    public void Stripe(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var along = to - from;
+        var pieces = Math.Max(1, (int)MathF.Ceiling(along.Length() / Ground.CellSize));
+        var side = new Vector2(-along.Y, along.X) / MathF.Max(along.Length(), 1e-6f) * (width * 0.5f);
+        for (var i = 0; i < pieces; i++)
+        {
+            Vector2 a = from + along * (i / (float)pieces), b = from + along * ((i + 1) / (float)pieces);
+            Vector3 Lift(Vector2 q) => OnGround(q) + Vector3.UnitY * StripeLift;
+            Chunks.At(OnGround(a), Surface.Solid).Quad(Lift(a - side), Lift(b - side), Lift(b + side), Lift(a + side), color, Vector3.UnitY);
+        }
     }
 
     /// <summary>Scatters points over a rectangle of the ground plan, dropping those in kept lanes or under water.</summary>

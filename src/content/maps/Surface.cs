@@ -17,4 +17,7 @@ public enum Surface
 
     /// <summary>Lamps and signal lights: unlit, so they glow at dusk.</summary>
     Glow,
+
+    /// <summary>Shafts of light through water or mist: unlit, seen from both sides, faint by their alpha.</summary>
+    Light,
 }

@@ -1,55 +1,46 @@
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 
 namespace Farlane.Content.Player;
 
 /// <summary>
 /// The mission's camera rig, "CameraRig": the first-person and scope cameras (which ride on the player's eye once
-/// both are set up), the HUD camera over the HUD's layers, and the death, post-game map and QTE cameras, off until
-/// their moment.
+/// both are set up), and the death, post-game map and QTE cameras, off until their moment. The HUD brings its own
+/// camera, which the rig takes as its HUD camera when it starts.
 /// </summary>
 public static class CameraRigTemplates
 {
     public const string CameraRig = "CameraRig";
 
-    /// <summary>The HUD's own layer and the layers of its touch buttons; the first-person views leave them out.</summary>
-    public const int HudLayer = 5;
-
-    public static readonly int HudMask = LayerMask.Of(HudLayer, TouchScreenVal.ClickLayer, TouchScreenVal.DragLayer,
+    /// <summary>The HUD's layers, its hidden parts and its touch buttons; the first-person views leave them out.</summary>
+    public static readonly int HudMask = LayerMask.Of(HudLayers.Hidden, HudLayers.Hud, TouchScreenVal.ClickLayer, TouchScreenVal.DragLayer,
         TouchScreenVal.PressDragLayer, TouchScreenVal.HoldLayer, TouchScreenVal.PassLayer);
-
-    /// <summary>The hunt's unscoped field of view, vertical.</summary>
-    const float WideField = 60f;
-
-    /// <summary>The HUD is laid out in pixels of the logical 1920 x 1080 screen: half its height is the camera's size.</summary>
-    const float HudHalfHeight = 540f;
 
     const float Near = 0.1f, Far = 2000f;
 
-    /// <summary>Drawing order: the scope picture first, the world, then the HUD over both.</summary>
-    const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f, HudDepth = 10f;
+    /// <summary>Everything but the HUD and the held rifle, which the rifle's own camera draws over the world.</summary>
+    static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
+
+    /// <summary>Drawing order: the scope picture first, the world, the cuts over it; the HUD's camera comes last.</summary>
+    const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f;
 
     public static void Register() => Templates.Register(CameraRig, Make);
 
     static SceneObject Make()
     {
         var root = new SceneObject(CameraRig);
-        var world = ~HudMask;
-        var fps = View(root, "FPSCamera", new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
+        var world = WorldMask;
+        var fps = View(root, "FPSCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
         fps.SceneObject.Tag = "MainCamera";
-        var scope = View(root, "ScopeCamera", new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
-        var hud = View(root, "HUDCamera", new Camera
-        {
-            Orthographic = true, OrthographicSize = HudHalfHeight, Near = -100f, Far = 100f, Depth = HudDepth,
-            CullingMask = HudMask, Clear = CameraClear.DepthOnly,
-        });
+        var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
         root.Add(new CameraHolder
         {
             fpsCloseDistanceCamera = fps,
             fakeFPSCam = scope,
-            guiCamera = hud,
             deathCamera = Cut(root, "DeathCamera"),
             postgameMapCamera = Cut(root, "PostgameMapCamera"),
             newQTECam = Cut(root, "QTECamera"),
@@ -58,11 +49,12 @@ public static class CameraRigTemplates
             posCurve = Curve.Linear(0f, 0f, 1f, 1f),
             fovCurve = Curve.Linear(0f, 0f, 1f, 1f),
         });
+        root.Add(new ShakeFPSCamera());
         return root;
     }
 
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 
     static Camera Cut(SceneObject root, string name) =>
-        View(root, name, new Camera { FieldOfView = WideField, Near = Near, Far = Far, Depth = CutDepth, CullingMask = ~HudMask, Enabled = false });
+        View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = WorldMask, Enabled = false });
 }

@@ -24,7 +24,6 @@ public static class PlayerTemplates
     {
         Templates.Register(Player, MakePlayer);
         CameraRigTemplates.Register();
-        CrosshairTemplates.Register();
         AvatarTemplates.Register();
     }
 

@@ -14,6 +14,12 @@ public static class ThermalShaders
 
     const string PlainOutput = "o_Color = vec4(Filmic(lit), alpha);";
 
+    /// <summary>The vertex stage's facing term, which the thermal look passes on as how squarely a surface faces the eye.</summary>
+    const string FacingLine = "float facing = 1.0 - max(dot(n, v), 0.0);";
+
+    const string FacingOut = $"\n#ifdef {Keyword}\nout float v_Facing;\n#endif\n";
+    const string FacingIn = "in float v_Facing;\n";
+
     const string Ramps = """
         uniform vec4 _infraColor;
 
@@ -23,8 +29,11 @@ public static class ThermalShaders
         vec3 ColdWorld(vec3 lit)
         {
             float l = Brightness(Filmic(lit));
-            return mix(vec3(0.015, 0.02, 0.07), vec3(0.16, 0.22, 0.36), l * l);
+            return mix(vec3(0.015, 0.02, 0.07), vec3(0.2, 0.27, 0.42), l * l);
         }
+
+        // The core of a body faces the eye and reads hottest, short of the organs' white; its outline and thin limbs cool towards ember.
+        float BodyHeat(vec3 lit) { return 0.15 + 0.55 * pow(v_Facing, 0.6) + 0.15 * Brightness(Filmic(lit)); }
 
         // Body heat: an even glow with the shading left as a faint relief, through ember, amber and a pale core.
         vec3 Glow(float heat)
@@ -42,10 +51,10 @@ public static class ThermalShaders
     public static Shader World => world ??= Make("Farlane/ThermalWorld", "o_Color = vec4(ColdWorld(lit), alpha);");
 
     /// <summary>Creatures' skin.</summary>
-    public static Shader Body => body ??= Make("Farlane/ThermalBody", "o_Color = vec4(Glow(0.45 + 0.55 * Brightness(Filmic(lit))), alpha);");
+    public static Shader Body => body ??= Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);");
 
     /// <summary>Organs, the hottest of all; their material draws them through the skin.</summary>
-    public static Shader Organ => organ ??= Make("Farlane/ThermalOrgan", "o_Color = vec4(Glow(0.85 + 0.15 * Brightness(Filmic(lit))), 1.0);");
+    public static Shader Organ => organ ??= Make("Farlane/ThermalOrgan", "o_Color = vec4(mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing), 1.0);");
 
     public static Material WorldMaterial(string name, Color color) => new(name, World) { Color = color };
 
@@ -65,11 +74,16 @@ public static class ThermalShaders
     {
         BuiltinShaders.EnsureRegistered();
         var lit = BuiltinShaders.Lit;
-        var fragment = lit.FragmentSource;
-        if (!fragment.Contains(PlainOutput, StringComparison.Ordinal))
-            throw new InvalidOperationException($"{name}: the lit fragment no longer ends in \"{PlainOutput}\", which the thermal look replaces.");
-        fragment = fragment.Replace("out vec4 o_Color;", Ramps + "out vec4 o_Color;", StringComparison.Ordinal)
+        var vertex = Expect(lit.VertexSource, FacingLine, name)
+            .Replace("out vec4 v_Base;", FacingOut + "out vec4 v_Base;", StringComparison.Ordinal)
+            .Replace(FacingLine, $"{FacingLine}\n#ifdef {Keyword}\n    v_Facing = 1.0 - facing;\n#endif\n", StringComparison.Ordinal);
+        var fragment = Expect(lit.FragmentSource, PlainOutput, name)
+            .Replace("out vec4 o_Color;", $"#ifdef {Keyword}\n{FacingIn}{Ramps}#endif\n" + "out vec4 o_Color;", StringComparison.Ordinal)
             .Replace(PlainOutput, $"\n#ifdef {Keyword}\n    {thermalOutput}\n#else\n    {PlainOutput}\n#endif\n", StringComparison.Ordinal);
-        return Shader.Register(new Shader(name, lit.VertexSource, fragment));
+        return Shader.Register(new Shader(name, vertex, fragment));
     }
+
+    static string Expect(string source, string line, string name) => source.Contains(line, StringComparison.Ordinal)
+        ? source
+        : throw new InvalidOperationException($"{name}: the lit shader no longer has the line \"{line}\", which the thermal look builds on.");
 }

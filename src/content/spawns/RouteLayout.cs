@@ -41,9 +41,13 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         foreach (var anchor in LoopOf(shape.Loop))
             ring.Add(route.Move(anchor.Name, Lift(Settle(anchor.Position)), idle: true, stoppable: anchor.Kind == AnchorKind.Stage));
         for (var i = 0; i < ring.Count; i++) Connect(route, ring[i], ring[(i + 1) % ring.Count], idle: true);
-        Connect(route, entry, Nearest(ring, entry.position), idle: false);
+        var joinFrom = entry.position;
+        Connect(route, entry, Clearest(ring, joinFrom, ring => (joinFrom, ring.position)), idle: false);
         foreach (var exit in exits)
-            Connect(route, Nearest(ring, exit.Position), route.Move(exit.Name, Lift(exit.Position)), idle: false);
+        {
+            var to = Lift(exit.Position);
+            Connect(route, Clearest(ring, to, ring => (ring.position, to)), route.Move(exit.Name, to), idle: false);
+        }
         LayAttack(route, ring);
         var built = route.Build();
         TurnFitting.Tighten(built, (a, b) => Fault(a, b) is null);
@@ -194,6 +198,19 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
     {
         var d = anchor.Position - position.Spot;
         return MathF.Atan2(Vector3.Dot(d, position.Right), Vector3.Dot(d, position.Forward));
+    }
+
+    /// <summary>The loop point nearest <paramref name="to"/> that a clear way links with it; the nearest when none does.</summary>
+    NavPoint Clearest(List<NavPoint> ring, Vector3 to, Func<NavPoint, (Vector3 From, Vector3 To)> leg)
+    {
+        var byDistance = new List<NavPoint>(ring);
+        byDistance.Sort((a, b) => Vector3.DistanceSquared(a.position, to).CompareTo(Vector3.DistanceSquared(b.position, to)));
+        foreach (var point in byDistance)
+        {
+            var (from, end) = leg(point);
+            if (Detour(from, end, depth: 2) is not null) return point;
+        }
+        return byDistance[0];
     }
 
     static NavPoint Nearest(List<NavPoint> points, Vector3 to)

@@ -207,17 +207,22 @@ public sealed class Animator : Component, IAnimated
 
     void TryTransitions()
     {
+        // Indexed loops: a foreach over the read-only lists would box an enumerator every step of every animator.
         var c = controller!;
-        foreach (var t in c.AnyStateTransitions)
+        var anyState = c.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var t = anyState[i];
             if (!t.CanTransitionToSelf && (t.To == current.State || t.To == next.State)) continue;
             if (!t.ExitTimeReached(current.Previous, current.Normalized, current.State!.Loop) || !t.ConditionsHold(values)) continue;
             Take(t);
             return;
         }
         if (next.State is not null) return;
-        foreach (var t in current.State!.Transitions)
+        var own = current.State!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!t.ExitTimeReached(current.Previous, current.Normalized, current.State.Loop) || !t.ConditionsHold(values)) continue;
             Take(t);
             return;

@@ -23,6 +23,21 @@ public sealed class LevelSpawns
 
     public LevelSpawns(int waveCount) => InitWaves(waveCount);
 
+    /// <summary>
+    /// The spawns of one play that puts the first single spawn on another route: a model of its own whose first
+    /// record is a copy, so that the mission's shared record keeps its route for the plays after.
+    /// </summary>
+    public LevelSpawns WithFirstSingleRoute(int routeID)
+    {
+        var play = new LevelSpawns { targetsID = targetsID, delayBeetweenWaves = delayBeetweenWaves, waves = waves };
+        play.singleSpawn.spawns.AddRange(singleSpawn.spawns);
+        if (play.singleSpawn.spawns.Count == 0) return play;
+        var first = play.singleSpawn.spawns[0].Clone();
+        first.routeID = routeID;
+        play.singleSpawn.spawns[0] = first;
+        return play;
+    }
+
     /// <summary>Appends the '|'-separated enemy ids of <paramref name="text"/> to the targets.</summary>
     public void SetTargetEnemyID(string text) =>
         targetsID.AddRange(TableCells.Ints("target_enemy_id", text, Constants.enemySplit));

@@ -1,6 +1,7 @@
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Scene;
+using Farlane.Missions;
 
 namespace Farlane.Hit;
 
@@ -14,14 +15,14 @@ public static partial class BulletHelper
     {
         bestHitBox = null;
         _transform = transform;
-        return FirstDetectTarget(takeDamage, new HitRay(transform));
+        return GameStatusHolder.killCamActive = FirstDetectTarget(takeDamage, new HitRay(transform));
     }
 
     /// <summary>A hip-fire shot along a ray through a random point of the crosshair; true when it will kill.</summary>
     public static bool DetectCollisionWithSpread(HitRay ray, bool takeDamage)
     {
         bestHitBox = null;
-        return FirstDetectTarget(takeDamage, ray);
+        return GameStatusHolder.killCamActive = FirstDetectTarget(takeDamage, ray);
     }
 
     /// <summary>
@@ -33,16 +34,14 @@ public static partial class BulletHelper
         SpawnController.OrderEnemies(ObstacleDistance(ray), ordered);
         if (targets.Length < ordered.Count) targets = new ShotTarget[ordered.Count * 2];
         for (var i = 0; i < ordered.Count; i++) targets[i] = ShotTarget.Of(ordered[i]);
-        FindBestHit(ray, targets.AsSpan(0, ordered.Count), EnemyProperties.missionKillType, NavPointEnemyController.targetEnemyId);
+        FindBestHit(ray, targets.AsSpan(0, ordered.Count), EnemyProperties.MissionKillType, NavPointEnemyController.TargetEnemyId);
         Array.Clear(targets, 0, ordered.Count);
-        return WillKill(takeDamage, GunDamage, CrystalBulletActive);
+        return WillKill(takeDamage, GunDamage, GameStatusHolder.crystalBulletActive)
+            && MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type);
     }
 
     /// <summary>The equipped gun's damage; 0 without one.</summary>
     public static float GunDamage => Farlane.Profile.PlayerData.equippedGun?.gunStats.GetDamageValue() ?? 0f;
-
-    /// <summary>Whether the crystal-bullet boost multiplies this mission's shots.</summary>
-    public static bool CrystalBulletActive;
 
     public static void DoQuickShot(Transform transform, bool isWinShot)
     {

@@ -1,4 +1,5 @@
 using Farlane.Enemies;
+using Farlane.Missions;
 using Farlane.Profile;
 
 namespace Farlane.Hit;
@@ -7,7 +8,7 @@ public static partial class HitBoxes
 {
     /// <summary>The enemy takes the damage of a hit in <paramref name="zone"/>.</summary>
     public static void AddDamage(NavPointEnemyController enemy, HitBoxType zone) =>
-        enemy.ApplyDamage(CalculateDamage(new Enemy { id = enemy.stats.id }, zone, BulletHelper.GunDamage, BulletHelper.CrystalBulletActive), zone);
+        enemy.ApplyDamage(CalculateDamage(new Enemy { id = enemy.stats.id }, zone, BulletHelper.GunDamage, GameStatusHolder.crystalBulletActive), zone);
 
     /// <summary>The same; the blood's hit plays no part.</summary>
     public static void AddDamage(MeshHitInfo? firstHit, NavPointEnemyController enemy, HitBoxType zone) => AddDamage(enemy, zone);
@@ -18,15 +19,16 @@ public static partial class HitBoxes
         if (!enemy.IsDead()) RecordShot(zone, 0);
     }
 
-    /// <summary>The profile's count of shots per organ and head.</summary>
+    /// <summary>The profile's count of shots per organ and head, and the mission's bonus per zone.</summary>
     public static void RecordShot(HitBoxType zone, int bonus)
     {
         switch (zone)
         {
-            case HitBoxType.HeadShot: PlayerData.headShotsCount++; break;
-            case HitBoxType.BrainShot: PlayerData.brainShotsCount++; break;
-            case HitBoxType.HeartShot: PlayerData.heartShotsCount++; break;
-            case HitBoxType.LungShot: PlayerData.lungShotsCount++; break;
+            case HitBoxType.BodyShot: MissionProgressController.AddBodyshot(bonus); break;
+            case HitBoxType.HeadShot: PlayerData.headShotsCount++; MissionProgressController.AddHeadshot(bonus); break;
+            case HitBoxType.BrainShot: PlayerData.brainShotsCount++; MissionProgressController.AddBrainshot(bonus); break;
+            case HitBoxType.HeartShot: PlayerData.heartShotsCount++; MissionProgressController.AddHeartshot(bonus); break;
+            case HitBoxType.LungShot: PlayerData.lungShotsCount++; MissionProgressController.AddLungShot(bonus); break;
         }
     }
 

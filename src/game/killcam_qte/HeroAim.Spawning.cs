@@ -51,27 +51,50 @@ public sealed partial class HeroAim
                 HideHero();
                 yield break;
             }
+            // The gameplay gun hangs from the old copy: it moves to the body's hands before the copy goes.
+            gameplayGunHolder.SetParent(heroBody?.gunMount ?? Transform, keepWorldPose: false);
+            ForgetCopy();
             copy.Destroy();
             gunGo = null;
         }
         currentAnimName = AimClipPrefix + equippedGun.gunID;
         yield return null;
         var template = GunTemplatePrefix + equippedGun.gunID;
-        if (Templates.Exists(template) && weaponHolder is not null)
+        if (Templates.Exists(template) && heroBody?.gunMount is { } mount)
         {
-            gunGo = Templates.Instantiate(template, weaponHolder);
+            // The copy sits in the body's hands, so the aim clip's bend of the chest carries it.
+            gunGo = Templates.Instantiate(template, mount);
             gunGo.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
             gunGo.SetActive(true);
             spawneGunID = equippedGun.gunID;
-            var found = new List<Renderer>();
-            gunGo.CollectInChildren(found);
-            renderers.AddRange(found);
+            TakeCopy(gunGo, equippedGun);
         }
         if (fpsController.IsAlive) fpsController!.weaponHolder = weaponHolder;
         canAim = true;
         Aim(currentAnimName);
         HangGameplayGun(gameplayGunHolder);
         HideHero();
+    }
+
+    void ForgetCopy()
+    {
+        if (fakeGunPreview is null) return;
+        if (fakeGunPreview.aimAnimation is { } aim) animations.Remove(aim);
+        if (fakeGunPreview.weaponRenderer is { } weapon) renderers.Remove(weapon);
+        if (fakeGunPreview.weaponMagRenderer is { } magazine) renderers.Remove(magazine);
+        weaponHolder = heroBody?.gunMount;
+        fakeGunPreview = null;
+    }
+
+    void TakeCopy(SceneObject copy, WeaponStats equippedGun)
+    {
+        fakeGunPreview = copy.GetComponent<GunPreview>();
+        if (fakeGunPreview is null) return;
+        fakeGunPreview.SetScope(equippedGun.scopeID, equippedGun.scopeSlot);
+        if (fakeGunPreview.aimAnimation is { } aim && !animations.Contains(aim)) animations.Add(aim);
+        if (fakeGunPreview.weaponHolder is { } holder) weaponHolder = holder;
+        if (fakeGunPreview.weaponRenderer is { } weapon) renderers.Add(weapon);
+        if (fakeGunPreview.weaponMagRenderer is { } magazine) renderers.Add(magazine);
     }
 
     void HangGameplayGun(Transform gameplayGunHolder)

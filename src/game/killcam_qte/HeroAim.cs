@@ -40,6 +40,9 @@ public sealed partial class HeroAim : Component
     public int spawneGunID;
     public SceneObject? gunGo;
 
+    /// <summary>The gun copy's preview: its scope, barrel end and muzzle particles.</summary>
+    public GunPreview? fakeGunPreview;
+
     /// <summary>The body's gun mount, which its aim clip turns; the gun copy and the gameplay gun hang from it.</summary>
     public Transform? weaponHolder;
 
@@ -126,9 +129,23 @@ public sealed partial class HeroAim : Component
         return from * (1f - s) + to * s;
     }
 
-    public void ShowHero() => SetShown(true);
+    /// <summary>Shows the hunter and the gun copy with its scope, its kill-cam muzzle ready.</summary>
+    public void ShowHero()
+    {
+        SetShown(true);
+        if (!fakeGunPreview.IsAlive) return;
+        fakeGunPreview!.EnableScope();
+        fakeGunPreview.PrepareParticles();
+    }
 
-    public void HideHero() => SetShown(false);
+    public void HideHero()
+    {
+        SetShown(false);
+        if (fakeGunPreview.IsAlive) fakeGunPreview!.DisableScope();
+    }
+
+    /// <summary>Plays the gun copy's QTE muzzle particles and hands back their object.</summary>
+    public SceneObject? SpawnQTEParticles() => fakeGunPreview.IsAlive ? fakeGunPreview!.SpawnQTEParticles() : null;
 
     void SetShown(bool shown)
     {

@@ -26,6 +26,9 @@ static class EnemyRig
         tuning.parameters["CrystalBulletModDmg"] = "1";
         tuning.parameters["minDinoStopTime"] = "1";
         tuning.parameters["maxDinoStopTime"] = "2";
+        tuning.parameters["StunTime"] = "4";
+        tuning.parameters["SpeedBoostTime"] = "3";
+        tuning.parameters["StunTimeBoss"] = "3";
         foreach (var (word, multiplier) in Zones)
         {
             tuning.parameters["SM_All" + word + "ShotDmgChange"] = multiplier.ToString(CultureInfo.InvariantCulture);

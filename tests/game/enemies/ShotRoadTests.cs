@@ -35,7 +35,9 @@ public class ShotRoadTests
         Assert.Equal(NavPointEnemyController.EnemyState.Death, enemy.enemyState);
         Assert.False(enemy.IsDead());
 
-        Assert.True(BulletHelper.DetectCollision(camera.Transform, takeDamage: false), "the second heart shot kills");
+        // Whether the kill also counts is the mission's to say; none runs here.
+        BulletHelper.DetectCollision(camera.Transform, takeDamage: false);
+        Assert.True(BulletHelper.WillKill(takeDamage: false, GunDamage, crystalBulletActive: false), "the second heart shot kills");
         BulletHelper.DoQuickShot(camera.Transform, isWinShot: true);
         Assert.True(enemy.IsDead());
         Assert.True(enemy.enemyAnimator!.animator!.GetBool(EnemyAnimatorNew.DeadBool));
@@ -43,7 +45,8 @@ public class ShotRoadTests
 
         // The corpse still stands in the way, but a shot at it counts nothing more and kills no one.
         Headless.Steps(2);
-        Assert.False(BulletHelper.DetectCollision(camera.Transform, takeDamage: false));
+        BulletHelper.DetectCollision(camera.Transform, takeDamage: false);
+        Assert.False(BulletHelper.WillKill(takeDamage: false, GunDamage, crystalBulletActive: false));
         BulletHelper.DoQuickShot(camera.Transform, isWinShot: false);
         Assert.Equal(hearts + 2, PlayerData.heartShotsCount);
 

@@ -1,4 +1,4 @@
-using Farlane.Content.Mission;
+using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Game.Profile;
@@ -6,7 +6,7 @@ using Farlane.Tests.Game.Profile;
 namespace Farlane.Tests.Game.Missions;
 
 /// <summary>
-/// A mission's rig on an empty scene, with the shipped tuning, tables and a profile past the tutorial: the scene
+/// The mission's own objects on an empty scene, with the shipped tuning, tables and a profile past the tutorial: the scene
 /// start has run and the mission waits on its pre-game page.
 /// </summary>
 static class MissionPlay
@@ -16,7 +16,10 @@ static class MissionPlay
         ProfileGame.BootHost();
         ProfileGame.Start();
         PlayerData.selectedMissionGameData = mission;
-        MissionRig.Build();
+        var rig = new SceneObject("mission");
+        var game = rig.Add(new GameController());
+        var progress = rig.Add(new MissionProgressController());
+        rig.Add(new MissionInitializer { inGameController = game, progressController = progress });
         for (var i = 0; i < 30 && MissionInitializer.instance is not { Ready: true }; i++) Farlane.Engine.Loop.Step();
         if (MissionInitializer.instance is not { Ready: true }) throw new Exception("the mission's scene start did not finish");
         return mission;

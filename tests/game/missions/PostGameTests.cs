@@ -1,6 +1,7 @@
 using Farlane.Content.Mission;
 using Farlane.Content.Screens;
 using Farlane.Data;
+using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Support;
@@ -22,6 +23,8 @@ public class PostGameTests
         PlayerLevelWidget.Register();
         MissionContent.Register();
         var mission = Start(Story(MissionModes.Mission, "Any", 1));
+        Controller.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        Controller.postGame.Init();
         Global.prefsLoaded = true;    // the store writes, as it does once start-up has read the profile
         mission.rewardID = (int)Farlane.Economy.ItemId.Gold;
         mission.rewardAmountSuccess = Reward;

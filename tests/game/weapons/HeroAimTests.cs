@@ -4,6 +4,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -16,6 +17,7 @@ public class HeroAimTests
     public void The_eye_looks_where_the_pitch_says_because_the_gameplay_gun_hangs_from_the_hero() => Isolated.Run(() =>
     {
         Headless.Boot(withContent: true);
+        PlayerPrefsController.prefsContainer = new PrefsContainer();
         var player = Templates.Instantiate(PlayerTemplates.Player);
         player.SetActive(true);
         var look = player.Require<FPSController>();
@@ -37,11 +39,19 @@ public class HeroAimTests
             Assert.InRange(elevation, pitch - 0.5f, pitch + 0.5f);
         }
 
-        // The same gun again keeps its body and its copy.
+        // The same gun again keeps its body and its copy; another gun swaps the copy and keeps the gameplay gun.
         var body = hero.heroBody;
+        var copy = hero.gunGo;
+        Assert.True(copy.IsAlive && hero.fakeGunPreview is not null);
         look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 1 }));
         Headless.Steps(2);
         Assert.Same(body, hero.heroBody);
+        Assert.Same(copy, hero.gunGo);
+        look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 3 }));
+        Headless.Steps(3);
+        Assert.False(copy.IsAlive);
+        Assert.True(holder.SceneObject.IsAlive && holder.IsChildOf(hero.gunGo!.Transform));
+        Assert.Equal(3, hero.renderers.Count(r => r.IsAlive)); // the body, the new rifle and its magazine
     });
 
     [Fact]

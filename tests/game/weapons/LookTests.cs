@@ -40,6 +40,8 @@ public class LookTests
         Assert.Equal(50f, look.rotY, 3);
         Assert.Equal(50f, look.rotYTemp, 3);
         Assert.Equal(50f, look.Transform.LocalEulerAngles.Y, 2);
+        Headless.Steps(1);
+        Assert.Equal(50f, look.GetLastRot().Length(), 2); // the crosshair spreads by the mouse's turn as by a finger's
 
         // The same 25 counts dealt over five steps, as a slow machine hands them on, land on the same heading.
         var other = new SceneObject("second").AddComponent<FPSController>();

@@ -1,6 +1,7 @@
 using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
@@ -33,6 +34,7 @@ static class RifleRange
         Headless.Boot(withContent: true);
         PlayerPrefsController.prefsContainer = new PrefsContainer();
         TutorialManager.step = TutorialStep.TutorialFinished;
+        GameController.inGameControlActive = true;
         var holder = new SceneObject("WeaponsHolder");
         var controller = new SceneObject("GunController").Add(new GunController { weaponsHolder = holder.Transform, fpsCamHolder = holder.Transform });
         return controller;
@@ -40,7 +42,7 @@ static class RifleRange
 
     public static Weapon Load(GunController controller, WeaponStats stats)
     {
-        controller.StartRoutine(controller.LoadGun(stats));
+        controller.StartRoutine(controller.LoadGun(stats, null));
         StepUntil("the rifle is loaded", () => controller.CurrentGun.IsAlive && controller.CurrentGun!.initialized, 2f);
         return controller.CurrentGun!;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Tests.Support;
@@ -13,7 +12,7 @@ namespace Farlane.Tests.Game.Weapons;
 public class SideStepTests
 {
     [Fact]
-    public void Holding_D_steps_right_until_the_spot_ends_and_letting_go_stops_the_step() => Isolated.Run(() =>
+    public void A_held_step_runs_until_the_spot_ends_and_letting_go_stops_it() => Isolated.Run(() =>
     {
         HuntBoot.Boot();
         var tuning = new ParameterConfig();
@@ -23,31 +22,32 @@ public class SideStepTests
         var player = new SceneObject("player");
         player.Transform.Position = new Vector3(10f, 2f, 0f);
         var mover = player.AddComponent<PlayerMoveController>();
-        player.AddComponent<FPSInputController>();
         mover.Init();
         var spot = new SceneObject("spot").AddComponent<PlayerMove>();
         spot.distanceLeft = 1f;
         spot.distanceRight = 0.5f;
+        spot.raycastHeight = false; // no terrain here to stand on: the height stays
         mover.SetMoveDistance(spot);
 
-        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.D));
-        Headless.Steps(6); // 3 m/s for 0.1 s
+        mover.MoveRight();
+        Headless.Steps(6); // 3 m/s for six steps
         Assert.True(mover.IsMoving());
-        Assert.Equal(10.25f, player.Transform.Position.X, 2);
+        Assert.Equal(10.3f, player.Transform.Position.X, 3);
         Headless.Steps(60);
         Assert.Equal(10.5f, player.Transform.Position.X, 4);
         Assert.Equal(2f, player.Transform.Position.Y);
         Assert.True(mover.maxRight);
         Assert.InRange(mover.currentPosition, -1f, 0.5f);
 
-        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.D));
+        mover.MoveStop();
         Headless.Steps(2);
         Assert.False(mover.IsMoving());
+        Assert.Equal(10.5f, player.Transform.Position.X, 4);
 
         // Two locks need two releases before the step runs again.
         mover.DisableMove();
         mover.DisableMove();
-        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.A));
+        mover.MoveLeft();
         Headless.Steps(3);
         mover.EnableMove();
         Headless.Steps(3);

@@ -24,6 +24,8 @@ public class ThermalTests
     {
         HuntBoot.Boot();
         var hud = new SceneObject("hud").AddComponent<GameGUI>();
+        hud.Init();
+        hud.isScopeActive = false;                             // the warm-up ends with the scope down
         var weapon = new SceneObject("rifle").AddComponent<Weapon>();
         Weapon.instance = weapon;
         var thermal = new SceneObject("thermal").AddComponent<InfraVisionHelper>();

@@ -118,4 +118,50 @@ public class WeaponStateMachineTests
             WeaponAnimation.Zoomed], machineSeen);
         Assert.Equal(3, weapon.AmmoLeftInMagazine);
     });
+
+    [Fact]
+    public void The_silent_shot_boost_hushes_one_shot_and_the_next_is_heard() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var alerts = 0;
+        var shots = 0;
+        Weapon.ShootAlertEvent += () => alerts++;
+        Weapon.PostShoot += () => shots++;
+        Farlane.Missions.GameStatusHolder.silentShotActive = true;
+        Farlane.Missions.GameStatusHolder.crystalBulletActive = true;
+
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal((0, 1), (alerts, shots));
+        Assert.False(Farlane.Missions.GameStatusHolder.silentShotActive || Farlane.Missions.GameStatusHolder.crystalBulletActive);
+
+        RifleRange.StepUntil("ready again", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal((1, 2), (alerts, shots));
+    });
+
+    [Fact]
+    public void Zoom_presses_settle_for_0_8_seconds_after_a_zoom_or_a_shot_press() => Isolated.Run(() =>
+    {
+        var controller = RifleRange.Controller();
+        var weapon = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        var zooms = 0;
+        Weapon.onScopeEnabledStart += () => zooms++;
+
+        controller.Shoot();
+        var shot = controller.timeZoom;
+        RifleRange.Seconds(0.5f);
+        controller.Zoom();
+        Assert.Equal(shot, controller.timeZoom);
+        RifleRange.StepUntil("idle after the bolt", () => weapon.IsInState(Weapon.WeaponState.Idle) && weapon.MachineState() == WeaponAnimation.Idle, 3f);
+
+        controller.Zoom();
+        var accepted = controller.timeZoom;
+        Assert.NotEqual(shot, accepted);
+        Assert.Equal(1, zooms);
+        RifleRange.Seconds(0.5f);
+        controller.Zoom();
+        Assert.Equal(accepted, controller.timeZoom);
+    });
 }

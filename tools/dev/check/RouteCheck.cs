@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Creatures;
+using Farlane.Content.Enemies;
 using Farlane.Content.Maps;
 using Farlane.Content.Spawns;
 using Farlane.Data;
@@ -78,16 +79,19 @@ static class RouteCheck
         foreach (var id in ids)
         {
             if (!GameDataHolder.enemies.TryGetValue(id, out var row)) continue;
-            var clips = ClipsOf(row.prefabID);
+            var clips = ClipsOf(row.prefabID, boss: row.prefabID != row.id);
             var body = clips?.Species.HipHeight ?? SmallestBody;
             walkers.Add(new Walker($"{row.GetName()} ({id})", body, MathF.Max(row.normalSpeed, clips?.WalkSpeed ?? 0f), MathF.Max(row.actionSpeed, clips?.RunSpeed ?? 0f)));
         }
         return walkers;
     }
 
-    /// <summary>The clips of the model's enemy template, when the template is built from a creature.</summary>
-    static ClipSet? ClipsOf(int model) =>
-        Templates.Find("Enemy" + model)?.Prototype.GetComponentInChildren<CreatureBody>(includeInactive: true)?.Model is { } creature
-            ? ClipSet.For(creature.Species)
-            : null;
+    /// <summary>The clips of the creature that a model wears; none for a model with no creature yet.</summary>
+    static ClipSet? ClipsOf(int model, bool boss)
+    {
+        foreach (var (id, species) in EnemyModels.Land)
+            if (id == model) return ClipSet.For(boss ? species.Boss() : species);
+        return null;
+    }
+
 }

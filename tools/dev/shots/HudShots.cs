@@ -3,6 +3,7 @@ using Farlane.Content.Creatures;
 using Farlane.Content.Hud;
 using Farlane.Content.Maps;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -24,7 +25,9 @@ static class HudShots
     const float Settle = 1.8f;
 
     /// <summary>How far out the raptor stands, and how much nearer for the close views.</summary>
-    const float StageDistance = 55f, CloseDistance = 24f;
+    const float StageDistance = 55f, CloseDistance = 24f, MarkedDistance = 38f;
+
+    const float ThermalSeconds = 20f, ThermalLeft = 0.65f;
 
     [Registers]
     static void Register()
@@ -32,9 +35,10 @@ static class HudShots
         Shots.Register("hud-idle", static () => Stage(StageDistance, Idle), Settle);
         Shots.Register("hud-zooming", static () => Stage(StageDistance, Zooming), Settle);
         Shots.Register("hud-scoped", static () => Stage(StageDistance, Scoped), Settle);
+        Shots.Register("hud-thermal", static () => Stage(StageDistance, Thermal), Settle);
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
-        Shots.Register("hud-hp-bar-arrow", static () => Stage(StageDistance, Marked), Settle);
+        Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
     }
 
     sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
@@ -53,7 +57,7 @@ static class HudShots
         var camera = eye.Add(new Camera { FieldOfView = WideField, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky, CullingMask = ~LayerMask.Of(HudLayers.Hud) });
         var root = Templates.Instantiate(HudTemplates.Root);
         var hudCamera = root.Transform.Find("HUD camera")!.SceneObject.Require<Camera>();
-        eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera });
+        eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera }).Init();
         root.Require<GUIController>().Init();
         var hud = root.GetComponentInChildren<GameGUI>()!;
         hud.Init();
@@ -63,7 +67,7 @@ static class HudShots
         Weapon.instance = new SceneObject("rifle").Add(new Weapon());
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
-            thisMission = new GameMissionData(new Mission { type = MissionModes.Mission, targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
+            thisMission = new GameMissionData(new Mission { targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
         });
 
         var spot = position.Spot + Vector3.UnitY * Eye;
@@ -76,6 +80,8 @@ static class HudShots
         centre.Transform.LocalPosition = bounds.Center;
         var top = new SceneObject("raptor top", raptor.Transform);
         top.Transform.LocalPosition = bounds.Center with { Y = bounds.Max.Y };
+        GUIController.instance!.EnableGameGUI();
+        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, "Raptor", GameMissionData.TargetColour, 0));
         eye.Transform.Position = spot;
         eye.Transform.LookAt(centre.Transform.Position + Vector3.UnitY * 0.4f);
         return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);
@@ -86,6 +92,7 @@ static class HudShots
     /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
     static void Zooming(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.ZoomIn);
         GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);
         s.Hud.ScopeOn();
         s.Eye.FieldOfView = float.Lerp(WideField, WideField / 3f, 0.7f);
@@ -95,6 +102,7 @@ static class HudShots
 
     static void Scoped(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Zoomed);
         s.Rifle.CurrentZoom = 8f;
         s.Hud.ScopeOn();
         GameGUI.ShowScope();
@@ -103,8 +111,21 @@ static class HudShots
         s.Eye.Transform.LookAt(s.Centre.Position);
     }
 
+    /// <summary>Scoped with thermal vision on and a third of its charge spent.</summary>
+    static void Thermal(Scene s)
+    {
+        Scoped(s);
+        var gauge = s.Hud.elements[HudSlot.ThermalVision].Transform.Find(HudTemplates.ThermalGauge)!.SceneObject.Require<SpriteRenderer>();
+        var thermal = new SceneObject("thermal vision").Add(new InfraVisionHelper { progressRenderer = gauge });
+        InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
+        InfraVisionHelper.Click();
+        gauge.Overrides.SetFloat(InfraVisionHelper.ProgressProperty, ThermalLeft);
+        if (!thermal.infravisionActive) throw new InvalidOperationException("Thermal vision did not come on through the scope.");
+    }
+
     static void Reloading(Scene s)
     {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Reload);
         GameGUI.DisableGUIElements(HudSlot.KeptWhileReloading);
         GUIController.instance?.currentAmmo?.RefreshText("0");
     }
@@ -114,6 +135,13 @@ static class HudShots
         GameGUI.EnableGUIElements();
         s.Hud.CreateHitCloud(s.Top.Position, HitBoxType.HeadShot, 25);
         Marked(s);
+    }
+
+    /// <summary>The raptor a little right of the aim, so that nothing of the HUD covers its marks.</summary>
+    static void MarkedAside(Scene s)
+    {
+        Marked(s);
+        s.Eye.Transform.LookAt(s.Centre.Position - s.Eye.Transform.Right * 4f + Vector3.UnitY * 1.5f);
     }
 
     static void Marked(Scene s)

@@ -38,16 +38,25 @@ public static class GunRifles
     public static Rifle Of(int gunId) =>
         byGunId.TryGetValue(gunId, out var rifle) ? rifle : throw new ArgumentOutOfRangeException(nameof(gunId), $"Gun {gunId} has no rifle model; guns 1 to 15 have.");
 
-    /// <summary>The scope grade a gun's scope id shows: the tier's glass, plainer for the cheaper tiers.</summary>
-    public static ScopeDesign ScopeOf(int scopeId) => scopeId switch
-    {
-        1 or 4 => Scopes.Hunting,
-        7 or 10 => Scopes.Tactical,
-        13 => Scopes.HighPower,
-        _ => throw new ArgumentOutOfRangeException(nameof(scopeId), $"Scope {scopeId} has no model; scopes 1, 4, 7, 10 and 13 have."),
-    };
+    const int ScopeIdsPerGroup = 3;
+    static readonly ScopeDesign[] grades = [Scopes.Hunting, Scopes.Tactical, Scopes.HighPower];
 
-    public static readonly int[] ScopeIds = [1, 4, 7, 10, 13];
+    /// <summary>
+    /// The scope grade a gun's scope id shows. Ids come in threes: the group's first is the glass a gun starts with
+    /// (plainer for the cheaper tiers), and its upgrades at part levels 5 and 6 step up a grade each, so the rifle
+    /// visibly wears the better scope.
+    /// </summary>
+    public static ScopeDesign ScopeOf(int scopeId)
+    {
+        if (scopeId < 1 || scopeId > ScopeIds.Length)
+            throw new ArgumentOutOfRangeException(nameof(scopeId), $"Scope {scopeId} has no model; scopes 1 to {ScopeIds.Length} have.");
+        var group = (scopeId - 1) / ScopeIdsPerGroup;
+        var step = (scopeId - 1) % ScopeIdsPerGroup;
+        var baseGrade = group switch { 0 or 1 => 0, 2 or 3 => 1, _ => 2 };
+        return grades[Math.Min(baseGrade + step, grades.Length - 1)];
+    }
+
+    public static readonly int[] ScopeIds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15];
 
     /// <summary>The scope id of each gun in the scope part table, so the rifle's rest pose can frame the glass it wears.</summary>
     public static int ScopeIdOf(int gunId) => gunId switch

@@ -11,7 +11,7 @@ namespace Farlane.Content.Guns;
 /// </summary>
 public static class ShotParticles
 {
-    static readonly Color Flash = new(1f, 0.78f, 0.42f);
+    static readonly Color Flash = new(0.95f, 0.5f, 0.16f);
     static readonly Color Smoke = new(0.72f, 0.7f, 0.66f, 0.55f);
     static readonly Color Bubble = new(0.78f, 0.92f, 1f, 0.7f);
 
@@ -29,10 +29,10 @@ public static class ShotParticles
         if (!underwater) root.Add(Burst(new ParticleSystem
         {
             Material = BuiltinMaterials.Particles("muzzle flash", additive: true),
-            Bursts = [new ParticleBurst(0f, 16)],
+            Bursts = [new ParticleBurst(0f, 12)],
             StartLifetime = new FloatRange(0.04f, 0.09f),
-            StartSpeed = new FloatRange(0.6f, 2.4f),
-            StartSize = new FloatRange(0.025f, 0.07f),
+            StartSpeed = new FloatRange(0.6f, 2.6f),
+            StartSize = new FloatRange(0.03f, 0.1f),
             StartColor = Flash,
             SizeOverLife = LifeCurve.Linear(1f, 0.3f),
             Shape = ParticleShape.Cone(14f, 0.004f),

@@ -137,7 +137,7 @@ public sealed class WeaponClips(WeaponRig rig)
         float reach = start + BoltLiftAt, lifted = reach + 0.05f, drawn = reach + 0.17f, pushed = reach + 0.4f, down = reach + 0.52f, back = start + BoltSeconds;
         roll = Keys((0f, 0f), (reach, 0f), (lifted, lift), (pushed, lift), (down, 0f), (clip.Length, 0f));
         slide = Keys((0f, pivotZ), (lifted, pivotZ), (drawn, throwZ), (drawn + 0.04f, throwZ), (pushed, pivotZ), (clip.Length, pivotZ));
-        var grip = new Vector3(0.014f, 0.004f, -0.012f) - WeaponRig.RightPalm;
+        var grip = new Vector3(0.004f, -0.012f, 0.004f) - WeaponRig.RightFingers;
         var atKnob = rig.BoltKnob + grip;
         var atLifted = rig.BoltKnobLifted + grip;
         var atDrawn = atLifted - new Vector3(0f, 0f, rifle.BoltThrow);

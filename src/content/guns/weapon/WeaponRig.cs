@@ -29,13 +29,13 @@ public sealed class WeaponRig
     public const string Camera = "GunCamera";
 
     /// <summary>The eye's place unscoped: behind the stock, left of the comb and a little above the bore.</summary>
-    public static readonly Vector3 UnscopedEye = new(-0.085f, 0.085f, -0.43f);
+    public static readonly Vector3 UnscopedEye = new(-0.15f, 0.11f, -0.56f);
 
     /// <summary>How far behind the eyepiece the eye sits in the scope.</summary>
     const float EyeRelief = 0.075f;
 
-    /// <summary>Where the right palm sits on the grip, and the left under the forend, at rest.</summary>
-    public static readonly Vector3 RightPalm = new(0.03f, -0.07f, -0.08f);
+    /// <summary>Where the right fingers close round the grip, and the left palm sits under the forend, at rest.</summary>
+    public static readonly Vector3 RightFingers = new(0.02f, -0.085f, -0.04f);
     public static readonly Vector3 LeftPalm = new(0f, -0.085f, 0.235f);
 
     public WeaponRig(int gunId)

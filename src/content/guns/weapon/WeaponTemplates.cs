@@ -15,10 +15,13 @@ namespace Farlane.Content.Guns;
 /// </summary>
 public static class WeaponTemplates
 {
-    /// <summary>The gun camera: near enough to draw the hands, no further than the rifle reaches.</summary>
+    /// <summary>The gun camera: near enough to draw the hands, no further than the rifle reaches; over the world, under the HUD.</summary>
     const float CameraNear = 0.02f;
     const float CameraFar = 4f;
-    const float CameraDepth = 10f;
+    const float CameraDepth = 5f;
+
+    /// <summary>The gun camera's own view until the weapon fits it to the screen.</summary>
+    const float GunFieldOfView = 50f;
 
     /// <summary>Where the bolt's sound begins inside the full reload sound, a beat before the handle lifts.</summary>
     const float BoltSoundSample = (float)Sounds.GunSounds.ReloadBoltAt - WeaponClips.BoltLiftAt;
@@ -64,7 +67,7 @@ public static class WeaponTemplates
         camHolder.LocalPosition = WeaponRig.UnscopedEye;
         var camera = new SceneObject(WeaponRig.Camera, camHolder).Add(new Camera
         {
-            Near = CameraNear, Far = CameraFar, Depth = CameraDepth, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(WeaponLayers.Gun),
+            FieldOfView = GunFieldOfView, Near = CameraNear, Far = CameraFar, Depth = CameraDepth, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(WeaponLayers.Gun),
         });
 
         var armature = rifle.Transform.Find($"{RiflePoints.Holder}/{RiflePoints.Armature}")!;

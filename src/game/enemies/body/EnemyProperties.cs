@@ -13,8 +13,8 @@ public sealed class EnemyProperties : Component
     /// <summary>The organ renderers' order: brain, heart, lungs.</summary>
     public const int BrainOrgan = 0, HeartOrgan = 1, LungOrgan = 2;
 
-    /// <summary>The zone that the mission being played requires, which its set-up writes; Any without a requirement.</summary>
-    public static HitBoxType missionKillType = HitBoxType.Any;
+    /// <summary>The zone that the mission being played requires; Any without a requirement or a mission.</summary>
+    public static HitBoxType MissionKillType => NavPointEnemyController.PlayingMission?.killType ?? HitBoxType.Any;
 
     [Wired] public SkinnedZoneMesh? skinnedMeshHitbox;
     public List<RigidZoneMesh> organHitboxes = [];
@@ -25,6 +25,15 @@ public sealed class EnemyProperties : Component
     public bool detected;
 
     MeshTarget[] ordered = [];
+    static int bodiesMade;
+
+    /// <summary>This body's number, which the scope detector publishes for the enemy under the crosshair.</summary>
+    public int id;
+
+    protected override void OnCreated() => id = ++bodiesMade;
+
+    /// <summary>Whether this is the enemy under the crosshair.</summary>
+    public bool MeshDetected() => EnemyDetect.IdEnemy == id;
 
     public bool CanOutline => outlineEnabled;
 
@@ -41,7 +50,7 @@ public sealed class EnemyProperties : Component
         outlineEnabled = true;
         if (skinnedMeshHitbox is not null && HitBoxes.Get(HitBoxType.BodyShot) is { } body && HitBoxes.Get(HitBoxType.HeadShot) is { } head)
             skinnedMeshHitbox.Init(body, head, zombie);
-        SortOrgans(organHitboxes, missionKillType);
+        SortOrgans(organHitboxes, MissionKillType);
         if (ordered.Length != organHitboxes.Count + 1) ordered = new MeshTarget[organHitboxes.Count + 1];
         ordered[0] = skinnedMeshHitbox!;
         for (var i = 0; i < organHitboxes.Count; i++) ordered[i + 1] = organHitboxes[i];

@@ -1,6 +1,8 @@
 using System.Collections;
 using Farlane.Core;
+using Farlane.Engine.Scene;
 using Farlane.Hit;
+using Farlane.Missions;
 
 namespace Farlane.Enemies;
 
@@ -13,23 +15,22 @@ public abstract partial class NavPointEnemyController
     const float CorpseSecondsInPlay = 1f;
     const float CorpseSecondsOtherwise = 3f;
 
-    /// <summary>Whether the player has the controls, which clears corpses sooner; the mission's flow sets it.</summary>
-    public static bool inGameControlActive = true;
-
     /// <summary>The damage of one hit in <paramref name="hitType"/>; the dead ignore it.</summary>
     public void ApplyDamage(float damage, HitBoxType hitType)
     {
         if (IsDead()) return;
         Farlane.Profile.PlayerData.shotsInTarget++;
         stats.hp -= damage;
+        SetHpBar(GetPrecentHP());
         if (stats.hp <= 0f)
         {
             EnemyDetect.lastHitDistance = EnemyDetect.hitDistance;
             EnemyDetect.lastboundsSize = EnemyDetect.boundsSize;
             Death(hitType);
-            return;
+            HideHPBarInstant();
         }
-        enemyAnimator?.OnHit(ShotAngle());
+        else enemyAnimator?.OnHit(ShotAngle());
+        Farlane.HudMenus.GUIController.UpdateObjectiveText();
     }
 
     /// <summary>
@@ -48,35 +49,66 @@ public abstract partial class NavPointEnemyController
     {
         RefreshAnimatorSpeed();
         StopAllRoutines();
-        SpawnController.RemoveEnemy(this);
+        RemoveEnemyFromList();
         enemyAnimator?.PlayDeathAnimation(ShotAngle(), IsZombie(), GetDeathSide());
         EventExtensions.Fire(onDeath);
+        arrowPointer?.HideArrow();
+        ReportDeath(hitType);
     }
+
+    /// <summary>The kill counts in the profile's totals and in the mission's progress.</summary>
+    void ReportDeath(HitBoxType hitType)
+    {
+        MissionProgressController.ReportKill(stats.id);
+        if (MissionProgressController.instance is { IsAlive: true } progress)
+            progress.UpdateMissionProgress(stats.id, hitType, Farlane.Profile.PlayerData.equippedGun?.gunID ?? 0);
+    }
+
+    static bool EndOfPlayPending => MissionProgressController.instance is { IsAlive: true, waitingForLevelEnd: true };
 
     /// <summary>The death at the end of a won QTE: "Dead" alone, so the corpse stays until its object goes.</summary>
     public virtual void QTEDeath(HitBoxType hitType)
     {
         StopAllRoutines();
         stats.hp = 0f;
-        SpawnController.RemoveEnemy(this);
+        RemoveEnemyFromList();
         enemyAnimator?.SetBool(EnemyAnimatorNew.DeadBool, true);
         EventExtensions.Fire(onDeath);
+        arrowPointer?.HideArrow();
+        ReportDeath(hitType);
         SceneObject.Destroy(QTECorpseSeconds);
     }
 
-    /// <summary>Called late in a death clip: the corpse goes back to its pool a little later.</summary>
-    public void DestroyDino() => StartRoutine(ClearCorpse(inGameControlActive ? CorpseSecondsInPlay : CorpseSecondsOtherwise));
+    /// <summary>How long after the corpse is ready an underwater mission's end goes to the post-game.</summary>
+    const float UnderwaterPostGameDelay = 0.5f;
+
+    /// <summary>
+    /// Called late in a shot death's clip: the corpse goes back to its pool a little later, or, when the mission has
+    /// ended, the post-game follows.
+    /// </summary>
+    public void DestroyDino()
+    {
+        if (!EndOfPlayPending) StartRoutine(ClearCorpse(GameController.inGameControlActive ? CorpseSecondsInPlay : CorpseSecondsOtherwise));
+        else if (PlayingMission?.IsUnderwater() ?? false) Invoke(DelayedPostGame, UnderwaterPostGameDelay);
+        else DelayedPostGame();
+    }
+
+    public void DelayedPostGame() => GameController.instance?.GoToPostGame();
 
     IEnumerator ClearCorpse(float seconds)
     {
         yield return new TimeWait(TimeManager.Timelines.Global, seconds);
-        SpawnController.RemoveEnemy(this);
-        MissionEnemyBundles.ReturnEnemy(this);
+        RemoveEnemyFromList();
+        MissionEnemyBundles.Return(this);
     }
 
     public float GetPrecentHP() => stats.maxHP <= 0f ? 0f : stats.hp / stats.maxHP;
 
-    public void RemoveEnemyFromList() => SpawnController.RemoveEnemy(this);
+    /// <summary>Takes the enemy out of the registry's targets and fakes; nothing where no registry stands, as in a showcase.</summary>
+    public void RemoveEnemyFromList()
+    {
+        if (SpawnController.instance.IsAlive) SpawnController.RemoveEnemy(this);
+    }
 
     public void OnFocused() => properties?.EnableOutline();
 

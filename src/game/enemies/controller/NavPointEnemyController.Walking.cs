@@ -59,7 +59,8 @@ public abstract partial class NavPointEnemyController
         flat.Y = 0f;
         if (flat != Vector3.Zero) Transform.Rotation = rotation = desiredRotation = Angles.LookRotation(flat, Vector3.UnitY);
         NextPoint2 = GetNextPoint(NextPoint1, start);
-        if (NextPoint2 is not null) SetTurnData();
+        // Aims the first leg even on a route of two points, which has no turn to look up.
+        SetTurnData();
     }
 
     /// <summary>The point after <paramref name="point"/>, at random, avoiding the way back while another way exists.</summary>
@@ -222,7 +223,7 @@ public abstract partial class NavPointEnemyController
     {
         if (stats.type == TypesOfEnemies.Prey || previous is null || current is not AttackPoint || PlayerPoint is not { } player)
         {
-            SpawnController.RemoveEnemy(this);
+            Farlane.Missions.MissionProgressController.TargetEscaped(stats.id);
             SceneObject.Destroy();
             return;
         }

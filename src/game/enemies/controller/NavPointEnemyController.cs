@@ -24,11 +24,11 @@ public abstract partial class NavPointEnemyController : Component, ITime
     /// <summary>Until the QTE has been taught every enemy reacts this fast, whatever its row says.</summary>
     const float TutorialAlertCooldown = 0.5f;
 
-    /// <summary>The spawn counter's stride: each life's "_Mask" differs from the one before.</summary>
+    /// <summary>The spawn counter's stride: each life's "_Mask" differs from the one before (5, 7, 9, …).</summary>
     const int SpawnCounterStride = 2;
 
     public MoveType moveType;
-    [Wired] public EnemyMovement? em;
+    public EnemyMovement? em;
     [Wired] public EnemyAnimatorNew? enemyAnimator;
     public float boundSize;
     [Wired] public EnemyProperties? properties;
@@ -70,16 +70,18 @@ public abstract partial class NavPointEnemyController : Component, ITime
     Farlane.Engine.Routines.Routine? slowMotionRoutine;
     Farlane.Engine.Routines.Routine? speedRampRoutine;
 
-    /// <summary>
-    /// The spawn counter that tells each life's materials apart. It starts each mission at 3 and rises by 2 a spawn,
-    /// so the first enemy's "_Mask" is 5.
-    /// </summary>
-    public static int freelanceSpawnCounter = 3;
+    /// <summary>The mission being played; none in a showcase or a test bench, where no mission runs.</summary>
+    public static Farlane.Missions.GameMissionData? PlayingMission =>
+        Farlane.Missions.MissionInitializer.instance is { IsAlive: true } initializer ? initializer.thisMission : null;
 
-    /// <summary>The enemy id of the mission's main target, which the mission's set-up writes; −1 for none.</summary>
-    public static int targetEnemyId = -1;
+    /// <summary>The enemy id of the mission's main target; −1 when no mission runs.</summary>
+    public static int TargetEnemyId => PlayingMission?.GetMainTargetEnemyID() ?? -1;
 
-    public bool IsTargetEnemy() => stats.id == targetEnemyId;
+    public bool IsTargetEnemy() => stats.id == TargetEnemyId;
+
+    public Farlane.Enemies.MissionSpawner? enemySpawner;
+
+    public bool IsBoss => PlayingMission?.type == Farlane.Missions.MissionModes.Boss;
 
     public virtual EnemyType Type => EnemyType.Ground;
 
@@ -97,11 +99,19 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     protected override void OnCreated() => Created();
 
-    /// <summary>Caches the transform; the spawner runs it again before each life.</summary>
-    public void Created() => tr = Transform;
+    /// <summary>Caches the transform and leaves the bar hidden; the spawner runs it again before each life.</summary>
+    public void Created()
+    {
+        tr = Transform;
+        EnableHPBar();
+        DisableHPBar();
+    }
 
     protected override void OnEnabled()
     {
+        Farlane.Weapons.Weapon.onScopeEnabledStart += DisableShowingHPBar;
+        Farlane.Missions.GameController.onKillCam += DisableShowingHPBar;
+        Farlane.Weapons.Weapon.onScopeDisabled += EnableShowingHPBar;
         var time = TimeManager.Instance;
         time?.RegisterItem(TimeManager.Timelines.Enemy, this, launchSetTimeEvent: true);
         time?.RegisterItem(TimeManager.Timelines.Global, this, launchSetTimeEvent: true);
@@ -109,6 +119,9 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     protected override void OnDisabled()
     {
+        Farlane.Weapons.Weapon.onScopeEnabledStart -= DisableShowingHPBar;
+        Farlane.Missions.GameController.onKillCam -= DisableShowingHPBar;
+        Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
         var time = TimeManager.Instance;
         if (time is null) return;
         switch (enemyState)
@@ -121,7 +134,13 @@ public abstract partial class NavPointEnemyController : Component, ITime
         time.UnregisterItem(TimeManager.Timelines.Global, this);
     }
 
-    protected override void OnDestroyed() => SpawnController.RemoveEnemy(this);
+    /// <summary>The object is gone: it leaves the registry's lists, the dying included.</summary>
+    protected override void OnDestroyed()
+    {
+        if (!SpawnController.instance.IsAlive) return;
+        SpawnController.RemoveEnemy(this);
+        SpawnController.EnemyDestroyed(this);
+    }
 
     /// <summary>
     /// Copies one life's figures out of the enemy table. <paramref name="normalSpeedMult"/> or
@@ -129,13 +148,13 @@ public abstract partial class NavPointEnemyController : Component, ITime
     /// </summary>
     public void UpdateStats(int enemyID, bool isAlerted, NavPointRoute? route, float reactionDelayAdd, float normalSpeedMult, float alertSpeedMult, bool usingFreelanceRoute)
     {
-        freelanceSpawnCounter += SpawnCounterStride;
+        SpawnController.freelanceSpawnCounter += SpawnCounterStride;
         normalSpeedMod = alertSpeedMod = alertBoostMod = 1f;
         var row = Farlane.Data.GameDataHolder.enemies[enemyID];
         navPointRoute = route;
         stats.id = row.id;
         stats.hp = row.hp;
-        properties?.Init(freelanceSpawnCounter);
+        properties?.Init(SpawnController.freelanceSpawnCounter);
         stats.isBoss = row.id != row.prefabID;
         (stats.normalSpeed, stats.actionSpeed) = Type == EnemyType.Underwater ? (SwimGait, SwimGait) : (WalkGait, RunGait);
         stats.type = row.type;
@@ -148,10 +167,24 @@ public abstract partial class NavPointEnemyController : Component, ITime
         SceneObject.Name = stats.name;
         this.isAlerted = isAlerted;
         this.usingFreelanceRoute = usingFreelanceRoute;
+        AddMissionHealth();
         if (normalSpeedMult != 0f) normalSpeedMod = normalSpeedMult;
         if (alertSpeedMult != 0f) alertSpeedMod = alertSpeedMult;
         stats.maxHP = stats.hp;
+        if (PlayingMission is { } mission) hpBar?.SetDividers(mission.minimalTargetShots - 1);
         RefreshAnimatorSpeed();
+    }
+
+    /// <summary>
+    /// The mission's extra health: the dead take their own bonus. The gun bonus comes on top only for a gun weaker
+    /// than the mission recommends.
+    /// </summary>
+    void AddMissionHealth()
+    {
+        if (PlayingMission is not { } mission) return;
+        var (bonus, gunBonus) = IsZombie() ? (mission.bonusFakeZombieHP, mission.bonusFakeZombieHPgunDMG) : (mission.bonusHP, mission.bonusHPgunDMG);
+        stats.hp += bonus;
+        if (gunBonus > 0 && Farlane.Hit.BulletHelper.GunDamage < mission.recommendedDamage) stats.hp += gunBonus;
     }
 
     /// <summary>Starts a new life: clears the last one, then starts the logic.</summary>
@@ -160,16 +193,22 @@ public abstract partial class NavPointEnemyController : Component, ITime
         if (!InfraVisionActive) properties?.DisableOrgans();
         Reset();
         Init();
+        SetupPointingArrow();
         RefreshAnimatorSpeed();
     }
 
-    /// <summary>Whether thermal vision shows the organs; the player's thermal sight sets it.</summary>
-    public static bool InfraVisionActive;
+    /// <summary>Whether thermal vision shows the organs.</summary>
+    static bool InfraVisionActive => Farlane.Weapons.InfraVisionHelper.instance is { IsAlive: true, infravisionActive: true };
 
     public void Init()
     {
-        if (isShowcase) return;
+        if (isShowcase)
+        {
+            SetupPointingArrow();
+            return;
+        }
         StartLogic();
+        if (Farlane.Weapons.Weapon.instance is { IsAlive: true } weapon && weapon.zoomStatus != Farlane.Weapons.ZoomStatus.UnZoomed) DisableShowingHPBar();
     }
 
     /// <summary>Forgets every trace of the last life: routines, delayed calls, the stun and the speed ramp.</summary>
@@ -184,7 +223,6 @@ public abstract partial class NavPointEnemyController : Component, ITime
         isStuned = false;
         isNextQteDino = false;
         enemyState = EnemyState.Normal;
-        onDeath = null;
     }
 
     public virtual void StartLogic()

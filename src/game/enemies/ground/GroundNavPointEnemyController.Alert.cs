@@ -21,9 +21,6 @@ public partial class GroundNavPointEnemyController
 
     public int CurrentAlertRouteIndex => currentAlertRouteIndex;
 
-    /// <summary>The candidate alert routes; none until the enemy stands on a route graph.</summary>
-    public virtual List<RouteData> GetAlertRoutes() => [];
-
     /// <summary>
     /// The alert reaches this enemy: it walks on for its reaction time, stops, looks around and runs
     /// <paramref name="pointList"/>. A free-route enemy runs at once.
@@ -155,5 +152,21 @@ public partial class GroundNavPointEnemyController
         isStuned = false;
         StartAccelerate(acceleration, enemyAnimator?.runSpeed ?? RunGait, instant: false);
         SetAnimatorTrigger(EnemyAnimatorNew.MoveTrigger);
+    }
+
+    /// <summary>In the freelance modes a prey only speeds up, on its own route.</summary>
+    public void PreyAlert()
+    {
+        isAlerted = true;
+        StartAnimatorSpeedAccelerate(1f, GetTimeScale() * GetSpeedModificator());
+    }
+
+    /// <summary>In the freelance modes a stun only stops the enemy; its route and alert stay.</summary>
+    public void StunFreelancePray(float stunCooldown)
+    {
+        StopRamp();
+        isStuned = true;
+        if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
+        stunTime = stunCooldown;
     }
 }

@@ -4,6 +4,7 @@ using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Routines;
 using Farlane.Hit;
+using Farlane.Missions;
 
 namespace Farlane.Enemies;
 
@@ -50,7 +51,12 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         waitTimeMin = tuning.GetFloat("minDinoStopTime");
         waitTimeMax = tuning.GetFloat("maxDinoStopTime");
         initialized = true;
-        if (!usingFreelanceRoute) return;
+        if (!usingFreelanceRoute)
+        {
+            GameController.onGameStart -= StartGame;
+            GameController.onGameStart += StartGame;
+            return;
+        }
         if (isAlerted && Type != EnemyType.Zombie && TryAlertOnRandomRoute()) return;
         StartGame();
     }
@@ -207,6 +213,13 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
         moveType = MoveType.None;
         desiredPosition = Transform.Position;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        ramp = null;
+        GameController.onGameStart -= StartGame;
     }
 
     protected override void StopLegs()

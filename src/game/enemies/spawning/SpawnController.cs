@@ -39,9 +39,12 @@ public sealed partial class SpawnController : Component, IReset
     public bool GetRoute(int spawnGroup, int routeID, out NavPointRoute route)
     {
         route = null!;
-        if (spawnGroup < 0 || spawnGroup >= newSpawners.Count || !newSpawners[spawnGroup].IsAlive) return false;
-        return newSpawners[spawnGroup].navPointSpawnDict.TryGetValue(routeID, out route) && route.IsAlive;
+        return HolderOf(spawnGroup) is { } holder && holder.navPointSpawnDict.TryGetValue(routeID, out route) && route.IsAlive;
     }
+
+    /// <summary>The route holder of spawn group <paramref name="spawnGroup"/>; none when the map has no such group.</summary>
+    public RouteHolder? HolderOf(int spawnGroup) =>
+        spawnGroup >= 0 && spawnGroup < newSpawners.Count && newSpawners[spawnGroup].IsAlive ? newSpawners[spawnGroup] : null;
 
     /// <summary>One empty group per distinct route id of the waves.</summary>
     public void PrepareEnemyGroups(List<int> routes)
@@ -121,10 +124,17 @@ public sealed partial class SpawnController : Component, IReset
             if (enemy.IsAlive && enemy.GetDistanceToPlayer() < distance) into.Add(enemy);
     }
 
-    public static void TargetEscaped(NavPointEnemyController enemy) => Registry.targetEnemyList.Remove(enemy);
+    public static void TargetEscaped(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.targetEnemyList.Remove(enemy);
+    }
 
-    public static void FakeEscaped(NavPointEnemyController enemy) => Registry.fakeEnemyList.Remove(enemy);
+    public static void FakeEscaped(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.fakeEnemyList.Remove(enemy);
+    }
 
+    /// <summary>The registry that spawns report to; taking enemies off the map needs none, as without one none is on it.</summary>
     static SpawnController Registry => instance.IsAlive
         ? instance!
         : throw new InvalidOperationException("No spawn registry stands in this map; the mission scene start makes one from the map's spawner template.");

@@ -91,11 +91,12 @@ public sealed class ArrowPointer : Component
 
     public override void OnPhysicsStep()
     {
-        if (CameraHolder.instance.IsAlive && CameraHolder.instance!.GetFPSCamTransform() is { } eye) Transform.LookAt(eye.Position);
+        if (PlayerEye() is { } eye) Transform.LookAt(eye.Position);
     }
 
-    public float GetDistanceToPlayer() =>
-        CameraHolder.instance.IsAlive && CameraHolder.instance!.GetFPSCamTransform() is { } eye ? Vector3.Distance(Transform.Position, eye.Position) : 0f;
+    public float GetDistanceToPlayer() => PlayerEye() is { } eye ? Vector3.Distance(Transform.Position, eye.Position) : 0f;
+
+    static Transform? PlayerEye() => CameraHolder.instance.IsAlive ? CameraHolder.instance!.GetFPSCamTransform() : null;
 
     public float GetScale(float distance)
     {

@@ -11,16 +11,16 @@ public static class ArrowTimer
     public static float time;
     public static long lastUpdatedFrame = -1;
 
-    /// <summary>Advances at most once a frame, however many arrows ask.</summary>
+    /// <summary>Advances at most once a logic step, however many arrows ask.</summary>
     public static float GetTime()
     {
-        if (lastUpdatedFrame != Time.FrameCount) UpdateTime();
+        if (lastUpdatedFrame != Time.StepCount) UpdateTime();
         return time;
     }
 
     public static void UpdateTime()
     {
-        lastUpdatedFrame = Time.FrameCount;
+        lastUpdatedFrame = Time.StepCount;
         time += GlobalDelta * Pace;
     }
 

@@ -5,6 +5,7 @@ using Farlane.Engine;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
+using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Weapons;
 
@@ -24,6 +25,9 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     public static GUIController? instance;
 
     public Renderer? guiBlend;
+
+    /// <summary>The mission's objective line at the top of the HUD.</summary>
+    public StringLabelRich? objectiveText;
     [Wired] public StringLabelRich? currentAmmo;
     [Wired] public SceneObject? gameGUI;
     public SceneObject? miniPause;
@@ -56,8 +60,13 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
 
     public void RefreshText() => UpdateObjectiveText();
 
-    /// <summary>Safe with no HUD in the scene.</summary>
-    public static void UpdateObjectiveText() { }
+    /// <summary>Writes the mission's objective in the current language; safe with no HUD or no mission in the scene.</summary>
+    public static void UpdateObjectiveText()
+    {
+        if (!instance.IsAlive || instance!.objectiveText is not { } line) return;
+        if (!MissionInitializer.instance.IsAlive || MissionInitializer.instance!.thisMission is null) return;
+        line.RefreshText(MissionInitializer.GetMissionObjectiveData().text);
+    }
 
     public void HideGameGUI()
     {
@@ -74,24 +83,34 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     public void EnableGameGUI()
     {
         ShowGameGUI();
+        objectiveText?.SceneObject.SetActive(true);
         UpdateObjectiveText();
     }
 
-    public void DisableGameGUI() => HideGameGUI();
+    public void DisableGameGUI()
+    {
+        HideGameGUI();
+        objectiveText?.SceneObject.SetActive(false);
+    }
 
     /// <summary>Works also after the kill-cam has switched the root off.</summary>
     public void EnablePostGame()
     {
         if (!SceneObject.ActiveSelf) SceneObject.SetActive(true);
         HideGameGUI();
+        objectiveText?.SceneObject.SetActive(false);
     }
 
     public void QTEStarted()
     {
         DisableGameGUI();
+        var rifle = Weapon.instance.IsAlive ? Weapon.instance : null;
+        rifle?.DeactivateScope();
+        rifle?.DisableBlur();
         powerRechargerButton?.ResetToDefault();
         crystalBulletButton?.ResetToDefault();
         stunGrenadeButton?.ResetToDefault();
+        rifle?.StopAllStopableCoroutines();
     }
 
     public void QTEEnded() => EnableGameGUI();

@@ -43,7 +43,7 @@ public sealed partial class GameGUI
         hud.ShowCrosshair();
     }
 
-    public float GetMinimalScale() => Weapon.instance.IsAlive ? Weapon.instance!.GetMinimalScale() : 1f;
+    public float GetMinimalScale() => Weapon.instance.IsAlive ? Weapon.instance!.GetMinimalScale() : WeaponEffects.DefaultMinimalScale;
 
     public void UpdateScopeBlend(float progress) => scopeBlendFollow?.UpdateBlend(progress);
 

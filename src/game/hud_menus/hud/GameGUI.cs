@@ -55,6 +55,7 @@ public sealed partial class GameGUI : Component, IReset
     /// <summary>The second start-up phase of the mission scene, once the camera rig stands.</summary>
     public void LateInit()
     {
+        crossHair?.Init();
         if (CameraHolder.instance.IsAlive) scopeBlendFollow?.SetCam(CameraHolder.instance!.gunViewCamera);
     }
 

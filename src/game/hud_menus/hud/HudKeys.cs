@@ -28,6 +28,8 @@ public sealed class HudKeys : Component
         HudKey.Of(HudSlot.ThirdItem, Key.Digit2, "2"),
         HudKey.Of(HudSlot.PowerRecharger, Key.Digit3, "3"),
         HudKey.Of(HudSlot.Pause, Key.Escape, "ESC"),
+        HudKey.Of(HudSlot.MoveLeft, Key.A, "A"),
+        HudKey.Of(HudSlot.MoveRight, Key.D, "D"),
     ];
 
     /// <summary>Which controls a key is holding down, so that its release reaches the control it pressed.</summary>

@@ -17,6 +17,8 @@ public static class DeveloperStart
     {
         if (!App.DeveloperMode) throw new InvalidOperationException($"starting {mode} mission {id} directly needs the developer mode (--developer)");
         var mission = Choose(mode, id);
+        // The menu equips the profile's rifle; a start that skips the menu does it here.
+        if (PlayerData.equippedGun is null) PlayerData.TryUpdateEquippedGun();
         PlayerData.selectedMissionGameData = mission;
         Global.levelToLoad = SceneOf(mission);
         Global.debugStart = true;

@@ -3,6 +3,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Missions;
 
@@ -62,21 +63,29 @@ public sealed partial class GameController
 
     public void ShowWinPostLoader() => LoadPostGame();
 
-    public void ShowFailPostLoader() => LoadPostGame();
+    public void ShowFailPostLoader()
+    {
+        InfraVisionHelper.ResetInfravision();
+        LoadPostGame();
+    }
 
     void LoadPostGame()
     {
+        Weapon.instance?.Reset();
         Global.ActivePage = Global.MenuPages.PostGame;
         GameStatusHolder.gameStatus = GameStatus.Postgame;
+        CameraHolder.ShowGUICamera();
+        InfraVisionHelper.ResetInfravision();
         inGameControlActive = false;
         ListenForPause(false);
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {
             ShowPlayer(false);
-            if (postGameCamera.IsAlive) postGameCamera!.SetActive(true);
+            CameraHolder.instance?.ShowPostgameMapCamera();
         }
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
+        GUIController.instance?.EnablePostGame();
         _gameEnded = false;
         if (!postGame.IsAlive) return;
         postGame!.Show();
@@ -119,6 +128,7 @@ public sealed partial class GameController
         inGameControlActive = false;
         backActionEnabled = false;
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 0f);
+        InfraVisionHelper.ResetInfravision();
         gameEnded = true;
     }
 }

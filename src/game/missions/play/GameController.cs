@@ -3,6 +3,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Missions;
 
@@ -25,8 +26,6 @@ public sealed partial class GameController : Component, IReset
 
     /// <summary>The player's camera rig and hands; shown for play, hidden behind the post-game.</summary>
     [Wired] public SceneObject? playerRig;
-    /// <summary>The camera that looks over the map behind the post-game.</summary>
-    public SceneObject? postGameCamera;
     /// <summary>The post-game screen of this map scene.</summary>
     public PostGameController? postGame;
 
@@ -95,19 +94,39 @@ public sealed partial class GameController : Component, IReset
         inGameControlActive = false;
         GameStatusHolder.gameStatus = GameStatus.Pregame;
         postGame?.Hide();
+        GUIController.instance?.HideGameGUI();
+        Weapon.instance?.Reset();
+    }
+
+    /// <summary>Turns the view to the mission's start yaw; the player's spawn calls it.</summary>
+    public void SetStartHeroRotation()
+    {
+        if (thisMission is { } mission) FPSController.instance?.SetRotationY(mission.playerStartRot);
     }
 
     /// <summary>The tutorial's first mission starts without a pre-game page.</summary>
     public void StartTutorialGame()
     {
+        Weapon.instance?.Reset();
         GameStatusHolder.levelCompleted = false;
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
+        GUIController.instance?.EnableGameGUI();
+        if (GameGUI.instance.IsAlive)
+        {
+            GameGUI.SetAllButtonsHidden();
+            GameGUI.SetButtonsVisible(true, 1f, HudSlot.Pause);
+            GameGUI.SetEnableForTutorial(HudSlot.Pause);
+        }
         backActionEnabled = true;
     }
 
     /// <summary>Places the player for a start behind the mission window.</summary>
-    public void InitPlayer() => ShowPlayer(true);
+    public void InitPlayer()
+    {
+        ShowPlayer(true);
+        CameraHolder.RestoreGameCamera();
+    }
 
     /// <summary>The hunt starts: after the mission window, or at the end of the boss intro.</summary>
     public void StartGame()
@@ -149,11 +168,13 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.levelCompleted = false;
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
+        GUIController.instance?.EnableGameGUI();
         if (!TutorialManager.IsAllDone())
         {
             if (TutorialManager.CurrentStep(TutorialStep.ShowMissionObjective)) TutorialManager.ChangeStep(TutorialStep.ShowLifeDetectionPopup);
             if (TutorialManager.CurrentStep(TutorialStep.WaitForBossLoad)) TutorialManager.ChangeStep(TutorialStep.ShowIngameBossInfo);
         }
+        CameraHolder.RestoreGameCamera();
         Global.animationCounter = 0;
         backActionEnabled = true;
         ListenForPause(true);

@@ -159,7 +159,8 @@ public sealed partial class GameMissionData : BasicMission
     /// <summary>Boss and survival missions ask for a gun of their own tier; the others for one open on it.</summary>
     public bool IsHardTierLockedMission() => type is MissionModes.Boss or MissionModes.Survival;
 
-    public int CountTargets() => spawns?.CountTargets() ?? 0;
+    /// <summary>The targets this mission can offer on its map, as the spawner will spawn them.</summary>
+    public int CountTargets() => Farlane.Enemies.SpawnController.CountTargets(this);
     public int GetTotalWaves() => spawns?.GetTotalWaves() ?? 0;
     public float GetDelayBetweenWaves() => spawns?.GetDelayBetweenWaves() ?? 0f;
 

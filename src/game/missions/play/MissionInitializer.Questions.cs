@@ -9,7 +9,7 @@ public sealed partial class MissionInitializer
     static GameMissionData Playing => (instance.IsAlive ? instance!.thisMission : null)
         ?? throw new InvalidOperationException("the mission's mode is asked outside a mission");
 
-    /// <summary>The mission being played is under water; nothing is, outside a mission.</summary>
+    /// <summary>False outside a mission, so that a map shown on its own is a land map.</summary>
     public static bool isUnderwater => instance.IsAlive && instance!.thisMission is { } mission && mission.IsUnderwater();
 
     public static MissionModes MissionType => Playing.type;

@@ -1,10 +1,14 @@
 using Farlane.Engine.Scene;
 using Farlane.Hit;
+using Farlane.KillcamQte;
+using Farlane.Weapons;
 
 namespace Farlane.Missions;
 
 public sealed partial class MissionProgressController
 {
+    const int DebugWinBadges = 1000;
+
     /// <summary>A kill counts when it hit the mission's zone; a brain shot is a head shot too; any zone counts for Any.</summary>
     public static bool KillCounts(HitBoxType killZone, HitBoxType missionZone) =>
         missionZone == HitBoxType.Any || killZone == missionZone || (missionZone == HitBoxType.HeadShot && killZone == HitBoxType.BrainShot);
@@ -52,7 +56,11 @@ public sealed partial class MissionProgressController
             targetAvailable--;
             if (targetAvailable == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined)
                 GameStatusHolder.loseReason = GameStatusHolder.LoseReason.WrongShoots;
-            if (CheckLoseConditions() && TryEnd(false, LoseAtKillDelay)) GameController.instance!.backActionEnabled = false;
+            if (CheckLoseConditions() && TryEnd(false, LoseAtKillDelay))
+            {
+                WaitForWeaponUnzoomed();
+                GameController.instance!.backActionEnabled = false;
+            }
         }
         return CheckWinConditions();
     }
@@ -88,7 +96,7 @@ public sealed partial class MissionProgressController
     /// <summary>Enough kills end the play as won; also asked when a won QTE returns to play.</summary>
     public static bool KillCondiction()
     {
-        if (!instance.IsAlive || currentKills < instance!.targetsToKill) return false;
+        if (QTEManager.IsActive() || !instance.IsAlive || currentKills < instance!.targetsToKill) return false;
         if (!EndGameplay(true)) return false;
         GameController.instance!.backActionEnabled = false;
         return true;
@@ -105,6 +113,7 @@ public sealed partial class MissionProgressController
         if (instance.targetAvailable >= 1 || !TryEnd(false, EscapeDelay)) return;
         GameStatusHolder.postGameType = GameStatusHolder.PostGameType.EscapeLose;
         GameController.instance!.backActionEnabled = false;
+        instance.WaitForWeaponUnzoomed();
     }
 
     /// <summary>The mission timer ran out.</summary>
@@ -128,4 +137,30 @@ public sealed partial class MissionProgressController
     static bool TryEnd(bool won, float delay) => GameController.instance.IsAlive && GameController.instance!.TryGoToPostGame(won, delay);
 
     static bool EndGameplay(bool won) => GameController.instance.IsAlive && GameController.instance!.EndGameplay(won);
+
+    /// <summary>Developer: wins at once; in extermination with the badges of a full hunt.</summary>
+    public void DEBUGWIN()
+    {
+        if (Mode == MissionModes.Extermination) AddBodyshot(DebugWinBadges);
+        if (TryEnd(true, 0f)) DebugEnded();
+    }
+
+    /// <summary>Developer: loses at once.</summary>
+    public void DEBUGLOSE()
+    {
+        if (TryEnd(false, 0f)) DebugEnded();
+    }
+
+    static void DebugEnded()
+    {
+        Weapon.instance?.PlayPutDownAnim();
+        GameController.instance!.backActionEnabled = false;
+    }
+
+    /// <summary>Developer: loses at once with one kill to show.</summary>
+    public void DEBUGLOSEWITHPROGRESS()
+    {
+        currentKills = 1;
+        DEBUGLOSE();
+    }
 }

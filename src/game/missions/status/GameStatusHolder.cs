@@ -83,6 +83,7 @@ public static partial class GameStatusHolder
         if (!GameController.instance.IsAlive || !GameController.instance!.TryGoToPostGame(true, TimeEndDelay)) return;
         postGameType = PostGameType.WinTimeEnded;
         GameController.instance.backActionEnabled = false;
+        MissionProgressController.instance?.WaitForWeaponUnzoomed();
     }
 
     /// <summary>The time ran out where that loses; a win already pending stays a win.</summary>
@@ -90,6 +91,7 @@ public static partial class GameStatusHolder
     {
         if (!GameController.instance.IsAlive || !GameController.instance!.TryGoToPostGame(false, TimeEndDelay)) return;
         GameController.instance.backActionEnabled = false;
+        MissionProgressController.instance?.WaitForWeaponUnzoomed();
         loseReason = LoseReason.TimeEnded;
         postGameType = PostGameType.LoseTimeEnded;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
-using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -59,6 +58,9 @@ public sealed partial class FPSController : Component, IReset
     /// <summary>Degrees a mouse count turns, per unit of sensitivity and per degree of field of view (tuning).</summary>
     public float mouseAimScale;
 
+    /// <summary>The mouse's turn since the last look update, (pitch, yaw), which the crosshair spreads by as it does by a finger's.</summary>
+    Vector2 mouseTurn;
+
     public bool CanAim => GameController.inGameControlActive && aimEnabled;
 
     protected override void OnCreated()
@@ -103,11 +105,7 @@ public sealed partial class FPSController : Component, IReset
         Follow.AimMoved(direction);
         if (input == AimInput.Mouse) TurnByMouse(direction);
         else mouseDirection = direction;
-        if (TutorialManager.CurrentStep(TutorialStep.TouchToAim) && direction != Vector2.Zero) TutorialAimMoved?.Invoke();
     }
-
-    /// <summary>Raised the first time the player aims during the tutorial's aiming lesson; the HUD points at the target.</summary>
-    public static event Action? TutorialAimMoved;
 
     public void AimGamePad(Vector2 direction)
     {
@@ -120,7 +118,6 @@ public sealed partial class FPSController : Component, IReset
         }
         gamePadDir = flipped;
         Follow.AimMoved(flipped);
-        if (TutorialManager.CurrentStep(TutorialStep.TouchToAim) && direction != Vector2.Zero) TutorialAimMoved?.Invoke();
     }
 
     void TurnByMouse(Vector2 counts)
@@ -132,6 +129,7 @@ public sealed partial class FPSController : Component, IReset
         rotYTemp += yaw;
         rotX += pitch;
         rotXTemp += pitch;
+        mouseTurn += new Vector2(pitch, yaw);
         KeepWithinLimits();
         PoseAim();
         if (GameController.inGameControlActive) Transform.LocalRotation = originalRotation * YawRotation(rotY);
@@ -157,7 +155,9 @@ public sealed partial class FPSController : Component, IReset
         }
         rotY += (rotYTemp - rotY) * ChaseFactor;
         rotX += (rotXTemp - rotX) * ChaseFactor;
-        lastRotChange = new Vector2(rotX - rotXTemp, rotY - rotYTemp);
+        // A finger's eased turn leaves a gap as wide as its turn each frame; the mouse leaves none, so its turn counts instead.
+        lastRotChange = new Vector2(rotX - rotXTemp, rotY - rotYTemp) - mouseTurn;
+        mouseTurn = Vector2.Zero;
         KeepWithinLimits();
         PoseAim();
         if (GameController.inGameControlActive)

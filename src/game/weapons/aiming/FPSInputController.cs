@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine.Input;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -8,9 +9,9 @@ using Farlane.Missions;
 namespace Farlane.Weapons;
 
 /// <summary>
-/// Turns the player's hands into look and step: fingers through <see cref="TouchScreenVal"/>, and on the desktop the
-/// captured mouse, the wheel on the zoom knob, and A and D for the sideways step. The mouse is captured while the
-/// player hunts, and let go whenever there is something to click.
+/// Turns the player's hands into look: fingers through <see cref="TouchScreenVal"/>, and on the desktop the captured
+/// mouse and the wheel on the zoom knob. The mouse is captured while the player hunts, and let go whenever there is
+/// something to click. (A and D press the HUD's move buttons, as every key presses the control it stands for.)
 /// </summary>
 public sealed class FPSInputController : Component
 {
@@ -34,10 +35,12 @@ public sealed class FPSInputController : Component
     public float lastWidth;
     bool wheelTurning;
     float wheelRest;
-    bool stepping;
 
     protected override void OnStart()
     {
+        // The knob and the HUD camera live in the HUD and the rig, which the mission places beside the player.
+        zoomKnob ??= Scenes.FindFirst<ZoomKnob>();
+        if (GUICamera is null && CameraHolder.instance.IsAlive) GUICamera = CameraHolder.instance!.guiCamera;
         lastWidth = Screen.PixelWidth;
         SetTouchArea();
         if (zoomKnob?.collider is { } knobCollider) knobCollider.Enabled = true;
@@ -61,8 +64,12 @@ public sealed class FPSInputController : Component
         DesktopInput();
     }
 
-    /// <summary>The mouse aims only while the player hunts with nothing on screen to click.</summary>
-    static bool WantsCapture() => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame;
+    /// <summary>
+    /// The mouse aims only while the player hunts with nothing on screen to click: a pause or a popup stops the Global
+    /// timeline, and the post-game leaves the Ingame status, and either gives the pointer back.
+    /// </summary>
+    static bool WantsCapture() => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame
+        && (TimeManager.Instance?.globalTimeActive ?? true);
 
     void SingleMobileInput()
     {
@@ -74,7 +81,6 @@ public sealed class FPSInputController : Component
     {
         if (Controls.CaptureMouse && Controls.MouseDelta != Vector2.Zero) FPSmotor?.Aim(Controls.MouseDelta, AimInput.Mouse);
         Wheel();
-        SideStep();
     }
 
     void Wheel()
@@ -93,24 +99,5 @@ public sealed class FPSInputController : Component
         if (wheelRest < WheelRestSeconds) return;
         wheelTurning = false;
         zoomKnob.OnRelease(Vector2.Zero);
-    }
-
-    void SideStep()
-    {
-        var mover = PlayerMoveController.instance;
-        if (!mover.IsAlive) return;
-        var left = Controls.GetKey(Key.A);
-        var right = Controls.GetKey(Key.D);
-        var wanted = GameController.inGameControlActive && left != right;
-        if (wanted)
-        {
-            if (left) mover!.MoveLeft();
-            else mover!.MoveRight();
-            stepping = true;
-            return;
-        }
-        if (!stepping) return;
-        stepping = false;
-        mover!.MoveStop();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 
@@ -34,7 +35,7 @@ public sealed partial class CameraHolder : Component, IReset
 
     [Wired] public Camera? fpsCloseDistanceCamera;
     [Wired] public Camera? fakeFPSCam;
-    [Wired] public Camera? guiCamera;
+    public Camera? guiCamera;
     public Camera? gunViewCamera;
     [Wired] public Camera? deathCamera;
     [Wired] public Camera? newQTECam;
@@ -54,8 +55,18 @@ public sealed partial class CameraHolder : Component, IReset
     public void Init()
     {
         instance = this;
+        guiCamera ??= FindHudCamera();
         CreateZoomCamRT();
         if (FPSController.instance.IsAlive) MountOnEye(FPSController.instance!.eye);
+    }
+
+    /// <summary>The HUD brings its own camera: the orthographic one that draws the HUD's layer.</summary>
+    static Camera? FindHudCamera()
+    {
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].Orthographic && LayerMask.Contains(cameras[i].CullingMask, HudLayers.Hud)) return cameras[i];
+        return null;
     }
 
     /// <summary>

@@ -3,8 +3,10 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
+using Farlane.Missions;
 using Farlane.Profile;
 using Zelvo.AssetBundles;
 using Zelvo.ProjectModificators;
@@ -22,6 +24,10 @@ public sealed class GunController : Component, IReset
 
     const string ZoomGestureTimeKey = "zoomGestureTime";
 
+    /// <summary>The two missions whose shoot presses the profile counts.</summary>
+    const int CountedStoryMission = 2;
+    const int CountedBossMission = 1;
+
     /// <summary>How the rifle template is turned under the holder; the template turns its content back by as much.</summary>
     public static readonly Quaternion MountRotation = Angles.FromEuler(0f, 90f, 270f);
 
@@ -33,6 +39,8 @@ public sealed class GunController : Component, IReset
     /// <summary>Zoom level to the scope's field of view: a true magnification of the 48 degree unscoped view.</summary>
     public Curve zoomFovCurve = Curve.Smooth(CurveWrap.Clamp, (2f, 24f), (4f, 12f), (6f, 8f), (8f, 6f), (10f, 4.8f), (12f, 4f), (14f, 3.4f));
     [Wired] public Transform? fpsCamHolder;
+    public Crosshair? crosshair;
+    public FPSController? fpsController;
     public float lastTapTime;
     public float timeZoom = float.NegativeInfinity;
 
@@ -50,9 +58,18 @@ public sealed class GunController : Component, IReset
     /// <summary>The shoot press. During a QTE the rifle stays silent.</summary>
     public void Shoot()
     {
+        CountPress();
         if (!HasGun || QTEManager.IsActive()) return;
         CurrentGun!.TryShoot();
         timeZoom = (float)Time.RealNow;
+    }
+
+    /// <summary>Story mission 2 and boss mission 1 count every shoot press, refused ones too.</summary>
+    static void CountPress()
+    {
+        if (GameController.thisMission is not { } mission || PlayerPrefsController.prefsContainer is not { } profile) return;
+        if (mission.type == MissionModes.Mission && mission.id == CountedStoryMission) profile.mission2Shoots++;
+        else if (mission.type == MissionModes.Boss && mission.id == CountedBossMission) profile.boss1Shoots++;
     }
 
     /// <summary>The zoom press: ignored within 0.8 s of real time of the last zoom or shot press.</summary>
@@ -89,7 +106,7 @@ public sealed class GunController : Component, IReset
     /// Loads the rifle of <paramref name="equippedGun"/> and takes it into play. The same gun as the live one is kept
     /// as it is; another replaces it. When the template is missing the routine ends without a rifle.
     /// </summary>
-    public IEnumerator LoadGun(WeaponStats equippedGun)
+    public IEnumerator LoadGun(WeaponStats equippedGun, ZoomKnob? zoomKnob)
     {
         if (Weapon.instance.IsAlive)
         {
@@ -103,6 +120,7 @@ public sealed class GunController : Component, IReset
             CurrentGun = null;
             Weapon.instance = null;
         }
+        if (fpsController.IsAlive) fpsController!.ResetToDefault();
         var id = equippedGun.gunID;
         var load = new CoroutineWithData(CoroutineManager.Instance,
             AssetBundleManager.GetAssetFromBundle($"guns/gun{id}asset", WeaponTemplateName(id), null, null, false));
@@ -117,8 +135,14 @@ public sealed class GunController : Component, IReset
         made.Transform.SetLocalPose(madeAt, MountRotation);
         made.Transform.LocalScale = new Vector3(weapon.weaponScale);
         weapon.weaponShootHelper?.SetScope(equippedGun.scopeSlot, equippedGun.scopeID);
-        weapon.Init(equippedGun, this);
+        weapon.Init(zoomKnob, equippedGun, this, fpsController);
+        var gunCamera = CameraHolder.instance.IsAlive ? CameraHolder.instance!.gunViewCamera : null;
+        if (gunCamera.IsAlive && fpsCamHolder is not null) fpsCamHolder.Position = gunCamera!.Transform.Position;
     }
+
+    /// <summary>Where a hip-fire round goes, on the screen: a random point of the crosshair, or its middle without one.</summary>
+    public Vector2 GetShootPosition(Camera? shootCam, ZoomStatus zoomStatus) =>
+        crosshair.IsAlive && shootCam is not null ? crosshair!.GetShootPosition(shootCam, zoomStatus) : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     public static string WeaponTemplateName(int gunId) => $"Weapon{gunId}Prefab";
 }

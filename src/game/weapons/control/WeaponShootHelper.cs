@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
@@ -45,7 +46,10 @@ public sealed class WeaponShootHelper : Component
             Log.Error($"[WeaponShootHelper] {Name}: there is no scope model \"{ScopeResource(scopeID)}\"; the rifle goes without a scope.");
             return;
         }
-        var made = template.Instantiate(scopePivot[scopeSlot]);
+        var pivot = scopePivot[scopeSlot];
+        var made = template.Instantiate(pivot);
+        // The scope is drawn with the rifle it sits on, by the rifle's own camera.
+        GlobalHelper.SetLayerRecursively(made, pivot.SceneObject.Layer);
         made.Transform.SetLocalPose(Vector3.Zero, ScopeMountRotation);
         made.Transform.LocalScale = Vector3.One;
         currentScope = made;

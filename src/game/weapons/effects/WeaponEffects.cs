@@ -3,6 +3,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Missions;
 using Farlane.Profile;
 
 namespace Farlane.Weapons;
@@ -60,8 +61,11 @@ public sealed class WeaponEffects : Component
     public void Init()
     {
         Mute();
-        PrepareParticles(underwater: false);
+        PrepareParticles(UnderwaterMission);
     }
+
+    /// <summary>Whether the mission being played is under water; a rifle shown outside a mission is on land.</summary>
+    public static bool UnderwaterMission => GameController.thisMission is { } mission && mission.IsUnderwater();
 
     /// <summary>Mutes the three sources while sound is off in the options.</summary>
     public void Mute()
@@ -93,7 +97,10 @@ public sealed class WeaponEffects : Component
         ShowShootParticles(playbackSpeed, isZoomed);
     }
 
-    public void PlayShootSound() => shootAS?.Play();
+    public void PlayShootSound()
+    {
+        if (shootAS.IsAlive) shootAS!.Play();
+    }
 
     public void ShowShootParticles(float speed, bool isZoomed)
     {
@@ -107,22 +114,31 @@ public sealed class WeaponEffects : Component
         }
     }
 
-    public void PlayZoomSound() => zoomAS?.Play();
+    public void PlayZoomSound()
+    {
+        if (zoomAS.IsAlive) zoomAS!.Play();
+    }
 
     public void PlayReloadSound(float speed) => PlayReloadSound(speed, 0f);
 
     public void PlayReloadSound(float speed, float time)
     {
-        if (reloadAS is null) return;
-        reloadAS.Pitch = speed;
+        if (!reloadAS.IsAlive) return;
+        reloadAS!.Pitch = speed;
         reloadAS.Play();
         reloadAS.Time = time;
     }
 
-    public void PlayPutDownAnim() => putGunDownAnimation?.Play(WeaponAnimation.PutDownClip, 1f, 0f);
+    public void PlayPutDownAnim()
+    {
+        if (putGunDownAnimation.IsAlive) putGunDownAnimation!.Play(WeaponAnimation.PutDownClip, 1f, 0f);
+    }
 
     /// <summary>The rifle comes back up: the put-down clip backwards from its end.</summary>
-    public void PlayPutUpAnim() => putGunDownAnimation?.Play(WeaponAnimation.PutDownClip, -1f, 1f);
+    public void PlayPutUpAnim()
+    {
+        if (putGunDownAnimation.IsAlive) putGunDownAnimation!.Play(WeaponAnimation.PutDownClip, -1f, 1f);
+    }
 
     /// <summary>The rifle is down at once, without the move.</summary>
     public void ForceWeaponDown() => HoldPutDownPose(1f);

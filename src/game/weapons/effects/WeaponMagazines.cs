@@ -10,6 +10,8 @@ public sealed class WeaponMagazines : Component
 
     protected override void OnEnabled()
     {
-        if (Water.IsAlive) Water!.Destroy();
+        var (keep, drop) = WeaponEffects.UnderwaterMission ? (Water, Normal) : (Normal, Water);
+        if (drop.IsAlive) drop!.Destroy();
+        if (keep.IsAlive) keep!.SetActive(true);
     }
 }

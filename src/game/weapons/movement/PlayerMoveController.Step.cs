@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 
 namespace Farlane.Weapons;
 
@@ -60,12 +61,26 @@ public sealed partial class PlayerMoveController
         else if (stepsAudioSource.IsPlaying) stepsAudioSource.Pause();
     }
 
-    /// <summary>The move button or key was let go: the player stands, and the step's footsteps stop.</summary>
+    /// <summary>
+    /// The move button or key was let go: the player stands, the step's footsteps stop, and the HUD comes back with
+    /// the button towards a reached end dimmed.
+    /// </summary>
     public void MoveStop()
     {
         moveLeft = moveRight = false;
         MovePlayer(0f);
         MoveEnded();
+        if (!GameGUI.instance.IsAlive) return;
+        GameGUI.EnableGUIElements();
+        BlockMoveButton();
+    }
+
+    /// <summary>A move button towards an end the player stands at is switched off, half seen.</summary>
+    public void BlockMoveButton()
+    {
+        if (!GameGUI.instance.IsAlive) return;
+        if (maxRight) GameGUI.DisableGUIElement(HudSlot.MoveRight, GameGUI.DimmedAlpha);
+        if (maxLeft) GameGUI.DisableGUIElement(HudSlot.MoveLeft, GameGUI.DimmedAlpha);
     }
 
     static void onPlayerMoveRaised(float delta) => onPlayerMove?.Invoke(delta);

@@ -5,7 +5,9 @@ using Farlane.Engine.Audio;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
+using Farlane.Profile;
 using Zelvo.ProjectModificators;
 
 namespace Farlane.Weapons;
@@ -41,6 +43,7 @@ public sealed partial class PlayerMoveController : Component, ITime
     public short moveLockCounter;
     public bool raycastHeight;
     public bool isQuiting;
+    public GameMoveButton? moveBtn;
 
     public static event Action<float>? onPlayerMove;
 
@@ -58,6 +61,32 @@ public sealed partial class PlayerMoveController : Component, ITime
         instance = this;
         speed = ModificatorsManager.Instance.GetFloat("PlayerMoveSpeed");
         layer_mask = 1 << Constants.terrainLayer;
+        Mute();
+        BindMoveButtons();
+    }
+
+    /// <summary>The HUD's move buttons (and A and D, which press them) step while held and stop on release.</summary>
+    void BindMoveButtons()
+    {
+        if (!GameGUI.instance.IsAlive) return;
+        var elements = GameGUI.instance!.elements;
+        Bind(elements, HudSlot.MoveLeft, MoveLeft);
+        Bind(elements, HudSlot.MoveRight, MoveRight);
+    }
+
+    void Bind(GUIElement[] elements, int slot, Action press)
+    {
+        if (slot >= elements.Length || elements[slot] is not GUIElementBtn { button: GameMoveButton button }) return;
+        button.actionToRun = press;
+        button.releaseAction = MoveStop;
+        button.control = this;
+        moveBtn = button;
+    }
+
+    /// <summary>The footsteps follow the sound option.</summary>
+    public void Mute()
+    {
+        if (stepsAudioSource is not null) stepsAudioSource.Mute = !Options.soundOn;
     }
 
     protected override void OnDestroyed()

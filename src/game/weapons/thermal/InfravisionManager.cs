@@ -1,5 +1,6 @@
 using Farlane.Engine.Audio;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Weapons;
 
@@ -38,7 +39,19 @@ public sealed class InfravisionManager : Component
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    public void InitManager() => initBool = true;
+    public void InitManager()
+    {
+        initBool = true;
+        Mute();
+    }
+
+    /// <summary>Once set up, the three sounds follow the sound option.</summary>
+    public void Mute()
+    {
+        if (!initBool) return;
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[start, loop, stop])
+            if (source is not null) source.Mute = !Options.soundOn;
+    }
 
     public void StartInfravision()
     {

@@ -10,7 +10,7 @@ public sealed partial class Weapon
     /// <summary>A QTE bullet: it alerts like any shot and uses a round, and a magazine it empties is full again at once.</summary>
     public void QTEShoot()
     {
-        EventExtensions.Fire(ShootAlertEvent);
+        AlertOrStaySilent();
         EventExtensions.Fire(PostShoot);
         SetAmmoLeft(AmmoLeftInMagazine - 1);
         if (AmmoLeftInMagazine < 1) SetAmmo();
@@ -68,6 +68,7 @@ public sealed partial class Weapon
         ResetQueuedZoom();
         Animator.Play(IdleStateHash, 0, 1f);
         Animator.SetBool(WeaponAnimation.QTEActive, false);
+        WaitForIdle();
     }
 
     public void QTEStarted() { }
@@ -93,6 +94,7 @@ public sealed partial class Weapon
         Animator.SetSpeed(1f);
         Effects.ResetToDefault();
         DeactivateScope();
+        Rig?.SetFPSCamFov(baseFOV);
         SetAmmo();
         ResetQueuedZoom();
         ResetWeaponState();

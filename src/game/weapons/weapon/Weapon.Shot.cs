@@ -1,5 +1,9 @@
 using System.Collections;
 using Farlane.Core;
+using Farlane.Engine.Scene;
+using Farlane.Economy;
+using Farlane.Hit;
+using Farlane.Missions;
 using Farlane.Engine.Routines;
 using Farlane.HudMenus;
 using Farlane.Profile;
@@ -22,7 +26,9 @@ public sealed partial class Weapon
         if (!IsLocked() && CanShoot()) Shoot();
     }
 
-    bool IsLocked() => !TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot);
+    bool IsLocked() =>
+        !GameController.inGameControlActive
+        || (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot));
 
     /// <summary>
     /// The bolt time must have passed (a second press inside it is refused even when the clip already shows idle),
@@ -44,8 +50,57 @@ public sealed partial class Weapon
         timeElapsed = 0f;
         SetAmmoLeft(AmmoLeftInMagazine - 1);
         PlayerData.totalShots++;
-        ShowShootEfect(1f);
+        if (ResolveRound() && BulletHelper.bestHit is { } hit)
+        {
+            if (IsKillCamDistance(DistanceToPlayer(hit.hitPoint)))
+            {
+                GameStatusHolder.postGameType = GameStatusHolder.PostGameType.KillCam;
+                KillCamShot();
+                return;
+            }
+            CloseKill();
+        }
+        else QuickShot();
         HandleShot();
+    }
+
+    /// <summary>Casts the round: from the scope's centre when zoomed, through a random point of the crosshair when not. True when it kills.</summary>
+    bool ResolveRound()
+    {
+        var camera = Rig?.GetFPSCam();
+        if (!camera.IsAlive) return false;
+        if (zoomStatus == ZoomStatus.Zoomed) return BulletHelper.DetectCollision(camera!.Transform, false);
+        var point = gunController.IsAlive ? gunController!.GetShootPosition(CameraHolder.instance!.guiCamera, zoomStatus) : ScreenCentre;
+        return BulletHelper.DetectCollisionWithSpread(new HitRay(camera!.ScreenPointToRay(point)), false);
+    }
+
+    static readonly System.Numerics.Vector2 ScreenCentre = new(Engine.Rendering.Screen.Width * 0.5f, Engine.Rendering.Screen.Height * 0.5f);
+
+    static float DistanceToPlayer(System.Numerics.Vector3 point) =>
+        Spot is { } spot ? System.Numerics.Vector3.Distance(point, spot.Transform.Position) : 0f;
+
+    /// <summary>A kill close enough to see: it lands at once, the enemies slow, and the post-game follows.</summary>
+    void CloseKill()
+    {
+        GameStatusHolder.postGameType = GameStatusHolder.PostGameType.CloseWinCam;
+        QuickShot();
+        Flow?.GoToPostGameDelayed(CloseKillPostGameDelay, true);
+        TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Enemy, CloseKillEnemyTimeScale);
+        if (zoomStatus == ZoomStatus.UnZoomed) PlayPutDownAnim();
+        else onZoomedOut.Add(PlayPutDownAnim);
+    }
+
+    void QuickShot()
+    {
+        if (Rig?.GetFPSCamTransform() is { } eye) BulletHelper.DoQuickShot(eye, false);
+        ShowShootEfect(1f);
+    }
+
+    /// <summary>The long kill: the HUD goes and the kill-cam follows the bullet, which applies the hit when it lands.</summary>
+    public void KillCamShot()
+    {
+        if (GUIController.instance.IsAlive) GUIController.instance!.HideGameGUI();
+        Flow?.StartKillCam();
     }
 
     void ShowShootEfect(float speed) => Effects.ShootEffect(speed, weaponState == WeaponState.Zoomed);
@@ -54,8 +109,17 @@ public sealed partial class Weapon
     {
         if (zoomStatus == ZoomStatus.UnZoomed) ShootAnim();
         else shootDelayedC = StartRoutine(DelayedShootAnim());
-        EventExtensions.Fire(ShootAlertEvent);
+        KeepOnly(HudSlot.KeptAfterShot);
+        WaitForIdle();
+        AlertOrStaySilent();
         EventExtensions.Fire(PostShoot);
+    }
+
+    /// <summary>A shot under the silent-shot boost spends the boost and is heard by nobody; any other alerts the enemies.</summary>
+    void AlertOrStaySilent()
+    {
+        if (GameStatusHolder.silentShotActive) ItemsActivateHelper.DisableSilentShotBuff();
+        else EventExtensions.Fire(ShootAlertEvent);
     }
 
     IEnumerator DelayedShootAnim()
@@ -90,6 +154,8 @@ public sealed partial class Weapon
         }
         else Animator.SetTrigger(WeaponAnimation.ReloadTrigger);
         weaponState = WeaponState.Reload;
+        KeepOnly(HudSlot.KeptWhileReloading);
+        WaitForIdle();
     }
 
     /// <summary>The unzoomed speed for a reload that follows a shot or starts from idle, the zoomed one otherwise.</summary>
@@ -101,12 +167,14 @@ public sealed partial class Weapon
         var speed = GetReloadSpeed();
         Animator.SetFloat(WeaponAnimation.ReloadSpeed, speed);
         weaponState = WeaponState.Reload;
+        EnableGUIElements();
+        if (HasHud) GameGUI.EnableGUIElement(HudSlot.Zoom);
         Effects.PlayReloadSound(speed);
     }
 
     public void ReloadComplete() => SetAmmo();
 
-    public void ReloadStateExit() { }
+    public void ReloadStateExit() => Rig?.SetStartFOV();
 
     public void ShootState() => weaponState = WeaponState.Shot;
 
@@ -114,6 +182,7 @@ public sealed partial class Weapon
     {
         weaponState = WeaponState.Bolt;
         Effects.PlayReloadSound(equippedGun.boltSpeed, boltActionSoundSample);
+        EnableGUIElements();
     }
 
     /// <summary>The machine has begun to return to idle; the weapon is idle once the cross-fade has ended.</summary>
@@ -157,13 +226,21 @@ public sealed partial class Weapon
     void QueueZoomIn()
     {
         queuedZoom = true;
+        ShowZoomButtonHint(true);
         WaitForIdle(Zoom, CanZoom);
     }
 
-    /// <summary>A zoom asked for while the rifle is busy waits for idle.</summary>
-    void TryQueueZoom() => QueueZoomIn();
+    /// <summary>A zoom asked for while the rifle is busy waits for idle, when the zoom control is usable.</summary>
+    void TryQueueZoom()
+    {
+        if (ZoomButtonOn) QueueZoomIn();
+    }
 
-    public void ResetQueuedZoom() => queuedZoom = false;
+    public void ResetQueuedZoom()
+    {
+        queuedZoom = false;
+        ShowZoomButtonHint(false);
+    }
 
     static readonly int IdleStateHash = Engine.Animation.Animator.Hash(WeaponAnimation.Idle);
     static readonly int ZoomedStateHash = Engine.Animation.Animator.Hash(WeaponAnimation.Zoomed);

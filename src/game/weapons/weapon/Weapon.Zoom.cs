@@ -7,6 +7,7 @@ using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
+using Farlane.Missions;
 
 namespace Farlane.Weapons;
 
@@ -27,7 +28,8 @@ public sealed partial class Weapon
     const TutorialStep FirstLockedStep = TutorialStep.TouchToAim;
     const TutorialStep LastLockedStep = TutorialStep.Shoot;
 
-    float currentZoom = StartZoom;
+    /// <summary>The zoom level the player has chosen; set through <see cref="CurrentZoom"/>, which also shows it on the knob.</summary>
+    public float currentZoom = StartZoom;
     public float minimalZoom = StartZoom;
     public float desiredZoom = StartZoom;
     public float desiredFOV = 20f;
@@ -47,13 +49,20 @@ public sealed partial class Weapon
         {
             _zoomStatus = value;
             EventExtensions.Fire(value == ZoomStatus.UnZoomed ? onScopeDisabled : onScopeEnabled);
+            if (!fpsController.IsAlive) return;
+            fpsController!.Noise = value == ZoomStatus.Zoomed;
+            if (value == ZoomStatus.UnZoomed) fpsController.fovSensitivityMod = zoomOutFov;
         }
     }
 
     public float CurrentZoom
     {
         get => currentZoom;
-        set => currentZoom = value;
+        set
+        {
+            currentZoom = value;
+            if (zoomController.IsAlive && zoomController!.SceneObject.ActiveInHierarchy) zoomController.SetZoomValue(value);
+        }
     }
 
     /// <summary>1 at the lowest zoom, 0 at the gun's highest. A gun that cannot zoom past the lowest level sits at 1.</summary>
@@ -71,12 +80,22 @@ public sealed partial class Weapon
         var t = Math.Clamp((Device.ScreenAspectRaw - NarrowAspect) / AspectSpan, 0f, 1f);
         gunCamBaseFov = fov4_3 + (fov16_9 - fov4_3) * t;
         baseFOV = Farlane.Data.Global.FOV;
-        if (gunViewCamera.IsAlive) gunViewCamera!.FieldOfView = gunCamBaseFov;
+        if (CameraHolder.instance.IsAlive)
+        {
+            CameraHolder.instance!.SetFPSCamFov(baseFOV);
+            CameraHolder.instance.SetStartFOV();
+        }
+        if (!gunViewCamera.IsAlive) return;
+        gunViewCamera!.FieldOfView = gunCamBaseFov;
+        CameraHolder.SetupGunCamera(gunViewCamera);
     }
 
     /// <summary>Whether the zoom toggle may act now; tutorials hold it while they teach something else.</summary>
-    public bool CanZoom() =>
-        !TutorialManager.IsBetween(FirstLockedStep, LastLockedStep) || TutorialManager.IsAllDone();
+    public bool CanZoom()
+    {
+        if (!GameController.inGameControlActive && !TutorialManager.CurrentStep(TutorialStep.InfraZoomIn)) return false;
+        return !TutorialManager.IsBetween(FirstLockedStep, LastLockedStep) || TutorialManager.IsAllDone();
+    }
 
     /// <summary>The player's zoom toggle: into the scope from idle, out of it when zoomed, queued while the rifle is busy.</summary>
     public void Zoom()
@@ -88,6 +107,7 @@ public sealed partial class Weapon
             return;
         }
         action = true;
+        ShowZoomButtonHint(false);
         zoomed = !zoomed;
         if (!zoomed)
         {
@@ -95,6 +115,8 @@ public sealed partial class Weapon
             ZoomOut();
             EventExtensions.Fire(onScopeDisabledStart);
             weaponState = WeaponState.ZoomOut;
+            KeepOnly(HudSlot.KeptWhileZooming);
+            WaitForIdle();
             return;
         }
         queuedZoom = false;
@@ -106,13 +128,27 @@ public sealed partial class Weapon
     {
         weaponState = WeaponState.ZoomIn;
         Animator.SetZoomTrigger(equippedGun.scopeID);
+        KeepOnly(HudSlot.KeptWhileZooming);
+        StopRoutine(ref waitForZoomC);
+        waitForZoomC = StartRoutine(WaitForZoomedC());
+    }
+
+    IEnumerator WaitForZoomedC()
+    {
+        while (weaponState != WeaponState.Zoomed) yield return null;
+        EnableGUIElements();
     }
 
     /// <summary>Lowers the rifle from the scope: the scope view goes, and the machine plays the zoom-out.</summary>
-    void ZoomOut() => DeactivateScope();
+    void ZoomOut()
+    {
+        if (HasHud) GameGUI.instance!.GUIScopeZoomOut(DeactivateScope);
+        else DeactivateScope();
+    }
 
     public void GunViewPlayZoomIn()
     {
+        Spot?.ResetToDefault();
         StopRoutine(ref blurCoro);
         blurCoro = StartRoutine(BlurInZoom());
         Effects.PlayZoomSound();
@@ -129,12 +165,19 @@ public sealed partial class Weapon
     public void ZoomProgress(float progress, bool isZoomIn)
     {
         var p = Math.Clamp(isZoomIn ? progress : 1f - progress, 0f, 1f);
+        Rig?.RenderFakeWorld(ZoomFov(currentZoom), currentZoom, p);
+        if (HasHud) GameGUI.instance!.UpdateScopeBlend(p);
         Effects.SetBlendAmount(equippedGun.scopeSlot, p);
+        if (!GUIFollow.fovChangeActive) return;
+        desiredZoom = currentZoom;
+        desiredFOV = ZoomFov(currentZoom);
+        if (CameraHolder.instance is { } rig && rig.IsAlive) rig.SetFPSCamFov(rig.startFov + (desiredFOV - rig.startFov) * fovCurve.Evaluate(p));
     }
 
     public void ZoomedState()
     {
         weaponState = WeaponState.Zoomed;
+        if (HasHud) GameGUI.instance!.UpdateScopeBlend(1f);
         isZooming = false;
         ActiveZoom();
     }
@@ -195,8 +238,12 @@ public sealed partial class Weapon
             zoomStatus = ZoomStatus.UnZoomed;
             return;
         }
+        if (HasHud) GameGUI.ShowScope();
+        InfraVisionHelper.TryTurnOnInfravision();
+        Look?.SetGunVisible(false);
         zoomStatus = ZoomStatus.Zoomed;
         ForceZoomFov();
+        if (HasHud) GameGUI.instance!.GUIScopeZoomIn();
         ZoomTutorial();
     }
 
@@ -211,6 +258,15 @@ public sealed partial class Weapon
     {
         zoomStatus = ZoomStatus.UnZoomed;
         Animator.SetUnzoomTrigger(equippedGun.scopeID);
+        if (CameraHolder.instance is { } rig && rig.IsAlive)
+        {
+            if (!GUIFollow.fovChangeActive) rig.SetFPSCamFov(zoomOutFov);
+            rig.startFov = baseFOV;
+            rig.RenderFakeWorld(desiredFOV, currentZoom, 1f);
+        }
+        Look?.SetGunVisible(true);
+        if (HasHud) GameGUI.HideScope();
+        InfraVisionHelper.TurnOffInravision(false);
     }
 
     float ZoomFov(float zoom) => gunController.IsAlive ? gunController!.zoomFovCurve.Evaluate(zoom) : desiredFOV;
@@ -219,6 +275,7 @@ public sealed partial class Weapon
     {
         if (zoomStatus != ZoomStatus.Zoomed) return;
         SetZoomCameraFov();
+        if (fpsController.IsAlive) fpsController!.fovSensitivityMod = desiredFOV;
     }
 
     /// <summary>Eases the scope's field of view toward the chosen zoom level.</summary>
@@ -226,12 +283,14 @@ public sealed partial class Weapon
     {
         desiredZoom = currentZoom;
         desiredFOV = Smoothing.SmoothDamp(desiredFOV, ZoomFov(currentZoom), ref fovVelocity, zoomDamp, float.PositiveInfinity, Time.Delta);
+        Rig?.SetFPSCamFov(desiredFOV);
     }
 
     void ForceZoomFov()
     {
         desiredZoom = currentZoom;
         desiredFOV = ZoomFov(currentZoom);
+        Rig?.SetFPSCamFov(desiredFOV);
     }
 
     /// <summary>Turns the zoom level by <paramref name="value"/>; true when the change was held back or met a bound.</summary>
@@ -261,7 +320,8 @@ public sealed partial class Weapon
     }
 
     bool ZoomChangeSupressed() =>
-        !TutorialManager.StepIsDone(TutorialStep.TouchZoomKnob) || (TutorialManager.IsBetween(TutorialStep.TouchToAim, TutorialStep.GoToMainMenu) && !TutorialManager.IsAllDone());
+        !GameController.inGameControlActive
+        || !TutorialManager.StepIsDone(TutorialStep.TouchZoomKnob) || (TutorialManager.IsBetween(TutorialStep.TouchToAim, TutorialStep.GoToMainMenu) && !TutorialManager.IsAllDone());
 
     void ApplyZoomChange(float value)
     {

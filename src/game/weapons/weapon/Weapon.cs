@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Rendering;
@@ -79,6 +80,8 @@ public sealed partial class Weapon : Component, IReset, ITime
     [Wired] public WeaponShootHelper? weaponShootHelper;
     [Wired] public Camera? gunViewCamera;
     public GunController? gunController;
+    public FPSController? fpsController;
+    public ZoomKnob? zoomController;
     public System.Numerics.Vector3 gunCamUnzoomedPos;
 
     /// <summary>Where the bolt begins inside the reload sound, in seconds.</summary>
@@ -153,12 +156,14 @@ public sealed partial class Weapon : Component, IReset, ITime
     }
 
     /// <summary>Takes the rifle into play once its model is in place: gun data, a full magazine, the cameras and the effects.</summary>
-    public void Init(WeaponStats gun, GunController controller)
+    public void Init(ZoomKnob? zoomKnob, WeaponStats gun, GunController controller, FPSController? fps)
     {
         gunController = controller;
         instance = this;
         weaponState = WeaponState.Idle;
+        zoomController = zoomKnob;
         gunCamUnzoomedPos = System.Numerics.Vector3.Zero;
+        fpsController = fps;
         LoadGunData(gun);
         CurrentZoom = StartZoom;
         SetAmmo();
@@ -172,7 +177,9 @@ public sealed partial class Weapon : Component, IReset, ITime
 
     void LoadGunData(WeaponStats gun)
     {
+        var swayAmount = ModificatorsManager.Instance.GetFloat(SwayAmountKey);
         equippedGun = new WeaponStats(gun);
+        if (Look?.swayController is { } sway && sway.IsAlive) sway.m_BaseSwayAmount = (100f - gun.gunStats.stability) / swayAmount;
         Animator.SetFloat(WeaponAnimation.BoltSpeed, gun.boltSpeed);
         Animator.SetFloat(WeaponAnimation.ShootSpeed, gun.shootSpeed);
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) return;
@@ -193,6 +200,8 @@ public sealed partial class Weapon : Component, IReset, ITime
     void SetAmmoLeft(int rounds)
     {
         AmmoLeftInMagazine = Math.Max(0, rounds);
+        var label = GUIController.instance.IsAlive ? GUIController.instance!.currentAmmo : null;
+        if (label.IsAlive) label!.RefreshText(AmmoLeftInMagazine.ToString(CultureInfo.InvariantCulture));
     }
 
     public bool IsInState(WeaponState state) => weaponState == state;

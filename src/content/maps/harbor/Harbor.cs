@@ -15,11 +15,21 @@ public sealed class Harbor : MapPlan
     const float QuayEdge = 70f;
     const float QuayHeight = 2.5f;
     const float SeaFloor = -9f;
+    const float ShipLength = 130f, ShipDepth = 14f;
 
     const float HeapYaw = 28f, WallYaw = 168f, YardYaw = 92f;
     static readonly Vector2 HeapSpot = new(-60f, -120f), WallSpot = new(20f, 190f), YardSpot = new(-170f, 30f);
 
-    static readonly Color Concrete = Color.Hex("#726D64"), Gravel = Color.Hex("#6F6253"), Rust = Color.Hex("#9A4A2A");
+    /// <summary>The yard's blocks of stacks: the first block's west edge, the step from block to block, and the rows in one.</summary>
+    const float YardWest = -130f, YardEast = 40f, BlockStep = 34f;
+    const int BlockRows = 3;
+    static float BlockWidth => BlockRows * (HarborKit.ContainerWidth + 0.4f);
+
+    /// <summary>The rail sidings along the yard's landward side.</summary>
+    static readonly float[] Rails = [-152f, -144f];
+    const float Gauge = 1.45f;
+
+    static readonly Color Concrete = Color.Hex("#7A746A"), Asphalt = Color.Hex("#55575A"), LineYellow = Color.Hex("#C8A23A"), Gravel = Color.Hex("#6F6253"), Rust = Color.Hex("#9A4A2A");
     static readonly Color[] Boxes = [Color.Hex("#A5472B"), Color.Hex("#2F7F7C"), Color.Hex("#C8913A"), Color.Hex("#2D5C82"), Color.Hex("#8A2F2A"), Color.Hex("#5F8F6E"), Color.Hex("#CFC7B4")];
 
     public override string Scene => "Map1Harbor";
@@ -102,7 +112,7 @@ public sealed class Harbor : MapPlan
         if (p.Y < -0.5f) c = Color.Hex("#7A7558");
         else if (p.Y > QuayHeight + 0.8f) c = Color.Lerp(Gravel, Color.Hex("#8D8670"), MathX.Clamp01((p.Y - 4f) / 6f));
         else if (p.Y > QuayHeight + 6f) c = Color.Hex("#6E7B4A");
-        else c = Concrete;
+        else c = Quay(p);
         if (p.X < -240f || p.Z > 240f || p.Z < -240f) c = Color.Lerp(Color.Hex("#6D7F4C"), Color.Hex("#56683E"), MathX.Clamp01((p.Y - 10f) / 40f));
         c = Sculpt.Mottle(c, Seed, p, 0.05f, 0.18f);
         // Rust runs and oil stains round where boxes stood.
@@ -111,20 +121,93 @@ public sealed class Harbor : MapPlan
         return (c * shade) with { A = 1f };
     }
 
+    /// <summary>
+    /// The quay's paving: pale concrete pads where the stacks stand, dark asphalt down the aisles between them where
+    /// the carriers run, slabs a shade apart, and a cooler apron along the edge.
+    /// </summary>
+    static Color Quay(Vector3 p)
+    {
+        var inBlock = MathX.Repeat(p.X - YardWest, BlockStep);
+        var yard = p.X > YardWest - 6f && p.X < YardEast + BlockWidth && p.Z is > -205f and < 205f;
+        var c = yard && inBlock > BlockWidth + 1.5f && inBlock < BlockStep - 1.5f ? Asphalt : Concrete;
+        if (p.X > QuayEdge - 28f) c = Color.Lerp(Color.Hex("#6E7272"), c, 0.3f);
+        foreach (var x in Rails)
+            if (MathF.Abs(p.X - x) < 3f) c = Color.Hex("#5C5248");
+        var slab = Noise.HashValue(1101, (int)MathF.Floor(p.X / 12f), (int)MathF.Floor(p.Z / 12f), 5);
+        return Paint.Shade(c, 0.94f + slab * 0.12f);
+    }
+
+    /// <summary>Centre lines down the aisles, dashed, and a solid line along the apron; the sidings' rails on their ballast.</summary>
+    static void Markings(MapWork work)
+    {
+        for (var bx = YardWest; bx < YardEast; bx += BlockStep)
+        {
+            var x = bx + BlockWidth + (BlockStep - BlockWidth) * 0.5f;
+            for (var z = -200f; z < 200f; z += 6f) work.Stripe(new Vector2(x, z), new Vector2(x, z + 3.5f), 0.22f, LineYellow);
+        }
+        work.Stripe(new Vector2(QuayEdge - 24f, -235f), new Vector2(QuayEdge - 24f, 235f), 0.25f, Color.Hex("#D8D2C0"));
+        foreach (var x in Rails)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                work.Stripe(new Vector2(x + side * Gauge * 0.5f, -235f), new Vector2(x + side * Gauge * 0.5f, 235f), 0.12f, Color.Hex("#8A8680"));
+            for (var z = -234f; z < 234f; z += 2.4f)
+                work.Stripe(new Vector2(x - 1.2f, z), new Vector2(x + 1.2f, z), 0.3f, Color.Hex("#3E342C"));
+        }
+    }
+
+    /// <summary>What gathers by a stack: pallets, drums, a coil of hawser, a cone; dropped in small heaps, never alone.</summary>
+    static void Clutter(MapWork work, Vector3 at, float yaw)
+    {
+        var rng = work.Rng;
+        var g = new Geometry();
+        var items = rng.Range(2, 5);
+        for (var i = 0; i < items; i++)
+        {
+            var o = new Vector3(rng.Range(-1.6f, 1.6f), 0f, rng.Range(-1.6f, 1.6f));
+            switch (rng.Range(0, 3))
+            {
+                case 0:
+                    var wood = Paint.Shade(Color.Hex("#9A7A50"), rng.Range(0.8f, 1.05f));
+                    for (var k = 0; k < rng.Range(1, 4); k++) g.Box(o + new Vector3(0f, 0.08f + k * 0.16f, 0f), new Vector3(1.2f, 0.14f, 1f), rng.Range(-8f, 8f), wood);
+                    break;
+                case 1:
+                    var paint = Color.Lerp(Rust, Boxes[rng.Range(0, Boxes.Length)], rng.Range(0.3f, 0.8f));
+                    g.Prism(o, o + Vector3.UnitY * 0.9f, 0.3f, 0.3f, 8, paint, Paint.Shade(paint, 0.75f));
+                    break;
+                default:
+                    g.Prism(o, o + Vector3.UnitY * 0.55f, 0.22f, 0.04f, 6, Color.Hex("#D8702A"));
+                    break;
+            }
+        }
+        work.Prop(g, Place.At(at, yaw), 2f);
+    }
+
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
         QuayWall(work);
+        Markings(work);
+        // Gulls over the quay edge and round the wreck; a shed that smoulders still.
+        work.Flocks.Add(new Flock(new Vector3(QuayEdge + 30f, 28f, 20f), 45f, 9, Color.Hex("#ECECE6"), 1.3f));
+        work.Flocks.Add(new Flock(new Vector3(195f, 30f, 120f), 30f, 6, Color.Hex("#E4E4DE"), 1.3f));
+        work.Plumes.Add(new Plume(new Vector3(-215f, QuayHeight + 8f, -40f), 3f, Color.Hex("#5E5A55")));
         Cranes(work);
         Yard(work);
         foreach (var position in positions)
             foreach (var cover in position.Of(AnchorKind.Cover))
             {
                 var (at, yaw) = MapWork.Screen(position, cover, 4f);
-                Stack(work, new Vector2(at.X, at.Z), yaw, rng.Range(1, 3));
+                var spot = new Vector2(at.X, at.Z);
+                // Broadside when that leaves every sight lane open; else end on, and then no higher than one box.
+                var broadside = work.IsClear(spot, HarborKit.ContainerLength * 0.5f);
+                var high = broadside || work.IsClear(spot, HarborKit.ContainerWidth) ? rng.Range(1, 3) : 1;
+                Stack(work, spot, broadside ? yaw : yaw + 90f, high);
             }
-        var ship = HarborKit.Freighter(130f, 20f, 14f, Color.Hex("#7E3322"), Color.Hex("#4E2A22"), Color.Hex("#6A6A5E"));
-        work.SolidProp(ship, Place.Tilted(new Vector3(195f, -7f, 120f), -28f, -3f, 11f), 0f);
+        var ship = HarborKit.Freighter(ShipLength, 20f, ShipDepth, Color.Hex("#7E3322"), Color.Hex("#4E2A22"), Color.Hex("#6A6A5E"));
+        var shipPlace = Place.Tilted(new Vector3(195f, -7f, 120f), -28f, -3f, 11f);
+        work.SolidProp(ship, shipPlace, 0f);
+        // The wreck's funnel still smokes thinly.
+        work.Plumes.Add(new Plume(Vector3.Transform(HarborKit.FunnelTop(ShipLength, ShipDepth), shipPlace), 2.5f, Color.Hex("#77736E")));
         for (var i = 0; i < 5; i++)
         {
             var shed = HarborKit.Shed(36f, 16f, 8f, Color.Lerp(Color.Hex("#B9B2A0"), Color.Hex("#7D8F8C"), rng.Value), Color.Hex("#6F3B2C"));
@@ -185,15 +268,17 @@ public sealed class Harbor : MapPlan
     static void Yard(MapWork work)
     {
         var rng = work.Rng;
-        for (var bx = -130f; bx < 40f; bx += 34f)
+        for (var bx = YardWest; bx < YardEast; bx += BlockStep)
             for (var bz = -200f; bz < 200f; bz += 22f)
             {
                 if (rng.Chance(0.22f)) continue;
-                for (var row = 0; row < 3; row++)
+                for (var row = 0; row < BlockRows; row++)
                 {
                     var at = new Vector2(bx + row * (HarborKit.ContainerWidth + 0.4f), bz);
                     if (!work.IsClear(at, 6.5f) || rng.Chance(0.15f)) continue;
                     Stack(work, at, 0f, 1 + rng.Range(0, 3));
+                    var end = at + new Vector2(rng.Range(-1f, 1f), (rng.Chance(0.5f) ? 1f : -1f) * (HarborKit.ContainerLength * 0.5f + 2.2f));
+                    if (rng.Chance(0.3f) && work.IsClear(end, 2f)) Clutter(work, work.OnGround(end), rng.Range(0f, 360f));
                 }
             }
     }

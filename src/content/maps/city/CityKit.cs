@@ -36,7 +36,7 @@ public static class CityKit
         g.Box(new Vector3(0f, 1.15f, -0.2f), new Vector3(1.6f, 0.55f, 2.1f), rng.Range(-4f, 4f), Paint.Shade(paint, 0.8f));
         g.Box(new Vector3(0f, 1.1f, -0.2f), new Vector3(1.64f, 0.35f, 1.9f), 0f, Color.Hex("#2A3034"));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.85f, 1.3f), (0.85f, 1.3f), (-0.85f, -1.3f), (0.85f, -1.3f)])
-            g.Prism(new Vector3(x - 0.12f, 0.33f, z), new Vector3(x + 0.12f, 0.33f, z), 0.33f, 0.33f, 8, Color.Hex("#222222"));
+            g.Prism(new Vector3(x - 0.12f, 0.33f, z), new Vector3(x + 0.12f, 0.33f, z), 0.33f, 0.33f, 6, Color.Hex("#222222"));
         return g;
     }
 

@@ -96,6 +96,10 @@ public sealed class Temple : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // Birds over the canopy, incense from the shrine on top, and spray where the fall meets the pool.
+        work.Flocks.Add(new Flock(new Vector3(-40f, 42f, 150f), 50f, 10, Color.Hex("#2A3A2A"), 1f));
+        work.Plumes.Add(new Plume(work.OnGround(PyramidAt) + new Vector3(0f, 64f, 0f), 2f, Color.Hex("#EDE2C8")));
+        work.Plumes.Add(new Plume(new Vector3(FallAt.X - 18f, -1f, FallAt.Y), 6f, Color.Hex("#E8F0EC")));
         work.SolidProp(TempleKit.Pyramid(rng, 100f, 58f, 11, Sandstone, Jade), Place.At(work.OnGround(PyramidAt) - Vector3.UnitY, 180f), 50f);
         // Two files of columns up the causeway to the pyramid, some fallen across it.
         for (var i = 0; i <= 12; i++)
@@ -111,10 +115,11 @@ public sealed class Temple : MapPlan
                 if (fallen) work.SolidProp(column, Place.Tilted(work.OnGround(at) + Vector3.UnitY * 0.8f, rng.Range(0f, 360f), 88f, 0f), 3f);
                 else work.SolidProp(column, Place.At(work.OnGround(at)), 1.5f);
             }
+        Ruins(work);
         MapWork.ScreenAll(work, positions, 3f, (at, yaw) =>
             work.SolidProp(TempleKit.Column(rng.Range(2.5f, 4f), Color.Lerp(Sandstone, Moss, rng.Range(0.1f, 0.4f))), Place.Tilted(at + Vector3.UnitY * 0.6f, yaw, rng.Chance(0.5f) ? 88f : 0f, 0f), 2f));
         work.Prop(TempleKit.Fall(14f, 26f, Color.Hex("#9ED0C4")), Place.At(new Vector3(FallAt.X - 22f, -2f, FallAt.Y), 90f), 0f, Surface.Water);
-        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 1500, q => MathX.Clamp01((Vector2.Distance(q, CourtAt) - CourtRadius + 15f) / 40f), 3f))
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 11f, 1200, q => MathX.Clamp01((Vector2.Distance(q, CourtAt) - CourtRadius + 15f) / 40f), 3f))
             work.Prop(Nature.Broadleaf(rng, rng.Range(12f, 22f), Color.Hex("#4A3A2A"), Color.Lerp(Color.Hex("#2F5A2C"), Color.Hex("#5A7E34"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f, Surface.Leaves);
         foreach (var p in work.Scatter(new Vector2(-200f, -200f), new Vector2(200f, 200f), 11f, 400, _ => 0.5f, 3f))
             work.Prop(Nature.Palm(rng, rng.Range(6f, 10f), Color.Hex("#6A5236"), Color.Hex("#4F7E2E"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f, Surface.Leaves);
@@ -136,5 +141,27 @@ public sealed class Temple : MapPlan
             g.Append(Nature.Palm(rng, rng.Range(0.3f, 0.5f), Color.Hex("#4A5A2A"), Color.Lerp(Color.Hex("#3F6E2A"), Color.Hex("#6A9A3A"), rng.Value), plain: true), Place.At(new Vector3(d.X, 0f, d.Y), rng.Range(0f, 360f), 3f));
         }
         return g;
+    }
+
+    /// <summary>What is left of the court's buildings: low runs of wall, tumbled blocks and stelae, in small groups.</summary>
+    static void Ruins(MapWork work)
+    {
+        var rng = work.Rng;
+        foreach (var p in work.Scatter(CourtAt - new Vector2(CourtRadius), CourtAt + new Vector2(CourtRadius), 22f, 120, q => Vector2.Distance(q, CourtAt) < CourtRadius - 15f ? 0.9f : 0f, 5f))
+        {
+            var g = new Geometry();
+            var yaw = rng.Range(0f, 360f);
+            var blocks = rng.Range(3, 8);
+            for (var i = 0; i < blocks; i++)
+            {
+                var stone = Color.Lerp(Sandstone, Moss, rng.Range(0.05f, 0.5f));
+                var course = rng.Chance(0.4f) ? 1 : 0;
+                var at = new Vector3(i * 1.3f - blocks * 0.65f + rng.Range(-0.2f, 0.2f), 0.45f + course * 0.9f, rng.Range(-0.3f, 0.3f));
+                if (i > blocks - 2 && rng.Chance(0.5f)) at += new Vector3(rng.Range(-1f, 1f), -0.1f, rng.Range(1.2f, 2.5f));
+                g.Box(at, new Vector3(1.25f, 0.9f, 1f), rng.Range(-10f, 10f), stone);
+            }
+            if (rng.Chance(0.35f)) g.Box(new Vector3(0f, 1.6f, -1.6f), new Vector3(1f, 3.2f, 0.45f), rng.Range(-6f, 6f), Paint.Shade(Sandstone, 0.95f));
+            work.SolidProp(g, Place.At(work.OnGround(p) - Vector3.UnitY * 0.15f, yaw), 4f);
+        }
     }
 }

@@ -18,6 +18,15 @@ public sealed class Base : MapPlan
     static readonly Vector2 BermSpot = new(-120f, -150f), DumpSpot = new(120f, 60f), HillSpot = new(-150f, 150f), RadarAt = new(-185f, 178f);
     const float BermYaw = 30f, DumpYaw = -100f, HillYaw = 135f;
 
+    /// <summary>The floodlight masts round the apron, each turned to the apron's middle, and how far ahead each lights the ground.</summary>
+    static readonly Vector2[] Masts = [new(-140f, 160f), new(-35f, 165f), new(35f, 165f), new(140f, 160f), new(-145f, -60f), new(145f, -50f), new(0f, -85f)];
+    const float MastHeight = 18f, PoolReach = 22f, PoolRadius = 20f;
+    static readonly Color Lamplight = Color.Hex("#FFB45A");
+
+    static float Facing(Vector2 mast) => MathF.Atan2(-mast.X, 40f - mast.Y) * Angles.Rad2Deg;
+
+    static Vector2 Pool(Vector2 mast) => mast + Place.Bearing(Facing(mast)) * PoolReach;
+
     static readonly Color Tarmac = Color.Hex("#5F676C"), Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
@@ -29,12 +38,13 @@ public sealed class Base : MapPlan
         SunHeight = 11f,
         Sun = Color.Hex("#FFA560"),
         SunIntensity = 2.2f,
-        Zenith = Color.Hex("#2E4A72"),
-        Horizon = Color.Hex("#E2A070"),
+        Zenith = Color.Hex("#27426E"),
+        Horizon = Color.Hex("#D9935A"),
         Ground = Color.Hex("#4A5058"),
-        SkyAmbient = Color.Hex("#6F8AB4"),
+        SkyAmbient = Color.Hex("#6A86B8"),
         GroundAmbient = Color.Hex("#6A5442"),
-        HazeDensity = 0.003f,
+        HazeDensity = 0.0018f,
+        HazeMax = 0.75f,
         CloudCover = 0.35f,
         Exposure = 1.25f,
     };
@@ -84,18 +94,52 @@ public sealed class Base : MapPlan
         var c = apron < 1f ? Tarmac : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
         // Faded yellow taxi lines across the apron.
         if (apron < 1f && MathF.Abs(MathX.Repeat(p.X, 40f) - 20f) < 0.6f) c = Color.Hex("#A08A3A");
+        // Warm pools of floodlight on the tarmac.
+        foreach (var mast in Masts)
+        {
+            var lit = 1f - MathX.SmoothStep(0f, 1f, Vector2.Distance(new Vector2(p.X, p.Z), Pool(mast)) / PoolRadius);
+            if (lit > 0f) c = Color.Lerp(c, c * Lamplight * 1.9f, lit * 0.7f);
+        }
         return (Sculpt.Mottle(c, Seed, p, 0.05f, 0.12f) * shade) with { A = 1f };
     }
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // A truck still burning on the apron, and crows heading in to roost at dusk.
+        work.Plumes.Add(new Plume(work.OnGround(new Vector2(55f, 125f)), 3f, Color.Hex("#3A3634")));
+        work.Flocks.Add(new Flock(new Vector3(-20f, 45f, 60f), 80f, 8, Color.Hex("#262628"), 1f));
         for (var i = 0; i < 4; i++)
         {
             var at = work.OnGround(new Vector2(-108f + i * 66f, HangarRow + 30f));
             work.BoxedProp(BaseKit.Hangar(60f, 48f, Color.Lerp(Skin, Steel, i * 0.2f)), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
         Barracks(work);
+        foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-40f, 140f, 200f), (75f, 135f, 160f)])
+        {
+            var at = new Vector2(x, z);
+            if (!work.IsClear(at, 16f)) continue;
+            var ground = work.OnGround(at);
+            work.BoxedProp(Transport(Color.Lerp(Steel, Skin, 0.4f)), Place.At(ground, yaw), 14f, ground + new Vector3(0f, 2.6f, 0f), new Vector3(4f, 5f, 28f), yaw);
+        }
+        FuelTanks(work);
+        // Stores stacked by the barracks and the north gate: pallets of olive boxes under the floodlights.
+        foreach (var p in work.Scatter(new Vector2(-150f, 60f), new Vector2(-50f, 140f), 8f, 90, _ => 0.7f, 3f))
+        {
+            var ground = work.OnGround(p);
+            var yaw = MathF.Round(rng.Range(0f, 4f)) * 90f + rng.Range(-5f, 5f);
+            if (rng.Chance(0.5f))
+                work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6E6A4E"), rng.Value)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
+            else
+                work.BoxedProp(Truck(rng), Place.At(ground, yaw), 3.5f, ground + new Vector3(0f, 1.4f, 0f), new Vector3(2.5f, 2.8f, 7.5f), yaw);
+        }
+        Barriers(work);
+        foreach (var p in work.Scatter(new Vector2(30f, -20f), new Vector2(100f, 40f), 9f, 40, _ => 1f, 4f))
+        {
+            var ground = work.OnGround(p);
+            var yaw = MathF.Round(rng.Range(0f, 2f)) * 180f + rng.Range(-15f, 15f);
+            work.BoxedProp(Truck(rng), Place.At(ground, yaw), 3.5f, ground + new Vector3(0f, 1.4f, 0f), new Vector3(2.5f, 2.8f, 7.5f), yaw);
+        }
         var dish = work.OnGround(RadarAt);
         work.SolidProp(BaseKit.Radar(16f, Color.Hex("#D8D6CC"), Steel), Place.At(dish, 140f), 4f);
         // Towers at the corners and half way along each side of the fence.
@@ -105,14 +149,14 @@ public sealed class Base : MapPlan
             if (work.IsClear(at, 3f)) work.SolidProp(BaseKit.Watchtower(10f, Steel, Color.Hex("#6E5A40")), Place.At(work.OnGround(at)), 3f);
         }
         Fence(work);
-        var lamps = new Geometry();
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-140f, 160f), (-35f, 165f), (35f, 165f), (140f, 160f), (-145f, -60f), (145f, -50f), (0f, -85f)])
+        foreach (var mast in Masts)
         {
-            var at = work.OnGround(new Vector2(x, z));
-            var yaw = MathF.Atan2(-x, 40f - z) * Angles.Rad2Deg;
-            work.Prop(BaseKit.Floodlight(18f, Steel, lamps), Place.At(at, yaw), 0.5f);
+            var lamps = new Geometry();
+            var at = work.OnGround(mast);
+            var yaw = Facing(mast);
+            work.Prop(BaseKit.Floodlight(MastHeight, Steel, lamps), Place.At(at, yaw), 0.5f);
             work.Chunks.At(at, Surface.Glow).Append(lamps, Place.At(at, yaw));
-            lamps = new Geometry();
+            Beam(work, at + Vector3.UnitY * MastHeight, work.OnGround(Pool(mast)));
         }
         MapWork.ScreenAll(work, positions, 3.5f, (at, yaw) =>
         {
@@ -142,10 +186,10 @@ public sealed class Base : MapPlan
         const float Panel = 8f;
         for (var z = FenceSouth; z < FenceNorth; z += Panel)
             foreach (var x in (ReadOnlySpan<float>)[FenceWest, FenceEast])
-                if (work.IsClear(new Vector2(x, z + Panel * 0.5f), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z))), 0f);
+                if (work.IsClear(new Vector2(x, z + Panel * 0.5f), Panel * 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z))), 0f);
         for (var x = FenceWest; x < FenceEast; x += Panel)
             foreach (var z in (ReadOnlySpan<float>)[FenceSouth, FenceNorth])
-                if (work.IsClear(new Vector2(x + Panel * 0.5f, z), 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z)), 90f), 0f);
+                if (work.IsClear(new Vector2(x + Panel * 0.5f, z), Panel * 0.5f)) work.Prop(BaseKit.Fence(Panel, Steel), Place.At(work.OnGround(new Vector2(x, z)), 90f), 0f);
     }
 
     /// <summary>A low curved wall of sandbags, three courses high.</summary>
@@ -185,18 +229,113 @@ public sealed class Base : MapPlan
             }
     }
 
-    /// <summary>A stack of sandbags at the lip, a drum and a post with a faded sign.</summary>
+    /// <summary>A low stack of sandbags at the lip, a drum beside it and a bent stake of the old wire.</summary>
     protected override Geometry FramePiece(Rng rng, Vector3 at)
     {
         var g = new Geometry();
-        var bag = Color.Hex("#8A7A58");
+        var bag = Color.Hex("#7A7058");
         for (var course = 0; course < 3; course++)
             for (var i = -2; i <= 2 - course; i++)
-                g.Box(new Vector3(i * 0.62f + course * 0.31f, 0.16f + course * 0.3f, 0f), new Vector3(0.6f, 0.3f, 0.42f), rng.Range(-6f, 6f), Paint.Shade(bag, rng.Range(0.85f, 1.08f)));
+                g.Append(Nature.Rock(rng, 0.36f, 0.26f, Paint.Shade(bag, rng.Range(0.85f, 1.05f)), 6), Place.Scaled(new Vector3(1.5f, 1f, 1f), new Vector3(i * 0.62f + course * 0.31f, 0.07f + course * 0.24f, 0f), rng.Range(-6f, 6f)));
         var drum = Color.Hex("#4E5A3A");
         g.Prism(new Vector3(1.7f, 0f, 0.7f), new Vector3(1.7f, 0.9f, 0.7f), 0.3f, 0.3f, 8, drum, Paint.Shade(drum, 0.8f));
-        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.6f, 2.6f, -0.4f), 0.06f, 0.06f, 4, Steel, cap: false);
-        g.Box(new Vector3(-1.6f, 2.2f, -0.35f), new Vector3(0.9f, 0.6f, 0.04f), 0f, Color.Hex("#B08A3A"));
+        g.Prism(new Vector3(-1.6f, 0f, -0.4f), new Vector3(-1.75f, 1.3f, -0.3f), 0.04f, 0.03f, 4, Color.Hex("#4A4440"), cap: false);
+        return g;
+    }
+
+    /// <summary>An army truck: a cab, a canvas-covered bed and six wheels.</summary>
+    static Geometry Truck(Rng rng)
+    {
+        var g = new Geometry();
+        var olive = Color.Lerp(Color.Hex("#4E5A3A"), Color.Hex("#5E6242"), rng.Value);
+        g.Box(new Vector3(0f, 1.0f, 2.6f), new Vector3(2.3f, 1.4f, 2f), 0f, olive);
+        g.Box(new Vector3(0f, 1.95f, 2.5f), new Vector3(2.1f, 0.5f, 1.6f), 0f, Color.Hex("#2A3034"));
+        g.Box(new Vector3(0f, 0.75f, -0.9f), new Vector3(2.4f, 0.3f, 4.8f), 0f, Paint.Shade(olive, 0.8f));
+        g.Box(new Vector3(0f, 1.85f, -0.9f), new Vector3(2.4f, 1.9f, 4.8f), 0f, Color.Lerp(Color.Hex("#6A6A4A"), olive, 0.4f));
+        foreach (var z in (ReadOnlySpan<float>)[2.4f, -1.2f, -2.6f])
+            foreach (var x in (ReadOnlySpan<float>)[-1.05f, 1.05f])
+                g.Prism(new Vector3(x - 0.2f, 0.48f, z), new Vector3(x + 0.2f, 0.48f, z), 0.48f, 0.48f, 8, Color.Hex("#1E1E1E"));
+        return g;
+    }
+
+    /// <summary>The fuel dump: long tanks on cradles in a row behind the spot, with a pipe along them.</summary>
+    static void FuelTanks(MapWork work)
+    {
+        var tank = Color.Hex("#8C9490");
+        for (var i = 0; i < 4; i++)
+        {
+            var at = DumpSpot + new Vector2(22f + (i % 2) * 9f, -24f + i * 14f);
+            if (!work.IsClear(at, 6f)) continue;
+            var g = new Geometry();
+            g.Prism(new Vector3(0f, 2.2f, -6f), new Vector3(0f, 2.2f, 6f), 1.9f, 1.9f, 12, Paint.Shade(tank, work.Rng.Range(0.9f, 1.05f)), Paint.Shade(tank, 0.85f));
+            foreach (var z in (ReadOnlySpan<float>)[-4f, 0f, 4f]) g.Box(new Vector3(0f, 0.5f, z), new Vector3(3f, 1f, 0.5f), 0f, Color.Hex("#5A5A52"));
+            g.Box(new Vector3(0f, 4.2f, 0f), new Vector3(0.6f, 0.25f, 10f), 0f, Color.Hex("#B08A3A"));
+            var ground = work.OnGround(at);
+            work.BoxedProp(g, Place.At(ground, 8f), 5f, ground + new Vector3(0f, 2.2f, 0f), new Vector3(3.8f, 4.4f, 12f), 8f);
+        }
+    }
+
+    /// <summary>Lines of concrete barriers that once marked out the apron, with gaps where they were dragged aside.</summary>
+    static void Barriers(MapWork work)
+    {
+        var rng = work.Rng;
+        var concrete = Color.Hex("#9A988E");
+        foreach (var (from, to) in (ReadOnlySpan<(Vector2, Vector2)>)[(new(-125f, -40f), new(-30f, -40f)), (new(-60f, 110f), new(70f, 110f)), (new(-15f, 0f), new(-15f, 90f)), (new(60f, -60f), new(125f, -60f))])
+        {
+            var along = to - from;
+            var count = (int)(along.Length() / 3.3f);
+            var yaw = MathF.Atan2(along.X, along.Y) * Angles.Rad2Deg;
+            for (var i = 0; i < count; i++)
+            {
+                if (rng.Chance(0.18f)) continue;
+                var at = from + along * ((i + 0.5f) / count) + new Vector2(rng.Range(-0.3f, 0.3f), rng.Range(-0.3f, 0.3f));
+                if (!work.IsClear(at, 1.8f)) continue;
+                var g = new Geometry();
+                g.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.8f, 0.4f, 3f), 0f, Paint.Shade(concrete, 0.9f));
+                g.Box(new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.7f, 3f), 0f, Paint.Shade(concrete, rng.Range(0.92f, 1.05f)));
+                var ground = work.OnGround(at);
+                var turn = yaw + rng.Range(-6f, 6f);
+                work.BoxedProp(g, Place.At(ground, turn), 1.6f, ground + new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, 3f), turn);
+            }
+        }
+    }
+
+    /// <summary>The lamp's beam in the dusty air: a fan of faint faces from the head to the pool it lights.</summary>
+    static void Beam(MapWork work, Vector3 head, Vector3 pool)
+    {
+        const int Sides = 6;
+        var g = work.Chunks.At(head, Surface.Light);
+        var bright = Lamplight.WithAlpha(0.16f);
+        var none = Lamplight.WithAlpha(0f);
+        var down = pool - head;
+        var across = Vector3.Normalize(Vector3.Cross(down, Vector3.UnitY));
+        var up = Vector3.Normalize(Vector3.Cross(across, down));
+        for (var i = 0; i < Sides; i++)
+        {
+            float a0 = MathF.Tau * i / Sides, a1 = MathF.Tau * (i + 1) / Sides;
+            var r0 = (across * MathF.Cos(a0) + up * MathF.Sin(a0)) * PoolRadius * 0.6f;
+            var r1 = (across * MathF.Cos(a1) + up * MathF.Sin(a1)) * PoolRadius * 0.6f;
+            int h = g.Vertex(head, Vector3.UnitY, bright), b0 = g.Vertex(pool + r0, Vector3.UnitY, none), b1 = g.Vertex(pool + r1, Vector3.UnitY, none);
+            g.Triangle(h, b0, b1, r0 + r1);
+        }
+    }
+
+    /// <summary>A transport aircraft parked nose out: a fat fuselage, high wings with two engines each, and a tall tail.</summary>
+    static Geometry Transport(Color skin)
+    {
+        var g = new Geometry();
+        var dark = Paint.Shade(skin, 0.75f);
+        g.Prism(new Vector3(0f, 2.6f, -13f), new Vector3(0f, 2.6f, 11f), 2f, 2f, 10, skin, dark);
+        g.Prism(new Vector3(0f, 2.6f, 11f), new Vector3(0f, 2.2f, 14.5f), 2f, 0.5f, 10, skin);
+        g.Prism(new Vector3(0f, 3.2f, -13f), new Vector3(0f, 4.6f, -17f), 1.6f, 0.4f, 8, skin);
+        g.Box(new Vector3(0f, 4.7f, 1f), new Vector3(34f, 0.45f, 4.2f), 0f, skin);
+        foreach (var x in (ReadOnlySpan<float>)[-11f, -6f, 6f, 11f])
+            g.Prism(new Vector3(x, 3.9f, 3.5f), new Vector3(x, 3.9f, -0.5f), 0.7f, 0.6f, 8, dark);
+        g.Box(new Vector3(0f, 7.5f, -15.5f), new Vector3(0.4f, 6f, 3.2f), 0f, skin);
+        g.Box(new Vector3(0f, 9.8f, -16f), new Vector3(11f, 0.3f, 2.4f), 0f, skin);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1.8f, -1f), (1.8f, -1f), (0f, 10f)])
+            g.Prism(new Vector3(x - 0.3f, 0.45f, z), new Vector3(x + 0.3f, 0.45f, z), 0.45f, 0.45f, 8, Color.Hex("#1E1E1E"));
+        g.Box(new Vector3(0f, 2.6f, 12.4f), new Vector3(2.6f, 0.7f, 1.6f), 0f, Color.Hex("#2A3036"));
         return g;
     }
 }

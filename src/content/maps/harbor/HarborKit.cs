@@ -33,6 +33,9 @@ public static class HarborKit
         return g;
     }
 
+    /// <summary>Where the freighter's funnel opens, in the ship's own space.</summary>
+    public static Vector3 FunnelTop(float length, float depth) => new(0f, depth + 18f, -length * 0.44f);
+
     /// <summary>A ship-to-shore crane: a braced portal on four legs and a boom reaching out over the water along +X.</summary>
     public static Geometry Crane(Color paint, Color cabin)
     {
@@ -123,7 +126,7 @@ public static class HarborKit
         var white = Color.Hex("#D9D4C7");
         g.Box(new Vector3(0f, depth + 5f, -length * 0.36f), new Vector3(beam * 0.8f, 10f, length * 0.12f), 0f, white);
         g.Box(new Vector3(0f, depth + 11f, -length * 0.37f), new Vector3(beam * 0.95f, 2f, length * 0.06f), 0f, white);
-        g.Prism(new Vector3(0f, depth + 10f, -length * 0.43f), new Vector3(0f, depth + 18f, -length * 0.44f), 1.6f, 1.4f, 8, Color.Hex("#B83A22"), Color.Hex("#222222"));
+        g.Prism(new Vector3(0f, depth + 10f, -length * 0.43f), FunnelTop(length, depth), 1.6f, 1.4f, 8, Color.Hex("#B83A22"), Color.Hex("#222222"));
         for (var i = 0; i < 4; i++)
             g.Box(new Vector3(0f, depth + 0.6f, -length * 0.18f + i * length * 0.15f), new Vector3(beam * 0.6f, 1.2f, length * 0.1f), 0f, Paint.Shade(deck, 0.75f));
         return g;

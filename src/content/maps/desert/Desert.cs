@@ -12,9 +12,11 @@ public sealed class Desert : MapPlan
 {
     const float PondLevel = -1.2f;
 
-    const float SpurYaw = 48f, RidgeYaw = -42f, RimYaw = 175f;
-    static readonly Vector2 SpurSpot = new(-95f, -85f), RidgeSpot = new(105f, -70f), RimSpot = new(-30f, 150f);
-    static readonly Vector2 Flat = new(0f, 25f), Oasis = new(-125f, 80f), ArchAt = new(130f, 150f), Bones = new(20f, 45f);
+    const float SpurYaw = 75f, RidgeYaw = -20f, RimYaw = 120f;
+    static readonly Vector2 SpurSpot = new(-100f, -30f), RidgeSpot = new(60f, -110f), RimSpot = new(-88f, 62f);
+
+    /// <summary>The bones lie in the middle of the hardpan, and the three spots look in on them from three sides.</summary>
+    static readonly Vector2 Bones = new(0f, 0f), Flat = Bones, Oasis = new(-125f, 80f), ArchAt = new(90f, 170f), SkullAt = new(18f, -16f);
 
     static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
     static readonly Color[] Bands = [Color.Hex("#A4532F"), Color.Hex("#C6763F"), Color.Hex("#B4623A"), Color.Hex("#D59A5E")];
@@ -44,27 +46,21 @@ public sealed class Desert : MapPlan
 
     public override PositionPlan[] Positions =>
     [
-        new("rock spur", SpurSpot, SpurYaw, 3f)
-        {
-            Stage = [("hardpan west", -18f, 45f), ("bone field", 6f, 90f), ("flat middle", -2f, 70f), ("dune foot", 28f, 112f)],
-            Cover = [("ribcage", 10f, 118f), ("boulder", -10f, 55f)],
-            Exits = [("oasis track", -38f, 180f), ("east pass", 70f, 160f)],
-            Approach = [(0f, 100f), (4f, 60f), (0f, 25f)],
-        },
-        new("bone ridge", RidgeSpot, RidgeYaw, 3f)
-        {
-            Stage = [("hardpan east", 12f, 42f), ("flat middle", -4f, 85f), ("skull ground", -18f, 70f), ("far flat", 6f, 115f)],
-            Cover = [("ribcage", 0f, 105f), ("rock pile", 20f, 60f)],
-            Exits = [("oasis track", -20f, 200f), ("south pass", -85f, 120f)],
-            Approach = [(-6f, 100f), (0f, 58f), (0f, 25f)],
-        },
-        new("oasis rim", RimSpot, RimYaw, 3f)
-        {
-            Stage = [("north flat", 6f, 50f), ("bone field", 15f, 100f), ("palm edge", -30f, 60f), ("south flat", -6f, 115f)],
-            Cover = [("ribcage", 18f, 82f), ("palm rock", -20f, 45f)],
-            Exits = [("west dunes", -70f, 130f), ("south pass", 5f, 200f)],
-            Approach = [(4f, 105f), (8f, 60f), (0f, 25f)],
-        },
+        PositionPlan.Looking("rock spur", SpurSpot, SpurYaw, 3f,
+            stage: [("hardpan west", new(-60f, -25f)), ("bone field", new(-15f, 15f)), ("flat middle", new(-30f, -10f)), ("dune foot", new(5f, -45f))],
+            cover: [("ribcage", new(-8f, 6f)), ("boulder", new(-45f, -40f))],
+            exits: [("oasis track", new(-120f, 60f)), ("east pass", new(80f, 60f))],
+            approach: [new(0f, -10f), new(-50f, -20f), new(-75f, -25f)]),
+        PositionPlan.Looking("bone ridge", RidgeSpot, RidgeYaw, 3f,
+            stage: [("hardpan east", new(50f, -72f)), ("flat middle", new(10f, -20f)), ("skull ground", new(30f, -45f)), ("far flat", new(40f, 0f))],
+            cover: [("ribcage", new(5f, -5f)), ("rock pile", new(60f, -55f))],
+            exits: [("oasis track", new(-60f, -40f)), ("south pass", new(120f, -180f))],
+            approach: [new(20f, -15f), new(45f, -62f), new(52f, -86f)]),
+        PositionPlan.Looking("oasis rim", RimSpot, RimYaw, 3f,
+            stage: [("north flat", new(-50f, 60f)), ("bone field", new(8f, 28f)), ("palm edge", new(-60f, 35f)), ("south flat", new(-20f, -10f))],
+            cover: [("ribcage", new(-6f, 12f)), ("palm rock", new(-62f, 48f))],
+            exits: [("west dunes", new(-170f, -20f)), ("south pass", new(60f, -160f))],
+            approach: [new(0f, 10f), new(-45f, 40f), new(-66f, 50f)]),
     ];
 
     public override HorizonRing[] Horizon =>
@@ -115,9 +111,12 @@ public sealed class Desert : MapPlan
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        // Vultures wheel over the bones; a thin smoke rises from a camp fire by the oasis.
+        work.Flocks.Add(new Flock(new Vector3(Bones.X, 55f, Bones.Y), 32f, 5, Color.Hex("#3A302A"), 2.4f));
+        work.Plumes.Add(new Plume(work.OnGround(Oasis + new Vector2(22f, -20f)), 1.2f, Color.Hex("#B8AEA0")));
         var bonesAt = work.OnGround(Bones);
         work.SolidProp(DesertKit.Ribcage(26f, 9f, Bone), Place.At(bonesAt - Vector3.UnitY * 1.5f, 35f), 10f);
-        work.SolidProp(DesertKit.Skull(rng, 4f, Bone), Place.At(work.OnGround(Bones + new Vector2(-24f, 14f)) - Vector3.UnitY * 0.6f, 200f), 3f);
+        work.SolidProp(DesertKit.Skull(rng, 4f, Bone), Place.At(work.OnGround(SkullAt) - Vector3.UnitY * 0.6f, 200f), 3f);
         var arch = work.OnGround(ArchAt);
         work.SolidProp(DesertKit.Arch(rng, 46f, 30f, 5f, RedRock), Place.At(arch - Vector3.UnitY * 2f, 20f), 0f);
         work.SolidProp(Nature.Rock(rng, 9f, 7f, RedRock, 9), Place.At(work.OnGround(ArchAt + new Vector2(-26f, -8f)), 10f), 9f);

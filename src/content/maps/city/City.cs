@@ -98,6 +98,10 @@ public sealed class City : MapPlan
     {
         var rng = work.Rng;
         Towers(work);
+        // Crows over the broken towers; fires that nobody put out, in a tower and in the jam.
+        work.Flocks.Add(new Flock(new Vector3(0f, 50f, 40f), 60f, 12, Color.Hex("#2E2E30"), 0.9f));
+        work.Plumes.Add(new Plume(new Vector3(-75f, 28f, 120f), 4f, Color.Hex("#4A4846")));
+        work.Plumes.Add(new Plume(work.OnGround(new Vector2(18f, 165f)), 2.5f, Color.Hex("#3E3C3A")));
         Flyover(work);
         // A jam left where it stopped: cars nose to tail down the lanes, a few slewed across.
         foreach (var lane in (ReadOnlySpan<float>)[-18f, -8f, 8f, 18f])
