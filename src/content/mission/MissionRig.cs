@@ -60,6 +60,9 @@ public static class MissionRig
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
         });
         game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        var gui = hud.Require<GUIController>();
+        MissionHud.Objective(gui);
+        game.missionTimer = MissionHud.Timer(gui);
     }
 
     /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>

@@ -28,6 +28,8 @@ public sealed partial class GameController : Component, IReset
     [Wired] public SceneObject? playerRig;
     /// <summary>The post-game screen of this map scene.</summary>
     public PostGameController? postGame;
+    /// <summary>The countdown of a timed mission, on the HUD.</summary>
+    public MissionTimer? missionTimer;
 
     bool _gameEnded;
     public bool doubleAdWatched;
@@ -178,5 +180,6 @@ public sealed partial class GameController : Component, IReset
         Global.animationCounter = 0;
         backActionEnabled = true;
         ListenForPause(true);
+        if (HaveMissionTimer() && missionTimer.IsAlive) missionTimer!.StartTimer(thisMission!.timeForKill);
     }
 }
