@@ -64,7 +64,7 @@ static class MissionHud
         words.Add(new RectTransform()).Fill(8f);
         var text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = TimerTextSize, Color = Palette.Ink, AllCaps = true, Alignment = Alignment.MiddleCenter,
+            Font = Font.CondensedBold, Size = TimerTextSize, Color = Palette.Ink, Alignment = Alignment.MiddleCenter,
             Wrap = false, BestFit = true, MinSize = 20f, PointerTarget = false,
         });
         var timer = o.Add(new MissionTimer { timer = words.Add(new StringLabelRich { display = text }), timerBG = band });

@@ -71,7 +71,7 @@ public static class PostGameScreen
         pane.Add(new VerticalLayoutGroup
         {
             Padding = new Padding(Padding), Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true, ControlChildHeight = true,
+            ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true,
         });
         pane.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         controller.rightPane = rect;
@@ -88,7 +88,7 @@ public static class PostGameScreen
         panel.goldDiamondLabel.SetColor(Palette.InkDim);
 
         var rows = Kit.Rect("rows", pane.Transform);
-        rows.Add(new VerticalLayoutGroup { Spacing = 0f, ControlChildWidth = true, ControlChildHeight = true });
+        rows.Add(new VerticalLayoutGroup { Spacing = 0f, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
         panel.contentHolder = rows.Transform;
 
         var total = Kit.Rect("total", pane.Transform);
@@ -113,6 +113,14 @@ public static class PostGameScreen
         var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, rank.Transform);
         level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
         controller.experienceBar = level.Require<ExperienceBar>();
+        controller.playerLevel = level.Require<PlayerLevel>();
+        var gain = Kit.Rect("experience", rank.Transform);
+        gain.Require<RectTransform>().Fill();
+        var gainText = Kit.Title(gain);
+        gainText.Size = Kit.TextSize;
+        gainText.Color = Palette.Gain;
+        gainText.Alignment = Alignment.MiddleRight;
+        controller.experienceLabel = Kit.Label(gainText);
 
         var buttons = Kit.Rect("buttons", pane.Transform);
         buttons.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
@@ -138,7 +146,7 @@ public static class PostGameScreen
         box.Add(new VerticalLayoutGroup
         {
             Padding = new Padding(Padding), Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true, ControlChildHeight = true,
+            ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true,
         });
         box.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var title = Line(box, "title", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);

@@ -27,6 +27,7 @@ public sealed partial class PostGameController : Component
     public const float PreAnimationWait = 1f;
     /// <summary>Seconds the panel waits before its first row and after its last.</summary>
     public const float RewardAnimationDelay = 1f;
+    public const string ExperienceGainId = "postgame_experience";
 
     public static readonly string[] LoseReasonIds =
         ["", "lose_condiotion_death", "lose_condiotion_run_away", "lose_condiotion_organ", "lose_condiotion_cancel", "lose_condiotion_time"];
@@ -40,6 +41,10 @@ public sealed partial class PostGameController : Component
     public RectTransform? rightPane;
     /// <summary>Experience bar of the screen; it fills as the mission's experience is added.</summary>
     public ExperienceBar? experienceBar;
+    /// <summary>The rank over that bar.</summary>
+    public PlayerLevel? playerLevel;
+    /// <summary>The experience the mission brings, beside the bar.</summary>
+    public StringLabelRich? experienceLabel;
 
     public static bool animInProgress;
     public bool expAnimActive = true;
@@ -72,6 +77,12 @@ public sealed partial class PostGameController : Component
         visible = true;
         if (!GameStatusHolder.levelCompleted) ShowMissionStatusWindow();
         if (rightPane is not null) StartRoutine(SlideIn(rightPane, rightPane.Rect.Width + offsetWindow));
+        if (playerLevel is not null)
+        {
+            playerLevel.UpdateRankText();
+            playerLevel.SetExperienceBar(ExperienceHelper.PercentToLevelUp());
+        }
+        experienceLabel?.RefreshText(StringManager.Get(ExperienceGainId, MissionExperience()));
         hideableCanvas?.ShowCanvasGroup();
     }
 
@@ -158,11 +169,13 @@ public sealed partial class PostGameController : Component
     void PostGameAnimation()
     {
         if (!TutorialManager.IsMainDone()) HandleMainTutorial();
-        var xp = GameStatusHolder.levelCompleted ? Mission.xpSuccess : Mission.xpFail;
+        var xp = MissionExperience();
         if (experienceBar is not null) ExperienceHelper.AddExperience(xp, experienceBar, null, ExpAnimEnded);
         else if (!ExperienceHelper.AtRankCeiling) { PlayerData.xp += xp; ExpAnimEnded(); }
         postGameWindow?.RunRewardAnimation(RewardAnimationDelay, StatsAnimEnded);
     }
+
+    static int MissionExperience() => GameStatusHolder.levelCompleted ? Mission.xpSuccess : Mission.xpFail;
 
     static void HandleMainTutorial()
     {
