@@ -23,15 +23,22 @@ sealed class HuntDirector : Component
     public MissionModes mode = MissionModes.Mission;
     public int missionId = 1;
     public Action? inHunt;
+    /// <summary>Stay on the loading screen once the mission scene has started.</summary>
+    public bool stayOnLoader;
 
     /// <summary>Starts the way to the hunt; <paramref name="inHunt"/> runs once play is on.</summary>
-    public static void Run(MissionModes mode, int missionId, Action inHunt)
+    public static void Run(MissionModes mode, int missionId, Action inHunt) => Start(mode, missionId, inHunt, stayOnLoader: false);
+
+    /// <summary>Loads the mission and stops on its loading screen, ready for the tap.</summary>
+    public static void Load(MissionModes mode, int missionId) => Start(mode, missionId, null, stayOnLoader: true);
+
+    static void Start(MissionModes mode, int missionId, Action? inHunt, bool stayOnLoader)
     {
         Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":1,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();
         var o = new SceneObject("hunt director");
         o.KeepAcrossScenes();
-        var director = o.Add(new HuntDirector { mode = mode, missionId = missionId, inHunt = inHunt });
+        var director = o.Add(new HuntDirector { mode = mode, missionId = missionId, inHunt = inHunt, stayOnLoader = stayOnLoader });
         director.StartRoutine(director.Direct());
     }
 
@@ -44,6 +51,7 @@ sealed class HuntDirector : Component
         App.DeveloperMode = true;
         DeveloperStart.Play(mode, missionId);
         while (MissionInitializer.instance is not { Ready: true }) yield return null;
+        if (stayOnLoader) yield break;
         while (BaseLoader.instance is MapLoader loader && loader.loaderCanvas is { Alpha: > 0f }) yield return null;
         if (BaseLoader.instance is MapLoader map) map.StartHunt();
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
