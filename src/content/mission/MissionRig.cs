@@ -38,6 +38,8 @@ public static class MissionRig
         {
             weaponsHolder = player.Transform.Find(PlayerTemplates.WeaponsHolder),
             fpsCamHolder = look.eye,
+            fpsController = look,
+            crosshair = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.crossHair,
         });
         var input = player.Require<FPSInputController>();
         input.zoomKnob = ZoomKnobOf(hud, guns);

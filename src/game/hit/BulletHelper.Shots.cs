@@ -36,12 +36,19 @@ public static partial class BulletHelper
         for (var i = 0; i < ordered.Count; i++) targets[i] = ShotTarget.Of(ordered[i]);
         FindBestHit(ray, targets.AsSpan(0, ordered.Count), EnemyProperties.MissionKillType, NavPointEnemyController.TargetEnemyId);
         Array.Clear(targets, 0, ordered.Count);
+        // Outside a mission (a rifle range, a showcase) every kill counts; in one, the mission says which do.
         return WillKill(takeDamage, GunDamage, GameStatusHolder.crystalBulletActive)
-            && MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type);
+            && (NavPointEnemyController.PlayingMission is null
+                || MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type));
     }
 
-    /// <summary>The equipped gun's damage; 0 without one.</summary>
-    public static float GunDamage => Farlane.Profile.PlayerData.equippedGun?.gunStats.GetDamageValue() ?? 0f;
+    /// <summary>
+    /// The live rifle's damage, which is the lent gun's in a daily hunt and the tutorial's weaker one before its first
+    /// shot; outside a mission the equipped gun's, and 0 without one.
+    /// </summary>
+    public static float GunDamage => Farlane.Weapons.Weapon.instance.IsAlive
+        ? Farlane.Weapons.Weapon.instance!.GetDamage()
+        : Farlane.Profile.PlayerData.equippedGun?.gunStats.GetDamageValue() ?? 0f;
 
     public static void DoQuickShot(Transform transform, bool isWinShot)
     {

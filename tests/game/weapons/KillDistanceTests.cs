@@ -31,6 +31,8 @@ public class KillDistanceTests
         var tuning = ModificatorsManager.Instance.currentConfig!.parameters;
         tuning["PlayerMoveSpeed"] = "1";
         tuning["swayAmount"] = "0.35";
+        // A boss hunt: any killing shot at the raptor is the mission's kill.
+        new SceneObject("start").Add(new MissionInitializer { thisMission = new GameMissionData(new BossMission { type = MissionModes.Boss }, MissionModes.Boss) });
         foreach (var (distance, killCam) in cases)
         {
             PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
@@ -43,16 +45,16 @@ public class KillDistanceTests
             var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 20));
             Headless.Steps(20);
 
-            var heart = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
             var eye = new SceneObject("eye") { Tag = "MainCamera" }.Add(new Camera());
-            eye.Transform.Position = heart + new Vector3(-20f, 0.3f, 0f);
-            eye.Transform.Rotation = Angles.LookRotation(heart - eye.Transform.Position, Vector3.UnitY);
             new SceneObject("rig").Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = eye }).Init();
             var spot = new SceneObject("spot").Add(new PlayerMoveController());
             spot.Init();
             var weapon = RifleRange.Load(new SceneObject("guns").Add(new GunController()), RifleRange.Stats(magazine: 5));
             RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
 
+            var heart = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
+            eye.Transform.Position = heart + new Vector3(-20f, 0.3f, 0f);
+            eye.Transform.Rotation = Angles.LookRotation(heart - eye.Transform.Position, Vector3.UnitY);
             // Where this hip-fire shot through the middle of the screen will strike, and the player that far from it,
             // in the same step as the shot.
             var middle = new HitRay(eye.ScreenPointToRay(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)));

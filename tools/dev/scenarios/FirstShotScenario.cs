@@ -63,7 +63,7 @@ static class FirstShotScenario
             .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
             .Press(Key.E)
             .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
-            .Step("empty the magazine", EmptyMagazine, 30f, Describe)
+            .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
     }
@@ -91,7 +91,7 @@ static class FirstShotScenario
             yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
             for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
-            while (rifle.weaponState is not (Weapon.WeaponState.Idle or Weapon.WeaponState.Zoomed)) yield return null;
+            while (rifle.AmmoLeftInMagazine > 0 && !rifle.CanShoot()) yield return null;
         }
     }
 
