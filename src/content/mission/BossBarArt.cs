@@ -90,7 +90,12 @@ static class BossBarArt
         var top = Kit.Stretched("frame right", o.Transform).Add(new Image { Sprite = Ring, Kind = ImageKind.Filled, Fill = FillMethod.Radial, FillAmount = 0f, PointerTarget = false });
         var bottom = Kit.Stretched("frame left", o.Transform).Add(new Image
         {
-            Sprite = Ring, Kind = ImageKind.Filled, Fill = FillMethod.Radial, FillFromEnd = true, FillAmount = 0f, PointerTarget = false,
+            Sprite = Ring,
+            Kind = ImageKind.Filled,
+            Fill = FillMethod.Radial,
+            FillFromEnd = true,
+            FillAmount = 0f,
+            PointerTarget = false,
         });
 
         var hidden = Kit.Stretched("locked", o.Transform, 4f);
@@ -106,8 +111,14 @@ static class BossBarArt
 
         return o.Add(new BossGroup
         {
-            headImage = head.Add(new UIImageController { image = headImage }), bossHeads = heads, completedGO = done, hiddenGO = hidden,
-            holder = holder, settings = settings, topBar = top, bottomBar = bottom,
+            headImage = head.Add(new UIImageController { image = headImage }),
+            bossHeads = heads,
+            completedGO = done,
+            hiddenGO = hidden,
+            holder = holder,
+            settings = settings,
+            topBar = top,
+            bottomBar = bottom,
         });
     }
 

@@ -28,7 +28,10 @@ static class MissionHud
         var bar = BadgeBar(line.Transform);
         var objective = line.SceneObject.Add(new IngameObjective
         {
-            normalObjectiveLabel = line, exterminationObjectiveLabel = line, extermination = bar.SceneObject, exterminationSlider = bar,
+            normalObjectiveLabel = line,
+            exterminationObjectiveLabel = line,
+            extermination = bar.SceneObject,
+            exterminationSlider = bar,
         });
         gui.ingameObjective = objective;
         return objective;
@@ -64,8 +67,14 @@ static class MissionHud
         words.Add(new RectTransform()).Fill(8f);
         var text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = TimerTextSize, Color = Palette.Ink, Alignment = Alignment.MiddleCenter,
-            Wrap = false, BestFit = true, MinSize = 20f, PointerTarget = false,
+            Font = Font.CondensedBold,
+            Size = TimerTextSize,
+            Color = Palette.Ink,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            BestFit = true,
+            MinSize = 20f,
+            PointerTarget = false,
         });
         var timer = o.Add(new MissionTimer { timer = words.Add(new StringLabelRich { display = text }), timerBG = band });
         o.SetActive(false);

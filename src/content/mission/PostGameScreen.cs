@@ -70,8 +70,12 @@ public static class PostGameScreen
         pane.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         pane.Add(new VerticalLayoutGroup
         {
-            Padding = new Padding(Padding), Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true,
+            Padding = new Padding(Padding),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
         });
         pane.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         controller.rightPane = rect;
@@ -145,8 +149,12 @@ public static class PostGameScreen
         box.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         box.Add(new VerticalLayoutGroup
         {
-            Padding = new Padding(Padding), Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true,
+            Padding = new Padding(Padding),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
         });
         box.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var title = Line(box, "title", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);
@@ -177,8 +185,10 @@ public static class PostGameScreen
         amountText.Alignment = Alignment.MiddleRight;
         o.Add(new NormalReward
         {
-            bg = o.Add(new UIImageController { image = image }), canvasGroup = group,
-            nameLabel = Kit.Label(nameText), rewardRichLabel = Kit.Label(amountText),
+            bg = o.Add(new UIImageController { image = image }),
+            canvasGroup = group,
+            nameLabel = Kit.Label(nameText),
+            rewardRichLabel = Kit.Label(amountText),
             textChangeEffect = new TextChangeEffect { animTime = 0.6f, useNumberFormat = true },
             groupFade = new CanvasGroupFade { animTime = 0.25f },
         });
@@ -215,8 +225,15 @@ public static class PostGameScreen
         var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
         var text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, MinSize = 18f, BestFit = true, Color = ink, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+            Font = Font.CondensedBold,
+            Size = Kit.ButtonTextSize,
+            MinSize = 18f,
+            BestFit = true,
+            Color = ink,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            PointerTarget = false,
         });
         var label = Kit.Label(text);
         label.id = labelId;

@@ -45,7 +45,7 @@ public static class OptionsPopups
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
         frame.Buttons.SceneObject.SetActive(true);
         var endHunt = PopupButton.Create(PopupButton.Variant.BlueButton, frame.Buttons)!;
-        endHunt.RefreshWithId(IngameOptionsPopup.EndHuntLabel);
+        endHunt.labelDisplay!.id = IngameOptionsPopup.EndHuntLabel;
         popup.buttons.Add(endHunt);
         frame.Cancel.SceneObject.SetActive(true);
         frame.Attach(popup);
@@ -104,8 +104,12 @@ public static class OptionsPopups
 
         var slider = groove.Add(new Slider
         {
-            Min = VolumePopup.MinVolume, Max = VolumePopup.MaxVolume, Fill = fillRect, Handle = handleRect,
-            Target = grooveImage, Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
+            Min = VolumePopup.MinVolume,
+            Max = VolumePopup.MaxVolume,
+            Fill = fillRect,
+            Handle = handleRect,
+            Target = grooveImage,
+            Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
         });
         return row.Add(new UISlider { slider = slider });
     }

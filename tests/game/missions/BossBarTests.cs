@@ -42,8 +42,11 @@ public class BossBarTests
             holder.Place(new Vector2(0.1f + 0.14f * i, 0.5f), Vector2.Zero, new Vector2(100f), new Vector2(0f, 0.5f));
             groups[i] = o.Add(new BossGroup
             {
-                holder = holder, completedGO = new SceneObject("beaten", o.Transform), hiddenGO = new SceneObject("locked", o.Transform),
-                topBar = new SceneObject("top", o.Transform).Add(new Image()), bottomBar = new SceneObject("bottom", o.Transform).Add(new Image()),
+                holder = holder,
+                completedGO = new SceneObject("beaten", o.Transform),
+                hiddenGO = new SceneObject("locked", o.Transform),
+                topBar = new SceneObject("top", o.Transform).Add(new Image()),
+                bottomBar = new SceneObject("bottom", o.Transform).Add(new Image()),
             });
         }
         bar.bossGroups = groups;

@@ -1,6 +1,6 @@
 using Farlane.Core;
-using Farlane.Engine.Scene;
 using Farlane.Data;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Zelvo.GenericPopups;
