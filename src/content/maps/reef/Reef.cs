@@ -110,7 +110,7 @@ public sealed class Reef : MapPlan
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 10f, 1100, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
             if (work.Reach(p) < MapWork.SightReach) CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
         // The reef grows thick round the ledges the player shoots from.
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 5f, 1200, q => work.Reach(q) is > 8f and < 45f ? 0.9f : 0f, 2f, dryOnly: false))
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 7f, 700, q => work.Reach(q) is > 8f and < 40f ? 0.9f : 0f, 2f, dryOnly: false))
             CoralHead(work, work.OnGround(p), rng.Range(0.8f, 2f));
         // Outcrops of reef rock along the walls, where the coral grows thickest.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 16f, 500, q => Across(q.X, q.Y) > ChannelHalf - 5f ? 0.8f : 0f, 5f, dryOnly: false))
