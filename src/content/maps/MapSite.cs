@@ -44,6 +44,9 @@ public sealed class MapSite : Component
     /// <summary>The smoke is already up and drifting when the map appears, not just lit: this long, in these steps.</summary>
     const float SmokeHead = 10f, PrewarmStep = 0.25f;
 
+    /// <summary>Degrees off upright that the wind bends the smoke.</summary>
+    const float SmokeLean = 18f;
+
     static void Prewarm(ParticleSystem particles)
     {
         particles.Play();
@@ -57,8 +60,8 @@ public sealed class MapSite : Component
         {
             var plume = model.Plumes[i];
             var obj = new SceneObject($"smoke {i + 1}", root);
-            // The cone opens along the object's forward: point it up.
-            obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f, 0f, 0f)));
+            // The cone opens along the object's forward: point it up, leaning off a light westerly wind.
+            obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f + SmokeLean, 90f, 0f)));
             Prewarm(obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i)));
         }
         for (var i = 0; i < model.Flocks.Count; i++)
