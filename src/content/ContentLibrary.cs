@@ -17,8 +17,14 @@ public static class ContentLibrary
         Maps.MapScenes.Register();
         Screens.ScreensContent.Register();
         Guns.GunTemplates.Register();
+        Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
+        Player.PlayerTemplates.Register();
+        Enemies.EnemyTemplates.Register();
+        Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Hud.HudTemplates.Register();
+        Mission.MissionContent.Register();
     }
 }

@@ -28,6 +28,15 @@ public static class App
     /// </summary>
     public static event Action<InputEventKind>? Changed;
 
+    /// <summary>How the host hands an address to the system's browser; without a window nothing opens.</summary>
+    internal static Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Opens <paramref name="url"/> in the player's browser, outside the game.</summary>
+    public static void OpenUrl(string url)
+    {
+        if (url.Length > 0) UrlOpener?.Invoke(url);
+    }
+
     /// <summary>Records an application event from the host and passes it to the next step.</summary>
     public static void Report(InputEventKind kind)
     {

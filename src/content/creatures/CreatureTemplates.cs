@@ -1,7 +1,9 @@
 using Farlane.Content.Modelling;
+using Farlane.Content.Shaders;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Weapons;
 
 namespace Farlane.Content.Creatures;
 
@@ -13,13 +15,16 @@ public static class CreatureTemplates
 {
     static readonly Dictionary<Species, CreatureModel> built = [];
     static readonly Lock building = new();
-    static Material? hide, flesh;
+    static Material? hide, flesh, glowingFlesh;
 
     /// <summary>The one material of every creature's skin: lit vertex colour, which is all the paint they have.</summary>
-    public static Material Hide => hide ??= BuiltinMaterials.Lit("creature hide", Color.White);
+    public static Material Hide => hide ??= ThermalShaders.BodyMaterial("creature hide", Color.White);
 
     /// <summary>The organs' material, for the kill-cam's look inside.</summary>
     public static Material Flesh => flesh ??= BuiltinMaterials.Lit("creature organs", Color.White);
+
+    /// <summary>The organs under thermal vision, glowing through the skin.</summary>
+    public static Material GlowingFlesh => glowingFlesh ??= ThermalShaders.OrganMaterial("creature organs glowing");
 
     public static void Register()
     {
@@ -51,6 +56,7 @@ public static class CreatureTemplates
             var organ = model.Organs[i];
             var obj = new SceneObject(organ.Name, bones[organ.Bone]);
             obj.Add(new MeshRenderer { Mesh = organ.Mesh, Material = Flesh, Visible = false, CastShadows = false });
+            obj.Add(new InfraObject { showOnInfra = true, infraMaterial = GlowingFlesh });
             organs[i] = obj.Transform;
         }
         foreach (var marker in model.Markers)

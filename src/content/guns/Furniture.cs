@@ -41,7 +41,7 @@ static class Furniture
         foreach (var (z, y) in (ReadOnlySpan<(float, float)>)[(butt + 0.07f, -0.125f), (tip - 0.06f, -0.046f)])
             stock.Add(Kit.Turned(Look.Steel, seed, 10, (0f, 0.0035f), (0.008f, 0.0035f), (0.009f, 0.005f), (0.012f, 0.005f)), Along(new Vector3(0f, y + 0.004f, z), new Vector3(0f, y - 1f, z)));
         // Checkering on both sides of the wrist: a panel of darker, finer wood standing a hair proud.
-        var checkering = new Look(Paint.Shade(r.Furniture.Color, 0.5f), Finish.Polymer, Grain.Speckle);
+        var checkering = new Look(Paint.Shade(r.Furniture.Color, 0.3f), Finish.Rubber, Grain.Speckle);
         if (pistolGrip)
             stock.Add(Slab(Profile.Of((-0.075f, -0.02f, 0.01f), (-0.04f, -0.045f, 0.01f), (-0.06f, -0.09f, 0.01f), (-0.1f, -0.075f, 0.012f)), 0.0222f, checkering, seed, Edge.Chamfer, 0.0008f));
         stock.Add(Slab(Profile.Of((0.14f, -0.012f, 0.01f), (Math.Min(tip - 0.06f, 0.3f), -0.012f, 0.01f), (Math.Min(tip - 0.06f, 0.3f), -0.038f, 0.01f), (0.14f, -0.04f, 0.01f)), 0.0204f, checkering, seed, Edge.Chamfer, 0.0008f));

@@ -2,12 +2,14 @@ using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Weapons;
 
 namespace Farlane.Content.Guns;
 
 /// <summary>
 /// The templates of the rifles ("Rifle1" to "Rifle15"), the scopes ("Scope1" to "Scope3"), the "Cartridge" and the
-/// flying "Bullet". A model is built the first time it is asked for and then shared by every copy.
+/// flying "Bullet", and the gun models shown outside the player's hands ("PostGameWeapon1" to "PostGameWeapon15"),
+/// which mount their scope by scope id. A model is built the first time it is asked for and then shared by every copy.
 /// </summary>
 public static class GunTemplates
 {
@@ -24,10 +26,14 @@ public static class GunTemplates
         foreach (var scope in Scopes.All) Templates.Register(scope.Name, () => MakeScope(ScopeOf(scope)));
         Templates.Register(Cartridge, () => MakeRound(Cartridge, Ammunition.Cartridge));
         Templates.Register(Bullet, () => MakeRound(Bullet, Ammunition.Bullet));
+        foreach (var gunId in GunRifles.GunIds) Templates.Register(ShownGun + gunId, () => MakeShownGun(gunId, RifleOf(GunRifles.Of(gunId))));
         FigureTemplates.Register();
+        MuzzleEffects.Register();
     }
 
     public const string Cartridge = "Cartridge";
+    public const string ShownGun = "PostGameWeapon";
+
     public const string Bullet = "Bullet";
 
     static readonly Dictionary<string, (Mesh Mesh, Finish[] Finishes)> rounds = [];
@@ -102,6 +108,31 @@ public static class GunTemplates
         glass.SetActive(false);
         Point(ScopePoints.Effects, body.Transform, model.ObjectiveAt);
         Point(ScopePoints.AddonTop, body.Transform, model.AddonTop);
+        return root;
+    }
+
+    /// <summary>A rifle as the menu, the post-game screen and the cuts show it, with its gun model component wired.</summary>
+    static SceneObject MakeShownGun(int gunId, RifleModel model)
+    {
+        var root = new SceneObject(ShownGun + gunId);
+        var rifle = MakeRifle(model);
+        rifle.Transform.SetParent(root.Transform, false);
+        var find = rifle.Transform;
+        var slots = new Transform[RiflePoints.ScopeSlots.Length];
+        for (var i = 0; i < slots.Length; i++) slots[i] = find.FindDeep(RiflePoints.ScopeSlots[i])!;
+        root.Add(new GunPreview
+        {
+            gunID = gunId,
+            scopeSlots = slots,
+            scopeInHolder = find.FindDeep(RiflePoints.ScopeIn),
+            scopeOutHolder = find.FindDeep(RiflePoints.ScopeOut),
+            weaponHolder = find.FindDeep(RiflePoints.Holder),
+            weaponRenderer = find.FindDeep(RiflePoints.Model)!.SceneObject.Require<MeshRenderer>(),
+            weaponMagRenderer = find.FindDeep(RiflePoints.MagazineNormal)!.SceneObject.Require<MeshRenderer>(),
+            barrelEnd = find.FindDeep(RiflePoints.Muzzle),
+            hierarchyWeaponName = find.FindDeep(RiflePoints.Model),
+            hierarchyArmatureName = find.FindDeep(RiflePoints.Armature),
+        });
         return root;
     }
 

@@ -1,3 +1,4 @@
+using Farlane.Content.Shaders;
 using Farlane.Engine.Maths;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Rendering;
@@ -84,10 +85,10 @@ public static class MapLook
         BuiltinShaders.EnsureRegistered();
         return surface switch
         {
-            Surface.Solid => solid ??= BuiltinMaterials.Lit("map solid", Color.White),
-            Surface.Leaves => leaves ??= Swaying(TwoSided(BuiltinMaterials.Lit("map leaves", Color.White))),
-            Surface.Far => far ??= BuiltinMaterials.Lit("map far", Color.White),
-            Surface.Water => water ??= Rolling(SeeThrough(BuiltinMaterials.Lit("map water", Color.White))),
+            Surface.Solid => solid ??= ThermalShaders.WorldMaterial("map solid", Color.White),
+            Surface.Leaves => leaves ??= Swaying(TwoSided(ThermalShaders.WorldMaterial("map leaves", Color.White))),
+            Surface.Far => far ??= ThermalShaders.WorldMaterial("map far", Color.White),
+            Surface.Water => water ??= Rolling(SeeThrough(ThermalShaders.WorldMaterial("map water", Color.White))),
             Surface.Light => light ??= Shining(BuiltinMaterials.Unlit("map light", Color.White)),
             _ => glow ??= BuiltinMaterials.Unlit("map glow", Color.White),
         };

@@ -1,3 +1,4 @@
+using Farlane.Content.Mission;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Maps;
@@ -10,7 +11,11 @@ public static class MapScenes
     public static void Register()
     {
         foreach (var plan in All)
-            Scenes.Register(plan.Scene, () => new SceneObject(plan.Scene).Add(new MapSite { Plan = plan }));
+            Scenes.Register(plan.Scene, () =>
+            {
+                new SceneObject(plan.Scene).Add(new MapSite { Plan = plan });
+                MissionRig.Build();
+            });
     }
 
     public static MapPlan Named(string scene)

@@ -26,6 +26,7 @@ public static class PopupTemplates
         Templates.Register(NormalPath, Normal);
         PopupButtons.Register();
         PopupBodies.Register();
+        OptionsPopups.Register();
     }
 
     static SceneObject Canvas()
@@ -42,15 +43,23 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get)],
         });
-        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites[icon.Name] = icon;
+        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites.sprites.Add(icon.Name, icon);
         return root;
     }
 
     static SceneObject Normal()
     {
-        var root = Kit.Rect("popup", null);
+        var frame = Frame("popup");
+        frame.Attach(new Popup { type = PopupType.Normal });
+        return frame.Root;
+    }
+
+    /// <summary>The dim-backed slate panel every popup shares: header, body, button row and the close cross.</summary>
+    public static PopupFrame Frame(string name)
+    {
+        var root = Kit.Rect(name, null);
         root.Require<RectTransform>().Fill();
         var canvas = root.Add(new Farlane.Engine.Ui.Canvas { OverrideSorting = true });
         var behind = Kit.Stretched("behind", root.Transform);
@@ -86,21 +95,7 @@ public static class PopupTemplates
         buttons.SetActive(false);
 
         var cancel = Cross(panel.Transform);
-
-        root.Add(new Popup
-        {
-            type = PopupType.Normal,
-            popupCanvas = canvas,
-            headerBody = header,
-            headerDisplay = title,
-            backgroundParent = behind.Transform,
-            background = background,
-            popupBodyParent = body.Transform,
-            buttonListParent = buttons.Transform,
-            cancelButton = cancel,
-            flippableBG = panel.Transform,
-        });
-        return root;
+        return new PopupFrame(root, canvas, header, title, behind.Transform, background, body.Transform, buttons.Transform, cancel, panel.Transform);
     }
 
     static PopupButton Cross(Transform panel)

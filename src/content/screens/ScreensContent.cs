@@ -1,6 +1,6 @@
 namespace Farlane.Content.Screens;
 
-/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, and the boot screen.</summary>
+/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen and the rank widget.</summary>
 public static class ScreensContent
 {
     public static void Register()
@@ -8,5 +8,6 @@ public static class ScreensContent
         FarlaneTheme.Apply();
         PopupTemplates.Register();
         BootScreenTemplate.Register();
+        PlayerLevelWidget.Register();
     }
 }

@@ -1,5 +1,7 @@
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.Profile;
 
 namespace Farlane.Content.Services;
@@ -12,6 +14,20 @@ public static class ServiceTemplates
         Service<TimeManager>();
         Service<PlayerPrefsController>();
         Service<PlaytimeTimer>(PlaytimeTimer.TemplateName);
+        FontGroup(StringManager.MainFontGroup, Font.Regular);
+        // Languages in other scripts draw from the system faces that have their letters, found glyph by glyph.
+        FontGroup(StringManager.FakeFontGroup, Font.Regular);
+    }
+
+    static void FontGroup(string group, Font font)
+    {
+        var name = FontSwapper.TemplatePrefix + group;
+        Templates.Register(name, () =>
+        {
+            var root = new SceneObject(name);
+            root.Add(new FontSwapper { font = font });
+            return root;
+        });
     }
 
     static void Service<T>(string? templateName = null) where T : Component, new()

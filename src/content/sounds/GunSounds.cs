@@ -99,6 +99,17 @@ public static class GunSounds
         (Foley.Clack(rng, 1500, 0.018, 0.9), 0.13),
         (Foley.Clack(rng, 2900, 0.008, 0.2).Gain(0.5), 0.16));
 
+    /// <summary>When, in the full reload, the old magazine comes out, the new one seats and the bolt is lifted.</summary>
+    public const double ReloadOutAt = 0.4;
+    public const double ReloadInAt = 1.6;
+    public const double ReloadBoltAt = 2.07;
+
+    /// <summary>The rifle's whole reload as the hands play it: magazine out, a fresh one seated, a round chambered.</summary>
+    public static Signal Reload(Rng rng) => Signal.Mix(
+        (MagazineOut(rng), ReloadOutAt),
+        (MagazineIn(rng), ReloadInAt),
+        (BoltCycle(rng), ReloadBoltAt));
+
     /// <summary>The cheek to the stock and the eye to the glass: a cloth rustle and a soft lens cap.</summary>
     public static Signal ScopeIn(Rng rng) => Signal.Mix(
         (Foley.Swish(rng, 0.22, 700, 2200, 1.5).Gain(0.6), 0),

@@ -29,6 +29,7 @@ public static class SoundLibrary
         OneShot("bolt_cycle", Handling, GunSounds.BoltCycle),
         OneShot("reload_out", Handling, GunSounds.MagazineOut),
         OneShot("reload_in", Handling, GunSounds.MagazineIn),
+        OneShot("reload_full", Handling, GunSounds.Reload),
         OneShot("scope_in", Handling - 3, GunSounds.ScopeIn),
         OneShot("scope_out", Handling - 3, GunSounds.ScopeOut),
         OneShot("zoom_tick", Handling - 5, GunSounds.ZoomTick),

@@ -77,13 +77,16 @@ public sealed class AnimationClip
             Curve.Linear(t0, from.B, t1, to.B), Curve.Linear(t0, from.A, t1, to.A), bind);
 
     /// <summary>Calls <paramref name="call"/> when the playing time passes <paramref name="time"/>, in either direction.</summary>
-    public AnimationClip Event(float time, Action<SceneObject> call)
+    public AnimationClip Event(float time, Action<SceneObject> call) => Event(time, "", call);
+
+    /// <summary>An event with a name, by which code can find when in the clip it falls.</summary>
+    public AnimationClip Event(float time, string name, Action<SceneObject> call)
     {
         ThrowIfSealed();
         if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), $"Clip '{Name}': an event at {time} s lies outside 0..{Length} s.");
         var at = events.Count;
         while (at > 0 && events[at - 1].Time > time) at--;
-        events.Insert(at, new ClipEvent(time, call));
+        events.Insert(at, new ClipEvent(time, call, name));
         return this;
     }
 

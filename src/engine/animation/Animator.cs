@@ -34,7 +34,7 @@ public sealed class Animator : Component, IAnimated
             if (controller == value) return;
             controller = value;
             bound = false;
-            if (IsActiveAndEnabled) Bind();
+            if (IsActiveAndEnabled && value is not null) Bind();
         }
     }
 
@@ -98,6 +98,14 @@ public sealed class Animator : Component, IAnimated
         var target = RequireState(state);
         Begin(target, seconds, normalizedTime);
         Sample();
+    }
+
+    /// <summary>Back to the default state with every parameter at its start value, as when first bound; the rest pose stays.</summary>
+    public void ResetToDefault()
+    {
+        var c = Bound();
+        for (var i = 0; i < values.Length; i++) values[i] = c.Parameters[i].Initial;
+        Play(c.DefaultState!, 0f);
     }
 
     /// <summary>Finds the animated transforms again after the tree below has changed, keeping the states and parameters.</summary>
@@ -199,17 +207,22 @@ public sealed class Animator : Component, IAnimated
 
     void TryTransitions()
     {
+        // Indexed loops: a foreach over the read-only lists would box an enumerator every step of every animator.
         var c = controller!;
-        foreach (var t in c.AnyStateTransitions)
+        var anyState = c.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var t = anyState[i];
             if (!t.CanTransitionToSelf && (t.To == current.State || t.To == next.State)) continue;
             if (!t.ExitTimeReached(current.Previous, current.Normalized, current.State!.Loop) || !t.ConditionsHold(values)) continue;
             Take(t);
             return;
         }
         if (next.State is not null) return;
-        foreach (var t in current.State!.Transitions)
+        var own = current.State!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!t.ExitTimeReached(current.Previous, current.Normalized, current.State.Loop) || !t.ConditionsHold(values)) continue;
             Take(t);
             return;

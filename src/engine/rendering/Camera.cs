@@ -206,6 +206,20 @@ public sealed class Camera : Component
         return new Vector3(x, y, viewZ);
     }
 
+    /// <summary>
+    /// The world point under a point of the logical screen (or target pixels) at <c>Z</c> in front of the camera:
+    /// the inverse of <see cref="WorldToScreenPoint"/>.
+    /// </summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var forward = Transform.Forward;
+        var along = Vector3.Dot(ray.Direction, forward);
+        if (MathF.Abs(along) < 1e-9f) return ray.Origin;
+        var originDepth = Vector3.Dot(ray.Origin - Transform.Position, forward);
+        return ray.Origin + ray.Direction * ((screen.Z - originDepth) / along);
+    }
+
     (float Width, float Height) SurfaceSize => Target is null ? (Screen.Width, Screen.Height) : (Target.Width, Target.Height);
 
     Vector2 ToNdc(Vector2 point)

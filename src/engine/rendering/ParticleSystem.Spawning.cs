@@ -85,6 +85,9 @@ public sealed partial class ParticleSystem
         var uvs = mesh.Uv0;
         var colors = mesh.Colors;
         var indices = mesh.Indices;
+        // The shader takes every centre as a world position, so a system that simulates in its own space places its
+        // particles in the world here, where it is.
+        var toWorld = WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
         for (var i = 0; i < count; i++)
         {
             ref readonly var p = ref particles[i];
@@ -95,7 +98,7 @@ public sealed partial class ParticleSystem
             var right = new Vector2(cos, sin) * half;
             var up = new Vector2(-sin, cos) * half;
             var v = i * 4;
-            positions[v] = positions[v + 1] = positions[v + 2] = positions[v + 3] = p.Position;
+            positions[v] = positions[v + 1] = positions[v + 2] = positions[v + 3] = WorldSpace ? p.Position : Vector3.Transform(p.Position, toWorld);
             offsets[v] = -right - up;
             offsets[v + 1] = -right + up;
             offsets[v + 2] = right + up;

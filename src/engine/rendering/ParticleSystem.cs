@@ -60,6 +60,12 @@ public sealed partial class ParticleSystem : Renderer
     public int Seed { get; set; }
 
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Held where it is: nothing is emitted and nothing moves until <see cref="Play"/>.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Multiplies the passing of time for the system's emission and particles; 0 holds them still.</summary>
+    public float PlaybackSpeed { get; set; } = 1f;
     public int ParticleCount => count;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
@@ -80,16 +86,30 @@ public sealed partial class ParticleSystem : Renderer
         if (PlayOnStart) Play();
     }
 
+    /// <summary>Starts emitting, or carries on from where a pause held the system.</summary>
     public void Play()
     {
+        if (IsPaused)
+        {
+            IsPaused = false;
+            IsPlaying = true;
+            return;
+        }
         if (!IsPlaying) cycleTime = 0f;
         IsPlaying = true;
+    }
+
+    public void Pause()
+    {
+        if (IsPlaying || count > 0) IsPaused = true;
+        IsPlaying = false;
     }
 
     /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
         IsPlaying = false;
+        IsPaused = false;
         emitDebt = 0f;
         if (clear) Clear();
     }
@@ -106,7 +126,10 @@ public sealed partial class ParticleSystem : Renderer
         for (var i = 0; i < number && count < MaxParticles; i++) Spawn();
     }
 
-    public override void OnUpdate() => Simulate(Time.Delta);
+    public override void OnUpdate()
+    {
+        if (!IsPaused) Simulate(Time.Delta * PlaybackSpeed);
+    }
 
     /// <summary>Advances the system by <paramref name="seconds"/>: emission, then motion, then deaths.</summary>
     public void Simulate(float seconds)

@@ -15,4 +15,9 @@ public static class Liveness
     {
         public bool IsAlive => component is not null && !component.IsDestroyed;
     }
+
+    extension(Transform? transform)
+    {
+        public bool IsAlive => transform is not null && !transform.SceneObject.IsDestroyed;
+    }
 }

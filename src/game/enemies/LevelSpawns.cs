@@ -23,6 +23,21 @@ public sealed class LevelSpawns
 
     public LevelSpawns(int waveCount) => InitWaves(waveCount);
 
+    /// <summary>
+    /// The spawns of one play that puts the first single spawn on another route: a model of its own whose first
+    /// record is a copy, so that the mission's shared record keeps its route for the plays after.
+    /// </summary>
+    public LevelSpawns WithFirstSingleRoute(int routeID)
+    {
+        var play = new LevelSpawns { targetsID = targetsID, delayBeetweenWaves = delayBeetweenWaves, waves = waves };
+        play.singleSpawn.spawns.AddRange(singleSpawn.spawns);
+        if (play.singleSpawn.spawns.Count == 0) return play;
+        var first = play.singleSpawn.spawns[0].Clone();
+        first.routeID = routeID;
+        play.singleSpawn.spawns[0] = first;
+        return play;
+    }
+
     /// <summary>Appends the '|'-separated enemy ids of <paramref name="text"/> to the targets.</summary>
     public void SetTargetEnemyID(string text) =>
         targetsID.AddRange(TableCells.Ints("target_enemy_id", text, Constants.enemySplit));
@@ -50,22 +65,53 @@ public sealed class LevelSpawns
         foreach (var wave in waves) wave?.GetMissionRoutes(list);
     }
 
-    /// <summary>How many targets the mission can offer: one per target single spawn, a wave entry's limit per target in a wave.</summary>
-    public int CountTargets()
+    /// <summary>
+    /// How many targets the mission can offer, counted as the spawner spawns them: one per target single spawn on a
+    /// route the map has, and per wave as many as its routes can still give before the wave completes. A wave that
+    /// never runs out counts <see cref="UnlimitedTargets"/>. Routes the map lacks give nothing, as they spawn nothing.
+    /// </summary>
+    public int CountTargets(Predicate<int>? hasRoute = null)
     {
-        var count = 0;
+        long count = 0;
         foreach (var record in singleSpawn.spawns)
+        {
+            if (hasRoute is not null && !hasRoute(record.routeID)) continue;
             foreach (var enemy in record.enemies)
                 if (IsTarget(enemy.enemyID)) count++;
-        foreach (var wave in waves)
-        {
-            if (wave is null) continue;
-            foreach (var record in wave.spawns)
-                for (var i = 0; i < record.enemies.Count; i++)
-                    if (IsTarget(record.enemies[i].enemyID)) count += TargetsOf(record, i);
         }
-        return count;
+        foreach (var wave in waves)
+            if (wave is not null) count += WaveTargets(wave, hasRoute);
+        return (int)Math.Min(count, int.MaxValue);
     }
+
+    /// <summary>The targets one wave gives: what its routes hold, cut at the wave's total.</summary>
+    long WaveTargets(WaveSpawn wave, Predicate<int>? hasRoute)
+    {
+        long spawns = 0, targets = 0;
+        foreach (var record in wave.spawns)
+        {
+            if (hasRoute is not null && !hasRoute(record.routeID)) continue;
+            if (record.sharedEnemyLimit)
+            {
+                var draws = Draws(record.spawnLimit, 0);
+                spawns += draws;
+                if (record.enemies.Exists(enemy => IsTarget(enemy.enemyID))) targets += draws;
+                continue;
+            }
+            for (var i = 0; i < record.enemies.Count; i++)
+            {
+                var draws = Draws(record.spawnLimit, i);
+                spawns += draws;
+                if (IsTarget(record.enemies[i].enemyID)) targets += draws;
+            }
+        }
+        if (wave.totalSpawned > 0) spawns = Math.Min(spawns, wave.totalSpawned);
+        return Math.Min(Math.Min(targets, spawns), UnlimitedTargets);
+    }
+
+    /// <summary>How often an entry can be drawn: its limit, or without end for a limit of 0, −1 or none.</summary>
+    static long Draws(List<int>? limits, int index) =>
+        limits is null || index >= limits.Count || limits[index] <= 0 ? UnlimitedTargets : limits[index];
 
     /// <summary>The single spawns and targets of a developer's test description.</summary>
     public void SetDebugSingleSpawn(DebugLevelSpawn data)
@@ -122,12 +168,4 @@ public sealed class LevelSpawns
     }
 
     static string[] Entries(string text) => text.Split(Constants.routeSplit, StringSplitOptions.RemoveEmptyEntries);
-
-    static int TargetsOf(WaveRouteData record, int enemy)
-    {
-        var limits = record.spawnLimit;
-        var index = record.sharedEnemyLimit ? 0 : enemy;
-        if (limits is null || index >= limits.Count) return 0;
-        return limits[index] == -1 ? UnlimitedTargets : limits[index];
-    }
 }

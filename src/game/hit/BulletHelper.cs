@@ -10,7 +10,7 @@ namespace Farlane.Hit;
 /// stays in the static fields for the weapon, the kill-cam and the QTE, so no shot may run during a bullet's flight.
 /// Main thread only; a shot allocates nothing.
 /// </summary>
-public static class BulletHelper
+public static partial class BulletHelper
 {
     /// <summary>Layers 0 and 17 (terrain): the scene geometry that stops a bullet.</summary>
     public const int sceneLayers = 0x20001;
@@ -133,7 +133,7 @@ public static class BulletHelper
     /// </summary>
     public static bool WillKill(bool takeDamage, float gunDamage, bool crystalBulletActive) =>
         !deadOnRay && !takeDamage && bestHit is not null && bestHitBox is not null && bestTarget is { } enemy
-        && enemy.Stats.hp - bestHitBox.CalculateDamage(enemy.Stats, gunDamage, crystalBulletActive) <= 0f;
+        && enemy.Hp - bestHitBox.CalculateDamage(enemy.Stats, gunDamage, crystalBulletActive) <= 0f;
 
     public static bool IsDesiredShot(HitBoxType zone, int enemyId, HitBoxType killType, int mainTargetEnemyId) =>
         zone == killType && killType != HitBoxType.Any && enemyId == mainTargetEnemyId;

@@ -39,6 +39,9 @@ public abstract partial class MeshTarget : Component
     /// <summary>The body zone that a rigid target stands for.</summary>
     public HitBoxType hitboxType;
 
+    /// <summary>The enemy whose body this mesh is; none for a mesh of the scene.</summary>
+    public Farlane.Enemies.NavPointEnemyController? enemyController;
+
     public bool IsActiveAndEnabledTarget { get => bActiveAndEnabled; set => bActiveAndEnabled = value; }
     public bool ToProcess { get => toProcess; set => toProcess = value; }
     public bool TestAABB { get => aabbIntersectionTest; set => aabbIntersectionTest = value; }

@@ -17,18 +17,22 @@ public static partial class PlayerData
     public static int latestPlayedTier;
     public static int currentDailyHuntID;
     public static int loseCnt;
+    /// <summary>Hunts started in this run of the game; not saved.</summary>
+    public static int gameCount;
+    /// <summary>The mission chosen for play; kept in memory only, replaced by every choice.</summary>
+    public static GameMissionData? selectedMissionGameData;
 
-    public static int headShotsCount { get => Prefs.headShotsCount; set { Prefs.headShotsCount = value; Save(); } }
-    public static int heartShotsCount { get => Prefs.heartShotsCount; set { Prefs.heartShotsCount = value; Save(); } }
-    public static int brainShotsCount { get => Prefs.brainShotsCount; set { Prefs.brainShotsCount = value; Save(); } }
-    public static int lungShotsCount { get => Prefs.lungShotsCount; set { Prefs.lungShotsCount = value; Save(); } }
-    public static int totalPreyKilled { get => Prefs.totalPreyKilled; set { Prefs.totalPreyKilled = value; Save(); } }
-    public static int totalHunterKilled { get => Prefs.totalHunterKilled; set { Prefs.totalHunterKilled = value; Save(); } }
-    public static int totalZombieKilled { get => Prefs.totalZombieKilled; set { Prefs.totalZombieKilled = value; Save(); } }
+    public static int headShotsCount { get => Prefs.headShotsCount; set { Prefs.headShotsCount = value; Leaderboards.UpdateHeadshots(value); Save(); } }
+    public static int heartShotsCount { get => Prefs.heartShotsCount; set { Prefs.heartShotsCount = value; Leaderboards.UpdateHeartshots(value); Save(); } }
+    public static int brainShotsCount { get => Prefs.brainShotsCount; set { Prefs.brainShotsCount = value; Leaderboards.UpdateBrainShots(value); Save(); } }
+    public static int lungShotsCount { get => Prefs.lungShotsCount; set { Prefs.lungShotsCount = value; Leaderboards.UpdateLungshots(value); Save(); } }
+    public static int totalPreyKilled { get => Prefs.totalPreyKilled; set { Prefs.totalPreyKilled = value; Leaderboards.UpdatePreyKilled(value); Save(); } }
+    public static int totalHunterKilled { get => Prefs.totalHunterKilled; set { Prefs.totalHunterKilled = value; Leaderboards.UpdateHunterKilled(value); Save(); } }
+    public static int totalZombieKilled { get => Prefs.totalZombieKilled; set { Prefs.totalZombieKilled = value; Leaderboards.UpdateZombieKilled(value); Save(); } }
     public static int totalDinoKilled { get => Prefs.totalDinoKilled; set { Prefs.totalDinoKilled = value; Save(); } }
-    public static int totalQteWon { get => Prefs.totalQteWon; set { Prefs.totalQteWon = value; Save(); } }
-    public static int timeBonusesGained { get => Prefs.timeBonusesGained; set { Prefs.timeBonusesGained = value; Save(); } }
-    public static int accuracyBonusesGained { get => Prefs.accuracyBonusesGained; set { Prefs.accuracyBonusesGained = value; Save(); } }
+    public static int totalQteWon { get => Prefs.totalQteWon; set { Prefs.totalQteWon = value; Leaderboards.UpdateQTEWon(value); Save(); } }
+    public static int timeBonusesGained { get => Prefs.timeBonusesGained; set { Prefs.timeBonusesGained = value; Leaderboards.UpdateTimeBonus(value); Save(); } }
+    public static int accuracyBonusesGained { get => Prefs.accuracyBonusesGained; set { Prefs.accuracyBonusesGained = value; Leaderboards.UpdateAccuracyBonus(value); Save(); } }
     public static int totalShots { get => Prefs.totalShots; set { Prefs.totalShots = value; Save(); } }
     public static int shotsInTarget { get => Prefs.shotsInTarget; set { Prefs.shotsInTarget = value; Save(); } }
     public static int totalPurchaseCnt { get => Prefs.totalPurchaseCnt; set { Prefs.totalPurchaseCnt = value; Save(); } }

@@ -1,3 +1,5 @@
+using Zelvo.Ads;
+
 namespace Farlane.Profile;
 
 public static partial class PlayerData
@@ -38,7 +40,12 @@ public static partial class PlayerData
     public static int sessionCnt
     {
         get => Prefs.sessionCnt;
-        set { Prefs.sessionCnt = value; Save(); }
+        set
+        {
+            Prefs.sessionCnt = value;
+            Save();
+            AdManager.Instance.SaveAdPrefs();
+        }
     }
 
     public static int sessionRater
@@ -69,6 +76,7 @@ public static partial class PlayerData
         {
             DistributedPrefs.Local.SetInt(BossCompletedKey, value);
             DistributedPrefs.Local.Save();
+            AdManager.Instance.SaveAdPrefs();
         }
     }
 }

@@ -16,7 +16,7 @@ namespace Farlane.Profile;
 /// caller forces it, and always when the game quits. Every write goes to the disk at once, so a crash loses at most
 /// what changed since the last write; a damaged store file falls back on its kept copy, and the player is told.
 /// </summary>
-public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsController>
+public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPrefsController>
 {
     public const string fullPrefsName = "FullSnapShot";
     public const string shortPrefsName = "ShortSnapShot";
@@ -193,9 +193,14 @@ public sealed class PlayerPrefsController : PersistentSingleton<PlayerPrefsContr
         DistributedPrefs.Save();
     }
 
-    /// <summary>Counts gold into the lifetime total and its statistic; the caller marks the profile dirty.</summary>
+    /// <summary>
+    /// Counts gold into the lifetime total and its statistic, sending the statistics at once in the menu; the caller
+    /// marks the profile dirty.
+    /// </summary>
     public static void AddTotalGoldGained(int amount)
     {
         Prefs.TotalGoldGainedSave += amount;
+        Leaderboards.UpdateGoldGained(Prefs.TotalGoldGainedSave);
+        if (GameStatusHolder.gameStatus == GameStatus.Menu) Leaderboards.SendLeaderboards();
     }
 }

@@ -14,36 +14,27 @@ public class CreatureModelTests
 
     [Theory]
     [MemberData(nameof(Everyone))]
-    public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for(string species)
+    public void The_mesh_and_its_coarse_copy_have_the_triangles_asked_for_each_tagged_with_a_zone(string species)
     {
-        var model = Model(species);
-        Assert.InRange(model.Mesh.TriangleCount, 8000, 20000);
-        Assert.InRange(model.Coarse.TriangleCount, 1500, 2500);
-        Assert.Equal(model.Mesh.TriangleCount, model.Zones.Length);
-        Assert.Equal(model.Coarse.TriangleCount, model.CoarseZones.Length);
+        var problems = new List<string>();
+        CreatureAudit.TriangleTags(Model(species), problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Theory]
     [MemberData(nameof(Everyone))]
     public void Skin_and_pieces_are_closed_and_the_skin_faces_out_of_the_body(string species)
     {
-        var model = Model(species);
-        MeshChecks.Closed(model.Mesh.Indices, what: species);
-        MeshChecks.Closed(model.Coarse.Indices, what: species + " coarse");
-        // Only where a part is thinner than two grid cells (a fingertip, the rim of a frill) may a triangle fold
-        // over: a few in a thousand at most.
-        var share = MeshChecks.ShareFacingOut(model.Field, model.Mesh.Positions, model.Mesh.Indices, 0, model.SkinTriangleCount);
-        Assert.True(share >= 0.997f, $"{1 - share:P2} of the {species}'s skin faces into the body");
+        var problems = new List<string>();
+        CreatureAudit.Winding(Model(species), problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     [Theory]
     [MemberData(nameof(Everyone))]
-    public void Every_zone_is_used_and_head_triangles_lie_nearer_the_head_than_the_hips(string species)
+    public void Head_triangles_lie_nearer_the_head_than_the_hips(string species)
     {
         var model = Model(species);
-        var count = new int[3];
-        foreach (var zone in model.Zones) count[(int)zone]++;
-        Assert.All(count, c => Assert.True(c > model.Zones.Length / 20, $"a zone of the {species} has only {c} triangles"));
         var head = model.Skeleton[model.Skeleton.IndexOf("Head")].Position;
         var hips = model.Skeleton[model.Skeleton.IndexOf("Hips")].Position;
         var p = model.Mesh.Positions;

@@ -74,6 +74,7 @@ public class MainLoaderTests
         Farlane.Content.Services.ServiceTemplates.Register();
         ScreensContent.Register();
         BootScene.Register();
+        Farlane.Content.Mission.MissionContent.Register();
         Scenes.LoadAsync(BootScene.Name);
         Headless.Steps(StepLimit);
 

@@ -80,4 +80,33 @@ public class StringManagerTests
         Assert.Equal("", Farlane.Core.GlobalHelper.GetItemName(2));
         Assert.Equal("Gold", StringManager.GetCurrencyName(3));
     });
+
+    [Fact]
+    public void Each_language_puts_its_font_group_in_force_and_a_group_is_replaced_only_when_it_changes() => Isolated.Run(() =>
+    {
+        Ship();
+        foreach (var group in new[] { StringManager.MainFontGroup, StringManager.FakeFontGroup })
+        {
+            var name = FontSwapper.TemplatePrefix + group;
+            Templates.Register(name, () =>
+            {
+                var root = new SceneObject(name);
+                root.Add(new FontSwapper { font = Farlane.Engine.Ui.Font.Regular, sizeOverride = group == StringManager.MainFontGroup ? 1f : 0.9f });
+                return root;
+            });
+        }
+        StringManager.SwitchTo("dk");
+        Assert.Equal(FontSwapper.TemplatePrefix + StringManager.FakeFontGroup, StringManager.fontSwapper!.SceneObject.Name);
+        Assert.Equal(0.9f, StringManager.sizeOverride);
+        var fake = StringManager.fontSwapper;
+        StringManager.EnsureSwapperSpawned(StringManager.FakeFontGroup);
+        Assert.Same(fake, StringManager.fontSwapper);
+
+        StringManager.SwitchTo("id");
+        Headless.Steps(1);
+        Assert.False(fake.IsAlive);
+        Assert.Equal(1f, StringManager.sizeOverride);
+        Assert.Same(Farlane.Engine.Ui.Font.Regular, StringManager.CurrentFont);
+        Assert.True(StringManager.fontCached);
+    });
 }

@@ -76,7 +76,7 @@ public class SpawnRecordTests
     [Theory]
     [InlineData(3, 4)]
     [InlineData(-1, 10001)]
-    [InlineData(0, 1)]
+    [InlineData(0, 10001)]
     public void Targets_count_one_per_single_spawn_and_the_limit_per_wave_entry(int limit, int targets)
     {
         var spawns = new LevelSpawns(1);
@@ -85,6 +85,40 @@ public class SpawnRecordTests
         spawns.waves[0] = new WaveSpawn();
         spawns.waves[0].spawns.Add(Route(false, [limit, 9], A, B));
         Assert.Equal(targets, spawns.CountTargets());
+    }
+
+    static WaveRouteData OnRoute(int id, WaveRouteData record)
+    {
+        record.routeID = id;
+        return record;
+    }
+
+    [Fact]
+    public void Targets_count_only_what_the_spawner_can_spawn()
+    {
+        // Target 12 (A), other 14 (B); route 9 is missing from the map. Each case: the wave's records, its total, the count.
+        (WaveRouteData[] records, int total, int count)[] cases =
+        [
+            ([Route(false, [3], A)], 0, 1 + 3),
+            ([Route(false, [3], A)], 2, 1 + 2),                    // the wave completes after two spawns
+            ([Route(false, [0], A)], 5, 1 + 5),                    // no limit, but the wave stops at five
+            ([Route(false, [-1], A)], 0, 1 + 10000),               // a wave that never runs out
+            ([Route(true, [4], A, B)], 0, 1 + 4),                  // one shared limit for the record
+            ([Route(true, [], A)], 3, 1 + 3),                      // a shared limit left empty never runs out
+            ([Route(false, [2, 5], A, B)], 0, 1 + 2),              // the other enemy is no target
+            ([OnRoute(9, Route(false, [3], A))], 0, 1),           // a route the map lacks spawns nothing
+        ];
+        foreach (var (records, total, count) in cases)
+        {
+            var spawns = new LevelSpawns(1);
+            spawns.SetTargetEnemyID("12");
+            spawns.singleSpawn.spawns.Add(new BaseRouteData { routeID = 1, enemies = [A, B] });
+            spawns.singleSpawn.spawns.Add(new BaseRouteData { routeID = 9, enemies = [A] });
+            spawns.waves[0] = new WaveSpawn { totalSpawned = total };
+            spawns.waves[0].spawns.AddRange(records);
+            var counted = spawns.CountTargets(route => route != 9);
+            if (counted != count) throw new Exception($"{records[0].spawnLimit!.Count} limits, total {total}: counted {counted}, expected {count}");
+        }
     }
 
     [Fact]

@@ -53,7 +53,7 @@ static class MapBench
     }
 
     /// <summary>Ten creatures of every kind in turn, walking from the stage points towards the spot.</summary>
-    static void Walk(MapPlan plan, FiringPosition position)
+    internal static void Walk(MapPlan plan, FiringPosition position)
     {
         var stage = position.Of(AnchorKind.Stage);
         for (var c = 0; c < Creatures; c++)

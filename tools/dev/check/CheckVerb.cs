@@ -5,13 +5,14 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// <c>check</c>: loads every table through the real loaders and reports what does not fit, checks the tuning keys and
-/// text ids that the code asks for, then builds what the content registers and reports every unset [Wired] member.
+/// text ids that the code asks for, builds what the content registers and reports every unset [Wired] member, then
+/// audits every creature: zone tags, an outward skin, organs inside through every clip, and feet that do not slip.
 /// </summary>
 static class CheckVerb
 {
     public static Command Create()
     {
-        var command = new Command("check", "Load every table and template; report bad cells, unknown columns, dangling ids, missing keys and texts, and unset [Wired] references");
+        var command = new Command("check", "Load every table and template; report bad cells, unknown columns, dangling ids, missing keys and texts, unset [Wired] references and creatures that break their rules");
         command.SetAction(result => Run(result.GetValue(Verb.Seed)));
         return command;
     }
@@ -23,8 +24,11 @@ static class CheckVerb
         var problems = DataCheck.Run(code);
         var wires = WiredCheck.Run();
         problems.AddRange(wires);
+        var creatures = CreatureCheck.Run();
+        problems.AddRange(creatures);
+        problems.AddRange(RouteCheck.Run(host));
         foreach (var problem in problems) Console.WriteLine(problem);
-        Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, "
+        Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, {Content.Creatures.Bestiary.All.Length} creatures, "
             + (problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)"));
         return Verb.Finish(problems.Count == 0 ? Verb.Passed : Verb.Failed);
     }

@@ -31,6 +31,9 @@ public static class KeyCheck
 
     static readonly string[] textFields = ["Farlane.Data.StringLabelRich::id"];
 
+    /// <summary>Stands for the built part in an expansion's name when the key also has a tail: "prefix*_new".</summary>
+    public const string TailMark = "*";
+
     /// <summary>The compiled code of the game and the content, as shipped beside the tool.</summary>
     public static IlFlow ShippedCode()
     {
@@ -60,7 +63,7 @@ public static class KeyCheck
                 if (use.Key.Length > 0 && !has(use.Key)) problems.Add($"{file}: {what} \"{use.Key}\", asked for by {use.Site}, is missing");
                 continue;
             }
-            if (!expansions.TryGetValue(use.Key, out var expand))
+            if (!expansions.TryGetValue(use.Key + TailMark + use.Tail, out var expand) && !expansions.TryGetValue(use.Key, out expand))
             {
                 problems.Add($"{file}: {use.Site} builds {what}s as \"{use.Key}\" + ... + \"{use.Tail}\", and the check does not know which ids to try");
                 continue;

@@ -94,9 +94,23 @@ public static class ShippedReferences
         ["gunName_"] = () => GunIds().Select(static id => new BuiltKey((id - 1).ToString(CultureInfo.InvariantCulture), $"gun {id}")),
         ["Gun_Zoom_Speed_"] = () => GunIds().Select(static id => new BuiltKey(id.ToString(CultureInfo.InvariantCulture), $"gun {id}")),
         ["enemyName_"] = () => GameDataHolder.enemies.Keys.Order().Select(static id => new BuiltKey(id.ToString(CultureInfo.InvariantCulture), $"enemy {id}")),
+        ["missionDescription_"] = MissionDescriptions,
+        ["missionDescription_" + KeyCheck.TailMark + "_new"] = () => Described(GameDataHolder.bosses.Values, static m => m.descriptionNo),
+        ["gameplay_objective_"] = () => Described(GameDataHolder.missions.Values, static m => m.descriptionNo)
+            .Concat(Described(GameDataHolder.bosses.Values, static m => m.descriptionLoaderNo)),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };
+
+    /// <summary>The description ids of every place a mission is described: story and extermination rows by their number, bosses by their loading and preview texts.</summary>
+    static IEnumerable<BuiltKey> MissionDescriptions() =>
+        Described(GameDataHolder.missions.Values, static m => m.descriptionNo)
+            .Concat(Described(GameDataHolder.exterminationMissions.Values, static m => m.descriptionNo))
+            .Concat(Described(GameDataHolder.bosses.Values, static m => m.descriptionLoaderNo))
+            .Concat(Described(GameDataHolder.bosses.Values, static m => m.descriptionPreviewNo));
+
+    static IEnumerable<BuiltKey> Described<T>(IEnumerable<T> missions, Func<T, string> number) where T : Missions.BasicMission =>
+        missions.Select(m => new BuiltKey(number(m), $"{m.type} mission {m.id}"));
 
     /// <summary>The kill zones that carry their own damage change and bonus gold, by the word the keys use ("Head"); "any" is no zone.</summary>
     static IEnumerable<BuiltKey> KillZones() =>

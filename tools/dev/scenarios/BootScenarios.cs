@@ -4,6 +4,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Profile;
 
 namespace Farlane.Dev;
@@ -15,6 +16,7 @@ namespace Farlane.Dev;
 static class BootScenarios
 {
     const float StartUpSeconds = 30f;
+    const float MapSeconds = 60f;
     /// <summary>An earlier session's choice whose texts do not ship, so the game must fall back to those that do.</summary>
     const string ReturningLanguage = "de";
     const string ShippedLanguage = StringManager.DefaultLangId;
@@ -34,18 +36,24 @@ static class BootScenarios
         var scenario = new Scenario(name, summary);
         if (culture is not null) scenario.Prepare($"the device speaks {culture}", () => CultureInfo.CurrentCulture = new CultureInfo(culture));
         if (returning) scenario.Prepare("a profile from an earlier session", PrepareReturning);
-        return scenario
+        scenario
             .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
             .WaitUntil("start-up reaches its scene change", static () => Loader()?.Finished == true, StartUpSeconds, Describe)
             .Expect("every table is loaded", static () => GameDataHolder.initialized && Global.dataLoaded, Describe)
-            .Expect("nothing stopped start-up", static () => Loader()!.Failure is null && Screen()!.Message.Length == 0, Describe)
-            .WaitUntil("the boot bar is full", static () => Screen()!.Shown >= 1f, 5f, Describe)
+            .Expect("nothing stopped start-up", static () => Loader()!.Failure is null && (Screen()?.Message.Length ?? 0) == 0, Describe);
+        if (returning) scenario.WaitUntil("the boot bar is full", static () => Screen()!.Shown >= 1f, 5f, Describe);
+        else scenario.WaitUntil("the first mission's map is ready to hunt", FirstMissionReady, MapSeconds, Describe);
+        return scenario
             .Expect(returning ? "the session flags are rewritten" : "a new player's tutorial starts on a wiped store that keeps the auto-login flag",
                 returning ? SessionFlagsRewritten : StoreWipedForTheTutorial, Describe)
             .Expect("the texts are in a shipped language", static () => StringManager.currentLangId == ShippedLanguage
                 && StringManager.Get(ShippedTextId) != StringManager.MissingText, Describe)
             .Expect("buttons wait while start-up holds the interface", static () => Global.animationCounter == 1, Describe);
     }
+
+    /// <summary>A new player lands in story mission 1 on the harbour, behind the loading screen's mission window.</summary>
+    static bool FirstMissionReady() => Scenes.Active.Name == Global.GetMapName(1) && MissionInitializer.instance is { Ready: true } start
+        && start.thisMission?.id == 1 && BaseLoader.instance is MapLoader;
 
     static bool SessionFlagsRewritten() => Prefs.Store.GetInt(MainLoader.ICloudReadyKey) == 1
         && Prefs.Store.GetInt(MainLoader.ICloudEnabledKey) == 2 && Prefs.Store.GetInt(MainLoader.BoostsSessionUsedKey) == 0

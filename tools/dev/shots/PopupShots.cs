@@ -57,6 +57,28 @@ static class PopupShots
                 .Finish();
             popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
         }, Settle);
+        Shots.Register("popup-options", static () =>
+        {
+            Stage();
+            Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+            Farlane.Profile.PlayerData.musicVolume = 35f;
+            PopupManager.Instance.NewPopup(PopupType.MenuOptions)!
+                .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, null, "button_continue"))
+                .SetCancelButton(true)
+                .Finish();
+        }, Settle);
+        Shots.Register("screen-player-level", static () =>
+        {
+            Stage();
+            Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+            StringManager.strings[Farlane.Profile.PlayerLevel.RankTextId] = new StringData("Rank {0}");
+            var canvas = new SceneObject("top");
+            canvas.Add(new Canvas { SortingOrder = 1 });
+            var widget = Templates.Instantiate(PlayerLevelWidget.TemplateName, canvas.Transform).Require<Farlane.Profile.PlayerLevel>();
+            widget.Require<RectTransform>().Place(new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(240f, 64f));
+            widget.UpdateRankText();
+            widget.SetExperienceBar(0.62f);
+        }, Settle);
         Shots.Register("screen-boot", static () =>
         {
             var boot = Templates.Instantiate(BootScreen.TemplateName).Require<BootScreen>();
@@ -80,6 +102,9 @@ static class PopupShots
         ("popup_error_header", "No connection"),
         ("popup_error_connection", "The hunting grounds cannot be reached just now. Check your connection and try again."),
         ("button_continue", "Continue"),
+        (OptionsPopups.TitleId, "Options"),
+        (OptionsPopups.SoundId, "Sound effects"),
+        (OptionsPopups.MusicId, "Music"),
     ];
 
     static void Buttons(string note, PopupButton.Variant a, string aText, PopupButton.Variant b, string bText, PopupButton.Variant c, string cText) =>

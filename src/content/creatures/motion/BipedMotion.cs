@@ -41,6 +41,7 @@ internal static class BipedMotion
         {
             var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, FallPivot(f, side), 3f * T, 0.45f, (p, w) => Limp(p, f, w));
             clips.Add(ClipBaker.Bake(rig, side > 0 ? ClipNames.DieLeft : ClipNames.DieRight, fall.Length, false, fall.Motion, cues: fall.Cues));
+            if (side > 0) clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, fall.Length, false, fall.Motion, cues: fall.KeptCues));
         }
         return new ClipSet(species, clips, walk.Speed, run.Speed);
     }

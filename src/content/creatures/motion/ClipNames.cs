@@ -26,6 +26,8 @@ public static class ClipNames
     public const string DeadFront = "DeadFront";
     /// <summary>The dead shot from anywhere else: the knees go and it falls on its face.</summary>
     public const string DeadGeneric = "DeadGeneric";
+    /// <summary>The fall of a kill that someone else clears away: it lies where it fell.</summary>
+    public const string Dead = "Dead";
 
     public const string SwimSlow = "SwimSlow";
     public const string SwimFast = "SwimFast";

@@ -54,6 +54,9 @@ internal sealed class Fall
     public IEnumerable<(float, CreatureCue, float)> Cues =>
         [(DeathCryAt, CreatureCue.DeathSound, 1f), (Impact, CreatureCue.ShakeDeath, 1f), (ClearedShare * Length, CreatureCue.DestroyDino, 1f)];
 
+    /// <summary>The same cues without the clearing: a corpse that something else takes away.</summary>
+    public IEnumerable<(float, CreatureCue, float)> KeptCues => [.. Cues.Where(cue => cue.Item2 != CreatureCue.DestroyDino)];
+
     public void Motion(Pose pose, float t)
     {
         gap ??= GapAtImpact(pose);

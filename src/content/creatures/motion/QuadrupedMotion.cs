@@ -49,6 +49,7 @@ internal static class QuadrupedMotion
         {
             var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, BipedMotion.FallPivot(f, side), 3.2f * T, 0.5f, (p, w) => Limp(p, f, w, side));
             clips.Add(ClipBaker.Bake(rig, side > 0 ? ClipNames.DieLeft : ClipNames.DieRight, fall.Length, false, fall.Motion, cues: fall.Cues));
+            if (side > 0) clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, fall.Length, false, fall.Motion, cues: fall.KeptCues));
         }
         return new ClipSet(species, clips, walk.Speed, run.Speed);
     }

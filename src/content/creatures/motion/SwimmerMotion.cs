@@ -42,6 +42,8 @@ internal static class SwimmerMotion
             ClipBaker.Bake(rig, ClipNames.Hit, 0.9f * size, false, (p, t) => Hit(p, f, paddles, t / size)),
             ClipBaker.Bake(rig, ClipNames.Death, 4f * size, false, (p, t) => Death(p, f, ground, paddles, t / size),
                 cues: [(0.05f * size, CreatureCue.DeathSound, 1f), (1.6f * size, CreatureCue.ShakeDeath, 1f), (3.7f * size, CreatureCue.DestroyDino, 1f)]),
+            ClipBaker.Bake(rig, ClipNames.Dead, 4f * size, false, (p, t) => Death(p, f, ground, paddles, t / size),
+                cues: [(0.05f * size, CreatureCue.DeathSound, 1f), (1.6f * size, CreatureCue.ShakeDeath, 1f)]),
         };
         return new ClipSet(species, clips, slow.Speed, fast.Speed, turnRate);
     }

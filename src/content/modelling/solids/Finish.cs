@@ -11,10 +11,10 @@ public sealed record Finish(string Name, float Gloss, float Specular)
     public Grain Texture { get; init; }
 
     /// <summary>Oiled wood: a soft sheen that follows the grain.</summary>
-    public static readonly Finish Wood = new("Wood", 0.45f, 0.25f) { Texture = Grain.Wood };
+    public static readonly Finish Wood = new("Wood", 0.4f, 0.1f) { Texture = Grain.Wood };
 
     /// <summary>Laminated wood: pressed bands of veneer under a harder lacquer.</summary>
-    public static readonly Finish Laminate = new("Laminate", 0.5f, 0.3f) { Texture = Grain.Laminate };
+    public static readonly Finish Laminate = new("Laminate", 0.5f, 0.2f) { Texture = Grain.Laminate };
 
     /// <summary>Moulded polymer: a dull, broad highlight.</summary>
     public static readonly Finish Polymer = new("Polymer", 0.25f, 0.12f);
@@ -32,7 +32,7 @@ public sealed record Finish(string Name, float Gloss, float Specular)
     public static readonly Finish Cloth = new("Cloth", 0.05f, 0.02f);
 
     /// <summary>Leather, worn skin of gloves and boots.</summary>
-    public static readonly Finish Leather = new("Leather", 0.35f, 0.18f);
+    public static readonly Finish Leather = new("Leather", 0.3f, 0.08f);
 
     /// <summary>Coated lenses: dark, with a mirror highlight.</summary>
     public static readonly Finish Glass = new("Glass", 0.97f, 1f);

@@ -12,6 +12,11 @@ public static class FinishMaterials
     public const string Gloss = "_Gloss";
     public const string Specular = "_Specular";
 
+    /// <summary>The lit shader's per-pixel highlight; finishes too dull to show one (cloth) go without and cost less.</summary>
+    public const string Glossy = "GLOSSY";
+
+    const float GlossyFrom = 0.04f;
+
     static readonly Dictionary<Finish, Material> made = [];
     static readonly Lock making = new();
 
@@ -23,6 +28,7 @@ public static class FinishMaterials
             material = BuiltinMaterials.Lit(finish.Name, Color.White, finish.Texture == Grain.None ? null : GrainTextures.Of(finish.Texture));
             material.SetFloat(Gloss, finish.Gloss);
             material.SetFloat(Specular, finish.Specular);
+            if (finish.Specular >= GlossyFrom) material.EnableKeyword(Glossy);
             made[finish] = material;
             return material;
         }

@@ -6,7 +6,10 @@ namespace Farlane.Engine.Rendering.Shaders;
 /// curve. On the software rasteriser the cost is in the vertex stage and in every varying that the triangle set-up
 /// interpolates, both on one thread; so lighting and haze are folded per vertex into two colours, and everything
 /// travels in three or four vec4s. Keywords: TEXTURED, ALPHA_TEST, UNSHADOWED, WAVES (a swell that lifts and tips a flat sheet of water), SWAY
-/// (wind that moves a vertex by as much as its colour's alpha, 0 at a root and 1 at a tip); SKINNED is set by the renderer.
+/// (wind that moves a vertex by as much as its colour's alpha, 0 at a root and 1 at a tip), GLOSSY (a sun highlight
+/// as sharp as _Gloss and as strong as _Specular, worked per pixel, and the sky mirrored in the surface by as much);
+/// SKINNED is set by the renderer. GLOSSY costs two more varyings, so it is for the few things seen up close: guns,
+/// lenses, gear.
 /// </summary>
 static class LitGlsl
 {
@@ -18,6 +21,14 @@ static class LitGlsl
         uniform vec4 _Color = vec4(1.0);
         uniform vec4 _MainTex_ST = vec4(1.0, 1.0, 0.0, 0.0);
         uniform vec4 _Emission = vec4(0.0);
+        #ifdef GLOSSY
+        uniform float _Gloss = 0.5;
+        uniform float _Specular = 0.0;
+        // xyz: surface normal; w: the highlight's strength after haze.
+        out vec4 v_Normal;
+        // xyz: halfway between the sun and the eye, unnormalised.
+        out vec3 v_Half;
+        #endif
 
         // rgb: ambient, rim and emission light on the albedo, faded by haze (plus the haze itself when untextured);
         // w: static shadow coordinate x.
@@ -61,13 +72,24 @@ static class LitGlsl
             vec4 albedo = a_Color * _Color;
             vec4 haze = Haze(worldPos);
             float clear = 1.0 - haze.a;
+        #ifdef GLOSSY
+            // The sky mirrored in the surface, strongest at grazing angles; glossy finishes tint it with their own
+            // colour less, as lacquer and steel do.
+            float fresnel = 0.08 + 0.92 * facing * facing * facing * facing;
+            vec3 mirrored = SkyColor(reflect(-v, n)) * mix(albedo.rgb * 2.0, vec3(1.0), _Gloss);
+            vec3 sheen = mirrored * (fresnel * _Specular * 0.6 * clear);
+            v_Normal = vec4(n, _Specular * clear * smoothstep(-0.05, 0.2, ndl));
+            v_Half = _SunDir + v;
+        #else
+            vec3 sheen = vec3(0.0);
+        #endif
             vec3 s = ShadowCoord(worldPos, n);
         #if defined(TEXTURED) || defined(ALPHA_TEST)
-            v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear, s.x);
+            v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear + sheen, s.x);
             v_Haze = vec4(haze.rgb * haze.a, 0.0);
             v_Uv = a_Uv0 * _MainTex_ST.xy + _MainTex_ST.zw;
         #else
-            v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear + haze.rgb * haze.a, s.x);
+            v_Base = vec4(albedo.rgb * (ambient + _Emission.rgb) * clear + sheen + haze.rgb * haze.a, s.x);
         #endif
             v_Sun = vec4(albedo.rgb * _SunColor * (sun * clear), s.y);
         #ifdef SWAY
@@ -92,6 +114,11 @@ static class LitGlsl
         in vec4 v_Haze;
         in vec2 v_Uv;
         #endif
+        #ifdef GLOSSY
+        uniform float _Gloss = 0.5;
+        in vec4 v_Normal;
+        in vec3 v_Half;
+        #endif
 
         out vec4 o_Color;
 
@@ -106,6 +133,12 @@ static class LitGlsl
             // Painted grain: a faint world-space mottle; the noise's mipmaps smooth it away in the distance.
             float grain = 1.0 + (texture(_NoiseTex, v_Extra.xy).r - 0.5) * _Grain * 2.0;
             vec3 lit = (v_Base.rgb + v_Sun.rgb * shadow) * grain;
+        #ifdef GLOSSY
+            // Blinn's highlight, normalised so that a tight one is brighter as well as smaller.
+            float power = exp2(1.0 + _Gloss * 9.0);
+            float spec = pow(max(dot(normalize(v_Normal.xyz), normalize(v_Half)), 0.0), power) * (power + 8.0) * 0.04;
+            vec3 highlight = _SunColor * (spec * v_Normal.w * shadow);
+        #endif
         #if defined(TEXTURED) || defined(ALPHA_TEST)
             vec4 t = texture(_MainTex, v_Uv);
             alpha *= t.a;
@@ -113,6 +146,9 @@ static class LitGlsl
             if (alpha < _Cutoff) discard;
         #endif
             lit = lit * t.rgb + v_Haze.rgb;
+        #endif
+        #ifdef GLOSSY
+            lit += highlight;
         #endif
             o_Color = vec4(Filmic(lit), alpha);
         }

@@ -44,6 +44,17 @@ public sealed class Font
 
     public bool Has(int codepoint) => probe.GetGlyph(codepoint) != 0;
 
+    /// <summary>
+    /// Rasterises the glyph of <paramref name="codepoint"/> at the shaping size now, from this face or the system face
+    /// that draws it, so that a language's first screen does not stall on its glyphs.
+    /// </summary>
+    public void RequestCharacter(int codepoint)
+    {
+        var face = Has(codepoint) ? this : Fallback(codepoint);
+        if (face is null) return;
+        GlyphAtlas.For(face, (int)ShapingSize).Get(face.probe.GetGlyph(codepoint));
+    }
+
     /// <summary>A face from the file bytes of a TrueType or OpenType font.</summary>
     public static Font FromBytes(string name, byte[] data)
     {

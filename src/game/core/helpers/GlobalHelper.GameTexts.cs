@@ -10,6 +10,15 @@ public static partial class GlobalHelper
 {
     const char FirstBuySeparator = ';';
 
+    /// <summary>What the cheapest boost in the shop costs; the largest float when the shop sells none.</summary>
+    public static float GetBoostsMinPrice()
+    {
+        var lowest = float.MaxValue;
+        for (var key = 0; key < GameDataHolder.shopSpecialItems.Count; key++)
+            lowest = Math.Min(lowest, GameDataHolder.shopSpecialItems[key].shopItemCost);
+        return lowest;
+    }
+
     /// <summary>The current language's name of an item; the empty text for an item without one.</summary>
     public static string GetItemName(int id) => id switch
     {

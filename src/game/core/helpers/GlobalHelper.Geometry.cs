@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Data;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 
 namespace Farlane.Core;
 
@@ -25,6 +26,20 @@ public static partial class GlobalHelper
     /// <summary>The ground under a point at most 100 above it, raised by <paramref name="offset"/>.</summary>
     public static Vector3 TerrainFloor(Vector3 position, float offset) =>
         PositionOnTerrain(position + new Vector3(0f, 100f, 0f)).Point + new Vector3(0f, offset, 0f);
+
+    /// <summary>The point of a box that a text of this alignment hangs from, x from the left and y from the bottom.</summary>
+    public static Vector2 GetPivot(Alignment aligment) => aligment switch
+    {
+        Alignment.UpperLeft => new(0f, 1f),
+        Alignment.UpperCenter => new(0.5f, 1f),
+        Alignment.UpperRight => new(1f, 1f),
+        Alignment.MiddleLeft => new(0f, 0.5f),
+        Alignment.MiddleRight => new(1f, 0.5f),
+        Alignment.LowerLeft => new(0f, 0f),
+        Alignment.LowerCenter => new(0.5f, 0f),
+        Alignment.LowerRight => new(1f, 0f),
+        _ => new(0.5f, 0.5f),
+    };
 
     public static float GetDistanceXZ(Vector3 from, Vector3 to) => new Vector2(from.X - to.X, from.Z - to.Z).Length();
 

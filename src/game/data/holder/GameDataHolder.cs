@@ -205,6 +205,7 @@ public static partial class GameDataHolder
                 maxSensitivity = (int)LenientFloat(row, "MaxSensitivity", integer: true),
             });
         }
+        Farlane.Weapons.SensitivitySlider.SetMinMaxSensitivity();
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 
 namespace Farlane.Data;
@@ -31,6 +32,10 @@ public static class StringManager
     public static bool usesMainFont;
     public static float sizeOverride = 1f;
     public static bool forceEnglish = true;
+    public static FontSwapper? fontSwapper;
+
+    /// <summary>The face of the font group in force; none before the first language loads.</summary>
+    public static Farlane.Engine.Ui.Font? CurrentFont { get; private set; }
 
     public static readonly List<string> supportedLangs =
         ["en", "pl", "de", "dk", "es", "fr", "id", "it", "jp", "ko", "nl", "pt", "ru", "th", "tr", "zh", "ar", "vi"];
@@ -138,6 +143,42 @@ public static class StringManager
             throw new KeyNotFoundException($"language_characters.txt lists no characters for \"{id}\".");
         GameDataHolder.LoadTranslation();
         usesMainFont = mainFontLangs.Contains(id);
+        EnsureSwapperSpawned(usesMainFont ? MainFontGroup : FakeFontGroup);
+        if (fontSwapper is null) return;
+        sizeOverride = fontSwapper.sizeOverride;
+        CurrentFont = fontSwapper.font;
+        fontSwapper.SwapMatsToCurrent();
+    }
+
+    public const string MainFontGroup = "main";
+    public const string FakeFontGroup = "fake";
+
+    /// <summary>Puts the font group <paramref name="name"/> in force, replacing another one; the group lives across scenes.</summary>
+    public static void EnsureSwapperSpawned(string name)
+    {
+        var fullName = FontSwapper.TemplatePrefix + name;
+        if (fontSwapper.IsAlive && fontSwapper!.SceneObject.Name == fullName) return;
+        if (fontSwapper.IsAlive) ClearSwapper();
+        CreateSwapper(fullName);
+    }
+
+    static void CreateSwapper(string fullName)
+    {
+        if (Farlane.Engine.Scene.Templates.Find(fullName) is not { } template) return;
+        var swapper = GlobalHelper.SpawnLocal(template, PersistentAnchor.Get(), System.Numerics.Vector3.Zero);
+        swapper.Name = fullName;
+        fontSwapper = swapper.GetComponent<FontSwapper>();
+    }
+
+    public static void ClearSwapper()
+    {
+        if (fontSwapper.IsAlive) fontSwapper!.SceneObject.Destroy();
+        fontSwapper = null;
+    }
+
+    public static void RefreshCurrentFont()
+    {
+        if (fontSwapper.IsAlive) fontSwapper!.SwapMatsToCurrent();
     }
 
     /// <summary>Each language's characters; an empty cell repeats the row before, and the first row of an id wins.</summary>
@@ -182,9 +223,14 @@ public static class StringManager
     public static IEnumerator CacheFonts()
     {
         var chars = languageCharacters.GetValueOrDefault(currentLangId) ?? "";
-        for (var count = 1; count <= chars.Length; count++)
-            if (count % CharactersPerFrame == 0) yield return null;
+        var count = 0;
+        foreach (var rune in chars.EnumerateRunes())
+        {
+            CurrentFont?.RequestCharacter(rune.Value);
+            if (++count % CharactersPerFrame == 0) yield return null;
+        }
         fontCached = true;
+        LangChangeHandler.RefreshUI();
     }
 
     public static bool ForceEnglish

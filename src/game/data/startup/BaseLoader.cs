@@ -1,5 +1,8 @@
 using System.Collections;
+using Farlane.Core;
+using Farlane.Engine;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Data;
 
@@ -43,10 +46,18 @@ public abstract class BaseLoader : Component
 
     public void DestroyLoader() => SceneObject.Destroy();
 
-    /// <summary>Loads "Blank" in the frame in which it starts.</summary>
+    /// <summary>
+    /// Loads "Blank" once no profile save is being written, waiting at most <see cref="Constants.saveWaitTime"/> of
+    /// game time; with no save running it loads in the frame in which it starts.
+    /// </summary>
     public IEnumerator StartLoadingBlankLevel()
     {
+        var timer = Constants.saveWaitTime;
+        while (PlayerPrefsController.saveInProgress && timer > 0f)
+        {
+            yield return null;
+            timer -= TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Global) ?? Time.Delta;
+        }
         operation = Scenes.LoadAsync(BlankScene);
-        yield break;
     }
 }

@@ -4,9 +4,12 @@ using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Economy;
 using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Online;
 using Farlane.Profile;
+using Zelvo.ProjectModificators;
 
 namespace Farlane.Data;
 
@@ -35,12 +38,24 @@ public sealed class MainLoader : Component
     const int FixedSteps = 4;
 
     /// <summary>The back action that <see cref="CloseLoaderReally"/> puts back.</summary>
+    /// <summary>The games service has answered the sign-in, one way or the other.</summary>
+    public static bool PlayGameServicesEnd;
+
     public Action? oldBackAction;
     public bool gpsShowed;
 
     /// <summary>Which bundle configuration address the bundle start-up picks; start-up itself does not read it.</summary>
     public int currentSelectedConfig;
 
+    const int TutorialMission = 1;
+    const int TutorialMap = 1;
+    const int TutorialScope = 1;
+    const string TutorialGunKey = "TutorialGunID";
+
+    /// <summary>The loading screen of start-up; it carries a new player into the first mission.</summary>
+    public MapLoader? mapLoader;
+
+    SceneLoad? sceneLoad;
     int stepsDone;
     int tablesDone;
 
@@ -140,12 +155,29 @@ public sealed class MainLoader : Component
         Global.dataLoaded = true;
     }
 
+    /// <summary>
+    /// A new player goes straight into story mission 1 with the tutorial rifle; the loading screen stays over the map
+    /// until the mission's scene start has reached it. Players past the tutorial stop here with the bar full.
+    /// </summary>
     IEnumerator LoadScenePart()
     {
         yield return Wait.Seconds(ShortPause);
         stepsDone++;
         Finished = true;
+        if (TutorialManager.StepIsDone(TutorialStep.QTEWellDone)) yield break;
+        PlayerData.selectedMissionGameData = new GameMissionData(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
+        PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);
+        yield return Wait.Seconds(ShortPause);
+        if (mapLoader.IsAlive) mapLoader!.SceneObject.KeepAcrossScenes();
+        sceneLoad = Scenes.LoadAsync(Global.GetMapName(TutorialMap));
+        mapLoader?.InitMissionWindow();
+        MissionInitializer.OnEnd += MapLoaded;
+        yield return Wait.Seconds(ShortPause);
+        while (sceneLoad.Progress < 1f) yield return null;
     }
+
+    /// <summary>The tutorial mission's scene start is complete: the loading screen may uncover it.</summary>
+    public void MapLoaded(SceneObject? template, int index) => mapLoader?.OnLevelInitialized(template, index);
 
     /// <summary>Runs a table load of its own; a table that cannot be read stops start-up.</summary>
     bool TryLoadTable(Action load)

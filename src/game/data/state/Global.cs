@@ -90,6 +90,16 @@ public sealed class Global : Component
     /// <summary>Run once by start-up after the tables: the services that need them.</summary>
     public static void LateInit() => Profile.EnergyManager.Init();
 
+    /// <summary>When the profile was last written, in the device's time zone.</summary>
+    public static DateTime GetLastActivity()
+    {
+        var utc = Profile.PlayerPrefsController.Prefs.timestamp.ToDateTimeFromEpoch();
+        return DateTime.SpecifyKind(utc + TimeZoneInfo.Local.GetUtcOffset(utc), DateTimeKind.Local);
+    }
+
+    /// <summary>Shows the privacy policy in the player's browser.</summary>
+    public static void OpenPolicy() => Engine.App.OpenUrl(Zelvo.Other.Info.PrivacyPolicy.url);
+
     public static int maximumEnergy => ModificatorsManager.Instance.GetInt("MaximumEnergy");
 
     public static int maximumExterminationEnergy => ModificatorsManager.Instance.GetInt("MaximumExtermiantionEnergy");

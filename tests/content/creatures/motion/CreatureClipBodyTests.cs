@@ -41,33 +41,12 @@ public class CreatureClipBodyTests
         }
     });
 
-    // Organs ride their bones rigidly while the skin bends with its blend of bones; at every sampled pose of every
-    // clip each organ must still lie within the body's posed field.
     [Fact]
     public void Organs_stay_inside_the_body_through_every_clip() => Isolated.Run(() =>
     {
         Headless.Boot();
-        foreach (var species in Bestiary.All)
-        {
-            var probe = new MotionProbe(species);
-            var organs = probe.Body.Organs;
-            foreach (var clip in probe.Set.Clips)
-            {
-                for (var k = 0; k < 6; k++)
-                {
-                    probe.Pose(clip, clip.Length * k / 5f);
-                    var toRest = probe.ToRest();
-                    foreach (var organ in organs)
-                    {
-                        var mesh = organ.SceneObject.Require<MeshRenderer>().Mesh!;
-                        var toWorld = organ.LocalToWorld;
-                        var worst = float.MinValue;
-                        for (var v = 0; v < mesh.Positions.Length; v += 5)
-                            worst = MathF.Max(worst, probe.PosedField(Vector3.Transform(mesh.Positions[v], toWorld), toRest));
-                        Assert.True(worst < 0f, $"{species.Name} {clip.Name} at {k}/5: the {organ.SceneObject.Name} pokes {worst:F3} m out of the body");
-                    }
-                }
-            }
-        }
-    });
+        var problems = new List<string>();
+        foreach (var species in Bestiary.All) CreatureAudit.OrgansThroughClips(new MotionProbe(species), problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }, timeoutSeconds: 300);
 }

@@ -44,50 +44,13 @@ public class CreatureClipTests
         Assert.False(player.IsPlaying);
     });
 
-    // A foot is planted while its contact is at its standing height; over each planted stretch of one cycle it may
-    // drift on the ground by no more than 5% of the stride.
     [Fact]
     public void Planted_feet_hold_still_on_the_ground_at_the_speed_the_body_travels() => Isolated.Run(() =>
     {
         Headless.Boot();
-        foreach (var species in MotionProbe.Walkers)
-        {
-            var probe = new MotionProbe(species);
-            foreach (var (clip, speed) in new[] { (probe.Set[ClipNames.Walk], probe.Set.WalkSpeed), (probe.Set[ClipNames.Run], probe.Set.RunSpeed) })
-            {
-                var stride = speed * clip.Length;
-                Assert.True(stride > 0.5f * species.HipHeight, $"{species.Name} {clip.Name}: a stride of {stride:F2} m");
-                foreach (var bone in MotionProbe.PlantedBones(species.Plan))
-                {
-                    var standing = probe.RestPosition(bone).Y;
-                    var planted = new bool[SamplesPerCycle];
-                    var ground = new Vector3[SamplesPerCycle];
-                    for (var k = 0; k < SamplesPerCycle; k++)
-                    {
-                        var t = clip.Length * k / SamplesPerCycle;
-                        probe.Pose(clip, t);
-                        var at = probe.Bone(bone).Position;
-                        planted[k] = at.Y <= standing + 0.01f * species.HipHeight;
-                        ground[k] = new Vector3(at.X, 0f, at.Z + speed * t);
-                    }
-                    var share = planted.Count(p => p) / (float)SamplesPerCycle;
-                    Assert.True(share is > 0.2f and < 0.9f, $"{species.Name} {clip.Name}: {bone} is planted for {share:P0} of the cycle");
-                    var start = Array.FindIndex(planted, p => !p);
-                    var drift = 0f;
-                    Vector3? first = null;
-                    for (var i = 1; i <= SamplesPerCycle; i++)
-                    {
-                        var k = (start + i) % SamplesPerCycle;
-                        if (!planted[k]) { first = null; continue; }
-                        // Across the loop's seam the body has come on by one stride.
-                        var point = ground[k] + (start + i >= SamplesPerCycle ? new Vector3(0, 0, stride) : Vector3.Zero);
-                        first ??= point;
-                        drift = MathF.Max(drift, Vector3.Distance(first.Value, point));
-                    }
-                    Assert.True(drift < 0.05f * stride, $"{species.Name} {clip.Name}: {bone} slides {drift:F3} m of a {stride:F2} m stride");
-                }
-            }
-        }
+        var problems = new List<string>();
+        foreach (var species in MotionProbe.Walkers) CreatureAudit.FootSlip(new MotionProbe(species), problems);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     });
 
     [Fact]

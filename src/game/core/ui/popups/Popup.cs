@@ -111,7 +111,7 @@ public class Popup : Component, IEscapeBackable
 
     /// <summary>Takes the sprite from the stack's named sprites; a name it lacks clears the image.</summary>
     public Popup SetBodyImage(int imageId, string spriteName) =>
-        SetBodyImage(imageId, PopupManager.Instance.popupsSprites.GetValueOrDefault(spriteName));
+        SetBodyImage(imageId, PopupManager.Instance.popupsSprites.GetSprite(spriteName));
 
     public StringLabelRich? GetBodyLabel(int labelId) => popupBody?.GetBodyLabel(labelId);
 

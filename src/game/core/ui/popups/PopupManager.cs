@@ -1,3 +1,4 @@
+using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Zelvo.GenericPopups;
@@ -23,7 +24,7 @@ public sealed class PopupManager : Component
     public Transform[] popupHolders = [];
     public Canvas? canvas;
     public RectTransform? blendImage;
-    public Dictionary<string, Sprite> popupsSprites = new(StringComparer.Ordinal);
+    public SpriteReferencerSO popupsSprites = new();
     int popupCreatedCount;
 
     public static event Action? OnPopupChanged;

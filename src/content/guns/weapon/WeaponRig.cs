@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Farlane.Content.Guns;
+
+/// <summary>
+/// The first-person rifle's tree, its names and its rest poses, in the rifle's frame (trigger at the origin, bore on
+/// Y = 0, Z forward). The view sits behind and to the left of the stock, so the rifle rests low on the right and
+/// points into the middle of the picture; zoomed, it sits behind the scope's eyepiece.
+/// </summary>
+public sealed class WeaponRig
+{
+    /// <summary>Undoes the turn the gun controller gives the template under its holder.</summary>
+    public const string Mount = "Mount";
+
+    /// <summary>Moved by the put-down clip: the rifle and hands drop out of sight together.</summary>
+    public const string Lowering = "Lowering";
+
+    /// <summary>Moved by the state machine's clips: recoil, the reload tilt, the raise to the eye.</summary>
+    public const string Rig = "Rig";
+
+    public const string RifleName = "Rifle";
+    public const string HandsName = "Hands";
+
+    /// <summary>Pivots at the origin that carry each forearm, so the clips move the hands by offsets from rest.</summary>
+    public const string ArmRight = "ArmR";
+    public const string ArmLeft = "ArmL";
+
+    public const string CameraHolder = "GunCamHolder";
+    public const string Camera = "GunCamera";
+
+    /// <summary>The eye's place unscoped: behind the stock, left of the comb and a little above the bore.</summary>
+    public static readonly Vector3 UnscopedEye = new(-0.15f, 0.11f, -0.56f);
+
+    /// <summary>How far behind the eyepiece the eye sits in the scope.</summary>
+    const float EyeRelief = 0.075f;
+
+    /// <summary>Where the right fingers close round the grip, and the left palm sits under the forend, at rest.</summary>
+    public static readonly Vector3 RightFingers = new(0.02f, -0.085f, -0.04f);
+    public static readonly Vector3 LeftPalm = new(0f, -0.085f, 0.235f);
+
+    public WeaponRig(int gunId)
+    {
+        GunId = gunId;
+        Rifle = GunRifles.Of(gunId);
+        Model = GunTemplates.RifleOf(Rifle);
+        Scope = GunTemplates.ScopeOf(GunRifles.ScopeOf(GunRifles.ScopeIdOf(gunId)));
+    }
+
+    public int GunId { get; }
+    public Rifle Rifle { get; }
+    public RifleModel Model { get; }
+    public ScopeModel Scope { get; }
+
+    public static string RigPath => $"{Mount}/{Lowering}/{Rig}";
+    public static string LoweringPath => $"{Mount}/{Lowering}";
+    public static string ArmatureItem(string item) => $"{RigPath}/{RifleName}/{RiflePoints.Holder}/{RiflePoints.Armature}/{item}";
+    public static string ArmPath(string arm) => $"{RigPath}/{HandsName}/{arm}";
+
+    /// <summary>The eye behind the scope on <paramref name="slot"/>.</summary>
+    public Vector3 ScopedEye(int slot) => Model.ScopeSlots[slot] + Scope.EyepieceAt - new Vector3(0f, 0f, EyeRelief);
+
+    /// <summary>The bolt knob at rest, in the rifle's frame; it stands out to the right and down from the bolt's pivot.</summary>
+    public Vector3 BoltKnob
+    {
+        get
+        {
+            var c = Rifle.Calibre;
+            return Model.BoltPivot + new Vector3(0.058f * c, -0.03f * c, -0.038f * c);
+        }
+    }
+
+    /// <summary>The knob with the handle lifted by <see cref="RifleModel.BoltLift"/> about the bore.</summary>
+    public Vector3 BoltKnobLifted
+    {
+        get
+        {
+            var arm = BoltKnob - Model.BoltPivot;
+            var lifted = Vector3.Transform(arm, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Model.BoltLift * MathF.PI / 180f));
+            return Model.BoltPivot + lifted;
+        }
+    }
+}

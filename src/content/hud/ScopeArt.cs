@@ -1,0 +1,117 @@
+using Farlane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Farlane.Content.Hud;
+
+/// <summary>
+/// The picture through the rifle's eyepiece: a black housing with a bevelled metal lens edge, a faint vignette, and a
+/// duplex reticle whose heavy posts thin to fine cross-hairs with range dots.
+/// </summary>
+static class ScopeArt
+{
+    /// <summary>The clear lens's radius in HUD units; the screen is 10.8 tall.</summary>
+    public const float LensRadius = 5.1f;
+
+    const float Housing = 0.5f;
+    const float Side = 2f * (LensRadius + Housing);
+
+    /// <summary>Drawn a little softer than the controls: the picture is large and its lines are broad.</summary>
+    const float PicturePixelsPerUnit = 150f;
+
+    static Sprite? lens, reticle;
+
+    public static Sprite Lens => lens ??= Make("scope lens", DrawLens);
+    public static Sprite Reticle => reticle ??= Make("scope reticle", DrawReticle);
+
+    static Sprite Make(string name, Action<SKCanvas> draw)
+    {
+        var pixels = (int)(Side * PicturePixelsPerUnit);
+        var texture = Screens.Paint.Texture(name, pixels, pixels, c =>
+        {
+            c.Scale(PicturePixelsPerUnit);
+            c.Translate(Side / 2f, Side / 2f);
+            draw(c);
+        });
+        return new Sprite(texture, (0, 0, pixels, pixels), new(0.5f), PicturePixelsPerUnit);
+    }
+
+    static void DrawLens(SKCanvas c)
+    {
+        using (var housing = new SKPathBuilder())
+        {
+            housing.AddRect(new SKRect(-Side, -Side, Side, Side));
+            housing.AddCircle(0, 0, LensRadius, SKPathDirection.CounterClockwise);
+            using var path = housing.Detach();
+            path.FillType = SKPathFillType.EvenOdd;
+            using var black = HudPaint.Solid(new SKColor(4, 5, 6));
+            c.DrawPath(path, black);
+        }
+        // The lens edge: dark metal, lit from above, with a thin bright lip where it meets the glass.
+        using (var ring = HudPaint.Line(SKColors.White, 0.22f))
+        {
+            ring.Shader = SKShader.CreateLinearGradient(new SKPoint(0, -LensRadius), new SKPoint(0, LensRadius),
+                [new SKColor(0x5A, 0x60, 0x66), new SKColor(0x1A, 0x1D, 0x20), new SKColor(0x0C, 0x0D, 0x0E)], SKShaderTileMode.Clamp);
+            c.DrawCircle(0, 0, LensRadius + 0.08f, ring);
+        }
+        using (var lip = HudPaint.Line(new SKColor(0xC8, 0xCE, 0xD2, 0x70), 0.025f)) c.DrawCircle(0, 0, LensRadius - 0.03f, lip);
+        // The glass darkens towards its edge, as a real eyepiece does.
+        using var vignette = HudPaint.Solid(SKColors.White);
+        vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), LensRadius,
+            [new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 0), new SKColor(0, 0, 0, 60), new SKColor(0, 0, 0, 190)],
+            [0f, 0.62f, 0.88f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(0, 0, LensRadius, vignette);
+        using var glint = HudPaint.Line(new SKColor(0xFF, 0xFF, 0xFF, 0x30), 0.05f);
+        c.DrawArc(new SKRect(-LensRadius + 0.35f, -LensRadius + 0.35f, LensRadius - 0.35f, LensRadius - 0.35f), 200f, 50f, false, glint);
+    }
+
+    static void DrawReticle(SKCanvas c)
+    {
+        // A faint light halo under the black, so the cross still reads against the dark of thermal vision.
+        using (var halo = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xFF, 0xFF, 0x50), SKBlendMode.SrcIn) })
+        {
+            halo.ImageFilter = SKImageFilter.CreateDilate(0.014f, 0.014f);
+            c.SaveLayer(halo);
+            DrawCross(c);
+            c.Restore();
+        }
+        DrawCross(c);
+    }
+
+    static void DrawCross(SKCanvas c)
+    {
+        var ink = new SKColor(8, 8, 8, 235);
+        const float post = 0.13f, fine = 0.024f, postStart = 1.9f, dot = 0.045f, spacing = 0.38f;
+        using var heavy = HudPaint.Solid(ink);
+        using var thin = HudPaint.Solid(ink);
+        // Four heavy posts from the edge, tapering into the fine cross.
+        foreach (var (dx, dy) in new[] { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f) })
+        {
+            using var taper = new SKPathBuilder();
+            var w = post / 2f;
+            if (dx != 0)
+            {
+                taper.MoveTo(dx * LensRadius, -w); taper.LineTo(dx * postStart, -fine); taper.LineTo(dx * postStart, fine); taper.LineTo(dx * LensRadius, w);
+            }
+            else
+            {
+                taper.MoveTo(-w, dy * LensRadius); taper.LineTo(-fine, dy * postStart); taper.LineTo(fine, dy * postStart); taper.LineTo(w, dy * LensRadius);
+            }
+            taper.Close();
+            using var path = taper.Detach();
+            c.DrawPath(path, heavy);
+        }
+        c.DrawRect(new SKRect(-postStart, -fine / 2f, postStart, fine / 2f), thin);
+        c.DrawRect(new SKRect(-fine / 2f, -postStart, fine / 2f, postStart), thin);
+        for (var i = 1; i <= 4; i++)
+        {
+            var d = i * spacing;
+            c.DrawCircle(d, 0, dot, thin);
+            c.DrawCircle(-d, 0, dot, thin);
+            c.DrawCircle(0, d, dot, thin);
+            if (i < 3) c.DrawCircle(0, -d, dot, thin);
+        }
+        // A fine amber centre dot for the eye to settle on.
+        using var centre = HudPaint.Solid(new SKColor(0xF2, 0x5A, 0x2A, 0xE8));
+        c.DrawCircle(0, 0, 0.035f, centre);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Rendering;
+using Farlane.HudMenus;
+using SkiaSharp;
+
+namespace Farlane.Content.Hud;
+
+/// <summary>The zoom knob: a slim graduated track with its handle, dragged by a finger or turned by the wheel.</summary>
+static class ZoomKnobArt
+{
+    const float Height = 2.6f, Width = 0.5f;
+
+    public static GUIElementKnob Make(Engine.Scene.Transform parent, Vector2 at)
+    {
+        var knob = HudControls.Layered("zoom knob", parent);
+        knob.Transform.LocalPosition = new Vector3(at, HudControls.ControlDepth);
+        var track = HudControls.Picture("track", knob.Transform, Track, HudOrder.Control, Vector2.Zero);
+        var handle = HudControls.Picture("handle", knob.Transform, Handle, HudOrder.ControlIcon, new Vector2(0f, -Height * 0.3f));
+        var cap = HudControls.Picture("key cap", knob.Transform, HudArt.Cap("WHEEL"), HudOrder.KeyCap, new Vector2(-0.62f, Height / 2f - 0.1f));
+        var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap] });
+        var area = knob.Add(new BoxCollider2D { Size = new Vector2(Width * 2f, Height) });
+        return knob.Add(new GUIElementKnob { alphaController = alpha, btnCollider = area, renderers = [track.spriteRenderer!, handle.spriteRenderer!, cap.spriteRenderer!] });
+    }
+
+    static Sprite? track, handle;
+
+    static Sprite Track => track ??= HudPaint.Sprite("zoom track", Width, Height, static (c, w) =>
+    {
+        var mid = w / 2f;
+        using var groove = HudPaint.Solid(HudPaint.Slate.WithAlpha(0xD0));
+        c.DrawRoundRect(new SKRect(mid - 0.09f, 0.05f, mid + 0.09f, Height - 0.05f), 0.09f, 0.09f, groove);
+        using var edge = HudPaint.Line(HudPaint.Edge.WithAlpha(0xB0), 0.025f);
+        c.DrawRoundRect(new SKRect(mid - 0.09f, 0.05f, mid + 0.09f, Height - 0.05f), 0.09f, 0.09f, edge);
+        using var tick = HudPaint.Line(HudPaint.Ink.WithAlpha(0xB0), 0.025f);
+        for (var i = 0; i <= 8; i++)
+        {
+            var y = 0.2f + i * (Height - 0.4f) / 8f;
+            var reach = i % 4 == 0 ? 0.2f : 0.13f;
+            c.DrawLine(mid + 0.12f, y, mid + 0.12f + reach, y, tick);
+        }
+        HudPaint.Caps(c, "+", mid - 0.2f, 0.2f, 0.22f, HudPaint.Ink);
+        HudPaint.Caps(c, "−", mid - 0.2f, Height - 0.2f, 0.22f, HudPaint.Ink);
+    });
+
+    static Sprite Handle => handle ??= HudPaint.Square("zoom handle", 0.44f, static (c, s) =>
+    {
+        using (var shadow = HudPaint.Shadow(0.03f)) c.DrawCircle(s / 2, s / 2 + 0.02f, 0.17f, shadow);
+        using var fill = HudPaint.Solid(HudPaint.Ink);
+        c.DrawCircle(s / 2, s / 2, 0.16f, fill);
+        using var mark = HudPaint.Line(HudPaint.Amber, 0.04f);
+        c.DrawLine(s / 2 - 0.08f, s / 2, s / 2 + 0.08f, s / 2, mark);
+    });
+}

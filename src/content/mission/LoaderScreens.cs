@@ -1,0 +1,132 @@
+using System.Numerics;
+using Farlane.Content.Screens;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.Missions;
+
+namespace Farlane.Content.Mission;
+
+/// <summary>
+/// The two loading screens. Each covers the screen with the backdrop and a line on what is coming, and ends only
+/// through the events at the ends of its clips. The mission window stands apart from the cover, so that it stays
+/// over the map once the cover has faded.
+/// </summary>
+static class LoaderScreens
+{
+    const int SortingOrder = 900;
+    const float FadeSeconds = 0.45f;
+    const float WindowWidth = 110 * Kit.Grid;
+    const float WindowHeight = 46 * Kit.Grid;
+    const float WindowFromBottom = 14 * Kit.Grid;
+    public const string HuntButtonName = "Hunt";
+    public const string TapToPlayName = "Tap to play";
+    const string CoverPath = "cover";
+
+    static readonly AnimationClip StartLoader = Fade(MapLoader.InClip, 0f, 1f, o => o.Require<MapLoader>().InAnimEnded());
+    static readonly AnimationClip EndLoader = Fade(MapLoader.OutClip, 1f, 0f, o => o.Require<MapLoader>().OutAnimEnded());
+    static readonly AnimationClip StartBossLoader = Fade(BossMapLoader.InClip, 0f, 1f, o => o.Require<BossMapLoader>().InAnimEnded());
+    static readonly AnimationClip EndBossLoader = Fade(BossMapLoader.OutClip, 1f, 0f, o => o.Require<BossMapLoader>().OutAnimEnded());
+
+    public static void Register()
+    {
+        Templates.Register(MapLoader.TemplateName, MakeMapLoader);
+        Templates.Register(BossMapLoader.TemplateName, MakeBossLoader);
+    }
+
+    /// <summary>The cover's alpha from <paramref name="from"/> to <paramref name="to"/>, and the end event.</summary>
+    static AnimationClip Fade(string name, float from, float to, Action<SceneObject> end) =>
+        new AnimationClip(name, FadeSeconds)
+            .Float(CoverPath, "alpha", Curve.EaseInOut(0f, from, FadeSeconds, to), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a)
+            .Event(FadeSeconds, end);
+
+    static SceneObject MakeMapLoader()
+    {
+        var root = Root("MapLoader", out var cover, out var player);
+        player.Add(StartLoader).Add(EndLoader);
+        var window = Kit.Rect("mission window", root.Transform);
+        window.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, WindowFromBottom), new Vector2(WindowWidth, WindowHeight), new Vector2(0.5f, 0f));
+        var windowGroup = window.Add(new CanvasGroup { Alpha = 0f });
+        window.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.92f) });
+        var mode = Line(window, "mode", 0.86f, 7 * Kit.Grid, title: true);
+        var description = Line(window, "description", 0.52f, 22 * Kit.Grid, title: false);
+        var loader = new MapLoader
+        {
+            loaderCanvas = cover, anim = player, missionWindowsCanvas = windowGroup,
+            modeProgressLabel = mode, missionDescriptionLabel = description,
+        };
+        MainButton(window, HuntButtonName, loader.StartHunt);
+        root.Add(loader);
+        return root;
+    }
+
+    static SceneObject MakeBossLoader()
+    {
+        var root = Root("BossMapLoader", out var cover, out var player);
+        player.Add(StartBossLoader).Add(EndBossLoader);
+        var description = Line(cover.SceneObject, "description", 0.42f, 16 * Kit.Grid, title: false);
+        var loading = Kit.Rect("loading", cover.Transform);
+        Kit.Pin(loading, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(60 * Kit.Grid, 8 * Kit.Grid));
+        Kit.Title(loading, "Loading").Alignment = Alignment.MiddleCenter;
+        var tap = Kit.Rect(TapToPlayName, root.Transform);
+        Kit.Pin(tap, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
+        var loader = new BossMapLoader
+        {
+            loaderCanvas = cover, anim = player, missionDescriptionLabel = description, loadingAnimation = loading,
+        };
+        var button = MainButton(tap, TapToPlayName, loader.Play);
+        loader.tapToPlayLabel = button;
+        tap.SetActive(false);
+        root.Add(loader);
+        return root;
+    }
+
+    static SceneObject Root(string name, out CanvasGroup cover, out ClipPlayer player)
+    {
+        var root = Kit.Rect(name, null);
+        root.Add(new Canvas { SortingOrder = SortingOrder });
+        var coverObject = Kit.Stretched(CoverPath, root.Transform);
+        cover = coverObject.Add(new CanvasGroup { Alpha = 0f });
+        coverObject.Add(new RawImage { Texture = Backdrop.Texture });
+        var title = Kit.Rect("title", coverObject.Transform);
+        Kit.Pin(title, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(1400f, 200f));
+        var words = Kit.Title(title, "Farlane");
+        words.Size = 160f;
+        words.Alignment = Alignment.MiddleCenter;
+        player = root.Add(new ClipPlayer());
+        return root;
+    }
+
+    static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, bool title)
+    {
+        var line = Kit.Rect(name, parent.Transform);
+        line.Require<RectTransform>().Place(new Vector2(0.5f, anchorY), Vector2.Zero, new Vector2(WindowWidth - 6 * Kit.Grid, height), new Vector2(0.5f));
+        var text = title ? Kit.Title(line) : Kit.Sentence(line);
+        text.Alignment = Alignment.MiddleCenter;
+        return Kit.Label(text);
+    }
+
+    /// <summary>The amber button that is the screen's one main action.</summary>
+    static StringLabelRich MainButton(SceneObject parent, string label, Action press)
+    {
+        var o = Kit.Rect(label, parent.Transform);
+        o.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(Kit.ButtonWidth, Kit.ButtonHeight), new Vector2(0.5f, 0f));
+        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber });
+        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Amber) });
+        var controller = o.Add(new UIImageController { image = image });
+        var grey = o.Add(new UIGrayscale { imageController = controller });
+        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
+        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
+        var text = words.Add(new Text
+        {
+            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
+            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false, Content = label,
+        });
+        var display = Kit.Label(text);
+        o.Add(new UIButton { buttonName = label, labelDisplay = display, customEvent = press });
+        return display;
+    }
+}

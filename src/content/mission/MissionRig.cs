@@ -1,0 +1,104 @@
+using Farlane.Content.Hud;
+using Farlane.Content.Maps;
+using Farlane.Content.Player;
+using Farlane.Enemies;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Hit;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Weapons;
+
+namespace Farlane.Content.Mission;
+
+/// <summary>
+/// What every map scene carries besides its map: the player with the hero and the gun controller, the camera rig,
+/// the HUD and its lender of hit labels, the thermal helper, the registry shots test against, the player's spawn
+/// points at the map's firing positions, and the mission's start, flow and rules. The same rig serves all six maps.
+/// </summary>
+public static class MissionRig
+{
+    public const string Name = "Mission";
+    public const string PlayerSpawn = "Player spawn";
+    const string RigHudCamera = "HUDCamera";
+    const string HudCamera = "HUD camera";
+
+    public static void Build()
+    {
+        var cameras = Templates.Instantiate(CameraRigTemplates.CameraRig);
+        var holder = cameras.Require<CameraHolder>();
+        var hud = Templates.Instantiate(HudTemplates.Root);
+        UseTheHudsCamera(cameras, holder, hud);
+        Templates.Instantiate(HudTemplates.PrefabHolder);
+
+        var spawn = new SceneObject(PlayerSpawn);
+        var player = Templates.Instantiate(PlayerTemplates.Player, spawn.Transform);
+        var look = player.Require<FPSController>();
+        var guns = player.Add(new GunController
+        {
+            weaponsHolder = player.Transform.Find(PlayerTemplates.WeaponsHolder),
+            fpsCamHolder = look.eye,
+        });
+        var input = player.Require<FPSInputController>();
+        input.zoomKnob = ZoomKnobOf(hud, guns);
+        var move = player.Require<PlayerMoveController>();
+        var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
+        spawn.Add(new FiringPositionSpawns { spawner = spawner });
+
+        var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
+        BindControls(hud, guns);
+        new SceneObject("Mesh registry").Add(new MeshRegistry());
+
+        var mission = new SceneObject(Name);
+        var game = mission.Add(new GameController { playerRig = spawn });
+        var progress = mission.Add(new MissionProgressController());
+        mission.Add(new MissionInitializer
+        {
+            inGameController = game, progressController = progress, fpsController = look, fpsInputController = input,
+            playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
+            infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
+            gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
+        });
+    }
+
+    /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>
+    static void BindControls(SceneObject hud, GunController guns)
+    {
+        var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;
+        Bind(elements[HudSlot.Shoot], guns, guns.Shoot);
+        Bind(elements[HudSlot.Zoom], guns, guns.Zoom);
+        Bind(elements[HudSlot.Reload], guns, guns.Reload);
+        Bind(elements[HudSlot.ThermalVision], guns, InfraVisionHelper.Click);
+    }
+
+    /// <summary>The HUD's zoom knob turns the scope's zoom, dragged or by the wheel.</summary>
+    static ZoomKnob? ZoomKnobOf(SceneObject hud, GunController guns)
+    {
+        var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;
+        if (elements[HudSlot.ZoomKnob] is not GUIElementKnob element) return null;
+        var knob = element.button as ZoomKnob ?? element.SceneObject.Add(new ZoomKnob { collider = element.btnCollider });
+        element.button = knob;
+        knob.onValueChange += guns.ZoomAdjust;
+        return knob;
+    }
+
+    static void Bind(GUIElement element, Component control, Action action)
+    {
+        if (element is not GUIElementBtn { button: GameGUIButton button }) return;
+        button.control = control;
+        button.actionToRun = action;
+    }
+
+    /// <summary>
+    /// The HUD brings its own camera; the rig's stays off, and the world's cameras leave the HUD's layer out, so
+    /// that the HUD is drawn once and flat.
+    /// </summary>
+    static void UseTheHudsCamera(SceneObject cameras, CameraHolder holder, SceneObject hud)
+    {
+        cameras.Transform.Find(RigHudCamera)?.SceneObject.SetActive(false);
+        holder.guiCamera = hud.Transform.Find(HudCamera)?.SceneObject.GetComponent<Camera>() ?? holder.guiCamera;
+        var hudLayer = LayerMask.Of(HudLayers.Hud);
+        foreach (var camera in cameras.GetComponentsInChildren<Camera>(includeInactive: true))
+            if (camera != holder.guiCamera) camera.CullingMask &= ~hudLayer;
+    }
+}

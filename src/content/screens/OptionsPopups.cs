@@ -1,0 +1,79 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.Profile;
+using Zelvo.GenericPopups;
+
+namespace Farlane.Content.Screens;
+
+/// <summary>The options popups: the shared frame with the title "Options" and a slider row for each volume.</summary>
+public static class OptionsPopups
+{
+    public const string MenuPath = "Prefabs/Popup/MenuOptionsPopup";
+    public const string GameplayPath = "Prefabs/Popup/OptionGameplayPopup";
+    public const string TitleId = "options_title";
+    public const string SoundId = "options_sound";
+    public const string MusicId = "options_music";
+
+    const float RowHeight = 8 * Kit.Grid;
+    const float LabelWidth = 34 * Kit.Grid;
+    const float TrackHeight = 2 * Kit.Grid;
+    const float HandleSize = 5 * Kit.Grid;
+
+    public static readonly string[] Paths = [MenuPath, GameplayPath];
+
+    public static void Register()
+    {
+        Templates.Register(MenuPath, static () => Make("MenuOptionsPopup", new MenuOptionsPopup { type = PopupType.MenuOptions }));
+        Templates.Register(GameplayPath, static () => Make("OptionGameplayPopup", new OptionGameplayPopup { type = PopupType.OptionGameplay }));
+    }
+
+    static SceneObject Make(string name, VolumePopup popup)
+    {
+        var frame = PopupTemplates.Frame(name);
+        frame.Header.SetActive(true);
+        frame.Title.id = TitleId;
+        popup.soundSlider = VolumeRow(frame.Body, SoundId);
+        popup.musicSlider = VolumeRow(frame.Body, MusicId);
+        frame.Attach(popup);
+        return frame.Root;
+    }
+
+    /// <summary>A label on the left and an amber-filled track with a round handle on the right.</summary>
+    public static UISlider VolumeRow(Transform body, string labelId)
+    {
+        var row = Kit.Rect(labelId, body);
+        Kit.Element(row, height: RowHeight);
+        row.Add(new HorizontalLayoutGroup { Padding = new Padding(0f, HandleSize * 0.5f, 0f, 0f), Spacing = 3 * Kit.Grid, ChildAlignment = Alignment.MiddleLeft, ControlChildWidth = true, ControlChildHeight = true });
+
+        var labelObject = Kit.Rect("label", row.Transform);
+        Kit.Element(labelObject, LabelWidth, RowHeight);
+        var text = Kit.Sentence(labelObject);
+        text.Alignment = Alignment.MiddleLeft;
+        Kit.Label(text).id = labelId;
+
+        var track = Kit.Rect("track", row.Transform);
+        Kit.Element(track, height: RowHeight).FlexibleWidth = 1f;
+        var groove = Kit.Rect("groove", track.Transform);
+        groove.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, TrackHeight), new Vector2(0f, 0.5f));
+        var grooveRect = groove.Require<RectTransform>();
+        grooveRect.AnchorMax = new Vector2(1f, 0.5f);
+        var grooveImage = groove.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Field });
+
+        var fill = Kit.Rect("fill", groove.Transform);
+        var fillRect = fill.Require<RectTransform>();
+        fill.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+        var handle = Kit.Rect("handle", groove.Transform);
+        var handleRect = handle.Require<RectTransform>();
+        handleRect.SizeDelta = new Vector2(HandleSize);
+        handle.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Ink, PointerTarget = false });
+
+        var slider = groove.Add(new Slider
+        {
+            Min = VolumePopup.MinVolume, Max = VolumePopup.MaxVolume, Fill = fillRect, Handle = handleRect,
+            Target = grooveImage, Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
+        });
+        return row.Add(new UISlider { slider = slider });
+    }
+}

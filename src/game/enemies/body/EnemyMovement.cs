@@ -1,0 +1,117 @@
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Enemies;
+
+/// <summary>
+/// Keeps a ground enemy's body on the terrain: probes the ground under its markers, tilts the body to the slope
+/// within its limits and answers the terrain's height under it. Also tracks whether the body is in view.
+/// </summary>
+public sealed class EnemyMovement : Component
+{
+    /// <summary>How far down a marker looks for the ground.</summary>
+    const float ProbeLength = 300f;
+
+    /// <summary>A body that leaves the view again this soon keeps the time it first left.</summary>
+    const float VisibilityDebounceSeconds = 0.5f;
+
+    /// <summary>The share of the way to the slope's tilt that a body in view moves per second.</summary>
+    const float TiltRate = 0.8f;
+
+    public int sideLimit = 180, forwardLimit = 180, backLimit = 180;
+    public float offsetHeight, offsetHeightDeath;
+    [Wired] public Transform? Front, Back, Left, Right;
+    [Wired] public Transform? Rotation;
+    public float x, z;
+    public NavPointEnemyController? GC;
+    public Vector3 LeftPoint, FrontPoint;
+    public int layer_mask;
+    public bool isVisible = true;
+    public float visibilityTimeChange;
+
+    protected override void OnCreated()
+    {
+        layer_mask = 1 << Constants.terrainLayer;
+        GC ??= GetComponentInParent<NavPointEnemyController>();
+    }
+
+    public bool IsVisible() => isVisible;
+
+    public float GetTimeVisible() => visibilityTimeChange;
+
+    /// <summary>The point halfway between the ground under the left and the right markers.</summary>
+    public Vector3 getPointTerrainHeight() =>
+        Left is null || Right is null ? Transform.Position : (GroundUnder(Left) + GroundUnder(Right)) * 0.5f;
+
+    Vector3 GroundUnder(Transform marker) => marker.Position - Vector3.UnitY * Drop(marker);
+
+    float Drop(Transform marker) =>
+        PhysicsQueries.Raycast(marker.Position, -Vector3.UnitY, out var hit, ProbeLength, layer_mask) ? hit.Distance : 0f;
+
+    Vector3 LocalGroundUnder(Transform marker) => marker.LocalPosition - Vector3.UnitY * Drop(marker);
+
+    public void BecameInvisible()
+    {
+        if ((float)Time.RealNow - visibilityTimeChange > VisibilityDebounceSeconds) visibilityTimeChange = (float)Time.RealNow;
+        isVisible = false;
+    }
+
+    public void BecameVisible()
+    {
+        isVisible = true;
+        RaycastFast(false);
+    }
+
+    /// <summary>Probes and tilts at once; in the showcase only when forced.</summary>
+    public void RaycastFast(bool force)
+    {
+        if (GC is null || (GC.isShowcase && !force) || !Probe()) return;
+        Rotation!.LocalEulerAngles = new Vector3(x, 0f, z);
+    }
+
+    /// <summary>Out of view the tilt follows the slope at once, once a physics step.</summary>
+    public override void OnPhysicsStep()
+    {
+        if (!isVisible) RaycastFast(false);
+    }
+
+    /// <summary>In view it eases towards the slope.</summary>
+    public override void OnLateUpdate()
+    {
+        if (!isVisible || GC is null || GC.isShowcase || !Probe()) return;
+        Rotation!.LocalEulerAngles = AngleLerp(Rotation.LocalEulerAngles, new Vector3(x, 0f, z), Time.Delta * TiltRate);
+    }
+
+    bool Probe()
+    {
+        if (Front is null || Back is null || Left is null || Right is null || Rotation is null) return false;
+        LeftPoint = LocalGroundUnder(Left);
+        FrontPoint = LocalGroundUnder(Front);
+        x = ClampAngle(Pitch(FrontPoint), -backLimit, forwardLimit);
+        z = ClampAngle(Pitch(LeftPoint), -sideLimit, sideLimit);
+        return true;
+    }
+
+    static float Pitch(Vector3 towards) =>
+        towards == Vector3.Zero ? 0f : Angles.ToEuler(Angles.LookRotation(towards, Vector3.UnitY)).X;
+
+    /// <summary>Clamps an angle of a rotation (0..360) to a range that may wrap through 0.</summary>
+    public static float ClampAngle(float angle, float min, float max)
+    {
+        if (angle < 90f || angle > 270f)
+        {
+            if (angle > 180f) angle -= 360f;
+            if (max > 180f) max -= 360f;
+            if (min > 180f) min -= 360f;
+        }
+        angle = Math.Clamp(angle, min, max);
+        return angle < 0f ? angle + 360f : angle;
+    }
+
+    public static Vector3 AngleLerp(Vector3 from, Vector3 to, float t) =>
+        new(MathX.LerpAngle(from.X, to.X, t), MathX.LerpAngle(from.Y, to.Y, t), MathX.LerpAngle(from.Z, to.Z, t));
+}

@@ -1,0 +1,128 @@
+using Farlane.Core;
+using Farlane.Engine;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Hit;
+using Farlane.Missions;
+
+namespace Farlane.Enemies;
+
+/// <summary>
+/// The detector on the player's rig that finds the enemy under the crosshair once a physics step: it lights that
+/// enemy's outline, tells the tutorial when an enemy comes under or leaves the crosshair, and publishes the enemy's
+/// distance and size, and those of the last kill, for the kill effects.
+/// </summary>
+public sealed class EnemyDetect : Component
+{
+    public const int ENEMYLAYER = 19;
+    public const int OBSTACLESLAYER = 0;
+    public const int TERRAINLAYER = 0;
+
+    /// <summary>How far the detector looks, metres.</summary>
+    const float Reach = 400f;
+
+    /// <summary>The panel lingers this long after the crosshair leaves an enemy.</summary>
+    const float Linger = 0.4f;
+
+    /// <summary>The distance to the enemy under the crosshair; 0 when none.</summary>
+    public static float hitDistance;
+
+    /// <summary>The size of the enemy under the crosshair; 0 when none.</summary>
+    public static float boundsSize;
+
+    public static float IdEnemy;
+
+    /// <summary>The distance and size at the last killing hit, which the camera's death shake reads.</summary>
+    public static float lastHitDistance;
+    public static float lastboundsSize;
+
+    public static event EventExtensions.EventDelegate? onDetected;
+    public static event EventExtensions.EventDelegate? onFocusLost;
+
+    public Camera? camera;
+    public MeshHitInfo hitInfo = new();
+    public int minimalShots = 1;
+    public bool detected;
+    public float endDetected;
+    public bool initialized;
+    NavPointEnemyController? current;
+    readonly List<NavPointEnemyController> ordered = [];
+
+    /// <summary>Looks through the player's close camera from now on; the mission's start calls it once.</summary>
+    public void Init()
+    {
+        camera = Farlane.Weapons.CameraHolder.instance?.fpsCloseDistanceCamera;
+        if (NavPointEnemyController.PlayingMission is { } mission) minimalShots = mission.minimalTargetShots;
+        initialized = true;
+    }
+
+    protected override void OnEnabled()
+    {
+        Farlane.Weapons.Weapon.onScopeDisabled += OnScopeDisable;
+        Farlane.Weapons.Weapon.onScopeEnabled += OnScopeEnabled;
+    }
+
+    protected override void OnDisabled()
+    {
+        Farlane.Weapons.Weapon.onScopeDisabled -= OnScopeDisable;
+        Farlane.Weapons.Weapon.onScopeEnabled -= OnScopeEnabled;
+    }
+
+    public void OnScopeEnabled() => Clear();
+
+    public void OnScopeDisable() => Clear();
+
+    void Clear()
+    {
+        detected = false;
+        Focus(null);
+    }
+
+    public override void OnPhysicsStep()
+    {
+        if (!initialized || !GameController.inGameControlActive || !SpawnController.instance.IsAlive || camera is not { IsAlive: true } eye) return;
+        var enemy = Detect(new HitRay(eye.Transform));
+        if (enemy is not null && !enemy.IsDead())
+        {
+            hitDistance = hitInfo.hitDistance;
+            boundsSize = enemy.boundSize;
+            IdEnemy = enemy.properties?.id ?? 0;
+            if (!detected) EventExtensions.Fire(onDetected);
+            detected = true;
+            Focus(enemy);
+        }
+        else
+        {
+            if (detected)
+            {
+                endDetected = Time.NowF;
+                EventExtensions.Fire(onFocusLost);
+            }
+            hitDistance = IdEnemy = boundsSize = 0f;
+            detected = false;
+        }
+        if (!detected && Time.NowF - endDetected > Linger) Focus(null);
+    }
+
+    /// <summary>The nearest enemy whose body the ray meets before the scene stops it.</summary>
+    NavPointEnemyController? Detect(HitRay ray)
+    {
+        SpawnController.OrderEnemies(MathF.Min(Reach, BulletHelper.ObstacleDistance(ray)), ordered);
+        foreach (var enemy in ordered)
+        {
+            if (enemy.GetBodyHitBox() is not { } body || !body.InActiveHierarchy) continue;
+            hitInfo.Clear();
+            if (body.RayCast(ray, Reach, ref hitInfo) && hitInfo.hitObjectType != ObjectType.Collider) return enemy;
+        }
+        return null;
+    }
+
+    /// <summary>The enemy under the crosshair takes the outline; the one before loses it.</summary>
+    void Focus(NavPointEnemyController? enemy)
+    {
+        if (enemy == current) return;
+        if (current is { IsAlive: true }) current.OnFocusLost();
+        current = enemy;
+        enemy?.OnFocused();
+    }
+}

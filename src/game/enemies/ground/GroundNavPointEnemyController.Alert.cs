@@ -1,0 +1,172 @@
+using System.Collections;
+using Farlane.Core;
+using Farlane.Engine;
+
+namespace Farlane.Enemies;
+
+public partial class GroundNavPointEnemyController
+{
+    /// <summary>An alerted enemy brakes at this share of its acceleration before it looks around.</summary>
+    const float AlertBrakeShare = 0.5f;
+
+    /// <summary>A stunned enemy that was not already looking around casts about within this long of the stun.</summary>
+    const float StunLookWithin = 0.5f;
+
+    public const string AlertTrigger = "Alert";
+
+    public List<Point> alertPointList = [];
+    public int currentAlertRouteIndex;
+    public float endAlertTransitionTime;
+    bool moveTriggeredThisLeg;
+
+    public int CurrentAlertRouteIndex => currentAlertRouteIndex;
+
+    /// <summary>
+    /// The alert reaches this enemy: it walks on for its reaction time, stops, looks around and runs
+    /// <paramref name="pointList"/>. A free-route enemy runs at once.
+    /// </summary>
+    public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
+    {
+        alertData.additionalAlertCooldown = additionalAlertCooldown;
+        alertPointList = pointList;
+        alertData.isTurning = isTurning;
+        if (usingFreelanceRoute)
+        {
+            initializedMove = true;
+            CancelInvoke(EndIdle);
+            StartAlertBehaviour();
+            StartMove();
+            return;
+        }
+        if (!initializedMove)
+        {
+            CancelInvoke(EndIdle);
+            StartAccelerate(acceleration, 0f, instant: false);
+            StartMove();
+            initializedMove = true;
+        }
+        else if (move)
+        {
+            Invoke(StartAlertBehaviour, reactionTime);
+            return;
+        }
+        else
+        {
+            CancelInvoke(EndIdle);
+            StartAlertBehaviour();
+            StartMove();
+        }
+    }
+
+    public void StartAlertBehaviour()
+    {
+        ResetTrigger(EnemyAnimatorNew.MoveTrigger);
+        if (alertData.isTurning && !isTurning && alertPointList.Count > 0) alertPointList.RemoveAt(0);
+        StartAlertRoute();
+        if (usingFreelanceRoute)
+        {
+            alertData.alertState = AlertState.MaxSpeed;
+            return;
+        }
+        StartAccelerate(-acceleration * AlertBrakeShare, 0f, instant: false);
+        alertData.alertState = AlertState.Deaccelerate;
+    }
+
+    /// <summary>The enemy becomes alerted and takes the first points of its alert route.</summary>
+    public virtual void StartAlertRoute()
+    {
+        isAlerted = true;
+        UpdatePoints();
+        if (!isTurning) UpdateForwardData();
+    }
+
+    /// <summary>One physics step of the alert's stop, look-around and run, on a straight leg.</summary>
+    protected void AlertStep()
+    {
+        if (enemyAnimator is not { } animator) return;
+        switch (alertData.alertState)
+        {
+            case AlertState.Deaccelerate when animator.Speed <= 0f:
+                alertTime = stats.alertCooldown + alertData.additionalAlertCooldown;
+                alertData.alertState = AlertState.LookAround;
+                SetAnimatorTrigger(AlertTrigger);
+                break;
+            case AlertState.LookAround:
+                if (!moveTriggeredThisLeg && alertTime <= endAlertTransitionTime)
+                {
+                    moveTriggeredThisLeg = true;
+                    SetAnimatorTrigger(EnemyAnimatorNew.MoveTrigger);
+                }
+                if (alertTime <= 0f)
+                {
+                    StartAccelerate(acceleration, animator.runSpeed, instant: false);
+                    alertData.alertState = AlertState.Accelerate;
+                }
+                else alertTime -= Time.Delta;
+                break;
+            case AlertState.Accelerate when animator.Speed >= animator.runSpeed:
+                alertData.alertState = AlertState.MaxSpeed;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A stun grenade: the enemy stops where it is, alerted, and runs its route once the stun wears off.
+    /// </summary>
+    public virtual void Stun(float stunCooldown, List<Point> pointList)
+    {
+        stunTime = stunCooldown;
+        if (!isAlerted)
+        {
+            isAlerted = true;
+            alertPointList = pointList;
+            StartAlertRoute();
+            alertData.alertState = AlertState.Deaccelerate;
+        }
+        if (!move && moveType != MoveType.ToPlayer)
+        {
+            CancelInvoke(EndIdle);
+            StartMove();
+        }
+        StopRamp();
+        isStuned = true;
+        if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
+    }
+
+    /// <summary>Stands for the stun's time, which stops while the game is paused, then runs.</summary>
+    protected IEnumerator StunRoutine()
+    {
+        var alertAt = alertData.alertState == AlertState.LookAround ? float.NegativeInfinity : stunTime - Rng.Shared.Range(0f, StunLookWithin);
+        var looked = false;
+        while (stunTime > 0f)
+        {
+            if (TimeManager.Instance is not { globalTimeActive: false }) stunTime -= Time.Delta;
+            if (!looked && stunTime < alertAt)
+            {
+                looked = true;
+                SetAnimatorTrigger(AlertTrigger);
+            }
+            yield return null;
+        }
+        alertData.alertState = AlertState.Accelerate;
+        isStuned = false;
+        StartAccelerate(acceleration, enemyAnimator?.runSpeed ?? RunGait, instant: false);
+        SetAnimatorTrigger(EnemyAnimatorNew.MoveTrigger);
+    }
+
+    /// <summary>In the freelance modes a prey only speeds up, on its own route.</summary>
+    public void PreyAlert()
+    {
+        isAlerted = true;
+        StartAnimatorSpeedAccelerate(1f, GetTimeScale() * GetSpeedModificator());
+    }
+
+    /// <summary>In the freelance modes a stun only stops the enemy; its route and alert stay.</summary>
+    public void StunFreelancePray(float stunCooldown)
+    {
+        StopRamp();
+        isStuned = true;
+        if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
+        stunTime = stunCooldown;
+    }
+}

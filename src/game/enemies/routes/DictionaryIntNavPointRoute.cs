@@ -1,0 +1,6 @@
+using Farlane.Core;
+
+namespace Farlane.Enemies;
+
+/// <summary>Route id to route, as the spawner template stores it.</summary>
+public sealed class DictionaryIntNavPointRoute : PairListDictionary<IntNavPointRouteKeyValuePair, int, NavPointRoute>;

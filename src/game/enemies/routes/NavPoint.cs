@@ -1,0 +1,82 @@
+namespace Farlane.Enemies;
+
+/// <summary>
+/// A move point: where enemies walk, idle and spawn. Attack paths branch off it through <see cref="attackPoints"/>,
+/// which never appear among its next points.
+/// </summary>
+public class NavPoint : Point
+{
+    public AttackPoint[] attackPoints = [];
+    /// <summary>Row i belongs to incoming link previousPoints[i], its entry j to attackPoints[j].</summary>
+    public TurnDataArray[] attackTurnData = [];
+    /// <summary>A spawn point of its route, a preferred next point, and a place where a ground enemy may stop.</summary>
+    public bool idle;
+    /// <summary>A walking ground enemy that reaches this idle point stops and idles here.</summary>
+    public bool stoppable;
+    public DeathSide[] attackDeathSides = [];
+
+    public override bool IsIdlePoint() => idle;
+
+    public override void CheckDeathSide()
+    {
+        base.CheckDeathSide();
+        attackDeathSides = Extended(attackDeathSides, attackPoints.Length);
+    }
+
+    /// <summary>The point adds itself to the move points of each of its attack points.</summary>
+    public void SetNaviPoint()
+    {
+        foreach (var attack in attackPoints) attack.AddNaviPoint(this);
+    }
+
+    public void AddAttackPoint(AttackPoint p) => NavPointHelper.AddElelmentToArray(ref attackPoints, p);
+
+    public void RemoveAttackConnection(AttackPoint p)
+    {
+        NavPointHelper.RemoveElelmentFromArray(ref attackPoints, p);
+        NavPointHelper.RemoveElelmentFromArray(ref p.navPoints, this);
+    }
+
+    public override bool IsRemovable() => attackPoints.Length == 0 && base.IsRemovable();
+
+    public override void CheckDataValues()
+    {
+        base.CheckDataValues();
+        if (attackPoints.Length > 0) FillRows(this, ref attackTurnData, previousPoints, attackPoints);
+        for (var j = 0; j < previousPoints.Length; j++)
+        {
+            var prev = previousPoints[j];
+            if (Array.IndexOf(prev.nextPoints, this) < 0) continue;
+            FitLeg(prev, turnDataArray[j].data);
+            if (attackPoints.Length > 0) FitLeg(prev, attackTurnData[j].data);
+        }
+    }
+
+    public override void UpdateDataValues()
+    {
+        if (previousPoints.Length > 0 && attackPoints.Length > 0) RebuildRows(this, attackTurnData, previousPoints, attackPoints);
+        base.UpdateDataValues();
+    }
+
+    public override void LoadDefaultValues(Point nextPoint)
+    {
+        if (nextPoint is AttackPoint attack && Array.IndexOf(attackPoints, attack) is var k and >= 0)
+        {
+            if (previousPoints.Length > 0) DefaultColumn(this, ref attackTurnData, previousPoints, attackPoints, k);
+            return;
+        }
+        base.LoadDefaultValues(nextPoint);
+    }
+
+    public override void LoadDefaultValues()
+    {
+        if (previousPoints.Length > 0 && attackPoints.Length > 0) attackTurnData = DefaultRows(this, previousPoints, attackPoints);
+        base.LoadDefaultValues();
+    }
+
+    public override void ClearTurnDistances()
+    {
+        base.ClearTurnDistances();
+        ClearRows(attackTurnData);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
+using Zelvo.AssetBundles;
+
+namespace Farlane.Enemies;
+
+/// <summary>
+/// The pools of a mission's enemies, one per enemy id, loaded one id at a time before play; they hang under this
+/// component and live as long as the mission scene, so a second load of an id keeps its pool.
+/// </summary>
+public sealed class MissionEnemyBundles : Component
+{
+    public const string enemyBundleName = "enemies/enemy{0}";
+
+    /// <summary>Every pool is filled with this many enemies before play.</summary>
+    const int PooledPerEnemy = 3;
+
+    /// <summary>Where an enemy waits while it is back in its pool, out of every view.</summary>
+    static readonly Vector3 PooledPosition = new(1000f, 1000f, 1000f);
+
+    /// <summary>The pools of the mission scene being played.</summary>
+    public static MissionEnemyBundles? instance;
+
+    public Dictionary<string, EnemyPool> enemyPools = [];
+
+    /// <summary>The pool each enemy on the map was taken from, so that it goes back to the same one.</summary>
+    readonly Dictionary<NavPointEnemyController, EnemyPool> taken = [];
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public static string GetBundleName(int id) => string.Format(CultureInfo.InvariantCulture, enemyBundleName, id);
+
+    /// <summary>The pools of every distinct enemy of the mission, in order, a frame apart.</summary>
+    public IEnumerator LoadMissionEnemyBundles(BasicMission mission)
+    {
+        foreach (var id in mission.GetMissionUniqueEnemies())
+        {
+            var row = GameDataHolder.enemies[id];
+            yield return StartRoutine(LoadEnemy(row.prefabID, id, mission.type, PooledPerEnemy));
+            yield return null;
+        }
+    }
+
+    /// <summary>One enemy id's pool, from the template of its model; a boss variant has its own template.</summary>
+    public IEnumerator LoadEnemy(int prefabID, int enemyID, MissionModes missionType, int enemyCount)
+    {
+        var key = Key(enemyID);
+        if (enemyPools.ContainsKey(key)) yield break;
+        var bundle = GetBundleName(prefabID);
+        yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+        var name = prefabID == enemyID ? "Enemy" + prefabID : "Enemy" + prefabID + "Boss";
+        Template? template = null;
+        yield return Fetch(bundle, name, found => template = found);
+        yield return null;
+        if (template is null) yield break;
+        var pool = new SceneObject($"pool {key}", Transform).Add(new EnemyPool { targetID = prefabID, prefab = template });
+        pool.Load(missionType, enemyCount);
+        enemyPools[key] = pool;
+    }
+
+    static IEnumerator Fetch(string bundle, string asset, Action<Template?> found)
+    {
+        var request = AssetBundleManager.GetAssetFromBundle(bundle, asset, null, null, false);
+        while (request.MoveNext())
+            if (request.Current is Template template) found(template);
+        yield break;
+    }
+
+    /// <summary>An enemy of the id from its pool; none when the id has no pool.</summary>
+    public NavPointEnemyController? GetEnemy(int enemyID)
+    {
+        if (!enemyPools.TryGetValue(Key(enemyID), out var pool)) return null;
+        var enemy = pool.Pop();
+        taken[enemy] = pool;
+        return enemy;
+    }
+
+    public Template? GetEnemyPrefab(int enemyID) =>
+        enemyPools.TryGetValue(Key(enemyID), out var pool) ? pool.prefab : null;
+
+    /// <summary>
+    /// Puts an enemy back into the pool it came from: its routines and walk stopped, inactive and far away. It is
+    /// gone from the map. One that came from no pool of this mission is only put out of the way.
+    /// </summary>
+    public void ReturnEnemy(NavPointEnemyController enemy)
+    {
+        Stow(enemy);
+        if (!taken.Remove(enemy, out var pool)) return;
+        enemy.Transform.SetParent(pool.Transform);
+        pool.Push(enemy);
+        enemy.Transform.Position = PooledPosition;
+    }
+
+    /// <summary>An enemy's way back: into the pools of the mission scene, or out of the way where the scene has none.</summary>
+    public static void Return(NavPointEnemyController enemy)
+    {
+        if (instance.IsAlive) instance!.ReturnEnemy(enemy);
+        else Stow(enemy);
+    }
+
+    static void Stow(NavPointEnemyController enemy)
+    {
+        enemy.StopAll();
+        SpawnController.EnemyDestroyed(enemy);
+        enemy.SceneObject.SetActive(false);
+        enemy.Transform.Position = PooledPosition;
+    }
+
+    /// <summary>How many zombies a mission keeps ready: as asked in the normal modes, a full map and one in extermination.</summary>
+    public static int GetZombieCacheCount(MissionModes missionType, int enemyCount) => missionType switch
+    {
+        MissionModes.Mission or MissionModes.DailyHunting or MissionModes.Survival or MissionModes.Wanted => Math.Clamp(enemyCount, 0, Constants.maxEnemiesOnMap + 1),
+        MissionModes.Extermination => Constants.maxEnemiesOnMap + 2,
+        _ => 1,
+    };
+
+    static string Key(int enemyID) => enemyID.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,54 @@
+using System.Collections;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Hit;
+
+/// <summary>The mission scene's lender of hit labels and blood bursts: each goes back to its pool when done.</summary>
+public sealed class GamePrefabHolder : Component
+{
+    public static GamePrefabHolder? instance;
+
+    [Wired] public BloodPool? bloodPool;
+    [Wired] public HitCloudPool? hitCloudPool;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public HitInfoCloud GetHitCloud() => hitCloudPool!.Pop();
+
+    public void ReturnHitCloud(HitInfoCloud cloud) => StartRoutine(ReturnHitCloudC(cloud));
+
+    public void ReturHitCloudInstant(HitInfoCloud cloud)
+    {
+        cloud.SceneObject.SetActive(false);
+        hitCloudPool!.Push(cloud);
+    }
+
+    public ParticleSystem GetBloodParticles() => bloodPool!.Pop();
+
+    public void ReturnBloodParticles(ParticleSystem blood) => StartRoutine(ReturnParticles(blood));
+
+    public void ReturnBloodParticlesInstant(ParticleSystem blood)
+    {
+        blood.SceneObject.SetActive(false);
+        bloodPool!.Push(blood);
+    }
+
+    IEnumerator ReturnHitCloudC(HitInfoCloud cloud)
+    {
+        yield return Wait.Seconds(cloud.timer);
+        ReturHitCloudInstant(cloud);
+    }
+
+    IEnumerator ReturnParticles(ParticleSystem blood)
+    {
+        yield return Wait.Seconds(blood.Duration);
+        ReturnBloodParticlesInstant(blood);
+    }
+}

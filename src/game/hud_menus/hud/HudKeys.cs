@@ -1,0 +1,94 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Engine.Input;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Scene;
+using Farlane.Weapons;
+
+namespace Farlane.HudMenus;
+
+/// <summary>
+/// The desktop's keys press the HUD controls they stand for, exactly as a finger on the control would: a control
+/// that is switched off, hidden or locked refuses its key too. The mouse buttons shoot and scope only while the
+/// mouse is captured for aiming; a free mouse is a finger like any other.
+/// </summary>
+public sealed class HudKeys : Component
+{
+    /// <summary>Finger numbers for keys, clear of real touches, one per control.</summary>
+    const int FirstKeyFinger = 1000;
+
+    /// <summary>The desktop layout; keys are physical positions.</summary>
+    public static readonly HudKey[] Layout =
+    [
+        HudKey.Of(HudSlot.Shoot, MouseButton.Left, "LMB"),
+        HudKey.Of(HudSlot.Zoom, MouseButton.Right, "RMB"),
+        HudKey.Of(HudSlot.Reload, Key.R, "R"),
+        HudKey.Of(HudSlot.ThermalVision, Key.E, "E"),
+        HudKey.Of(HudSlot.CrystalBullet, Key.Digit1, "1"),
+        HudKey.Of(HudSlot.ThirdItem, Key.Digit2, "2"),
+        HudKey.Of(HudSlot.PowerRecharger, Key.Digit3, "3"),
+        HudKey.Of(HudSlot.Pause, Key.Escape, "ESC"),
+        HudKey.Of(HudSlot.MoveLeft, Key.A, "A"),
+        HudKey.Of(HudSlot.MoveRight, Key.D, "D"),
+    ];
+
+    /// <summary>Which controls a key is holding down, so that its release reaches the control it pressed.</summary>
+    readonly AbstractButton?[] held = new AbstractButton?[Layout.Length];
+
+    public static string? CapFor(int slot)
+    {
+        foreach (var key in Layout)
+            if (key.Slot == slot) return key.Cap;
+        return null;
+    }
+
+    public override void OnUpdate()
+    {
+        var hud = GameGUI.instance;
+        if (!hud.IsAlive) return;
+        for (var i = 0; i < Layout.Length; i++)
+        {
+            var key = Layout[i];
+            if (key.Button is not null && !Controls.CaptureMouse) continue;
+            if (key.Down()) Press(i, hud!.elements[key.Slot]);
+            else if (key.Up()) Release(i);
+        }
+    }
+
+    /// <summary>Presses the control's receiver when a touch could reach it now; false when it is locked.</summary>
+    public bool Press(int index, GUIElement element)
+    {
+        if (!Reachable(element, out var button)) return false;
+        held[index] = button;
+        button!.Clicked(Centre(button), FirstKeyFinger + index);
+        return true;
+    }
+
+    public void Release(int index)
+    {
+        var button = held[index];
+        held[index] = null;
+        if (button.IsAlive) button!.Released(Centre(button!), FirstKeyFinger + index);
+    }
+
+    /// <summary>A finger reaches a control whose touch area is on and shown; the receiver then decides as for a touch.</summary>
+    static bool Reachable(GUIElement element, out AbstractButton? button)
+    {
+        (button, var area) = element switch
+        {
+            GUIElementBtn b => (b.button, b.btnCollider),
+            GUIElementKnob k => (k.button, k.btnCollider),
+            _ => (null, (Collider2D?)null),
+        };
+        return button.IsAlive && button!.SceneObject.ActiveInHierarchy && area.IsAlive && area!.IsActiveAndEnabled;
+    }
+
+    /// <summary>Where on the screen a finger would have touched the control.</summary>
+    static Vector2 Centre(AbstractButton button)
+    {
+        var hud = CameraHolder.instance.IsAlive ? CameraHolder.instance!.guiCamera : null;
+        if (!hud.IsAlive) return Vector2.Zero;
+        var screen = hud!.WorldToScreenPoint(button.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

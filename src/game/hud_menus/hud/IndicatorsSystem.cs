@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Enemies;
+using Farlane.KillcamQte;
+using Farlane.Online;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.HudMenus;
+
+/// <summary>
+/// Arrows at the screen's edge for the targets out of sight: each frame every living target that has been unseen
+/// for a moment is projected, and those off the screen get an arrow each, in target order, while arrows last.
+/// Targets beside or behind the player are pushed far to the left or right, at a height that follows the aim.
+/// </summary>
+public sealed class IndicatorsSystem : Component, IReset
+{
+    /// <summary>A target must have been out of sight this long before it gets an arrow.</summary>
+    const double UnseenSeconds = 0.2;
+
+    public Camera? guiCam, fpsCam;
+    public List<EnemyIndicator> indicators = [];
+    public List<NavPointEnemyController> targets = [];
+    public static Vector2 halfScreen;
+    public HeroAim? heroAim;
+    public float dotLimit = 0.4f;
+    public float xStartPos = 5000f;
+    public float yRange = 60f;
+    public float yMult = 1f;
+    public float yLagFix;
+
+    protected override void OnEnabled()
+    {
+        ResetHandler.Register(this);
+        halfScreen = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        StartRoutine(Follow());
+    }
+
+    protected override void OnDisabled()
+    {
+        ResetHandler.Unregister(this);
+        StopAllRoutines();
+    }
+
+    public void UpdateTargets() => targets = SpawnController.instance!.targetEnemyList;
+
+    public void ResetToDefault()
+    {
+        foreach (var indicator in indicators) indicator.Hide();
+    }
+
+    IEnumerator Follow()
+    {
+        while (!SpawnController.instance.IsAlive) yield return null;
+        UpdateTargets();
+        while (true)
+        {
+            ShowOffScreenTargets();
+            yield return null;
+        }
+    }
+
+    /// <summary>One frame of the arrows; the targets beyond the number of arrows get none.</summary>
+    public void ShowOffScreenTargets()
+    {
+        var n = 0;
+        var eye = fpsCam ?? (CameraHolder.instance.IsAlive ? CameraHolder.instance!.fpsCloseDistanceCamera : null);
+        if (eye.IsAlive && guiCam.IsAlive)
+        {
+            foreach (var target in targets)
+            {
+                if (n >= indicators.Count) break;
+                if (!target.IsAlive || target.IsDead() || target.IsVisible()) continue;
+                if (Time.RealNow - target.GetTimeVisible() <= UnseenSeconds) continue;
+                var centre = target.dinoCenter ?? target.Transform;
+                var p = WorldToScreenPointProjected(eye!, centre.Position, target.Transform);
+                if (MathF.Abs(p.X - halfScreen.X) <= halfScreen.X && MathF.Abs(p.Y - halfScreen.Y) <= halfScreen.Y) continue;
+                indicators[n++].ShowIndicator(new Vector3(p.X, p.Y, 0f), guiCam!);
+            }
+        }
+        for (var i = n; i < indicators.Count; i++) indicators[i].Hide();
+    }
+
+    /// <summary>
+    /// The target's screen point, pushed out sideways as it leaves the view: normal within about 66 degrees of the
+    /// view's direction, sliding to the left or right edge up to 90, and pinned far out beside or behind.
+    /// </summary>
+    public Vector2 WorldToScreenPointProjected(Camera camera, Vector3 worldPos, Transform target)
+    {
+        var toTarget = Vector3.Normalize(worldPos - camera.Transform.Position);
+        var dot = Vector3.Dot(camera.Transform.Forward, toTarget);
+        var screen = camera.WorldToScreenPoint(worldPos);
+        var s = new Vector2(screen.X, screen.Y);
+        if (dot > dotLimit) return s;
+        var local = camera.Transform.InverseTransformPoint(target.Position);
+        var side = MathF.Atan2(local.X, local.Z) * Angles.Rad2Deg < 0f ? -1f : 1f;
+        var aim = heroAim.IsAlive ? heroAim!.xAngle : 0f;
+        var edgeY = -aim / yRange * yMult * Device.ScreenAspectRaw * xStartPos;
+        if (dot <= 0f) return new Vector2(side * xStartPos, edgeY * float.Lerp(yLagFix, 1f, Math.Clamp(-dot, 0f, 1f)));
+        var l = (dotLimit - dot) / dotLimit;
+        return new Vector2(float.Lerp(s.X, side * xStartPos, l), float.Lerp(s.Y, edgeY, l));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Scene;
+using Farlane.Profile;
+
+namespace Farlane.KillcamQte;
+
+/// <summary>The post-game screen's hunter: a pose from its action clip and a copy of the equipped gun on that gun's mount.</summary>
+public sealed class Hero : Component
+{
+    public const string PoseClip = "slow_mo_action";
+
+    /// <summary>The action clip holds one pose per gun group, in fourteenths of its length.</summary>
+    const float PoseStep = 1f / 14f;
+
+    /// <summary>The premium guns are drawn larger than the hunter can hold; their copy is shrunk to fit his hands.</summary>
+    const float PremiumScale = 0.69f;
+
+    /// <summary>The mount of gun id n at element n - 1.</summary>
+    public Transform[] weaponTransforms = [];
+    public ClipPlayer? playerModelAnimation;
+    public int spawneGunID;
+    public SceneObject? gunGo;
+
+    public Transform GetGunTransform(int no) => weaponTransforms[no - 1];
+
+    public void ShowGun()
+    {
+        if (gunGo.IsAlive) gunGo!.SetActive(true);
+    }
+
+    public void HideGun()
+    {
+        if (gunGo.IsAlive) gunGo!.SetActive(false);
+    }
+
+    public IEnumerator SamplePlayerPose(int gunGroup)
+    {
+        if (playerModelAnimation is not null && playerModelAnimation.IsAlive)
+        {
+            HeroAim.PlayAnim(playerModelAnimation, PoseClip, (gunGroup + 1) * PoseStep);
+        }
+        yield return StartRoutine(SpawnGun());
+    }
+
+    public IEnumerator SpawnGun()
+    {
+        if (PlayerData.equippedGun is not { } gun) yield break;
+        if (gunGo.IsAlive)
+        {
+            if (spawneGunID == gun.gunID)
+            {
+                gunGo!.SetActive(false);
+                yield break;
+            }
+            gunGo!.Destroy();
+            gunGo = null;
+        }
+        yield return null;
+        var template = HeroAim.GunTemplatePrefix + gun.gunID;
+        if (!Templates.Exists(template) || gun.gunID < 1 || gun.gunID > weaponTransforms.Length) yield break;
+        gunGo = Templates.Instantiate(template);
+        spawneGunID = gun.gunID;
+        if (Constants.premiumGunsArray.Contains(gun.gunID)) gunGo.Transform.LocalScale = Vector3.One * PremiumScale;
+        gunGo.Transform.SetParent(GetGunTransform(gun.gunID), keepWorldPose: false);
+        gunGo.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        HideGun();
+    }
+
+    public void SpawnGunDebug(int no) { }
+}

@@ -1,8 +1,0 @@
-namespace Farlane.Missions;
-
-/// <summary>The record of the running game that lives for the whole run.</summary>
-public static class GameStatusHolder
-{
-    /// <summary>The start-up screen until a scene sets another; the menu sets Menu, each mission Pregame, Ingame, Postgame.</summary>
-    public static GameStatus gameStatus = GameStatus.MainLoader;
-}

@@ -1,0 +1,40 @@
+using Farlane.Data;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Missions;
+
+public sealed partial class MapLoader
+{
+    const float BossUnlockedDelay = 0.2f;
+
+    /// <summary>Fills the mission window and shows it; start-up calls it too for the tutorial's map.</summary>
+    public void InitMissionWindow()
+    {
+        SetupMissionWindow();
+        if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 1f;
+    }
+
+    public void SetupMissionWindow()
+    {
+        if (PlayerData.selectedMissionGameData is not { } mission) return;
+        modeProgressLabel?.RefreshText(mission.GetModeProgress(PlayerData.GetTierProgress(Math.Max(1, mission.mapGroupID))));
+        missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));
+    }
+
+    /// <summary>The tutorial's steps that the arrival on a map moves on.</summary>
+    static void CheckTutorial()
+    {
+        if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted)) TutorialManager.ChangeStep(TutorialStep.MissionInfo);
+        else if (TutorialManager.CurrentStep(TutorialStep.WaitForMissionLoad)) TutorialManager.ChangeStep(TutorialStep.ShowMissionObjective);
+    }
+
+    void CheckTutorialMenu()
+    {
+        // The loader is gone by then, so the game-wide object carries the delayed step.
+        if (TutorialManager.CurrentStep(TutorialStep.InfraCompleted)) Global.Instance?.Invoke(UnlockBoss, BossUnlockedDelay);
+        else if (TutorialManager.CurrentStep(TutorialStep.BossCompleted)) TutorialManager.ChangeStep(TutorialStep.LootBoxRewardPopup);
+    }
+
+    static void UnlockBoss() => TutorialManager.ChangeStep(TutorialStep.BossUnlocked);
+}

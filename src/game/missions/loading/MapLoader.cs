@@ -1,0 +1,135 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Missions;
+
+/// <summary>
+/// The loading screen between the menu and a mission, both ways. It covers the screen, goes through the transition
+/// scene "Blank" to the target, and for a mission stays up over the loaded map with the mission window until the
+/// player starts the hunt; for the menu it uncovers at once. It ends only through its clips' events.
+/// </summary>
+public sealed partial class MapLoader : BaseLoader
+{
+    public const string TemplateName = "MapLoader";
+    public const string InClip = "StartLoader";
+    public const string OutClip = "EndLoader";
+
+    /// <summary>Run once the in-animation has covered the screen.</summary>
+    public Action? onFaded;
+    [Wired] public CanvasGroup? loaderCanvas;
+    [Wired] public ClipPlayer? anim;
+    [Wired] public CanvasGroup? missionWindowsCanvas;
+    [Wired] public StringLabelRich? modeProgressLabel;
+    [Wired] public StringLabelRich? missionDescriptionLabel;
+    public bool isMenuLoad;
+    /// <summary>Stays at Mission when nothing sets it: the start-up's tutorial window relies on it.</summary>
+    public MissionModes loadedMode = MissionModes.Mission;
+
+    /// <summary>
+    /// The only way in: the caller has set the scene to load and, for a mission, the chosen mission. A loader
+    /// already on screen is reused.
+    /// </summary>
+    public static void Load(bool isMenu, Action? onFaded)
+    {
+        if (instance is not MapLoader loader || !loader.IsAlive)
+        {
+            var screen = Templates.Instantiate(TemplateName);
+            screen.SetActive(true);
+            loader = screen.Require<MapLoader>();
+            instance = loader;
+        }
+        loader.SceneObject.KeepAcrossScenes();
+        loader.StartLoading(isMenu, onFaded);
+    }
+
+    public void StartLoading(bool isMenu, Action? onFaded)
+    {
+        if (onFaded is not null) this.onFaded += onFaded;
+        if (TutorialManager.CurrentStep(TutorialStep.PlayMainContract)) TutorialManager.ChangeStep(TutorialStep.WaitForMissionLoad);
+        PlayerPrefsController.ForceSavePrefs();
+        isMenuLoad = isMenu;
+        if (!isMenu)
+        {
+            loadedMode = PlayerData.selectedMissionGameData?.type ?? MissionModes.Mission;
+            MissionInitializer.OnEnd -= OnLevelInitialized;
+            MissionInitializer.OnEnd += OnLevelInitialized;
+        }
+        if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
+        if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 0f;
+        anim?.Play(InClip);
+    }
+
+    public override void InAnimEnded()
+    {
+        base.InAnimEnded();
+        var faded = onFaded;
+        onFaded = null;
+        faded?.Invoke();
+        if (!isMenuLoad && loadedMode is MissionModes.Mission or MissionModes.Boss or MissionModes.Extermination
+                or MissionModes.DailyHunting or MissionModes.Survival or MissionModes.Wanted)
+            InitMissionWindow();
+    }
+
+    /// <summary>The target scene has loaded; a mission waits for its scene start before uncovering.</summary>
+    public override void MapLoaded()
+    {
+        if (isMenuLoad) anim?.Play(OutClip);
+    }
+
+    public override void OnLevelInitialized(SceneObject? template, int index)
+    {
+        MissionInitializer.OnEnd -= OnLevelInitialized;
+        anim?.Play(OutClip);
+        if (HasIngameStart)
+        {
+            InitIngameStart();
+            TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, TimelineData.StoppedScale);
+        }
+    }
+
+    public override void OutAnimEnded()
+    {
+        if (loaderCanvas is not null) loaderCanvas.BlocksPointer = false;
+        if (isMenuLoad)
+        {
+            CheckTutorialMenu();
+            DestroyLoader();
+        }
+        CheckTutorial();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        MissionInitializer.OnEnd -= OnLevelInitialized;
+    }
+
+    public void IsMenuLoad() => isMenuLoad = true;
+
+    public void FadeAndDestroy() => anim?.Play(OutClip);
+
+    public bool HasPresentation => loadedMode is MissionModes.Mission or MissionModes.Wanted;
+
+    public bool HasIngameStart => loadedMode is MissionModes.Boss or MissionModes.Extermination or MissionModes.DailyHunting or MissionModes.Survival;
+
+    public void InitIngameStart() => GameController.instance?.InitPlayer();
+
+    /// <summary>The player confirms the mission window: the hunt starts and the loading screen goes.</summary>
+    public void StartHunt()
+    {
+        var game = GameController.instance;
+        if (game.IsAlive && loadedMode is not MissionModes.None)
+        {
+            if (HasIngameStart) TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 1f);
+            game!.StartGame();
+            game.EnableControl();
+            if (loadedMode == MissionModes.Survival && PlayerData.selectedMissionGameData is { } survival) PlayerData.SurvivalPlayed(survival.mapGroupID);
+        }
+        DestroyLoader();
+    }
+}

@@ -1,0 +1,130 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Missions;
+
+public sealed partial class GameController
+{
+    /// <summary>Seconds between the end that <see cref="EndGameplay"/> accepts and the post-game.</summary>
+    public const float EndGameplayDelay = 1f;
+
+    /// <summary>The post-game types that hide the rig and show the map camera behind the post-game.</summary>
+    const int MapCameraPostGames = 0x195;
+
+    /// <summary>Ends the mission. Only the first call counts, so a time-out cannot undo a win.</summary>
+    public bool TryGoToPostGame(bool levelCompleted, float invokeTime)
+    {
+        var progress = MissionProgressController.instance;
+        if (progress.IsAlive && progress!.waitingForLevelEnd) return false;
+        gameEnded = true;
+        GameStatusHolder.levelCompleted = levelCompleted;
+        if (progress.IsAlive) progress!.waitingForLevelEnd = true;
+        inGameControlActive = false;
+        Invoke(GoToPostGame, invokeTime);
+        return true;
+    }
+
+    /// <summary>As <see cref="TryGoToPostGame"/>, with the post-game a second later.</summary>
+    public bool EndGameplay(bool levelCompleted) => TryGoToPostGame(levelCompleted, EndGameplayDelay);
+
+    /// <summary>
+    /// Moves the switch to the post-game, with no guard of its own: a close winning shot replaces the pending switch,
+    /// the end of the kill-cam adds one beside it, and whichever comes first runs.
+    /// </summary>
+    public void GoToPostGameDelayed(float delay, bool cancelFirst)
+    {
+        if (cancelFirst) CancelInvoke(GoToPostGame);
+        Invoke(GoToPostGame, delay);
+    }
+
+    /// <summary>The switch itself; it runs once, whoever calls it again.</summary>
+    public void GoToPostGame()
+    {
+        if (GameStatusHolder.gameStatus == GameStatus.Postgame) return;
+        CancelInvoke();
+        if (TimeManager.Instance is { } time) time.canUnfreeze = true;
+        Global.animationCounter += 1;
+        if (GameStatusHolder.levelCompleted) LoadPostGame();
+        else ShowFailPostLoader();
+        EventExtensions.Fire(PostGame);
+    }
+
+    /// <summary>The player abandons the hunt: lost at once, whatever was pending.</summary>
+    public void EndHunt()
+    {
+        if (MissionProgressController.instance.IsAlive) MissionProgressController.instance!.waitingForLevelEnd = true;
+        GameStatusHolder.loseReason = GameStatusHolder.LoseReason.UserCancel;
+        GoToPostGame();
+    }
+
+    public void ShowWinPostLoader() => LoadPostGame();
+
+    public void ShowFailPostLoader()
+    {
+        InfraVisionHelper.ResetInfravision();
+        LoadPostGame();
+    }
+
+    void LoadPostGame()
+    {
+        Weapon.instance?.Reset();
+        Global.ActivePage = Global.MenuPages.PostGame;
+        GameStatusHolder.gameStatus = GameStatus.Postgame;
+        CameraHolder.ShowGUICamera();
+        InfraVisionHelper.ResetInfravision();
+        inGameControlActive = false;
+        var type = GameStatusHolder.postGameType;
+        if (((1 << (int)type) & MapCameraPostGames) != 0)
+        {
+            ShowPlayer(false);
+            CameraHolder.instance?.ShowPostgameMapCamera();
+        }
+        else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
+        GUIController.instance?.EnablePostGame();
+        _gameEnded = false;
+    }
+
+    /// <summary>Back to the menu from the post-game, through the loading screen.</summary>
+    public void GoToMenu()
+    {
+        PlayerPrefsController.ForceSavePrefs();
+        Global.levelToLoad = Global.MenuSceneName;
+        MapLoader.Load(true, TryShowAd);
+    }
+
+    static void TryShowAd() { }
+
+    /// <summary>A won QTE returns to play, unless its kill already won the mission.</summary>
+    public bool CheckPostQTEMissionProgress()
+    {
+        if (MissionProgressController.KillCondiction()) return true;
+        backActionEnabled = true;
+        inGameControlActive = true;
+        return false;
+    }
+
+    public static void LaunchQTE(Component enemyController) => instance?.StartQTE(enemyController);
+
+    /// <summary>A QTE after the end of play is decided is ignored.</summary>
+    public void StartQTE(Component enemyController)
+    {
+        if (gameEnded || (MissionProgressController.instance.IsAlive && MissionProgressController.instance!.waitingForLevelEnd)) return;
+        backActionEnabled = false;
+        inGameControlActive = false;
+    }
+
+    /// <summary>The long winning shot: time stops dead, not at a stopped timeline's 0.01, until the bullet nears.</summary>
+    public void StartKillCam()
+    {
+        EventExtensions.Fire(onKillCam);
+        inGameControlActive = false;
+        backActionEnabled = false;
+        TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 0f);
+        InfraVisionHelper.ResetInfravision();
+        gameEnded = true;
+    }
+}

@@ -1,0 +1,162 @@
+using System.Collections;
+using Farlane.Engine;
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+using Farlane.Enemies;
+using Farlane.HudMenus;
+using Farlane.Hit;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Missions;
+
+/// <summary>
+/// Turns a freshly loaded map into a playable mission. Its start takes over the chosen mission and wires the scene's
+/// controllers one a frame; its set-up brings in the map's enemy spawners, sets the goal, opens the pre-game page (or
+/// the tutorial's game) and tells the loading screen, once, which enemy the mission is about. Afterwards the rest of
+/// the game asks it about the mission and its mode.
+/// </summary>
+public sealed partial class MissionInitializer : Component
+{
+    /// <summary>The name of a map's enemy spawner template, before its level id.</summary>
+    public const string SpawnerTemplatePrefix = "MyEnemySpawners_map";
+
+    public static MissionInitializer? instance;
+
+    /// <summary>Raised once per scene start with the main target's template and id, then cleared.</summary>
+    public static event Action<SceneObject?, int>? OnEnd;
+
+    [Wired] public GameController? inGameController;
+    [Wired] public MissionProgressController? progressController;
+    public FPSController? fpsController;
+    public FPSInputController? fpsInputController;
+    public PlayerMoveController? playerMoveController;
+    public PlayerSpawnHelper? playerSpawner;
+    public CameraHolder? cameraHolder;
+    public GunController? gunController;
+    public InfraVisionHelper? infraVisionHelper;
+    public GUIController? guiController;
+    public GameGUI? gameGUI;
+    public ZoomKnob? zoomKnob;
+
+    /// <summary>The map's spawn registry, from the map scene or from its spawner template.</summary>
+    public SpawnController? enemySpawner;
+
+    /// <summary>The mission being played, taken over at the start and kept through restarts.</summary>
+    public GameMissionData? thisMission;
+    public int scopeUpgrade = 1;
+
+    /// <summary>True once the set-up has raised <see cref="OnEnd"/>.</summary>
+    public bool Ready { get; private set; }
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    protected override void OnStart() => StartRoutine(StartScene());
+
+    /// <summary>Takes over the chosen mission and wires the scene's controllers, one a frame.</summary>
+    IEnumerator StartScene()
+    {
+        // A map opened on its own, to look at it, is no mission.
+        if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
+        thisMission = chosen;
+        TemporaryData.lastPlayedMission = thisMission.type;
+        yield return null;
+        playerMoveController?.Init();
+        yield return null;
+        gameGUI?.Init();
+        yield return null;
+        fpsController?.Init();
+        yield return null;
+        fpsInputController?.LoadInputAxis();
+        yield return null;
+        cameraHolder?.Init();
+        yield return null;
+        guiController?.Init();
+        yield return null;
+        inGameController?.Init();
+        yield return null;
+        infraVisionHelper?.Init();
+        yield return null;
+        fpsController?.RefreshSensitivity();
+        HitBoxes.Init(thisMission);
+        yield return null;
+        StartRoutine(SetUp());
+    }
+
+    /// <summary>Brings in the enemy spawners and the gun, places the player, sets the goal and tells the loading screen.</summary>
+    IEnumerator SetUp()
+    {
+        ResetHandler.ResetAll();
+        var gun = InitGun();
+        if (!enemySpawner.IsAlive) enemySpawner = SpawnController.instance.IsAlive ? SpawnController.instance : null;
+        if (!enemySpawner.IsAlive)
+        {
+            yield return null;
+            var name = SpawnerTemplatePrefix + Mission.levelID;
+            if (!Templates.Exists(name)) Log.Warning($"[MissionInitializer] level {Mission.levelID} has no enemy spawners \"{name}\": the mission has no enemies");
+            else enemySpawner = Templates.Instantiate(name).Require<SpawnController>();
+            yield return null;
+        }
+        enemySpawner?.Init();
+        yield return gun;
+        gameGUI?.LateInit();
+        yield return null;
+        if (gunController?.CurrentGun is { } rifle) InfraVisionHelper.SetInfravisionTimer(rifle.equippedGun.gunStats.lifeDetectionTime);
+        GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
+        yield return null;
+        // The map builds in the background; its spawn points stand once it has.
+        while (playerSpawner is not null && !playerSpawner.Has(Mission.playerSpawnID)) yield return null;
+        playerSpawner?.SpawnPlayer(Mission.playerSpawnID);
+        yield return null;
+        SetConditions();
+        if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
+        else inGameController?.StartTutorialGame();
+        yield return null;
+        yield return null;
+        Ready = true;
+        var listeners = OnEnd;
+        OnEnd = null;
+        listeners?.Invoke(null, Mission.GetMainTargetEnemyID());
+    }
+
+    /// <summary>Loads the mission's rifle: the daily hunt's lent one, or the player's own.</summary>
+    public Routine? InitGun()
+    {
+        var stats = Mission.IsDaily() ? GetDailyGun() : PlayerData.equippedGun;
+        if (gunController is null || stats is null) return null;
+        return StartRoutine(LoadGun(gunController, stats, zoomKnob));
+    }
+
+    static IEnumerator LoadGun(GunController guns, WeaponStats stats, ZoomKnob? knob)
+    {
+        yield return guns.StartRoutine(guns.LoadGun(stats, knob));
+        CameraHolder.HideGameCameras();
+    }
+
+    GameMissionData Mission => thisMission!;
+
+    /// <summary>Starts the mission again from its pre-game page: the paid respawn and the developer start.</summary>
+    public void SwitchToPreGameRestart() => Restart(setConditions: false);
+
+    /// <summary>As <see cref="SwitchToPreGameRestart"/>, with the mission's goal set afresh.</summary>
+    public void SwitchToPreGame() => Restart(setConditions: true);
+
+    void Restart(bool setConditions)
+    {
+        ResetHandler.ResetAll();
+        InfraVisionHelper.ResetInfravision();
+        GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
+        playerSpawner?.SpawnPlayer(Mission.playerSpawnID);
+        inGameController?.Init();
+        if (setConditions) SetConditions();
+        if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
+    }
+
+    void SetConditions() =>
+        progressController?.InitializeMissionConditions(Mission.targetsToKill, Mission.killType, Mission.timeForKill, Mission.CountTargets());
+}

@@ -1,0 +1,4 @@
+namespace Farlane.Profile;
+
+/// <summary>The main menu's options: the two volumes, closed through its buttons.</summary>
+public sealed class MenuOptionsPopup : VolumePopup;

@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Online;
+using Farlane.Profile;
+
+namespace Farlane.Weapons;
+
+/// <summary>
+/// The kick of a shot: a hip shot widens the view for a moment and the rifle's recoil animation plays after every
+/// shot; the kill-cam's camera gets its own jolt. Amplitudes are per gun and blend between 4:3 and 16:9 screens.
+/// </summary>
+public sealed class ShakeFPSCamera : Component
+{
+    /// <summary>Aspects from 4:3 (1.333) to 16:9 (1.777) blend the two amplitudes of a pair.</summary>
+    const float NarrowAspect = 1.333f, AspectSpan = 0.444f;
+
+    const int HighestOwnPair = 14, SharesWithThirteen = 15;
+
+    public static ShakeFPSCamera? instance;
+
+    public bool scope;
+    public ClipPlayer? Zoom;
+    public string zoomClip = "Zoom";
+    public Transform? KillCam;
+    public Curve defaultCurveShootFPS = Curve.EaseInOut(0f, 1f, 1f, 0f);
+    public Curve defaultCurveShootCamera = Curve.EaseInOut(0f, 1f, 1f, 0f);
+    public float defaultCurveShootTime = 0.25f;
+    public Curve defaultCurveShootKillCamX = Curve.Constant(0f), defaultCurveShootKillCamY = Curve.Constant(0f);
+    public float defaultCurveShootKillTime = 0.4f;
+    public float KillCam_4_3 = 0.5f, KillCam_16_9 = 0.5f, KillCamBig_4_3 = 0.5f, KillCamBig_16_9 = 0.5f;
+    public bool DebugMode;
+    public int GunID;
+
+    /// <summary>Each gun's shot amplitude for 4:3 and 16:9 screens; gun n at element n - 1.</summary>
+    public (float Narrow, float Wide)[] shotAmplitudes = Enumerable.Repeat((0.5f, 0.5f), HighestOwnPair).ToArray();
+
+    public float fov, fovKillCam, fovDeath;
+    public Vector3 startPos;
+    public SceneObject? WeaponGM;
+
+    protected override void OnEnabled()
+    {
+        Weapon.onScopeDisabledStart += onScopeOff;
+        Weapon.onScopeEnabledStart += onScopeOn;
+        Weapon.PostShoot += shoot;
+        Weapon.InitEvent += init;
+    }
+
+    protected override void OnDisabled()
+    {
+        Weapon.onScopeDisabledStart -= onScopeOff;
+        Weapon.onScopeEnabledStart -= onScopeOn;
+        Weapon.PostShoot -= shoot;
+        Weapon.InitEvent -= init;
+    }
+
+    void onScopeOff() => scope = false;
+
+    void onScopeOn() => scope = true;
+
+    public static float ByAspect(float narrow, float wide)
+    {
+        var t = MathX.Clamp01((Device.ScreenAspectRaw - NarrowAspect) / AspectSpan);
+        return narrow + (wide - narrow) * t;
+    }
+
+    /// <summary>Guns 2 to 14 have their own pair, 15 shares 13's, and every other id uses the first gun's.</summary>
+    public (float Narrow, float Wide) ShotPair(int gunId)
+    {
+        if (gunId == SharesWithThirteen) gunId = 13;
+        if (gunId < 2 || gunId > HighestOwnPair) gunId = 1;
+        return shotAmplitudes[gunId - 1];
+    }
+
+    public void init()
+    {
+        var gun = DebugMode && GunID is >= 1 and <= HighestOwnPair ? GunID : PlayerData.equippedGun?.gunID ?? 1;
+        var pair = ShotPair(gun);
+        fov = ByAspect(pair.Narrow, pair.Wide);
+        fovKillCam = ByAspect(KillCam_4_3, KillCam_16_9);
+        fovDeath = ByAspect(KillCamBig_4_3, KillCamBig_16_9);
+        instance = this;
+        WeaponGM = Weapon.instance.IsAlive ? Weapon.instance!.SceneObject : null;
+        if (WeaponGM is not null) startPos = WeaponGM.Transform.LocalPosition;
+    }
+
+    public void shoot()
+    {
+        if (Weapon.instance.IsAlive && Weapon.instance!.zoomStatus == ZoomStatus.UnZoomed) StartRoutine(shootIE());
+        if (Zoom is not null && Zoom.IsAlive) Zoom.Play(zoomClip);
+    }
+
+    IEnumerator shootIE()
+    {
+        var s = 0f;
+        do
+        {
+            var rig = CameraHolder.instance;
+            if (rig.IsAlive)
+            {
+                rig!.SetFPSCamFov(defaultCurveShootFPS.Evaluate(s) * fov + Global.FOV);
+                if (rig.gunViewCamera.IsAlive && Weapon.instance.IsAlive)
+                    rig.gunViewCamera!.FieldOfView = defaultCurveShootCamera.Evaluate(s) * fov + Weapon.instance!.gunCamBaseFov;
+            }
+            if (TimeManager.Instance?.globalTimeActive ?? true) s += Engine.Time.Delta / defaultCurveShootTime;
+            yield return null;
+        }
+        while (s < 1f);
+    }
+
+    /// <summary>The kill-cam's jolt, on the shake object that the kill-cam's look camera hands over as <see cref="KillCam"/>.</summary>
+    public void KillCamStart() => StartRoutine(KillCamIE());
+
+    IEnumerator KillCamIE()
+    {
+        var s = 0f;
+        while (s < 1f)
+        {
+            if (KillCam is not null && KillCam.SceneObject.IsAlive)
+                KillCam.LocalPosition = new Vector3(defaultCurveShootKillCamX.Evaluate(s) * fovKillCam, defaultCurveShootKillCamY.Evaluate(s) * fovKillCam, 0f);
+            if (TimeManager.Instance?.globalTimeActive ?? true) s += Engine.Time.Delta / defaultCurveShootKillTime;
+            yield return null;
+        }
+        KillCam = null;
+    }
+}

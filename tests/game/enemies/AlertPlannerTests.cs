@@ -1,0 +1,80 @@
+using System.Numerics;
+using Farlane.Enemies;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Enemies;
+
+public class AlertPlannerTests
+{
+    /// <summary>A hunter on its way to a fork with a near and a far attack point.</summary>
+    static (GroundNavPointEnemyController Hunter, NavPoint Start, NavPoint Fork, AttackPoint Near, AttackPoint Far) Fork()
+    {
+        var builder = new RouteBuilder("fork");
+        var start = builder.Move("start", new(0, 0, 0));
+        var fork = builder.Move("fork", new(0, 0, 40));
+        var near = builder.Attack("near", new(12, 0, 50));
+        var far = builder.Attack("far", new(-50, 0, 90));
+        builder.Chain(start, fork).Branch(fork, near).Branch(fork, far);
+        var route = builder.Build();
+        var hunter = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, route: route);
+        return (hunter, start, fork, near, far);
+    }
+
+    [Fact]
+    public void A_hunter_is_offered_each_attack_route_and_planned_on_the_faster() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var (hunter, start, fork, near, far) = Fork();
+        var routes = hunter.GetAlertRoutes();
+        Assert.Equal(2, routes.Count);
+        foreach (var r in routes) Assert.Equal([start, fork], r.pointList.Take(2));
+        Assert.Equal(new Point[] { near, far }.OrderBy(p => p.Name), routes.Select(r => r.pointList[^1]).OrderBy(p => p.Name));
+
+        var next = AlertManager.SetAlertPriority([.. routes.Select(r => new AlertRoute(r.pointList, hunter))], AlertManager.ReactionStep, [hunter]);
+        Assert.Same(near, hunter.alertPointList[^1]);
+        Assert.Equal(2 * AlertManager.ReactionStep, next);
+    });
+
+    [Fact]
+    public void A_crossing_that_is_never_free_ends_the_planning_on_the_fastest_route() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var (hunter, start, fork, near, _) = Fork();
+        // A crossing on the first leg, booked by someone else for all time: no look-around can ever free it.
+        var blocker = EnemyRig.Spawn("Enemy4", 4, new Vector3(500, 0, 500));
+        var crossing = new CrossPointManager.CrossPoint(new(start, fork), new(start, fork), new Vector3(0, 0, 20));
+        crossing.AddEnemy(blocker, -1e6f, 1e6f);
+        CrossPointManager.crossPointList = [crossing];
+
+        var routes = hunter.GetAlertRoutes().Select(r => new AlertRoute(r.pointList, hunter)).ToList();
+        AlertManager.SetAlertPriority(routes, AlertManager.ReactionStep, [hunter]);
+        Assert.Same(near, hunter.alertPointList[^1]);
+        Assert.Contains(crossing.crossTimeList, w => w.enemy == hunter);
+    });
+
+    [Fact]
+    public void The_route_search_stays_bounded_on_a_graph_whose_ways_multiply() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        // A ladder of ten rungs, every rung linked both ways to the next: 2^10 ways through, and cycles besides.
+        var builder = new RouteBuilder("ladder");
+        var first = builder.Move("p0", new(0, 0, 0));
+        NavPoint[] left = [first], right = [first];
+        for (var i = 1; i <= 10; i++)
+        {
+            var l = builder.Move($"l{i}", new(-5, 0, i * 10));
+            var r = builder.Move($"r{i}", new(5, 0, i * 10));
+            foreach (var from in left.Concat(right).Distinct()) builder.Chain(from, l).Chain(from, r);
+            builder.Chain(l, r).Chain(r, l);
+            (left, right) = ([l], [r]);
+        }
+        var exit = builder.Move("exit", new(0, 0, 120));
+        builder.Chain(left[0], exit).Chain(right[0], exit);
+        var route = builder.Build();
+        var prey = EnemyRig.Spawn("Enemy3", 3, Vector3.Zero, route: route);
+        var routes = prey.GetAlertRoutes();
+        Assert.InRange(routes.Count, 1, GroundNavPointEnemyController.MostAlertRoutes);
+        Assert.All(routes, r => Assert.Same(exit, r.pointList[^1]));
+    });
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Farlane.Content.Enemies;
+using Farlane.Enemies;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Enemies;
+
+public class ChargeTests
+{
+    [Fact]
+    public void A_hunter_at_the_end_of_its_attack_path_charges_and_attacks_within_QTE_range() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        var player = new SceneObject("player") { Tag = "MainCamera" };
+        player.Add(new Farlane.Engine.Rendering.Camera());
+        player.Transform.Position = new Vector3(30, 1.7f, 70);
+
+        var builder = new RouteBuilder("approach");
+        var start = builder.Move("start", new(0, 0, 0));
+        var fork = builder.Move("fork", new(0, 0, 20));
+        var last = builder.Attack("last", new(0, 0, 40));
+        builder.Chain(start, fork).Branch(fork, last);
+        var hunter = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+
+        var attackedAt = -1f;
+        for (var step = 0; step < 60 * 40 && attackedAt < 0f; step++)
+        {
+            Headless.Steps(1);
+            if (hunter.enemyAnimator!.animator!.GetCurrentStateInfo().Name == EnemyAnimatorControllers.Attack) attackedAt = hunter.GetDistanceToPlayer();
+        }
+        Assert.True(attackedAt > 0f, "the hunter should have charged and attacked");
+        Assert.Equal(NavPointEnemyController.MoveType.ToPlayer, hunter.moveType);
+        Assert.True(attackedAt < hunter.qteDistance + 1f, $"it attacked {attackedAt:F1} m from the player, beyond its QTE distance of {hunter.qteDistance} m");
+        Assert.True(hunter.TimeToQTE() < 0.1f, "inside QTE range the time to the QTE is up");
+    });
+}

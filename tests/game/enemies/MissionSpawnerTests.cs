@@ -1,0 +1,166 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Enemies;
+
+public class MissionSpawnerTests
+{
+    const int Compy = 2;
+
+    [Fact]
+    public void A_route_the_map_lacks_spawns_nothing_and_the_routes_after_it_still_spawn() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        var registry = Map(routes: [0, 2]);
+        var mission = Story(singles: [(0, 1), (7, 1), (2, 2)], target: Compy);
+        registry.PrepareMissionSpawners(mission);
+        Assert.Equal(3, registry.targetCount);
+        Assert.Equal(3, SpawnController.CountTargets(mission));
+        Assert.Empty(registry.spawner!.crossPointList!);
+    });
+
+    [Fact]
+    public void The_tutorial_route_holds_for_one_play_and_leaves_the_mission_record_alone() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.Shoot;
+        var registry = Map(routes: [0, SpawnController.TutorialRouteID]);
+        var mission = Story(singles: [(5, 1)], target: Compy);
+        registry.PrepareMissionSpawners(mission);
+        Assert.Equal(1, registry.targetCount);
+        Assert.Equal(5, mission.spawns!.singleSpawn.spawns[0].routeID);
+
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        registry.PrepareMissionSpawners(mission);
+        Assert.Equal(0, registry.targetCount);
+    });
+
+    [Fact]
+    public void A_wave_spawns_until_its_total_keeping_ten_targets_at_most_and_breaks_while_one_lives() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        var registry = Map(routes: [0, 1]);
+        var mission = Story(singles: [], target: Compy);
+        var first = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 12 };
+        first.spawns.Add(Unlimited(0));
+        first.spawns.Add(Unlimited(1));
+        var second = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 1 };
+        second.spawns.Add(Unlimited(1));
+        mission.spawns!.waves = [first, second];
+        mission.spawns.delayBeetweenWaves = 3f;
+        registry.PrepareMissionSpawners(mission);
+        var spawner = registry.spawner!;
+        spawner.globalTimeScale = spawner.enemyTimeScale = 1f;
+        spawner.StartInit();
+        spawner.StartWave();
+
+        var routes = new List<int>();
+        for (var second_ = 0; second_ < 30; second_++)
+        {
+            var before = registry.targetCount;
+            spawner.WaveFrame(1f);
+            if (registry.targetCount > before) routes.Add(spawner.lastRouteNo);
+        }
+        Assert.Equal(10, registry.targetCount);
+        for (var i = 1; i < routes.Count; i++) Assert.NotEqual(routes[i - 1], routes[i]);
+
+        // One more target gone: the eleventh comes in the next frame, the twelfth after its delay completes the wave.
+        SpawnController.RemoveEnemy(registry.targetEnemyList[0]);
+        spawner.WaveFrame(1f);
+        Assert.Equal(10, registry.targetCount);
+        SpawnController.RemoveEnemy(registry.targetEnemyList[0]);
+        spawner.WaveFrame(1f);
+        Assert.Equal(MissionSpawner.SpawnState.Break, spawner.state);
+        Assert.Equal(1, spawner.GetCurrentWave());
+
+        // The break waits for every target, then for its own three seconds.
+        for (var i = 0; i < 20; i++) spawner.WaveFrame(1f);
+        Assert.Equal(MissionSpawner.SpawnState.Break, spawner.state);
+        while (registry.targetCount > 0) SpawnController.RemoveEnemy(registry.targetEnemyList[0]);
+        for (var i = 0; i < 3; i++) spawner.WaveFrame(1f);
+        Assert.Equal(MissionSpawner.SpawnState.Break, spawner.state);
+        spawner.WaveFrame(1f);
+        Assert.Equal(MissionSpawner.SpawnState.Spawn, spawner.state);
+        spawner.WaveFrame(1f);
+        Assert.Equal(1, registry.targetCount);
+        Assert.True(spawner.IsWaveEnded());
+    });
+
+    [Fact]
+    public void A_stopped_timeline_leaves_the_wave_timers_a_hundredth_of_the_time() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Templates.Register(nameof(TimeManager), static () =>
+        {
+            var service = new SceneObject(nameof(TimeManager));
+            service.AddComponent<TimeManager>();
+            return service;
+        });
+        var spawner = new SceneObject("spawner").AddComponent<MissionSpawner>();
+        spawner.StartTime(TimeManager.Timelines.Enemy, 1f);
+        spawner.StopTime(TimeManager.Timelines.Global);
+        spawner.StopTime(TimeManager.Timelines.Bullet);
+        Assert.Equal(0.01f, spawner.GetTimeScale());
+    });
+
+    [Fact]
+    public void The_hunters_are_the_living_targets_then_fakes_that_hunt() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var raptor = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 20));
+        EnemyRig.Spawn("Enemy2", Compy, new Vector3(5, 0, 20));
+        var registry = SpawnController.instance!;
+        Assert.Equal([raptor], registry.GetAllHunters());
+        SpawnController.RemoveEnemy(raptor);
+        Assert.Empty(registry.GetAllHunters());
+        Assert.Equal(2, registry.EnemyCount);
+        Assert.Equal(1, registry.targetCount);
+    });
+
+    static WaveRouteData Unlimited(int route) =>
+        new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
+
+    /// <summary>A map's spawner with one spawn group holding straight routes under the given ids, and a pool of compies.</summary>
+    static SpawnController Map(int[] routes)
+    {
+        var bundles = new SceneObject("bundles").AddComponent<MissionEnemyBundles>();
+        var pool = new SceneObject("pool", bundles.Transform).Add(new EnemyPool { prefab = Templates.Get("Enemy" + Compy), targetID = Compy });
+        bundles.enemyPools[Compy.ToString()] = pool;
+
+        var root = new SceneObject("spawners");
+        var holder = new SceneObject("group 0", root.Transform).AddComponent<RouteHolder>();
+        foreach (var id in routes)
+        {
+            var builder = new RouteBuilder($"route {id}", holder.Transform);
+            builder.Chain(builder.Move("a", new Vector3(id * 10, 0, 0), idle: true), builder.Move("b", new Vector3(id * 10, 0, 30), idle: true));
+            holder.navPointSpawnDict.Add(id, builder.Build());
+        }
+        var registry = new SpawnController { newSpawners = [holder] };
+        var spawner = new MissionSpawner { spawnController = registry };
+        registry.spawner = spawner;
+        root.Add(registry);
+        root.Add(spawner);
+        return registry;
+    }
+
+    static Mission Story((int route, int enemies)[] singles, int target)
+    {
+        var mission = new Mission { type = MissionModes.Mission, spawns = new LevelSpawns() };
+        mission.spawns.SetTargetEnemyID(target.ToString());
+        foreach (var (route, enemies) in singles)
+        {
+            var record = new BaseRouteData { routeID = route };
+            for (var i = 0; i < enemies; i++) record.enemies.Add(new EnemySpawnData(target, 0, 0));
+            mission.spawns.singleSpawn.spawns.Add(record);
+        }
+        return mission;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Farlane.Enemies;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Enemies;
+
+public class ScopeDetectionTests
+{
+    [Fact]
+    public void The_enemy_under_the_crosshair_is_outlined_and_published_until_the_crosshair_leaves() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        GameController.inGameControlActive = true;
+        var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        var eye = new SceneObject("eye") { Tag = "MainCamera" };
+        var camera = eye.Add(new Camera());
+        var detector = eye.Add(new EnemyDetect());
+        detector.camera = camera;
+        detector.initialized = true;
+        var detections = 0;
+        EnemyDetect.onDetected += () => detections++;
+        Headless.Steps(10);
+
+        var body = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
+        eye.Transform.Position = body + new Vector3(-22f, 0.5f, 0f);
+        eye.Transform.Rotation = Angles.LookRotation(body - eye.Transform.Position, Vector3.UnitY);
+        Headless.Steps(2);
+        Assert.True(detector.detected && enemy.properties.detected, "the enemy under the crosshair should be outlined");
+        Assert.InRange(EnemyDetect.hitDistance, 19f, 22f);
+        Assert.Equal(enemy.properties.id, (int)EnemyDetect.IdEnemy);
+
+        eye.Transform.Rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        Headless.Steps(2);
+        Assert.Equal(0f, EnemyDetect.hitDistance);
+        Assert.True(enemy.properties.detected, "the outline lingers a moment after the crosshair leaves");
+        Headless.Steps(60);
+        Assert.False(enemy.properties.detected);
+        Assert.Equal(1, detections);
+    });
+}

@@ -1,0 +1,124 @@
+using Farlane.Dev;
+using Farlane.Engine.Rendering;
+using Farlane.HudMenus;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.Hud;
+
+public class HudElementTests
+{
+    [Fact]
+    public void Each_rifle_moment_dims_every_control_but_its_kept_set_to_half_opacity_and_off() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        (string Moment, int[] Kept)[] moments =
+        [
+            ("zooming", HudSlot.KeptWhileZooming),
+            ("reloading", HudSlot.KeptWhileReloading),
+            ("after a shot", HudSlot.KeptAfterShot),
+        ];
+        foreach (var (moment, kept) in moments)
+        {
+            GameGUI.EnableGameGUIButtons();
+            GameGUI.DisableGUIElements(kept);
+            for (var i = 0; i < HudSlot.Count; i++)
+            {
+                var element = hud.elements[i];
+                var on = Array.IndexOf(kept, i) >= 0;
+                Assert.True(on == element.IsEnabled() || element is GUIElementKnob, $"{moment}: control {i} enabled {element.IsEnabled()}");
+                Assert.Equal(on ? 1f : GameGUI.DimmedAlpha, element.Alpha);
+                // The dimming reaches what is drawn: every picture of the control is at that opacity.
+                foreach (var renderer in element.renderers)
+                    Assert.Equal(on ? 1f : GameGUI.DimmedAlpha, ((SpriteRenderer)renderer).Color.A, 3);
+            }
+        }
+    });
+
+    [Fact]
+    public void A_tutorial_frozen_control_keeps_its_state_through_dimming_until_the_mission_resets() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        GameGUI.TutorialDisableButton(HudSlot.Reload);
+        GameGUI.EnableGUIElements();
+        Assert.False(GameGUI.GetElementState(HudSlot.Reload));
+        Assert.Equal(GameGUI.DimmedAlpha, hud.elements[HudSlot.Reload].Alpha);
+        hud.ResetToDefault();
+        Assert.True(GameGUI.GetElementState(HudSlot.Reload));
+        Assert.Equal(1f, hud.elements[HudSlot.Reload].Alpha);
+    });
+
+    [Fact]
+    public void Re_enabling_turns_on_only_what_the_rifle_and_the_player_allow() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, rifle, _) = HudFixture.Make();
+        // shoot, zoom, reload, move left: which come back after everything was switched off.
+        (Weapon.WeaponState State, bool Moving, bool Shoot, bool Zoom, bool Reload, bool Move)[] rows =
+        [
+            (Weapon.WeaponState.Idle, false, true, true, true, true),
+            (Weapon.WeaponState.Idle, true, false, false, true, true),
+            (Weapon.WeaponState.Zoomed, false, true, true, true, false),
+            (Weapon.WeaponState.Reload, false, false, true, false, true),
+            (Weapon.WeaponState.Bolt, false, false, true, false, true),
+            (Weapon.WeaponState.ZoomIn, false, false, false, false, false),
+            (Weapon.WeaponState.Shot, false, false, false, false, false),
+        ];
+        foreach (var row in rows)
+        {
+            GameGUI.DisableGUIElements();
+            RifleState.Force(rifle, row.State);
+            PlayerMoveController.instance!.moveLeft = row.Moving;
+            GameGUI.EnableGUIElements();
+            var seen = (GameGUI.GetElementState(HudSlot.Shoot), GameGUI.GetElementState(HudSlot.Zoom),
+                GameGUI.GetElementState(HudSlot.Reload), GameGUI.GetElementState(HudSlot.MoveLeft));
+            Assert.True((row.Shoot, row.Zoom, row.Reload, row.Move) == seen, $"{row.State}, moving {row.Moving}: got {seen}");
+        }
+    });
+
+    [Fact]
+    public void The_tutorial_mission_starts_with_only_the_pause_button_showing() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        GameGUI.SetAllButtonsHidden();
+        GameGUI.SetButtonsVisible(true, 1f, HudSlot.Pause);
+        GameGUI.EnableGUIElements();
+        for (var i = 0; i < HudSlot.Count; i++)
+        {
+            var element = hud.elements[i];
+            var pause = i == HudSlot.Pause;
+            Assert.Equal(pause ? 1f : 0f, element.Alpha);
+            Assert.Equal(!pause, element.hidden);
+            Assert.Equal(pause, element.tutorialEnabled);
+            if (element is not GUIElementKnob) Assert.Equal(pause, element.IsEnabled());
+        }
+    });
+
+    [Fact]
+    public void A_lesson_unlocks_a_control_and_takes_the_unlock_back() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var button = ((GUIElementBtn)hud.elements[HudSlot.Shoot]).button!;
+        GameGUI.SetEnableForTutorial(HudSlot.Shoot);
+        Assert.True(button.unlockForTutorial);
+        GameGUI.SetDisableForTutorial(HudSlot.Shoot);
+        Assert.False(button.unlockForTutorial);
+    });
+
+    [Fact]
+    public void A_queued_zoom_shows_the_zoom_control_as_busy() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        Assert.True(GameGUI.GetElementState(HudSlot.Zoom));
+        hud.zoomBtn!.Activate();
+        Assert.False(GameGUI.GetElementState(HudSlot.Zoom));
+        hud.zoomBtn.Deactivate();
+        Assert.True(GameGUI.GetElementState(HudSlot.Zoom));
+    });
+}

@@ -1,0 +1,77 @@
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Hud;
+
+public class HudKeyTests
+{
+    static void Tap(Key key)
+    {
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, key));
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, key));
+        Headless.Steps(3);
+    }
+
+    [Fact]
+    public void A_key_presses_its_control_and_is_refused_whenever_the_control_is_locked() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var presses = HudFixture.CountPresses(hud);
+        Headless.Steps(1);
+
+        Tap(Key.R);
+        Tap(Key.E);
+        Tap(Key.Digit1);
+        Assert.Equal(1, presses[HudSlot.Reload]);
+        Assert.Equal(1, presses[HudSlot.ThermalVision]);
+        Assert.Equal(1, presses[HudSlot.CrystalBullet]);
+
+        GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);   // the rifle comes up: reload and thermal are off
+        Tap(Key.R);
+        Tap(Key.E);
+        Tap(Key.Digit1);
+        Assert.Equal(1, presses[HudSlot.Reload]);
+        Assert.Equal(1, presses[HudSlot.ThermalVision]);
+        Assert.Equal(2, presses[HudSlot.CrystalBullet]);
+
+        GameGUI.EnableGameGUIButtons();
+        GameController.inGameControlActive = false;             // a popup has the player: the receivers refuse
+        Tap(Key.R);
+        Assert.Equal(1, presses[HudSlot.Reload]);
+    });
+
+    [Fact]
+    public void The_mouse_buttons_shoot_and_scope_only_while_the_mouse_aims() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var presses = HudFixture.CountPresses(hud);
+        Headless.Steps(1);
+        foreach (var captured in new[] { false, true })
+        {
+            Controls.CaptureMouse = captured;
+            foreach (var button in new[] { MouseButton.Left, MouseButton.Right })
+            {
+                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: button));
+                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: button));
+                Headless.Steps(3);
+            }
+        }
+        Assert.Equal(1, presses[HudSlot.Shoot]);
+        Assert.Equal(1, presses[HudSlot.Zoom]);
+    });
+
+    [Fact]
+    public void Every_control_a_key_presses_shows_that_key() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        foreach (var key in HudKeys.Layout)
+            Assert.NotNull(hud.elements[key.Slot].Transform.Find("key cap"));
+    });
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Farlane.Enemies;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Hud;
+
+public class IndicatorTests
+{
+    [Fact]
+    public void Targets_ahead_project_normally_and_those_beside_or_behind_are_pushed_to_their_side() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var eye = new SceneObject("eye").Add(new Camera { FieldOfView = 60f });
+        var system = new SceneObject("indicators").Add(new IndicatorsSystem());
+        var ahead = new Vector3(2f, 1f, 20f);
+        (Vector3 Target, Vector2 Expected)[] rows =
+        [
+            (ahead, new Vector2(eye.WorldToScreenPoint(ahead).X, eye.WorldToScreenPoint(ahead).Y)),
+            (new Vector3(-1f, 0f, -10f), new Vector2(-5000f, 0f)),                // behind, a little left, aim level
+            (new Vector3(1f, 0f, -10f), new Vector2(5000f, 0f)),
+            (new Vector3(10f, 0f, 0f), new Vector2(5000f, 0f)),                   // square to the right
+        ];
+        foreach (var (target, expected) in rows)
+        {
+            var at = new SceneObject("target").Transform;
+            at.Position = target;
+            var p = system.WorldToScreenPointProjected(eye, target, at);
+            Assert.True(Vector2.Distance(expected, p) < 0.5f, $"{target}: {p}, expected {expected}");
+        }
+    });
+
+    [Fact]
+    public void An_arrow_for_a_target_behind_sits_on_that_side_a_little_below_the_middle() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        const float buffer = 60f;
+        var left = EnemyIndicator.ScreenPointEdgeClamp(new Vector3(-5000f, 0f, 0f), buffer);
+        var right = EnemyIndicator.ScreenPointEdgeClamp(new Vector3(5000f, 0f, 0f), buffer);
+        Assert.Equal(buffer, left.X, 3);
+        Assert.Equal(Screen.Width - buffer, right.X, 3);
+        Assert.InRange(left.Y, Screen.Height / 2f - 120f, Screen.Height / 2f - 1f);
+        var above = EnemyIndicator.ScreenPointEdgeClamp(new Vector3(960f, 9000f, 0f), buffer);
+        Assert.Equal(new Vector2(960f, Screen.Height - buffer), new Vector2(above.X, above.Y));
+    });
+}

@@ -1,0 +1,74 @@
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+using static Farlane.Tests.Game.Missions.MissionPlay;
+using static Farlane.Tests.Game.Profile.ProfileGame;
+using Status = Farlane.Missions.MissionRequirements.RequirementsStatus;
+
+namespace Farlane.Tests.Game.Missions;
+
+public class RequirementTests
+{
+    const int Sniper = (int)WeaponType.SniperRifle;
+
+    /// <summary>
+    /// Four rifles: 1 belongs to tier 1 alone; 2 belongs to tier 2 but is open on tier 1 too, and upgrades to 300
+    /// damage; 3 and 4 belong to tier 2, and only 4 upgrades far enough for 250.
+    /// </summary>
+    static void Rifles()
+    {
+        Resources.RegisterText("Raw/guns", Table("gun_id\tgun_type\tgun_order\ttier_lock\tgun_tier\tdmg\tstability\tmax_zoom\tcs\treload_clip\tinfravision\tmaxed_dmg\tmaxed_stability\tmaxed_max_zoom\tmaxed_cs\tmaxed_reload_clip\tmaxed_infravision",
+            "1\t1\t0\t1\t1\t100\t30\t4\t5\t3\t3\t150\t40\t6\t6\t2.5\t4",
+            "2\t1\t1\t1;2\t2\t200\t30\t4\t5\t3\t3\t300\t40\t6\t6\t2.5\t4",
+            "3\t1\t2\t2\t2\t120\t30\t4\t5\t3\t3\t200\t40\t6\t6\t2.5\t4",
+            "4\t1\t3\t2\t2\t130\t30\t4\t5\t3\t3\t260\t40\t6\t6\t2.5\t4"));
+        foreach (var part in new[] { "scopepart", "ammopart", "bodypart", "grippart", "barrelpart", "magazinepart" })
+            Resources.RegisterText("Raw/" + part, Table("id\tgun_type"));
+        Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl"));
+        GameDataHolder.LoadGuns();
+        GameDataHolder.LoadScopeParts();
+        GameDataHolder.LoadAmmoParts();
+        GameDataHolder.LoadBodyParts();
+        GameDataHolder.LoadGripParts();
+        GameDataHolder.LoadBarrelParts();
+        GameDataHolder.LoadMagazineParts();
+        GameDataHolder.LoadWeaponAddons();
+    }
+
+    static BasicMission Needing(int map, int damage, int tier) => Load<Mission>(MissionModes.Mission,
+        "id,map_group_id,recommended_damage,recommended_tier,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
+        $"1,{map},{damage},{tier},0,0,1,0,0,40");
+
+    static WeaponStats Rifle(int gunID) => WeaponStats.GetOwnedWeaponStats(WeaponType.SniperRifle, PlayerData.GetOwnedWeaponData(Sniper, gunID)!);
+
+    [Fact]
+    public void The_lock_checks_tell_the_player_to_equip_upgrade_or_buy() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        Rifles();
+        PlayerPrefsController.LoadPrefs();
+        PlayerData.BuyWeapon(Sniper, 1);
+        var tierTwo = Needing(map: 2, damage: 250, tier: 2);
+
+        Check(MissionRequirements.CheckWeaponSoftCondition(tierTwo, null, out _) == Status.NoWeapon, "no rifle");
+        Check(MissionRequirements.CheckWeaponSoftCondition(tierTwo, Rifle(1), out _) == Status.BuyGun, "a tier-1 rifle and nothing else owned: buy");
+        Check(MissionRequirements.CheckWeaponSoftCondition(Needing(1, 0, 0), Rifle(1), out _) == Status.Fullfilled, "no requirements are met by any rifle");
+
+        PlayerData.BuyWeapon(Sniper, 2);
+        var status = MissionRequirements.CheckWeaponSoftCondition(tierTwo, Rifle(1), out var equip);
+        Check((status, equip) == (Status.EquipGun, 2), $"an owned rifle of the tier that upgrades far enough: equip it, not {status} {equip}");
+        Check(MissionRequirements.CheckWeaponSoftCondition(tierTwo, Rifle(2), out _) == Status.NeedUpgrade, "the rifle in hand upgrades far enough");
+
+        var tierOne = Needing(map: 1, damage: 150, tier: 1);
+        Check(MissionRequirements.CheckWeaponSoftCondition(tierOne, Rifle(2), out _) == Status.Fullfilled, "open on tier 1 is enough for the soft check");
+        status = MissionRequirements.CheckWeaponHardCondition(tierOne, Rifle(2), out equip);
+        Check((status, equip) == (Status.EquipGun, 1), $"the hard check asks for a rifle of tier 1 itself, not {status} {equip}");
+
+        Check(MissionRequirements.FindWeaponWithRequirements(tierTwo, out var buy) && buy == 4, $"the tier-2 rifle to buy is 4, not {buy}");
+        Check(!MissionRequirements.FindWeaponWithRequirements(Needing(2, 400, 2), out _), "no rifle upgrades to 400");
+    });
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class CameraRigTests
+{
+    [Fact]
+    public void A_scope_follower_listens_to_the_aim_only_while_it_exists() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var scope = new SceneObject("scope picture");
+        var follow = scope.AddComponent<Follow>();
+        Assert.True(Follow.HasListeners);
+        Follow.AimMoved(new Vector2(1f, 0f));
+        Assert.True(follow.virtualAimPos.X < 0f);
+
+        scope.Destroy();
+        Headless.Steps(1);
+        Assert.False(Follow.HasListeners);
+        Follow.AimMoved(new Vector2(1f, 0f));
+    });
+
+    [Fact]
+    public void The_scope_picture_is_half_the_screen_height_up_to_2048_pixels_and_1024_beyond()
+    {
+        foreach (var (height, side) in new[] { (1080, 540), (2048, 1024), (2160, 1024), (720, 360) })
+            Assert.Equal(side, CameraHolder.ScopePictureSide(height));
+    }
+}

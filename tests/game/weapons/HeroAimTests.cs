@@ -1,0 +1,77 @@
+using System.Numerics;
+using Farlane.Content.Player;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.KillcamQte;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class HeroAimTests
+{
+    [Fact]
+    public void The_eye_looks_where_the_pitch_says_because_the_gameplay_gun_hangs_from_the_hero() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        PlayerPrefsController.prefsContainer = new PrefsContainer();
+        var player = Templates.Instantiate(PlayerTemplates.Player);
+        player.SetActive(true);
+        var look = player.Require<FPSController>();
+        look.Init();
+        Headless.Steps(1);
+        var hero = look.heroAim!;
+        var holder = look.weaponHolder!;
+        look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 1 }));
+        Headless.Steps(3);
+        Assert.True(hero.canAim);
+        Assert.True(holder.IsChildOf(hero.Transform));
+
+        foreach (var pitch in new[] { 20f, 0f, -25f })
+        {
+            look.SetRotationX(pitch);
+            Headless.Steps(1);
+            var forward = look.eye!.Forward;
+            var elevation = MathF.Asin(forward.Y) * Angles.Rad2Deg;
+            Assert.InRange(elevation, pitch - 0.5f, pitch + 0.5f);
+        }
+
+        // The same gun again keeps its body and its copy; another gun swaps the copy and keeps the gameplay gun.
+        var body = hero.heroBody;
+        var copy = hero.gunGo;
+        Assert.True(copy.IsAlive && hero.fakeGunPreview is not null);
+        look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 1 }));
+        Headless.Steps(2);
+        Assert.Same(body, hero.heroBody);
+        Assert.Same(copy, hero.gunGo);
+        look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 3 }));
+        Headless.Steps(3);
+        Assert.False(copy.IsAlive);
+        Assert.True(holder.SceneObject.IsAlive && holder.IsChildOf(hero.gunGo!.Transform));
+        Assert.Equal(3, hero.renderers.Count(r => r.IsAlive)); // the body, the new rifle and its magazine
+    });
+
+    [Fact]
+    public void The_aim_range_maps_its_top_to_the_clip_start_and_its_bottom_to_the_end() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var obj = new SceneObject("hero");
+        var hero = obj.AddComponent<HeroAim>();
+        var player = obj.AddComponent<ClipPlayer>();
+        player.Add(new AnimationClip("anim_All_1", 1f));
+        hero.animations.Add(player);
+        hero.currentAnimName = "anim_All_1";
+        hero.canAim = hero.intitialized = true;
+        Assert.Equal(-53f, hero.angleMod);
+        foreach (var (angle, value) in new[] { (24.5f, 0f), (-28.5f, 1f), (-2f, 0.5f) })
+        {
+            hero.Aim(angle);
+            Assert.Equal(value, hero.angleValue, 4);
+        }
+        hero.Aim(-2f); // the same angle again does not pose again
+        Assert.Equal(-2f, hero.lastAngle);
+    });
+}

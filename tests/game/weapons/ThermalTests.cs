@@ -1,0 +1,73 @@
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class ThermalTests
+{
+    sealed class Glow : InfraMatChanger
+    {
+        public readonly List<string> Told = [];
+        public void InfraOn() => Told.Add("on");
+        public void InfraOff() => Told.Add("off");
+        public void OnEnabled() { }
+        public void OnDisabled() { }
+    }
+
+    [Fact]
+    public void Thermal_vision_drains_only_while_scoped_in_the_hunt_and_ends_empty_until_refilled() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var hud = new SceneObject("hud").AddComponent<GameGUI>();
+        hud.Init();
+        hud.isScopeActive = false;                             // the warm-up ends with the scope down
+        var weapon = new SceneObject("rifle").AddComponent<Weapon>();
+        Weapon.instance = weapon;
+        var thermal = new SceneObject("thermal").AddComponent<InfraVisionHelper>();
+        var glow = new Glow();
+        InfraVisionHelper.Register(glow);
+        InfraVisionHelper.SetInfravisionTimer(1f);
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+
+        // The scope is down: the button does nothing visible and clears the wish.
+        InfraVisionHelper.Click();
+        Assert.False(thermal.infraEnabled);
+        Assert.False(ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword));
+
+        hud.isScopeActive = true;
+        weapon.zoomStatus = ZoomStatus.Zoomed;
+        InfraVisionHelper.Click();
+        Assert.True(thermal.infraEnabled && thermal.infravisionActive);
+        Assert.True(ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword));
+        Assert.Equal(1f, ShaderGlobals.GetVector(InfraVisionHelper.InfraColorProperty).W);
+        Headless.Steps(30);
+        Assert.Equal(0.5f, thermal.infravisionTimer, 3);
+        Assert.False(InfraVisionHelper.IsFull());
+
+        // Scope down: hidden but still wanted, and no drain; scope up again shows it without a press.
+        weapon.zoomStatus = ZoomStatus.UnZoomed;
+        InfraVisionHelper.TurnOffInravision(false);
+        Headless.Steps(30);
+        Assert.Equal(0.5f, thermal.infravisionTimer, 3);
+        weapon.zoomStatus = ZoomStatus.Zoomed;
+        InfraVisionHelper.TryTurnOnInfravision();
+        Assert.True(thermal.infravisionActive);
+
+        Headless.Steps(40);
+        Assert.False(thermal.infravisionActive || thermal.infraEnabled);
+        Assert.False(ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword));
+        Assert.Equal(0f, ShaderGlobals.GetVector(InfraVisionHelper.InfraColorProperty).W);
+        InfraVisionHelper.Click();
+        Assert.False(thermal.infraEnabled);
+
+        InfraVisionHelper.ResetInfravision();
+        Assert.True(InfraVisionHelper.IsFull());
+        Assert.True(InfraVisionHelper.TurnOnInfravision());
+        Assert.Equal(["on", "off", "on", "off", "on"], glow.Told);
+    });
+}

@@ -1,0 +1,103 @@
+using Farlane.Content.Services;
+using Farlane.Core;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class TimelineObjectTests
+{
+    [Fact]
+    public void A_stopped_particle_decoration_starts_again_only_when_its_timeline_runs() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        ServiceTemplates.Register();
+        var particle = new SceneObject("spray").Add(new ParticleSystem { RateOverTime = 50f });
+        var decoration = particle.SceneObject.Add(new ParticleSceneObject { particle = particle });
+        Headless.Steps(2);
+        Assert.True(particle.IsPlaying);
+
+        TimeManager.Instance!.StopTime(TimeManager.Timelines.Global);
+        Assert.True(decoration.paused && particle.IsPaused);
+        var held = particle.ParticleCount;
+        Headless.Steps(10);
+        Assert.Equal(held, particle.ParticleCount);
+
+        TimeManager.Instance.SetTimeScale(TimeManager.Timelines.Global, 0f);
+        Assert.True(decoration.paused && particle.IsPaused, "a scale of 0 leaves it paused");
+        Assert.Equal(0f, particle.PlaybackSpeed);
+
+        TimeManager.Instance.SetTimeScale(TimeManager.Timelines.Global, 0.5f);
+        Assert.False(decoration.paused || particle.IsPaused);
+        Assert.True(particle.IsPlaying);
+        Assert.Equal(0.5f, particle.PlaybackSpeed);
+    });
+
+    [Fact]
+    public void A_QTE_slows_only_playing_systems_and_never_past_their_cap() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var playing = new SceneObject("playing").Add(new ParticleSystem());
+        var idle = new SceneObject("idle").Add(new ParticleSystem { PlayOnStart = false });
+        var timer = new SceneObject("timer").Add(new ParticlesTimer { particles = [playing, idle], multiplier = 2f, maxTimeScale = 1.5f });
+        Headless.Steps(1);
+        (float Speed, float Expected)[] cases = [(0.25f, 0.5f), (0.75f, 1.5f), (3f, 1.5f), (-1f, 0f)];
+        foreach (var (speed, expected) in cases)
+        {
+            timer.SetTime(speed);
+            Assert.Equal(expected, playing.PlaybackSpeed);
+            Assert.Equal(1f, idle.PlaybackSpeed);
+        }
+    });
+
+    [Fact]
+    public void An_animation_timer_paces_the_playing_clip_and_leaves_a_stopped_one_alone() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        ServiceTemplates.Register();
+        var root = new SceneObject("flag");
+        _ = new SceneObject("Cloth", root.Transform);
+        var player = root.Add(new ClipPlayer());
+        player.Add(new AnimationClip("wave", 2f, loop: true).Position("Cloth", Curve.Linear(0f, 0f, 2f, 1f), null, null));
+        var timer = root.Add(new AnimationTimer { anim = player, timeline = TimeManager.Timelines.Enemy });
+
+        TimeManager.Instance!.SetTimeScale(TimeManager.Timelines.Enemy, 0.2f);
+        Assert.Equal("", timer.GetCurrentPlayingAnimationClip());
+        player.Play("wave");
+        Assert.Equal(1f, player.Speed);
+
+        TimeManager.Instance.SetTimeScale(TimeManager.Timelines.Enemy, 0.3f);
+        Assert.Equal("wave", timer.GetCurrentPlayingAnimationClip());
+        Assert.Equal(0.3f, player.Speed);
+        TimeManager.Instance.StopTime(TimeManager.Timelines.Enemy);
+        Assert.Equal(0f, player.Speed);
+    });
+
+    [Fact]
+    public void The_animator_guard_ignores_calls_until_the_machine_runs_except_speed_and_switching() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var controller = new AnimatorController("door");
+        controller.AddTrigger("Open");
+        controller.AddState("Shut", new AnimationClip("shut", 1f, loop: true));
+        var root = new SceneObject("door");
+        var animator = root.Add(new Animator { Controller = controller, Enabled = false });
+        var guard = root.Add(new WeaponAnimator { animator = animator });
+
+        guard.SetTrigger("Open");
+        guard.SetSpeed(0.5f);
+        Assert.False(guard.IsTriggerSet("Open"));
+        Assert.Equal(0.5f, animator.Speed);
+
+        guard.SetState(true);
+        guard.SetTrigger("Open");
+        Assert.True(guard.IsTriggerSet("Open"));
+        guard.ResetState();
+        Assert.False(guard.IsTriggerSet("Open"), "a reset puts every parameter back");
+    });
+}

@@ -1,0 +1,167 @@
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+using static Farlane.Weapons.Weapon.WeaponState;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class WeaponStateMachineTests
+{
+    [Fact]
+    public void A_shot_works_the_bolt_while_rounds_are_left_and_reloads_the_empty_magazine() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 2);
+        var states = new List<Weapon.WeaponState>();
+        weapon.onWeaponStateChanged += states.Add;
+        RifleRange.StepUntil("idle after loading", () => weapon.IsInState(Idle) && weapon.timeElapsed > RifleRange.BoltTime, 3f);
+
+        weapon.TryShoot();
+        Assert.Equal(1, weapon.AmmoLeftInMagazine);
+        RifleRange.StepUntil("idle after the bolt", () => states.Count > 1 && weapon.IsInState(Idle), 3f);
+        Assert.Equal([Shot, Bolt, Idle], states);
+
+        states.Clear();
+        RifleRange.StepUntil("bolt time passed", () => weapon.timeElapsed > RifleRange.BoltTime, 2f);
+        weapon.TryShoot();
+        Assert.Equal(0, weapon.AmmoLeftInMagazine);
+        RifleRange.StepUntil("idle after the reload", () => states.Count > 1 && weapon.IsInState(Idle), 5f);
+        Assert.Equal([Shot, Reload, Idle], states);
+        Assert.Equal(2, weapon.AmmoLeftInMagazine);
+    });
+
+    [Fact]
+    public void A_second_shot_within_the_bolt_time_is_refused_even_when_the_rifle_shows_idle() => Isolated.Run(() =>
+    {
+        // A bolt time longer than the shot and bolt clips together, so the rifle shows idle before it may fire.
+        const float boltTime = 2.5f;
+        var stats = RifleRange.Stats(magazine: 5);
+        stats.boltTime = boltTime;
+        var weapon = RifleRange.Load(RifleRange.Controller(), stats);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 4f);
+        weapon.TryShoot();
+        RifleRange.StepUntil("the shot", () => weapon.IsInState(Shot), 1f);
+        RifleRange.StepUntil("idle after the bolt", () => weapon.IsInState(Idle), 3f);
+        Assert.True(weapon.timeElapsed <= boltTime, "the clips outlast the bolt time, so this case tests nothing");
+
+        weapon.TryShoot();
+        Assert.Equal(4, weapon.AmmoLeftInMagazine);
+
+        RifleRange.StepUntil("bolt time passed", () => weapon.timeElapsed > boltTime, 2f);
+        weapon.TryShoot();
+        Assert.Equal(3, weapon.AmmoLeftInMagazine);
+    });
+
+    [Fact]
+    public void An_empty_magazine_forced_back_to_idle_never_counts_below_no_rounds() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 1);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal(0, weapon.AmmoLeftInMagazine);
+        // A QTE cuts in before the reload: the rifle stands idle with an empty magazine.
+        weapon.ResetForQTE();
+        RifleRange.StepUntil("ready again", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal(0, weapon.AmmoLeftInMagazine);
+        Assert.Equal(0, weapon.weaponAnimator!.animator!.GetInt(WeaponAnimation.AmmoLeft));
+    });
+
+    [Fact]
+    public void A_scoped_shot_lowers_the_rifle_works_the_bolt_and_only_then_returns_to_the_scope() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed) && weapon.zoomStatus == ZoomStatus.Zoomed && !weapon.action, 3f);
+        var states = new List<Weapon.WeaponState>();
+        var machineSeen = new List<string>();
+        weapon.onWeaponStateChanged += states.Add;
+
+        weapon.TryShoot();
+        Assert.Equal(4, weapon.AmmoLeftInMagazine);
+        Assert.True(weapon.queuedZoom || states.Count == 0, "the return to the scope is queued with the shot");
+        RifleRange.StepUntil("back in the scope", () =>
+        {
+            var state = weapon.MachineState();
+            if (machineSeen.Count == 0 || machineSeen[^1] != state) machineSeen.Add(state);
+            return weapon.IsInState(Zoomed) && states.Count > 0;
+        }, 6f);
+
+        Assert.Equal([Shot, Bolt, Idle, ZoomIn, Zoomed], states);
+        Assert.Equal([WeaponAnimation.Zoomed, WeaponAnimation.ZoomOut, WeaponAnimation.Shot, WeaponAnimation.Bolt, WeaponAnimation.Idle,
+            WeaponAnimation.ZoomIn, WeaponAnimation.Zoomed], machineSeen);
+    });
+
+    [Fact]
+    public void A_reload_in_the_scope_lowers_the_rifle_refills_it_and_comes_back_to_the_scope() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 3);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        RifleRange.StepUntil("the shot", () => weapon.IsInState(Shot), 1f);
+        RifleRange.StepUntil("idle", () => weapon.IsInState(Idle), 3f);
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed) && !weapon.action, 3f);
+        var machineSeen = new List<string>();
+
+        weapon.Reload();
+        Assert.True(weapon.IsInState(Reload));
+        RifleRange.StepUntil("back in the scope", () =>
+        {
+            var state = weapon.MachineState();
+            if (machineSeen.Count == 0 || machineSeen[^1] != state) machineSeen.Add(state);
+            return weapon.IsInState(Zoomed);
+        }, 8f);
+        Assert.True(machineSeen.Count > 0, string.Join(", ", machineSeen));
+
+        Assert.Equal([WeaponAnimation.Zoomed, WeaponAnimation.ZoomOut, WeaponAnimation.ReloadZoomed, WeaponAnimation.Idle, WeaponAnimation.ZoomIn,
+            WeaponAnimation.Zoomed], machineSeen);
+        Assert.Equal(3, weapon.AmmoLeftInMagazine);
+    });
+
+    [Fact]
+    public void The_silent_shot_boost_hushes_one_shot_and_the_next_is_heard() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var alerts = 0;
+        var shots = 0;
+        Weapon.ShootAlertEvent += () => alerts++;
+        Weapon.PostShoot += () => shots++;
+        Farlane.Missions.GameStatusHolder.silentShotActive = true;
+        Farlane.Missions.GameStatusHolder.crystalBulletActive = true;
+
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal((0, 1), (alerts, shots));
+        Assert.False(Farlane.Missions.GameStatusHolder.silentShotActive || Farlane.Missions.GameStatusHolder.crystalBulletActive);
+
+        RifleRange.StepUntil("ready again", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        Assert.Equal((1, 2), (alerts, shots));
+    });
+
+    [Fact]
+    public void Zoom_presses_settle_for_0_8_seconds_after_a_zoom_or_a_shot_press() => Isolated.Run(() =>
+    {
+        var controller = RifleRange.Controller();
+        var weapon = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        var zooms = 0;
+        Weapon.onScopeEnabledStart += () => zooms++;
+
+        controller.Shoot();
+        var shot = controller.timeZoom;
+        RifleRange.Seconds(0.5f);
+        controller.Zoom();
+        Assert.Equal(shot, controller.timeZoom);
+        RifleRange.StepUntil("idle after the bolt", () => weapon.IsInState(Weapon.WeaponState.Idle) && weapon.MachineState() == WeaponAnimation.Idle, 3f);
+
+        controller.Zoom();
+        var accepted = controller.timeZoom;
+        Assert.NotEqual(shot, accepted);
+        Assert.Equal(1, zooms);
+        RifleRange.Seconds(0.5f);
+        controller.Zoom();
+        Assert.Equal(accepted, controller.timeZoom);
+    });
+}

@@ -1,0 +1,47 @@
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+using Zelvo.ProjectModificators;
+using Zelvo.ProjectPluginParameters;
+
+namespace Farlane.Tests.Game.Weapons;
+
+public class WheelZoomTests
+{
+    [Fact]
+    public void The_wheel_turns_the_zoom_knob_while_scoped_and_lets_go_once_it_rests() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var tuning = new ParameterConfig();
+        tuning.parameters["Gun_Zoom_Speed_3"] = "2.5";
+        ModificatorsManager.Instance.currentConfig = tuning;
+        PlayerData.equippedGun = new WeaponStats { gunID = 3 };
+        GameController.inGameControlActive = true;
+        Weapon.instance = new SceneObject("rifle").AddComponent<Weapon>();
+        var knob = new SceneObject("knob").AddComponent<ZoomKnob>();
+        var changes = new List<float>();
+        knob.onValueChange += changes.Add;
+        new SceneObject("player").AddComponent<FPSInputController>();
+        Headless.Steps(1);
+
+        // Unscoped, the knob ignores the wheel.
+        Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new(0f, 1f)));
+        Headless.Steps(20);
+        Assert.Empty(changes);
+
+        Weapon.instance.zoomStatus = ZoomStatus.Zoomed;
+        Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new(0f, 1f)));
+        Headless.Steps(1);
+        Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new(0f, -2f)));
+        Headless.Steps(1);
+        // The press, then one notch of the gun's zoom speed each way, as a finger dragging 40 units per notch.
+        Assert.Equal([0f, 2.5f, -5f], changes);
+        Assert.True(knob.click);
+        Headless.Steps(12);
+        Assert.False(knob.click);
+    });
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Farlane.Content.Mission;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// The first hunt as a player plays it: a returning player's game starts, the developer start loads a story mission
+/// on the harbour through its loading screen, and the player starts the hunt from the mission window.
+/// </summary>
+static class FirstShotScenario
+{
+    const float StartUpSeconds = 30f;
+    const float MapSeconds = 60f;
+    const int StoryMission = 1;
+    const int Sniper = (int)WeaponType.SniperRifle;
+    /// <summary>The rifle a new player is given.</summary>
+    const int FirstRifle = 1;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(new Scenario("first-shot", "loads a story mission on the harbour and starts the hunt from its mission window")
+            .Prepare("a profile past the tutorial", PrepareProfile)
+            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+            .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+            .Prepare("the profile carries the first rifle", static () =>
+            {
+                PlayerData.BuyWeapon(Sniper, FirstRifle);
+                PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
+            })
+            .Prepare("start story mission 1 as a developer", static () =>
+            {
+                App.DeveloperMode = true;
+                DeveloperStart.Play(MissionModes.Mission, StoryMission);
+            })
+            .WaitUntil("the harbour's mission is ready behind its window", MissionReady, MapSeconds, Describe)
+            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+            .Click(LoaderScreens.HuntButtonName)
+            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+            .Expect("the loading screen is gone", static () => !BaseLoader.instance.IsAlive, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
+            .Prepare("note the view", static () => (startYaw, startStep) = (Look()!.rotY, Move()!.currentPosition))
+            .Look(new Vector2(LookCounts, 0f))
+            .WaitUntil("the view turned right", static () => Look()!.rotY > startYaw + MinTurn, 2f, Describe)
+            .Hold(Key.D, StepSeconds)
+            .WaitUntil("the player stepped right", static () => Move()!.currentPosition > startStep + MinStep, 2f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Prepare("note the zoom", static () => startZoom = Rifle()!.CurrentZoom)
+            .Wheel(ZoomNotches)
+            .WaitUntil("the scope zoomed in", static () => Rifle()!.CurrentZoom > startZoom, 3f, Describe)
+            .Press(Key.E)
+            .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
+            .Press(Key.E)
+            .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
+            .Step("empty the magazine", EmptyMagazine, 30f, Describe)
+            .Press(Key.R)
+            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
+    }
+
+    const float LookCounts = 400f, MinTurn = 1f, StepSeconds = 0.6f, MinStep = 0.2f, ZoomNotches = 3f;
+    static readonly Vector2 ScreenMiddle = new(960f, 540f);
+    static float startYaw, startStep, startZoom;
+
+    static Weapon? Rifle() => Weapon.instance.IsAlive ? Weapon.instance : null;
+    static FPSController? Look() => FPSController.instance;
+    static PlayerMoveController? Move() => PlayerMoveController.instance;
+
+    static IEnumerator<object?> Until(Func<bool> condition)
+    {
+        while (!condition()) yield return null;
+    }
+
+    /// <summary>Shoots as a player does, a click whenever the rifle is ready again, until no round is left.</summary>
+    static IEnumerator<object?> EmptyMagazine()
+    {
+        while (Rifle() is { AmmoLeftInMagazine: > 0 } rifle)
+        {
+            var before = rifle.AmmoLeftInMagazine;
+            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+            for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+            while (rifle.weaponState is not (Weapon.WeaponState.Idle or Weapon.WeaponState.Zoomed)) yield return null;
+        }
+    }
+
+    const int ShotWaitSteps = 120;
+
+    static void PrepareProfile()
+    {
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.Save();
+    }
+
+    static bool MissionReady() => Scenes.Active.Name == Global.GetMapName(1) && MissionInitializer.instance is { Ready: true, thisMission.id: StoryMission };
+
+    static string Describe() =>
+        $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
+        + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
+        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}";
+}

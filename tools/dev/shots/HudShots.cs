@@ -1,0 +1,158 @@
+using System.Numerics;
+using Farlane.Content.Creatures;
+using Farlane.Content.Hud;
+using Farlane.Content.Maps;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.Hit;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// The hunt's HUD over the harbour's first firing position with a raptor out on the stage: at the hip, coming up
+/// to the eye, scoped, reloading, and with a hit label, health bar and target arrow over the raptor.
+/// </summary>
+static class HudShots
+{
+    const float WideField = 60f;
+    const float Eye = 1.6f;
+    const float Settle = 1.8f;
+
+    /// <summary>How far out the raptor stands, and how much nearer for the close views.</summary>
+    const float StageDistance = 55f, CloseDistance = 24f, MarkedDistance = 38f;
+
+    const float ThermalSeconds = 20f, ThermalLeft = 0.65f;
+
+    [Registers]
+    static void Register()
+    {
+        Shots.Register("hud-idle", static () => Stage(StageDistance, Idle), Settle);
+        Shots.Register("hud-zooming", static () => Stage(StageDistance, Zooming), Settle);
+        Shots.Register("hud-scoped", static () => Stage(StageDistance, Scoped), Settle);
+        Shots.Register("hud-thermal", static () => Stage(StageDistance, Thermal), Settle);
+        Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
+        Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
+        Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
+    }
+
+    sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
+
+    /// <summary>Loads the harbour and, once it stands, the player's eye, the HUD, a rifle and the raptor.</summary>
+    static void Stage(float distance, Action<Scene> show) =>
+        Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>
+        {
+            var site = MapSite.Current ?? throw new InvalidOperationException("The harbour has no map site.");
+            site.Building!.Completed += _ => show(Build(site.Positions[0], distance));
+        };
+
+    static Scene Build(FiringPosition position, float distance)
+    {
+        var eye = new SceneObject("player camera") { Tag = "MainCamera" };
+        var camera = eye.Add(new Camera { FieldOfView = WideField, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky, CullingMask = ~LayerMask.Of(HudLayers.Hud) });
+        var root = Templates.Instantiate(HudTemplates.Root);
+        var hudCamera = root.Transform.Find("HUD camera")!.SceneObject.Require<Camera>();
+        eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera }).Init();
+        root.Require<GUIController>().Init();
+        var hud = root.GetComponentInChildren<GameGUI>()!;
+        hud.Init();
+        hud.LateInit();
+        GameGUI.HideScope();
+        Templates.Instantiate(HudTemplates.PrefabHolder);
+        Weapon.instance = new SceneObject("rifle").Add(new Weapon());
+        MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
+        {
+            thisMission = new GameMissionData(new Mission { targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
+        });
+
+        var spot = position.Spot + Vector3.UnitY * Eye;
+        var ahead = position.Forward;
+        var raptor = Templates.Instantiate(Bestiary.Raptor.Name);
+        raptor.Transform.Position = GlobalHelper.TerrainFloor(position.Spot + ahead * distance);
+        raptor.Transform.Rotation = Angles.FromEuler(new Vector3(0f, position.Yaw + 115f, 0f));
+        var bounds = raptor.Require<CreatureBody>().Model!.Mesh.Bounds;
+        var centre = new SceneObject("raptor centre", raptor.Transform);
+        centre.Transform.LocalPosition = bounds.Center;
+        var top = new SceneObject("raptor top", raptor.Transform);
+        top.Transform.LocalPosition = bounds.Center with { Y = bounds.Max.Y };
+        GUIController.instance!.EnableGameGUI();
+        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, "Raptor", GameMissionData.TargetColour, 0));
+        eye.Transform.Position = spot;
+        eye.Transform.LookAt(centre.Transform.Position + Vector3.UnitY * 0.4f);
+        return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);
+    }
+
+    static void Idle(Scene s) => GameGUI.EnableGUIElements();
+
+    /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
+    static void Zooming(Scene s)
+    {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.ZoomIn);
+        GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);
+        s.Hud.ScopeOn();
+        s.Eye.FieldOfView = float.Lerp(WideField, WideField / 3f, 0.7f);
+        s.Hud.SetScopeBlendTarget(s.Centre, s.Top);
+        s.Hud.UpdateScopeBlend(0.75f);
+    }
+
+    static void Scoped(Scene s)
+    {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Zoomed);
+        s.Rifle.CurrentZoom = 8f;
+        s.Hud.ScopeOn();
+        GameGUI.ShowScope();
+        GameGUI.EnableGUIElements();
+        s.Eye.FieldOfView = WideField / s.Rifle.CurrentZoom;
+        s.Eye.Transform.LookAt(s.Centre.Position);
+    }
+
+    /// <summary>Scoped with thermal vision on and a third of its charge spent.</summary>
+    static void Thermal(Scene s)
+    {
+        Scoped(s);
+        var gauge = s.Hud.elements[HudSlot.ThermalVision].Transform.Find(HudTemplates.ThermalGauge)!.SceneObject.Require<SpriteRenderer>();
+        var thermal = new SceneObject("thermal vision").Add(new InfraVisionHelper { progressRenderer = gauge });
+        InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
+        InfraVisionHelper.Click();
+        gauge.Overrides.SetFloat(InfraVisionHelper.ProgressProperty, ThermalLeft);
+        if (!thermal.infravisionActive) throw new InvalidOperationException("Thermal vision did not come on through the scope.");
+    }
+
+    static void Reloading(Scene s)
+    {
+        RifleState.Force(s.Rifle, Weapon.WeaponState.Reload);
+        GameGUI.DisableGUIElements(HudSlot.KeptWhileReloading);
+        GUIController.instance?.currentAmmo?.RefreshText("0");
+    }
+
+    static void HitLabel(Scene s)
+    {
+        GameGUI.EnableGUIElements();
+        s.Hud.CreateHitCloud(s.Top.Position, HitBoxType.HeadShot, 25);
+        Marked(s);
+    }
+
+    /// <summary>The raptor a little right of the aim, so that nothing of the HUD covers its marks.</summary>
+    static void MarkedAside(Scene s)
+    {
+        Marked(s);
+        s.Eye.Transform.LookAt(s.Centre.Position - s.Eye.Transform.Right * 4f + Vector3.UnitY * 1.5f);
+    }
+
+    static void Marked(Scene s)
+    {
+        GameGUI.EnableGUIElements();
+        var bar = Templates.Instantiate(HudTemplates.HPBar, s.Raptor.Transform).Require<HPBar>();
+        bar.Transform.Position = s.Top.Position + Vector3.UnitY * 0.6f;
+        bar.SetDividers(1);
+        bar.SetHP(0.6f);
+        var arrow = Templates.Instantiate(HudTemplates.TargetArrow, s.Raptor.Transform).Require<ArrowPointer>();
+        arrow.SetupArrow(bar.Transform);
+        arrow.StartTimer();
+    }
+}
