@@ -39,7 +39,7 @@ public sealed class Temple : MapPlan
         Ground = Color.Hex("#A49A6A"),
         SkyAmbient = Color.Hex("#B8B890"),
         GroundAmbient = Color.Hex("#7A6A40"),
-        HazeDensity = 0.0042f,
+        HazeDensity = 0.0032f,
         HazeMax = 0.82f,
         HazeFalloff = 0.03f,
         CloudCover = 0.5f,
