@@ -80,6 +80,7 @@ public sealed partial class GameController
         CameraHolder.ShowGUICamera();
         InfraVisionHelper.ResetInfravision();
         inGameControlActive = false;
+        ListenForPause(false);
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {
@@ -90,6 +91,9 @@ public sealed partial class GameController
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
+        if (!postGame.IsAlive) return;
+        postGame!.Show();
+        postGame.PreAnimationInit();
     }
 
     /// <summary>Back to the menu from the post-game, through the loading screen.</summary>

@@ -30,6 +30,10 @@ public sealed partial class GameController : Component, IReset
     [Wired] public SceneObject? playerRig;
     /// <summary>The hunter shown in the cuts, whose hands hold the gameplay gun.</summary>
     public HeroAim? inGameHeroModel;
+    /// <summary>The post-game screen of this map scene.</summary>
+    public PostGameController? postGame;
+    /// <summary>The countdown of a timed mission, on the HUD.</summary>
+    public MissionTimer? missionTimer;
 
     bool _gameEnded;
     public bool doubleAdWatched;
@@ -67,6 +71,7 @@ public sealed partial class GameController : Component, IReset
     {
         Global.onBackAction = null;
         ResetHandler.Unregister(this);
+        ListenForPause(false);
     }
 
     protected override void OnDestroyed()
@@ -79,6 +84,7 @@ public sealed partial class GameController : Component, IReset
     {
         onGameStart = null;
         if (!instance.IsAlive) instance = this;
+        postGame?.Init();
     }
 
     public void ResetToDefault()
@@ -93,6 +99,7 @@ public sealed partial class GameController : Component, IReset
     {
         inGameControlActive = false;
         GameStatusHolder.gameStatus = GameStatus.Pregame;
+        postGame?.Hide();
         GUIController.instance?.HideGameGUI();
         Weapon.instance?.Reset();
     }
@@ -180,5 +187,7 @@ public sealed partial class GameController : Component, IReset
         CameraHolder.RestoreGameCamera();
         Global.animationCounter = 0;
         backActionEnabled = true;
+        ListenForPause(true);
+        if (HaveMissionTimer() && missionTimer.IsAlive) missionTimer!.StartTimer(thisMission!.timeForKill);
     }
 }
