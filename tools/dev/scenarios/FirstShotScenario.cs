@@ -59,6 +59,7 @@ static class FirstShotScenario
             .WaitUntil("the player stepped right", static () => Move()!.currentPosition > startStep + MinStep, 2f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Expect("the held rifle is out of the scope view, and the scope shows the world", static () => !HeldRifleShown() && ScopeShowsWorld(), Describe)
             .Prepare("note the zoom", static () => startZoom = Rifle()!.CurrentZoom)
             .Wheel(ZoomNotches)
             .WaitUntil("the scope zoomed in", static () => Rifle()!.CurrentZoom > startZoom, 3f, Describe)
@@ -73,6 +74,8 @@ static class FirstShotScenario
             .Press(Key.R)
             .WaitUntil("R in the scope reloads", static () => Rifle()!.weaponState == Weapon.WeaponState.Reload, 3f, Describe)
             .WaitUntil("the scoped reload fills the magazine", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle()!.weaponState == Weapon.WeaponState.Idle && HeldRifleShown(), 5f, Describe)
             .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe));
@@ -116,6 +119,12 @@ static class FirstShotScenario
     }
 
     const int ShotWaitSteps = 120;
+
+    static bool HeldRifleShown() => CameraHolder.instance is { gunViewCamera: { } gun } && gun.IsAlive && gun.Enabled;
+
+    /// <summary>The player's camera draws the world at the scope's narrow field while the HUD's scope picture is on.</summary>
+    static bool ScopeShowsWorld() =>
+        CameraHolder.instance?.GetFPSCam() is { } eye && eye.IsAlive && eye.Enabled && eye.FieldOfView < CameraHolder.instance!.startFov && GameGUI.instance is { isScopeActive: true };
 
     /// <summary>The number the HUD's rounds label shows, or -1 when it shows none.</summary>
     static int RoundsShown() =>
