@@ -28,8 +28,6 @@ static class HudRoot
 
     const int EdgeArrowCount = 4;
 
-    static readonly Vector3 ScopeShown = new(0f, 0f, 0.5f);
-
     public static void Register() => Templates.Register(HudTemplates.Root, Make);
 
     static SceneObject Make()
@@ -66,7 +64,8 @@ static class HudRoot
 
         var crosshair = CrosshairArt.Make(game.Transform);
         var (scope, picture) = ScopeOverlay.Make(camera.Transform);
-        scope.Transform.LocalPosition = ScopeShown;
+        // The overlay waits out of view until the rifle is scoped; a HUD that no mission has reset yet shows none.
+        scope.Transform.LocalPosition = GameGUI.ScopeAway;
         var blend = ScopeBlend(camera.Transform);
         var rounds = Rounds(game.Transform, new(6.9f, -0.6f));
 

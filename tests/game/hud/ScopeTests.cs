@@ -8,6 +8,19 @@ namespace Farlane.Tests.Game.Hud;
 public class ScopeTests
 {
     [Fact]
+    public void A_new_hud_keeps_the_scope_out_of_view_until_it_is_shown_and_hidden_again() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var scope = hud.scope!.Transform;
+        Assert.Equal(GameGUI.ScopeAway, scope.LocalPosition);
+        GameGUI.ShowScope();
+        Assert.Equal(GameGUI.ScopeShown, scope.LocalPosition);
+        GameGUI.HideScope();
+        Assert.Equal(GameGUI.ScopeAway, scope.LocalPosition);
+    });
+
+    [Fact]
     public void The_blend_follows_from_four_tenths_of_the_zoom_and_darkens_to_eight_tenths() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);

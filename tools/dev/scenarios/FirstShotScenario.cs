@@ -59,6 +59,7 @@ static class FirstShotScenario
             .WaitUntil("the player stepped right", static () => Move()!.currentPosition > startStep + MinStep, 2f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Expect("the held rifle is out of the scope view, and the scope shows the world", static () => !HeldRifleShown() && ScopeShowsWorld(), Describe)
             .Prepare("note the zoom", static () => startZoom = Rifle()!.CurrentZoom)
             .Wheel(ZoomNotches)
             .WaitUntil("the scope zoomed in", static () => Rifle()!.CurrentZoom > startZoom, 3f, Describe)
@@ -66,9 +67,18 @@ static class FirstShotScenario
             .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
             .Press(Key.E)
             .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
+            .Expect("the rounds label shows the full magazine", static () => RoundsShown() == Rifle()!.ClipSize, Describe)
+            .Step("shoot from the scope", ShootOnce, 10f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up again", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed && Rifle()!.CanShoot(), 5f, Describe)
+            .Press(Key.R)
+            .WaitUntil("R in the scope reloads", static () => Rifle()!.weaponState == Weapon.WeaponState.Reload, 3f, Describe)
+            .WaitUntil("the scoped reload fills the magazine", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle()!.weaponState == Weapon.WeaponState.Idle && HeldRifleShown(), 5f, Describe)
             .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
-            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
+            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe));
     }
 
     const float LookCounts = 400f, MinTurn = 1f, StepSeconds = 0.6f, MinStep = 0.2f, ZoomNotches = 3f;
@@ -84,25 +94,41 @@ static class FirstShotScenario
         while (!condition()) yield return null;
     }
 
-    /// <summary>Shoots as a player does, a click whenever the rifle is ready again, until no round is left.</summary>
+    /// <summary>Shoots as an eager player does, a click in the very step the rifle is ready again, until no round is left.</summary>
     static IEnumerator<object?> EmptyMagazine()
     {
-        while (Rifle() is { AmmoLeftInMagazine: > 0 } rifle)
+        while (Rifle() is { AmmoLeftInMagazine: > 0 })
         {
-            var before = rifle.AmmoLeftInMagazine;
-            while (!rifle.CanShoot()) yield return null;
-            for (var settle = 0; settle < SettleSteps; settle++) yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
-            yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
-            for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
-            if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"a shot spent no round: {Describe()}");
+            var shot = ShootOnce();
+            while (shot.MoveNext()) yield return null;
         }
     }
 
-    /// <summary>A player takes a moment to aim again once the bolt is back.</summary>
-    const int SettleSteps = 30;
+    /// <summary>One click the moment the rifle can shoot; it must spend one round, and the rounds label must follow.</summary>
+    static IEnumerator<object?> ShootOnce()
+    {
+        var rifle = Rifle()!;
+        var before = rifle.AmmoLeftInMagazine;
+        while (!rifle.CanShoot()) yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+        yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+        for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+        if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"a shot spent no round: {Describe()}");
+        if (RoundsShown() != rifle.AmmoLeftInMagazine) throw new ScenarioCheckException($"the rounds label shows {RoundsShown()} after a shot: {Describe()}");
+    }
+
     const int ShotWaitSteps = 120;
+
+    static bool HeldRifleShown() => CameraHolder.instance is { gunViewCamera: { } gun } && gun.IsAlive && gun.Enabled;
+
+    /// <summary>The player's camera draws the world at the scope's narrow field while the HUD's scope picture is on.</summary>
+    static bool ScopeShowsWorld() =>
+        CameraHolder.instance?.GetFPSCam() is { } eye && eye.IsAlive && eye.Enabled && eye.FieldOfView < CameraHolder.instance!.startFov && GameGUI.instance is { isScopeActive: true };
+
+    /// <summary>The number the HUD's rounds label shows, or -1 when it shows none.</summary>
+    static int RoundsShown() =>
+        GUIController.instance is { currentAmmo.display: { } text } && int.TryParse(text.Content, System.Globalization.CultureInfo.InvariantCulture, out var rounds) ? rounds : -1;
 
     static void PrepareProfile()
     {
@@ -114,7 +140,7 @@ static class FirstShotScenario
 
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
-        + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
-        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)}, "
+        + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize} shown {RoundsShown()}, "
+        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)} reload on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Reload) : false)} {(GameGUI.instance.IsAlive && GameGUI.instance!.elements[HudSlot.Reload] is GUIElementBtn { btnCollider: { } c } ? c.IsActiveAndEnabled : false)}, "
         + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}";
 }

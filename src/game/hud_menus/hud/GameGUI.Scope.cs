@@ -16,8 +16,9 @@ namespace Farlane.HudMenus;
 /// </summary>
 public sealed partial class GameGUI
 {
-    static readonly Vector3 ScopeShown = new(0f, 0f, 0.5f);
-    static readonly Vector3 ScopeAway = new(1000f, 1000f, 1000f);
+    /// <summary>Where the overlay stands in front of the HUD camera while scoped, and where it waits, out of every view, otherwise.</summary>
+    public static readonly Vector3 ScopeShown = new(0f, 0f, 0.5f);
+    public static readonly Vector3 ScopeAway = new(1000f, 1000f, 1000f);
 
     /// <summary>How far in front of the HUD the warm-up's second picture is taken.</summary>
     const float WarmUpLead = 10f;

@@ -16,13 +16,16 @@ public sealed partial class Weapon
         if (AmmoLeftInMagazine < 1) SetAmmo();
     }
 
+    /// <summary>The QTE takes the rifle as it stands: idle, with no shot or reload left pending to play out after it.</summary>
     public void ResetForQTE()
     {
+        Animator.ResetTrigger(WeaponAnimation.ShootTrigger);
+        Animator.ResetTrigger(WeaponAnimation.ReloadTrigger);
         Animator.Play(IdleStateHash, 0, 0f);
         ResetWeaponState();
     }
 
-    /// <summary>Stops whatever the rifle was doing and leaves the scope view, with the machine running.</summary>
+    /// <summary>Stops whatever the rifle was doing and leaves the scope view, idle with the machine running.</summary>
     public void ResetWeaponState()
     {
         StopAllStopableCoroutines();
@@ -30,6 +33,7 @@ public sealed partial class Weapon
         DisableBlur();
         DeactivateScope();
         zoomed = false;
+        weaponState = WeaponState.Idle;
         Animator.SetState(true);
     }
 
@@ -37,7 +41,6 @@ public sealed partial class Weapon
     {
         StopRoutine(ref blurCoro);
         StopRoutine(ref shootDelayedC);
-        StopRoutine(ref waitForZoomC);
         StopRoutine(ref waitForIdleStateC);
         StopRoutine(ref idleStateC);
     }

@@ -33,13 +33,14 @@ public sealed partial class Weapon
 
     /// <summary>
     /// The bolt time must have passed (a second press inside it is refused even when the clip already shows idle),
-    /// and the machine must rest in idle, or in the zoomed state with the scope view on, with no zoom pending.
+    /// and the machine and the rifle must both rest in idle, or in the zoomed state with the scope view on, with no zoom pending.
     /// </summary>
     public bool CanShoot()
     {
         if (timeElapsed <= equippedGun.boltTime || Animator.IsInTransition || Animator.IsTriggerSet(WeaponAnimation.ZoomInTrigger)) return false;
         var state = Animator.CurrentStateHash;
-        return state == IdleStateHash || (state == ZoomedStateHash && zoomStatus == ZoomStatus.Zoomed);
+        return (state == IdleStateHash && weaponState == WeaponState.Idle)
+            || (state == ZoomedStateHash && weaponState == WeaponState.Zoomed && zoomStatus == ZoomStatus.Zoomed);
     }
 
     /// <summary>Whether a killing shot from <paramref name="metres"/> away plays the kill-cam instead of ending on the spot.</summary>
@@ -206,7 +207,12 @@ public sealed partial class Weapon
 
     bool IsNotTransition() => !Animator.IsInTransition;
 
-    void SetIdleState() => weaponState = WeaponState.Idle;
+    /// <summary>The rifle is ready: the HUD comes back in the same step, so that a press the moment it is ready counts.</summary>
+    void SetIdleState()
+    {
+        weaponState = WeaponState.Idle;
+        EnableAllGUIElements();
+    }
 
     public void ZoomedOutState()
     {

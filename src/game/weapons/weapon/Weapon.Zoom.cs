@@ -129,14 +129,6 @@ public sealed partial class Weapon
         weaponState = WeaponState.ZoomIn;
         Animator.SetZoomTrigger(equippedGun.scopeID);
         KeepOnly(HudSlot.KeptWhileZooming);
-        StopRoutine(ref waitForZoomC);
-        waitForZoomC = StartRoutine(WaitForZoomedC());
-    }
-
-    IEnumerator WaitForZoomedC()
-    {
-        while (weaponState != WeaponState.Zoomed) yield return null;
-        EnableGUIElements();
     }
 
     /// <summary>Lowers the rifle from the scope: the scope view goes, and the machine plays the zoom-out.</summary>
@@ -180,6 +172,8 @@ public sealed partial class Weapon
         if (HasHud) GameGUI.instance!.UpdateScopeBlend(1f);
         isZooming = false;
         ActiveZoom();
+        // The controls come back in the step the scope is up, so that a press in that step is not lost.
+        EnableGUIElements();
     }
 
     IEnumerator BlurInZoom()

@@ -91,7 +91,7 @@ public sealed partial class Weapon : Component, IReset, ITime
     public Transform? qteDesiredStartTr;
     public int qteCurveSetup;
 
-    Routine? blurCoro, shootDelayedC, waitForZoomC, waitForIdleStateC, idleStateC;
+    Routine? blurCoro, shootDelayedC, waitForIdleStateC, idleStateC;
     bool registeredForReset;
 
     public int ClipSize { get; private set; }
