@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 
@@ -26,6 +27,9 @@ public sealed partial class GameController : Component, IReset
 
     /// <summary>The player's camera rig and hands; shown for play, hidden behind the post-game.</summary>
     [Wired] public SceneObject? playerRig;
+
+    /// <summary>Plays the long winning shot's kill-cam; built while the mission is set up.</summary>
+    [Wired] public KillCamManager? killCamManager;
 
     bool _gameEnded;
     public bool doubleAdWatched;
@@ -75,6 +79,7 @@ public sealed partial class GameController : Component, IReset
     {
         onGameStart = null;
         if (!instance.IsAlive) instance = this;
+        killCamManager?.Init();
     }
 
     public void ResetToDefault()
