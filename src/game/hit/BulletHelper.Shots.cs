@@ -36,8 +36,10 @@ public static partial class BulletHelper
         for (var i = 0; i < ordered.Count; i++) targets[i] = ShotTarget.Of(ordered[i]);
         FindBestHit(ray, targets.AsSpan(0, ordered.Count), EnemyProperties.MissionKillType, NavPointEnemyController.TargetEnemyId);
         Array.Clear(targets, 0, ordered.Count);
+        // Outside a mission (a rifle range, a showcase) every kill counts; in one, the mission says which do.
         return WillKill(takeDamage, GunDamage, GameStatusHolder.crystalBulletActive)
-            && MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type);
+            && (NavPointEnemyController.PlayingMission is null
+                || MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type));
     }
 
     /// <summary>The equipped gun's damage; 0 without one.</summary>

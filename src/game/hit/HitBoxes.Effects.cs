@@ -1,4 +1,5 @@
 using Farlane.Enemies;
+using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
 
@@ -37,7 +38,9 @@ public static partial class HitBoxes
     {
         var zone = GetHitType(hit.zoneTag);
         var bonus = GetBonusAmount(hit.zoneTag, enemy?.IsZombie() ?? false);
+        if (showHitCloud && Farlane.HudMenus.GameGUI.instance is { IsAlive: true } gui) gui.CreateHitCloud(hit.hitPoint, zone, bonus);
         if (enemy is null) return;
+        if (bloodHit is not null) enemy.HitParticles(bloodHit);
         if (!enemy.IsDead()) RecordShot(zone, bonus);
         if (addDamage) AddDamage(enemy, zone);
     }
@@ -47,7 +50,9 @@ public static partial class HitBoxes
     {
         var zone = GetHitType(hit.zoneTag);
         var bonus = showHitCloud ? GetBonusAmount(hit.zoneTag, enemy?.IsZombie() ?? false) : 0;
+        if (showHitCloud && Farlane.HudMenus.GameGUI.instance is { IsAlive: true } gui) gui.CreateHitCloud(hit.hitPoint, zone, bonus);
         if (enemy is null) return;
+        if (showBlood) enemy.HitParticles(hit);
         if (!enemy.IsDead()) RecordShot(zone, bonus);
         if (addDamage) AddDamage(enemy, zone);
     }

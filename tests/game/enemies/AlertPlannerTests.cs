@@ -77,4 +77,26 @@ public class AlertPlannerTests
         Assert.InRange(routes.Count, 1, GroundNavPointEnemyController.MostAlertRoutes);
         Assert.All(routes, r => Assert.Same(exit, r.pointList[^1]));
     });
+
+    [Fact]
+    public void A_candidate_route_whose_first_corner_has_no_turn_is_dropped_not_followed() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var (hunter, start, fork, near, far) = Fork();
+        var routes = new List<GroundNavPointEnemyController.RouteData>
+        {
+            Route(start, fork, near),
+            Route(start, near, far),
+            Route(start, fork),
+        };
+        var open = hunter.CheckAlertRoute(routes);
+        Assert.Equal([routes[0], routes[2]], open);
+    });
+
+    static GroundNavPointEnemyController.RouteData Route(params Point[] points)
+    {
+        var route = new GroundNavPointEnemyController.RouteData();
+        foreach (var p in points) route.AddNewPoint(p);
+        return route;
+    }
 }

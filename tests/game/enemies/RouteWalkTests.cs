@@ -36,4 +36,32 @@ public class RouteWalkTests
         Assert.True(nearestCorner > 0.5f && nearestCorner < 10f, $"the turn should cut the corner, not pass it at {nearestCorner:F2} m");
         Assert.False(enemy.IsAlive, "a prey whose route ends escapes");
     });
+
+    [Fact]
+    public void A_calm_enemy_pauses_at_a_stoppable_idle_corner_and_walks_on() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("rest");
+        var (a, b, c) = (builder.Move("a", new(0, 0, 0)), builder.Move("b", new(0, 0, 20), idle: true, stoppable: true), builder.Move("c", new(20, 0, 20)));
+        builder.Chain(a, b, c);
+        var route = builder.Build();
+        route.forceStartIndex = true;
+        var enemy = EnemyRig.Spawn("Enemy5", 5, Vector3.Zero, route: route);
+        enemy.EndIdle();
+
+        var stood = 0;
+        var longest = 0;
+        var last = enemy.desiredPosition;
+        for (var step = 0; step < 60 * 40 && enemy.IsAlive; step++)
+        {
+            Headless.Steps(1);
+            if (!enemy.IsAlive) break;
+            stood = enemy.IsTurning && Vector3.Distance(enemy.desiredPosition, last) < 1e-4f ? stood + 1 : 0;
+            longest = Math.Max(longest, stood);
+            last = enemy.desiredPosition;
+        }
+        // The pause lasts between the tuning's 1 and 2 s.
+        Assert.InRange(longest / 60f, 1f, 2.5f);
+        Assert.False(enemy.IsAlive, "after the pause it walks on to its route's end and leaves");
+    });
 }

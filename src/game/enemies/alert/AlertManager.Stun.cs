@@ -126,7 +126,7 @@ public sealed partial class AlertManager
                 ground.PreyAlert();
                 continue;
             }
-            var candidates = ground.GetAlertRoutes();
+            var candidates = ground.GetFreelanceAlertRoutes();
             AlertRoute? given = null;
             foreach (var candidate in candidates)
             {

@@ -8,7 +8,7 @@ namespace Farlane.Enemies;
 /// The enemy's body for one life: gives its zone meshes the mission's damage and gold, orders the organs for the
 /// shot, and keeps the outline of the enemy under the crosshair.
 /// </summary>
-public sealed class EnemyProperties : Component
+public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 {
     /// <summary>The organ renderers' order: brain, heart, lungs.</summary>
     public const int BrainOrgan = 0, HeartOrgan = 1, LungOrgan = 2;
@@ -32,6 +32,33 @@ public sealed class EnemyProperties : Component
 
     protected override void OnCreated() => id = ++bodiesMade;
 
+    protected override void OnEnabled()
+    {
+        Farlane.Weapons.InfraVisionHelper.Register(this);
+        Farlane.KillcamQte.QTEManager.onQTEEnded += OutlineEnabled;
+    }
+
+    protected override void OnDisabled()
+    {
+        Farlane.Weapons.InfraVisionHelper.Unregister(this);
+        Farlane.KillcamQte.QTEManager.onQTEEnded -= OutlineEnabled;
+    }
+
+    void Farlane.Weapons.InfraMatChanger.OnEnabled() => OnEnabled();
+
+    void Farlane.Weapons.InfraMatChanger.OnDisabled() => OnDisabled();
+
+    /// <summary>Thermal vision shows the organs through the skin.</summary>
+    public void InfraOn() => SetOrgans(true);
+
+    public void InfraOff() => SetOrgans(false);
+
+    void SetOrgans(bool visible)
+    {
+        foreach (var organ in organs)
+            if (organ is not null) organ.Visible = visible;
+    }
+
     /// <summary>Whether this is the enemy under the crosshair.</summary>
     public bool MeshDetected() => EnemyDetect.IdEnemy == id;
 
@@ -48,6 +75,8 @@ public sealed class EnemyProperties : Component
         foreach (var organ in organHitboxes)
             if (HitBoxes.Get(organ.hitboxType) is { } zone) organ.Init(zone.GetModifier(zombie), zone.GetGoldBonus(zombie));
         outlineEnabled = true;
+        if (Farlane.Weapons.InfraVisionHelper.instance is { IsAlive: true, infravisionActive: true }) InfraOn();
+        else InfraOff();
         if (skinnedMeshHitbox is not null && HitBoxes.Get(HitBoxType.BodyShot) is { } body && HitBoxes.Get(HitBoxType.HeadShot) is { } head)
             skinnedMeshHitbox.Init(body, head, zombie);
         SortOrgans(organHitboxes, MissionKillType);
@@ -72,6 +101,36 @@ public sealed class EnemyProperties : Component
         _ => hitboxFocusPoints[2],
     };
 
+    /// <summary>The blood under water, which stays on the body until the next hit.</summary>
+    public ParticleSystem? underwaterBlood;
+
+    /// <summary>
+    /// The blood of one hit: on land a burst at the wound that goes back to its pool; under water a cloud that
+    /// hangs on the body until the next hit.
+    /// </summary>
+    public void ShowHitParticles(MeshHitInfo hit)
+    {
+        if (GamePrefabHolder.instance is not { IsAlive: true } holder) return;
+        var underwater = NavPointEnemyController.PlayingMission?.IsUnderwater() ?? false;
+        if (underwater) ReleasePooledObjects();
+        var blood = holder.GetBloodParticles();
+        blood.SceneObject.SetActive(true);
+        if (underwater && thisEnemy?.dinoCenter is { } centre) blood.Transform.SetParent(centre);
+        if (hit.hitNormal != System.Numerics.Vector3.Zero) blood.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(hit.hitNormal, System.Numerics.Vector3.UnitY);
+        blood.Transform.Position = hit.hitPoint;
+        blood.Play();
+        if (underwater) underwaterBlood = blood;
+        else holder.ReturnBloodParticles(blood);
+    }
+
+    /// <summary>Hands the body's kept blood back to its pool.</summary>
+    public void ReleasePooledObjects()
+    {
+        if (underwaterBlood is null) return;
+        if (GamePrefabHolder.instance is { IsAlive: true } holder) holder.ReturnBloodParticlesInstant(underwaterBlood);
+        underwaterBlood = null;
+    }
+
     public MeshRenderer? GetHitBoxRenderer(HitBoxType zone) => zone switch
     {
         HitBoxType.BrainShot => organs[BrainOrgan],
@@ -80,15 +139,21 @@ public sealed class EnemyProperties : Component
         _ => null,
     };
 
-    public void DisableOrgans()
+    public void DisableOrgans() => SetOrgans(false);
+
+    /// <summary>The enemy came under the crosshair: its bar shows while the scope is closed.</summary>
+    public void EnableOutline()
     {
-        foreach (var organ in organs)
-            if (organ is not null) organ.Visible = false;
+        thisEnemy?.EnableHPBar();
+        detected = true;
     }
 
-    public void EnableOutline() => detected = true;
-
-    public void DisableOutline() => detected = false;
+    public void DisableOutline()
+    {
+        thisEnemy ??= GetComponent<NavPointEnemyController>();
+        thisEnemy?.DisableHPBar();
+        detected = false;
+    }
 
     public void LockOutline()
     {

@@ -98,9 +98,13 @@ public abstract partial class NavPointEnemyController
     IEnumerator ClearCorpse(float seconds)
     {
         yield return new TimeWait(TimeManager.Timelines.Global, seconds);
+        properties?.ReleasePooledObjects();
         RemoveEnemyFromList();
         MissionEnemyBundles.Return(this);
     }
+
+    /// <summary>The blood of one hit.</summary>
+    public void HitParticles(MeshHitInfo hit) => properties?.ShowHitParticles(hit);
 
     public float GetPrecentHP() => stats.maxHP <= 0f ? 0f : stats.hp / stats.maxHP;
 

@@ -29,6 +29,33 @@ public partial class GroundNavPointEnemyController
         return Search(keepCorner: true);
     }
 
+    /// <summary>
+    /// The attack routes of a hunter on a free route, in the order in which they branch off its way ahead: the
+    /// first leaves that way nearest the enemy.
+    /// </summary>
+    public List<RouteData> GetFreelanceAlertRoutes()
+    {
+        var found = new List<RouteData>();
+        if (CurrentPoint is null || NextPoint1 is null) return found;
+        var route = new RouteData();
+        route.AddNewPoint(CurrentPoint);
+        var point = NextPoint1;
+        if (isTurning && NextPoint2 is not null)
+        {
+            route.AddNewPoint(NextPoint1);
+            point = NextPoint2;
+        }
+        searchSteps = 0;
+        for (var walked = 0; point is NavPoint nav && walked < MostSearchSteps; walked++)
+        {
+            AddPointToRouteAttack(nav, found, route);
+            if (nav.nextPoints.Length == 0 || Occurrences(route, nav) >= MostVisitsOfAPoint) break;
+            route.AddNewPoint(nav);
+            point = nav.nextPoints[0];
+        }
+        return isTurning ? found : CheckAlertRoute(found);
+    }
+
     List<RouteData> Search(bool keepCorner)
     {
         var found = new List<RouteData>();

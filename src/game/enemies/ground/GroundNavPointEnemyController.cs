@@ -201,6 +201,7 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
     public override void Reset()
     {
         base.Reset();
+        GameController.onGameStart -= StartGame;
         StopMove();
         ramp = null;
         fall = null;
