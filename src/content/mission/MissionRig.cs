@@ -52,8 +52,9 @@ public static class MissionRig
         new SceneObject("Mesh registry").Add(new MeshRegistry());
 
         var mission = new SceneObject(Name);
+        mission.Add(new MissionEnemyBundles());
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });
-        var game = mission.Add(new GameController { playerRig = spawn, killCamManager = killCam });
+        var game = mission.Add(new GameController { playerRig = spawn, killCamManager = killCam, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {

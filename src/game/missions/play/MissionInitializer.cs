@@ -105,6 +105,7 @@ public sealed partial class MissionInitializer : Component
         enemySpawner?.Init();
         yield return gun;
         gameGUI?.LateInit();
+        if (MissionEnemyBundles.instance is { IsAlive: true } bundles) yield return StartRoutine(bundles.LoadMissionEnemyBundles(Mission));
         yield return null;
         if (gunController?.CurrentGun is { } rifle) InfraVisionHelper.SetInfravisionTimer(rifle.equippedGun.gunStats.lifeDetectionTime);
         GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
@@ -112,6 +113,7 @@ public sealed partial class MissionInitializer : Component
         // The map builds in the background; its spawn points stand once it has.
         while (playerSpawner is not null && !playerSpawner.Has(Mission.playerSpawnID)) yield return null;
         playerSpawner?.SpawnPlayer(Mission.playerSpawnID);
+        enemySpawner?.PrepareMissionSpawners(Mission);
         yield return null;
         SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
