@@ -32,8 +32,14 @@ static class KillCamScenarios
     /// <summary>A compy on the harbour's pier, and a stegosaurus at the desert oasis.</summary>
     const int SmallCreatureMission = 1, LargeCreatureMission = 61;
 
+    /// <summary>The harbour's raptor, which charges the player once a shot has alerted it.</summary>
+    const int ChargingMission = 3;
+
+    /// <summary>The warning shot goes this far beside the target, in degrees: into the ground, heard but harmless.</summary>
+    const float WarningShotOffset = 4f;
+
     /// <summary>The aim is good enough to fire when the view is this close to the heart, in degrees.</summary>
-    const float AimTolerance = 0.05f;
+    const float AimTolerance = 0.05f, MovingAimTolerance = 0.3f;
 
     /// <summary>Pictures of the kill-cam, one every so many steps, until the post-game.</summary>
     const int FrameEvery = 9;
@@ -43,7 +49,7 @@ static class KillCamScenarios
     {
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the desert's stegosaurus plays the kill-cam and wins"));
-        Scenarios.Register(Close("close-kill", SmallCreatureMission, "a heart shot on the compy from within 13 m wins at once, with no kill-cam"));
+        Scenarios.Register(Close("close-kill", ChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 
     static Scenario Long(string name, int mission, string summary) =>
@@ -56,7 +62,9 @@ static class KillCamScenarios
 
     static Scenario Close(string name, int mission, string summary) =>
         Hunt(new Scenario(name, summary), mission)
-            .Step("lay the scope on the target's heart and fire", () => AimAndFire(wantKillCam: false), 90f, Describe)
+            .Step("fire a warning shot beside the raptor", () => AimAndFire(wantKillCam: true, offsetDegrees: WarningShotOffset, shots: 1), 60f, Describe)
+            .WaitUntil("the raptor charges", static () => Target()?.isAlerted == true, 10f, Describe)
+            .Step("lay the scope on the charging raptor's heart and fire within 13 m", () => AimAndFire(wantKillCam: false), 30f, Describe)
             .WaitUntil("the post-game follows", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 10f, Describe)
             .Expect("no kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.CloseWinCam && !KillCamManager.tppKillCam, Describe)
             .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe);
@@ -80,8 +88,21 @@ static class KillCamScenarios
         .Click(LoaderScreens.HuntButtonName)
         .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
         .WaitUntil("the rifle is in hand", static () => Weapon.instance is { IsAlive: true } r && r.CanShoot(), 5f, Describe)
-        .Click(ScreenMiddle, MouseButton.Right)
-        .WaitUntil("the scope is up", static () => Weapon.instance!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe);
+        .Step("raise the scope", RaiseScope, 10f, Describe);
+
+    /// <summary>A right click, and another if the rifle was still busy and let the first one go.</summary>
+    static IEnumerator<object?> RaiseScope()
+    {
+        while (Weapon.instance!.zoomStatus != ZoomStatus.Zoomed)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Right));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Right));
+            for (var wait = 0; wait < ScopeWaitSteps && Weapon.instance.zoomStatus != ZoomStatus.Zoomed; wait++) yield return null;
+        }
+    }
+
+    const int ScopeWaitSteps = 90;
 
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
 
@@ -105,9 +126,10 @@ static class KillCamScenarios
     /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
     /// A miss is tried again once the bolt has closed.
     /// </summary>
-    static IEnumerator<object?> AimAndFire(bool wantKillCam)
+    static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
     {
-        while (GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
+        var fired = 0;
+        while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
             if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || Heart() is not { } heart)
             {
@@ -116,13 +138,16 @@ static class KillCamScenarios
             }
             var to = Vector3.Normalize(heart - eye.Transform.Position);
             var forward = eye.Transform.Forward;
-            var yawError = Angles.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * Angles.Rad2Deg, MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg);
+            var yawError = Angles.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * Angles.Rad2Deg, MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg + offsetDegrees);
             var pitchError = (MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * Angles.Rad2Deg;
             var scale = look.mouseAimScale * look.fovSensitivityMod;
             (lastYawError, lastPitchError) = (yawError, pitchError);
+            nearest = MathF.Min(nearest, DistanceToTarget());
             var inRange = Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
-            if (MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
+            var tolerance = wantKillCam ? AimTolerance : MovingAimTolerance;
+            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
             {
+                fired++;
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
                 yield return null;
                 Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
@@ -132,13 +157,13 @@ static class KillCamScenarios
             if (scale > 0f)
             {
                 var counts = new Vector2(yawError / (look.sensitivityX * scale), pitchError / (look.sensitivityY * scale));
-                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * AimGain));
+                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * (wantKillCam ? AimGain : 1f)));
             }
             yield return null;
         }
     }
 
-    static float lastYawError, lastPitchError;
+    static float lastYawError, lastPitchError, nearest = float.MaxValue;
 
     /// <summary>Half the error a step: a hand that settles rather than overshoots.</summary>
     const float AimGain = 0.5f;
@@ -161,6 +186,6 @@ static class KillCamScenarios
 
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, post-game {GameStatusHolder.postGameType}, won {GameStatusHolder.levelCompleted}, "
-        + $"enemies {SpawnController.instance?.EnemyCount} targets {SpawnController.instance?.targetCount}, target {Target()?.Name ?? "none"} hp {Target()?.stats.hp} at {DistanceToTarget():F2} m, rifle {Weapon.instance?.weaponState} {Weapon.instance?.zoomStatus}, "
+        + $"enemies {SpawnController.instance?.EnemyCount} targets {SpawnController.instance?.targetCount}, target {Target()?.Name ?? "none"} hp {Target()?.stats.hp} at {DistanceToTarget():F2} m (nearest {nearest:F2}), rifle {Weapon.instance?.weaponState} {Weapon.instance?.zoomStatus}, "
         + $"aim off by {lastYawError:F3} yaw {lastPitchError:F3} pitch at rotX {FPSController.instance?.rotX:F2} ({FPSController.instance?.minimumY}..{FPSController.instance?.maximumY}) scale {FPSController.instance?.mouseAimScale}, kill-cam {(KillCamManager.tppKillCam ? "orbit" : "-")}, control {GameController.inGameControlActive}";
 }
