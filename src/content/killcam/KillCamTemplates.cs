@@ -39,7 +39,7 @@ public static class KillCamTemplates
     const float FlightSeconds = 2.4f;
     const float TopSpeed = 160f;
     const float MetresPerUnit = 0.3f;
-    const float SlowDownDistance = 6f, HitDistance = 1.6f;
+    const float SlowDownDistance = 8f, HitDistance = 3.5f;
 
     // The moments of the flight, as parts of its length.
     const float MuzzleAt = 0f, BulletAt = 0.01f, FlashOutAt = 0.2f;

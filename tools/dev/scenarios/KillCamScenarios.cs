@@ -29,8 +29,8 @@ static class KillCamScenarios
     /// <summary>The strongest rifle: a heart shot kills anything on the first maps.</summary>
     const int BestRifle = 1;
 
-    /// <summary>A compy on the harbour's pier, and a stegosaurus at the desert oasis.</summary>
-    const int SmallCreatureMission = 1, LargeCreatureMission = 61;
+    /// <summary>A compy on the harbour's pier, and a tyrannosaurus in the temple's mist.</summary>
+    const int SmallCreatureMission = 1, LargeCreatureMission = 93;
 
     /// <summary>The harbour's raptor, which charges the player once a shot has alerted it.</summary>
     const int ChargingMission = 3;
@@ -48,7 +48,7 @@ static class KillCamScenarios
     static void Register()
     {
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
-        Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the desert's stegosaurus plays the kill-cam and wins"));
+        Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
         Scenarios.Register(Close("close-kill", ChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 

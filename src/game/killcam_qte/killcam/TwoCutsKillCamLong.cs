@@ -29,6 +29,12 @@ public sealed partial class TwoCutsKillCamLong : BaseKillCamSequence
 
     public const float CutEnemyTimeScale = 0.4f;
 
+    /// <summary>
+    /// The orbit rig is framed for a creature whose body reaches this far from its centre, in metres; a bigger one
+    /// widens the rig in proportion, so that its camera stays outside the body.
+    /// </summary>
+    public const float OrbitFramedReach = 2.5f;
+
     /// <summary>The scene geometry the orbit keeps clear of when it picks its side.</summary>
     public const int OrbitWallMask = 1;
 
@@ -145,6 +151,7 @@ public sealed partial class TwoCutsKillCamLong : BaseKillCamSequence
         var rig = dinoCameraGO!;
         rig.SetActive(true);
         rig.Transform.Position = point.Transform.Position;
+        rig.Transform.LocalScale = new Vector3(OrbitScale(enemy));
         enemy?.ChangeEnemyState(NavPointEnemyController.EnemyState.Death);
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.QTEDeath, 1f);
         dinoCameraLook!.SetLookTarget(point.Transform);
@@ -154,6 +161,14 @@ public sealed partial class TwoCutsKillCamLong : BaseKillCamSequence
         dinoCameraLook.clockwiseDirection = clockwise;
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Enemy, CutEnemyTimeScale);
         Invoke(KillDino, KillDelay);
+    }
+
+    /// <summary>How much the orbit rig widens for the enemy's body: never below its own framing.</summary>
+    public static float OrbitScale(NavPointEnemyController? enemy)
+    {
+        if (enemy?.properties?.skinnedMeshHitbox?.renderComponent is not { } body || !body.IsAlive) return 1f;
+        var reach = body.WorldBounds.Extents;
+        return MathF.Max(1f, MathF.Max(reach.X, reach.Z) / OrbitFramedReach);
     }
 
     /// <summary>
