@@ -44,7 +44,9 @@ public class KillCamTests
         var mission = new SceneObject("mission");
         var manager = mission.Add(new KillCamManager { killCamTemplate = "KillCam", inGameHero = hero });
         var game = mission.Add(new GameController { killCamManager = manager });
+        KillCamManager.tppKillCam = true;
         game.Init();
+        Assert.False(KillCamManager.tppKillCam, "an earlier mission's long kill does not carry into this one");
         Headless.Steps(5);
         Assert.True(manager.killShotCameraGO.IsAlive && !manager.killShotCameraGO!.ActiveSelf, "the kill-cam is built, inactive, at set-up");
 
@@ -91,6 +93,25 @@ public class KillCamTests
 
         (float Speed, float Arrival)[] cases = [(0f, 0.8f), (58.8f, 0.8f), (100f, 2f * 100f / 147f), (147f, 2f), (400f, 2f)];
         foreach (var (speed, arrival) in cases) Assert.Equal(arrival, TwoCutsKillCamLong.ArrivalDistance(2f, speed), 4);
+    });
+
+    /// <summary>The orbit opens to the right of the player's line and turns clockwise, unless a wall stands there.</summary>
+    [Fact]
+    public void A_wall_on_the_first_side_turns_the_orbit_the_other_way() => Isolated.Run(() =>
+    {
+        Headless.Boot(seed: 1);
+        var rig = new SceneObject("rig").Transform;
+        var (look, clockwise) = TwoCutsKillCamLong.OrbitSide(rig, 45f, 6f);
+        Assert.True(clockwise);
+        Assert.True(look.X > 0.7f && look.Z > 0.7f, $"opens to the right, looking {look}");
+
+        var wall = new SceneObject("wall");
+        wall.Transform.Position = new Vector3(3f, 0f, 3f);
+        wall.Add(new Farlane.Engine.Physics.BoxCollider { Size = new Vector3(1f, 4f, 1f) });
+        Headless.Steps(1);
+        (look, clockwise) = TwoCutsKillCamLong.OrbitSide(rig, 45f, 6f);
+        Assert.False(clockwise);
+        Assert.True(look.X < -0.7f && look.Z > 0.7f, $"opens to the left, looking {look}");
     });
 
     /// <summary>The orbit brakes once: a second report changes nothing, and a rig turning backwards stops at once.</summary>
