@@ -40,6 +40,8 @@ public static class MissionRig
         {
             weaponsHolder = player.Transform.Find(PlayerTemplates.WeaponsHolder),
             fpsCamHolder = look.eye,
+            fpsController = look,
+            crosshair = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.crossHair,
         });
         var input = player.Require<FPSInputController>();
         input.zoomKnob = ZoomKnobOf(hud, guns);
@@ -50,9 +52,9 @@ public static class MissionRig
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
+        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
 
         var mission = new SceneObject(Name);
-        mission.Add(new MissionEnemyBundles());
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });
         var game = mission.Add(new GameController { playerRig = spawn, killCamManager = killCam, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
@@ -62,6 +64,7 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
+            missionEnemyBundles = bundles,
         });
     }
 

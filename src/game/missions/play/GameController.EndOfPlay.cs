@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
@@ -66,6 +67,7 @@ public sealed partial class GameController
     public void ShowFailPostLoader()
     {
         InfraVisionHelper.ResetInfravision();
+        SpawnController.instance?.DestroyEnemies();
         LoadPostGame();
     }
 
@@ -82,6 +84,7 @@ public sealed partial class GameController
         {
             ShowPlayer(false);
             CameraHolder.instance?.ShowPostgameMapCamera();
+            SpawnController.instance?.DestroyEnemies();
         }
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
         GUIController.instance?.EnablePostGame();
