@@ -24,9 +24,9 @@ public static class MapLook
     }
 
     /// <summary>How long a puff of smoke lives, and how many are born a second, per metre of the plume's width.</summary>
-    const float SmokeLife = 9f, PuffsPerMetre = 2.5f;
+    const float SmokeLife = 11f, PuffsPerMetre = 5f;
 
-    /// <summary>A column of smoke that rises, spreads and leans away downwind as it thins.</summary>
+    /// <summary>A column of smoke that rises, spreads and thins; the object it sits on leans it downwind.</summary>
     public static ParticleSystem Smoke(Plume plume, int seed)
     {
         BuiltinShaders.EnsureRegistered();
@@ -35,18 +35,18 @@ public static class MapLook
         {
             Seed = seed,
             RateOverTime = PuffsPerMetre * plume.Size,
-            MaxParticles = 160,
+            MaxParticles = 240,
             StartLifetime = new(SmokeLife * 0.7f, SmokeLife),
-            StartSpeed = new(1.2f, 2.2f),
-            StartSize = new(plume.Size * 0.8f, plume.Size * 1.3f),
+            StartSpeed = new(2f, 3.2f),
+            StartSize = new(plume.Size * 0.45f, plume.Size * 0.7f),
             Spin = new(-12f, 12f),
             StartColor = new(plume.Color, Paint.Shade(plume.Color, 1.2f)),
             // A light wind: the smoke drifts off sideways as it slows.
-            GravityModifier = -0.015f,
-            Drag = 0.12f,
-            SizeOverLife = LifeCurve.Linear(0.6f, 3.2f),
+            GravityModifier = -0.02f,
+            Drag = 0.1f,
+            SizeOverLife = new((0f, 0.5f), (0.3f, 1.2f), (1f, 2.4f)),
             ColorOverLife = new((0f, clear), (0.12f, Color.White.WithAlpha(0.75f)), (0.6f, Color.White.WithAlpha(0.45f)), (1f, Color.White.WithAlpha(0f))),
-            Shape = ParticleShape.Cone(12f, plume.Size * 0.3f),
+            Shape = ParticleShape.Cone(7f, plume.Size * 0.25f),
             Material = smoke ??= BuiltinMaterials.Particles("map smoke"),
         };
     }

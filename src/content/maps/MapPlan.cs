@@ -22,13 +22,19 @@ public abstract class MapPlan
     const int FarCells = 56;
 
     /// <summary>
-    /// The side of a chunk: small enough that the far half of the field draws its coarse copies, large enough that
-    /// the draws stay few.
+    /// The side of a chunk of props: small enough that the far half of the field draws its coarse copies, large
+    /// enough that the draws stay few.
     /// </summary>
     public const float ChunkSize = 30f;
 
-    /// <summary>The side of a chunk of the far land, which is coarse already.</summary>
-    const float FarChunkSize = 240f;
+    /// <summary>
+    /// The side of a chunk of ground. The ground is light next to the props standing on it, so fewer, larger pieces
+    /// cost the renderer less than finer culling would save.
+    /// </summary>
+    const float GroundChunkSize = 60f;
+
+    /// <summary>The side of a chunk of the far land and the horizon, which are coarse already.</summary>
+    public const float FarChunkSize = 240f;
 
     /// <summary>The cube in which a coarse ground chunk merges its vertices, two cells.</summary>
     const float GroundCoarseCell = 7.5f;
@@ -78,7 +84,7 @@ public abstract class MapPlan
         }
         Dress(work, positions);
         foreach (var position in positions) Frame(work, position);
-        var terrain = GroundMesher.Mesh($"{Scene} ground", field, ChunkSize, PaintGround, ShadeOf(field, work.Stamps), _ => true, GroundCoarseCell);
+        var terrain = GroundMesher.Mesh($"{Scene} ground", field, GroundChunkSize, PaintGround, ShadeOf(field, work.Stamps), _ => true, GroundCoarseCell);
         var pieces = new List<MapPiece>();
         var ground = new List<Mesh>();
         foreach (var (mesh, coarse) in terrain)

@@ -41,8 +41,17 @@ public sealed class MapSite : Component
         };
     }
 
-    /// <summary>The smoke is already up and drifting when the map appears, not just lit.</summary>
-    const float SmokeHead = 10f;
+    /// <summary>The smoke is already up and drifting when the map appears, not just lit: this long, in these steps.</summary>
+    const float SmokeHead = 10f, PrewarmStep = 0.25f;
+
+    /// <summary>Degrees off upright that the wind bends the smoke.</summary>
+    const float SmokeLean = 18f;
+
+    static void Prewarm(ParticleSystem particles)
+    {
+        particles.Play();
+        for (var t = 0f; t < SmokeHead; t += PrewarmStep) particles.Simulate(PrewarmStep);
+    }
 
     /// <summary>Sets the smoke, the birds and the motes of the map going.</summary>
     static void Life(MapModel model, Transform root)
@@ -51,9 +60,9 @@ public sealed class MapSite : Component
         {
             var plume = model.Plumes[i];
             var obj = new SceneObject($"smoke {i + 1}", root);
-            // The cone opens along the object's forward: point it up.
-            obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f, 0f, 0f)));
-            obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i)).Simulate(SmokeHead);
+            // The cone opens along the object's forward: point it up, leaning off a light westerly wind.
+            obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f + SmokeLean, 90f, 0f)));
+            Prewarm(obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i)));
         }
         for (var i = 0; i < model.Flocks.Count; i++)
             new SceneObject($"flock {i + 1}", root).Add(new FlockFlight { Flock = model.Flocks[i], Seed = 977 + i });
@@ -61,7 +70,7 @@ public sealed class MapSite : Component
         {
             var obj = new SceneObject($"specks {i + 1}", root);
             obj.Transform.Position = model.Specks[i].Centre;
-            obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)).Simulate(SmokeHead);
+            Prewarm(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)));
         }
     }
 

@@ -33,7 +33,7 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     public Rng Rng { get; } = rng;
     public Heightfield Ground { get; } = ground;
     public float? WaterLevel { get; } = waterLevel;
-    public ChunkGrid Chunks { get; } = new(MapPlan.ChunkSize);
+    public ChunkGrid Chunks { get; } = new(MapPlan.ChunkSize, MapPlan.FarChunkSize);
 
     /// <summary>Triangles of the props that are walls to bullets but not floors, such as hulls, mesas and towers.</summary>
     public Geometry Obstacles { get; } = new();

@@ -25,6 +25,8 @@ static class LoaderScreens
     public const string HuntButtonName = "Hunt";
     public const string TapToPlayName = "Tap to play";
     const string CoverPath = "cover";
+    /// <summary>Below the boss bar: the mission's line, then the loading indicator or the tap to play.</summary>
+    const float BossDescriptionY = 0.26f, BossPromptY = 0.13f;
 
     static readonly AnimationClip StartLoader = Fade(MapLoader.InClip, 0f, 1f, o => o.Require<MapLoader>().InAnimEnded());
     static readonly AnimationClip EndLoader = Fade(MapLoader.OutClip, 1f, 0f, o => o.Require<MapLoader>().OutAnimEnded());
@@ -67,15 +69,16 @@ static class LoaderScreens
     {
         var root = Root("BossMapLoader", out var cover, out var player);
         player.Add(StartBossLoader).Add(EndBossLoader);
-        var description = Line(cover.SceneObject, "description", 0.42f, 16 * Kit.Grid, title: false);
+        var description = Line(cover.SceneObject, "description", BossDescriptionY, 16 * Kit.Grid, title: false);
         var loading = Kit.Rect("loading", cover.Transform);
-        Kit.Pin(loading, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(60 * Kit.Grid, 8 * Kit.Grid));
+        Kit.Pin(loading, new Vector2(0.5f, BossPromptY), Vector2.Zero, new Vector2(60 * Kit.Grid, 8 * Kit.Grid));
         Kit.Title(loading, "Loading").Alignment = Alignment.MiddleCenter;
         var tap = Kit.Rect(TapToPlayName, root.Transform);
-        Kit.Pin(tap, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
+        Kit.Pin(tap, new Vector2(0.5f, BossPromptY), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
         var loader = new BossMapLoader
         {
             loaderCanvas = cover, anim = player, missionDescriptionLabel = description, loadingAnimation = loading,
+            bossBar = BossBarArt.Make(cover.Transform),
         };
         var button = MainButton(tap, TapToPlayName, loader.Play);
         loader.tapToPlayLabel = button;

@@ -16,7 +16,7 @@ namespace Farlane.Content.Mission;
 /// <summary>
 /// What every map scene carries besides its map: the player with the hero and the gun controller, the camera rig,
 /// the HUD and its lender of hit labels, the thermal helper, the registry shots test against, the player's spawn
-/// points at the map's firing positions, and the mission's start, flow and rules. The same rig serves all six maps.
+/// points at the map's firing positions, the mission's start, flow and rules, and the post-game screen. The same rig serves all six maps.
 /// </summary>
 public static class MissionRig
 {
@@ -66,6 +66,10 @@ public static class MissionRig
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
             missionEnemyBundles = bundles,
         });
+        game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        var gui = hud.Require<GUIController>();
+        MissionHud.Objective(gui);
+        game.missionTimer = MissionHud.Timer(gui);
     }
 
     /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>

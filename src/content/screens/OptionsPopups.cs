@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.Profile;
@@ -12,6 +13,8 @@ public static class OptionsPopups
 {
     public const string MenuPath = "Prefabs/Popup/MenuOptionsPopup";
     public const string GameplayPath = "Prefabs/Popup/OptionGameplayPopup";
+    public const string IngamePath = "Prefabs/Popup/IngameOptionsPopup";
+    public const string PauseTitleId = "pause_title";
     public const string TitleId = "options_title";
     public const string SoundId = "options_sound";
     public const string MusicId = "options_music";
@@ -21,12 +24,42 @@ public static class OptionsPopups
     const float TrackHeight = 2 * Kit.Grid;
     const float HandleSize = 5 * Kit.Grid;
 
-    public static readonly string[] Paths = [MenuPath, GameplayPath];
+    public static readonly string[] Paths = [MenuPath, GameplayPath, IngamePath];
 
     public static void Register()
     {
         Templates.Register(MenuPath, static () => Make("MenuOptionsPopup", new MenuOptionsPopup { type = PopupType.MenuOptions }));
         Templates.Register(GameplayPath, static () => Make("OptionGameplayPopup", new OptionGameplayPopup { type = PopupType.OptionGameplay }));
+        Templates.Register(IngamePath, Pause);
+    }
+
+    /// <summary>The hunt's pause: the objective on top, the volumes, and giving up; the cross and Esc resume.</summary>
+    static SceneObject Pause()
+    {
+        var frame = PopupTemplates.Frame("IngameOptionsPopup");
+        frame.Header.SetActive(true);
+        frame.Title.id = PauseTitleId;
+        var popup = new IngameOptionsPopup { type = PopupType.IngameOptions };
+        popup.toDoObjective = Objective(frame.Body);
+        popup.soundSlider = VolumeRow(frame.Body, SoundId);
+        popup.musicSlider = VolumeRow(frame.Body, MusicId);
+        frame.Buttons.SceneObject.SetActive(true);
+        var endHunt = PopupButton.Create(PopupButton.Variant.BlueButton, frame.Buttons)!;
+        endHunt.labelDisplay!.id = IngameOptionsPopup.EndHuntLabel;
+        popup.buttons.Add(endHunt);
+        frame.Cancel.SceneObject.SetActive(true);
+        frame.Attach(popup);
+        return frame.Root;
+    }
+
+    static StringLabelRich Objective(Transform body)
+    {
+        var o = Kit.Rect("objective", body);
+        Kit.Element(o, height: 10 * Kit.Grid);
+        var text = Kit.Sentence(o);
+        text.Alignment = Alignment.MiddleCenter;
+        text.Color = Palette.Amber;
+        return Kit.Label(text);
     }
 
     static SceneObject Make(string name, VolumePopup popup)
@@ -71,8 +104,12 @@ public static class OptionsPopups
 
         var slider = groove.Add(new Slider
         {
-            Min = VolumePopup.MinVolume, Max = VolumePopup.MaxVolume, Fill = fillRect, Handle = handleRect,
-            Target = grooveImage, Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
+            Min = VolumePopup.MinVolume,
+            Max = VolumePopup.MaxVolume,
+            Fill = fillRect,
+            Handle = handleRect,
+            Target = grooveImage,
+            Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
         });
         return row.Add(new UISlider { slider = slider });
     }

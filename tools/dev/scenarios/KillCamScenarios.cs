@@ -180,7 +180,7 @@ static class KillCamScenarios
 
     static void PrepareProfile()
     {
-        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":1,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();
     }
 

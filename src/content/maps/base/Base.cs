@@ -160,8 +160,9 @@ public sealed class Base : MapPlan
         }
         MapWork.ScreenAll(work, positions, 3.5f, (at, yaw) =>
         {
-            work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6A6E52"), rng.Value)), Place.At(at, yaw + 90f, 0.5f), 2f,
-                at + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw + 90f);
+            // Broadside to the spot, so it hides the anchor and leaves the anchor itself free to run through.
+            work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6A6E52"), rng.Value)), Place.At(at, yaw, 0.5f), 2f,
+                at + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
             var beside = new Vector2(at.X, at.Z) + Place.Bearing(yaw) * 4.5f;
             Sandbags(work, work.OnGround(beside), yaw);
         });

@@ -108,7 +108,7 @@ public sealed class City : MapPlan
             for (var z = -215f; z < 215f; z += rng.Range(6f, 14f))
             {
                 var at = new Vector2(lane + rng.Range(-1.2f, 1.2f), z);
-                if (rng.Chance(0.35f) || !work.IsClear(at, 2.5f)) continue;
+                if (rng.Chance(0.45f) || !work.IsClear(at, 2.5f)) continue;
                 var yaw = (lane < 0f ? 180f : 0f) + rng.Range(-12f, 12f) + (rng.Chance(0.15f) ? 70f : 0f);
                 work.SolidProp(CityKit.Car(rng, CarPaint[rng.Range(0, CarPaint.Length)]), Place.At(work.OnGround(at), yaw), 2.5f);
             }

@@ -21,11 +21,25 @@ public static class CityKit
             var broken = f >= floors - 3 ? rng.Range(0.4f, 1f) : 1f;
             var w = width * broken;
             var shift = (width - w) * (rng.Value - 0.5f);
-            g.Box(new Vector3(shift, y + Floor * 0.5f, 0f), new Vector3(w, Floor * 0.72f, depth), 0f, Paint.Shade(concrete, rng.Range(0.92f, 1.05f)));
-            g.Box(new Vector3(shift, y + Floor * 0.86f + 0.01f, 0f), new Vector3(w * 0.96f, Floor * 0.28f, depth * 0.96f), 0f, window);
-            if (broken < 1f && rng.Chance(0.5f)) break;
+            var last = f == floors - 1 || (broken < 1f && rng.Chance(0.5f));
+            // Only the broken floors and the top show a roof; the faces between whole floors are never seen.
+            Band(g, new Vector3(shift, y + Floor * 0.5f, 0f), new Vector3(w, Floor * 0.72f, depth), Paint.Shade(concrete, rng.Range(0.92f, 1.05f)), broken < 1f || last);
+            Band(g, new Vector3(shift, y + Floor * 0.86f + 0.01f, 0f), new Vector3(w * 0.96f, Floor * 0.28f, depth * 0.96f), window, last);
+            if (last) break;
         }
         return g;
+    }
+
+    /// <summary>The four walls of a box, and its top when <paramref name="roof"/> is set.</summary>
+    static void Band(Geometry g, Vector3 centre, Vector3 size, Color color, bool roof)
+    {
+        var h = size * 0.5f;
+        Vector3 C(float x, float y, float z) => centre + new Vector3(x * h.X, y * h.Y, z * h.Z);
+        g.Quad(C(-1, -1, 1), C(1, -1, 1), C(1, 1, 1), C(-1, 1, 1), color, Vector3.UnitZ);
+        g.Quad(C(1, -1, -1), C(-1, -1, -1), C(-1, 1, -1), C(1, 1, -1), color, -Vector3.UnitZ);
+        g.Quad(C(1, -1, 1), C(1, -1, -1), C(1, 1, -1), C(1, 1, 1), color, Vector3.UnitX);
+        g.Quad(C(-1, -1, -1), C(-1, -1, 1), C(-1, 1, 1), C(-1, 1, -1), color, -Vector3.UnitX);
+        if (roof) g.Quad(C(-1, 1, -1), C(-1, 1, 1), C(1, 1, 1), C(1, 1, -1), Paint.Shade(color, 1.05f), Vector3.UnitY);
     }
 
     /// <summary>A wrecked car: a rusted body and a crushed cabin, on its wheels or not.</summary>

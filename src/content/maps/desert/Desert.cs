@@ -16,7 +16,7 @@ public sealed class Desert : MapPlan
     static readonly Vector2 SpurSpot = new(-100f, -30f), RidgeSpot = new(60f, -110f), RimSpot = new(-88f, 62f);
 
     /// <summary>The bones lie in the middle of the hardpan, and the three spots look in on them from three sides.</summary>
-    static readonly Vector2 Bones = new(0f, 0f), Flat = Bones, Oasis = new(-125f, 80f), ArchAt = new(90f, 170f), SkullAt = new(18f, -16f);
+    static readonly Vector2 Bones = new(0f, 0f), Flat = Bones, Oasis = new(-125f, 80f), ArchAt = new(90f, 170f), SkullAt = new(22f, 20f);
 
     static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
     static readonly Color[] Bands = [Color.Hex("#A4532F"), Color.Hex("#C6763F"), Color.Hex("#B4623A"), Color.Hex("#D59A5E")];
@@ -58,7 +58,7 @@ public sealed class Desert : MapPlan
             approach: [new(20f, -15f), new(45f, -62f), new(52f, -86f)]),
         PositionPlan.Looking("oasis rim", RimSpot, RimYaw, 3f,
             stage: [("north flat", new(-50f, 60f)), ("bone field", new(8f, 28f)), ("palm edge", new(-60f, 35f)), ("south flat", new(-20f, -10f))],
-            cover: [("ribcage", new(-6f, 12f)), ("palm rock", new(-62f, 48f))],
+            cover: [("ribcage", new(-6f, 12f)), ("palm rock", new(-55f, 30f))],
             exits: [("west dunes", new(-170f, -20f)), ("south pass", new(60f, -160f))],
             approach: [new(0f, 10f), new(-45f, 40f), new(-66f, 50f)]),
     ];

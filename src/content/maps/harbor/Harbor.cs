@@ -218,19 +218,20 @@ public sealed class Harbor : MapPlan
         Scatter(work);
     }
 
-    /// <summary>A yard light's mast with rusting drums at its foot, one tipped over, beside a lump of broken quay.</summary>
+    /// <summary>Rusting drums by a pallet stack and a lump of broken quay, with a mooring rope coiled on top.</summary>
     protected override Geometry FramePiece(Rng rng, Vector3 at)
     {
         var g = new Geometry();
-        g.Prism(Vector3.Zero, new Vector3(0f, 9f, 0f), 0.22f, 0.14f, 6, Color.Hex("#5E6466"));
-        g.Box(new Vector3(0f, 9.1f, 0f), new Vector3(1.4f, 0.35f, 0.6f), 0f, Color.Hex("#3C4244"));
-        g.Append(Nature.Rock(rng, 1.1f, 1.2f, Paint.Shade(Concrete, 0.85f), 6), Place.At(new Vector3(1.2f, 0f, 0.6f)));
+        g.Append(Nature.Rock(rng, 1f, 0.9f, Paint.Shade(Concrete, 0.85f), 6), Place.At(new Vector3(1.3f, 0f, 0.5f)));
+        var wood = Color.Hex("#8E7048");
+        for (var k = 0; k < 4; k++) g.Box(new Vector3(-0.4f, 0.08f + k * 0.17f, -1f), new Vector3(1.2f, 0.15f, 1f), rng.Range(-6f, 6f), Paint.Shade(wood, rng.Range(0.8f, 1.05f)));
+        g.Prism(new Vector3(-0.4f, 0.7f, -1f), new Vector3(-0.4f, 0.85f, -1f), 0.42f, 0.42f, 10, Color.Hex("#B89A5A"), Color.Hex("#8A7040"));
         for (var i = 0; i < 3; i++)
         {
             var paint = Color.Lerp(Rust, Boxes[rng.Range(0, 2)], rng.Range(0.2f, 0.6f));
-            var foot = new Vector3(-0.7f * i, 0.3f, rng.Range(-0.4f, 0.4f));
-            if (i == 2) g.Prism(foot + new Vector3(0f, 0.05f, -0.45f), foot + new Vector3(0.1f, 0.05f, 0.45f), 0.32f, 0.32f, 8, paint);
-            else g.Prism(foot, foot + Vector3.UnitY * 0.95f, 0.32f, 0.32f, 8, paint, Paint.Shade(paint, 0.7f));
+            var foot = new Vector3(-0.7f * i, 0.3f, rng.Range(-0.4f, 0.4f) + 0.6f);
+            if (i == 2) g.Prism(foot + new Vector3(0f, 0.02f, -0.45f), foot + new Vector3(0.1f, 0.02f, 0.45f), 0.32f, 0.32f, 8, paint);
+            else g.Prism(foot - Vector3.UnitY * 0.3f, foot + Vector3.UnitY * 0.65f, 0.32f, 0.32f, 8, paint, Paint.Shade(paint, 0.7f));
         }
         return g;
     }

@@ -6,7 +6,7 @@ namespace Farlane.Content.Maps;
 /// Gathers a map's geometry into square chunks of the ground plan, one mesh per chunk and surface, so that the
 /// renderer culls by area and draws a coarse copy of a chunk far away. A prop goes whole into the chunk of its origin.
 /// </summary>
-public sealed class ChunkGrid(float chunkSize)
+public sealed class ChunkGrid(float chunkSize, float farChunkSize)
 {
     /// <summary>
     /// The cubes in which a coarse chunk merges its vertices: boxes and hulls keep their corners, crowns become a
@@ -18,9 +18,13 @@ public sealed class ChunkGrid(float chunkSize)
 
     public float ChunkSize { get; } = chunkSize;
 
+    /// <summary>The side of a chunk of the far surface, whose pieces are few and large, so that they cost few draws.</summary>
+    public float FarChunkSize { get; } = farChunkSize;
+
     public Geometry At(Vector3 position, Surface surface)
     {
-        var key = ((int)MathF.Floor(position.X / ChunkSize), (int)MathF.Floor(position.Z / ChunkSize), surface);
+        var size = surface == Surface.Far ? FarChunkSize : ChunkSize;
+        var key = ((int)MathF.Floor(position.X / size), (int)MathF.Floor(position.Z / size), surface);
         if (!chunks.TryGetValue(key, out var geometry)) chunks[key] = geometry = new Geometry();
         return geometry;
     }

@@ -109,6 +109,9 @@ public sealed class Reef : MapPlan
         // The water hides everything past the sight reach, so nothing is set there but the land itself.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 10f, 1100, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
             if (work.Reach(p) < MapWork.SightReach) CoralHead(work, work.OnGround(p), rng.Range(1f, 3.5f));
+        // The reef grows thick round the ledges the player shoots from.
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 7f, 700, q => work.Reach(q) is > 8f and < 40f ? 0.9f : 0f, 2f, dryOnly: false))
+            CoralHead(work, work.OnGround(p), rng.Range(0.8f, 2f));
         // Outcrops of reef rock along the walls, where the coral grows thickest.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 16f, 500, q => Across(q.X, q.Y) > ChannelHalf - 5f ? 0.8f : 0f, 5f, dryOnly: false))
         {
@@ -116,7 +119,7 @@ public sealed class Reef : MapPlan
             var size = rng.Range(3f, 7f);
             work.SolidProp(Nature.Rock(rng, size, size * rng.Range(0.5f, 0.9f), Color.Lerp(Color.Hex("#6E7A60"), Color.Hex("#8A8068"), rng.Value), 7), Place.At(work.OnGround(p) - Vector3.UnitY * 0.5f, rng.Range(0f, 360f)), size);
         }
-        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3f, 3000, q => Noise.Fbm(Seed + 4, q.X * 0.02f, q.Y * 0.02f, 2) > 0.1f ? 0.8f : 0f, 0.6f, dryOnly: false))
+        foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3.5f, 2200, q => Noise.Fbm(Seed + 4, q.X * 0.02f, q.Y * 0.02f, 2) > 0.1f ? 0.8f : 0f, 0.6f, dryOnly: false))
         {
             if (work.Reach(p) > MapWork.SightReach) continue;
             var kelp = new Geometry();
@@ -139,7 +142,7 @@ public sealed class Reef : MapPlan
         var g = new Geometry();
         // Past the reach of the spots the haze leaves only an outline, so far heads are a couple of lumps.
         var plain = work.IsFar(new Vector2(at.X, at.Z));
-        var lumps = plain ? 2 : rng.Range(3, 6);
+        var lumps = plain ? 2 : rng.Range(2, 5);
         for (var i = 0; i < lumps; i++)
         {
             var d = Place.Bearing(rng.Range(0f, 360f)) * size * rng.Range(0f, 0.7f);

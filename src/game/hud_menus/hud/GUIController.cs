@@ -28,13 +28,19 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
 
     /// <summary>The mission's objective line at the top of the HUD.</summary>
     public StringLabelRich? objectiveText;
+    /// <summary>The objective line's mission side: a plain line, or the line with a badge bar in extermination.</summary>
+    public IngameObjective? ingameObjective;
     [Wired] public StringLabelRich? currentAmmo;
     [Wired] public SceneObject? gameGUI;
     public SceneObject? miniPause;
     public HideableCanvas? gameGUICanvas;
     public GameGUIButton? powerRechargerButton, crystalBulletButton, stunGrenadeButton;
 
-    public void Init() => instance = this;
+    public void Init()
+    {
+        instance = this;
+        ingameObjective?.Init();
+    }
 
     protected override void OnEnabled()
     {
@@ -65,7 +71,9 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     {
         if (!instance.IsAlive || instance!.objectiveText is not { } line) return;
         if (!MissionInitializer.instance.IsAlive || MissionInitializer.instance!.thisMission is null) return;
-        line.RefreshText(MissionInitializer.GetMissionObjectiveData().text);
+        var text = MissionInitializer.GetMissionObjectiveData().text;
+        if (instance.ingameObjective is { } objective) objective.SetProgressText(text);
+        else line.RefreshText(text);
     }
 
     public void HideGameGUI()

@@ -27,6 +27,8 @@ public sealed class BossMapLoader : BaseLoader
     [Wired] public SceneObject? loadingAnimation;
     /// <summary>Shown once the mission scene has started.</summary>
     [Wired] public StringLabelRich? tapToPlayLabel;
+    /// <summary>The tier's bosses; the map loads once its bar reaches the boss about to be hunted.</summary>
+    public BossBar? bossBar;
     public bool isMenuLoad;
     public MissionModes loadedMode = MissionModes.Boss;
     /// <summary>A tap may end the loading screen.</summary>
@@ -59,7 +61,10 @@ public sealed class BossMapLoader : BaseLoader
             MissionInitializer.OnEnd += OnLevelInitialized;
         }
         if (PlayerData.selectedMissionGameData is { } mission)
+        {
+            if (!isMenu && bossBar is not null) bossBar.InitBosses(mission.mapGroupID, mission.id, OnAnimEnded);
             missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));
+        }
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         anim?.Play(InClip);
     }
@@ -73,7 +78,8 @@ public sealed class BossMapLoader : BaseLoader
         var faded = onFaded;
         onFaded = null;
         faded?.Invoke();
-        OnAnimEnded();
+        // Without the bar to wait for, the map loads as soon as the screen is covered.
+        if (isMenuLoad || bossBar is null) OnAnimEnded();
     }
 
     /// <summary>The boss track has reached the current boss: the map may load.</summary>

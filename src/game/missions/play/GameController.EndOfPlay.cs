@@ -79,6 +79,7 @@ public sealed partial class GameController
         CameraHolder.ShowGUICamera();
         InfraVisionHelper.ResetInfravision();
         inGameControlActive = false;
+        ListenForPause(false);
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {
@@ -89,6 +90,9 @@ public sealed partial class GameController
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
+        if (!postGame.IsAlive) return;
+        postGame!.Show();
+        postGame.PreAnimationInit();
     }
 
     /// <summary>Back to the menu from the post-game, through the loading screen.</summary>

@@ -30,6 +30,10 @@ public sealed partial class GameController : Component, IReset
     [Wired] public SceneObject? playerRig;
     /// <summary>The hunter shown in the cuts, whose hands hold the gameplay gun.</summary>
     public HeroAim? inGameHeroModel;
+    /// <summary>The post-game screen of this map scene.</summary>
+    public PostGameController? postGame;
+    /// <summary>The countdown of a timed mission, on the HUD.</summary>
+    public MissionTimer? missionTimer;
 
     /// <summary>Plays the long winning shot's kill-cam; built while the mission is set up.</summary>
     [Wired] public KillCamManager? killCamManager;
@@ -70,6 +74,7 @@ public sealed partial class GameController : Component, IReset
     {
         Global.onBackAction = null;
         ResetHandler.Unregister(this);
+        ListenForPause(false);
     }
 
     protected override void OnDestroyed()
@@ -82,6 +87,7 @@ public sealed partial class GameController : Component, IReset
     {
         onGameStart = null;
         if (!instance.IsAlive) instance = this;
+        postGame?.Init();
         killCamManager?.Init();
     }
 
@@ -97,6 +103,7 @@ public sealed partial class GameController : Component, IReset
     {
         inGameControlActive = false;
         GameStatusHolder.gameStatus = GameStatus.Pregame;
+        postGame?.Hide();
         GUIController.instance?.HideGameGUI();
         Weapon.instance?.Reset();
     }
@@ -184,5 +191,7 @@ public sealed partial class GameController : Component, IReset
         CameraHolder.RestoreGameCamera();
         Global.animationCounter = 0;
         backActionEnabled = true;
+        ListenForPause(true);
+        if (HaveMissionTimer() && missionTimer.IsAlive) missionTimer!.StartTimer(thisMission!.timeForKill);
     }
 }

@@ -100,7 +100,11 @@ public sealed partial class MissionProgressController : Component, IReset
 
     static int ZoneTotal() => bodyShotsBonus + headShotsBonus + brainShotsBonus + heartShotsBonus + lungShotsBonus;
 
-    public static void AddTargetKill() => currentKills++;
+    public static void AddTargetKill()
+    {
+        currentKills++;
+        if (Mode == MissionModes.Survival) SurvivalCombo.Instance.EnemyKilled();
+    }
 
     public static void AddComboStrike() => comboStrikeBonus++;
 

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Farlane.Content.Screens;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.Missions;
+using Farlane.Profile;
+
+namespace Farlane.Content.Mission;
+
+/// <summary>
+/// The post-game screen over the live map: a slate pane on the right with the result, the rows of the reward
+/// counting up, the total, the rank bar and the way on; after a loss, what was asked and why it failed on the left.
+/// </summary>
+public static class PostGameScreen
+{
+    public const string TemplateName = "PostGameScreen";
+    public const string RowTemplate = "PostGameRewardRow";
+    public const string ContinueName = "Continue";
+    public const string SkipName = "Skip";
+    public const string UpgradeName = "Upgrade";
+    public const string TotalId = "postgame_total";
+    public const string ObjectiveTitleId = "postgame_objective_title";
+    public const string ContinueId = "button_continue";
+    public const string SkipId = "button_skip";
+    public const string UpgradeId = "button_upgrade_gun";
+    const int SortingOrder = 60;
+
+    const float PaneWidth = 84 * Kit.Grid;
+    const float PaneMargin = 6 * Kit.Grid;
+    const float Padding = 5 * Kit.Grid;
+    const float RowHeight = 8 * Kit.Grid;
+    const float StatusWidth = 70 * Kit.Grid;
+    const float StatusTitleSize = 64f;
+    const float TotalSize = 56f;
+    const float RowTextSize = 30f;
+
+    /// <summary>Row backgrounds, alternating; the first row takes the second.</summary>
+    static readonly Color[] RowColours = [Palette.Field.WithAlpha(0.55f), Palette.SlateLight.WithAlpha(0.7f)];
+
+    public static void Register()
+    {
+        Templates.Register(TemplateName, Make);
+        Templates.Register(RowTemplate, Row);
+    }
+
+    static SceneObject Make()
+    {
+        var root = Kit.Rect(TemplateName, null);
+        root.Add(new Canvas { SortingOrder = SortingOrder });
+        var group = root.Add(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksPointer = false });
+        var screen = root.Add(new HideableCanvas { canvasGroup = group });
+
+        var controller = new PostGameController { hideableCanvas = screen };
+        var window = RightPane(root, controller);
+        StatusWindow(root, controller);
+        controller.postGameWindow = window;
+        root.Add(window);
+        root.Add(controller);
+        return root;
+    }
+
+    static PostGameWindow RightPane(SceneObject root, PostGameController controller)
+    {
+        var pane = Kit.Rect("right pane", root.Transform);
+        var rect = pane.Require<RectTransform>();
+        rect.Place(new Vector2(1f, 0.5f), new Vector2(-PaneMargin, 0f), new Vector2(PaneWidth, 0f), new Vector2(1f, 0.5f));
+        pane.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
+        pane.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(Padding),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        pane.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        controller.rightPane = rect;
+
+        var panel = new PostGameNormalRewards
+        {
+            prefab = Templates.Get(RowTemplate),
+            missionStatusColors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Lack] },
+            rewardsColors = new ColorMapSO { colorPalette = RowColours },
+        };
+        panel.missionStatusLabel = Line(pane, "status", 11 * Kit.Grid, title: true, StatusTitleSize, Alignment.MiddleCenter);
+        Rule(pane);
+        panel.goldDiamondLabel = Line(pane, "heading", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);
+        panel.goldDiamondLabel.SetColor(Palette.InkDim);
+
+        var rows = Kit.Rect("rows", pane.Transform);
+        rows.Add(new VerticalLayoutGroup { Spacing = 0f, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
+        panel.contentHolder = rows.Transform;
+
+        var total = Kit.Rect("total", pane.Transform);
+        Kit.Element(total, height: 10 * Kit.Grid);
+        var totalName = Kit.Rect("name", total.Transform);
+        totalName.Require<RectTransform>().Fill();
+        var totalWord = Kit.Title(totalName);
+        totalWord.Size = Kit.TextSize;
+        totalWord.Alignment = Alignment.MiddleLeft;
+        Kit.Label(totalWord).id = TotalId;
+        var totalAmount = Kit.Rect("amount", total.Transform);
+        totalAmount.Require<RectTransform>().Fill();
+        var amount = Kit.Title(totalAmount);
+        amount.Size = TotalSize;
+        amount.Color = Palette.Gain;
+        amount.Alignment = Alignment.MiddleRight;
+        panel.totalRewardsLabel = Kit.Label(amount);
+        panel.totalTextAnimation = new TextChangeEffect { animTime = 0.9f, useNumberFormat = true, animCurve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
+
+        var rank = Kit.Rect("rank", pane.Transform);
+        Kit.Element(rank, height: 8 * Kit.Grid);
+        var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, rank.Transform);
+        level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
+        controller.experienceBar = level.Require<ExperienceBar>();
+        controller.playerLevel = level.Require<PlayerLevel>();
+        var gain = Kit.Rect("experience", rank.Transform);
+        gain.Require<RectTransform>().Fill();
+        var gainText = Kit.Title(gain);
+        gainText.Size = Kit.TextSize;
+        gainText.Color = Palette.Gain;
+        gainText.Alignment = Alignment.MiddleRight;
+        controller.experienceLabel = Kit.Label(gainText);
+
+        var buttons = Kit.Rect("buttons", pane.Transform);
+        buttons.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
+        Kit.Element(buttons, height: Kit.ButtonHeight);
+        var skip = Button(buttons, SkipName, SkipId, Palette.Steel, Palette.Ink, controller.SkipAnimation);
+        skip.SceneObject.SetActive(false);
+        controller.skipButton = skip.SceneObject;
+        var upgrade = Button(buttons, UpgradeName, UpgradeId, Palette.Steel, Palette.Ink, controller.GoToUpgrades);
+        panel.upgradeOption = upgrade.SceneObject;
+        panel.continueButton = Button(buttons, ContinueName, ContinueId, Palette.Amber, Palette.InkDark, controller.TryGoToMenu);
+
+        var window = new PostGameWindow { rewardsNormal = pane.Add(panel) };
+        return window;
+    }
+
+    /// <summary>After a loss: what the mission asked, and in red what went wrong.</summary>
+    static void StatusWindow(SceneObject root, PostGameController controller)
+    {
+        var box = Kit.Rect("mission status", root.Transform);
+        box.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(PaneMargin, 0f), new Vector2(StatusWidth, 0f), new Vector2(0f, 0.5f));
+        var group = box.Add(new CanvasGroup { Alpha = 0f });
+        box.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
+        box.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(Padding),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        box.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var title = Line(box, "title", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);
+        title.id = ObjectiveTitleId;
+        title.SetColor(Palette.InkDim);
+        controller.missionObjectiveLabel = Line(box, "objective", -1f, title: false, Kit.TextSize, Alignment.UpperLeft);
+        var reason = Line(box, "reason", 8 * Kit.Grid, title: true, 40f, Alignment.MiddleLeft);
+        reason.SetColor(Palette.Lack);
+        controller.loseReasonLabel = reason;
+        controller.missionStatusGroup = box.Add(new HideableCanvas { canvasGroup = group, fadeEffect = new CanvasGroupFade { animTime = 0.2f } });
+    }
+
+    /// <summary>One source of the reward: its name on the left, the amount on the right.</summary>
+    static SceneObject Row()
+    {
+        var o = Kit.Rect(RowTemplate, null);
+        Kit.Element(o, height: RowHeight);
+        var group = o.Add(new CanvasGroup());
+        var image = o.Add(new Image { Sprite = KitSprites.White, Color = RowColours[0], PointerTarget = false });
+        var name = Kit.Stretched("name", o.Transform, 2 * Kit.Grid);
+        var nameText = Kit.Sentence(name);
+        nameText.Size = RowTextSize;
+        nameText.Alignment = Alignment.MiddleLeft;
+        nameText.Wrap = false;
+        var amount = Kit.Stretched("amount", o.Transform, 2 * Kit.Grid);
+        var amountText = Kit.Title(amount);
+        amountText.Size = RowTextSize + 4f;
+        amountText.Alignment = Alignment.MiddleRight;
+        o.Add(new NormalReward
+        {
+            bg = o.Add(new UIImageController { image = image }),
+            canvasGroup = group,
+            nameLabel = Kit.Label(nameText),
+            rewardRichLabel = Kit.Label(amountText),
+            textChangeEffect = new TextChangeEffect { animTime = 0.6f, useNumberFormat = true },
+            groupFade = new CanvasGroupFade { animTime = 0.25f },
+        });
+        o.SetActive(false);
+        return o;
+    }
+
+    static StringLabelRich Line(SceneObject parent, string name, float height, bool title, float size, Alignment alignment)
+    {
+        var o = Kit.Rect(name, parent.Transform);
+        if (height > 0f) Kit.Element(o, height: height);
+        var text = title ? Kit.Title(o) : Kit.Sentence(o);
+        text.Size = size;
+        text.Alignment = alignment;
+        return Kit.Label(text);
+    }
+
+    static void Rule(SceneObject pane)
+    {
+        var o = Kit.Rect("rule", pane.Transform);
+        Kit.Element(o, height: 4f);
+        o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+    }
+
+    static UIButton Button(SceneObject parent, string name, string labelId, Color fill, Color ink, Action press)
+    {
+        var o = Kit.Rect(name, parent.Transform);
+        Kit.Element(o, Kit.ButtonWidth - 4 * Kit.Grid, Kit.ButtonHeight);
+        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = fill });
+        o.Add(new Button { Target = image, Looks = Kit.Looks(fill) });
+        var controller = o.Add(new UIImageController { image = image });
+        var grey = o.Add(new UIGrayscale { imageController = controller });
+        var animator = o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
+        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
+        var text = words.Add(new Text
+        {
+            Font = Font.CondensedBold,
+            Size = Kit.ButtonTextSize,
+            MinSize = 18f,
+            BestFit = true,
+            Color = ink,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            PointerTarget = false,
+        });
+        var label = Kit.Label(text);
+        label.id = labelId;
+        return o.Add(new UIButton { buttonName = name, labelDisplay = label, buttonAnimator = animator, customEvent = press });
+    }
+}

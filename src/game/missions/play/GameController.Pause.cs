@@ -1,0 +1,107 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Online;
+using Farlane.Profile;
+using Zelvo.ProjectModificators;
+
+namespace Farlane.Missions;
+
+/// <summary>The pause of a hunt: the back key, a lost and regained focus, and the pause popup's coming and going.</summary>
+public sealed partial class GameController : IEscapeBackable
+{
+    public const float DelayedPauseSeconds = 0.1f;
+
+    /// <summary>While play runs, the back key belongs to the hunt.</summary>
+    void ListenForPause(bool listen)
+    {
+        EscapeButtonHandler.Deregister(this);
+        AppStateEventDispatcher.WillLoseFocus -= OnFocusLost;
+        AppStateEventDispatcher.WillRegainFocus -= OnFocusRegained;
+        if (!listen) return;
+        EscapeButtonHandler.Register(this);
+        AppStateEventDispatcher.WillLoseFocus += OnFocusLost;
+        AppStateEventDispatcher.WillRegainFocus += OnFocusRegained;
+    }
+
+    public bool CanShowPauseFromBackGround() =>
+        !PopupManager.Instance.HasActivePopups() && !EndPending()
+        && GameStatusHolder.gameStatus == GameStatus.Ingame && PauseElementEnabled();
+
+    public bool PauseSupressed() =>
+        GameStatusHolder.qteForcing || !backActionEnabled || GameStatusHolder.gameStatus != GameStatus.Ingame
+        || EndPending() || !PauseElementEnabled();
+
+    public void EscapeButtonAction()
+    {
+        if (!PauseSupressed()) ShowIngamePause();
+    }
+
+    /// <summary>A lost focus only freezes the hunt; its return opens the pause a moment later.</summary>
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        if (!CanShowPauseFromBackGround() || !backActionEnabled || !Weapons.Weapon.instance.IsAlive) return;
+        TimeManager.FreezeTime();
+        if (hasFocus) Invoke(DelayedPause, DelayedPauseSeconds);
+    }
+
+    void OnFocusLost() => OnApplicationFocus(false);
+
+    void OnFocusRegained() => OnApplicationFocus(true);
+
+    public void DelayedPause() => ShowIngamePause();
+
+    public void ShowIngamePause()
+    {
+        if (PopupManager.Instance.HasActivePopups()) return;
+        OnInGamePopupShow();
+        PopupFactory.InGamePause(OnIngamePopupClose);
+    }
+
+    /// <summary>Any popup over the hunt: the HUD goes, the controls stop, time freezes.</summary>
+    public static void OnInGamePopupShow()
+    {
+        GUIController.instance?.HideGameGUI();
+        inGameControlActive = false;
+        TimeManager.FreezeTime();
+    }
+
+    /// <summary>Play comes back only with the last popup gone, and only if nothing else holds time still.</summary>
+    public static void OnIngamePopupClose()
+    {
+        if (PopupManager.Instance.HasActivePopups()) return;
+        if (TimeManager.Instance is { canUnfreeze: true })
+        {
+            inGameControlActive = true;
+            TimeManager.UnFreezeTime();
+        }
+        GUIController.instance?.ShowGameGUI();
+    }
+
+    /// <summary>The price of playing on after a loss: the base cost, and more for every kill beyond the first.</summary>
+    public static int RespawnPrice(GameMissionData mission) =>
+        mission.restartCost + ModificatorsManager.Instance.GetInt("AdditionalCostPerDino") * (MissionProgressController.currentKills - 1);
+
+    /// <summary>Restarts the mission for diamonds, keeping its kills. The caller checks the balance first.</summary>
+    public void UseRespawnItem()
+    {
+        if (thisMission is not { } mission) return;
+        PlayerData.SpendDiamonds(RespawnPrice(mission), false, true);
+        GameStatusHolder.saveProgress = true;
+        MissionInitializer.instance?.SwitchToPreGameRestart();
+        inGameControlActive = false;
+    }
+
+    /// <summary>At the end of the post-game's count the back key leads to the menu.</summary>
+    public void PostGameAnimationsCompleted() => Global.onBackAction += GoToMenu;
+
+    public void SetDoubleAdWatched() => doubleAdWatched = true;
+
+    public void RestoreGameGUI() => GameGUI.EnableGameGUIButtons();
+
+    /// <summary>Whatever locks the HUD's pause control locks the pause; a hunt without a HUD pauses freely.</summary>
+    static bool PauseElementEnabled() => !GameGUI.instance.IsAlive || GameGUI.GetElementState(HudSlot.Pause);
+
+    bool EndPending() => MissionProgressController.instance.IsAlive && MissionProgressController.instance!.waitingForLevelEnd;
+}

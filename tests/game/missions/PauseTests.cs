@@ -1,0 +1,81 @@
+using Farlane.Content.Screens;
+using Farlane.Core;
+using Farlane.Missions;
+using Farlane.Tests.Support;
+using Xunit;
+using Zelvo.GenericPopups;
+using static Farlane.Tests.Game.Missions.MissionPlay;
+using static Farlane.Tests.Game.Profile.ProfileGame;
+
+namespace Farlane.Tests.Game.Missions;
+
+public class PauseTests
+{
+    static void Hunt()
+    {
+        Start(Story(MissionModes.Mission, "Any", 2));
+        PopupTemplates.Register();
+        PopupManager.Init();
+        Controller.StartGame();
+        Controller.EnableControl();
+    }
+
+    static float GlobalScale => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global);
+
+    [Fact]
+    public void Esc_pauses_the_hunt_and_closing_the_pause_gives_play_back() => Isolated.Run(static () =>
+    {
+        Hunt();
+        EscapeButtonHandler.EscapePressed();
+        var pause = PopupManager.Instance.GetTopPopup();
+        Check(pause is Farlane.Profile.IngameOptionsPopup, "Esc opens the pause");
+        Check(!GameController.inGameControlActive && GlobalScale < 0.02f, "the hunt is frozen under the pause");
+        EscapeButtonHandler.EscapePressed();
+        Steps(2);
+        Check(!PopupManager.Instance.HasActivePopups(), "Esc again closes it");
+        Check(GameController.inGameControlActive && GlobalScale == 1f, "play comes back");
+    });
+
+    [Fact]
+    public void A_lost_focus_freezes_the_hunt_and_its_return_opens_the_pause_a_moment_later() => Isolated.Run(static () =>
+    {
+        Hunt();
+        var rifle = new Farlane.Engine.Scene.SceneObject("rifle");
+        rifle.SetActive(false);    // there only to be held, not to shoot
+        Farlane.Weapons.Weapon.instance = rifle.Add(new Farlane.Weapons.Weapon());
+        Controller.OnApplicationFocus(false);
+        Check(GlobalScale < 0.02f && !PopupManager.Instance.HasActivePopups(), "losing focus only freezes");
+        Controller.OnApplicationFocus(true);
+        Check(!PopupManager.Instance.HasActivePopups(), "the pause waits");
+        Steps(12);
+        Check(PopupManager.Instance.GetTopPopup() is Farlane.Profile.IngameOptionsPopup, "the pause opens a tenth of a second later");
+    });
+
+    [Fact]
+    public void Neither_Esc_nor_focus_pauses_once_the_end_is_pending_or_during_a_QTE() => Isolated.Run(static () =>
+    {
+        Hunt();
+        GameStatusHolder.qteForcing = true;
+        EscapeButtonHandler.EscapePressed();
+        Check(!PopupManager.Instance.HasActivePopups(), "no pause during a QTE");
+        GameStatusHolder.qteForcing = false;
+        Check(Controller.EndGameplay(true), "the win ends play");
+        EscapeButtonHandler.EscapePressed();
+        Controller.OnApplicationFocus(true);
+        Steps(12);
+        Check(!PopupManager.Instance.HasActivePopups(), "no pause with the end pending");
+    });
+
+    [Fact]
+    public void The_end_hunt_button_loses_the_hunt_as_given_up() => Isolated.Run(static () =>
+    {
+        Hunt();
+        Controller.ShowIngamePause();
+        var pause = (Farlane.Profile.IngameOptionsPopup)PopupManager.Instance.GetTopPopup()!;
+        pause.buttons[0].Click();
+        Steps(2);
+        Check(!PopupManager.Instance.HasActivePopups(), "the pause is gone");
+        Check(GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted
+            && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.UserCancel, "the hunt is lost as given up");
+    });
+}

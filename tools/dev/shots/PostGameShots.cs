@@ -1,0 +1,38 @@
+using Farlane.Core;
+using Farlane.Missions;
+
+namespace Farlane.Dev;
+
+/// <summary>The hunt's own screens in a real hunt on the harbour: its pause, its objective and the post-game after a win and a loss.</summary>
+static class PostGameShots
+{
+    /// <summary>Start-up, the harbour's load and the post-game's count all fit in this.</summary>
+    const float Settle = 45f;
+    const int HeartShot = 60, HeadShot = 40, BodyShot = 25;
+    /// <summary>Two bosses of the harbour beaten, the third about to be hunted.</summary>
+    const int ThirdBoss = 3;
+
+    [Registers]
+    static void Register()
+    {
+        Shots.Register("screen-postgame-win", static () => HuntDirector.Run(MissionModes.Mission, 1, Win), Settle);
+        Shots.Register("screen-postgame-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, Lose), Settle);
+        Shots.Register("popup-pause", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => GameController.instance!.ShowIngamePause()), Settle);
+        Shots.Register("hud-boss-bar", static () => HuntDirector.Load(MissionModes.Boss, ThirdBoss), Settle);
+        Shots.Register("hud-objective", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { }), Settle);
+    }
+
+    static void Win()
+    {
+        MissionProgressController.AddHeartshot(HeartShot);
+        MissionProgressController.AddHeadshot(HeadShot);
+        MissionProgressController.AddBodyshot(BodyShot);
+        GameController.instance!.EndGameplay(true);
+    }
+
+    static void Lose()
+    {
+        MissionProgressController.AddBodyshot(BodyShot);
+        GameStatusHolder.LoseWithTimeEnd();
+    }
+}
