@@ -20,6 +20,7 @@ public static class ContentLibrary
         Guns.WeaponTemplates.Register();
         Creatures.CreatureTemplates.Register();
         Player.PlayerTemplates.Register();
+        Killcam.KillCamTemplates.Register();
         Enemies.EnemyTemplates.Register();
         Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();

@@ -1,4 +1,5 @@
 using Farlane.Content.Hud;
+using Farlane.Content.Killcam;
 using Farlane.Content.Maps;
 using Farlane.Content.Player;
 using Farlane.Enemies;
@@ -6,6 +7,7 @@ using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Weapons;
 
@@ -54,7 +56,8 @@ public static class MissionRig
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
 
         var mission = new SceneObject(Name);
-        var game = mission.Add(new GameController { playerRig = spawn, inGameHeroModel = look.heroAim });
+        var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });
+        var game = mission.Add(new GameController { playerRig = spawn, killCamManager = killCam, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {

@@ -69,6 +69,7 @@ static class RunVerb
         {
             try
             {
+                Snapshots.Begin(photographer, shots);
                 var result = Scenarios.Play(Scenarios.Get(name), host.Step);
                 Passed(name, result);
                 if (photographer is not null)

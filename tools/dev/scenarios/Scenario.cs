@@ -80,6 +80,9 @@ public sealed class Scenario(string name, string summary = "")
 
     public Scenario Type(string text) => Queue($"type \"{text}\"", new InputEvent(InputEventKind.Text, Text: text));
 
+    /// <summary>With <c>--shots DIR</c>, also writes DIR/NAME-LABEL.png of this moment; otherwise nothing.</summary>
+    public Scenario Snap(string label) => Step($"picture \"{label}\"", () => Once(() => Snapshots.Take(Name, label)));
+
     /// <summary>Lets <paramref name="seconds"/> of logic time pass.</summary>
     public Scenario Wait(float seconds) => Step($"wait {Seconds(seconds)}", () => Pass(StepsIn(seconds)), seconds + 1f);
 

@@ -229,9 +229,10 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
         if (MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true } && GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
     }
 
+    /// <summary>During the kill-cam's third-person cut the swimmer lunges without its warning pose.</summary>
     public void Attack()
     {
-        SetAnimatorTrigger(GroundNavPointEnemyController.AttackAnimationOnTrigger);
+        if (!Farlane.KillcamQte.KillCamManager.tppKillCam) SetAnimatorTrigger(GroundNavPointEnemyController.AttackAnimationOnTrigger);
         SetAnimatorTrigger(GroundNavPointEnemyController.AttackTrigger);
         GameController.LaunchQTE(this);
     }

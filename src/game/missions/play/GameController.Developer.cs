@@ -22,8 +22,9 @@ public sealed partial class GameController
             return;
         }
         if (!instance.IsAlive) return;
+        instance!.killCamManager?.TryDisableKillCam();
         MissionInitializer.instance?.SwitchToPreGameRestart();
-        instance!.EnableControl();
+        instance.EnableControl();
         instance.SwitchToGameGUI();
         inGameControlActive = true;
     }

@@ -135,5 +135,6 @@ public sealed partial class GameController
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 0f);
         InfraVisionHelper.ResetInfravision();
         gameEnded = true;
+        killCamManager?.StartKillCam();
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class GameController : Component, IReset
     /// <summary>The countdown of a timed mission, on the HUD.</summary>
     public MissionTimer? missionTimer;
 
+    /// <summary>Plays the long winning shot's kill-cam; built while the mission is set up.</summary>
+    [Wired] public KillCamManager? killCamManager;
+
     bool _gameEnded;
     public bool doubleAdWatched;
 
@@ -85,6 +88,7 @@ public sealed partial class GameController : Component, IReset
         onGameStart = null;
         if (!instance.IsAlive) instance = this;
         postGame?.Init();
+        killCamManager?.Init();
     }
 
     public void ResetToDefault()

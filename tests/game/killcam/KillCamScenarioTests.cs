@@ -1,0 +1,23 @@
+using Farlane.Dev;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Killcam;
+
+/// <summary>A long scoped heart shot, played as a player plays it, plays the kill-cam and wins.</summary>
+public class KillCamScenarioTests
+{
+    [Fact]
+    public void A_long_kill_on_a_small_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get("kill-cam"), host.Step);
+    }, timeoutSeconds: 240);
+
+    [Fact]
+    public void A_long_kill_on_a_large_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get("kill-cam-large"), host.Step);
+    }, timeoutSeconds: 240);
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Farlane.Content.Mission;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Enemies;
+using Farlane.HudMenus;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.KillcamQte;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// Long and close kills as a player makes them: the best rifle, the scope up, the mouse laid on the target's heart
+/// and one click. A kill beyond 13 m plays the kill-cam and wins; one within 13 m lands at once and wins without it.
+/// With <c>--shots</c> the kill-cam leaves a strip of its moments.
+/// </summary>
+static class KillCamScenarios
+{
+    const float StartUpSeconds = 30f, MapSeconds = 60f;
+    const int Sniper = (int)WeaponType.SniperRifle;
+
+    /// <summary>The strongest rifle: a heart shot kills anything on the first maps.</summary>
+    const int BestRifle = 1;
+
+    /// <summary>A compy on the harbour's pier, and a tyrannosaurus in the temple's mist.</summary>
+    const int SmallCreatureMission = 1, LargeCreatureMission = 93;
+
+    /// <summary>The harbour's raptor, which charges the player once a shot has alerted it.</summary>
+    const int ChargingMission = 3;
+
+    /// <summary>The warning shot goes this far beside the target, in degrees: into the ground, heard but harmless.</summary>
+    const float WarningShotOffset = 4f;
+
+    /// <summary>The aim is good enough to fire when the view is this close to the heart, in degrees.</summary>
+    const float AimTolerance = 0.05f, MovingAimTolerance = 0.3f;
+
+    /// <summary>Pictures of the kill-cam, one every so many steps, until the post-game.</summary>
+    const int FrameEvery = 9;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
+        Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
+        Scenarios.Register(Close("close-kill", ChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
+    }
+
+    static Scenario Long(string name, int mission, string summary) =>
+        Hunt(new Scenario(name, summary), mission)
+            .Step("lay the scope on the target's heart and fire", () => AimAndFire(wantKillCam: true), 60f, Describe)
+            .Step("film the kill-cam", () => Film(name), 20f, Describe)
+            .Expect("the kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam, Describe)
+            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
+            .Expect("the third-person flag is down again", static () => !KillCamManager.tppKillCam, Describe);
+
+    static Scenario Close(string name, int mission, string summary) =>
+        Hunt(new Scenario(name, summary), mission)
+            .Step("fire a warning shot beside the raptor", () => AimAndFire(wantKillCam: true, offsetDegrees: WarningShotOffset, shots: 1), 60f, Describe)
+            .WaitUntil("the raptor charges", static () => Target()?.isAlerted == true, 10f, Describe)
+            .Step("lay the scope on the charging raptor's heart and fire within 13 m", () => AimAndFire(wantKillCam: false), 30f, Describe)
+            .WaitUntil("the post-game follows", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 10f, Describe)
+            .Expect("no kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.CloseWinCam && !KillCamManager.tppKillCam, Describe)
+            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe);
+
+    static Scenario Hunt(Scenario scenario, int mission) => scenario
+        .Prepare("a profile past the tutorial", PrepareProfile)
+        .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+        .Prepare("the profile carries the best rifle", static () =>
+        {
+            PlayerData.BuyWeapon(Sniper, BestRifle);
+            PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, BestRifle));
+        })
+        .Prepare("start the mission as a developer", () =>
+        {
+            App.DeveloperMode = true;
+            DeveloperStart.Play(MissionModes.Mission, mission);
+        })
+        .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } m && m.thisMission?.id == mission, MapSeconds, Describe)
+        .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+        .Click(LoaderScreens.HuntButtonName)
+        .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+        .WaitUntil("the rifle is in hand", static () => Weapon.instance is { IsAlive: true } r && r.CanShoot(), 5f, Describe)
+        .Step("raise the scope", RaiseScope, 10f, Describe);
+
+    /// <summary>A right click, and another if the rifle was still busy and let the first one go.</summary>
+    static IEnumerator<object?> RaiseScope()
+    {
+        while (Weapon.instance!.zoomStatus != ZoomStatus.Zoomed)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Right));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Right));
+            for (var wait = 0; wait < ScopeWaitSteps && Weapon.instance.zoomStatus != ZoomStatus.Zoomed; wait++) yield return null;
+        }
+    }
+
+    const int ScopeWaitSteps = 90;
+
+    static readonly Vector2 ScreenMiddle = new(960f, 540f);
+
+    /// <summary>The mission's target, once it has spawned.</summary>
+    static NavPointEnemyController? Target()
+    {
+        if (SpawnController.instance is not { IsAlive: true } spawns) return null;
+        if (spawns.targetEnemyList.Count > 0) return spawns.targetEnemyList[0];
+        foreach (var enemy in spawns.enemiesOnMap)
+            if (enemy.IsAlive && enemy.IsTargetEnemy()) return enemy;
+        return null;
+    }
+
+    static Vector3? Heart() => Target()?.properties?.organs[EnemyProperties.HeartOrgan] is { } heart ? heart.WorldBounds.Center : null;
+
+    static float DistanceToTarget() =>
+        Heart() is { } heart && PlayerMoveController.instance is { } player ? Vector3.Distance(heart, player.Transform.Position) : float.NaN;
+
+    /// <summary>
+    /// Moves the mouse towards the heart each step, as a steady hand does, and fires once the view rests on it at the
+    /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
+    /// A miss is tried again once the bolt has closed.
+    /// </summary>
+    static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
+    {
+        var fired = 0;
+        while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
+        {
+            if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || Heart() is not { } heart)
+            {
+                yield return null;
+                continue;
+            }
+            var to = Vector3.Normalize(heart - eye.Transform.Position);
+            var forward = eye.Transform.Forward;
+            var yawError = Angles.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * Angles.Rad2Deg, MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg + offsetDegrees);
+            var pitchError = (MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * Angles.Rad2Deg;
+            var scale = look.mouseAimScale * look.fovSensitivityMod;
+            (lastYawError, lastPitchError) = (yawError, pitchError);
+            nearest = MathF.Min(nearest, DistanceToTarget());
+            var inRange = Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
+            var tolerance = wantKillCam ? AimTolerance : MovingAimTolerance;
+            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
+            {
+                fired++;
+                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+                yield return null;
+                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+                yield return null;
+                continue;
+            }
+            if (scale > 0f)
+            {
+                var counts = new Vector2(yawError / (look.sensitivityX * scale), pitchError / (look.sensitivityY * scale));
+                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * (wantKillCam ? AimGain : 1f)));
+            }
+            yield return null;
+        }
+    }
+
+    static float lastYawError, lastPitchError, nearest = float.MaxValue;
+
+    /// <summary>Half the error a step: a hand that settles rather than overshoots.</summary>
+    const float AimGain = 0.5f;
+
+    static IEnumerator<object?> Film(string name)
+    {
+        var frame = 0;
+        for (var step = 0; GameStatusHolder.gameStatus != GameStatus.Postgame; step++)
+        {
+            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            yield return null;
+        }
+    }
+
+    static void PrepareProfile()
+    {
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":1,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.Save();
+    }
+
+    static string Describe() =>
+        $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, post-game {GameStatusHolder.postGameType}, won {GameStatusHolder.levelCompleted}, "
+        + $"enemies {SpawnController.instance?.EnemyCount} targets {SpawnController.instance?.targetCount}, target {Target()?.Name ?? "none"} hp {Target()?.stats.hp} at {DistanceToTarget():F2} m (nearest {nearest:F2}), rifle {Weapon.instance?.weaponState} {Weapon.instance?.zoomStatus}, "
+        + $"aim off by {lastYawError:F3} yaw {lastPitchError:F3} pitch at rotX {FPSController.instance?.rotX:F2} ({FPSController.instance?.minimumY}..{FPSController.instance?.maximumY}) scale {FPSController.instance?.mouseAimScale}, kill-cam {(KillCamManager.tppKillCam ? "orbit" : "-")}, control {GameController.inGameControlActive}";
+}
