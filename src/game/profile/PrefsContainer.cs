@@ -21,7 +21,8 @@ public sealed partial class PrefsContainer
     public const int AssaultRifleCount = 10;
     public const int WeaponTypes = 3;
 
-    [JsonIgnore] int rank;
+    /// <summary>A snapshot that lacks the rank is read as a new player's 1; there is no level 0 to measure against.</summary>
+    [JsonIgnore] int rank = 1;
     [JsonIgnore] int totalGoldGained;
     public int xpCurrentLevel;
     public float timeSpentInGame;

@@ -19,6 +19,7 @@ public class ProfileStoreTests
         var prefs = PlayerPrefsController.Prefs;
         Check(PlayerData.diamonds == 7 && prefs.items.Length == PrefsContainer.ItemSlots, $"{prefs.items.Length} item slots, {PlayerData.diamonds} diamonds");
         Check(prefs.sensitivity == 50 && prefs.soundVolume == 100, $"sensitivity {prefs.sensitivity}, sound {prefs.soundVolume}");
+        Check(PlayerData.rank == 1, $"rank {PlayerData.rank}: a missing rank must read as the first, which has a level row");
         Check(Array.TrueForAll(prefs.tierProgress, t => t is not null) && prefs.tierProgress[0]!.unlocked && !prefs.tierProgress[1]!.unlocked,
             "the five tiers are not there with only the first open");
         Check(prefs.ownedSniperRifles.Count == 15 && prefs.ownedShotguns.Count == 10 && prefs.ownedAssaultRifles.Count == 10, "gun lists are short");
