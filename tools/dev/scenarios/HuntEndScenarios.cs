@@ -26,6 +26,8 @@ static class HuntEndScenarios
     const int FirstRifle = 1;
     /// <summary>The compy on the harbour's pier: a lone prey that runs off the map once alerted.</summary>
     const int HarbourCompy = 1;
+    /// <summary>The harbour's old parasaurolophus, a prey, with a wave of raptors behind it.</summary>
+    const int WantedParasaurolophus = 2;
     /// <summary>A prey runs its exit route in well under this much game time.</summary>
     const float EscapeSeconds = 120f;
     /// <summary>Game time after the end in which a second end would show.</summary>
@@ -34,17 +36,22 @@ static class HuntEndScenarios
     [Registers]
     static void Register()
     {
-        Scenarios.Register(Hunt("hunt-escape", "misses the harbour's compy, which flees off the map and loses the hunt", MissionModes.Mission, HarbourCompy)
+        Scenarios.Register(Escape("hunt-escape", "misses the harbour's compy, which flees off the map and loses the hunt", MissionModes.Mission, HarbourCompy));
+        Scenarios.Register(Escape("wanted", "misses the wanted parasaurolophus, which flees off the harbour ahead of its raptors and loses the hunt", MissionModes.Wanted, WantedParasaurolophus));
+    }
+
+    /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
+    static Scenario Escape(string name, string description, MissionModes mode, int id) =>
+        Hunt(name, description, mode, id)
             .Look(new Vector2(0f, SkyCounts))
             .Step("miss once, into the sky", Miss, 30f, Describe)
-            .WaitUntil("the prey is alerted", static () => SpawnController.instance?.enemiesOnMap.Exists(static e => e.isAlerted) == true, 10f, Describe)
+            .WaitUntil("the prey is alerted", static () => SpawnController.instance?.targetEnemyList.Exists(static e => e.isAlerted) == true, 10f, Describe)
             .WaitUntil("the hunt is lost", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, EscapeSeconds, Describe)
             .Wait(AfterEndSeconds)
             .Expect("the hunt ended once, lost, because the prey escaped", static () =>
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.PreysEscaped
                 && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.EscapeLose, Describe)
-            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe));
-    }
+            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe);
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
     static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
