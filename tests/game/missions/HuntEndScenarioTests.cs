@@ -9,6 +9,7 @@ public class HuntEndScenarioTests
     [Theory]
     [InlineData("hunt-escape")]
     [InlineData("wanted")]
+    [InlineData("zombies")]
     public void A_hunt_ends_once_for_its_reason_owing_its_reward(string scenario) => Isolated.Run(() =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
