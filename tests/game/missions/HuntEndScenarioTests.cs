@@ -10,6 +10,7 @@ public class HuntEndScenarioTests
     [InlineData("hunt-escape")]
     [InlineData("wanted")]
     [InlineData("zombies")]
+    [InlineData("hunt-wrong-zone")]
     public void A_hunt_ends_once_for_its_reason_owing_its_reward(string scenario) => Isolated.Run(() =>
     {
         using var host = WindowlessHost.Boot(seed: 1);

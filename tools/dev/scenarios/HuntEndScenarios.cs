@@ -30,6 +30,9 @@ static class HuntEndScenarios
     const int WantedParasaurolophus = 2;
     /// <summary>Two zombies at the base's fence, which come for the player.</summary>
     const int BaseZombies = 121;
+    /// <summary>Two gallimimus on the harbour, to be shot in the head only.</summary>
+    const int HeadShotGallimimus = 4;
+    const float HarbourRangeMetres = 120f;
     const float ZombieSeconds = 120f;
     /// <summary>The zombies are shot from this close, nearer than the tower lets the view tip down below 13 m.</summary>
     const float ZombieRangeMetres = 25f;
@@ -45,6 +48,19 @@ static class HuntEndScenarios
     {
         Scenarios.Register(Escape("hunt-escape", "misses the harbour's compy, which flees off the map and loses the hunt", MissionModes.Mission, HarbourCompy));
         Scenarios.Register(Escape("wanted", "misses the wanted parasaurolophus, which flees off the harbour ahead of its raptors and loses the hunt", MissionModes.Wanted, WantedParasaurolophus));
+        Scenarios.Register(Hunt("hunt-wrong-zone", "shoots both of the harbour's gallimimus in the body on a head-shot mission, which loses the hunt", MissionModes.Mission, HeadShotGallimimus)
+            .WaitUntil("the rifle is ready", static () => Rifle()!.CanShoot(), 5f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("shoot each target in the body", () => ShootTargets(HarbourRangeMetres), EscapeSeconds, Describe)
+            .WaitUntil("the hunt is lost", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 5f, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, for shots in the wrong zone", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.WrongShoots, Describe)
+            .Expect("the hunt owes the mission's failure gold and the body shots' gold", static () =>
+                mission is not null && MissionProgressController.GetObjectiveHitsTotal() >= mission.rewardAmountFail
+                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
+
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
         // and the kill-cam takes the end over: the scenario stops there.
         Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
