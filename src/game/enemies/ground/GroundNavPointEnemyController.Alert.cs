@@ -23,7 +23,8 @@ public partial class GroundNavPointEnemyController
 
     /// <summary>
     /// The alert reaches this enemy: it walks on for its reaction time, stops, looks around and runs
-    /// <paramref name="pointList"/>. A free-route enemy runs at once.
+    /// <paramref name="pointList"/>; one that stands, or has not set off yet, looks around at once. A free-route enemy
+    /// runs at once.
     /// </summary>
     public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
     {
@@ -38,24 +39,16 @@ public partial class GroundNavPointEnemyController
             StartMove();
             return;
         }
-        if (!initializedMove)
-        {
-            CancelInvoke(EndIdle);
-            StartAccelerate(acceleration, 0f, instant: false);
-            StartMove();
-            initializedMove = true;
-        }
-        else if (move)
+        if (initializedMove && move)
         {
             Invoke(StartAlertBehaviour, reactionTime);
             return;
         }
-        else
-        {
-            CancelInvoke(EndIdle);
-            StartAlertBehaviour();
-            StartMove();
-        }
+        // One that has not set off yet looks around from standstill, as one that stands does; its first leg starts at
+        // speed 0 and sets it walking.
+        CancelInvoke(EndIdle);
+        StartAlertBehaviour();
+        StartMove();
     }
 
     public void StartAlertBehaviour()

@@ -1,0 +1,29 @@
+using Farlane.Dev;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Missions;
+
+/// <summary>The ways a hunt ends, each played as a player plays it, once, for its reason, owing its reward.</summary>
+public class HuntEndScenarioTests
+{
+    const int TimeoutSeconds = 300;
+
+    [Fact]
+    public void A_prey_that_flees_after_a_miss_loses_the_hunt() => Isolated.Run(static () => Play("hunt-escape"), TimeoutSeconds);
+
+    [Fact]
+    public void A_wanted_prey_that_flees_loses_the_hunt() => Isolated.Run(static () => Play("wanted"), TimeoutSeconds);
+
+    [Fact]
+    public void Body_kills_on_a_head_shot_mission_lose_the_hunt() => Isolated.Run(static () => Play("hunt-wrong-zone"), TimeoutSeconds);
+
+    [Fact]
+    public void A_long_winning_kill_of_a_zombie_hands_the_end_to_the_kill_cam() => Isolated.Run(static () => Play("zombies"), TimeoutSeconds);
+
+    static void Play(string scenario)
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get(scenario), host.Step);
+    }
+}

@@ -1,0 +1,239 @@
+using System.Numerics;
+using Farlane.Content.Mission;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Engine;
+using Farlane.Enemies;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// The ways a hunt ends, each played as a player plays it: the developer start loads the mission, the player starts
+/// the hunt from its mission window and then plays; the play ends once, for its reason, owing its reward.
+/// </summary>
+static class HuntEndScenarios
+{
+    const float StartUpSeconds = 30f;
+    const float MapSeconds = 60f;
+    const int Sniper = (int)WeaponType.SniperRifle;
+    const int FirstRifle = 1;
+    /// <summary>The compy on the harbour's pier: a lone prey that runs off the map once alerted.</summary>
+    const int HarbourCompy = 1;
+    /// <summary>The harbour's old parasaurolophus, a prey, with a wave of raptors behind it.</summary>
+    const int WantedParasaurolophus = 2;
+    /// <summary>Two zombies at the base's fence, which come for the player.</summary>
+    const int BaseZombies = 121;
+    /// <summary>Two gallimimus on the harbour, to be shot in the head only.</summary>
+    const int HeadShotGallimimus = 4;
+    const float HarbourRangeMetres = 120f;
+    const float ZombieSeconds = 120f;
+    /// <summary>The zombies are shot from this close, nearer than the tower lets the view tip down below 13 m.</summary>
+    const float ZombieRangeMetres = 25f;
+    /// <summary>A player fires once the crosshair sits this close to the mark, in degrees.</summary>
+    const float AimedDegrees = 0.3f;
+    /// <summary>A prey runs its exit route in well under this much game time.</summary>
+    const float EscapeSeconds = 120f;
+    /// <summary>Game time after the end in which a second end would show.</summary>
+    const float AfterEndSeconds = 4f;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Escape("hunt-escape", "misses the harbour's compy, which flees off the map and loses the hunt", MissionModes.Mission, HarbourCompy));
+        Scenarios.Register(Escape("wanted", "misses the wanted parasaurolophus, which flees off the harbour ahead of its raptors and loses the hunt", MissionModes.Wanted, WantedParasaurolophus));
+        Scenarios.Register(Hunt("hunt-wrong-zone", "shoots both of the harbour's gallimimus in the body on a head-shot mission, which loses the hunt", MissionModes.Mission, HeadShotGallimimus)
+            .WaitUntil("the rifle is ready", static () => Rifle()!.CanShoot(), 5f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("shoot each target in the body", () => ShootTargets(HarbourRangeMetres), EscapeSeconds, Describe)
+            .WaitUntil("the hunt is lost", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 5f, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, for shots in the wrong zone", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.WrongShoots, Describe)
+            .Expect("the hunt owes the mission's failure gold and the body shots' gold", static () =>
+                mission is not null && MissionProgressController.GetObjectiveHitsTotal() >= mission.rewardAmountFail
+                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
+
+        // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
+        // and the kill-cam takes the end over: the scenario stops there.
+        Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
+            .Look(new Vector2(0f, SkyCounts))
+            .Step("miss once, into the sky", Miss, 30f, Describe)
+            .WaitUntil("the bolt is back", static () => Rifle()!.CanShoot(), 5f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("shoot the nearest zombie once it is in range", () => ShootTargets(ZombieRangeMetres), ZombieSeconds, Describe)
+            .Expect("the winning kill hands the end of play to the kill-cam, and nothing else ends it", static () =>
+                GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameController.instance is { gameEnded: true }
+                && !GameController.inGameControlActive && ends == 0 && MissionProgressController.instance is { waitingForLevelEnd: false }, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("no other end comes while the kill-cam runs", static () => ends == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined, Describe));
+    }
+
+    /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
+    static Scenario Escape(string name, string description, MissionModes mode, int id) =>
+        Hunt(name, description, mode, id)
+            .Look(new Vector2(0f, SkyCounts))
+            .Step("miss once, into the sky", Miss, 30f, Describe)
+            .WaitUntil("the prey is alerted", static () => SpawnController.instance?.targetEnemyList.Exists(static e => e.isAlerted) == true, 10f, Describe)
+            .WaitUntil("the hunt is lost", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, EscapeSeconds, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, because the prey escaped", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.PreysEscaped
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.EscapeLose, Describe)
+            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe);
+
+    /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
+    static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
+        new Scenario(name, description)
+            .Prepare("a profile past the tutorial", PrepareProfile)
+            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+            .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+            .Prepare("the profile carries the first rifle", static () =>
+            {
+                PlayerData.BuyWeapon(Sniper, FirstRifle);
+                PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
+            })
+            .Prepare($"start {mode} mission {id} as a developer", () =>
+            {
+                App.DeveloperMode = true;
+                ends = 0;
+                goldBefore = PlayerData.gold;
+                GameController.PostGame -= CountEnd;
+                GameController.PostGame += CountEnd;
+                mission = DeveloperStart.Play(mode, id);
+            })
+            .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
+            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+            .Click(LoaderScreens.HuntButtonName)
+            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+
+    /// <summary>Mouse counts that tip the view up as far as it goes; positive counts tip it up.</summary>
+    const float SkyCounts = 4000f;
+    static readonly Vector2 ScreenMiddle = new(960f, 540f);
+    const int SettleSteps = 30;
+    const int ShotWaitSteps = 120;
+
+    static int ends, goldBefore;
+    static GameMissionData? mission;
+
+    static void CountEnd() => ends++;
+
+    static Weapon? Rifle() => Weapon.instance.IsAlive ? Weapon.instance : null;
+
+    static IEnumerator<object?> Until(Func<bool> condition)
+    {
+        while (!condition()) yield return null;
+    }
+
+    /// <summary>One click once the rifle is ready, as a player shoots.</summary>
+    static IEnumerator<object?> Miss()
+    {
+        var rifle = Rifle() ?? throw new ScenarioCheckException($"no rifle in hand: {Describe()}");
+        while (!rifle.CanShoot()) yield return null;
+        for (var settle = 0; settle < SettleSteps; settle++) yield return null;
+        var before = rifle.AmmoLeftInMagazine;
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+        yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+        for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+        if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"the shot spent no round: {Describe()}");
+    }
+
+    /// <summary>
+    /// Aims as a player does, the mouse a little at a time onto the nearest living target, and fires once it is within
+    /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends.
+    /// </summary>
+    static IEnumerator<object?> ShootTargets(float rangeMetres)
+    {
+        while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame)
+        {
+            if (Nearest() is not { } target || Rifle() is not { } rifle || FPSController.instance is not { } look || CameraHolder.instance?.GetFPSCam() is not { } eye)
+            {
+                yield return null;
+                continue;
+            }
+            var from = eye.Transform.Position;
+            var mark = target.dinoCenter?.Position ?? target.Transform.Position;
+            var distance = Vector3.Distance(from, mark);
+            var (yawError, pitchError) = AimError(eye.Transform, mark);
+            var tolerance = MathF.Max(AimedDegrees, MathF.Atan(BodyHalfWidth / distance) * DegreesPerRadian);
+            if (MathF.Abs(yawError) > tolerance || MathF.Abs(pitchError) > tolerance)
+            {
+                var perCount = look.mouseAimScale * look.MouseFieldOfView();
+                var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * AimGain;
+                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
+                yield return null;
+                continue;
+            }
+            if (distance > rangeMetres || !rifle.CanShoot())
+            {
+                yield return null;
+                continue;
+            }
+            var before = rifle.AmmoLeftInMagazine;
+            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+            for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+        }
+    }
+
+    static (float Yaw, float Pitch) AimError(Transform eye, Vector3 mark)
+    {
+        var to = Vector3.Normalize(mark - eye.Position);
+        var forward = eye.Forward;
+        var yaw = MathF.Atan2(Vector3.Dot(to, eye.Right), Vector3.Dot(to, forward)) * DegreesPerRadian;
+        var pitch = (MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * DegreesPerRadian;
+        return (yaw, pitch);
+    }
+
+    /// <summary>Half the width of a body a shot must land on, in metres.</summary>
+    const float BodyHalfWidth = 0.25f;
+    const float DegreesPerRadian = 180f / MathF.PI;
+    /// <summary>The share of the error a player corrects in one motion of the mouse.</summary>
+    const float AimGain = 0.5f;
+
+    static NavPointEnemyController? Nearest()
+    {
+        NavPointEnemyController? nearest = null;
+        var best = float.MaxValue;
+        if (SpawnController.instance is not { } spawner || CameraHolder.instance?.GetFPSCam() is not { } eye) return null;
+        foreach (var enemy in spawner.targetEnemyList)
+        {
+            if (!enemy.IsAlive || enemy.IsDead()) continue;
+            var distance = Vector3.Distance(enemy.Transform.Position, eye.Transform.Position);
+            if (distance < best) (best, nearest) = (distance, enemy);
+        }
+        return nearest;
+    }
+
+    static bool OwesFailureGold() =>
+        mission is not null && MissionProgressController.GetObjectiveHitsTotal() == mission.rewardAmountFail
+        && PlayerData.gold <= goldBefore + mission.rewardAmountFail;
+
+    static void PrepareProfile()
+    {
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.Save();
+    }
+
+    static string Describe() =>
+        $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ends {ends}, won {GameStatusHolder.levelCompleted}, reason {GameStatusHolder.loseReason}, post-game {GameStatusHolder.postGameType}, "
+        + $"control {GameController.inGameControlActive}, rifle {Rifle()?.weaponState.ToString() ?? "none"} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
+        + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}, "
+        + $"owed {MissionProgressController.GetObjectiveHitsTotal()}, gold {goldBefore} -> {PlayerData.gold}; {DescribeEnemies()}";
+
+    static string DescribeEnemies() => SpawnController.instance is { } spawner
+        ? string.Join("; ", spawner.enemiesOnMap.Select(static e =>
+            $"enemy {e.stats.id} at {e.Transform.Position} route {e.navPointRoute?.ToString() ?? "none"} {e.moveType} {(e.isAlerted ? "alerted" : "calm")} {e.enemyState} move {e.move}"))
+        : "no spawner";
+}
