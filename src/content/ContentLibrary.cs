@@ -24,6 +24,7 @@ public static class ContentLibrary
         Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Sounds.SoundTemplates.Register();
         Hud.HudTemplates.Register();
         Mission.MissionContent.Register();
     }

@@ -16,7 +16,10 @@ public sealed class SoundMixer
 
     readonly Dictionary<string, MixerGroup> parameters = [];
 
-    public SoundMixer(string name)
+    /// <summary>The mixer of that name, made with its two buses the first time it is asked for.</summary>
+    public static SoundMixer Named(string name) => mixers.Find(mixer => mixer.Name == name) ?? new SoundMixer(name);
+
+    SoundMixer(string name)
     {
         Name = name;
         Root = AudioMixer.FindGroup(name) ?? AudioMixer.AddGroup(name);

@@ -30,6 +30,9 @@ public sealed class SoundMultiPlayer : Component
     public EnemySounds? enemy;
     public bool StatusBeforeEvent;
 
+    /// <summary>A QTE chained onto another keeps the first one's resume flag.</summary>
+    bool inQte;
+
     protected override void OnCreated()
     {
         enemy = GetComponentInParent<EnemySounds>();
@@ -151,13 +154,17 @@ public sealed class SoundMultiPlayer : Component
 
     void StartQTE()
     {
-        StatusBeforeEvent = IsPlaying();
+        if (!inQte) StatusBeforeEvent = IsPlaying();
+        inQte = true;
         source?.Stop();
     }
 
     void EndQTE()
     {
-        if (StatusBeforeEvent) SoundPlayer.PlaySource(source);
+        inQte = false;
+        if (!StatusBeforeEvent) return;
+        StatusBeforeEvent = false;
+        SoundPlayer.PlaySource(source);
     }
 
     static System.Collections.IEnumerator DelayedPlay(AudioSource source, float delay)

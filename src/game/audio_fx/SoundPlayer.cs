@@ -35,6 +35,9 @@ public class SoundPlayer : Component, ITime
     public bool lastStatus;
     public bool StatusBeforeEvent;
 
+    /// <summary>A QTE chained onto another keeps the first one's resume flag: the source is silent by then.</summary>
+    bool inQte;
+
     protected override void OnCreated()
     {
         if (playOnAwake) PlaySource();
@@ -134,15 +137,9 @@ public class SoundPlayer : Component, ITime
         source?.Pause();
     }
 
-    public virtual void StartTime(TimeManager.Timelines from, float time)
-    {
-        if (lastStatus) PlaySource();
-    }
+    public virtual void StartTime(TimeManager.Timelines from, float time) => Resume();
 
-    public virtual void SetTime(TimeManager.Timelines from, float time)
-    {
-        if (lastStatus) PlaySource();
-    }
+    public virtual void SetTime(TimeManager.Timelines from, float time) => Resume();
 
     void StartKillkam()
     {
@@ -150,20 +147,29 @@ public class SoundPlayer : Component, ITime
         source?.Stop();
     }
 
-    void EndKillkam()
+    void EndKillkam() => Resume();
+
+    /// <summary>Plays again what a pause or the kill-cam stopped, once: a later resume must not replay it.</summary>
+    void Resume()
     {
-        if (lastStatus) PlaySource();
+        if (!lastStatus) return;
+        lastStatus = false;
+        if (!IsPlaying()) PlaySource();
     }
 
     void StartQTE()
     {
-        StatusBeforeEvent = IsPlaying();
+        if (!inQte) StatusBeforeEvent = IsPlaying();
+        inQte = true;
         source?.Stop();
     }
 
     void EndQTE()
     {
-        if (StatusBeforeEvent) PlaySource();
+        inQte = false;
+        if (!StatusBeforeEvent) return;
+        StatusBeforeEvent = false;
+        PlaySource();
     }
 
     void shoot() => source?.Stop();

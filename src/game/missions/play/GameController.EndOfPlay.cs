@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
@@ -48,8 +49,16 @@ public sealed partial class GameController
         CancelInvoke();
         if (TimeManager.Instance is { } time) time.canUnfreeze = true;
         Global.animationCounter += 1;
-        if (GameStatusHolder.levelCompleted) LoadPostGame();
-        else ShowFailPostLoader();
+        if (GameStatusHolder.levelCompleted)
+        {
+            SoundManager.Instance?.PlayIngameWinMusic();
+            LoadPostGame();
+        }
+        else
+        {
+            SoundManager.Instance?.PlayIngameLoseMusic();
+            ShowFailPostLoader();
+        }
         EventExtensions.Fire(PostGame);
     }
 
@@ -88,11 +97,19 @@ public sealed partial class GameController
         _gameEnded = false;
     }
 
+    /// <summary>The mixers come back to their full levels just after the menu music has started.</summary>
+    const float MixerResetDelay = 0.1f;
+
     /// <summary>Back to the menu from the post-game, through the loading screen.</summary>
     public void GoToMenu()
     {
         PlayerPrefsController.ForceSavePrefs();
         Global.levelToLoad = Global.MenuSceneName;
+        if (SoundManager.Instance is { } sound)
+        {
+            sound.PlayMenuMusic();
+            sound.Invoke(static () => EventExtensions.Fire(SoundMixerGroup.Reset), MixerResetDelay);
+        }
         MapLoader.Load(true, TryShowAd);
     }
 

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
@@ -107,6 +108,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
+        SoundManager.Instance?.TryPlayIngameMusic();
         if (GameGUI.instance.IsAlive)
         {
             GameGUI.SetAllButtonsHidden();
@@ -128,6 +130,7 @@ public sealed partial class GameController : Component, IReset
     {
         PlayerData.gameCount++;
         EventExtensions.Fire(onGameStart);
+        EventExtensions.Fire(AmbientSound.start);
         SwitchToGameGUI();
     }
 
@@ -149,6 +152,7 @@ public sealed partial class GameController : Component, IReset
     {
         if (GameStatusHolder.ingameCombatEnabled) return;
         GameStatusHolder.ingameCombatEnabled = true;
+        SoundManager.Instance?.TryPlayIngameMusic();
     }
 
     void ShowPlayer(bool shown)

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using System.Collections;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
@@ -65,6 +66,7 @@ public sealed partial class MissionInitializer : Component
         if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
+        SoundManager.Instance?.Init();
         yield return null;
         playerMoveController?.Init();
         yield return null;

@@ -1,0 +1,20 @@
+using Farlane.Engine;
+using Farlane.Engine.Audio;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Content.Sounds;
+
+/// <summary>Hands a library sound to whatever plays it once it is made, off the main thread, so nothing waits for it.</summary>
+public static class SoundClips
+{
+    public static void Load(string name, Action<AudioClip> apply)
+    {
+        var request = Resources.LoadAsync<AudioClip>(SoundLibrary.Folder + name);
+        request.Completed += _ =>
+        {
+            if (request.Result is { } clip) apply(clip);
+        };
+    }
+
+    public static void OnSource(AudioSource source, string name) => Load(name, clip => source.Clip = clip);
+}
