@@ -13,8 +13,9 @@ static class SoundRig
     /// <summary>The time manager and the enemy sound manager, which every sound asks for.</summary>
     public static SoundEnemyManager EnemyManager(float musicDepth = 10f, float enemiesDepth = 4f, float bgDepth = 12f)
     {
-        new SceneObject("TimeManager").Add(new Farlane.Core.TimeManager());
-        return new SceneObject("SoundEnemyManager").Add(new SoundEnemyManager { musicMute = musicDepth, enemiesMute = enemiesDepth, bqSoundsMute = bgDepth });
+        var anchor = Farlane.Core.PersistentAnchor.Get();
+        new SceneObject("TimeManager", anchor).Add(new Farlane.Core.TimeManager());
+        return new SceneObject("SoundEnemyManager", anchor).Add(new SoundEnemyManager { musicMute = musicDepth, enemiesMute = enemiesDepth, bqSoundsMute = bgDepth });
     }
 
     public static SoundPlayer Player(string name, SoundManager.typeSource type = SoundManager.typeSource.sound,
