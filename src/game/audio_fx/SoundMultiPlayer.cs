@@ -1,3 +1,4 @@
+using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Scene;
@@ -53,7 +54,7 @@ public sealed class SoundMultiPlayer : Component
         SoundQTEManager.StartPart2EventEnd += EndQTE;
         SoundQTEManager.StartDeathQTEEndEvent += EndQTE;
         SoundManager.muteSound += Mute;
-        Mute();
+        if (PlayerPrefsController.init && Global.prefsLoaded) Mute();
     }
 
     protected override void OnDisabled()
