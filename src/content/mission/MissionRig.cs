@@ -38,6 +38,8 @@ public static class MissionRig
         {
             weaponsHolder = player.Transform.Find(PlayerTemplates.WeaponsHolder),
             fpsCamHolder = look.eye,
+            fpsController = look,
+            crosshair = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.crossHair,
         });
         var input = player.Require<FPSInputController>();
         input.zoomKnob = ZoomKnobOf(hud, guns);
@@ -48,9 +50,10 @@ public static class MissionRig
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
+        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
 
         var mission = new SceneObject(Name);
-        var game = mission.Add(new GameController { playerRig = spawn });
+        var game = mission.Add(new GameController { playerRig = spawn, inGameHeroModel = look.heroAim });
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {
@@ -58,6 +61,7 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
+            missionEnemyBundles = bundles,
         });
     }
 

@@ -27,7 +27,7 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
     const float SwimHeight = 2.5f;
 
     /// <summary>How far to the side a blocked leg tries to bend, nearest first.</summary>
-    static readonly float[] DetourOffsets = [3f, 6f, 10f, 15f, 22f, 30f];
+    static readonly float[] DetourOffsets = [1.5f, 3f, 6f, 10f, 15f, 22f, 30f];
 
     bool Swimming => position.Underwater;
 
@@ -81,7 +81,7 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         AttackPoint? last = null;
         foreach (var anchor in approach)
         {
-            var to = Lift(anchor.Position);
+            var to = Lift(Settle(anchor.Position));
             foreach (var step in PathBetween(from, to))
                 last = LinkAttack(route, branch, last, route.Attack("attack step", step));
             last = LinkAttack(route, branch, last, route.Attack(anchor.Name, to));

@@ -10,7 +10,7 @@ namespace Farlane.Content.Spawns;
 static class TurnFitting
 {
     const float Tighter = 0.7f;
-    const int Tries = 6;
+    const int Tries = 10;
     const int Samples = 24;
 
     public static void Tighten(NavPointRoute route, Func<Vector3, Vector3, bool> walkable)

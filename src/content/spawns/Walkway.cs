@@ -12,10 +12,10 @@ namespace Farlane.Content.Spawns;
 public static class Walkway
 {
     /// <summary>The distance between the ground samples of a leg.</summary>
-    public const float Stride = 0.5f;
+    public const float Stride = 1f;
 
-    /// <summary>The most the ground may rise or fall between two samples: about 35 degrees.</summary>
-    public const float MaxRise = 0.35f;
+    /// <summary>The most the ground may rise or fall between two samples a metre apart: about 35 degrees.</summary>
+    public const float MaxRise = 0.7f;
 
     /// <summary>Ground this little above the water is shore that a walker would wade into.</summary>
     const float Shore = 0.2f;
@@ -27,6 +27,9 @@ public static class Walkway
     public const float HalfWidth = 0.8f;
 
     static readonly float[] ProbeHeights = [0.5f, 1.5f];
+
+    /// <summary>The lane is swept for obstacles this many ground samples at a time.</summary>
+    const int LaneSamples = 2;
 
     /// <summary>The walkable ground straight below a point of the ground plan.</summary>
     public static bool Ground(Vector2 p, out Vector3 at)
@@ -46,6 +49,7 @@ public static class Walkway
         var side = length > 0f ? Vector2.Normalize(new Vector2(flatB.Y - flatA.Y, flatA.X - flatB.X)) : Vector2.Zero;
         if (!Ground(flatA, out var previous)) return $"no ground at {Show(flatA)}";
         if (swimming) previous.Y = a.Y;
+        var lane = previous;
         for (var i = 1; i <= steps; i++)
         {
             var flat = Vector2.Lerp(flatA, flatB, i / (float)steps);
@@ -56,7 +60,8 @@ public static class Walkway
                 if (waterLevel is { } water && at.Y < water + Shore) return $"water at {Show(flat)}";
                 if (MathF.Abs(at.Y - previous.Y) > MaxRise) return $"a jump of {MathF.Abs(at.Y - previous.Y):0.0} m at {Show(flat)}";
             }
-            if (Blocked(previous, at, side)) return $"an obstacle at {Show(flat)}";
+            if ((i % LaneSamples == 0 || i == steps) && Blocked(lane, at, side)) return $"an obstacle at {Show(flat)}";
+            if (i % LaneSamples == 0) lane = at;
             previous = at;
         }
         return null;

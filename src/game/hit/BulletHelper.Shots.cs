@@ -42,8 +42,13 @@ public static partial class BulletHelper
                 || MissionProgressController.CompareKillAndMissionTarget(bestTarget!.Value.Stats.id, bestHitBox!.type));
     }
 
-    /// <summary>The equipped gun's damage; 0 without one.</summary>
-    public static float GunDamage => Farlane.Profile.PlayerData.equippedGun?.gunStats.GetDamageValue() ?? 0f;
+    /// <summary>
+    /// The live rifle's damage, which is the lent gun's in a daily hunt and the tutorial's weaker one before its first
+    /// shot; outside a mission the equipped gun's, and 0 without one.
+    /// </summary>
+    public static float GunDamage => Farlane.Weapons.Weapon.instance.IsAlive
+        ? Farlane.Weapons.Weapon.instance!.GetDamage()
+        : Farlane.Profile.PlayerData.equippedGun?.gunStats.GetDamageValue() ?? 0f;
 
     public static void DoQuickShot(Transform transform, bool isWinShot)
     {

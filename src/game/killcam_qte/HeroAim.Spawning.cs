@@ -25,7 +25,10 @@ public sealed partial class HeroAim
                 if (clip is not null) bodyAnim.Add(clip);
                 animations.Add(bodyAnim);
             }
-            if (heroBody?.mesh is { } mesh) renderers.Add(mesh);
+            // The body's mesh and whatever it wears, the hat and the pack, show and hide together.
+            var worn = new List<Renderer>();
+            body.CollectInChildren(worn);
+            renderers.AddRange(worn);
             weaponHolder = heroBody?.gunMount;
         }
         intitialized = true;

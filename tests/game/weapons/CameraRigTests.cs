@@ -25,6 +25,16 @@ public class CameraRigTests
     });
 
     [Fact]
+    public void A_shot_kicks_with_its_own_gun_pair_and_gun_15_borrows_13s() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var shake = new SceneObject("shake").AddComponent<ShakeFPSCamera>();
+        for (var id = 1; id <= 14; id++) shake.shotAmplitudes[id - 1] = (id, id * 10f);
+        foreach (var (gun, pair) in new[] { (2, 2f), (14, 14f), (15, 13f), (1, 1f), (0, 1f), (16, 1f) })
+            Assert.Equal((pair, pair * 10f), shake.ShotPair(gun));
+    });
+
+    [Fact]
     public void The_scope_picture_is_half_the_screen_height_up_to_2048_pixels_and_1024_beyond()
     {
         foreach (var (height, side) in new[] { (1080, 540), (2048, 1024), (2160, 1024), (720, 360) })

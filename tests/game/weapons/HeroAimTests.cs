@@ -51,7 +51,7 @@ public class HeroAimTests
         Headless.Steps(3);
         Assert.False(copy.IsAlive);
         Assert.True(holder.SceneObject.IsAlive && holder.IsChildOf(hero.gunGo!.Transform));
-        Assert.Equal(3, hero.renderers.Count(r => r.IsAlive)); // the body, the new rifle and its magazine
+        Assert.Equal(4, hero.renderers.Count(r => r.IsAlive)); // the body, its gear, the new rifle and its magazine
     });
 
     [Fact]

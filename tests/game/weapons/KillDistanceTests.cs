@@ -31,28 +31,34 @@ public class KillDistanceTests
         var tuning = ModificatorsManager.Instance.currentConfig!.parameters;
         tuning["PlayerMoveSpeed"] = "1";
         tuning["swayAmount"] = "0.35";
+        // A boss hunt: any killing shot at the raptor is the mission's kill.
+        new SceneObject("start").Add(new MissionInitializer { thisMission = new GameMissionData(new BossMission { type = MissionModes.Boss }, MissionModes.Boss) });
         foreach (var (distance, killCam) in cases)
         {
             PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
             TutorialManager.step = TutorialStep.TutorialFinished;
-            var game = new SceneObject("mission").Add(new GameController());
+            var missionObject = new SceneObject("mission");
+            var game = missionObject.Add(new GameController());
+            var progress = missionObject.Add(new MissionProgressController());
+            missionObject.Add(new MissionInitializer { thisMission = RaptorHunt() });
             game.Init();
+            progress.InitializeMissionConditions(1, HitBoxType.Any, 0, 1);
             GameController.inGameControlActive = true;
             GameStatusHolder.postGameType = GameStatusHolder.PostGameType.Undefined;
             TimeManager.Instance!.ResetTimelines();
             var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 20));
             Headless.Steps(20);
 
-            var heart = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
             var eye = new SceneObject("eye") { Tag = "MainCamera" }.Add(new Camera());
-            eye.Transform.Position = heart + new Vector3(-20f, 0.3f, 0f);
-            eye.Transform.Rotation = Angles.LookRotation(heart - eye.Transform.Position, Vector3.UnitY);
             new SceneObject("rig").Add(new CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = eye }).Init();
             var spot = new SceneObject("spot").Add(new PlayerMoveController());
             spot.Init();
             var weapon = RifleRange.Load(new SceneObject("guns").Add(new GunController()), RifleRange.Stats(magazine: 5));
             RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
 
+            var heart = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
+            eye.Transform.Position = heart + new Vector3(-20f, 0.3f, 0f);
+            eye.Transform.Rotation = Angles.LookRotation(heart - eye.Transform.Position, Vector3.UnitY);
             // Where this hip-fire shot through the middle of the screen will strike, and the player that far from it,
             // in the same step as the shot.
             var middle = new HitRay(eye.ScreenPointToRay(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)));
@@ -68,7 +74,7 @@ public class KillDistanceTests
             Assert.Equal(!killCam, enemy.IsDead());
             Assert.Equal(killCam ? 0 : 1, alerts);
             Assert.Equal(killCam ? 1f : 0.2f, TimeManager.Instance.GetTimeScale(TimeManager.Timelines.Enemy));
-            Assert.Equal(killCam, game.gameEnded);
+            Assert.True(game.gameEnded, "the winning shot ends the play, at once by the kill condition or by the kill-cam");
             Assert.Equal(!killCam, game.IsInvoking(game.GoToPostGame));
 
             Weapon.ShootAlertEvent = null;
@@ -89,5 +95,14 @@ public class KillDistanceTests
         }
         Assert.Equal(metres, Vector3.Distance(strike, at), 4);
         return at;
+    }
+
+    /// <summary>A story mission whose one target is the raptor, so that its kill is the winning shot.</summary>
+    static GameMissionData RaptorHunt()
+    {
+        var record = new Mission();
+        record.LoadBaseData(Table.Row("id,map_group_id,target_enemy_id,enemy_id,route_id,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
+            "1,1,4,4,0,0,0,1,0,0,40"), MissionModes.Mission);
+        return new GameMissionData(record, MissionModes.Mission);
     }
 }

@@ -23,7 +23,7 @@ static class HuntScenarios
             {
                 var look = FPSController.instance!;
                 yawBefore = look.rotY;
-                expectedTurn = 200f * look.sensitivityX * look.fovSensitivityMod * look.mouseAimScale;
+                expectedTurn = 200f * look.sensitivityX * look.MouseFieldOfView() * look.mouseAimScale;
             })
             .Look(new Vector2(200f, 0f))
             .Wait(0.05f)

@@ -35,8 +35,9 @@ static class ScopeBench
         {
             ScopeView.Show(plan, 0, thermal);
             host.Steps(SettleSteps);
-            var frame = RenderBench.Measure(context, renderer, Frames, WarmUpFrames).FrameMs;
-            Console.Error.WriteLine($"{plan.Scene} scope{(thermal ? " thermal" : "")}: {frame:F1} ms, {RenderStats.Triangles} triangles");
+            var result = RenderBench.Measure(context, renderer, Frames, WarmUpFrames);
+            var frame = result.FrameMs;
+            Console.Error.WriteLine($"{plan.Scene} scope{(thermal ? " thermal" : "")}: {frame:F1} ms (median {result.MedianMs:F1}), {result.Triangles} triangles, {result.DrawCalls} draws, {result.ShadowTriangles} shadow triangles");
             worst = Math.Max(worst, frame);
         }
         return worst;

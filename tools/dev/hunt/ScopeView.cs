@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Farlane.Content.Hud;
 using Farlane.Content.Maps;
-using Farlane.Content.Player;
 using Farlane.Data;
 using Farlane.Dev.Bench;
 using Farlane.Engine.Maths;
@@ -86,24 +84,22 @@ static class ScopeView
         GameController.inGameControlActive = true;
     }
 
+    /// <summary>
+    /// Uses the player, rig, HUD and thermal helper that every map scene carries (a map opened without a chosen
+    /// mission starts none of them), stands the player on the spot and lets ten creatures walk onto the stage.
+    /// </summary>
     static FPSController Place(MapPlan plan, FiringPosition position)
     {
-        var player = Templates.Instantiate(PlayerTemplates.Player);
-        player.Transform.Position = position.Spot;
-        player.SetActive(true);
-        var rig = Templates.Instantiate(CameraRigTemplates.CameraRig);
-        rig.Transform.Position = new Vector3(0f, -500f, 0f);
-        rig.SetActive(true);
-        var look = player.Require<FPSController>();
+        var look = Scenes.FindFirst<FPSController>() ?? throw new InvalidOperationException($"{plan.Scene} has no player.");
+        var rig = Scenes.FindFirst<CameraHolder>() ?? throw new InvalidOperationException($"{plan.Scene} has no camera rig.");
+        var hud = Scenes.FindFirst<GameGUI>(includeInactive: true) ?? throw new InvalidOperationException($"{plan.Scene} has no HUD.");
+        look.Transform.Position = position.Spot;
+        hud.Init();
         look.Init();
-        var hud = Templates.Instantiate(HudTemplates.Root);
-        hud.SetActive(true);
-        hud.Require<GUIController>().gameGUI!.Require<GameGUI>().Init();
-        rig.Require<CameraHolder>().Init();
+        rig.Init();
         var weapon = new SceneObject("rifle").AddComponent<Weapon>();
         Weapon.instance = weapon;
         weapon.zoomStatus = ZoomStatus.Zoomed;
-        var infra = new SceneObject("thermal").AddComponent<InfraVisionHelper>();
         MapBench.Walk(plan, position);
         return look;
     }

@@ -3,6 +3,7 @@ using Farlane.Content.Mission;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine;
+using Farlane.Enemies;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -48,6 +49,8 @@ static class FirstShotScenario
             .Click(LoaderScreens.HuntButtonName)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
             .Expect("the loading screen is gone", static () => !BaseLoader.instance.IsAlive, Describe)
+            .Expect("the mission's target stands on the map and counts towards the goal", static () =>
+                SpawnController.instance is { targetCount: > 0 } && MissionProgressController.instance is { targetAvailable: > 0 }, Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
             .Prepare("note the view", static () => (startYaw, startStep) = (Look()!.rotY, Move()!.currentPosition))
             .Look(new Vector2(LookCounts, 0f))
@@ -63,7 +66,7 @@ static class FirstShotScenario
             .WaitUntil("thermal vision is on", static () => InfraVisionHelper.instance is { infravisionActive: true }, 2f, Describe)
             .Press(Key.E)
             .WaitUntil("thermal vision is off", static () => InfraVisionHelper.instance is { infravisionActive: false }, 2f, Describe)
-            .Step("empty the magazine", EmptyMagazine, 30f, Describe)
+            .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize, 10f, Describe));
     }
@@ -87,14 +90,18 @@ static class FirstShotScenario
         while (Rifle() is { AmmoLeftInMagazine: > 0 } rifle)
         {
             var before = rifle.AmmoLeftInMagazine;
+            while (!rifle.CanShoot()) yield return null;
+            for (var settle = 0; settle < SettleSteps; settle++) yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
             yield return null;
             Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
             for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
-            while (rifle.weaponState is not (Weapon.WeaponState.Idle or Weapon.WeaponState.Zoomed)) yield return null;
+            if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"a shot spent no round: {Describe()}");
         }
     }
 
+    /// <summary>A player takes a moment to aim again once the bolt is back.</summary>
+    const int SettleSteps = 30;
     const int ShotWaitSteps = 120;
 
     static void PrepareProfile()
@@ -108,5 +115,6 @@ static class FirstShotScenario
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
-        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}";
+        + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)}, "
+        + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}";
 }

@@ -69,7 +69,10 @@ static class WeaponHuntShots
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         var controller = new SceneObject("GunController").Add(new GunController
         {
-            weaponsHolder = look.weaponHolder, fpsCamHolder = look.eye, crosshair = gameGui.crossHair, fpsController = look,
+            weaponsHolder = look.weaponHolder,
+            fpsCamHolder = look.eye,
+            crosshair = gameGui.crossHair,
+            fpsController = look,
         });
         controller.StartRoutine(Load(controller, act, hold));
     }
@@ -78,7 +81,13 @@ static class WeaponHuntShots
     {
         var stats = new WeaponStats
         {
-            gunID = GunId, scopeID = ScopeId, boltTime = 1.3f, boltSpeed = 1f, shootSpeed = 1f, reloadZoomedSpeed = 1f, reloadUnzoomedSpeed = 1.2f,
+            gunID = GunId,
+            scopeID = ScopeId,
+            boltTime = 1.3f,
+            boltSpeed = 1f,
+            shootSpeed = 1f,
+            reloadZoomedSpeed = 1f,
+            reloadUnzoomedSpeed = 1.2f,
             gunStats = new BaseGunStats { magazineSize = 5f, maxZoom = 8f, damage = 120f, stability = 40f },
         };
         yield return controller.StartRoutine(controller.LoadGun(stats, null));

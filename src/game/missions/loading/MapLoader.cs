@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -89,6 +90,7 @@ public sealed partial class MapLoader : BaseLoader
         {
             InitIngameStart();
             TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, TimelineData.StoppedScale);
+            SpawnController.instance?.StartInit();
         }
     }
 

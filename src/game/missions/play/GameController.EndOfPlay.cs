@@ -1,6 +1,7 @@
 using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
@@ -75,6 +76,7 @@ public sealed partial class GameController
     public void ShowFailPostLoader()
     {
         InfraVisionHelper.ResetInfravision();
+        SpawnController.instance?.DestroyEnemies();
         LoadPostGame();
     }
 
@@ -91,6 +93,7 @@ public sealed partial class GameController
         {
             ShowPlayer(false);
             CameraHolder.instance?.ShowPostgameMapCamera();
+            SpawnController.instance?.DestroyEnemies();
         }
         else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
         GUIController.instance?.EnablePostGame();

@@ -1,8 +1,10 @@
 using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 
@@ -27,6 +29,8 @@ public sealed partial class GameController : Component, IReset
 
     /// <summary>The player's camera rig and hands; shown for play, hidden behind the post-game.</summary>
     [Wired] public SceneObject? playerRig;
+    /// <summary>The hunter shown in the cuts, whose hands hold the gameplay gun.</summary>
+    public HeroAim? inGameHeroModel;
 
     bool _gameEnded;
     public bool doubleAdWatched;
@@ -93,6 +97,10 @@ public sealed partial class GameController : Component, IReset
         GUIController.instance?.HideGameGUI();
         Weapon.instance?.Reset();
     }
+
+    /// <summary>Puts the loaded gun into the hero's hands under its holder; the gun loading waits for it.</summary>
+    public Routine? InitHero(Transform gameplayGunHolder, WeaponStats equippedGun) =>
+        inGameHeroModel.IsAlive ? StartRoutine(inGameHeroModel!.SpawnGun(gameplayGunHolder, equippedGun)) : null;
 
     /// <summary>Turns the view to the mission's start yaw; the player's spawn calls it.</summary>
     public void SetStartHeroRotation()

@@ -39,6 +39,7 @@ public sealed partial class MissionInitializer : Component
     public GUIController? guiController;
     public GameGUI? gameGUI;
     public ZoomKnob? zoomKnob;
+    public MissionEnemyBundles? missionEnemyBundles;
 
     /// <summary>The map's spawn registry, from the map scene or from its spawner template.</summary>
     public SpawnController? enemySpawner;
@@ -68,9 +69,10 @@ public sealed partial class MissionInitializer : Component
         TemporaryData.lastPlayedMission = thisMission.type;
         SoundManager.Instance?.Init();
         yield return null;
-        playerMoveController?.Init();
-        yield return null;
+        // The HUD comes first, so that the move controller finds its step buttons to bind.
         gameGUI?.Init();
+        yield return null;
+        playerMoveController?.Init();
         yield return null;
         fpsController?.Init();
         yield return null;
@@ -107,6 +109,7 @@ public sealed partial class MissionInitializer : Component
         enemySpawner?.Init();
         yield return gun;
         gameGUI?.LateInit();
+        if (missionEnemyBundles.IsAlive) yield return StartRoutine(missionEnemyBundles!.LoadMissionEnemyBundles(Mission));
         yield return null;
         if (gunController?.CurrentGun is { } rifle) InfraVisionHelper.SetInfravisionTimer(rifle.equippedGun.gunStats.lifeDetectionTime);
         GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
@@ -114,6 +117,7 @@ public sealed partial class MissionInitializer : Component
         // The map builds in the background; its spawn points stand once it has.
         while (playerSpawner is not null && !playerSpawner.Has(Mission.playerSpawnID)) yield return null;
         playerSpawner?.SpawnPlayer(Mission.playerSpawnID);
+        SpawnEnemies();
         yield return null;
         SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
@@ -155,10 +159,15 @@ public sealed partial class MissionInitializer : Component
         GameStatusHolder.loseReason = GameStatusHolder.LoseReason.NotDefined;
         playerSpawner?.SpawnPlayer(Mission.playerSpawnID);
         inGameController?.Init();
+        SpawnEnemies();
         if (setConditions) SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
     }
 
+    /// <summary>The mission's enemies take their routes; the spawn registry owns them from here.</summary>
+    public void SpawnEnemies() => enemySpawner?.PrepareMissionSpawners(Mission);
+
+    /// <summary>The goal, with the targets counted as they can spawn on this map, so that the count and the map agree.</summary>
     void SetConditions() =>
-        progressController?.InitializeMissionConditions(Mission.targetsToKill, Mission.killType, Mission.timeForKill, Mission.CountTargets());
+        progressController?.InitializeMissionConditions(Mission.targetsToKill, Mission.killType, Mission.timeForKill, SpawnController.CountTargets(Mission));
 }

@@ -128,6 +128,12 @@ public sealed partial class FPSController
         gunCamera!.Enabled = visible;
     }
 
+    /// <summary>Plays one of the first-person camera's own clips by name.</summary>
+    public void StartFPSCameraDeathAnimation(string name)
+    {
+        if (fpsCameraAnimation is not null && fpsCameraAnimation.IsAlive) fpsCameraAnimation.Play(name);
+    }
+
     /// <summary>Mission start or restart: the view faces the spot's way with nothing pending and the base limits.</summary>
     public void ResetToDefault()
     {

@@ -44,6 +44,7 @@ public sealed partial class FPSController : Component, IReset
     public Quaternion originalRotation = Quaternion.Identity;
     public float stunY;
     public Vector3 direction;
+    public Engine.Animation.ClipPlayer? fpsCameraAnimation;
     public bool qteRotateEnabled;
     public CamSway? swayController;
     public Vector2 lastRotChange;
@@ -120,9 +121,20 @@ public sealed partial class FPSController : Component, IReset
         Follow.AimMoved(flipped);
     }
 
+    /// <summary>
+    /// The view's field of view now, which a mouse count's angle follows: the first-person camera's own, as the scope
+    /// narrows it, or without a rig the field of view the weapon last stored.
+    /// </summary>
+    public float MouseFieldOfView()
+    {
+        var rig = CameraHolder.instance;
+        var eye = rig.IsAlive ? rig!.GetFPSCam() : null;
+        return eye.IsAlive ? eye!.FieldOfView : fovSensitivityMod;
+    }
+
     void TurnByMouse(Vector2 counts)
     {
-        var scale = mouseAimScale * fovSensitivityMod;
+        var scale = mouseAimScale * MouseFieldOfView();
         var yaw = counts.X * sensitivityX * scale;
         var pitch = counts.Y * sensitivityY * scale;
         rotY += yaw;

@@ -4,6 +4,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
+using Farlane.Enemies;
 using Farlane.Engine.Scene;
 using Farlane.Online;
 using Farlane.Profile;
@@ -32,6 +33,12 @@ public sealed class ShakeFPSCamera : Component
     public float defaultCurveShootTime = 0.25f;
     public Curve defaultCurveShootKillCamX = Curve.Constant(0f), defaultCurveShootKillCamY = Curve.Constant(0f);
     public float defaultCurveShootKillTime = 0.4f;
+    public Curve defaultCurveShootKillBigCamX = Curve.Constant(0f), defaultCurveShootKillBigCamY = Curve.Constant(0f);
+    public float defaultCurveShootKillBigTime = 0.6f;
+
+    /// <summary>The death shake's strength over the fall's distance relative to <see cref="maxDistanceShakeDeath"/>.</summary>
+    public Curve force = Curve.Linear(0f, 1f, 1f, 0f);
+    public float boundsForce = 0.1f, weaponForce = 0.5f, maxDistanceShakeDeath = 40f;
     public float KillCam_4_3 = 0.5f, KillCam_16_9 = 0.5f, KillCamBig_4_3 = 0.5f, KillCamBig_16_9 = 0.5f;
     public bool DebugMode;
     public int GunID;
@@ -111,6 +118,30 @@ public sealed class ShakeFPSCamera : Component
             yield return null;
         }
         while (s < 1f);
+    }
+
+    /// <summary>An enemy fell: the ground shakes the view and the rifle by its size and nearness, the last one shot.</summary>
+    public void ShakeDeath() => StartRoutine(ShakeDeathIE(EnemyDetect.lastHitDistance, EnemyDetect.lastboundsSize));
+
+    /// <summary>The same shake for the enemy under the crosshair now.</summary>
+    public void ShakeDeathFake() => StartRoutine(ShakeDeathIE(EnemyDetect.hitDistance, EnemyDetect.boundsSize));
+
+    IEnumerator ShakeDeathIE(float distance, float boundsSize)
+    {
+        var s = 0f;
+        while (s < 1f)
+        {
+            var f = distance > maxDistanceShakeDeath ? 0f : force.Evaluate(distance / maxDistanceShakeDeath);
+            var a = f * defaultCurveShootKillBigCamX.Evaluate(s) * fovDeath * boundsSize * boundsForce;
+            var b = f * defaultCurveShootKillBigCamY.Evaluate(s) * fovDeath * boundsSize * boundsForce;
+            if (WeaponGM.IsAlive) WeaponGM!.Transform.LocalPosition = startPos + new Vector3(0f, -a * weaponForce, -b * weaponForce);
+            if (CameraHolder.instance.IsAlive && CameraHolder.instance!.GetFPSCam() is { } eye) eye.Transform.LocalPosition = new Vector3(a, b, 0f);
+            if (KillCam is not null && KillCam.SceneObject.IsAlive) KillCam.LocalPosition = new Vector3(a, b, 0f);
+            if (TimeManager.Instance?.globalTimeActive ?? true) s += Engine.Time.Delta / defaultCurveShootKillBigTime;
+            yield return null;
+        }
+        if (WeaponGM.IsAlive) WeaponGM!.Transform.LocalPosition = startPos;
+        KillCam = null;
     }
 
     /// <summary>The kill-cam's jolt, on the shake object that the kill-cam's look camera hands over as <see cref="KillCam"/>.</summary>

@@ -136,6 +136,8 @@ public sealed class GunController : Component, IReset
         made.Transform.LocalScale = new Vector3(weapon.weaponScale);
         weapon.weaponShootHelper?.SetScope(equippedGun.scopeSlot, equippedGun.scopeID);
         weapon.Init(zoomKnob, equippedGun, this, fpsController);
+        if (GameController.instance.IsAlive && weaponsHolder is not null && GameController.instance!.InitHero(weaponsHolder, equippedGun) is { } hero)
+            yield return hero;
         var gunCamera = CameraHolder.instance.IsAlive ? CameraHolder.instance!.gunViewCamera : null;
         if (gunCamera.IsAlive && fpsCamHolder is not null) fpsCamHolder.Position = gunCamera!.Transform.Position;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Farlane.Core;
+using Farlane.Enemies;
 using Farlane.Engine.Scene;
 using Farlane.Economy;
 using Farlane.Hit;
@@ -118,8 +119,13 @@ public sealed partial class Weapon
     /// <summary>A shot under the silent-shot boost spends the boost and is heard by nobody; any other alerts the enemies.</summary>
     void AlertOrStaySilent()
     {
-        if (GameStatusHolder.silentShotActive) ItemsActivateHelper.DisableSilentShotBuff();
-        else EventExtensions.Fire(ShootAlertEvent);
+        if (GameStatusHolder.silentShotActive)
+        {
+            ItemsActivateHelper.DisableSilentShotBuff();
+            return;
+        }
+        AlertManager.Instance.Alert();
+        EventExtensions.Fire(ShootAlertEvent);
     }
 
     IEnumerator DelayedShootAnim()
