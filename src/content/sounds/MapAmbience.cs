@@ -24,8 +24,8 @@ public static class MapAmbience
         if (!beds.TryGetValue(scene, out var bed)) throw new ArgumentException($"No ambience is made for the map \"{scene}\".", nameof(scene));
         var holder = new SceneObject("Ambience");
         var source = holder.Add(new AudioSource { Loop = true, Volume = BedVolume });
-        SoundClips.OnSource(source, bed);
         var player = holder.Add(new SoundPlayer { source = source, maxVolume = BedVolume, mixer = SoundPlayer.MixerType.AmbientSound });
+        SoundClips.OnPlayer(player, bed);
         holder.Add(new AmbientSound { sp = player });
     }
 }

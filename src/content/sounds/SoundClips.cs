@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Engine;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Scene;
@@ -17,4 +18,7 @@ public static class SoundClips
     }
 
     public static void OnSource(AudioSource source, string name) => Load(name, clip => source.Clip = clip);
+
+    /// <summary>For a player, which may have been asked to play before its clip was made.</summary>
+    public static void OnPlayer(SoundPlayer player, string name) => Load(name, player.SetClip);
 }

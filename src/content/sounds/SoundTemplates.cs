@@ -114,8 +114,9 @@ public static class SoundTemplates
     {
         var holder = new SceneObject(name, root.Transform);
         var source = holder.Add(new AudioSource { Group = group, Loop = loop, Volume = volume });
-        SoundClips.OnSource(source, clip);
-        return holder.Add(new SoundPlayer { source = source, maxVolume = volume, mixer = mixer, typeSound = SoundManager.typeSource.sound });
+        var player = holder.Add(new SoundPlayer { source = source, maxVolume = volume, mixer = mixer, typeSound = SoundManager.typeSource.sound });
+        SoundClips.OnPlayer(player, clip);
+        return player;
     }
 
     static SoundPlayer Music(SceneObject root, string name, string clip, MixerGroup? group, bool loop, float volume = 1f)

@@ -115,7 +115,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     /// <summary>The profile's volume sliders and the temporary mute, on both mixers.</summary>
     public static void ApplyVolumes()
     {
-        if (!PlayerPrefsController.init) return;
+        if (PlayerPrefsController.prefsContainer is null) return;
         SoundMixer.ApplyVolumes(PlayerData.musicVolume, PlayerData.soundVolume, Options.mute);
     }
 
@@ -362,7 +362,7 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     {
         if (idleGamePlaySound?.source is not { } source) yield break;
         source.Volume = 0f;
-        SoundPlayer.PlaySource(source);
+        idleGamePlaySound.Continue();
         for (var t = 0f; t < 1f; t += Time.Delta / IdleFadeSeconds)
         {
             source.Volume = SoundPlayer.Lerp(0f, idleGamePlaySound.maxVolume, t);

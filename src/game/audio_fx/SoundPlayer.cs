@@ -38,9 +38,12 @@ public class SoundPlayer : Component, ITime
     /// <summary>A QTE chained onto another keeps the first one's resume flag: the source is silent by then.</summary>
     bool inQte;
 
+    /// <summary>Asked to play before its clip was made: it starts when the clip arrives.</summary>
+    bool playWhenLoaded;
+
     protected override void OnCreated()
     {
-        if (playOnAwake) PlaySource();
+        if (playOnAwake) Continue();
     }
 
     protected override void OnEnabled()
@@ -80,7 +83,7 @@ public class SoundPlayer : Component, ITime
     {
         if (source is null) return;
         source.Volume = maxVolume;
-        PlaySource();
+        Continue();
     }
 
     public void Play(float pitch, float volume)
@@ -88,7 +91,7 @@ public class SoundPlayer : Component, ITime
         if (source is null) return;
         source.Volume = volume;
         source.Pitch = pitch;
-        PlaySource();
+        Continue();
     }
 
     public void Play(float delay)
@@ -105,7 +108,21 @@ public class SoundPlayer : Component, ITime
         source.PlayOneShot(clip);
     }
 
-    public void Stop() => source?.Stop();
+    public void Stop()
+    {
+        playWhenLoaded = false;
+        source?.Stop();
+    }
+
+    /// <summary>Puts the clip on the source once it is made, and starts it when a play was asked for meanwhile.</summary>
+    public void SetClip(AudioClip clip)
+    {
+        if (source is null) return;
+        source.Clip = clip;
+        if (!playWhenLoaded) return;
+        playWhenLoaded = false;
+        Continue();
+    }
 
     public bool IsPlaying() => source is { IsPlaying: true };
 
@@ -154,7 +171,7 @@ public class SoundPlayer : Component, ITime
     {
         if (!lastStatus) return;
         lastStatus = false;
-        if (!IsPlaying()) PlaySource();
+        if (!IsPlaying()) Continue();
     }
 
     void StartQTE()
@@ -169,7 +186,7 @@ public class SoundPlayer : Component, ITime
         inQte = false;
         if (!StatusBeforeEvent) return;
         StatusBeforeEvent = false;
-        PlaySource();
+        Continue();
     }
 
     void shoot() => source?.Stop();
@@ -182,7 +199,12 @@ public class SoundPlayer : Component, ITime
         source.Group = groups.GroupFor(mixer, MissionInitializer.isUnderwater);
     }
 
-    void PlaySource() => PlaySource(source);
+    /// <summary>Plays on from a pause, or from the start; a clip still being made starts when it arrives.</summary>
+    public void Continue()
+    {
+        if (source is { Clip: null }) playWhenLoaded = true;
+        else PlaySource(source);
+    }
 
     /// <summary>A paused source continues where it was; any other starts its clip from the beginning.</summary>
     internal static void PlaySource(AudioSource? source)

@@ -150,7 +150,7 @@ static class SoundScenario
 
     static void PrepareProfile()
     {
-        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"musicEnabled\":true,\"soundEnabled\":true,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();
     }
 
@@ -162,6 +162,7 @@ static class SoundScenario
         var g = Groups();
         return $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, menu {m?.menuMusic?.IsPlaying()} at {m?.menuMusic?.source?.Volume}, calm {m?.idleGamePlaySound?.IsPlaying()}, "
             + $"combat {m?.combatGamePlaySound?.IsPlaying()}, music {g?.musicVolume:0.00}/{g?.maxMusic:0.00} dB, bg {g?.bgVolume:0.00}/{g?.maxBg:0.00} dB, end {g?.end}, "
-            + $"scope {Weapon.instance?.zoomStatus}, rms {RmsSinceMark():0.00000}";
+            + $"scope {Weapon.instance?.zoomStatus}, rms {RmsSinceMark():0.00000}, voices {AudioMixer.PlayingVoices}/{AudioMixer.AudibleVoices}, "
+            + $"buses {string.Join(" ", SoundMixer.All.Select(static x => $"{x.Name} {x.MusicBus.VolumeDecibels:0.0}/{x.SoundBus.VolumeDecibels:0.0}"))}, menu muted {m?.menuMusic?.source?.Mute}, calm clip {m?.idleGamePlaySound?.source?.Clip?.Name ?? "none"} vol {m?.idleGamePlaySound?.source?.Volume}, captured {capture?.Frames}";
     }
 }
