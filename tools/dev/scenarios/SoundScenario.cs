@@ -89,8 +89,13 @@ static class SoundScenario
                 Options.musicOn = true;
                 Options.soundOn = true;
             })
-            .Prepare("leave for the menu", static () => GameController.instance!.GoToMenu())
-            .WaitUntil("the menu is back", static () => Scenes.Active.Name == Global.MenuSceneName && !BaseLoader.instance.IsAlive, MenuSeconds, Describe)
+            .Prepare("give up the hunt", static () => GameController.instance!.EndHunt())
+            .WaitUntil("the post-game is up and the lose music plays", static () =>
+                GameStatusHolder.gameStatus == GameStatus.Postgame && Music()?.loseGamePlaySound?.IsPlaying() == true, 10f, Describe)
+            .Wait(2f)
+            .Expect("the post-game faded the background", static () => Groups() is { end: true } g && g.bgVolume < g.maxBg - 1f, Describe)
+            .Prepare("leave for the menu", LeaveForMenu)
+            .WaitUntil("the menu is back", static () => !Scenes.Exists(Global.MenuSceneName) || Scenes.Active.Name == Global.MenuSceneName && !BaseLoader.instance.IsAlive, MenuSeconds, Describe)
             .Wait(1f)
             .Expect("the menu music plays at full volume again", static () =>
                 Music() is { menuMusic: { } menu } && menu.IsPlaying() && menu.source!.Volume == menu.maxVolume, Describe)
@@ -104,6 +109,13 @@ static class SoundScenario
     }
 
     static SoundManager? Music() => SoundManager.Instance;
+
+    /// <summary>The post-game's way back; until the game has its menu scene, only what the way back does for the sound.</summary>
+    static void LeaveForMenu()
+    {
+        if (Scenes.Exists(Global.MenuSceneName)) GameController.instance!.GoToMenu();
+        else GameController.ReturnSoundToMenu();
+    }
     static SoundMixerGroup? Groups() => SoundMixerGroup.Instance;
 
     static void Mark() => markFrame = capture?.Frames ?? 0;

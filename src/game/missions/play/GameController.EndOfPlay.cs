@@ -108,15 +108,19 @@ public sealed partial class GameController
     {
         PlayerPrefsController.ForceSavePrefs();
         Global.levelToLoad = Global.MenuSceneName;
-        if (SoundManager.Instance is { } sound)
-        {
-            sound.PlayMenuMusic();
-            sound.Invoke(static () => EventExtensions.Fire(SoundMixerGroup.Reset), MixerResetDelay);
-        }
+        ReturnSoundToMenu();
         MapLoader.Load(true, TryShowAd);
     }
 
     static void TryShowAd() { }
+
+    /// <summary>The menu music comes back, and the mixers their full levels just after it.</summary>
+    public static void ReturnSoundToMenu()
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        sound.PlayMenuMusic();
+        sound.Invoke(static () => EventExtensions.Fire(SoundMixerGroup.Reset), MixerResetDelay);
+    }
 
     /// <summary>A won QTE returns to play, unless its kill already won the mission.</summary>
     public bool CheckPostQTEMissionProgress()

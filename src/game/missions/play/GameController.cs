@@ -176,6 +176,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
+        SoundManager.Instance?.TryPlayIngameMusic();
         if (!TutorialManager.IsAllDone())
         {
             if (TutorialManager.CurrentStep(TutorialStep.ShowMissionObjective)) TutorialManager.ChangeStep(TutorialStep.ShowLifeDetectionPopup);
