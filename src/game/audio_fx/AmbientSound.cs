@@ -19,7 +19,7 @@ public sealed class AmbientSound : Component
     {
         if (init) return;
         init = true;
-        SoundManager.Instance?.FadeMusicMenu();
+        SoundManager.Current?.FadeMusicMenu();
         sp?.Play();
     }
 }

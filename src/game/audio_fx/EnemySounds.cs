@@ -27,7 +27,7 @@ public sealed class EnemySounds : Component
 
     protected override void OnStart()
     {
-        if (SoundManager.Instance is not { } manager) return;
+        if (SoundManager.Current is not { } manager) return;
         if (manager.GetStepSoundSetup(stepSoundSetupNo) is { } step) stepSound?.SetCustomVolumeCurve(step);
         if (manager.GetRoarSoundSetup(roarSoundSetupNo) is { } roar) roarSound?.SetCustomVolumeCurve(roar);
         if (manager.GetDeathSoundSetup(deathSoundSetupNo) is { } death)
@@ -50,17 +50,17 @@ public sealed class EnemySounds : Component
 
     public void PlayDeathSound()
     {
-        if (SoundEnemyManager.Instance is not null) deathSound?.Play(Pitch(stepPitchRandom), 1f);
+        if (SoundEnemyManager.Current is not null) deathSound?.Play(Pitch(stepPitchRandom), 1f);
     }
 
     public void PlayHitSound()
     {
-        if (SoundEnemyManager.Instance is not null) hitSound?.Play(Pitch(stepPitchRandom), 1f);
+        if (SoundEnemyManager.Current is not null) hitSound?.Play(Pitch(stepPitchRandom), 1f);
     }
 
     public void PlayQteAttackSound()
     {
-        if (SoundEnemyManager.Instance is null) return;
+        if (SoundEnemyManager.Current is null) return;
         if (GetComponent<GroundNavPointEnemyController>() is not { } ground || ground.isNextQteDino) return;
         qteattackSound?.Play(Pitch(stepPitchRandom), 1f);
     }
@@ -68,7 +68,7 @@ public sealed class EnemySounds : Component
     /// <summary>An enemy whose roar set-up is 0 never roars.</summary>
     public void PlayRandomRoarSound()
     {
-        if (roarSoundSetupNo == 0 || SoundEnemyManager.Instance is null) return;
+        if (roarSoundSetupNo == 0 || SoundEnemyManager.Current is null) return;
         roarSound?.Play(Pitch(roarPitchRandom), 1f);
     }
 

@@ -20,6 +20,9 @@ public sealed class SoundEnemyManager : PersistentSingleton<SoundEnemyManager>
         zombies = 4,
     }
 
+    /// <summary>The manager, or none where the game runs without its sounds, as tools and tests that load no content do.</summary>
+    public static SoundEnemyManager? Current => Templates.Exists(ServiceName.Of<SoundEnemyManager>()) || Scenes.FindFirst<SoundEnemyManager>() is not null ? Instance : null;
+
     const float FirstRefreshSeconds = 1f;
     const float RefreshSeconds = 3f;
 
@@ -31,11 +34,11 @@ public sealed class SoundEnemyManager : PersistentSingleton<SoundEnemyManager>
 
     protected override void OnStart() => InvokeRepeating(UpdateCacheEnemy, FirstRefreshSeconds, RefreshSeconds);
 
-    public static List<AudioClip> getAllSoundGeneral(soundGroup groupSound) => Clips(Instance?.SoundGeneral, groupSound);
-    public static List<AudioClip> getAllSoundHit(soundGroup groupSound) => Clips(Instance?.SoundHit, groupSound);
-    public static List<AudioClip> getAllSoundStep(soundGroup groupSound) => Clips(Instance?.SoundStep, groupSound);
-    public static List<AudioClip> getAllSoundDeath(soundGroup groupSound) => Clips(Instance?.SoundDeath, groupSound);
-    public static List<AudioClip> getAllSoundQTEAttack(soundGroup groupSound) => Clips(Instance?.SoundQTEAttack, groupSound);
+    public static List<AudioClip> getAllSoundGeneral(soundGroup groupSound) => Clips(Current?.SoundGeneral, groupSound);
+    public static List<AudioClip> getAllSoundHit(soundGroup groupSound) => Clips(Current?.SoundHit, groupSound);
+    public static List<AudioClip> getAllSoundStep(soundGroup groupSound) => Clips(Current?.SoundStep, groupSound);
+    public static List<AudioClip> getAllSoundDeath(soundGroup groupSound) => Clips(Current?.SoundDeath, groupSound);
+    public static List<AudioClip> getAllSoundQTEAttack(soundGroup groupSound) => Clips(Current?.SoundQTEAttack, groupSound);
 
     public bool playGeneral(SceneObject idEnemyPlayer) => AmongNearest(idEnemyPlayer, MaxGeneral());
 

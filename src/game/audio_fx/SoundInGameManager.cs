@@ -94,7 +94,7 @@ public sealed class SoundInGameManager : Component
     public void Reset()
     {
         EndAlert();
-        SoundManager.Instance?.FadeInGameMusic();
+        SoundManager.Current?.FadeInGameMusic();
     }
 
     /// <summary>Stops the random map sounds and their schedule.</summary>

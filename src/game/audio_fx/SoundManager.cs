@@ -52,6 +52,9 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
 
     public static EventExtensions.EventDelegate? muteSound;
 
+    /// <summary>The manager, or none where the game runs without its sounds, as tools and tests that load no content do.</summary>
+    public static SoundManager? Current => Templates.Exists(ServiceName.Of<SoundManager>()) || Scenes.FindFirst<SoundManager>() is not null ? Instance : null;
+
     public SoundInGameManager? soundInGameManager;
     public Sound3DSetup[]? stepSoundSetups, roarSoundSetups, deathSoundSetups;
     public SoundPlayer? Flashbang, buttonClick, buttonSwitch, topBarChange, achievementClaim, gunStatsUpgradeAnim, gunUpgradeAnim,

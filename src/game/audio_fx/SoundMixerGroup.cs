@@ -88,7 +88,7 @@ public sealed class SoundMixerGroup : Component
 
     public void InitMixer()
     {
-        var depths = SoundEnemyManager.Instance;
+        var depths = SoundEnemyManager.Current;
         minMusic = musicVolume - (depths?.musicMute ?? 0f);
         minEnemis = enemiesVolume - (depths?.enemiesMute ?? 0f);
         minBg = bgVolume - (depths?.bqSoundsMute ?? 0f);

@@ -146,7 +146,7 @@ public sealed class SoundMultiPlayer : Component
     bool PlayEnable()
     {
         if (typ is not (typeSource.General or typeSource.Step)) return true;
-        if (!enemy.IsAlive || SoundEnemyManager.Instance is not { } manager) return false;
+        if (!enemy.IsAlive || SoundEnemyManager.Current is not { } manager) return false;
         var id = enemy!.SceneObject;
         return typ == typeSource.General ? manager.playGeneral(id) : manager.playStep(id);
     }

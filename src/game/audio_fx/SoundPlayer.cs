@@ -193,7 +193,7 @@ public class SoundPlayer : Component, ITime
 
     void OnSceneLoaded(LoadedScene scene)
     {
-        SoundEnemyManager.Instance?.Init();
+        SoundEnemyManager.Current?.Init();
         if (!MissionInitializer.instance.IsAlive || source is null || mixer == MixerType.none) return;
         if (SoundMixerGroup.Instance is not { } groups) return;
         source.Group = groups.GroupFor(mixer, MissionInitializer.isUnderwater);

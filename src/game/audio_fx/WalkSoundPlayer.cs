@@ -31,7 +31,7 @@ public sealed class WalkSoundPlayer : Component
 
     void OnSceneLoaded(LoadedScene scene)
     {
-        SoundEnemyManager.Instance?.Init();
+        SoundEnemyManager.Current?.Init();
         if (!MissionInitializer.instance.IsAlive || source is null || SoundMixerGroup.Instance is not { } groups) return;
         source.Group = groups.GroupFor(SoundPlayer.MixerType.scope, MissionInitializer.isUnderwater);
     }

@@ -106,7 +106,7 @@ public sealed class MainLoader : Component
     {
         yield return null;
         Global.Init();
-        SoundManager.Instance?.PlayMenuMusic();
+        SoundManager.Current?.PlayMenuMusic();
         PlayerPrefsController.LoadPrefsLocal(false);
         PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         yield return StartRoutine(LoadPrefs());

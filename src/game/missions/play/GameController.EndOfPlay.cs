@@ -52,12 +52,12 @@ public sealed partial class GameController
         Global.animationCounter += 1;
         if (GameStatusHolder.levelCompleted)
         {
-            SoundManager.Instance?.PlayIngameWinMusic();
+            SoundManager.Current?.PlayIngameWinMusic();
             LoadPostGame();
         }
         else
         {
-            SoundManager.Instance?.PlayIngameLoseMusic();
+            SoundManager.Current?.PlayIngameLoseMusic();
             ShowFailPostLoader();
         }
         EventExtensions.Fire(PostGame);
@@ -117,7 +117,7 @@ public sealed partial class GameController
     /// <summary>The menu music comes back, and the mixers their full levels just after it.</summary>
     public static void ReturnSoundToMenu()
     {
-        if (SoundManager.Instance is not { } sound) return;
+        if (SoundManager.Current is not { } sound) return;
         sound.PlayMenuMusic();
         sound.Invoke(static () => EventExtensions.Fire(SoundMixerGroup.Reset), MixerResetDelay);
     }

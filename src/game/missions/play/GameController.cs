@@ -116,7 +116,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
-        SoundManager.Instance?.TryPlayIngameMusic();
+        SoundManager.Current?.TryPlayIngameMusic();
         if (GameGUI.instance.IsAlive)
         {
             GameGUI.SetAllButtonsHidden();
@@ -160,7 +160,7 @@ public sealed partial class GameController : Component, IReset
     {
         if (GameStatusHolder.ingameCombatEnabled) return;
         GameStatusHolder.ingameCombatEnabled = true;
-        SoundManager.Instance?.TryPlayIngameMusic();
+        SoundManager.Current?.TryPlayIngameMusic();
     }
 
     void ShowPlayer(bool shown)
@@ -176,7 +176,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
-        SoundManager.Instance?.TryPlayIngameMusic();
+        SoundManager.Current?.TryPlayIngameMusic();
         if (!TutorialManager.IsAllDone())
         {
             if (TutorialManager.CurrentStep(TutorialStep.ShowMissionObjective)) TutorialManager.ChangeStep(TutorialStep.ShowLifeDetectionPopup);

@@ -67,7 +67,7 @@ public sealed partial class MissionInitializer : Component
         if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
-        SoundManager.Instance?.Init();
+        SoundManager.Current?.Init();
         yield return null;
         // The HUD comes first, so that the move controller finds its step buttons to bind.
         gameGUI?.Init();

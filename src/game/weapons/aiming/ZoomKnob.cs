@@ -45,7 +45,7 @@ public sealed class ZoomKnob : AbstractButton
     public override void OnRelease(Vector2 position)
     {
         click = false;
-        if (SoundManager.Instance?.Zooming is { } zooming && zooming.IsPlaying()) zooming.Stop();
+        if (SoundManager.Current?.Zooming is { } zooming && zooming.IsPlaying()) zooming.Stop();
     }
 
     public void RotateKnob(float delta)
@@ -58,7 +58,7 @@ public sealed class ZoomKnob : AbstractButton
         else if (animTime < 0f) animTime = CycleLength + MathF.Abs(animTime) % CycleLength;
         ShowFrame();
         click = true;
-        if (SoundManager.Instance?.Zooming is { } zooming && !zooming.IsPlaying()) zooming.Play();
+        if (SoundManager.Current?.Zooming is { } zooming && !zooming.IsPlaying()) zooming.Play();
     }
 
     void ShowFrame()

@@ -50,7 +50,7 @@ public sealed partial class PlayerMoveController
         currentPosition += step;
         maxLeft = unclampedX <= maxLeftPos;
         maxRight = unclampedX >= maxRightPos;
-        if (!maxLeft && !maxRight) SoundManager.Instance?.PlayWalk();
+        if (!maxLeft && !maxRight) SoundManager.Current?.PlayWalk();
     }
 
     void Footsteps(float delta)
