@@ -8,9 +8,15 @@ namespace Farlane.Content.Sounds;
 /// <summary>Hands a library sound to whatever plays it once it is made, off the main thread, so nothing waits for it.</summary>
 public static class SoundClips
 {
+    /// <summary>One request per sound: every object that wants it waits on the same one, so each is made once.</summary>
+    static readonly Dictionary<string, AsyncOperation<AudioClip?>> requests = [];
+
     public static void Load(string name, Action<AudioClip> apply)
     {
-        var request = Resources.LoadAsync<AudioClip>(SoundLibrary.Folder + name);
+        AsyncOperation<AudioClip?>? request;
+        lock (requests)
+            if (!requests.TryGetValue(name, out request))
+                requests[name] = request = Resources.LoadAsync<AudioClip>(SoundLibrary.Folder + name);
         request.Completed += _ =>
         {
             if (request.Result is { } clip) apply(clip);
