@@ -25,6 +25,7 @@ public static class ContentLibrary
         Spawns.SpawnerTemplates.Register();
         Startup.BootScene.Register();
         Sounds.SoundLibrary.Register();
+        Sounds.SoundTemplates.Register();
         Hud.HudTemplates.Register();
         Mission.MissionContent.Register();
     }

@@ -67,6 +67,7 @@ public static class EnemyTemplates
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.hpBar = Bar(root, model);
+        controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, zombie ? EnemyVoices.Zombie : EnemyVoices.BySize(species.Length));
         creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
         return root;
     }
@@ -92,6 +93,7 @@ public static class EnemyTemplates
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
         controller.hpBar = Bar(root, body.Model!);
+        controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.Underwater);
         creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
         return root;
     }
@@ -100,6 +102,7 @@ public static class EnemyTemplates
     static void Heard(NavPointEnemyController controller, CreatureCue cue)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
+        else if (controller.sounds.IsAlive) EnemyVoices.Heard(controller.sounds!, cue);
     }
 
     static EnemyProperties Body(SceneObject root, SceneObject creature, CreatureBody body, NavPointEnemyController controller)

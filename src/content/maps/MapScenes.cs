@@ -14,6 +14,7 @@ public static class MapScenes
             Scenes.Register(plan.Scene, () =>
             {
                 new SceneObject(plan.Scene).Add(new MapSite { Plan = plan });
+                Sounds.MapAmbience.Build(plan.Scene);
                 MissionRig.Build();
             });
     }

@@ -36,6 +36,8 @@ public static class CameraRigTemplates
         var world = WorldMask;
         var fps = View(root, "FPSCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = WorldDepth, CullingMask = world });
         fps.SceneObject.Tag = "MainCamera";
+        // The hunter's ears: enemies are heard from where the player looks out.
+        fps.SceneObject.Add(new Farlane.Engine.Audio.AudioListener());
         var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
         root.Add(new CameraHolder
         {

@@ -5,6 +5,9 @@ namespace Farlane.Content.Sounds;
 /// <summary>The air of each map, as loops that never show their seam.</summary>
 public static class AmbienceSounds
 {
+    /// <summary>How many far sounds ("far_MAP_N") each map draws its random ones from.</summary>
+    public const int FarSoundsPerMap = 3;
+
     /// <summary>Water against the quay, the harbour's wash and gulls wheeling over it.</summary>
     public static Stereo Harbour(Rng rng)
     {

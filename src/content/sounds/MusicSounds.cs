@@ -54,4 +54,12 @@ public static class MusicSounds
         new Part(Instruments.Bass, 0, 0.3, Phrase.Line(0, (0, 4), (-2, 4)), Octave: -1),
         new Part(Instruments.Tom, 0, 0.35, Phrase.Line(4, (0, 1))))
     { RoomDecay = 2.8, RoomWet = 0.28 };
+
+    /// <summary>The alert: E minor, taut; toms and a low pulse under a held pad, the hunt heard coming.</summary>
+    public static readonly Score Alert = new(E2, Scale.Minor, 120, 4,
+        new Part(Instruments.Tom, 0, 0.45, Phrase.Pulse(16, 1, 0, 0.4)),
+        new Part(Instruments.Hat, 0.25, 0.15, Phrase.Pulse(16, 0.5, 0, 0.1)),
+        new Part(Instruments.Bass, 0, 0.35, Phrase.Repeat(Phrase.Pulse(4, 0.5, 0, 0.4), 4, 4, 0, 0, 1, -2)),
+        new Part(Instruments.Pad, -0.3, 0.2, Phrase.Chords(4, [0, 2, 4], [0, 2, 4], [1, 3, 5], [-2, 0, 2]), Octave: 1))
+    { RoomDecay = 1.8, RoomWet = 0.18 };
 }

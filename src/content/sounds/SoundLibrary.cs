@@ -18,6 +18,7 @@ public static class SoundLibrary
     const double Menu = -20;
     const double Air = -25;
     const double Music = -17;
+    const double Far = -22;
 
     public static readonly IReadOnlyList<SoundDeclaration> All =
     [
@@ -56,6 +57,13 @@ public static class SoundLibrary
         OneShot("underwater_bubbles", Handling, WaterSounds.Bubbles),
         OneShot("underwater_swimmer_call", Voice - 3, WaterSounds.SwimmerCall),
 
+        OneShot("footstep_left", Footfall - 6, rng => MissionSounds.Footstep(rng, 1.0)),
+        OneShot("footstep_right", Footfall - 6, rng => MissionSounds.Footstep(rng, 0.92)),
+
+        OneShot("qte_start", Handling + 2, MissionSounds.QteStart),
+        OneShot("qte_pitch", Handling, MissionSounds.QtePitch),
+        OneShot("qte_stinger", Handling + 4, MissionSounds.QteStinger),
+        OneShot("qte_lose", Handling + 2, MissionSounds.QteLose),
         OneShot("qte_heartbeat", Footfall, MomentSounds.Heartbeat),
         OneShot("qte_tap", Menu + 4, MomentSounds.Tap),
         OneShot("killcam_whoosh", Voice, MomentSounds.BulletWhoosh),
@@ -78,9 +86,29 @@ public static class SoundLibrary
         Loop("ambience_base", Air - 2, AmbienceSounds.Base),
         Loop("ambience_underwater", Air, AmbienceSounds.Underwater),
 
+        OneShot("far_harbour_1", Far, MissionSounds.Gull),
+        OneShot("far_harbour_2", Far, rng => MissionSounds.FarBell(rng, 392)),
+        OneShot("far_harbour_3", Far, rng => MissionSounds.Bird(rng, 2400, 4)),
+        OneShot("far_city_1", Far, rng => MissionSounds.Siren(rng, 620, 4)),
+        OneShot("far_city_2", Far, rng => MissionSounds.Clang(rng, 310)),
+        OneShot("far_city_3", Far, rng => MissionSounds.Gust(rng, 3)),
+        OneShot("far_desert_1", Far, rng => MissionSounds.Gust(rng, 4)),
+        OneShot("far_desert_2", Far, rng => MissionSounds.Bird(rng, 1500, 2)),
+        OneShot("far_desert_3", Far, MissionSounds.Rockfall),
+        OneShot("far_temple_1", Far, rng => MissionSounds.FarBell(rng, 523)),
+        OneShot("far_temple_2", Far, rng => MissionSounds.Bird(rng, 3100, 5)),
+        OneShot("far_temple_3", Far, MissionSounds.Rockfall),
+        OneShot("far_base_1", Far, MissionSounds.Radio),
+        OneShot("far_base_2", Far, rng => MissionSounds.Clang(rng, 220)),
+        OneShot("far_base_3", Far, rng => MissionSounds.Siren(rng, 440, 3)),
+        OneShot("far_underwater_1", Far, MissionSounds.Sonar),
+        OneShot("far_underwater_2", Far, MissionSounds.DeepCall),
+        OneShot("far_underwater_3", Far, WaterSounds.Bubbles),
+
         Loop("music_menu", Music, rng => MusicSounds.Menu.Render(rng, SoundUse.Loop)),
         Loop("music_calm", Music - 2, rng => MusicSounds.Calm.Render(rng, SoundUse.Loop)),
         Loop("music_combat", Music, rng => MusicSounds.Combat.Render(rng, SoundUse.Loop)),
+        Loop("music_alert", Music - 1, rng => MusicSounds.Alert.Render(rng, SoundUse.Loop)),
         OneShot("music_win", Music, rng => MusicSounds.Win.Render(rng, SoundUse.OneShot, tail: 2.5)),
         OneShot("music_lose", Music, rng => MusicSounds.Lose.Render(rng, SoundUse.OneShot, tail: 3)),
     ];

@@ -175,6 +175,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     {
         Options.musicOn = Prefs.musicEnabled;
         Options.soundOn = Prefs.soundEnabled;
+        AudioFx.SoundManager.ApplyVolumes();
         PlayerData.energySpentOnMap = SideKeys.ReadMap(PlayerData.EnergySpentOnMapsKey);
         PlayerData.energySpentOnFreelanceMap = SideKeys.ReadMap(PlayerData.EnergySpentOnFreelanceMapsKey);
         PlayerData.lastMissionsSuccessRate = SideKeys.ReadResults(PlayerData.LastMissionsSuccessRateKey);

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using System.Collections;
 using Farlane.Core;
 using Farlane.Engine;
@@ -105,6 +106,7 @@ public sealed class MainLoader : Component
     {
         yield return null;
         Global.Init();
+        SoundManager.Current?.PlayMenuMusic();
         PlayerPrefsController.LoadPrefsLocal(false);
         PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         yield return StartRoutine(LoadPrefs());

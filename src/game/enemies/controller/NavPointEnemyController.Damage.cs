@@ -29,7 +29,11 @@ public abstract partial class NavPointEnemyController
             Death(hitType);
             HideHPBarInstant();
         }
-        else enemyAnimator?.OnHit(ShotAngle());
+        else
+        {
+            enemyAnimator?.OnHit(ShotAngle());
+            PlayHitSound();
+        }
         Farlane.HudMenus.GUIController.UpdateObjectiveText();
     }
 

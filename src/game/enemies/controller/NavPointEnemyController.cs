@@ -208,6 +208,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
             return;
         }
         StartLogic();
+        StartRoaring();
         if (Farlane.Weapons.Weapon.instance is { IsAlive: true } weapon && weapon.zoomStatus != Farlane.Weapons.ZoomStatus.UnZoomed) DisableShowingHPBar();
     }
 

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
@@ -50,8 +51,16 @@ public sealed partial class GameController
         CancelInvoke();
         if (TimeManager.Instance is { } time) time.canUnfreeze = true;
         Global.animationCounter += 1;
-        if (GameStatusHolder.levelCompleted) LoadPostGame();
-        else ShowFailPostLoader();
+        if (GameStatusHolder.levelCompleted)
+        {
+            SoundManager.Current?.PlayIngameWinMusic();
+            LoadPostGame();
+        }
+        else
+        {
+            SoundManager.Current?.PlayIngameLoseMusic();
+            ShowFailPostLoader();
+        }
         EventExtensions.Fire(PostGame);
     }
 
@@ -96,15 +105,27 @@ public sealed partial class GameController
         postGame.PreAnimationInit();
     }
 
+    /// <summary>The mixers come back to their full levels just after the menu music has started.</summary>
+    const float MixerResetDelay = 0.1f;
+
     /// <summary>Back to the menu from the post-game, through the loading screen.</summary>
     public void GoToMenu()
     {
         PlayerPrefsController.ForceSavePrefs();
         Global.levelToLoad = Global.MenuSceneName;
+        ReturnSoundToMenu();
         MapLoader.Load(true, TryShowAd);
     }
 
     static void TryShowAd() { }
+
+    /// <summary>The menu music comes back, and the mixers their full levels just after it.</summary>
+    public static void ReturnSoundToMenu()
+    {
+        if (SoundManager.Current is not { } sound) return;
+        sound.PlayMenuMusic();
+        sound.Invoke(static () => EventExtensions.Fire(SoundMixerGroup.Reset), MixerResetDelay);
+    }
 
     /// <summary>A won QTE returns to play, unless its kill already won the mission.</summary>
     public bool CheckPostQTEMissionProgress()

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Routines;
@@ -126,6 +127,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
+        SoundManager.Current?.TryPlayIngameMusic();
         if (GameGUI.instance.IsAlive)
         {
             GameGUI.SetAllButtonsHidden();
@@ -147,6 +149,7 @@ public sealed partial class GameController : Component, IReset
     {
         PlayerData.gameCount++;
         EventExtensions.Fire(onGameStart);
+        EventExtensions.Fire(AmbientSound.start);
         SwitchToGameGUI();
     }
 
@@ -168,6 +171,7 @@ public sealed partial class GameController : Component, IReset
     {
         if (GameStatusHolder.ingameCombatEnabled) return;
         GameStatusHolder.ingameCombatEnabled = true;
+        SoundManager.Current?.TryPlayIngameMusic();
     }
 
     void ShowPlayer(bool shown)
@@ -183,6 +187,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
         GUIController.instance?.EnableGameGUI();
+        SoundManager.Current?.TryPlayIngameMusic();
         if (!TutorialManager.IsAllDone())
         {
             if (TutorialManager.CurrentStep(TutorialStep.ShowMissionObjective)) TutorialManager.ChangeStep(TutorialStep.ShowLifeDetectionPopup);

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using System.Collections;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
@@ -66,6 +67,7 @@ public sealed partial class MissionInitializer : Component
         if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
+        SoundManager.Current?.Init();
         yield return null;
         // The HUD comes first, so that the move controller finds its step buttons to bind.
         gameGUI?.Init();

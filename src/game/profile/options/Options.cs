@@ -18,6 +18,7 @@ public static class Options
         {
             PlayerPrefsController.Prefs.musicEnabled = value;
             PlayerData.Save();
+            EventExtensions.Fire(AudioFx.SoundManager.muteSound);
         }
     }
 
@@ -28,6 +29,7 @@ public static class Options
         {
             PlayerPrefsController.Prefs.soundEnabled = value;
             PlayerData.Save();
+            EventExtensions.Fire(AudioFx.SoundManager.muteSound);
         }
     }
 

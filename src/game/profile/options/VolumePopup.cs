@@ -38,9 +38,18 @@ public abstract class VolumePopup : Popup
         Show(musicSlider, PlayerData.musicVolume);
     }
 
-    public void OnSoundChanged(float value) => PlayerData.soundVolume = value;
+    /// <summary>The mix follows the slider as it moves, not only once the popup has closed.</summary>
+    public void OnSoundChanged(float value)
+    {
+        PlayerData.soundVolume = value;
+        EventExtensions.Fire(Options.SoundVolumeChangedEvent);
+    }
 
-    public void OnMusicChanged(float value) => PlayerData.musicVolume = value;
+    public void OnMusicChanged(float value)
+    {
+        PlayerData.musicVolume = value;
+        EventExtensions.Fire(Options.MusicVolumeChangedEvent);
+    }
 
     static void Show(UISlider? slider, float volume)
     {

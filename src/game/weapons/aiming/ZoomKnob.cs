@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using System.Globalization;
 using System.Numerics;
 using Farlane.Core;
@@ -41,7 +42,11 @@ public sealed class ZoomKnob : AbstractButton
         if (CanClick()) RotateKnob(position.Y);
     }
 
-    public override void OnRelease(Vector2 position) => click = false;
+    public override void OnRelease(Vector2 position)
+    {
+        click = false;
+        if (SoundManager.Current?.Zooming is { } zooming && zooming.IsPlaying()) zooming.Stop();
+    }
 
     public void RotateKnob(float delta)
     {
@@ -53,6 +58,7 @@ public sealed class ZoomKnob : AbstractButton
         else if (animTime < 0f) animTime = CycleLength + MathF.Abs(animTime) % CycleLength;
         ShowFrame();
         click = true;
+        if (SoundManager.Current?.Zooming is { } zooming && !zooming.IsPlaying()) zooming.Play();
     }
 
     void ShowFrame()

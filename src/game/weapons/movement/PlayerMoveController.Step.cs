@@ -1,6 +1,8 @@
+using Farlane.AudioFx;
 using System.Numerics;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Profile;
 
 namespace Farlane.Weapons;
 
@@ -48,11 +50,13 @@ public sealed partial class PlayerMoveController
         currentPosition += step;
         maxLeft = unclampedX <= maxLeftPos;
         maxRight = unclampedX >= maxRightPos;
+        if (!maxLeft && !maxRight) SoundManager.Current?.PlayWalk();
     }
 
     void Footsteps(float delta)
     {
         if (stepsAudioSource is null) return;
+        stepsAudioSource.Mute = !Options.soundOn;
         if (MathF.Abs(delta) > StepSoundThreshold)
         {
             if (!stepsAudioSource.IsPlaying) stepsAudioSource.Play();

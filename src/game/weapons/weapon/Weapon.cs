@@ -173,6 +173,8 @@ public sealed partial class Weapon : Component, IReset, ITime
         Effects.Init();
         initialized = true;
         EventExtensions.Fire(InitEvent);
+        EventExtensions.Fire(SoundKillCamManager.InitEvent);
+        EventExtensions.Fire(Farlane.AudioFx.SoundMixerGroup.Init);
     }
 
     void LoadGunData(WeaponStats gun)

@@ -1,0 +1,79 @@
+using Farlane.AudioFx;
+using Farlane.Content.Sounds;
+using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Engine.Audio;
+using Farlane.Engine.Scene;
+using Farlane.Content.Creatures;
+
+namespace Farlane.Content.Enemies;
+
+/// <summary>
+/// An enemy's sound set: a player for each of its steps, roars, hits, deaths and QTE attacks, heard in 3D from where
+/// it stands, and the cues of its clips that play them.
+/// </summary>
+public static class EnemyVoices
+{
+    public const SoundEnemyManager.soundGroup Zombie = SoundEnemyManager.soundGroup.zombies;
+    public const SoundEnemyManager.soundGroup Underwater = SoundEnemyManager.soundGroup.underwater;
+
+    /// <summary>Creatures up to this long sound small, up to the next medium, and larger ones large, metres.</summary>
+    const float SmallUpTo = 4f, MediumUpTo = 8f;
+
+    public static SoundEnemyManager.soundGroup BySize(float length) =>
+        length <= SmallUpTo ? SoundEnemyManager.soundGroup.small
+        : length <= MediumUpTo ? SoundEnemyManager.soundGroup.medium
+        : SoundEnemyManager.soundGroup.large;
+
+    /// <summary>Adds the set beside the controller, so the caps know the enemy by its object.</summary>
+    public static EnemySounds Add(SceneObject root, EnemyAnimatorNew? animator, SoundEnemyManager.soundGroup size)
+    {
+        var setup = (int)Math.Min((int)size, 2);
+        var sounds = root.Add(new EnemySounds
+        {
+            Sound = size,
+            enemyAnimator = animator,
+            stepSoundSetupNo = setup,
+            // Every enemy but the swimmers roars; set-up 0 would keep it quiet, so the roars use 1 and up.
+            roarSoundSetupNo = size == Underwater ? 1 : 1 + Math.Min(setup, 1),
+            deathSoundSetupNo = setup,
+            roarPitchRandom = size == SoundEnemyManager.soundGroup.large ? new(0.85f, 1.0f) : new(0.92f, 1.1f),
+        });
+        var zombie = size == Zombie;
+        sounds.roarSound = Player(root, "RoarSound", SoundMultiPlayer.typeSource.General, zombie ? "zombie_moan" : null);
+        sounds.deathSound = Player(root, "DeathSound", SoundMultiPlayer.typeSource.Hit, zombie ? "zombie_groan" : null);
+        sounds.stepSound = Player(root, "StepSound", SoundMultiPlayer.typeSource.Step, zombie ? "step_small" : null);
+        sounds.hitSound = Player(root, "HitSound", SoundMultiPlayer.typeSource.Hit, zombie ? "zombie_hit" : null);
+        sounds.qteattackSound = Player(root, "QteSound", SoundMultiPlayer.typeSource.QTEAttack, zombie ? "zombie_moan" : null);
+        var shake = new SceneObject("ShakeDeath", root.Transform);
+        var shakeSource = shake.Add(new AudioSource { SpatialBlend = 1f });
+        SoundClips.OnSource(shakeSource, "killcam_impact");
+        sounds.ShakeDeath = shake.Add(new SoundPlayer { source = shakeSource, mixer = SoundPlayer.MixerType.Weapon, maxVolume = 0.8f });
+        return sounds;
+    }
+
+    /// <summary>What the creature's clips ask of its voice.</summary>
+    public static void Heard(EnemySounds sounds, CreatureCue cue)
+    {
+        switch (cue)
+        {
+            case CreatureCue.Step: sounds.PlayStepSound(true); break;
+            case CreatureCue.StepRun: sounds.PlayStepSound(false); break;
+            case CreatureCue.QteAttack: sounds.PlayQteAttackSound(); break;
+            case CreatureCue.DeathSound: sounds.PlayDeathSound(); break;
+            case CreatureCue.ShakeDeath: sounds.ShakeDeath?.Play(); break;
+        }
+    }
+
+    /// <summary>
+    /// A player of one kind; dinosaurs and swimmers take their clips from the enemy sound manager by size, zombies
+    /// keep the one set on their own source.
+    /// </summary>
+    static SoundMultiPlayer Player(SceneObject root, string name, SoundMultiPlayer.typeSource kind, string? ownClip)
+    {
+        var holder = new SceneObject(name, root.Transform);
+        var source = holder.Add(new AudioSource { SpatialBlend = 1f, RollOff = RollOff.Logarithmic, MinDistance = 8f });
+        if (ownClip is not null) SoundClips.OnSource(source, ownClip);
+        return holder.Add(new SoundMultiPlayer { source = source, typ = kind });
+    }
+}

@@ -1,0 +1,91 @@
+using Farlane.AudioFx;
+using Farlane.Enemies;
+using Farlane.Engine.Audio;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.AudioFx;
+
+public class EnemySoundsTests
+{
+    static (NavPointEnemyController Controller, EnemySounds Sounds) Enemy(string name, float speed)
+    {
+        var root = new SceneObject(name);
+        var controller = root.Add(new GroundNavPointEnemyController());
+        var animator = root.Add(new EnemyAnimatorNew { speed = speed });
+        var sounds = root.Add(new EnemySounds { Sound = SoundEnemyManager.soundGroup.medium, enemyAnimator = animator, roarSoundSetupNo = 1 });
+        sounds.stepSound = Voice(root, "StepSound", SoundMultiPlayer.typeSource.Step);
+        sounds.hitSound = Voice(root, "HitSound", SoundMultiPlayer.typeSource.Hit);
+        sounds.roarSound = Voice(root, "RoarSound", SoundMultiPlayer.typeSource.General);
+        return (controller, sounds);
+    }
+
+    static SoundMultiPlayer Voice(SceneObject root, string name, SoundMultiPlayer.typeSource kind)
+    {
+        var holder = new SceneObject(name, root.Transform);
+        holder.Add(new AudioSource());
+        return holder.Add(new SoundMultiPlayer { typ = kind });
+    }
+
+    [Fact]
+    public void Only_the_nearest_enemies_within_the_cap_step_and_roar_while_every_hit_is_heard() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.MaxStepMap1 = 2;
+        manager.MaxGeneralMap1 = 1;
+        manager.SoundStep.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "step"), medium = true });
+        manager.SoundStep.Add(new SoundTypeGeneral { large = true, sound = SoundRig.Clip(0.2f, "big step") });
+        manager.SoundStep.Add(new SoundTypeGeneral { medium = true });
+        manager.SoundHit.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "hit"), medium = true });
+        manager.SoundGeneral.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "roar"), medium = true });
+        var enemies = new[] { Enemy("near", 10f), Enemy("middle", 10f), Enemy("far", 10f) };
+        manager.Enemy = [.. enemies.Select(static e => e.Controller)];
+        Assert.Single(enemies[0].Sounds.stepSound!.clipList);
+
+        foreach (var (_, sounds) in enemies)
+        {
+            sounds.PlayStepSound(isWalk: true);
+            sounds.PlayHitSound();
+            sounds.PlayRandomRoarSound();
+        }
+        Assert.Equal([1, 1, 0], enemies.Select(static e => e.Sounds.stepSound!.source!.OneShotsPlaying));
+        Assert.Equal([true, true, true], enemies.Select(static e => e.Sounds.hitSound!.IsPlaying()));
+        Assert.Equal([true, false, false], enemies.Select(static e => e.Sounds.roarSound!.IsPlaying()));
+    });
+
+    [Fact]
+    public void A_step_plays_only_when_its_gait_matches_the_speed() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.MaxStepMap1 = 5;
+        manager.SoundStep.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "step"), medium = true });
+        (float Speed, bool IsWalk, int Played)[] rows = [(22f, true, 1), (22f, false, 0), (22.5f, false, 1), (22.5f, true, 0)];
+        foreach (var (speed, isWalk, played) in rows)
+        {
+            var enemy = Enemy("enemy", speed);
+            manager.Enemy = [enemy.Controller];
+            enemy.Sounds.PlayStepSound(isWalk);
+            Assert.True(played == enemy.Sounds.stepSound!.source!.OneShotsPlaying, $"speed {speed}, walk {isWalk}");
+        }
+    });
+
+    [Fact]
+    public void Zombies_keep_their_own_clips_and_the_menu_caps_nothing_in() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var manager = SoundRig.EnemyManager();
+        manager.SoundHit.Add(new SoundTypeGeneral { sound = SoundRig.Clip(), small = true, zombies = true });
+        Assert.Empty(SoundEnemyManager.getAllSoundHit(SoundEnemyManager.soundGroup.zombies));
+        Assert.Single(SoundEnemyManager.getAllSoundHit(SoundEnemyManager.soundGroup.small));
+        Assert.Equal((0, 0), (manager.MaxStep(), manager.MaxGeneral()));
+    });
+}

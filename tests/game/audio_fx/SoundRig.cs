@@ -1,0 +1,49 @@
+using Farlane.AudioFx;
+using Farlane.Engine.Audio;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Tests.Game.AudioFx;
+
+/// <summary>A small sound set-up: the two managers and players on short generated clips, without the shipped content.</summary>
+static class SoundRig
+{
+    public static AudioClip Clip(float seconds = 1f, string name = "tone") =>
+        AudioClip.Generate(name, seconds, t => 0.2f * MathF.Sin((float)(t * 440 * 2 * Math.PI)));
+
+    /// <summary>The time manager and the enemy sound manager, which every sound asks for.</summary>
+    public static SoundEnemyManager EnemyManager(float musicDepth = 10f, float enemiesDepth = 4f, float bgDepth = 12f)
+    {
+        var anchor = Farlane.Core.PersistentAnchor.Get();
+        new SceneObject("TimeManager", anchor).Add(new Farlane.Core.TimeManager());
+        return new SceneObject("SoundEnemyManager", anchor).Add(new SoundEnemyManager { musicMute = musicDepth, enemiesMute = enemiesDepth, bqSoundsMute = bgDepth });
+    }
+
+    public static SoundPlayer Player(string name, SoundManager.typeSource type = SoundManager.typeSource.sound,
+        SoundPlayer.MixerType mixer = SoundPlayer.MixerType.none, bool loop = true)
+    {
+        var holder = new SceneObject(name);
+        var source = holder.Add(new AudioSource { Clip = Clip(), Loop = loop });
+        return holder.Add(new SoundPlayer { source = source, typeSound = type, mixer = mixer });
+    }
+
+    public static SoundManager Manager()
+    {
+        var root = new SceneObject("SoundManager");
+        return root.Add(new SoundManager
+        {
+            menuMusic = Player("menu", SoundManager.typeSource.music),
+            idleGamePlaySound = Player("calm", SoundManager.typeSource.music),
+            combatGamePlaySound = Player("combat", SoundManager.typeSource.music),
+            winGamePlaySound = Player("win", SoundManager.typeSource.music, loop: false),
+            loseGamePlaySound = Player("lose", SoundManager.typeSource.music, loop: false),
+            scope = Player("scope", mixer: SoundPlayer.MixerType.scope),
+        });
+    }
+
+    public static SoundMixerGroup Mixers()
+    {
+        var holder = new SceneObject("MixerGroups").Add(new SoundMixerGroup());
+        Farlane.Content.Sounds.SoundMixers.Fill(holder);
+        return holder;
+    }
+}
