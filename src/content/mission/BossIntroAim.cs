@@ -30,6 +30,15 @@ sealed class BossIntroAim : Component
     /// <summary>The point the position clips move, in body lengths from the boss.</summary>
     [Wired] public Transform? path;
     [Wired] public Transform? eye;
+    /// <summary>The texts' canvas, which must stand at the top of the scene to cover the screen; it goes with the rig.</summary>
+    [Wired] public SceneObject? texts;
+
+    protected override void OnCreated() => texts?.Transform.SetParent(null, keepWorldPose: false);
+
+    protected override void OnDestroyed()
+    {
+        if (texts.IsAlive) texts!.Destroy();
+    }
 
     public override void OnLateUpdate()
     {

@@ -45,13 +45,13 @@ static class BossIntroRig
     /// <summary>The camera paths, in body lengths from the boss, along its forward: start and end.</summary>
     static readonly (Vector3 From, Vector3 To)[] Paths =
     [
-        (new Vector3(0.25f, 0.15f, 2.3f), new Vector3(0.4f, 0.32f, 1.6f)),
-        (new Vector3(-1.6f, 0.22f, 1.5f), new Vector3(-0.35f, 0.3f, 1.7f)),
-        (new Vector3(0.55f, 0.06f, 2.1f), new Vector3(0.15f, 0.12f, 1.45f)),
+        (new Vector3(0.2f, 0.15f, 1.5f), new Vector3(0.3f, 0.3f, 1.05f)),
+        (new Vector3(-1.1f, 0.2f, 0.9f), new Vector3(-0.3f, 0.28f, 1.1f)),
+        (new Vector3(0.4f, 0.06f, 1.3f), new Vector3(0.12f, 0.1f, 0.95f)),
     ];
 
     /// <summary>The lenses: the field of view at the start, at the roar and at the end, degrees.</summary>
-    static readonly (float From, float Roar, float To)[] Lenses = [(50f, 40f, 36f), (46f, 34f, 30f)];
+    static readonly (float From, float Roar, float To)[] Lenses = [(44f, 36f, 32f), (40f, 32f, 28f)];
 
     public static void Register() => Templates.Register(BossMapLoader.BossCamHolderName, Make);
 
@@ -64,22 +64,22 @@ static class BossIntroRig
         for (var i = 0; i < Paths.Length; i++) positions.Add(PathClip(i + 1, Paths[i].From, Paths[i].To));
         var lens = root.Add(new ClipPlayer());
         for (var i = 0; i < Lenses.Length; i++) lens.Add(LensClip(i + 1, Lenses[i]));
-        var texts = root.Add(new ClipPlayer());
-        texts.Add(new AnimationClip("texts_in", TextFade)
-            .Float(TextsName, "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         var presentation = new BossPresentation
         {
-            camPositionAnim = positions, camFovAnim = lens, textAnimation = texts,
+            camPositionAnim = positions, camFovAnim = lens,
             animCurve = Curve.Smooth(CurveWrap.Clamp, (0f, 1f), (0.15f, 0.3f), (0.7f, 0.35f), (1f, 1f)),
             timeSlowMo = 2f,
             player = root.Add(new AudioSource()),
             trex = Roar("roar_large"), monolpousaura = Roar("roar_medium"), aucasaura = Roar("roar_medium"),
             spinosaurusa = Roar("roar_large"), suchomimusa = Roar("roar_medium"),
         };
-        Texts(root, presentation);
+        var texts = Texts(root, presentation);
+        presentation.textAnimation = texts.Add(new ClipPlayer());
+        presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
+            .Float("", "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         foreach (var (enemyId, setup) in Setups) presentation.cameraSetups.Add(enemyId, setup);
         root.Add(presentation);
-        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform });
+        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform, texts = texts });
         return root;
     }
 
@@ -98,7 +98,7 @@ static class BossIntroRig
                 t => v => t.SceneObject.Require<Camera>().FieldOfView = v);
 
     /// <summary>The boss's name in large condensed capitals, its description under it and the objective above.</summary>
-    static void Texts(SceneObject root, BossPresentation presentation)
+    static SceneObject Texts(SceneObject root, BossPresentation presentation)
     {
         var canvas = Kit.Rect(TextsName, root.Transform);
         canvas.Add(new Canvas { SortingOrder = SortingOrder });
@@ -110,6 +110,7 @@ static class BossIntroRig
         presentation.previewObjectiveLabel = Line(band, "objective", 0.9f, 7 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.66f, 18 * Kit.Grid, Font.CondensedBold, 2.6f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.22f, 20 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        return canvas;
     }
 
     static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps)
