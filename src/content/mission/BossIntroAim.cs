@@ -30,10 +30,17 @@ sealed class BossIntroAim : Component
     /// <summary>The point the position clips move, in body lengths from the boss.</summary>
     [Wired] public Transform? path;
     [Wired] public Transform? eye;
-    /// <summary>The texts' canvas, which must stand at the top of the scene to cover the screen; it goes with the rig.</summary>
-    [Wired] public SceneObject? texts;
+    /// <summary>Builds the texts' canvas, which stands at the top of the scene to cover the screen.</summary>
+    public Func<BossPresentation, SceneObject>? makeTexts;
+    SceneObject? texts;
 
-    protected override void OnCreated() => texts?.Transform.SetParent(null, keepWorldPose: false);
+    /// <summary>The rig is made: its texts come with it, and go with it.</summary>
+    protected override void OnEnabled()
+    {
+        if (texts.IsAlive || presentation is null || makeTexts is null) return;
+        texts = makeTexts(presentation);
+        texts.SetActive(true);
+    }
 
     protected override void OnDestroyed()
     {

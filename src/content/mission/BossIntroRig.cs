@@ -22,11 +22,12 @@ static class BossIntroRig
     const float SlowMotionAt = 0.7f, TextsAt = 1.1f;
     const float TextFade = 0.5f;
     const int SortingOrder = 800;
-    const string PathName = "path", TextsName = "texts";
+    const string PathName = "path", TextsName = "texts", GroupName = "group";
 
     /// <summary>Over the world's cameras, under the HUD's.</summary>
     const float IntroDepth = 2f;
 
+    const float BandWidth = 96 * Kit.Grid;
     const float Near = 0.1f, Far = 2000f;
 
     /// <summary>
@@ -59,7 +60,7 @@ static class BossIntroRig
     {
         var root = new SceneObject(BossMapLoader.BossCamHolderName);
         var path = new SceneObject(PathName, root.Transform);
-        var eye = new SceneObject("camera", root.Transform).Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth });
+        var eye = new SceneObject("camera", root.Transform).Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth, CullingMask = Player.CameraRigTemplates.WorldMask });
         var positions = root.Add(new ClipPlayer());
         for (var i = 0; i < Paths.Length; i++) positions.Add(PathClip(i + 1, Paths[i].From, Paths[i].To));
         var lens = root.Add(new ClipPlayer());
@@ -73,13 +74,10 @@ static class BossIntroRig
             trex = Roar("roar_large"), monolpousaura = Roar("roar_medium"), aucasaura = Roar("roar_medium"),
             spinosaurusa = Roar("roar_large"), suchomimusa = Roar("roar_medium"),
         };
-        var texts = Texts(root, presentation);
-        presentation.textAnimation = texts.Add(new ClipPlayer());
-        presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
-            .Float("", "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
+
         foreach (var (enemyId, setup) in Setups) presentation.cameraSetups.Add(enemyId, setup);
         root.Add(presentation);
-        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform, texts = texts });
+        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform, makeTexts = Texts });
         return root;
     }
 
@@ -98,25 +96,37 @@ static class BossIntroRig
                 t => v => t.SceneObject.Require<Camera>().FieldOfView = v);
 
     /// <summary>The boss's name in large condensed capitals, its description under it and the objective above.</summary>
-    static SceneObject Texts(SceneObject root, BossPresentation presentation)
+    static SceneObject Texts(BossPresentation presentation)
     {
-        var canvas = Kit.Rect(TextsName, root.Transform);
+        var canvas = Kit.Rect(TextsName, null);
         canvas.Add(new Canvas { SortingOrder = SortingOrder });
-        canvas.Add(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
-        var band = Kit.Rect("band", canvas.Transform);
-        band.Require<RectTransform>().Place(new Vector2(0.05f, 0.07f), Vector2.Zero, new Vector2(160 * Kit.Grid, 56 * Kit.Grid), new Vector2(0f, 0f));
+        var group = Kit.Stretched(GroupName, canvas.Transform);
+        group.Add(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
+        var band = Kit.Rect("band", group.Transform);
+        band.Require<RectTransform>().Place(new Vector2(0.04f, 0.06f), Vector2.Zero, new Vector2(BandWidth, 40 * Kit.Grid), new Vector2(0f, 0f));
         // A dark band behind the words keeps them readable over a bright sky or sand.
         band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.6f), PointerTarget = false });
-        presentation.previewObjectiveLabel = Line(band, "objective", 0.9f, 7 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
-        presentation.previewBossNameLabel = Line(band, "name", 0.66f, 18 * Kit.Grid, Font.CondensedBold, 2.6f * Kit.TitleSize, Palette.Ink, caps: true);
-        presentation.enemyInformationLabel = Line(band, "information", 0.22f, 20 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
+        presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 2f * Kit.TitleSize, Palette.Ink, caps: true);
+        presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        OnHudLayer(canvas.Transform);
+        presentation.textAnimation = canvas.Add(new ClipPlayer());
+        presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
+            .Float(GroupName, "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         return canvas;
+    }
+
+    /// <summary>The HUD's camera draws the words; the world's cameras, the intro's among them, leave them out.</summary>
+    static void OnHudLayer(Transform t)
+    {
+        t.SceneObject.Layer = Farlane.HudMenus.HudLayers.Hud;
+        foreach (var child in t.Children) OnHudLayer(child);
     }
 
     static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps)
     {
         var line = Kit.Rect(name, parent.Transform);
-        line.Require<RectTransform>().Place(new Vector2(0f, anchorY), new Vector2(4 * Kit.Grid, 0f), new Vector2(150 * Kit.Grid, height), new Vector2(0f, 0.5f));
+        line.Require<RectTransform>().Place(new Vector2(0f, anchorY), new Vector2(4 * Kit.Grid, 0f), new Vector2(BandWidth - 8 * Kit.Grid, height), new Vector2(0f, 0.5f));
         var text = line.Add(new Text
         {
             Font = font, Size = size, Color = color, AllCaps = caps, Alignment = Alignment.MiddleLeft, Wrap = true,
