@@ -27,6 +27,9 @@ static class BossIntroRig
     /// <summary>Over the world's cameras, under the HUD's.</summary>
     const float IntroDepth = 2f;
 
+    /// <summary>What the rifle's eye sees, without the screen's own pictures, which stand in the world as well.</summary>
+    static readonly int IntroMask = Player.CameraRigTemplates.WorldMask & ~LayerMask.Of(Canvas.InterfaceLayer);
+
     const float BandWidth = 96 * Kit.Grid;
     const float Near = 0.1f, Far = 2000f;
 
@@ -60,7 +63,7 @@ static class BossIntroRig
     {
         var root = new SceneObject(BossMapLoader.BossCamHolderName);
         var path = new SceneObject(PathName, root.Transform);
-        var eye = new SceneObject("camera", root.Transform).Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth, CullingMask = Player.CameraRigTemplates.WorldMask });
+        var eye = new SceneObject("camera", root.Transform).Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth, CullingMask = IntroMask });
         var positions = root.Add(new ClipPlayer());
         for (var i = 0; i < Paths.Length; i++) positions.Add(PathClip(i + 1, Paths[i].From, Paths[i].To));
         var lens = root.Add(new ClipPlayer());
@@ -109,18 +112,10 @@ static class BossIntroRig
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 2f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
-        OnHudLayer(canvas.Transform);
         presentation.textAnimation = canvas.Add(new ClipPlayer());
         presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
             .Float(GroupName, "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         return canvas;
-    }
-
-    /// <summary>The HUD's camera draws the words; the world's cameras, the intro's among them, leave them out.</summary>
-    static void OnHudLayer(Transform t)
-    {
-        t.SceneObject.Layer = Farlane.HudMenus.HudLayers.Hud;
-        foreach (var child in t.Children) OnHudLayer(child);
     }
 
     static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps)

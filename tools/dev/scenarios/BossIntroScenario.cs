@@ -32,7 +32,7 @@ static class BossIntroScenario
         foreach (var mission in new[] { 1, 7, 13, 19, 25 })
             Scenarios.Register(Intro(mission == 1 ? "boss-intro" : $"boss-intro-{mission}", mission)
                 .Wait(IntoIntro)
-                .Expect("the real boss sleeps through the intro", static () => Boss() is { SceneObject.ActiveSelf: false } && false, Describe));
+                .Expect("the real boss sleeps through the intro", static () => Boss() is { SceneObject.ActiveSelf: false }, Describe));
         Scenarios.Register(Intro("boss-intro-hunt", 1)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 15f, Describe)
             .Expect("the rig, the copy and the loading screen are gone, the real boss is awake", static () =>
@@ -68,7 +68,6 @@ static class BossIntroScenario
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rig {Scenes.FindFirst<BossPresentation>() is not null}, boss {Boss()?.SceneObject.Name ?? "none"} active {Boss()?.SceneObject.ActiveInHierarchy}, "
-        + $"canvases {string.Join(",", Scenes.FindAll<Farlane.Engine.Ui.Canvas>().Select(c => c.SceneObject.Name + ":" + c.SceneObject.Layer + ":" + c.Mode))}, "
         + $"boss name {Scenes.FindFirst<BossPresentation>()?.previewBossNameLabel?.display?.Content}, "
         + $"global time {TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.Global)}";
 }
