@@ -30,7 +30,7 @@ static class BossIntroRig
     /// <summary>What the rifle's eye sees, without the screen's own pictures, which stand in the world as well.</summary>
     static readonly int IntroMask = Player.CameraRigTemplates.WorldMask & ~LayerMask.Of(Canvas.InterfaceLayer);
 
-    const float BandWidth = 96 * Kit.Grid;
+    const float BandWidth = 120 * Kit.Grid;
     const float Near = 0.1f, Far = 2000f;
 
     /// <summary>
@@ -110,7 +110,7 @@ static class BossIntroRig
         // A dark band behind the words keeps them readable over a bright sky or sand.
         band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.6f), PointerTarget = false });
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
-        presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 2f * Kit.TitleSize, Palette.Ink, caps: true);
+        presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 1.7f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
         presentation.textAnimation = canvas.Add(new ClipPlayer());
         presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)

@@ -33,12 +33,25 @@ static class BossIntroScenario
             Scenarios.Register(Intro(mission == 1 ? "boss-intro" : $"boss-intro-{mission}", mission)
                 .Wait(IntoIntro)
                 .Expect("the real boss sleeps through the intro", static () => Boss() is { SceneObject.ActiveSelf: false }, Describe));
-        Scenarios.Register(Intro("boss-intro-hunt", 1)
+        Scenarios.Register(HandOver(Intro("boss-intro-hunt", 1)));
+        // The back action skips the intro; the rig's own end comes too late to start a second hunt.
+        Scenarios.Register(HandOver(Intro("boss-intro-skip", 1)
+            .Prepare("skip the intro", static () => Global.onBackAction!.Invoke()))
+            .Wait(RigSeconds)
+            .Expect("the hunt started once", static () => huntStarts == 1, Describe));
+    }
+
+    /// <summary>Longer than the rig's clips, seconds.</summary>
+    const float RigSeconds = 7f;
+
+    static int huntStarts;
+
+    static Scenario HandOver(Scenario intro) => intro
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 15f, Describe)
             .Expect("the rig, the copy and the loading screen are gone, the real boss is awake", static () =>
                 !BaseLoader.instance.IsAlive && Scenes.FindFirst<BossPresentation>() is null && Boss() is { SceneObject.ActiveInHierarchy: true }, Describe)
-            .Expect("the world runs at full speed", static () => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global) == 1f, Describe));
-    }
+            .Expect("the world runs at full speed", static () => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global) == 1f, Describe)
+            .Expect("the hunt started once", static () => huntStarts == 1, Describe);
 
     static Scenario Intro(string name, int mission) =>
         new Scenario(name, $"loads boss mission {mission} and plays its intro")
@@ -60,6 +73,11 @@ static class BossIntroScenario
                 DeveloperStart.Play(MissionModes.Boss, mission);
             })
             .WaitUntil("the loading screen waits for the tap", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
+            .Prepare("count the hunt's starts", static () =>
+            {
+                huntStarts = 0;
+                GameController.onGameStart += static () => huntStarts++;
+            })
             .Prepare("tap to play", static () => ((BossMapLoader)BaseLoader.instance!).Play())
             .WaitUntil("the intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe);
 

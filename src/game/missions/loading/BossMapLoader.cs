@@ -210,7 +210,7 @@ public sealed class BossMapLoader : BaseLoader
             boss.StartLogic();
         }
         SetGunView(true);
-        if (bossCam.IsAlive) bossCam!.SetActive(false);
+        if (bossCam.IsAlive) bossCam!.Destroy();
         if (loaderBossController.IsAlive) loaderBossController!.SceneObject.Destroy();
         Global.inputEnabled = true;
         var gui = GUIController.instance.IsAlive;
