@@ -27,11 +27,12 @@ public sealed class BossPresentation : Component
     [Wired] public ClipPlayer? camPositionAnim;
     [Wired] public ClipPlayer? camFovAnim;
     public Action? onAnimEnded;
-    [Wired] public ClipPlayer? textAnimation;
-    [Wired] public StringLabelRich? previewObjectiveLabel;
-    [Wired] public StringLabelRich? previewBossNameLabel;
-    [Wired] public StringLabelRich? enemyInformationLabel;
-    [Wired] public Image? enemyTypeIcon;
+    /// <summary>Fades the texts in; it and the labels come with the texts, which the rig may make when it is made.</summary>
+    public ClipPlayer? textAnimation;
+    public StringLabelRich? previewObjectiveLabel;
+    public StringLabelRich? previewBossNameLabel;
+    public StringLabelRich? enemyInformationLabel;
+    public Image? enemyTypeIcon;
     public Sprite? preyIcon;
     public Sprite? hunterIcon;
     /// <summary>The Global timeline's scale over the slow motion's normalised time.</summary>
