@@ -1,6 +1,7 @@
 using Farlane.Content.Creatures;
 using Farlane.Enemies;
 using Farlane.Engine.Animation;
+using Farlane.Missions;
 
 namespace Farlane.Content.Enemies;
 
@@ -16,6 +17,8 @@ public static class EnemyAnimatorControllers
     public const string Attack = "Attack";
     public const string Alert = "Alert";
     public const string Dead = "Dead";
+    public const string BossRoar = "Boss roar";
+    public const string BossWalkIn = "Boss walk-in";
 
     const float GaitFade = 0.25f;
     const float FlinchFade = 0.1f;
@@ -44,9 +47,15 @@ public static class EnemyAnimatorControllers
                      EnemyAnimatorNew.DieLeftTrigger, EnemyAnimatorNew.DieRightTrigger, EnemyAnimatorNew.DeadFrontTrigger, EnemyAnimatorNew.DeadGenericTrigger })
             c.AddTrigger(trigger);
         c.AddBool(EnemyAnimatorNew.DeadBool);
+        c.AddBool(BossMapLoader.RoarBool);
 
         var idle = State(c, Idle, clips[ClipNames.Idle]);
         c.DefaultState = idle;
+        // A boss's intro: it roars where it stands, then walks on at its own pace until the hunt takes over.
+        var roar = State(c, BossRoar, clips[ClipNames.Roar]);
+        var walkIn = State(c, BossWalkIn, clips[ClipNames.Walk]);
+        idle.To(roar).WhenTrue(BossMapLoader.RoarBool).Fade(GaitFade);
+        roar.To(walkIn).AtExitTime(BackFromFlinch).Fade(GaitFade);
         var gait = c.AddState(Locomotion, new BlendTree1D(EnemyAnimatorNew.SpeedFloat,
             (0f, clips[ClipNames.Idle]), (NavPointEnemyController.WalkGait, clips[ClipNames.Walk]), (NavPointEnemyController.RunGait, clips[ClipNames.Run])))
             .SpeedFrom(EnemyAnimatorNew.TimeScaleFloat);

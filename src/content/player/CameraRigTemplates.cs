@@ -23,7 +23,7 @@ public static class CameraRigTemplates
     const float Near = 0.1f, Far = 2000f;
 
     /// <summary>Everything but the HUD and the held rifle, which the rifle's own camera draws over the world.</summary>
-    static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
+    public static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
 
     /// <summary>Drawing order: the scope picture first, the world, the cuts over it; the HUD's camera comes last.</summary>
     const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f;

@@ -57,7 +57,7 @@ public sealed class MissionEnemyBundles : Component
         if (enemyPools.ContainsKey(key)) yield break;
         var bundle = GetBundleName(prefabID);
         yield return AssetBundleManager.LoadAssetBundle(bundle, null);
-        var name = prefabID == enemyID ? "Enemy" + prefabID : "Enemy" + prefabID + "Boss";
+        var name = TemplateName(prefabID, enemyID);
         Template? template = null;
         yield return Fetch(bundle, name, found => template = found);
         yield return null;
@@ -66,6 +66,9 @@ public sealed class MissionEnemyBundles : Component
         pool.Load(missionType, enemyCount);
         enemyPools[key] = pool;
     }
+
+    /// <summary>The template an enemy id wears: its model's, or the model's boss variant for a boss id.</summary>
+    public static string TemplateName(int prefabID, int enemyID) => prefabID == enemyID ? "Enemy" + prefabID : "Enemy" + prefabID + "Boss";
 
     static IEnumerator Fetch(string bundle, string asset, Action<Template?> found)
     {

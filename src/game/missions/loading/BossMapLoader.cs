@@ -1,23 +1,29 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Missions;
 
 /// <summary>
 /// The loading screen of a boss mission. It passes through "Blank" as the map loader does, but only once the screen
 /// is covered and the boss's track is shown; once the mission scene has started it waits for the player's tap,
-/// uncovers, and the hunt begins. It ends only through its clips' events.
+/// uncovers, and a copy of the boss walks in and roars before the camera rig; when the rig is done the real boss
+/// wakes and the hunt begins.
 /// </summary>
 public sealed class BossMapLoader : BaseLoader
 {
     public const string TemplateName = "BossMapLoader";
     public const string InClip = "StartBossLoader";
     public const string OutClip = "EndBossLoader";
+    public const string BossCamHolderName = "BossCamHolder";
+    /// <summary>The intro boss's animator bool that makes it roar.</summary>
+    public const string RoarBool = "Rawrrr";
 
     public Action? onFaded;
     [Wired] public CanvasGroup? loaderCanvas;
@@ -29,6 +35,13 @@ public sealed class BossMapLoader : BaseLoader
     [Wired] public StringLabelRich? tapToPlayLabel;
     /// <summary>The tier's bosses; the map loads once its bar reaches the boss about to be hunted.</summary>
     public BossBar? bossBar;
+    /// <summary>The intro's camera rig, made anew for each intro.</summary>
+    public string bossCamHolder = BossCamHolderName;
+    /// <summary>The mission's real boss, asleep while the intro runs.</summary>
+    public NavPointEnemyController? gameBossController;
+    /// <summary>The copy of the boss that plays the intro.</summary>
+    public NavPointEnemyController? loaderBossController;
+    public SceneObject? bossCam;
     public bool isMenuLoad;
     public MissionModes loadedMode = MissionModes.Boss;
     /// <summary>A tap may end the loading screen.</summary>
@@ -93,6 +106,7 @@ public sealed class BossMapLoader : BaseLoader
     public override void OnLevelInitialized(SceneObject? template, int index)
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
+        InitBossPresentation();
         canProceed = true;
         if (loadingAnimation.IsAlive) loadingAnimation!.SetActive(false);
         tapToPlayLabel?.SceneObject.SetActive(true);
@@ -114,25 +128,102 @@ public sealed class BossMapLoader : BaseLoader
             DestroyLoader();
             return;
         }
+        PlayBossAnim();
+    }
+
+    /// <summary>
+    /// Where the boss stands for its intro: the map's boss mark, or where the real boss starts its route on a map
+    /// without one.
+    /// </summary>
+    public Transform? BossSpawnPoint =>
+        MissionInitializer.instance is { IsAlive: true, spawnHolder: { IsAlive: true, bossSpawnPos: { } mark } } ? mark
+        : gameBossController.IsAlive ? gameBossController!.Transform : null;
+
+    /// <summary>A copy of the main target takes the stage; the real one sleeps, and the rifle's view goes dark.</summary>
+    public void InitBossPresentation()
+    {
+        gameBossController = SpawnController.instance.IsAlive ? SpawnController.instance!.GetFirstTargetEnemyController() : null;
+        if (gameBossController is not { IsAlive: true } boss) return;
+        var row = GameDataHolder.enemies[boss.GetEnemyID()];
+        var copy = Templates.Instantiate(MissionEnemyBundles.TemplateName(row.prefabID, row.id));
+        copy.SetActive(true);
+        loaderBossController = copy.Require<NavPointEnemyController>();
+        loaderBossController.isShowcase = true;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        PlaceAtSpawnPoint(loaderBossController);
+        loaderBossController.ForcePosition();
+        boss.SceneObject.SetActive(false);
+        boss.isShowcase = false;
+        SetGunView(false);
+    }
+
+    void PlaceAtSpawnPoint(NavPointEnemyController enemy)
+    {
+        if (BossSpawnPoint is not { } point) return;
+        enemy.Transform.Position = enemy.desiredPosition = point.Position;
+        enemy.Transform.Rotation = enemy.rotation = enemy.desiredRotation = point.Rotation;
+    }
+
+    static void SetGunView(bool on)
+    {
+        if (Weapon.instance is { IsAlive: true, gunViewCamera: { IsAlive: true } camera }) camera.Enabled = on;
+    }
+
+    /// <summary>The boss walks in and roars while the rig's camera flies its path; the rig's end starts the hunt.</summary>
+    public void PlayBossAnim()
+    {
         Global.inputEnabled = true;
         if (GameController.instance.IsAlive) GameController.instance!.backActionEnabled = true;
-        BossAnimationEnd();
+        if (loaderBossController is not { IsAlive: true } boss || BossSpawnPoint is not { } point || !Templates.Exists(bossCamHolder))
+        {
+            BossAnimationEnd();
+            return;
+        }
+        PlaceAtSpawnPoint(boss);
+        boss.MoveWithAnim();
+        bossCam = Templates.Instantiate(bossCamHolder);
+        bossCam.SetActive(true);
+        var presentation = bossCam.Require<BossPresentation>();
+        boss.SetAnimatorBool(RoarBool, true);
+        boss.isBossPresentation = true;
+        presentation.StartBossAnimation(point, BossAnimationEnd, boss);
+        Global.onBackAction = BossAnimationEnd;
+        Global.anyKeyAction = BossAnimationEnd;
     }
 
     public bool HasBossAnimation() => loadedMode == MissionModes.Boss;
 
-    /// <summary>The intro is over: the hunt starts at full speed and the loading screen goes.</summary>
+    /// <summary>
+    /// The intro is over: the real boss wakes where it was left, the copy goes, the screen clears and the hunt starts
+    /// at full speed. Only the first call counts, however the intro ended.
+    /// </summary>
     public void BossAnimationEnd()
     {
+        if (introEnded) return;
+        introEnded = true;
         Global.onBackAction = null;
         Global.anyKeyAction = null;
+        if (gameBossController is { IsAlive: true } boss)
+        {
+            boss.SceneObject.SetActive(true);
+            boss.isShowcase = false;
+            boss.StartLogic();
+        }
+        SetGunView(true);
+        if (bossCam.IsAlive) bossCam!.Destroy();
+        if (loaderBossController.IsAlive) loaderBossController!.SceneObject.Destroy();
         Global.inputEnabled = true;
+        var gui = GUIController.instance.IsAlive;
+        if (gui) GUIController.QuickFadeOut();
         if (GameController.instance.IsAlive)
         {
             GameController.instance!.StartGame();
-            GameController.instance.EnableControl();
+            if (gui) GUIController.BossFadeIn(GameController.instance.EnableControl);
+            else GameController.instance.EnableControl();
         }
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 1f);
         DestroyLoader();
     }
+
+    bool introEnded;
 }

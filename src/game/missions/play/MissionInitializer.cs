@@ -40,6 +40,8 @@ public sealed partial class MissionInitializer : Component
     public GameGUI? gameGUI;
     public ZoomKnob? zoomKnob;
     public MissionEnemyBundles? missionEnemyBundles;
+    /// <summary>Where the boss intro sets the boss and the post-game hero stands, when the map marks them.</summary>
+    public SpawnHolder? spawnHolder;
 
     /// <summary>The map's spawn registry, from the map scene or from its spawner template.</summary>
     public SpawnController? enemySpawner;
