@@ -48,6 +48,7 @@ public class ReticleAgreementTests
         var rng = new Rng(seed: 11);
         var world = new Mesh("world");
         int compared = 0, struck = 0, edges = 0;
+        var zonesStruck = new HashSet<string>();
         for (var pose = 0; compared < Poses; pose++)
         {
             Assert.True(pose < 2 * Poses, $"{edges} of {pose} poses put the centre on an edge; too few left to compare");
@@ -84,9 +85,12 @@ public class ReticleAgreementTests
             var expected = centre is null ? Background : colours[centre];
             Assert.True(Near(seen, expected), $"{where}: the centre pixel is {seen}, the shot strikes {centre ?? "nothing"}");
             compared++;
-            if (centre is not null) struck++;
+            if (centre is null) continue;
+            struck++;
+            zonesStruck.Add(centre);
         }
         Assert.True(struck > Poses / 3 && struck < Poses, $"{struck} of {Poses} compared poses struck the raptor; both answers need trying");
+        Assert.True(zonesStruck.Count >= 2, $"the shots struck only {string.Join(", ", zonesStruck)}; the zones' colours went untried");
     });
 
     /// <summary>The zone tag of the registry's nearest hit along the ray, or null when it strikes nothing.</summary>
