@@ -130,7 +130,7 @@ static class ZoneShots
     {
         var parts = creature.GetOrderedHitboxes();
         foreach (var part in parts)
-            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return r.WorldBounds.Center;
+            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return FacingMiddle(organ, r.Transform.LocalToWorld, eye);
         if (creature.GetBodyHitBox() is not SkinnedZoneMesh body) return null;
         body.GetTrianglesFromTag(MeshRegistry.TagId(zone.ToString()), out var corners, out var triangles, out _, out _);
         if (corners is null || triangles is null || body.skinRenderer is not { } skin) return null;
@@ -150,6 +150,23 @@ static class ZoneShots
             var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
             if (facing <= bestFacing || PassesAnOrgan(parts, eye, middle)) continue;
             (best, bestFacing) = (middle, facing);
+        }
+        return best;
+    }
+
+    /// <summary>The middle of the organ's triangle that faces the eye most squarely.</summary>
+    static Vector3? FacingMiddle(RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye)
+    {
+        Vector3? best = null;
+        var bestFacing = 0f;
+        for (var t = 0; t + 2 < organ.triangles.Length; t += 3)
+        {
+            var a = Vector3.Transform(organ.vertices[organ.triangles[t]], toWorld);
+            var b = Vector3.Transform(organ.vertices[organ.triangles[t + 1]], toWorld);
+            var c = Vector3.Transform(organ.vertices[organ.triangles[t + 2]], toWorld);
+            var middle = (a + b + c) / 3f;
+            var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
+            if (facing > bestFacing) (best, bestFacing) = (middle, facing);
         }
         return best;
     }
