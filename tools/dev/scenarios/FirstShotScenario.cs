@@ -83,6 +83,7 @@ static class FirstShotScenario
             .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot), 20f, Describe)
             .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot), 20f, Describe)
             .Step("the scope is up for the rest", ZoneShots.ScopeUp, 10f, Describe)
+            .Wait(1f)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle()!.weaponState == Weapon.WeaponState.Idle && HeldRifleShown(), 5f, Describe)
             .Step("empty the magazine", EmptyMagazine, 60f, Describe)
