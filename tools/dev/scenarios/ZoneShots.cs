@@ -29,9 +29,10 @@ static class ZoneShots
     public static IEnumerator<object?> Shoot(HitBoxType zone)
     {
         foreach (var _ in Ready()) yield return null;
-        var creature = Nearest() ?? throw new ScenarioCheckException($"no living creature in front of the scope for a {zone}");
-        foreach (var _ in AimAt(creature, zone)) yield return null;
-        var sight = Sight(creature, zone);
+        var creature = Quarry() ?? throw new ScenarioCheckException($"the mission's target is not alive for a {zone}");
+        var chosen = NoTriangle;
+        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}")) yield return null;
+        var sight = Sight(creature, zone, chosen);
         var hpBefore = creature.stats.hp;
         var goldBefore = ZoneGold(zone);
         var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
@@ -45,6 +46,88 @@ static class ZoneShots
             throw new ScenarioCheckException($"a {zone} took {taken} hit points of {hpBefore}, the table says {expectedDamage}; gold {gold}, labels {Labels()}, state {creature.enemyState}, kill cam {GameStatusHolder.killCamActive}, {sight}, at {(creature.Transform.Position - CameraHolder.instance!.GetFPSCam()!.Transform.Position).Length()} m");
         if (gold != expectedGold) throw new ScenarioCheckException($"a {zone} counted {gold} gold, the table says {expectedGold}");
         if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
+    }
+
+    /// <summary>
+    /// A shot at a creature's body that the scene hides: the round is spent, and no creature loses health, no gold
+    /// is counted and no label shows, though the creature's own triangles lie on the line of the shot.
+    /// </summary>
+    public static IEnumerator<object?> ShootBehindWall()
+    {
+        foreach (var _ in Ready()) yield return null;
+        while (LabelsShown() > 0) yield return null;
+        // The eye swings with the view, so a body hidden from where the view starts may show once the scope is on it; search again from there.
+        while (true)
+        {
+            var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
+            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
+            if (Hidden(eye.Position) is not var (creature, triangle))
+            {
+                for (var i = 0; i < SearchSteps; i++) yield return null;
+                continue;
+            }
+            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
+            var sight = TriangleMiddle(creature, triangle)!.Value - eye.Position;
+            if (BulletHelper.ObstacleDistance(new HitRay(eye.Position, Vector3.Normalize(sight))) < sight.Length()) break;
+        }
+        var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
+        foreach (var _ in Click(MouseButton.Left)) yield return null;
+        for (var i = 0; i < SettleSteps; i++) yield return null;
+        if (Rifle.AmmoLeftInMagazine != rounds - 1) throw new ScenarioCheckException($"the shot behind the obstacle spent {rounds - Rifle.AmmoLeftInMagazine} rounds");
+        if (AllHealth() != hpBefore || AllGold() != goldBefore || LabelsShown() > 0)
+            throw new ScenarioCheckException($"a shot through an obstacle struck: health {hpBefore} to {AllHealth()}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
+    }
+
+    const int SearchSteps = 10;
+
+    /// <summary>The steepest line of sight searched, about 20 degrees, well within the view's reach up and down.</summary>
+    const float MaxSightSlope = 0.35f;
+
+    /// <summary>A creature's body triangle facing the eye, that the scene hides and that the bare triangles would strike.</summary>
+    static (NavPointEnemyController, int)? Hidden(Vector3 eye)
+    {
+        foreach (var creature in SpawnController.instance!.enemiesOnMap)
+        {
+            if (!creature.IsAlive || !creature.SceneObject.ActiveInHierarchy || creature.stats.hp <= 0f || ZoneCorners(creature, HitBoxType.BodyShot) is not { } found) continue;
+            var (corners, triangles) = found;
+            for (var t = 0; t + 2 < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
+                var middle = (a + b + c) / 3f;
+                var along = middle - eye;
+                var ray = new HitRay(eye, Vector3.Normalize(along));
+                if (MathF.Abs(ray.P1.Y) > MaxSightSlope || Vector3.Dot(MeshTarget.FrontNormal(a, b, c), -ray.P1) < 0.3f || !(BulletHelper.ObstacleDistance(ray) < along.Length() - WallMargin)) continue;
+                var hit = new MeshHitInfo();
+                if (MeshRegistry.RayCast(ray, along.Length() + 1f, ref hit, ignoreColliders: true) && hit.meshTarget?.enemyController == creature) return (creature, t);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How far in front of the body the obstacle must stand, so that the aim's last wobble cannot step past it.</summary>
+    const float WallMargin = 0.5f;
+
+    static Vector3? TriangleMiddle(NavPointEnemyController creature, int t) =>
+        ZoneCorners(creature, HitBoxType.BodyShot) is var (corners, triangles) && t + 2 < triangles.Length
+            ? (corners[triangles[t]] + corners[triangles[t + 1]] + corners[triangles[t + 2]]) / 3f
+            : null;
+
+    static float AllHealth()
+    {
+        var sum = 0f;
+        foreach (var creature in SpawnController.instance!.enemiesOnMap) sum += creature.stats.hp;
+        return sum;
+    }
+
+    static int AllGold() => MissionProgressController.GetBodyShotsBonus() + MissionProgressController.GetHeadShotsBonus()
+        + MissionProgressController.GetBrainShotsBonus() + MissionProgressController.GetHeartShotsBonus() + MissionProgressController.GetLungShotsBonus();
+
+    static int LabelsShown()
+    {
+        var shown = 0;
+        foreach (var cloud in Scenes.FindAll<HitInfoCloud>())
+            if (cloud.IsAlive && cloud.SceneObject.ActiveInHierarchy) shown++;
+        return shown;
     }
 
     /// <summary>Back in the scope with a full magazine, where the scenario's next acts begin.</summary>
@@ -79,16 +162,17 @@ static class ZoneShots
     }
 
     /// <summary>Turns the view by mouse counts, step after step, until the zone's aim point sits under the scope's centre.</summary>
-    static IEnumerable<object?> AimAt(NavPointEnemyController creature, HitBoxType zone)
+    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what)
     {
         var look = FPSController.instance!;
         var lastPitchError = float.NaN;
+        var (yawLeft, pitchLeft) = (0f, 0f);
         for (var step = 0; step < AimSteps; step++)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-            var point = AimPoint(creature, zone, eye.Position)
-                ?? throw new ScenarioCheckException($"the creature shows no {zone} to the scope");
+            var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope sees no {what}");
             var (yawError, pitchError) = Errors(eye, point);
+            (yawLeft, pitchLeft) = (yawError, pitchError);
             if (MathF.Abs(yawError) < AimToleranceDegrees && MathF.Abs(pitchError) < AimToleranceDegrees) yield break;
             if (!float.IsNaN(lastPitchError) && MathF.Abs(lastPitchError) > 0.5f && MathF.Abs(pitchError) > MathF.Abs(lastPitchError)) pitchSign = -pitchSign;
             lastPitchError = pitchError;
@@ -97,16 +181,16 @@ static class ZoneShots
             Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
             yield return null;
         }
-        throw new ScenarioCheckException($"the view never came onto the creature's {zone}");
+        throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
     }
 
-    static string Sight(NavPointEnemyController creature, HitBoxType zone)
+    static string Sight(NavPointEnemyController creature, HitBoxType zone, int chosen)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
         var ray = new HitRay(eye);
         var hit = new MeshHitInfo();
         MeshRegistry.RayCast(ray, 1000f, ref hit, ignoreColliders: false);
-        var aim = AimPoint(creature, zone, eye.Position);
+        var aim = AimPoint(creature, zone, eye.Position, ref chosen);
         return $"sight hits {hit.hitObject?.Name ?? "nothing"} {hit.zoneTag} at {hit.hitDistance} m, wall at {BulletHelper.ObstacleDistance(ray)} m, aim {aim} ({(aim is { } a ? (a - eye.Position).Length() : 0f)} m) body {creature.GetBodyHitBox()?.transformThe} bounds {(creature.GetBodyHitBox() as SkinnedZoneMesh)?.skinRenderer?.WorldBounds.Center}";
     }
 
@@ -126,11 +210,31 @@ static class ZoneShots
     /// An organ's middle; for the head or the body, the middle of a triangle of that zone that faces the eye and
     /// whose line of sight passes by every organ, so that nothing of higher rank lies on the way.
     /// </summary>
-    static Vector3? AimPoint(NavPointEnemyController creature, HitBoxType zone, Vector3 eye)
+    static Vector3? AimPoint(NavPointEnemyController creature, HitBoxType zone, Vector3 eye, ref int chosen)
     {
         var parts = creature.GetOrderedHitboxes();
         foreach (var part in parts)
-            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return FacingMiddle(organ, r.Transform.LocalToWorld, eye);
+            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return FacingMiddle(organ, r.Transform.LocalToWorld, eye, ref chosen);
+        if (ZoneCorners(creature, zone) is not { } found) return null;
+        var (corners, triangles) = found;
+        if (chosen == NoTriangle)
+        {
+            var bestFacing = 0.5f;
+            for (var t = 0; t + 2 < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
+                var middle = (a + b + c) / 3f;
+                var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
+                if (facing <= bestFacing || PassesAnOrgan(parts, eye, middle)) continue;
+                (chosen, bestFacing) = (t, facing);
+            }
+        }
+        return chosen == NoTriangle ? null : (corners[triangles[chosen]] + corners[triangles[chosen + 1]] + corners[triangles[chosen + 2]]) / 3f;
+    }
+
+    /// <summary>The world corners of the body's triangles of <paramref name="zone"/>, three a triangle.</summary>
+    static (Vector3[] Corners, int[] Triangles)? ZoneCorners(NavPointEnemyController creature, HitBoxType zone)
+    {
         if (creature.GetBodyHitBox() is not SkinnedZoneMesh body) return null;
         body.GetTrianglesFromTag(MeshRegistry.TagId(zone.ToString()), out var corners, out var triangles, out _, out _);
         if (corners is null || triangles is null || body.skinRenderer is not { } skin) return null;
@@ -141,35 +245,28 @@ static class ZoneShots
                 : Matrix4x4.CreateFromQuaternion(skin.Transform.Rotation) * Matrix4x4.CreateTranslation(skin.Transform.Position);
             for (var i = 0; i < corners.Length; i++) corners[i] = Vector3.Transform(corners[i], place);
         }
-        Vector3? best = null;
-        var bestFacing = 0.5f;
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
-            var middle = (a + b + c) / 3f;
-            var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
-            if (facing <= bestFacing || PassesAnOrgan(parts, eye, middle)) continue;
-            (best, bestFacing) = (middle, facing);
-        }
-        return best;
+        return (corners, triangles);
     }
 
     /// <summary>The middle of the organ's triangle that faces the eye most squarely.</summary>
-    static Vector3? FacingMiddle(RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye)
+    static Vector3? FacingMiddle(RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye, ref int chosen)
     {
-        Vector3? best = null;
-        var bestFacing = 0f;
-        for (var t = 0; t + 2 < organ.triangles.Length; t += 3)
+        Vector3 Corner(int i) => Vector3.Transform(organ.vertices[organ.triangles[i]], toWorld);
+        if (chosen == NoTriangle)
         {
-            var a = Vector3.Transform(organ.vertices[organ.triangles[t]], toWorld);
-            var b = Vector3.Transform(organ.vertices[organ.triangles[t + 1]], toWorld);
-            var c = Vector3.Transform(organ.vertices[organ.triangles[t + 2]], toWorld);
-            var middle = (a + b + c) / 3f;
-            var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
-            if (facing > bestFacing) (best, bestFacing) = (middle, facing);
+            var bestFacing = 0f;
+            for (var t = 0; t + 2 < organ.triangles.Length; t += 3)
+            {
+                var (a, b, c) = (Corner(t), Corner(t + 1), Corner(t + 2));
+                var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - (a + b + c) / 3f));
+                if (facing > bestFacing) (chosen, bestFacing) = (t, facing);
+            }
         }
-        return best;
+        return chosen == NoTriangle ? null : (Corner(chosen) + Corner(chosen + 1) + Corner(chosen + 2)) / 3f;
     }
+
+    /// <summary>No triangle chosen yet: the aim picks one on its first look and keeps it, so that the mark holds still as the eye swings.</summary>
+    const int NoTriangle = -1;
 
     static bool PassesAnOrgan(MeshTarget[] parts, Vector3 eye, Vector3 point)
     {
@@ -180,18 +277,12 @@ static class ZoneShots
         return false;
     }
 
-    static NavPointEnemyController? Nearest()
+    /// <summary>The mission's living target, the one creature whose health lasts through all five zones.</summary>
+    static NavPointEnemyController? Quarry()
     {
-        var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-        NavPointEnemyController? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var enemy in SpawnController.instance!.enemiesOnMap)
-        {
-            if (!enemy.IsAlive || enemy.stats.hp <= 0f) continue;
-            var distance = (enemy.Transform.Position - eye.Position).Length();
-            if (distance < bestDistance) (best, bestDistance) = (enemy, distance);
-        }
-        return best;
+        foreach (var enemy in SpawnController.instance!.GetTargetEnemies())
+            if (enemy.IsAlive && enemy.stats.hp > 0f) return enemy;
+        return null;
     }
 
     static IEnumerable<object?> Click(MouseButton button)
