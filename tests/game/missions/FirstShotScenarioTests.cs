@@ -6,12 +6,17 @@ namespace Farlane.Tests.Game.Missions;
 
 public class FirstShotScenarioTests
 {
-    [Theory]
-    [InlineData("first-shot")]
-    [InlineData("wall-shot")]
-    public void A_hunt_played_through_the_scope_hits_each_zone_as_the_table_says_and_never_through_a_wall(string scenario) => Isolated.Run(() =>
+    [Fact]
+    public void A_hunt_through_the_scope_strikes_each_zone_for_the_tables_label_damage_and_gold() => Isolated.Run(static () =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(scenario), host.Step);
+        Scenarios.Play(Scenarios.Get("first-shot"), host.Step);
+    }, timeoutSeconds: 240);
+
+    [Fact]
+    public void An_obstacle_stops_a_bullet_aimed_at_a_creature_behind_it() => Isolated.Run(static () =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get("wall-shot"), host.Step);
     }, timeoutSeconds: 240);
 }
