@@ -154,6 +154,8 @@ static class HuntEndScenarios
     /// </summary>
     static IEnumerator<object?> ShootTargets(float rangeMetres)
     {
+        NavPointEnemyController? tracked = null;
+        var lastMark = Vector3.Zero;
         while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame)
         {
             if (Nearest() is not { } target || Rifle() is not { } rifle || FPSController.instance is not { } look || CameraHolder.instance?.GetFPSCam() is not { } eye)
@@ -163,18 +165,23 @@ static class HuntEndScenarios
             }
             var from = eye.Transform.Position;
             var mark = target.dinoCenter?.Position ?? target.Transform.Position;
+            // A walking target is led by the step it makes before the mouse's motion and the shot land.
+            var stride = tracked == target ? mark - lastMark : Vector3.Zero;
+            (tracked, lastMark) = (target, mark);
+            var moving = stride.LengthSquared() > StillStride * StillStride;
             var distance = Vector3.Distance(from, mark);
-            var (yawError, pitchError) = AimError(eye.Transform, mark);
-            var tolerance = MathF.Max(AimedDegrees, MathF.Atan(BodyHalfWidth / distance) * DegreesPerRadian);
-            if (MathF.Abs(yawError) > tolerance || MathF.Abs(pitchError) > tolerance)
+            var (yawError, pitchError) = AimError(eye.Transform, mark + stride);
+            var tolerance = MathF.Min(AimedDegrees, MathF.Atan(BodyHalfWidth / distance) * DegreesPerRadian);
+            var onMark = MathF.Abs(yawError) <= tolerance && MathF.Abs(pitchError) <= tolerance;
+            // The hand keeps following a walking mark, and settles on one that stands.
+            if (!onMark || moving)
             {
                 var perCount = look.mouseAimScale * look.MouseFieldOfView();
-                var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * AimGain;
+                var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * (moving ? 1f : AimGain);
                 Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
-                yield return null;
-                continue;
             }
-            if (distance > rangeMetres || !rifle.CanShoot())
+            // A player fires through the scope, which comes up again by itself once the bolt has closed.
+            if (!onMark || distance > rangeMetres || !rifle.CanShoot() || rifle.zoomStatus != ZoomStatus.Zoomed)
             {
                 yield return null;
                 continue;
@@ -199,7 +206,9 @@ static class HuntEndScenarios
     /// <summary>Half the width of a body a shot must land on, in metres.</summary>
     const float BodyHalfWidth = 0.25f;
     const float DegreesPerRadian = 180f / MathF.PI;
-    /// <summary>The share of the error a player corrects in one motion of the mouse.</summary>
+    /// <summary>A mark that moves less than this in a step, in metres, stands still to the hand.</summary>
+    const float StillStride = 0.001f;
+    /// <summary>The share of the error a player corrects in one motion of the mouse on a mark that stands.</summary>
     const float AimGain = 0.5f;
 
     static NavPointEnemyController? Nearest()
