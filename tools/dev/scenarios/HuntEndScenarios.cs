@@ -40,6 +40,8 @@ static class HuntEndScenarios
     const float AimedDegrees = 0.3f;
     /// <summary>A prey runs its exit route in well under this much game time.</summary>
     const float EscapeSeconds = 120f;
+    /// <summary>A kill-cam rides its bullet, circles the body and hands over to the post-game well within this.</summary>
+    const float KillCamSeconds = 10f;
     /// <summary>Game time after the end in which a second end would show.</summary>
     const float AfterEndSeconds = 4f;
 
@@ -62,7 +64,7 @@ static class HuntEndScenarios
                 && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
 
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
-        // and the kill-cam takes the end over: the scenario stops there.
+        // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
         Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
             .Look(new Vector2(0f, SkyCounts))
             .Step("miss once, into the sky", Miss, 30f, Describe)
@@ -73,8 +75,11 @@ static class HuntEndScenarios
             .Expect("the winning kill hands the end of play to the kill-cam, and nothing else ends it", static () =>
                 GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameController.instance is { gameEnded: true }
                 && !GameController.inGameControlActive && ends == 0 && MissionProgressController.instance is { waitingForLevelEnd: false }, Describe)
+            .WaitUntil("the kill-cam hands over to the post-game", static () => ends > 0, KillCamSeconds, Describe)
+            .Expect("no other end came while the kill-cam ran", static () => ends == 1 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameStatusHolder.levelCompleted, Describe)
             .Wait(AfterEndSeconds)
-            .Expect("no other end comes while the kill-cam runs", static () => ends == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined, Describe));
+            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe));
     }
 
     /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
