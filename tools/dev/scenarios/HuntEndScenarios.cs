@@ -40,6 +40,8 @@ static class HuntEndScenarios
     const float AimedDegrees = 0.3f;
     /// <summary>A prey runs its exit route in well under this much game time.</summary>
     const float EscapeSeconds = 120f;
+    /// <summary>A kill-cam rides its bullet, circles the body and hands over to the post-game well within this.</summary>
+    const float KillCamSeconds = 10f;
     /// <summary>Game time after the end in which a second end would show.</summary>
     const float AfterEndSeconds = 4f;
 
@@ -62,7 +64,7 @@ static class HuntEndScenarios
                 && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
 
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
-        // and the kill-cam takes the end over: the scenario stops there.
+        // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
         Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
             .Look(new Vector2(0f, SkyCounts))
             .Step("miss once, into the sky", Miss, 30f, Describe)
@@ -73,8 +75,11 @@ static class HuntEndScenarios
             .Expect("the winning kill hands the end of play to the kill-cam, and nothing else ends it", static () =>
                 GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameController.instance is { gameEnded: true }
                 && !GameController.inGameControlActive && ends == 0 && MissionProgressController.instance is { waitingForLevelEnd: false }, Describe)
+            .WaitUntil("the kill-cam hands over to the post-game", static () => ends > 0, KillCamSeconds, Describe)
+            .Expect("no other end came while the kill-cam ran", static () => ends == 1 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameStatusHolder.levelCompleted, Describe)
             .Wait(AfterEndSeconds)
-            .Expect("no other end comes while the kill-cam runs", static () => ends == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined, Describe));
+            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe));
     }
 
     /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
@@ -154,6 +159,8 @@ static class HuntEndScenarios
     /// </summary>
     static IEnumerator<object?> ShootTargets(float rangeMetres)
     {
+        NavPointEnemyController? tracked = null;
+        var lastMark = Vector3.Zero;
         while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame)
         {
             if (Nearest() is not { } target || Rifle() is not { } rifle || FPSController.instance is not { } look || CameraHolder.instance?.GetFPSCam() is not { } eye)
@@ -163,18 +170,23 @@ static class HuntEndScenarios
             }
             var from = eye.Transform.Position;
             var mark = target.dinoCenter?.Position ?? target.Transform.Position;
+            // A walking target is led by the step it makes before the mouse's motion and the shot land.
+            var stride = tracked == target ? mark - lastMark : Vector3.Zero;
+            (tracked, lastMark) = (target, mark);
+            var moving = stride.LengthSquared() > StillStride * StillStride;
             var distance = Vector3.Distance(from, mark);
-            var (yawError, pitchError) = AimError(eye.Transform, mark);
-            var tolerance = MathF.Max(AimedDegrees, MathF.Atan(BodyHalfWidth / distance) * DegreesPerRadian);
-            if (MathF.Abs(yawError) > tolerance || MathF.Abs(pitchError) > tolerance)
+            var (yawError, pitchError) = AimError(eye.Transform, mark + stride);
+            var tolerance = MathF.Min(AimedDegrees, MathF.Atan(BodyHalfWidth / distance) * DegreesPerRadian);
+            var onMark = MathF.Abs(yawError) <= tolerance && MathF.Abs(pitchError) <= tolerance;
+            // The hand keeps following a walking mark, and settles on one that stands.
+            if (!onMark || moving)
             {
                 var perCount = look.mouseAimScale * look.MouseFieldOfView();
-                var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * AimGain;
+                var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * (moving ? 1f : AimGain);
                 Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
-                yield return null;
-                continue;
             }
-            if (distance > rangeMetres || !rifle.CanShoot())
+            // A player fires through the scope, which comes up again by itself once the bolt has closed.
+            if (!onMark || distance > rangeMetres || !rifle.CanShoot() || rifle.zoomStatus != ZoomStatus.Zoomed)
             {
                 yield return null;
                 continue;
@@ -199,7 +211,9 @@ static class HuntEndScenarios
     /// <summary>Half the width of a body a shot must land on, in metres.</summary>
     const float BodyHalfWidth = 0.25f;
     const float DegreesPerRadian = 180f / MathF.PI;
-    /// <summary>The share of the error a player corrects in one motion of the mouse.</summary>
+    /// <summary>A mark that moves less than this in a step, in metres, stands still to the hand.</summary>
+    const float StillStride = 0.001f;
+    /// <summary>The share of the error a player corrects in one motion of the mouse on a mark that stands.</summary>
     const float AimGain = 0.5f;
 
     static NavPointEnemyController? Nearest()

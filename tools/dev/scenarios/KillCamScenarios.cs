@@ -129,6 +129,7 @@ static class KillCamScenarios
     static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
     {
         var fired = 0;
+        Vector3? lastHeart = null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
             if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || Heart() is not { } heart)
@@ -136,7 +137,11 @@ static class KillCamScenarios
                 yield return null;
                 continue;
             }
-            var to = Vector3.Normalize(heart - eye.Transform.Position);
+            // A hunter leads a moving heart by the step it will move before the mouse's motion lands.
+            var stride = lastHeart is { } last ? heart - last : Vector3.Zero;
+            lastHeart = heart;
+            var moving = stride.LengthSquared() > StillStride * StillStride;
+            var to = Vector3.Normalize(heart + stride - eye.Transform.Position);
             var forward = eye.Transform.Forward;
             var yawError = Angles.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * Angles.Rad2Deg, MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg + offsetDegrees);
             var pitchError = (MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * Angles.Rad2Deg;
@@ -157,13 +162,16 @@ static class KillCamScenarios
             if (scale > 0f)
             {
                 var counts = new Vector2(yawError / (look.sensitivityX * scale), pitchError / (look.sensitivityY * scale));
-                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * (wantKillCam ? AimGain : 1f)));
+                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * (wantKillCam && !moving ? AimGain : 1f)));
             }
             yield return null;
         }
     }
 
     static float lastYawError, lastPitchError, nearest = float.MaxValue;
+
+    /// <summary>A heart that moves less than this in a step, in metres, stands still to the hand.</summary>
+    const float StillStride = 0.001f;
 
     /// <summary>Half the error a step: a hand that settles rather than overshoots.</summary>
     const float AimGain = 0.5f;
