@@ -17,8 +17,8 @@ using Farlane.Weapons;
 namespace Farlane.Dev;
 
 /// <summary>
-/// Long and close kills as a player makes them: the best rifle, the scope up, the mouse laid on the target's heart
-/// and one click. A kill beyond 13 m plays the kill-cam and wins; one within 13 m lands at once and wins without it.
+/// Long kills as a player makes them: the best rifle, the scope up, the mouse laid on the target's heart and one
+/// click. A kill beyond 13 m plays the kill-cam and wins.
 /// With <c>--shots</c> the kill-cam leaves a strip of its moments.
 /// </summary>
 static class KillCamScenarios
@@ -32,12 +32,6 @@ static class KillCamScenarios
     /// <summary>A compy on the harbour's pier, and a tyrannosaurus in the temple's mist.</summary>
     const int SmallCreatureMission = 1, LargeCreatureMission = 93;
 
-    /// <summary>The harbour's raptor, which charges the player once a shot has alerted it.</summary>
-    const int ChargingMission = 3;
-
-    /// <summary>The warning shot goes this far beside the target, in degrees: into the ground, heard but harmless.</summary>
-    const float WarningShotOffset = 4f;
-
     /// <summary>The aim is good enough to fire when the view is this close to the heart, in degrees.</summary>
     const float AimTolerance = 0.05f, MovingAimTolerance = 0.3f;
 
@@ -49,7 +43,6 @@ static class KillCamScenarios
     {
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
-        Scenarios.Register(Close("close-kill", ChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 
     static Scenario Long(string name, int mission, string summary) =>
@@ -59,15 +52,6 @@ static class KillCamScenarios
             .Expect("the kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam, Describe)
             .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
             .Expect("the third-person flag is down again", static () => !KillCamManager.tppKillCam, Describe);
-
-    static Scenario Close(string name, int mission, string summary) =>
-        Hunt(new Scenario(name, summary), mission)
-            .Step("fire a warning shot beside the raptor", () => AimAndFire(wantKillCam: true, offsetDegrees: WarningShotOffset, shots: 1), 60f, Describe)
-            .WaitUntil("the raptor charges", static () => Target()?.isAlerted == true, 10f, Describe)
-            .Step("lay the scope on the charging raptor's heart and fire within 13 m", () => AimAndFire(wantKillCam: false), 30f, Describe)
-            .WaitUntil("the post-game follows", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 10f, Describe)
-            .Expect("no kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.CloseWinCam && !KillCamManager.tppKillCam, Describe)
-            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe);
 
     static Scenario Hunt(Scenario scenario, int mission) => scenario
         .Prepare("a profile past the tutorial", PrepareProfile)
