@@ -136,8 +136,8 @@ static class LitGlsl
         #ifdef GLOSSY
             // Blinn's highlight, normalised so that a tight one is brighter as well as smaller.
             float power = exp2(1.0 + _Gloss * 9.0);
-            float spec = pow(max(dot(normalize(v_Normal.xyz), normalize(v_Half)), 0.0), power) * (power + 8.0) * 0.04;
-            vec3 highlight = _SunColor * (spec * v_Normal.w * shadow);
+            float shine = pow(max(dot(normalize(v_Normal.xyz), normalize(v_Half)), 0.0), power) * (power + 8.0) * 0.04;
+            vec3 highlight = _SunColor * (shine * v_Normal.w * shadow);
         #endif
         #if defined(TEXTURED) || defined(ALPHA_TEST)
             vec4 t = texture(_MainTex, v_Uv);
