@@ -1,10 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Farlane.Missions;
 
 namespace Farlane.Desktop;
 
 /// <summary>What the player asked for on the command line. Null means "as last time, or the default".</summary>
-public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer)
+public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer,
+    (MissionModes Mode, int Id)? Hunt = null)
 {
     const int SmallestWindow = 320;
 
@@ -31,13 +33,25 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
 
     static readonly Option<bool> developer = new("--developer") { Description = "Cheat keys and developer scenes" };
 
+    static readonly Option<(MissionModes, int)?> hunt = new("--hunt")
+    {
+        Description = "With --developer: play this mission straight after start-up, such as DailyHunting:100",
+        HelpName = "MODE:ID",
+        CustomParser = ParseHunt,
+    };
+
     /// <summary>The game's command: parse, then run <paramref name="run"/> with the options and return its exit code.</summary>
     public static RootCommand Command(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Farlane: hunt dinosaurs and zombies through a sniper's scope.")
         {
-            dataDir, window, fullscreen, quality, developer,
+            dataDir, window, fullscreen, quality, developer, hunt,
         };
+        root.Validators.Add(static result =>
+        {
+            if (result.GetResult(hunt) is { Tokens: [var asked] } && !result.GetValue(developer))
+                result.AddError($"--hunt {asked.Value} is a developer's start and needs --developer.");
+        });
         root.SetAction(result => run(From(result)));
         return root;
     }
@@ -51,7 +65,19 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
             size?.Item2,
             result.GetValue(fullscreen),
             result.GetValue(quality) is { } q ? q == "high" : null,
-            result.GetValue(developer));
+            result.GetValue(developer),
+            result.GetValue(hunt));
+    }
+
+    static (MissionModes, int)? ParseHunt(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var parts = text.Split(':');
+        if (parts.Length == 2 && Enum.TryParse<MissionModes>(parts[0], ignoreCase: true, out var mode) && Enum.IsDefined(mode)
+            && mode != MissionModes.None && int.TryParse(parts[1], out var id) && id > 0)
+            return (mode, id);
+        result.AddError($"--hunt takes a mode and a mission id such as DailyHunting:100, not \"{text}\".");
+        return null;
     }
 
     static (int, int)? ParseSize(ArgumentResult result)

@@ -31,6 +31,7 @@ static class Program
         using var log = LogFile.Start(folder);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Show((Exception)e.ExceptionObject, log.Path);
         App.DeveloperMode = options.Developer;
+        Missions.DeveloperStart.Requested = options.Hunt;
         App.UrlOpener = url => SDL_OpenURL(url);
         try
         {

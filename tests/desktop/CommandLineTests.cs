@@ -23,6 +23,9 @@ public class CommandLineTests
     [InlineData("--window", "wide")]
     [InlineData("--window", "100x100")]
     [InlineData("--quality", "ultra")]
+    [InlineData("--hunt", "DailyHunting:100")]
+    [InlineData("--developer", "--hunt", "Swimming:3")]
+    [InlineData("--developer", "--hunt", "Wanted:0")]
     public void A_wrong_option_prints_the_usage_and_fails(params string[] arguments)
     {
         var (code, output, errors) = Run(false, arguments);

@@ -11,7 +11,7 @@ namespace Farlane.Tests.Game.Enemies;
 
 public class MissionSpawnerTests
 {
-    const int Compy = 2;
+    const int Compy = 2, Greyfin = 14;
 
     [Fact]
     public void A_route_the_map_lacks_spawns_nothing_and_the_routes_after_it_still_spawn() => Isolated.Run(() =>
@@ -125,15 +125,44 @@ public class MissionSpawnerTests
         Assert.Equal(1, registry.targetCount);
     });
 
+    [Fact]
+    public void Wave_walkers_join_their_routes_group_and_wave_swimmers_join_none() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        var registry = Map(routes: [0, 1], Compy, Greyfin);
+        var mission = Story(singles: [], target: Compy);
+        mission.spawns!.SetTargetEnemyID(Greyfin.ToString());
+        var wave = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 2 };
+        wave.spawns.Add(new WaveRouteData { routeID = 0, spawnLimit = [1], enemies = [new EnemySpawnData(Compy, 0, 0)] });
+        wave.spawns.Add(new WaveRouteData { routeID = 1, spawnLimit = [1], enemies = [new EnemySpawnData(Greyfin, 0, 0)] });
+        mission.spawns.waves = [wave];
+        registry.PrepareMissionSpawners(mission);
+        var spawner = registry.spawner!;
+        spawner.globalTimeScale = spawner.enemyTimeScale = 1f;
+        spawner.StartInit();
+        spawner.StartWave();
+        for (var second = 0; second < 4; second++) spawner.WaveFrame(1f);
+
+        Assert.Equal(2, registry.targetCount);
+        var walker = Assert.Single(registry.enemyGroups[0]);
+        Assert.Equal(EnemyType.Ground, walker.Type);
+        Assert.Empty(registry.enemyGroups[1]);
+        Assert.Contains(registry.targetEnemyList, static e => e.Type == EnemyType.Underwater && e.usingFreelanceRoute);
+    });
+
     static WaveRouteData Unlimited(int route) =>
         new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
 
-    /// <summary>A map's spawner with one spawn group holding straight routes under the given ids, and a pool of compies.</summary>
-    static SpawnController Map(int[] routes)
+    /// <summary>A map's spawner with one spawn group holding straight routes under the given ids, and a pool per enemy id (compies by default).</summary>
+    static SpawnController Map(int[] routes, params int[] enemies)
     {
         var bundles = new SceneObject("bundles").AddComponent<MissionEnemyBundles>();
-        var pool = new SceneObject("pool", bundles.Transform).Add(new EnemyPool { prefab = Templates.Get("Enemy" + Compy), targetID = Compy });
-        bundles.enemyPools[Compy.ToString()] = pool;
+        foreach (var id in enemies.Length == 0 ? [Compy] : enemies)
+        {
+            var pool = new SceneObject("pool", bundles.Transform).Add(new EnemyPool { prefab = Templates.Get("Enemy" + id), targetID = id });
+            bundles.enemyPools[id.ToString()] = pool;
+        }
 
         var root = new SceneObject("spawners");
         var holder = new SceneObject("group 0", root.Transform).AddComponent<RouteHolder>();

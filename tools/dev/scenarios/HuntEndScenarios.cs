@@ -157,7 +157,7 @@ static class HuntEndScenarios
     /// Aims as a player does, the mouse a little at a time onto the nearest living target, and fires once it is within
     /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends.
     /// </summary>
-    static IEnumerator<object?> ShootTargets(float rangeMetres)
+    internal static IEnumerator<object?> ShootTargets(float rangeMetres)
     {
         NavPointEnemyController? tracked = null;
         var lastMark = Vector3.Zero;

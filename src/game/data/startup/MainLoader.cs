@@ -166,6 +166,7 @@ public sealed class MainLoader : Component
         yield return Wait.Seconds(ShortPause);
         stepsDone++;
         Finished = true;
+        if (DeveloperStart.TryPlayRequested()) yield break;
         if (TutorialManager.StepIsDone(TutorialStep.QTEWellDone)) yield break;
         PlayerData.selectedMissionGameData = new GameMissionData(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
         PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);

@@ -151,7 +151,8 @@ public sealed partial class MissionSpawner
         if (enemy is not null)
         {
             PostSpawnSetup(enemy);
-            Registry.AddEnemyToGroup(record.routeID, enemy);
+            // Route groups order the walkers' freelance alerts; a swimmer is alerted by its own pace, so it joins none.
+            if (enemy.Type is EnemyType.Ground or EnemyType.Zombie) Registry.AddEnemyToGroup(record.routeID, enemy);
         }
         return currentWave!.IsCompleted(spawnedInWave);
     }

@@ -12,6 +12,21 @@ public static class DeveloperStart
 {
     public const string UnderwaterScene = "MapUnderwater";
 
+    /// <summary>The mission that the launch asked for (--hunt), played once start-up has loaded the tables.</summary>
+    public static (MissionModes Mode, int Id)? Requested { get; set; }
+
+    /// <summary>
+    /// Plays the mission that the launch asked for, once: true when it did, so that start-up takes no player to the
+    /// tutorial or the menu as well.
+    /// </summary>
+    public static bool TryPlayRequested()
+    {
+        if (Requested is not { } hunt || !App.DeveloperMode) return false;
+        Requested = null;
+        Play(hunt.Mode, hunt.Id);
+        return true;
+    }
+
     /// <summary>Chooses the mission of <paramref name="mode"/> with <paramref name="id"/> and loads its map.</summary>
     public static GameMissionData Play(MissionModes mode, int id)
     {

@@ -18,7 +18,8 @@ public sealed partial class MapLoader
     public void SetupMissionWindow()
     {
         if (PlayerData.selectedMissionGameData is not { } mission) return;
-        modeProgressLabel?.RefreshText(mission.GetModeProgress(PlayerData.GetTierProgress(Math.Max(1, mission.mapGroupID))));
+        // The underwater map (group 100) belongs to no tier; its modes' lines read no tier's progress anyway.
+        modeProgressLabel?.RefreshText(mission.GetModeProgress(PlayerData.GetTierProgress(Math.Clamp(mission.mapGroupID, 1, PrefsContainer.Tiers))));
         missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));
     }
 

@@ -1,0 +1,23 @@
+using Farlane.Dev;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Missions;
+
+/// <summary>The reef's daily hunts, launched by the developer start and played as a player plays them.</summary>
+public class UnderwaterScenarioTests
+{
+    const int TimeoutSeconds = 300;
+
+    [Fact]
+    public void A_daily_hunt_under_water_is_won_once_and_paid_in_diamonds() => Isolated.Run(static () => Play("underwater"), TimeoutSeconds);
+
+    [Fact]
+    public void A_wave_swimmer_that_charges_is_beaten_in_the_tap_duel() => Isolated.Run(static () => Play("qte-win-underwater"), TimeoutSeconds);
+
+    static void Play(string scenario)
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get(scenario), host.Step);
+    }
+}

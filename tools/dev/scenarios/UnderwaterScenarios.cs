@@ -1,0 +1,114 @@
+using Farlane.Content.Mission;
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Enemies;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.KillcamQte;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// Hunts on the reef, each launched as a developer launches one (--developer --hunt DailyHunting:ID): start-up hands
+/// the daily hunt straight to the underwater map, and the player plays it from its mission window.
+/// </summary>
+static class UnderwaterScenarios
+{
+    const float StartUpSeconds = 30f, MapSeconds = 60f, HuntSeconds = 150f, ChargeSeconds = 120f, QteSeconds = 20f;
+    /// <summary>The reef's swanneck, a lone prey, as a daily hunt with a lent rifle.</summary>
+    const int SwanneckHunt = 100;
+    /// <summary>Greyfins that swim in by waves already hunting, as a daily hunt.</summary>
+    const int GreyfinHunt = 101;
+    /// <summary>The swanneck is shot from no further than this across the channel.</summary>
+    const float ReefRangeMetres = 150f;
+    /// <summary>Five taps a second at sixty logic steps a second.</summary>
+    const int StepsBetweenTaps = 12;
+    /// <summary>Game time after the end in which a second end, or the reward, would show.</summary>
+    const float AfterEndSeconds = 6f;
+
+    static int ends, diamondsBefore;
+    static NavPointEnemyController? swimmer;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Hunt("underwater", "a daily hunt on the reef: the swanneck is scoped and shot, the hunt is won once and the post-game pays in diamonds", SwanneckHunt)
+            .WaitUntil("the rifle is ready", static () => Rifle() is { } r && r.CanShoot(), 5f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("aim at the swanneck and shoot it", static () => HuntEndScenarios.ShootTargets(ReefRangeMetres), HuntSeconds, Describe)
+            .WaitUntil("the post-game is up", static () => GameStatusHolder.gameStatus == GameStatus.Postgame && ends > 0, 10f, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, won by the long shot that the kill-cam followed", static () => ends == 1 && GameStatusHolder.levelCompleted
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam, Describe)
+            .Expect("the post-game paid the hunt's diamonds and its shots' bonus", static () =>
+                MissionProgressController.GetObjectiveHitsTotal() >= MissionInitializer.instance!.thisMission!.rewardAmountSuccess
+                && PlayerData.diamonds == diamondsBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
+
+        Scenarios.Register(Hunt("qte-win-underwater", "a greyfin of an alerted wave swims in and charges; the tap duel is won and the shot kills it", GreyfinHunt)
+            .Step("wait for a greyfin to reach the player", WaitForCharge, ChargeSeconds, Describe)
+            .Expect("it came in by a wave, already hunting, and joined no route group", static () => swimmer is { usingFreelanceRoute: true, isAlerted: true } s
+                && s.Type == EnemyType.Underwater && !SpawnController.instance!.enemyGroups.Values.Any(g => g.Contains(s)), Describe)
+            .Step("tap five times a second until the duel ends", static () => QteScenarios.TapUntilOver(StepsBetweenTaps), QteSeconds, Describe)
+            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
+            .Expect("the greyfin is dead", static () => swimmer is { } s && s.IsDead(), Describe)
+            .Expect("the hunt is not lost to it", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath
+                && GameStatusHolder.loseReason != GameStatusHolder.LoseReason.KilledByPredator, Describe));
+    }
+
+    /// <summary>From a profile past the tutorial, start-up plays the asked-for daily hunt; the player starts it.</summary>
+    static Scenario Hunt(string name, string summary, int dailyHunt) => new Scenario(name, summary)
+        .Prepare("a profile past the tutorial", static () =>
+        {
+            Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+            Prefs.Store.Save();
+        })
+        .Prepare($"launch as a developer with daily hunt {dailyHunt}", () =>
+        {
+            App.DeveloperMode = true;
+            DeveloperStart.Requested = (MissionModes.DailyHunting, dailyHunt);
+            ends = 0;
+            swimmer = null;
+            GameController.PostGame -= CountEnd;
+            GameController.PostGame += CountEnd;
+            Scenes.LoadAsync(BootScene.Name);
+        })
+        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+        .WaitUntil("the daily hunt is ready under water behind its window", static () => MissionInitializer.instance is { Ready: true, thisMission: { } m }
+            && m.type == MissionModes.DailyHunting && m.IsUnderwater() && Scenes.Active.Name == DeveloperStart.UnderwaterScene, MapSeconds, Describe)
+        .WaitUntil("the loading screen has uncovered the reef", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+        .Prepare("note the diamonds before the hunt", static () => diamondsBefore = PlayerData.diamonds)
+        .Click(LoaderScreens.HuntButtonName)
+        .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe);
+
+    static void CountEnd() => ends++;
+
+    static readonly System.Numerics.Vector2 ScreenMiddle = new(960f, 540f);
+
+    static Weapon? Rifle() => Weapon.instance.IsAlive ? Weapon.instance : null;
+
+    static IEnumerator<object?> WaitForCharge()
+    {
+        while (!QTEManager.IsActive()) yield return null;
+        swimmer = QTEManager.instance!.currentEnemy;
+    }
+
+    static string Describe()
+    {
+        var onMap = SpawnController.instance is { } spawns
+            ? string.Join(" ", spawns.enemiesOnMap.Where(static e => e.IsAlive).Select(static e =>
+                $"{e.stats.id}@{e.GetDistanceToPlayer():F0}m/{e.moveType}/{e.enemyState}{(e.isAlerted ? "/alerted" : "")}{(e.IsDead() ? "/dead" : "")}"))
+            : "no spawner";
+        var qte = QTEManager.instance;
+        return $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ends {ends}, won {GameStatusHolder.levelCompleted}, reason {GameStatusHolder.loseReason}, "
+               + $"post-game {GameStatusHolder.postGameType}, control {GameController.inGameControlActive}, rounds {Rifle()?.AmmoLeftInMagazine}, "
+               + $"qte {qte?.qteState} active {qte?.qteActive}, owed {MissionProgressController.GetObjectiveHitsTotal()}, diamonds {diamondsBefore} -> {PlayerData.diamonds}, "
+               + $"on map [{onMap}]";
+    }
+}
