@@ -37,4 +37,37 @@ public class UnderwaterTests
         Headless.Steps(180);
         Assert.True(fish.Transform.Position.Y < before - 0.5f, $"the dead should sink, not stay at {fish.Transform.Position.Y:F2} from {before:F2}");
     });
+
+    [Fact]
+    public void A_restarted_duel_puts_the_swimmer_back_before_the_players_chest_and_it_lunges_in_unless_queued() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var player = new SceneObject("player") { Tag = "MainCamera" };
+        player.Add(new Farlane.Engine.Rendering.Camera());
+        player.Transform.Position = new Vector3(0, 2, 0);
+        var chest = new Vector3(0, 3.5f, 0);
+        var root = Templates.Instantiate("Enemy14");
+        root.Transform.Position = new Vector3(0, 3.5f, 3);
+        root.SetActive(true);
+        var fish = root.Require<UnderwaterNavPointEnemyController>();
+        var builder = new RouteBuilder("reef");
+        builder.Chain(builder.Move("a", new(0, 3.5f, 3)), builder.Move("b", new(0, 3.5f, 60)));
+        fish.UpdateStats(14, isAlerted: true, builder.Build(), reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: true);
+        fish.Created();
+
+        var distance = 0.9f * fish.qteDistance;
+        fish.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEQueued);
+        fish.ResetMoveToPlayer(distance, 0.02f);
+        Assert.Equal(new Vector3(0, 3.5f, distance), fish.desiredPosition);
+        Assert.Equal(NavPointEnemyController.MoveType.ToPlayer, fish.moveType);
+        Assert.Equal(UnderwaterNavPointEnemyController.SwimAttackState, fish.enemyAnimator!.animator!.GetCurrentStateInfo().Name);
+
+        // Queued behind another duel it holds its place; once its turn comes it swims the whole way back in.
+        Headless.Steps(30);
+        Assert.Equal(new Vector3(0, 3.5f, distance), fish.desiredPosition);
+        fish.ChangeEnemyState(NavPointEnemyController.EnemyState.Normal);
+        Headless.Steps(60 * 5);
+        Assert.Equal(NavPointEnemyController.MoveType.None, fish.moveType);
+        Assert.True(Vector3.Distance(fish.desiredPosition, chest) < 0.3f, $"it should end at the chest, not at {fish.desiredPosition}");
+    });
 }

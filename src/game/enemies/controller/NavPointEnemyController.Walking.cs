@@ -251,6 +251,9 @@ public abstract partial class NavPointEnemyController
 
     public virtual IEnumerator MoveToPlayer(BezierCurve3D curve) { yield return null; }
 
+    /// <summary>The QTE starts its first part again: a hunter comes back to <paramref name="distance"/> and charges anew.</summary>
+    public virtual void ResetMoveToPlayer(float distance, float animTime) { }
+
     /// <summary>With <see cref="UseGravity"/> the aim keeps the enemy's own height.</summary>
     public Vector3 CheckGravity(Vector3 position)
     {

@@ -105,7 +105,7 @@ public partial class GroundNavPointEnemyController
     }
 
     /// <summary>The QTE's first part starts again: the hunter steps back to <paramref name="distance"/> and comes on.</summary>
-    public virtual void ResetMoveToPlayer(float distance, float animTime)
+    public override void ResetMoveToPlayer(float distance, float animTime)
     {
         if (PlayerPoint is not { } player) return;
         var away = (Transform.Position - player).SafeNormalized();

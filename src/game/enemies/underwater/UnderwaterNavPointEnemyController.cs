@@ -222,6 +222,37 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
         moveType = MoveType.None;
     }
 
+    /// <summary>The QTE's first part starts again: the swimmer is put back <paramref name="distance"/> from the player's chest and lunges in.</summary>
+    public override void ResetMoveToPlayer(float distance, float animTime)
+    {
+        StopAllRoutines();
+        if (PlayerPoint is not { } player) return;
+        var target = player + Vector3.UnitY * ChestHeight;
+        nextTargetPosition = target;
+        var back = (Transform.Position - target).SafeNormalized();
+        desiredPosition = target + back * distance;
+        if (back != Vector3.Zero) desiredRotation = Angles.LookRotation(-back, Vector3.UnitY);
+        enemyAnimator?.PlayAnimAtTime(attackStateHash, animTime);
+        StopAllRoutines();
+        moveType = MoveType.ToPlayer;
+        StartRoutine(SwimBackIn(back, distance));
+    }
+
+    IEnumerator SwimBackIn(Vector3 back, float distance)
+    {
+        qteStarted = false;
+        currentDistanceToPlayer = 0f;
+        while (currentDistanceToPlayer < distance)
+        {
+            yield return Wait.PhysicsStep;
+            if (enemyState == EnemyState.QTEQueued) continue;
+            currentDistanceToPlayer += Step;
+            desiredPosition -= back * Step;
+            CheckQTE();
+        }
+        moveType = MoveType.None;
+    }
+
     void CheckQTE()
     {
         if (qteStarted || GetDistanceToPlayer() >= qteDistance) return;
