@@ -7,5 +7,6 @@ namespace Farlane.Content.Mission;
 /// <summary>The empty scene that every change of map passes through; its one object loads the next scene.</summary>
 public static class BlankScene
 {
-    public static void Register() => Scenes.Register(BaseLoader.BlankScene, static () => new SceneObject("LoadNextMap").Add(new LoadNextMap()));
+    public static void Register() => Scenes.Register(BaseLoader.BlankScene,
+        static () => new SceneObject("LoadNextMap").Add(new LoadNextMap { mapShaderCollections = MapShaderWarmUp.Table() }));
 }

@@ -41,6 +41,7 @@ public sealed unsafe class GlRenderer : IDisposable
         textures = new GlTextures(gl);
         programs = new GlPrograms(gl);
         drawer = new GlDrawer(gl, state, programs, meshes, textures);
+        ShaderVariantCollection.Compiler = (shader, keywords) => programs.Variant(shader, keywords, null, shadowCaster: false);
         shadowPass = new GlShadowPass(gl, state, drawer);
         emptyVao = gl.GenVertexArray();
         // Attributes a mesh lacks read these: no normal points up, no colour is white.
@@ -279,6 +280,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
     public void Dispose()
     {
+        ShaderVariantCollection.Compiler = null;
         shadowPass.Dispose();
         pictureTarget?.Dispose();
         meshes.Dispose();

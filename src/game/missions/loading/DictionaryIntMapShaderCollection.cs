@@ -1,0 +1,9 @@
+using Farlane.Core;
+
+namespace Farlane.Missions;
+
+/// <summary>The shader variants that each map warms up while the loading screen still covers it, by level id.</summary>
+public sealed class DictionaryIntMapShaderCollection : PairListDictionary<IntMapShaderCollectionKeyValuePair, int, LoadNextMap.MapShaderCollection>
+{
+    public List<IntMapShaderCollectionKeyValuePair> GetKeyValuePairs() => m_keyValuePairs;
+}
