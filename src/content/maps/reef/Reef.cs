@@ -12,7 +12,12 @@ namespace Farlane.Content.Maps;
 public sealed class Reef : MapPlan
 {
     const float Surface = 34f;
-    static readonly Vector2 WreckAt = new(92f, 202f);
+    /// <summary>
+    /// The wreck lies along the east side of the channel: broadside to the ledge, beyond its stage, and casting the
+    /// "wreck shadow" that the bow looks down on, so that two firing positions see it through the water.
+    /// </summary>
+    static readonly Vector2 WreckAt = new(60f, 60f);
+    const float WreckYaw = 15f, WreckList = 18f, WreckLength = 78f;
 
     /// <summary>The sandy channel runs up the map, leaning east as it goes north, between two walls of reef.</summary>
     const float ChannelLean = 0.2f, ChannelHalf = 58f;
@@ -42,7 +47,7 @@ public sealed class Reef : MapPlan
         Ground = Color.Hex("#1E4C52"),
         SkyAmbient = Color.Hex("#5FB0B0"),
         GroundAmbient = Color.Hex("#3A6A60"),
-        HazeDensity = 0.014f,
+        HazeDensity = 0.010f,
         HazeFalloff = 0.005f,
         HazeMax = 0.97f,
         CloudCover = 0f,
@@ -103,8 +108,8 @@ public sealed class Reef : MapPlan
         // Motes hang in the water before each ledge, where the light catches them.
         foreach (var position in positions)
             work.Specks.Add(new Specks(position.Spot + position.Forward * 28f + Vector3.UnitY * 3f, 26f, Color.Hex("#9FD8C8")));
-        var wreck = HarborKit.Freighter(90f, 16f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
-        work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, 70f, 4f, 62f), 20f);
+        var wreck = HarborKit.Freighter(WreckLength, 15f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
+        work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, WreckYaw, 3f, WreckList), 20f);
         MapWork.ScreenAll(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
         // The water hides everything past the sight reach, so nothing is set there but the land itself.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 10f, 1100, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
