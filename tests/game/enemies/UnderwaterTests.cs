@@ -42,9 +42,13 @@ public class UnderwaterTests
     public void A_restarted_duel_puts_the_swimmer_back_before_the_players_chest_and_it_lunges_in_unless_queued() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
-        var player = new SceneObject("player") { Tag = "MainCamera" };
-        player.Add(new Farlane.Engine.Rendering.Camera());
-        player.Transform.Position = new Vector3(0, 2, 0);
+        // The rig's feet on the ledge, the eye above them: the swimmer comes at the chest between.
+        var rig = new SceneObject("player").Add(new Farlane.Weapons.PlayerMoveController());
+        rig.Transform.Position = new Vector3(0, 2, 0);
+        Farlane.Weapons.PlayerMoveController.instance = rig;
+        var eye = new SceneObject("eye", rig.Transform) { Tag = "MainCamera" };
+        eye.Add(new Farlane.Engine.Rendering.Camera());
+        eye.Transform.LocalPosition = new Vector3(0, 1.7f, 0);
         var chest = new Vector3(0, 3.5f, 0);
         var root = Templates.Instantiate("Enemy14");
         root.Transform.Position = new Vector3(0, 3.5f, 3);

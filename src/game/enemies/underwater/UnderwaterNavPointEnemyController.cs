@@ -24,8 +24,14 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     /// <summary>A stunned swimmer's Enemy timeline counts at this share.</summary>
     const float StunnedTimeShare = 0.25f;
 
-    /// <summary>It swims at the player's chest, this far above the rig.</summary>
+    /// <summary>It swims at the player's chest, this far above the rig's feet.</summary>
     const float ChestHeight = 1.5f;
+
+    /// <summary>
+    /// The player's rig, whose feet stand on the ledge; the eye sits higher, and a swimmer that aimed above it would
+    /// pass over the player's head. Without a rig, the eye.
+    /// </summary>
+    static Vector3? RigPoint => Farlane.Weapons.PlayerMoveController.instance is { IsAlive: true } rig ? rig.Transform.Position : PlayerPoint - Vector3.UnitY * ChestHeight;
 
     /// <summary>A glide ends this near the sea floor.</summary>
     const float FloorClearance = 0.5f;
@@ -87,7 +93,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     public float TimeToQTE()
     {
         if (enemyState != EnemyState.Normal || stats.hp < 0f) return -1f;
-        if (PlayerPoint is not { } player) return LongestTimeToQTE;
+        if (RigPoint is not { } player) return LongestTimeToQTE;
         return MathF.Min(LongestTimeToQTE, (Vector3.Distance(player, Transform.Position) - qteDistance) / GetSpeed());
     }
 
@@ -204,7 +210,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
             FollowCurve(curve, travelled, out end);
             CheckQTE();
         }
-        if (PlayerPoint is not { } player) yield break;
+        if (RigPoint is not { } player) yield break;
         var target = player + Vector3.UnitY * ChestHeight;
         var toTarget = target - Transform.Position;
         if (toTarget != Vector3.Zero) desiredRotation = Angles.LookRotation(toTarget, Vector3.UnitY);
@@ -226,7 +232,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     public override void ResetMoveToPlayer(float distance, float animTime)
     {
         StopAllRoutines();
-        if (PlayerPoint is not { } player) return;
+        if (RigPoint is not { } player) return;
         var target = player + Vector3.UnitY * ChestHeight;
         nextTargetPosition = target;
         var back = (Transform.Position - target).SafeNormalized();
