@@ -79,14 +79,28 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         var branch = Nearest(ring, approach[0].Position);
         var from = branch.position;
         AttackPoint? last = null;
-        foreach (var anchor in approach)
+        for (var i = 0; i < approach.Count; i++)
         {
-            var to = Lift(Settle(anchor.Position));
+            var anchor = approach[i];
+            var to = Swimming && i == approach.Count - 1 ? Lunge(from) : Lift(Settle(anchor.Position));
             foreach (var step in PathBetween(from, to))
                 last = LinkAttack(route, branch, last, route.Attack("attack step", step));
             last = LinkAttack(route, branch, last, route.Attack(anchor.Name, to));
             from = to;
         }
+    }
+
+    /// <summary>
+    /// A swimmer's chain stops short of the player's feet, in open water before the chest: from there its charge starts
+    /// the duel with the whole body in front of the player, where a walker's would end at the feet.
+    /// </summary>
+    const float LungeReach = 10f;
+
+    Vector3 Lunge(Vector3 from)
+    {
+        var away = new Vector2(from.X - position.Spot.X, from.Z - position.Spot.Z);
+        var flat = new Vector2(position.Spot.X, position.Spot.Z) + (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : new Vector2(position.Forward.X, position.Forward.Z)) * LungeReach;
+        return Walkway.Ground(flat, out var ground) ? Lift(ground) : Lift(position.Spot + position.Forward * LungeReach);
     }
 
     static AttackPoint LinkAttack(RouteBuilder route, NavPoint branch, AttackPoint? last, AttackPoint next)

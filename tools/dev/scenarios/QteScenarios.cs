@@ -85,7 +85,7 @@ static class QteScenarios
         raptor = QTEManager.instance!.currentEnemy;
     }
 
-    internal static IEnumerator<object?> TapUntilOver(int stepsBetweenTaps)
+    static IEnumerator<object?> TapUntilOver(int stepsBetweenTaps)
     {
         while (QTEManager.IsActive())
         {

@@ -42,6 +42,7 @@ static class UnderwaterScenarios
             .WaitUntil("the rifle is ready", static () => Rifle() is { } r && r.CanShoot(), 5f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Snap("scope")
             .Step("aim at the swanneck and shoot it", static () => HuntEndScenarios.ShootTargets(ReefRangeMetres), HuntSeconds, Describe)
             .WaitUntil("the post-game is up", static () => GameStatusHolder.gameStatus == GameStatus.Postgame && ends > 0, 10f, Describe)
             .Wait(AfterEndSeconds)
@@ -55,7 +56,8 @@ static class UnderwaterScenarios
             .Step("wait for a greyfin to reach the player", WaitForCharge, ChargeSeconds, Describe)
             .Expect("it came in by a wave, already hunting, and joined no route group", static () => swimmer is { usingFreelanceRoute: true, isAlerted: true } s
                 && s.Type == EnemyType.Underwater && !SpawnController.instance!.enemyGroups.Values.Any(g => g.Contains(s)), Describe)
-            .Step("tap five times a second until the duel ends", static () => QteScenarios.TapUntilOver(StepsBetweenTaps), QteSeconds, Describe)
+            .Snap("charge")
+            .Step("tap five times a second until the duel ends", TapUntilOver, QteSeconds, Describe)
             .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
             .Expect("the greyfin is dead", static () => swimmer is { } s && s.IsDead(), Describe)
             .Expect("the hunt is not lost to it", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath
@@ -98,6 +100,21 @@ static class UnderwaterScenarios
         while (!QTEManager.IsActive()) yield return null;
         swimmer = QTEManager.instance!.currentEnemy;
     }
+
+    /// <summary>Taps as a player does, and keeps a picture of the duel now and then for the strip.</summary>
+    static IEnumerator<object?> TapUntilOver()
+    {
+        for (var tap = 0; QTEManager.IsActive(); tap++)
+        {
+            if (tap % TapsBetweenPictures == 0) Snapshots.Take("qte-win-underwater", $"duel-{tap / TapsBetweenPictures}");
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            for (var i = 1; i < StepsBetweenTaps; i++) yield return null;
+        }
+    }
+
+    const int TapsBetweenPictures = 3;
 
     static string Describe()
     {
