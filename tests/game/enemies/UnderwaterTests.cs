@@ -74,4 +74,31 @@ public class UnderwaterTests
         Assert.Equal(NavPointEnemyController.MoveType.None, fish.moveType);
         Assert.True(Vector3.Distance(fish.desiredPosition, chest) < 0.3f, $"it should end at the chest, not at {fish.desiredPosition}");
     });
+
+    [Fact]
+    public void A_swimmers_pace_surges_once_the_alert_is_raised_then_fades_to_its_alert_pace() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        var root = Templates.Instantiate("Enemy14");
+        root.SetActive(true);
+        var fish = root.Require<UnderwaterNavPointEnemyController>();
+        fish.UpdateStats(14, isAlerted: false, null, reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: true);
+        (fish.normalSpeedMod, fish.alertBoostMod, fish.alertSpeedMod) = (1f, 3f, 2f);
+        fish.speedBoostTime = 3f;
+        Headless.Steps(60 * 20);
+        var now = Farlane.Engine.Time.NowF;
+        var alert = AlertManager.Instance;
+
+        // Before the alert it swims at its normal pace, though the planner never addresses it.
+        Assert.Equal(1f, fish.GetSpeedModificator());
+        Assert.False(fish.isAlerted);
+        // Seconds after the alert, and the pace by hand: the surge climbs at a quarter a second, the fade starts a
+        // quarter second before the surge's three seconds are up and falls at a quarter a second.
+        foreach (var (since, pace) in new[] { (2f, 2f), (3.5f, 3f - 0.1875f), (10f, 2f) })
+        {
+            alert.alertTime = now - since;
+            Assert.InRange(fish.GetSpeedModificator(), pace - 1e-3f, pace + 1e-3f);
+            Assert.True(fish.isAlerted);
+        }
+    });
 }
