@@ -40,7 +40,8 @@ static class UnderwaterScenarios
     {
         Scenarios.Register(Hunt("underwater", "a daily hunt on the reef: the swanneck is scoped and shot, the hunt is won once and the post-game pays in diamonds", SwanneckHunt)
             .WaitUntil("the rifle is ready", static () => Rifle() is { } r && r.CanShoot(), 5f, Describe)
-            .Click(ScreenMiddle, MouseButton.Right)
+            .Snap("ready")
+            .Step("scope in with the right button, where the pointer rests", ScopeIn, 1f, Describe)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
             .Snap("scope")
             .Step("aim at the swanneck and shoot it", static () => HuntEndScenarios.ShootTargets(ReefRangeMetres), HuntSeconds, Describe)
@@ -91,9 +92,19 @@ static class UnderwaterScenarios
 
     static void CountEnd() => ends++;
 
-    static readonly System.Numerics.Vector2 ScreenMiddle = new(960f, 540f);
 
     static Weapon? Rifle() => Weapon.instance.IsAlive ? Weapon.instance : null;
+
+    /// <summary>
+    /// A right click where the pointer already is: the mouse is the hunter's look, so moving it to a point first
+    /// would swing the view.
+    /// </summary>
+    static IEnumerator<object?> ScopeIn()
+    {
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: Controls.MousePosition, Button: MouseButton.Right));
+        yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: Controls.MousePosition, Button: MouseButton.Right));
+    }
 
     static IEnumerator<object?> WaitForCharge()
     {
