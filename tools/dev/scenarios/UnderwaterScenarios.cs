@@ -40,6 +40,7 @@ static class UnderwaterScenarios
     {
         Scenarios.Register(Hunt("underwater", "a daily hunt on the reef: the swanneck is scoped and shot, the hunt is won once and the post-game pays in diamonds", SwanneckHunt)
             .WaitUntil("the rifle is ready", static () => Rifle() is { } r && r.CanShoot(), 5f, Describe)
+            .Expect("the hunt lends the day's rifle", static () => Rifle()!.equippedGun.gunID == MissionInitializer.instance!.thisMission!.dailyGunID, Describe)
             .Snap("ready")
             .Step("scope in with the right button, where the pointer rests", ScopeIn, 1f, Describe)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)

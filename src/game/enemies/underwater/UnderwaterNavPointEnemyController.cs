@@ -29,7 +29,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
 
     /// <summary>
     /// The player's rig, whose feet stand on the ledge; the eye sits higher, and a swimmer that aimed above it would
-    /// pass over the player's head. Without a rig, the eye.
+    /// pass over the player's head. Without a rig, the chest is taken to be the eye.
     /// </summary>
     static Vector3? RigPoint => Farlane.Weapons.PlayerMoveController.instance is { IsAlive: true } rig ? rig.Transform.Position : PlayerPoint - Vector3.UnitY * ChestHeight;
 

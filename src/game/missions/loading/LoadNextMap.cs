@@ -29,7 +29,7 @@ public sealed class LoadNextMap : Component
         SceneObject.KeepAcrossScenes();
         var load = Scenes.LoadAsync(Global.levelToLoad);
         while (!load.IsDone) yield return null;
-        // A menu load warms the collections of the last mission chosen, as the map it leaves shared them.
+        // A menu load goes by the last mission chosen, whose collections are warm by then.
         var level = PlayerData.selectedMissionGameData?.levelID ?? 0;
         if (mapShaderCollections.TryGetValue(level, out var map) && map?.shaderVariants is { } collections)
             foreach (var collection in collections)
