@@ -19,6 +19,14 @@ public sealed class Reef : MapPlan
     static readonly Vector2 WreckAt = new(60f, 60f);
     const float WreckYaw = 15f, WreckList = 18f, WreckLength = 78f;
 
+    /// <summary>
+    /// A reef arch on the west wall behind the ledge: the shelf looks across the channel at it, its span square to
+    /// that view so the water shows through.
+    /// </summary>
+    static readonly Vector2 ArchAt = new(-100f, -40f);
+    const float ArchYaw = -75f, ArchSpan = 40f, ArchHeight = 30f;
+    static readonly Color ReefRock = Color.Hex("#6E7A60");
+
     /// <summary>The sandy channel runs up the map, leaning east as it goes north, between two walls of reef.</summary>
     const float ChannelLean = 0.2f, ChannelHalf = 58f;
 
@@ -110,6 +118,14 @@ public sealed class Reef : MapPlan
             work.Specks.Add(new Specks(position.Spot + position.Forward * 28f + Vector3.UnitY * 3f, 26f, Color.Hex("#9FD8C8")));
         var wreck = HarborKit.Freighter(WreckLength, 15f, 11f, Color.Hex("#5A4A3A"), Color.Hex("#3C3A32"), Color.Hex("#55604E"));
         work.SolidProp(wreck, Place.Tilted(work.OnGround(WreckAt) - Vector3.UnitY * 3f, WreckYaw, 3f, WreckList), 20f);
+        var arch = work.OnGround(ArchAt) - Vector3.UnitY * 2f;
+        work.SolidProp(DesertKit.Arch(rng, ArchSpan, ArchHeight, 6f, ReefRock), Place.At(arch, ArchYaw), 0f);
+        foreach (var along in (ReadOnlySpan<float>)[-0.3f, 0f, 0.25f])
+        {
+            var across = Place.Bearing(ArchYaw + 90f) * ArchSpan * along;
+            var crown = ArchHeight * MathF.Sqrt(1f - 4f * along * along);
+            CoralHead(work, arch + new Vector3(across.X, crown + 1f, across.Y), rng.Range(2.5f, 4f));
+        }
         MapWork.ScreenAll(work, positions, 3f, (at, yaw) => CoralHead(work, at, rng.Range(2f, 3f)));
         // The water hides everything past the sight reach, so nothing is set there but the land itself.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 10f, 1100, q => MathX.Clamp01((Across(q.X, q.Y) - ChannelHalf + 20f) / 40f) + 0.05f, 3f, dryOnly: false))
