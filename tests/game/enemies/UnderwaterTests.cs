@@ -1,6 +1,6 @@
 using System.Numerics;
-using Farlane.Engine.Scene;
 using Farlane.Enemies;
+using Farlane.Engine.Scene;
 using Farlane.Hit;
 using Farlane.Tests.Support;
 using Xunit;
