@@ -32,6 +32,11 @@ static class HuntEndScenarios
     const int BaseZombies = 121;
     /// <summary>Two gallimimus on the harbour, to be shot in the head only.</summary>
     const int HeadShotGallimimus = 4;
+    /// <summary>Gallimimus at the harbour's cranes: prey that graze and never come for the player, on a two-minute clock.</summary>
+    const int TimedGallimimus = 2;
+    const float TimedGallimimusSeconds = 120f;
+    /// <summary>What that mission pays for a loss.</summary>
+    const int TimedGallimimusFailGold = 40;
     const float HarbourRangeMetres = 120f;
     const float ZombieSeconds = 120f;
     /// <summary>The zombies are shot from this close, nearer than the tower lets the view tip down below 13 m.</summary>
@@ -61,7 +66,36 @@ static class HuntEndScenarios
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.WrongShoots, Describe)
             .Expect("the hunt owes the mission's failure gold and the body shots' gold", static () =>
                 mission is not null && MissionProgressController.GetObjectiveHitsTotal() >= mission.rewardAmountFail
-                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
+                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe)
+            .PostGamePaysAndSaves("Wrong shot: the kill did not count."));
+
+        Scenarios.Register(Hunt("hunt-timeout", "waits without a shot while the harbour's gallimimus graze, until the clock runs out and loses the hunt", MissionModes.Mission, TimedGallimimus)
+            .Prepare("note when the clock started", static () => huntStart = Time.Now)
+            .WaitUntil("the clock runs out", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, TimedGallimimusSeconds + 10f, Describe)
+            .Expect("the post-game came a second after the mission's two minutes", static () =>
+                Math.Abs(Time.Now - huntStart - (TimedGallimimusSeconds + GameController.EndGameplayDelay)) < ClockSlackSeconds, static () => $"{Time.Now - huntStart:0.00} s after the start; {Describe()}")
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, because time ran out", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.TimeEnded
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.LoseTimeEnded, Describe)
+            .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
+            .PostGamePaysAndSaves("Time ran out."));
+
+        Scenarios.Register(Hunt("hunt-abandon", "pauses with Esc and gives the hunt up with the pause's end-hunt button, which loses it at once", MissionModes.Mission, TimedGallimimus)
+            .Wait(2f)
+            .Press(Key.Escape)
+            .WaitUntil("the pause is up and the hunt stands still", static () =>
+                Scenes.FindFirst<IngameOptionsPopup>() is { IsActiveAndEnabled: true } && !GameController.inGameControlActive, 5f, Describe)
+            .Wait(PopupEaseSeconds)
+            .Snap("pause")
+            .Click("End hunt")
+            .WaitUntil("the hunt is over", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 1f, Describe)
+            .Expect("the pause went with the hunt", static () => Scenes.FindFirst<IngameOptionsPopup>() is not { IsActiveAndEnabled: true }, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, given up", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.UserCancel, Describe)
+            .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
+            .PostGamePaysAndSaves("You ended the hunt."));
 
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
         // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
@@ -93,7 +127,8 @@ static class HuntEndScenarios
             .Expect("the hunt ended once, lost, because the prey escaped", static () =>
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.PreysEscaped
                 && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.EscapeLose, Describe)
-            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe);
+            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe)
+            .PostGamePaysAndSaves("The target got away.");
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
     static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
@@ -120,6 +155,40 @@ static class HuntEndScenarios
             .Click(LoaderScreens.HuntButtonName)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+
+    /// <summary>
+    /// The post-game as the player reads it once its count has run: the lose reason, a total that is what the hunt
+    /// owed, and a saved profile that holds it.
+    /// </summary>
+    static Scenario PostGamePaysAndSaves(this Scenario scenario, string reason) => scenario
+        .WaitUntil("the post-game has counted the reward", static () => PostGameController.instance is { CanProceed: true }, PostGameSeconds, Describe)
+        .Snap("post-game")
+        .Expect($"the post-game says \"{reason}\"", () => PostGameController.instance?.loseReasonLabel?.display?.Content == reason,
+            static () => $"it says \"{PostGameController.instance?.loseReasonLabel?.display?.Content}\"")
+        .Expect("the post-game's total is what the hunt owed", static () => ShownTotal() == MissionProgressController.GetObjectiveHitsTotal(),
+            static () => $"shown {ShownTotal()}; {Describe()}")
+        .Expect("the profile has the reward, and so has its save", static () =>
+            PlayerData.gold == goldBefore + MissionProgressController.GetObjectiveHitsTotal() && SavedGold() == PlayerData.gold,
+            static () => $"saved {SavedGold()}; {Describe()}");
+
+    /// <summary>The number the reward panel's total shows, without its icon; -1 when it shows none.</summary>
+    static int ShownTotal()
+    {
+        var text = PostGameController.instance?.postGameWindow?.rewardsNormal?.totalRewardsLabel?.display?.Content ?? "";
+        var digits = new string([.. text.TakeWhile(static c => c != '<').Where(char.IsAsciiDigit)]);
+        return digits.Length > 0 ? int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) : -1;
+    }
+
+    static int SavedGold() =>
+        ProfileJson.Read<PrefsContainer>(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName)) is { } saved ? saved.gold : -1;
+
+    /// <summary>The reward panel counts its rows up well within this, seconds.</summary>
+    const float PostGameSeconds = 30f;
+    /// <summary>How far the end may stray from its due time, seconds: the steps a scenario's own steps take.</summary>
+    const double ClockSlackSeconds = 0.25;
+    static double huntStart;
+    /// <summary>A popup has eased in well within this, seconds.</summary>
+    const float PopupEaseSeconds = 0.5f;
 
     /// <summary>Mouse counts that tip the view up as far as it goes; positive counts tip it up.</summary>
     const float SkyCounts = 4000f;
