@@ -38,6 +38,12 @@ static class HuntEndScenarios
     /// <summary>What that mission pays for a loss.</summary>
     const int TimedGallimimusFailGold = 40;
     const float HarbourRangeMetres = 120f;
+    /// <summary>The harbour's first boss, the alpha raptor, and what it pays when it falls.</summary>
+    const int HarbourBoss = 1;
+    const int HarbourBossGold = 1200;
+    /// <summary>The boss walks in, roars and hands over within this, seconds.</summary>
+    const float BossIntroSeconds = 15f;
+    const float BossSeconds = 120f;
     const float ZombieSeconds = 120f;
     /// <summary>The zombies are shot from this close, nearer than the tower lets the view tip down below 13 m.</summary>
     const float ZombieRangeMetres = 25f;
@@ -97,6 +103,26 @@ static class HuntEndScenarios
             .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
             .PostGamePaysAndSaves("You ended the hunt."));
 
+        Scenarios.Register(Loaded("boss", "waits out the harbour's boss bar, taps to play, watches the alpha raptor's intro and shoots it down for the boss's reward", MissionModes.Boss, HarbourBoss)
+            .WaitUntil("the boss bar has reached the boss and the tap is offered", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
+            .Expect("the bar shows the tier's six bosses", static () =>
+                BaseLoader.instance is BossMapLoader { bossBar: { IsActiveAndEnabled: true, bossGroups.Length: BossBar.BossesPerTier } }, Describe)
+            .Click(LoaderScreens.TapToPlayName)
+            .WaitUntil("the boss's intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe)
+            .WaitUntil("the intro hands over to the hunt", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, BossIntroSeconds, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
+            .Wait(2f)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("shoot the boss until it falls", () => ShootTargets(HarbourRangeMetres), BossSeconds, Describe)
+            .WaitUntil("the hunt is won", static () => ends > 0, KillCamSeconds, Describe)
+            .Wait(AfterEndSeconds)
+            // The kill of the last target marks the lose reason of a wrong shot even when it wins; a won hunt never shows it.
+            .Expect("the hunt ended once, won", static () => ends == 1 && GameStatusHolder.levelCompleted, Describe)
+            .Expect("the hunt owes the boss's gold and what its zones paid", static () =>
+                MissionProgressController.GetObjectiveHitsTotal() >= HarbourBossGold, Describe)
+            .PostGamePaysAndSaves(null));
+
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
         // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
         Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
@@ -132,6 +158,15 @@ static class HuntEndScenarios
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
     static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
+        Loaded(name, description, mode, id)
+            .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
+            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+            .Click(LoaderScreens.HuntButtonName)
+            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+
+    /// <summary>A profile past the tutorial with the first rifle, and the mission started as a developer starts it.</summary>
+    static Scenario Loaded(string name, string description, MissionModes mode, int id) =>
         new Scenario(name, description)
             .Prepare("a profile past the tutorial", PrepareProfile)
             .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
@@ -149,27 +184,25 @@ static class HuntEndScenarios
                 GameController.PostGame -= CountEnd;
                 GameController.PostGame += CountEnd;
                 mission = DeveloperStart.Play(mode, id);
-            })
-            .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
-            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
-            .Click(LoaderScreens.HuntButtonName)
-            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
-            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+                rewardBefore = PlayerData.GetItem(mission.rewardID);
+            });
 
     /// <summary>
     /// The post-game as the player reads it once its count has run: the lose reason, a total that is what the hunt
     /// owed, and a saved profile that holds it.
     /// </summary>
-    static Scenario PostGamePaysAndSaves(this Scenario scenario, string reason) => scenario
+    static Scenario PostGamePaysAndSaves(this Scenario scenario, string? reason) => scenario
         .WaitUntil("the post-game has counted the reward", static () => PostGameController.instance is { CanProceed: true }, PostGameSeconds, Describe)
         .Snap("post-game")
-        .Expect($"the post-game says \"{reason}\"", () => PostGameController.instance?.loseReasonLabel?.display?.Content == reason,
-            static () => $"it says \"{PostGameController.instance?.loseReasonLabel?.display?.Content}\"")
+        .Expect(reason is null ? "the post-game says the mission is completed" : $"the post-game says the mission failed: \"{reason}\"", () =>
+            ShownStatus() == (reason is null ? "Mission completed" : "Mission failed")
+            && (reason is null || PostGameController.instance?.loseReasonLabel is { IsActiveAndEnabled: true, display.Content: var shown } && shown == reason),
+            static () => $"it says \"{ShownStatus()}\", \"{PostGameController.instance?.loseReasonLabel?.display?.Content}\"")
         .Expect("the post-game's total is what the hunt owed", static () => ShownTotal() == MissionProgressController.GetObjectiveHitsTotal(),
             static () => $"shown {ShownTotal()}; {Describe()}")
         .Expect("the profile has the reward, and so has its save", static () =>
-            PlayerData.gold == goldBefore + MissionProgressController.GetObjectiveHitsTotal() && SavedGold() == PlayerData.gold,
-            static () => $"saved {SavedGold()}; {Describe()}");
+            PlayerData.GetItem(RewardItem) == rewardBefore + MissionProgressController.GetObjectiveHitsTotal() && SavedReward() == PlayerData.GetItem(RewardItem),
+            static () => $"saved {SavedReward()}; {Describe()}");
 
     /// <summary>The number the reward panel's total shows, without its icon; -1 when it shows none.</summary>
     static int ShownTotal()
@@ -179,8 +212,12 @@ static class HuntEndScenarios
         return digits.Length > 0 ? int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) : -1;
     }
 
-    static int SavedGold() =>
-        ProfileJson.Read<PrefsContainer>(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName)) is { } saved ? saved.gold : -1;
+    static string? ShownStatus() => PostGameController.instance?.postGameWindow?.rewardsNormal?.missionStatusLabel?.display?.Content;
+
+    static int RewardItem => mission?.rewardID ?? -1;
+
+    static int SavedReward() =>
+        ProfileJson.Read<PrefsContainer>(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName)) is { } saved ? saved.GetItem(RewardItem) : -1;
 
     /// <summary>The reward panel counts its rows up well within this, seconds.</summary>
     const float PostGameSeconds = 30f;
@@ -196,7 +233,7 @@ static class HuntEndScenarios
     const int SettleSteps = 30;
     const int ShotWaitSteps = 120;
 
-    static int ends, goldBefore;
+    static int ends, goldBefore, rewardBefore;
     static GameMissionData? mission;
 
     static void CountEnd() => ends++;
