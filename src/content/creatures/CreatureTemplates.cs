@@ -29,8 +29,11 @@ public static class CreatureTemplates
     public static void Register()
     {
         foreach (var species in Bestiary.All)
-            Templates.Register(species.Name, () => Make(species));
+            Templates.Register(species.Name, () => Make(species), () => Prepare(species));
     }
+
+    /// <summary>Builds a species' body and clips, the costly shared parts of its template; safe on any thread.</summary>
+    public static void Prepare(Species species) => ClipSet.For(species);
 
     public static CreatureModel ModelOf(Species species)
     {

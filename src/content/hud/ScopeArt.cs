@@ -18,10 +18,12 @@ static class ScopeArt
     /// <summary>Drawn a little softer than the controls: the picture is large and its lines are broad.</summary>
     const float PicturePixelsPerUnit = 150f;
 
-    static Sprite? lens, reticle;
+    // Painted once, by whichever thread asks first: a map's preparation paints them ahead of its scene.
+    static readonly Lazy<Sprite> lens = new(static () => Make("scope lens", DrawLens));
+    static readonly Lazy<Sprite> reticle = new(static () => Make("scope reticle", DrawReticle));
 
-    public static Sprite Lens => lens ??= Make("scope lens", DrawLens);
-    public static Sprite Reticle => reticle ??= Make("scope reticle", DrawReticle);
+    public static Sprite Lens => lens.Value;
+    public static Sprite Reticle => reticle.Value;
 
     static Sprite Make(string name, Action<SKCanvas> draw)
     {
