@@ -139,7 +139,8 @@ static class HuntEndScenarios
             .Expect("no other end came while the kill-cam ran", static () => ends == 1 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined
                 && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameStatusHolder.levelCompleted, Describe)
             .Wait(AfterEndSeconds)
-            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe));
+            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe)
+            .PostGamePaysAndSaves(null));
     }
 
     /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
