@@ -111,7 +111,7 @@ static class HuntEndScenarios
             .WaitUntil("the boss's intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe)
             .WaitUntil("the intro hands over to the hunt", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, BossIntroSeconds, Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
-            .Wait(2f)
+            .WaitUntil("the mouse aims again", static () => Controls.CaptureMouse, 1f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
             .Step("shoot the boss until it falls", () => ShootTargets(HarbourRangeMetres), BossSeconds, Describe)
