@@ -4,8 +4,8 @@ namespace Farlane.Engine.Scene;
 /// Readies, on a worker thread, the shared parts that a recipe builds from (meshes, clips, pictures), so that the
 /// recipe finds them made when it runs. A preparation only fills caches that are safe to fill from any thread and that
 /// give the same parts whenever they are filled, so a run stays the same however far the worker has got. A recipe that
-/// comes first waits on the cache; one whose preparation failed builds the part itself and meets the fault on the main
-/// thread, where it is reported.
+/// comes first waits on the cache; one whose preparation failed meets the fault again on the main thread, where it is
+/// reported.
 /// </summary>
 static class Preparations
 {
