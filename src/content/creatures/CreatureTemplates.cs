@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Farlane.Content.Modelling;
 using Farlane.Content.Shaders;
 using Farlane.Engine.Maths;
@@ -13,8 +14,8 @@ namespace Farlane.Content.Creatures;
 /// </summary>
 public static class CreatureTemplates
 {
-    static readonly Dictionary<Species, CreatureModel> built = [];
-    static readonly Lock building = new();
+    /// <summary>Each species is built once, by whichever thread asks first; two species may build side by side.</summary>
+    static readonly ConcurrentDictionary<Species, Lazy<CreatureModel>> built = new();
     static Material? hide, flesh, glowingFlesh;
 
     /// <summary>The one material of every creature's skin: lit vertex colour, which is all the paint they have.</summary>
@@ -29,17 +30,14 @@ public static class CreatureTemplates
     public static void Register()
     {
         foreach (var species in Bestiary.All)
-            Templates.Register(species.Name, () => Make(species));
+            Templates.Register(species.Name, () => Make(species), () => Prepare(species));
     }
 
-    public static CreatureModel ModelOf(Species species)
-    {
-        lock (building)
-        {
-            if (!built.TryGetValue(species, out var model)) built[species] = model = CreatureBuilder.Build(species);
-            return model;
-        }
-    }
+    /// <summary>Builds a species' body and clips, the costly shared parts of its template; safe on any thread.</summary>
+    public static void Prepare(Species species) => ClipSet.For(species);
+
+    public static CreatureModel ModelOf(Species species) =>
+        built.GetOrAdd(species, static s => new Lazy<CreatureModel>(() => CreatureBuilder.Build(s))).Value;
 
     static SceneObject Make(Species species)
     {

@@ -30,19 +30,21 @@ public static class EnemyTemplates
         foreach (var (id, species) in EnemyModels.Land)
         {
             var zombie = id == EnemyModels.Zombie;
-            Templates.Register(Prefix + id, () => Make(Prefix + id, species, zombie));
-            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, species.Boss(), zombie));
+            var boss = species.Boss();
+            Templates.Register(Prefix + id, () => Make(Prefix + id, species, zombie), () => CreatureTemplates.Prepare(species));
+            Templates.Register(Prefix + id + BossSuffix, () => Make(Prefix + id + BossSuffix, boss, zombie), () => CreatureTemplates.Prepare(boss));
         }
         foreach (var (id, species) in EnemyModels.Sea)
         {
-            Templates.Register(Prefix + id, () => MakeSwimmer(Prefix + id, species));
-            Templates.Register(Prefix + id + BossSuffix, () => MakeSwimmer(Prefix + id + BossSuffix, species.Boss()));
+            var boss = species.Boss();
+            Templates.Register(Prefix + id, () => MakeSwimmer(Prefix + id, species), () => CreatureTemplates.Prepare(species));
+            Templates.Register(Prefix + id + BossSuffix, () => MakeSwimmer(Prefix + id + BossSuffix, boss), () => CreatureTemplates.Prepare(boss));
         }
         for (var look = 0; look < EnemyModels.ZombieLooks.Length; look++)
         {
             var species = EnemyModels.ZombieLooks[look];
             var name = $"{Prefix}{EnemyModels.Zombie}_{look + 1}";
-            Templates.Register(name, () => Make(name, species, zombie: true));
+            Templates.Register(name, () => Make(name, species, zombie: true), () => CreatureTemplates.Prepare(species));
         }
     }
 

@@ -18,10 +18,12 @@ static class ScopeArt
     /// <summary>Drawn a little softer than the controls: the picture is large and its lines are broad.</summary>
     const float PicturePixelsPerUnit = 150f;
 
-    static Sprite? lens, reticle;
+    // Painted once, by whichever thread asks first: a map's preparation paints them ahead of its scene.
+    static readonly Lazy<Sprite> lens = new(static () => Make("scope lens", DrawLens));
+    static readonly Lazy<Sprite> reticle = new(static () => Make("scope reticle", DrawReticle));
 
-    public static Sprite Lens => lens ??= Make("scope lens", DrawLens);
-    public static Sprite Reticle => reticle ??= Make("scope reticle", DrawReticle);
+    public static Sprite Lens => lens.Value;
+    public static Sprite Reticle => reticle.Value;
 
     static Sprite Make(string name, Action<SKCanvas> draw)
     {
@@ -64,25 +66,30 @@ static class ScopeArt
         c.DrawArc(new SKRect(-LensRadius + 0.35f, -LensRadius + 0.35f, LensRadius - 0.35f, LensRadius - 0.35f), 200f, 50f, false, glint);
     }
 
+    /// <summary>How far the light halo under the reticle reaches beyond its black, in HUD units.</summary>
+    const float HaloGrowth = 0.014f;
+    static readonly SKColor HaloTint = new(0xFF, 0xFF, 0xFF, 0x4A);
+
     static void DrawReticle(SKCanvas c)
     {
-        // A faint light halo under the black, so the cross still reads against the dark of thermal vision.
-        using (var halo = new SKPaint { IsAntialias = true, ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xFF, 0xFF, 0xFF, 0x50), SKBlendMode.SrcIn) })
+        // A faint light halo under the black, so the cross still reads against the dark of thermal vision. The cross
+        // is drawn grown and white into a layer that is laid down faint, so where its parts meet the halo does not
+        // darken twice; a dilation filter would do the same at many times the cost.
+        using (var halo = new SKPaint { Color = HaloTint })
         {
-            halo.ImageFilter = SKImageFilter.CreateDilate(0.014f, 0.014f);
             c.SaveLayer(halo);
-            DrawCross(c);
+            DrawCross(c, SKColors.White, SKColors.White, HaloGrowth);
             c.Restore();
         }
-        DrawCross(c);
+        DrawCross(c, new SKColor(8, 8, 8, 235), new SKColor(0xF2, 0x5A, 0x2A, 0xE8), 0f);
     }
 
-    static void DrawCross(SKCanvas c)
+    /// <summary>The cross in <paramref name="ink"/>, its centre dot in <paramref name="centreInk"/>, every part grown by <paramref name="growth"/>.</summary>
+    static void DrawCross(SKCanvas c, SKColor ink, SKColor centreInk, float growth)
     {
-        var ink = new SKColor(8, 8, 8, 235);
         const float post = 0.13f, fine = 0.024f, postStart = 1.9f, dot = 0.045f, spacing = 0.38f;
-        using var heavy = HudPaint.Solid(ink);
-        using var thin = HudPaint.Solid(ink);
+        using var heavy = Grown(ink, growth);
+        using var thin = Grown(ink, growth);
         // Four heavy posts from the edge, tapering into the fine cross.
         foreach (var (dx, dy) in new[] { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f) })
         {
@@ -111,7 +118,18 @@ static class ScopeArt
             if (i < 3) c.DrawCircle(0, -d, dot, thin);
         }
         // A fine amber centre dot for the eye to settle on.
-        using var centre = HudPaint.Solid(new SKColor(0xF2, 0x5A, 0x2A, 0xE8));
+        using var centre = Grown(centreInk, growth);
         c.DrawCircle(0, 0, 0.035f, centre);
+    }
+
+    /// <summary>A fill that also strokes its outline, so the shape grows by <paramref name="growth"/> all round.</summary>
+    static SKPaint Grown(SKColor ink, float growth)
+    {
+        var paint = HudPaint.Solid(ink);
+        if (growth <= 0f) return paint;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeWidth = 2f * growth;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
     }
 }

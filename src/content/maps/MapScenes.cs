@@ -1,3 +1,4 @@
+using Farlane.Content.Guns;
 using Farlane.Content.Mission;
 using Farlane.Engine.Scene;
 
@@ -16,8 +17,15 @@ public static class MapScenes
                 new SceneObject(plan.Scene).Add(new MapSite { Plan = plan });
                 Sounds.MapAmbience.Build(plan.Scene);
                 MissionRig.Build();
-            });
+            }, PrepareRig);
     }
+
+    /// <summary>The costly shared parts of every map's rig: the hunter and his arms, and the scope's pictures.</summary>
+    static void PrepareRig() => Parallel.Invoke(
+        static () => FigureTemplates.ModelOf(FigureTemplates.Hunter),
+        static () => FigureTemplates.ModelOf(FigureTemplates.Hands),
+        static () => _ = Hud.ScopeArt.Lens,
+        static () => _ = Hud.ScopeArt.Reticle);
 
     public static MapPlan Named(string scene)
     {

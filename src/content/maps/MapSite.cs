@@ -34,7 +34,7 @@ public sealed class MapSite : Component
     protected override void OnCreated()
     {
         var plan = Plan ?? throw new InvalidOperationException($"Map site \"{SceneObject.Name}\" has no plan to build.");
-        Building = Background.Run(plan.Build);
+        Building = Background.Run(() => WithColliders(plan.Build()));
         Building.Completed += _ =>
         {
             if (Building.Result is { } model && SceneObject.IsAlive) Spawn(model);
@@ -72,6 +72,14 @@ public sealed class MapSite : Component
             obj.Transform.Position = model.Specks[i].Centre;
             Prewarm(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)));
         }
+    }
+
+    /// <summary>The colliders' triangle trees are built with the map, on the worker, not when the map is placed.</summary>
+    static MapModel WithColliders(MapModel model)
+    {
+        foreach (var mesh in model.Terrain) MeshCollider.Prepare(mesh);
+        if (model.Obstacles is { } obstacles) MeshCollider.Prepare(obstacles);
+        return model;
     }
 
     void Spawn(MapModel model)

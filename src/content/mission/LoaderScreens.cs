@@ -80,9 +80,10 @@ static class LoaderScreens
             loaderCanvas = cover, anim = player, missionDescriptionLabel = description, loadingAnimation = loading,
             bossBar = BossBarArt.Make(cover.Transform),
         };
+        // The loader shows the label's object once the map is ready, so the label sits on the button itself.
         var button = MainButton(tap, TapToPlayName, loader.Play);
         loader.tapToPlayLabel = button;
-        tap.SetActive(false);
+        button.SceneObject.SetActive(false);
         root.Add(loader);
         return root;
     }
@@ -128,7 +129,7 @@ static class LoaderScreens
             Font = Font.CondensedBold, Size = Kit.ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
             Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false, Content = label,
         });
-        var display = Kit.Label(text);
+        var display = o.Add(new StringLabelRich { display = text });
         o.Add(new UIButton { buttonName = label, labelDisplay = display, customEvent = press });
         return display;
     }

@@ -31,6 +31,12 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
 
     bool Swimming => position.Underwater;
 
+    // The routes of one firing position share their anchors, exits and approach, so the same legs are asked about
+    // again and again; the ground does not change while they are laid, so each answer is kept.
+    readonly Dictionary<(Vector3, Vector3), string?> faults = [];
+    readonly Dictionary<(Vector3, Vector3, int), List<Vector3>?> detours = [];
+    readonly Dictionary<Vector3, Vector3> settled = [];
+
     public NavPointRoute Lay(RouteShape shape, Transform holder)
     {
         var route = new RouteBuilder($"route {shape.Id}", holder).TurnSpeed(SharpTurnSpeed, StraightTurnSpeed);
@@ -60,6 +66,12 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
 
     /// <summary>The anchor itself when a body fits there, else the nearest place beside it where one does.</summary>
     Vector3 Settle(Vector3 anchor)
+    {
+        if (!settled.TryGetValue(anchor, out var place)) settled[anchor] = place = FindSettle(anchor);
+        return place;
+    }
+
+    Vector3 FindSettle(Vector3 anchor)
     {
         if (Walkway.Fits(anchor)) return anchor;
         foreach (var radius in SettleRadii)
@@ -125,7 +137,14 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
     /// <summary>The points between two ends, on the ground, bending round what blocks the straight way.</summary>
     List<Vector3> PathBetween(Vector3 a, Vector3 b) => Detour(a, b, depth: 2) ?? Split(a, b);
 
+    /// <summary>The way from <paramref name="a"/> to <paramref name="b"/> with at most <paramref name="depth"/> bends; shared, not to be changed.</summary>
     List<Vector3>? Detour(Vector3 a, Vector3 b, int depth)
+    {
+        if (!detours.TryGetValue((a, b, depth), out var way)) detours[(a, b, depth)] = way = FindDetour(a, b, depth);
+        return way;
+    }
+
+    List<Vector3>? FindDetour(Vector3 a, Vector3 b, int depth)
     {
         if (Fault(a, b) is null) return Split(a, b);
         if (depth == 0) return null;
@@ -144,7 +163,11 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         return null;
     }
 
-    string? Fault(Vector3 a, Vector3 b) => Walkway.Fault(a, b, waterLevel, Swimming);
+    string? Fault(Vector3 a, Vector3 b)
+    {
+        if (!faults.TryGetValue((a, b), out var fault)) faults[(a, b)] = fault = Walkway.Fault(a, b, waterLevel, Swimming);
+        return fault;
+    }
 
     /// <summary>Evenly spaced ground points so that no leg is longer than <see cref="MaxLeg"/>.</summary>
     List<Vector3> Split(Vector3 a, Vector3 b)

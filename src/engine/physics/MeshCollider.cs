@@ -19,6 +19,12 @@ public sealed class MeshCollider : Collider
     Matrix4x4 normalToWorld;
     bool mirrored;
 
+    /// <summary>
+    /// Builds, on any thread, the tree over a mesh's triangles that a collider of it will use, so that giving a
+    /// collider the mesh later costs nothing.
+    /// </summary>
+    public static void Prepare(Mesh mesh) => TriangleTree.For(mesh);
+
     public Mesh? Mesh
     {
         get => mesh;

@@ -7,6 +7,7 @@ namespace Farlane.Engine.Scene;
 public static class Scenes
 {
     static readonly Dictionary<string, Action> recipes = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Action> preparations = new(StringComparer.Ordinal);
     static SceneLoad? pending;
 
     public static LoadedScene Active { get; private set; } = new("");
@@ -21,9 +22,22 @@ public static class Scenes
 
     public static IReadOnlyCollection<string> Names => recipes.Keys;
 
-    public static void Register(string name, Action recipe)
+    public static void Register(string name, Action recipe) => Register(name, recipe, prepare: null);
+
+    /// <summary>Registers a scene with a preparation that builds its shared parts and may run on any thread.</summary>
+    public static void Register(string name, Action recipe, Action? prepare)
     {
         if (!recipes.TryAdd(name, recipe)) throw new InvalidOperationException($"A scene named \"{name}\" is registered twice.");
+        if (prepare is not null) preparations[name] = prepare;
+    }
+
+    /// <summary>
+    /// Starts building the shared parts of a scene on a worker thread, once, so that its load does not pay for them;
+    /// nothing for a scene without a preparation.
+    /// </summary>
+    public static void PrepareAhead(string name)
+    {
+        if (preparations.TryGetValue(name, out var prepare)) Preparations.Start("scene " + name, prepare);
     }
 
     public static bool Exists(string name) => recipes.ContainsKey(name);

@@ -12,6 +12,9 @@ public sealed class Template(string name, Func<SceneObject> recipe)
 
     public string Name { get; } = name;
 
+    /// <summary>Builds the shared parts the recipe uses, on any thread; none when the recipe has nothing to ready.</summary>
+    public Action? Prepare { get; init; }
+
     /// <summary>A dormant copy that code may read without spawning anything: it never joins a scene and runs no hook.</summary>
     public SceneObject Prototype => prototype ??= Build();
 

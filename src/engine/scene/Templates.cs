@@ -12,11 +12,26 @@ public static class Templates
 
     public static IReadOnlyCollection<Template> All => all.Values;
 
-    public static Template Register(string name, Func<SceneObject> recipe)
+    public static Template Register(string name, Func<SceneObject> recipe) => Register(name, recipe, prepare: null);
+
+    /// <summary>
+    /// Registers a recipe with a preparation that builds its shared parts and may run on any thread; see
+    /// <see cref="PrepareAhead"/>.
+    /// </summary>
+    public static Template Register(string name, Func<SceneObject> recipe, Action? prepare)
     {
-        if (!all.TryAdd(name, new Template(name, recipe)))
+        if (!all.TryAdd(name, new Template(name, recipe) { Prepare = prepare }))
             throw new InvalidOperationException($"A template named \"{name}\" is registered twice.");
         return all[name];
+    }
+
+    /// <summary>
+    /// Starts building the shared parts of a template on a worker thread, once, so that its first instantiation does
+    /// not pay for them; nothing for a name that has no template or no preparation.
+    /// </summary>
+    public static void PrepareAhead(string name)
+    {
+        if (all.TryGetValue(name, out var template)) Preparations.Start("template " + name, template.Prepare);
     }
 
     public static bool Exists(string name) => all.ContainsKey(name);

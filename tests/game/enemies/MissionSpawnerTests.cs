@@ -94,6 +94,37 @@ public class MissionSpawnerTests
         Assert.True(spawner.IsWaveEnded());
     });
 
+    /// <summary>Mode, whether the record is flagged alerted, whether the mission's alert is up, and whether its enemy starts alerted.</summary>
+    static readonly (MissionModes Mode, bool Flagged, bool AlertUp, bool Alerted)[] startAlertCases =
+    [
+        (MissionModes.Mission, true, false, false),
+        (MissionModes.Boss, true, false, false),
+        (MissionModes.Mission, false, true, true),
+        (MissionModes.DailyHunting, true, false, true),
+        (MissionModes.DailyHunting, false, false, false),
+        (MissionModes.Wanted, true, false, true),
+    ];
+
+    [Fact]
+    public void A_single_spawn_starts_alerted_as_its_mode_reads_the_flag_or_once_the_alert_is_up() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        var registry = Map(routes: [0, 1]);
+        foreach (var (mode, flagged, alertUp, alerted) in startAlertCases)
+        {
+            var mission = Story(singles: [(0, 1), (1, 1)], target: Compy);
+            mission.type = mode;
+            mission.spawns!.singleSpawn.spawns[1].isAlerted = flagged;
+            AlertManager.Instance.isAlerted = alertUp;
+            registry.PrepareMissionSpawners(mission);
+            var calm = registry.targetEnemyList.Single(e => e.navPointRoute!.Name == "route 0");
+            var flaggedOne = registry.targetEnemyList.Single(e => e.navPointRoute!.Name == "route 1");
+            Assert.True(alerted == flaggedOne.isAlerted, $"{mode}, flagged {flagged}, alert up {alertUp}: the flagged route's enemy alerted {flaggedOne.isAlerted}");
+            Assert.True(alertUp == calm.isAlerted, $"{mode}, alert up {alertUp}: the unflagged route's enemy alerted {calm.isAlerted}");
+        }
+    });
+
     [Fact]
     public void A_stopped_timeline_leaves_the_wave_timers_a_hundredth_of_the_time() => Isolated.Run(() =>
     {

@@ -21,6 +21,15 @@ public class HuntEndScenarioTests
     [Fact]
     public void A_long_winning_kill_of_a_zombie_hands_the_end_to_the_kill_cam() => Isolated.Run(static () => Play("zombies"), TimeoutSeconds);
 
+    [Fact]
+    public void A_clock_that_runs_out_loses_the_hunt_a_second_later() => Isolated.Run(static () => Play("hunt-timeout"), TimeoutSeconds);
+
+    [Fact]
+    public void The_pause_end_hunt_button_gives_the_hunt_up_at_once() => Isolated.Run(static () => Play("hunt-abandon"), TimeoutSeconds);
+
+    [Fact]
+    public void A_boss_from_its_bar_and_intro_to_its_kill_pays_the_boss_reward() => Isolated.Run(static () => Play("boss"), TimeoutSeconds);
+
     static void Play(string scenario)
     {
         using var host = WindowlessHost.Boot(seed: 1);

@@ -1,3 +1,4 @@
+using Farlane.Content.Mission;
 using Farlane.Content.Startup;
 using Farlane.Core;
 using Farlane.Data;
@@ -78,7 +79,8 @@ static class BossIntroScenario
                 huntStarts = 0;
                 GameController.onGameStart += static () => huntStarts++;
             })
-            .Prepare("tap to play", static () => ((BossMapLoader)BaseLoader.instance!).Play())
+            .Snap("tap to play")
+            .Click(LoaderScreens.TapToPlayName)
             .WaitUntil("the intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe);
 
     static NavPointEnemyController? Boss() => SpawnController.instance.IsAlive ? SpawnController.instance!.GetFirstTargetEnemyController() : null;

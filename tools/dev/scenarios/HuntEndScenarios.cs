@@ -32,7 +32,18 @@ static class HuntEndScenarios
     const int BaseZombies = 121;
     /// <summary>Two gallimimus on the harbour, to be shot in the head only.</summary>
     const int HeadShotGallimimus = 4;
+    /// <summary>Gallimimus at the harbour's cranes: prey that graze and never come for the player, on a two-minute clock.</summary>
+    const int TimedGallimimus = 2;
+    const float TimedGallimimusSeconds = 120f;
+    /// <summary>What that mission pays for a loss.</summary>
+    const int TimedGallimimusFailGold = 40;
     const float HarbourRangeMetres = 120f;
+    /// <summary>The harbour's first boss, the alpha raptor, and what it pays when it falls.</summary>
+    const int HarbourBoss = 1;
+    const int HarbourBossGold = 1200;
+    /// <summary>The boss walks in, roars and hands over within this, seconds.</summary>
+    const float BossIntroSeconds = 15f;
+    const float BossSeconds = 120f;
     const float ZombieSeconds = 120f;
     /// <summary>The zombies are shot from this close, nearer than the tower lets the view tip down below 13 m.</summary>
     const float ZombieRangeMetres = 25f;
@@ -61,7 +72,56 @@ static class HuntEndScenarios
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.WrongShoots, Describe)
             .Expect("the hunt owes the mission's failure gold and the body shots' gold", static () =>
                 mission is not null && MissionProgressController.GetObjectiveHitsTotal() >= mission.rewardAmountFail
-                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe));
+                && PlayerData.gold <= goldBefore + MissionProgressController.GetObjectiveHitsTotal(), Describe)
+            .PostGamePaysAndSaves("Wrong shot: the kill did not count."));
+
+        Scenarios.Register(Hunt("hunt-timeout", "waits without a shot while the harbour's gallimimus graze, until the clock runs out and loses the hunt", MissionModes.Mission, TimedGallimimus)
+            .Prepare("note when the clock started", static () => huntStart = Time.Now)
+            .WaitUntil("the clock runs out", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, TimedGallimimusSeconds + 10f, Describe)
+            .Expect("the post-game came a second after the mission's two minutes", static () =>
+                Math.Abs(Time.Now - huntStart - (TimedGallimimusSeconds + GameController.EndGameplayDelay)) < ClockSlackSeconds, static () => $"{Time.Now - huntStart:0.00} s after the start; {Describe()}")
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, because time ran out", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.TimeEnded
+                && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.LoseTimeEnded, Describe)
+            .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
+            .PostGamePaysAndSaves("Time ran out."));
+
+        Scenarios.Register(Hunt("hunt-abandon", "pauses with Esc and gives the hunt up with the pause's end-hunt button, which loses it at once", MissionModes.Mission, TimedGallimimus)
+            .Wait(2f)
+            .Press(Key.Escape)
+            .WaitUntil("the pause is up and the hunt stands still", static () =>
+                Scenes.FindFirst<IngameOptionsPopup>() is { IsActiveAndEnabled: true } && !GameController.inGameControlActive, 5f, Describe)
+            .Wait(PopupEaseSeconds)
+            .Snap("pause")
+            .Click("End hunt")
+            .WaitUntil("the hunt is over", static () => GameStatusHolder.gameStatus == GameStatus.Postgame, 1f, Describe)
+            .Expect("the pause went with the hunt", static () => Scenes.FindFirst<IngameOptionsPopup>() is not { IsActiveAndEnabled: true }, Describe)
+            .Wait(AfterEndSeconds)
+            .Expect("the hunt ended once, lost, given up", static () =>
+                ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.UserCancel, Describe)
+            .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
+            .PostGamePaysAndSaves("You ended the hunt."));
+
+        Scenarios.Register(Loaded("boss", "waits out the harbour's boss bar, taps to play, watches the alpha raptor's intro and shoots it down for the boss's reward", MissionModes.Boss, HarbourBoss)
+            .WaitUntil("the boss bar has reached the boss and the tap is offered", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
+            .Expect("the bar shows the tier's six bosses", static () =>
+                BaseLoader.instance is BossMapLoader { bossBar: { IsActiveAndEnabled: true, bossGroups.Length: BossBar.BossesPerTier } }, Describe)
+            .Click(LoaderScreens.TapToPlayName)
+            .WaitUntil("the boss's intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe)
+            .WaitUntil("the intro hands over to the hunt", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, BossIntroSeconds, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
+            .WaitUntil("the mouse aims again", static () => Controls.CaptureMouse, 1f, Describe)
+            .Click(ScreenMiddle, MouseButton.Right)
+            .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
+            .Step("shoot the boss until it falls", () => ShootTargets(HarbourRangeMetres), BossSeconds, Describe)
+            .WaitUntil("the hunt is won", static () => ends > 0, KillCamSeconds, Describe)
+            .Wait(AfterEndSeconds)
+            // The kill of the last target marks the lose reason of a wrong shot even when it wins; a won hunt never shows it.
+            .Expect("the hunt ended once, won", static () => ends == 1 && GameStatusHolder.levelCompleted, Describe)
+            .Expect("the hunt owes the boss's gold and what its zones paid", static () =>
+                MissionProgressController.GetObjectiveHitsTotal() >= HarbourBossGold, Describe)
+            .PostGamePaysAndSaves(null));
 
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
         // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
@@ -79,7 +139,8 @@ static class HuntEndScenarios
             .Expect("no other end came while the kill-cam ran", static () => ends == 1 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined
                 && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam && GameStatusHolder.levelCompleted, Describe)
             .Wait(AfterEndSeconds)
-            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe));
+            .Expect("no second end follows the kill-cam's", static () => ends == 1, Describe)
+            .PostGamePaysAndSaves(null));
     }
 
     /// <summary>A miss alerts the mission's lone prey target, which runs its exit route off the map.</summary>
@@ -93,10 +154,20 @@ static class HuntEndScenarios
             .Expect("the hunt ended once, lost, because the prey escaped", static () =>
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.PreysEscaped
                 && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.EscapeLose, Describe)
-            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe);
+            .Expect("the hunt owes the mission's failure gold and nothing more", OwesFailureGold, Describe)
+            .PostGamePaysAndSaves("The target got away.");
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
     static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
+        Loaded(name, description, mode, id)
+            .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
+            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+            .Click(LoaderScreens.HuntButtonName)
+            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
+            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+
+    /// <summary>A profile past the tutorial with the first rifle, and the mission started as a developer starts it.</summary>
+    static Scenario Loaded(string name, string description, MissionModes mode, int id) =>
         new Scenario(name, description)
             .Prepare("a profile past the tutorial", PrepareProfile)
             .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
@@ -114,12 +185,48 @@ static class HuntEndScenarios
                 GameController.PostGame -= CountEnd;
                 GameController.PostGame += CountEnd;
                 mission = DeveloperStart.Play(mode, id);
-            })
-            .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
-            .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
-            .Click(LoaderScreens.HuntButtonName)
-            .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
-            .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
+                rewardBefore = PlayerData.GetItem(mission.rewardID);
+            });
+
+    /// <summary>
+    /// The post-game as the player reads it once its count has run: the lose reason, a total that is what the hunt
+    /// owed, and a saved profile that holds it.
+    /// </summary>
+    static Scenario PostGamePaysAndSaves(this Scenario scenario, string? reason) => scenario
+        .WaitUntil("the post-game has counted the reward", static () => PostGameController.instance is { CanProceed: true }, PostGameSeconds, Describe)
+        .Snap("post-game")
+        .Expect(reason is null ? "the post-game says the mission is completed" : $"the post-game says the mission failed: \"{reason}\"", () =>
+            ShownStatus() == (reason is null ? "Mission completed" : "Mission failed")
+            && (reason is null || PostGameController.instance?.loseReasonLabel is { IsActiveAndEnabled: true, display.Content: var shown } && shown == reason),
+            static () => $"it says \"{ShownStatus()}\", \"{PostGameController.instance?.loseReasonLabel?.display?.Content}\"")
+        .Expect("the post-game's total is what the hunt owed", static () => ShownTotal() == MissionProgressController.GetObjectiveHitsTotal(),
+            static () => $"shown {ShownTotal()}; {Describe()}")
+        .Expect("the profile has the reward, and so has its save", static () =>
+            PlayerData.GetItem(RewardItem) == rewardBefore + MissionProgressController.GetObjectiveHitsTotal() && SavedReward() == PlayerData.GetItem(RewardItem),
+            static () => $"saved {SavedReward()}; {Describe()}");
+
+    /// <summary>The number the reward panel's total shows, without its icon; -1 when it shows none.</summary>
+    static int ShownTotal()
+    {
+        var text = PostGameController.instance?.postGameWindow?.rewardsNormal?.totalRewardsLabel?.display?.Content ?? "";
+        var digits = new string([.. text.TakeWhile(static c => c != '<').Where(char.IsAsciiDigit)]);
+        return digits.Length > 0 ? int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) : -1;
+    }
+
+    static string? ShownStatus() => PostGameController.instance?.postGameWindow?.rewardsNormal?.missionStatusLabel?.display?.Content;
+
+    static int RewardItem => mission?.rewardID ?? -1;
+
+    static int SavedReward() =>
+        ProfileJson.Read<PrefsContainer>(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName)) is { } saved ? saved.GetItem(RewardItem) : -1;
+
+    /// <summary>The reward panel counts its rows up well within this, seconds.</summary>
+    const float PostGameSeconds = 30f;
+    /// <summary>How far the end may stray from its due time, seconds: the steps a scenario's own steps take.</summary>
+    const double ClockSlackSeconds = 0.25;
+    static double huntStart;
+    /// <summary>A popup has eased in well within this, seconds.</summary>
+    const float PopupEaseSeconds = 0.5f;
 
     /// <summary>Mouse counts that tip the view up as far as it goes; positive counts tip it up.</summary>
     const float SkyCounts = 4000f;
@@ -127,7 +234,7 @@ static class HuntEndScenarios
     const int SettleSteps = 30;
     const int ShotWaitSteps = 120;
 
-    static int ends, goldBefore;
+    static int ends, goldBefore, rewardBefore;
     static GameMissionData? mission;
 
     static void CountEnd() => ends++;

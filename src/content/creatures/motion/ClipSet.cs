@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Scene;
 
@@ -10,8 +11,8 @@ namespace Farlane.Content.Creatures;
 /// </summary>
 public sealed class ClipSet
 {
-    static readonly Dictionary<Species, ClipSet> built = [];
-    static readonly Lock building = new();
+    /// <summary>Each species' clips are made once, by whichever thread asks first; two species may make theirs side by side.</summary>
+    static readonly ConcurrentDictionary<Species, Lazy<ClipSet>> built = new();
     readonly Dictionary<string, AnimationClip> byName = [];
 
     internal ClipSet(Species species, IReadOnlyList<AnimationClip> clips, float walkSpeed, float runSpeed, float turnRate = 0f)
@@ -41,14 +42,8 @@ public sealed class ClipSet
 
     public bool Has(string name) => byName.ContainsKey(name);
 
-    public static ClipSet For(Species species)
-    {
-        lock (building)
-        {
-            if (!built.TryGetValue(species, out var set)) built[species] = set = Build(species, CreatureTemplates.ModelOf(species));
-            return set;
-        }
-    }
+    public static ClipSet For(Species species) =>
+        built.GetOrAdd(species, static s => new Lazy<ClipSet>(() => Build(s, CreatureTemplates.ModelOf(s)))).Value;
 
     /// <summary>
     /// Gives a creature a clip player holding every clip of its species, and the receiver of their cues. Nothing plays

@@ -44,6 +44,13 @@ public abstract class BaseLoader : Component
 
     public virtual void LoadBlank() => StartRoutine(StartLoadingBlankLevel());
 
+    /// <summary>While the screen covers, the chosen mission's map and enemies are readied on worker threads.</summary>
+    protected static void PrepareAhead()
+    {
+        Scenes.PrepareAhead(Global.levelToLoad);
+        if (PlayerData.selectedMissionGameData is { } mission) Enemies.MissionEnemyBundles.PrepareAhead(mission);
+    }
+
     public void DestroyLoader() => SceneObject.Destroy();
 
     /// <summary>

@@ -106,6 +106,9 @@ public sealed class MainLoader : Component
     {
         yield return null;
         Global.Init();
+        // What every hunt is built from is readied on worker threads while the tables load: the first map is where a
+        // new player goes, and the rest share its rig.
+        Scenes.PrepareAhead(Global.GetMapName(TutorialMap));
         SoundManager.Current?.PlayMenuMusic();
         PlayerPrefsController.LoadPrefsLocal(false);
         PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();

@@ -50,6 +50,16 @@ public sealed class MissionEnemyBundles : Component
         }
     }
 
+    /// <summary>
+    /// Starts readying the templates of a mission's enemies on worker threads, so that filling the pools before play
+    /// finds their bodies and clips made; called when the loading screen starts to cover.
+    /// </summary>
+    public static void PrepareAhead(BasicMission mission)
+    {
+        foreach (var id in mission.GetMissionUniqueEnemies())
+            if (GameDataHolder.enemies.TryGetValue(id, out var row)) Templates.PrepareAhead(TemplateName(row.prefabID, id));
+    }
+
     /// <summary>One enemy id's pool, from the template of its model; a boss variant has its own template.</summary>
     public IEnumerator LoadEnemy(int prefabID, int enemyID, MissionModes missionType, int enemyCount)
     {

@@ -143,7 +143,7 @@ public sealed partial class MissionSpawner
             SpawnController.AddTargetEnemy(enemy);
             var group = mission?.spawnGroupID ?? 0;
             Registry.GetRoute(group, record.routeID, out var route);
-            enemy.UpdateStats(entry.enemyID, IsRouteAlerted(record.isAlerted), route, reactionDelayAdd,
+            enemy.UpdateStats(entry.enemyID, StartsAlerted(record), route, reactionDelayAdd,
                 entry.normalSpeedOverride, entry.alertSpeedOverride, usingFreelanceRoute: true);
         }
         spawnedInWave++;

@@ -107,14 +107,23 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
                 if (entry.enemyID == ZombieID) GameStatusHolder.ingameCombatEnabled = true;
                 if (mission.IsTarget(entry.enemyID)) SpawnController.AddTargetEnemy(enemy);
                 else SpawnController.AddFakeEnemy(enemy);
-                enemy.UpdateStats(entry.enemyID, IsRouteAlerted(record.isAlerted), route, reactionDelayAdd,
+                enemy.UpdateStats(entry.enemyID, StartsAlerted(record), route, reactionDelayAdd,
                     entry.normalSpeedOverride, entry.alertSpeedOverride, usingFreelanceRoute: false);
                 PostSpawnSetup(enemy);
             }
         }
     }
 
-    /// <summary>Whether a spawn starts alerted: never in story and boss missions, always in the endless modes.</summary>
+    /// <summary>
+    /// A spawn starts alerted when its mode says so for its record, or once the mission's one alert has been raised:
+    /// an enemy that arrives after the shot meets a map that is already awake.
+    /// </summary>
+    bool StartsAlerted(BaseRouteData record) => IsRouteAlerted(record.isAlerted) || AlertManager.Instance.isAlerted;
+
+    /// <summary>
+    /// Whether a record's flag starts its enemies alerted: never in story and boss missions, always in the endless
+    /// modes, as the record says in a daily hunt or a wanted mission.
+    /// </summary>
     public bool IsRouteAlerted(bool alertOverride) => mission?.type switch
     {
         MissionModes.Mission or MissionModes.Boss => false,

@@ -60,6 +60,7 @@ public sealed partial class MapLoader : BaseLoader
             MissionInitializer.OnEnd -= OnLevelInitialized;
             MissionInitializer.OnEnd += OnLevelInitialized;
         }
+        if (!isMenu) PrepareAhead();
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 0f;
         anim?.Play(InClip);
