@@ -21,6 +21,7 @@ public static class BuiltinShaders
         Sky = Shader.Register(new Shader("Farlane/Sky", SkyGlsl.Vertex, SkyGlsl.Fragment));
         Interface = Shader.Register(new Shader("Farlane/Interface", InterfaceGlsl.Vertex, InterfaceGlsl.Fragment));
         ShadowCaster = Shader.Register(new Shader("Farlane/ShadowCaster", ShadowCasterGlsl.Vertex, ShadowCasterGlsl.Fragment));
+        Copy = Shader.Register(new Shader("Farlane/Copy", FullScreenGlsl.Vertex, FullScreenGlsl.CopyFragment));
     }
 
     /// <summary>Call once at start-up so that content shaders can include the engine's pieces before any draw.</summary>
@@ -43,6 +44,15 @@ public static class BuiltinShaders
 
     /// <summary>The interface. Keywords: PREMULTIPLIED, GREY, CLIP_RECT, ALPHA_CLIP.</summary>
     public static Shader Interface { get; }
+
+    /// <summary>
+    /// The vertex stage of a pass over a whole picture (<see cref="Graphics.Blit"/>, <see cref="ImageEffect"/>): it hands
+    /// the fragment stage <c>in vec2 v_Uv</c>, the point of the source <c>_MainTex</c> under the pixel.
+    /// </summary>
+    public const string FullScreenVertex = FullScreenGlsl.Vertex;
+
+    /// <summary>A full-screen pass that copies its source as it is.</summary>
+    public static Shader Copy { get; }
 
     /// <summary>Depth only, for shadow casters whose shader has no SHADOW_CASTER variant. Keyword: ALPHA_TEST.</summary>
     public static Shader ShadowCaster { get; }

@@ -38,11 +38,33 @@ static class CommonGlsl
             return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
         }
 
-        // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in.
+        #ifdef COLOR_GRADING
+        uniform sampler2D _LutTex;
+
+        // A display colour looked up in the grading table: 32 slices of 32 x 32 side by side, red across a slice,
+        // green down from its top row, blue from slice to slice; the two nearest slices are mixed.
+        vec3 Grade(vec3 c)
+        {
+            c = clamp(c, 0.0, 1.0) * 31.0;
+            float slice = min(floor(c.b), 30.0);
+            float u = (c.r + 0.5) / 1024.0 + slice / 32.0;
+            float v = 1.0 - (c.g + 0.5) / 32.0;
+            vec3 lower = texture(_LutTex, vec2(u, v)).rgb;
+            vec3 upper = texture(_LutTex, vec2(u + 1.0 / 32.0, v)).rgb;
+            return mix(lower, upper, c.b - slice);
+        }
+        #endif
+
+        // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in;
+        // then the scene's grading, when there is one.
         vec3 Filmic(vec3 c)
         {
             vec3 x = max(vec3(0.0), c * _Exposure - 0.004);
-            return (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
+            vec3 display = (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
+        #ifdef COLOR_GRADING
+            display = Grade(display);
+        #endif
+            return display;
         }
 
         // The colour of haze looking along a direction: the horizon's, warmed toward the sun.
