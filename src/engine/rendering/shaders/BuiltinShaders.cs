@@ -22,7 +22,21 @@ public static class BuiltinShaders
         Interface = Shader.Register(new Shader("Farlane/Interface", InterfaceGlsl.Vertex, InterfaceGlsl.Fragment));
         ShadowCaster = Shader.Register(new Shader("Farlane/ShadowCaster", ShadowCasterGlsl.Vertex, ShadowCasterGlsl.Fragment));
         Copy = Shader.Register(new Shader("Farlane/Copy", FullScreenGlsl.Vertex, FullScreenGlsl.CopyFragment));
+        LookupBlend = Shader.Register(new Shader(LookupBlendName, FullScreenGlsl.Vertex, LookupGlsl.BlendFragment));
+        LookupGrade = Shader.Register(new Shader("Hidden/Farlane/LookupGrade", FullScreenGlsl.Vertex, LookupGlsl.GradeFragment));
     }
+
+    /// <summary>The name under which <see cref="LookupBlend"/> is found.</summary>
+    public const string LookupBlendName = "Hidden/Farlane/LookupBlend";
+
+    /// <summary>
+    /// A full-screen pass that mixes two lookup tables: <c>_BlendFromTex</c> and <c>_BlendToTex</c> by
+    /// <c>_LerpAmount</c>, texel by texel; blitted into a linear render texture of the tables' size.
+    /// </summary>
+    public static Shader LookupBlend { get; }
+
+    /// <summary>The pass of <see cref="ColorLookupEffect"/>.</summary>
+    public static Shader LookupGrade { get; }
 
     /// <summary>Call once at start-up so that content shaders can include the engine's pieces before any draw.</summary>
     public static void EnsureRegistered() { }
