@@ -11,22 +11,22 @@ public static class Grades
     /// <summary>Clear morning: teal in the shade, rust and sun on the lit side.</summary>
     public static readonly Look Harbor = new()
     {
-        Contrast = 1.08f, Saturation = 1.08f,
-        Shadows = new(-0.02f, 0.025f, 0.04f), Highlights = new(0.04f, 0.015f, -0.03f),
+        Contrast = 1.16f, Saturation = 1.12f,
+        Shadows = new(-0.03f, 0.03f, 0.05f), Highlights = new(0.05f, 0.02f, -0.01f),
     };
 
     /// <summary>Overcast: concrete greys pulled a little green, colour held back.</summary>
     public static readonly Look City = new()
     {
-        Contrast = 1.1f, Saturation = 0.9f,
-        Shadows = new(-0.01f, 0.025f, 0.015f), Highlights = new(0.01f, 0.02f, 0.02f),
+        Contrast = 1.18f, Saturation = 0.92f,
+        Shadows = new(-0.02f, 0.035f, 0.02f), Highlights = new(0.015f, 0.02f, 0.02f),
     };
 
     /// <summary>Hard afternoon: hot ochre light, blue shade, strong contrast.</summary>
     public static readonly Look Desert = new()
     {
-        Warmth = 0.025f, Contrast = 1.14f, Saturation = 1.1f,
-        Shadows = new(-0.015f, 0.0f, 0.045f), Highlights = new(0.05f, 0.025f, -0.04f),
+        Warmth = 0.012f, Contrast = 1.16f, Saturation = 1.12f,
+        Shadows = new(-0.02f, 0.0f, 0.06f), Highlights = new(0.04f, 0.02f, 0.0f),
     };
 
     /// <summary>Golden mist: soft, lifted shadows of jade under gold.</summary>
@@ -40,15 +40,15 @@ public static class Grades
     /// <summary>Dusk: steel-blue shade, amber floodlight highs.</summary>
     public static readonly Look Base = new()
     {
-        Warmth = -0.01f, Contrast = 1.12f, Saturation = 1.02f,
-        Shadows = new(-0.01f, 0.01f, 0.05f), Highlights = new(0.06f, 0.03f, -0.04f),
+        Warmth = -0.01f, Contrast = 1.16f, Saturation = 1.05f,
+        Shadows = new(-0.02f, 0.01f, 0.07f), Highlights = new(0.06f, 0.03f, -0.02f),
     };
 
     /// <summary>Under water: deep blue shade, cyan light from above.</summary>
     public static readonly Look Reef = new()
     {
-        Contrast = 1.06f, Saturation = 1.08f,
-        Shadows = new(-0.02f, 0.01f, 0.05f), Highlights = new(-0.02f, 0.035f, 0.03f),
+        Contrast = 1.14f, Saturation = 1.12f,
+        Shadows = new(-0.03f, 0.0f, 0.06f), Highlights = new(-0.02f, 0.04f, 0.03f),
     };
 
     /// <summary>Through the glass: crisper and a touch cooler.</summary>
@@ -82,7 +82,7 @@ public static class Grades
     /// <summary>The shot went wrong: blood comes into the picture.</summary>
     public static readonly Look QteFail = new()
     {
-        Contrast = 1.15f, Saturation = 0.5f, Shadows = new(0.06f, -0.02f, -0.02f), Highlights = new(0.08f, -0.03f, -0.04f),
+        Contrast = 1.18f, Saturation = 0.45f, Shadows = new(0.09f, -0.02f, -0.02f), Highlights = new(0.12f, -0.04f, -0.05f),
     };
 
     /// <summary>Death: dark, crushed, nearly without colour but red.</summary>
@@ -94,7 +94,7 @@ public static class Grades
     /// <summary>The bullet's flight: bleached, cold shade and hot light, like a film's slow-motion shot.</summary>
     public static readonly Look KillCam = new()
     {
-        Contrast = 1.25f, Saturation = 0.55f, Shadows = new(-0.02f, 0.02f, 0.05f), Highlights = new(0.06f, 0.03f, -0.02f),
+        Contrast = 1.3f, Saturation = 0.55f, Shadows = new(-0.03f, 0.025f, 0.06f), Highlights = new(0.08f, 0.04f, -0.02f),
     };
 
     /// <summary>The grade of a map's normal play, by its scene.</summary>
