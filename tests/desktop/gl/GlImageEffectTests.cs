@@ -149,6 +149,25 @@ public class GlImageEffectTests
     });
 
     [Fact]
+    public void A_lookup_effect_grades_its_cameras_whole_picture_between_two_tables() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var camera = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero, CameraClear.Color, Color.Black);
+        Card("exact card", Vector3.Zero, BuiltinMaterials.Unlit("exact red", Color.Red));
+        var effect = camera.SceneObject.Add(new ColorLookupEffect { BaseTable = Table((r, g, b) => (b, g, r)) });
+        Headless.Steps(1);
+        picture.Render();
+        Assert.Equal((0, 0, 255), picture.AtWorld(camera, Vector3.Zero));
+
+        effect.BlendTable = Table((r, g, b) => (r, g, b));
+        effect.BlendAmount = 0.5f;
+        picture.Render();
+        var half = picture.AtWorld(camera, Vector3.Zero);
+        Assert.True(Math.Abs(half.R - 128) <= 2 && Math.Abs(half.B - 128) <= 2, $"half way between the tables: {half}");
+    });
+
+    [Fact]
     public void A_replacement_shader_redraws_only_what_carries_its_tag() => Isolated.Run(() =>
     {
         Headless.Boot();

@@ -11,6 +11,7 @@ public static class BuiltinShaders
 {
     static BuiltinShaders()
     {
+        Shader.RegisterInclude(LookupGlsl.Name, LookupGlsl.Source);
         Shader.RegisterInclude(CommonGlsl.Name, CommonGlsl.Source);
         Shader.RegisterInclude(SkinningGlsl.Name, SkinningGlsl.Source);
         Shader.RegisterInclude(ShadowGlsl.Name, ShadowGlsl.Source);

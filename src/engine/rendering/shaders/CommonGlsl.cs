@@ -39,20 +39,8 @@ static class CommonGlsl
         }
 
         #ifdef COLOR_GRADING
+        #include "farlane/lookup"
         uniform sampler2D _LutTex;
-
-        // A display colour looked up in the grading table: 32 slices of 32 x 32 side by side, red across a slice,
-        // green down from its top row, blue from slice to slice; the two nearest slices are mixed.
-        vec3 Grade(vec3 c)
-        {
-            c = clamp(c, 0.0, 1.0) * 31.0;
-            float slice = min(floor(c.b), 30.0);
-            float u = (c.r + 0.5) / 1024.0 + slice / 32.0;
-            float v = 1.0 - (c.g + 0.5) / 32.0;
-            vec3 lower = texture(_LutTex, vec2(u, v)).rgb;
-            vec3 upper = texture(_LutTex, vec2(u + 1.0 / 32.0, v)).rgb;
-            return mix(lower, upper, c.b - slice);
-        }
         #endif
 
         // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in;
@@ -62,7 +50,7 @@ static class CommonGlsl
             vec3 x = max(vec3(0.0), c * _Exposure - 0.004);
             vec3 display = (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
         #ifdef COLOR_GRADING
-            display = Grade(display);
+            display = LookUp(_LutTex, display);
         #endif
             return display;
         }
