@@ -37,6 +37,8 @@ public static class CameraEffectShaders
 
     /// <summary>Warm bodies as the thermal sight shows them, for a camera that redraws only what is tagged warm.</summary>
     public static Shader Heat => heat ??= Shader.Register(new Shader("Farlane/ThermalReplacement",
-        "#define " + ThermalShaders.Keyword + "\n" + ThermalShaders.Body.VertexSource,
-        "#define " + ThermalShaders.Keyword + "\n" + ThermalShaders.Body.FragmentSource));
+        AlwaysHot + ThermalShaders.Body.VertexSource, AlwaysHot + ThermalShaders.Body.FragmentSource));
+
+    /// <summary>The body shader's thermal branch, whether or not the sight is switched on.</summary>
+    const string AlwaysHot = "#ifndef " + ThermalShaders.Keyword + "\n#define " + ThermalShaders.Keyword + " 1\n#endif\n";
 }

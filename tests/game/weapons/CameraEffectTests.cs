@@ -37,12 +37,24 @@ public class CameraEffectTests
     public void The_replacement_handler_makes_its_camera_redraw_only_warm_bodies_as_heat() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);
-        var camera = new SceneObject("scope").Add(new Camera());
+        using var picture = new GlPicture();
+        GlPicture.Sun(new Vector3(40f, 30f, 0f));
+        var camera = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero, CameraClear.Color, Color.Black);
+        Card("body", new Vector3(-1.2f, 0, 0), ThermalShaders.BodyMaterial("hide", Color.FromSrgb(0.4f, 0.5f, 0.3f)));
+        Card("rock", new Vector3(1.2f, 0, 0), ThermalShaders.WorldMaterial("rock", Color.FromSrgb(0.6f, 0.6f, 0.6f)));
         var handler = camera.SceneObject.Add(new ReplacementShaderHandler { replacementShader = CameraEffectShaders.Heat });
         handler.ReplaceShader();
-        Assert.Same(CameraEffectShaders.Heat, camera.ReplacementShader);
-        Assert.Equal(ReplacementShaderHandler.ReplacementTag, camera.ReplacementTag);
-        Assert.Contains(ReplacementShaderHandler.ReplacementTag, ThermalShaders.Body.Tags);
-        Assert.DoesNotContain(ReplacementShaderHandler.ReplacementTag, ThermalShaders.World.Tags);
+        Headless.Steps(1);
+        picture.Render();
+        var body = picture.AtWorld(camera, new Vector3(-1.2f, 0, 0));
+        Assert.True(body.R > 120 && body.R > body.B * 2, $"the body should glow warm: {body}");
+        Assert.Equal((0, 0, 0), picture.AtWorld(camera, new Vector3(1.2f, 0, 0)));
     });
+
+    static void Card(string name, Vector3 at, Material material)
+    {
+        var card = new SceneObject(name);
+        card.Transform.Position = at;
+        card.Add(new MeshRenderer { Mesh = RenderDemoScene.Quad(2f, 2f), Material = material });
+    }
 }
