@@ -19,11 +19,11 @@ public static class CameraEffectShaders
         void main()
         {
             vec3 c = texture(_MainTex, v_Uv).rgb;
-            float l = pow(dot(c, vec3(0.3, 0.59, 0.11)), 0.8) * 1.35;
+            float l = pow(dot(c, vec3(0.3, 0.59, 0.11)), 0.9) * 1.05;
             float grain = (Hash(floor(gl_FragCoord.xy)) - 0.5) * 0.14;
             float scan = 0.93 + 0.07 * sin(gl_FragCoord.y * 1.6);
-            float edge = smoothstep(0.78, 0.3, length(v_Uv - 0.5));
-            o_Color = vec4(vec3(0.12, 1.0, 0.35) * max(l + grain, 0.0) * scan * edge, 1.0);
+            float edge = smoothstep(0.8, 0.25, length((v_Uv - 0.5) * vec2(1.4, 1.0)));
+            o_Color = vec4(vec3(0.1, 0.92, 0.32) * max(l + grain, 0.0) * scan * edge, 1.0);
         }
         """;
 

@@ -42,6 +42,9 @@ static class GradeShots
             lut.PrepareLut(LutAnimTypes.QTE);
             lut.SetBlendAmount(0.5f);
         }), Settle, size);
+        // The scope camera's night vision, laid on the view's own camera once the map stands.
+        Shots.Register("grade-harbor-scope-night-vision", () => Map(harbor, scoped: true, static lut =>
+            lut.Invoke(static () => PlayerCamera().SceneObject.Add(new Farlane.Weapons.GreenNightVision()), 0.5f)), Settle, size);
         Shots.Register("grade-hud-plain", static () => HudShots.Stage(StageDistance, static s =>
         {
             HudShots.Scoped(s);
@@ -64,6 +67,13 @@ static class GradeShots
             Scenes.Loaded -= Apply;
             grade(Grading());
         }
+    }
+
+    static Camera PlayerCamera()
+    {
+        foreach (var camera in Camera.All)
+            if (camera.SceneObject.Name == "player camera") return camera;
+        throw new InvalidOperationException("The view has no player camera yet.");
     }
 
     static SceneLUT Grading() =>
