@@ -11,44 +11,60 @@ public static class Grades
     /// <summary>Clear morning: teal in the shade, rust and sun on the lit side.</summary>
     public static readonly Look Harbor = new()
     {
-        Contrast = 1.16f, Saturation = 1.12f,
-        Shadows = new(-0.03f, 0.03f, 0.05f), Highlights = new(0.05f, 0.02f, -0.01f),
+        Contrast = 1.16f,
+        Saturation = 1.12f,
+        Shadows = new(-0.03f, 0.03f, 0.05f),
+        Highlights = new(0.05f, 0.02f, -0.01f),
     };
 
     /// <summary>Overcast: concrete greys pulled a little green, colour held back.</summary>
     public static readonly Look City = new()
     {
-        Contrast = 1.18f, Saturation = 0.92f,
-        Shadows = new(-0.02f, 0.035f, 0.02f), Highlights = new(0.015f, 0.02f, 0.02f),
+        Contrast = 1.18f,
+        Saturation = 0.92f,
+        Shadows = new(-0.02f, 0.035f, 0.02f),
+        Highlights = new(0.015f, 0.02f, 0.02f),
     };
 
     /// <summary>Hard afternoon: hot ochre light, blue shade, strong contrast.</summary>
     public static readonly Look Desert = new()
     {
-        Warmth = 0.012f, Contrast = 1.16f, Saturation = 1.12f,
-        Shadows = new(-0.02f, 0.0f, 0.06f), Highlights = new(0.04f, 0.02f, 0.0f),
+        Warmth = 0.012f,
+        Contrast = 1.16f,
+        Saturation = 1.12f,
+        Shadows = new(-0.02f, 0.0f, 0.06f),
+        Highlights = new(0.04f, 0.02f, 0.0f),
     };
 
     /// <summary>Golden mist: soft, lifted shadows of jade under gold.</summary>
     public static readonly Look Temple = new()
     {
-        Warmth = 0.02f, Contrast = 0.95f, Saturation = 1.05f,
-        Shadows = new(0.0f, 0.035f, 0.02f), Highlights = new(0.05f, 0.035f, -0.03f),
-        FadeTo = new(0.35f, 0.32f, 0.22f), Fade = 0.04f,
+        Warmth = 0.02f,
+        Contrast = 0.95f,
+        Saturation = 1.05f,
+        Shadows = new(0.0f, 0.035f, 0.02f),
+        Highlights = new(0.05f, 0.035f, -0.03f),
+        FadeTo = new(0.35f, 0.32f, 0.22f),
+        Fade = 0.04f,
     };
 
     /// <summary>Dusk: steel-blue shade, amber floodlight highs.</summary>
     public static readonly Look Base = new()
     {
-        Warmth = -0.01f, Contrast = 1.16f, Saturation = 1.05f,
-        Shadows = new(-0.02f, 0.01f, 0.07f), Highlights = new(0.06f, 0.03f, -0.02f),
+        Warmth = -0.01f,
+        Contrast = 1.16f,
+        Saturation = 1.05f,
+        Shadows = new(-0.02f, 0.01f, 0.07f),
+        Highlights = new(0.06f, 0.03f, -0.02f),
     };
 
     /// <summary>Under water: deep blue shade, cyan light from above.</summary>
     public static readonly Look Reef = new()
     {
-        Contrast = 1.14f, Saturation = 1.12f,
-        Shadows = new(-0.03f, 0.0f, 0.06f), Highlights = new(-0.02f, 0.04f, 0.03f),
+        Contrast = 1.14f,
+        Saturation = 1.12f,
+        Shadows = new(-0.03f, 0.0f, 0.06f),
+        Highlights = new(-0.02f, 0.04f, 0.03f),
     };
 
     /// <summary>Through the glass: crisper and a touch cooler.</summary>
@@ -66,8 +82,10 @@ public static class Grades
     /// <summary>The charge: colour drains, contrast climbs, shade goes cold and light goes hot.</summary>
     public static readonly Look Qte = new()
     {
-        Contrast = 1.22f, Saturation = 0.62f,
-        Shadows = new(-0.02f, 0.02f, 0.06f), Highlights = new(0.08f, 0.01f, -0.04f),
+        Contrast = 1.22f,
+        Saturation = 0.62f,
+        Shadows = new(-0.02f, 0.02f, 0.06f),
+        Highlights = new(0.08f, 0.01f, -0.04f),
     };
 
     /// <summary>The charge broken: a warm surge of relief.</summary>
@@ -76,25 +94,39 @@ public static class Grades
     /// <summary>The kill at arm's length: gold.</summary>
     public static readonly Look QtePart2Success = new()
     {
-        Exposure = 1.08f, Warmth = 0.05f, Saturation = 1.15f, Contrast = 1.08f, Highlights = new(0.05f, 0.03f, -0.02f),
+        Exposure = 1.08f,
+        Warmth = 0.05f,
+        Saturation = 1.15f,
+        Contrast = 1.08f,
+        Highlights = new(0.05f, 0.03f, -0.02f),
     };
 
     /// <summary>The shot went wrong: blood comes into the picture.</summary>
     public static readonly Look QteFail = new()
     {
-        Contrast = 1.18f, Saturation = 0.45f, Shadows = new(0.09f, -0.02f, -0.02f), Highlights = new(0.12f, -0.04f, -0.05f),
+        Contrast = 1.18f,
+        Saturation = 0.45f,
+        Shadows = new(0.09f, -0.02f, -0.02f),
+        Highlights = new(0.12f, -0.04f, -0.05f),
     };
 
     /// <summary>Death: dark, crushed, nearly without colour but red.</summary>
     public static readonly Look QteDeath = new()
     {
-        Exposure = 0.7f, Contrast = 1.3f, Saturation = 0.25f, FadeTo = new(0.3f, 0.02f, 0.02f), Fade = 0.22f,
+        Exposure = 0.7f,
+        Contrast = 1.3f,
+        Saturation = 0.25f,
+        FadeTo = new(0.3f, 0.02f, 0.02f),
+        Fade = 0.22f,
     };
 
     /// <summary>The bullet's flight: bleached, cold shade and hot light, like a film's slow-motion shot.</summary>
     public static readonly Look KillCam = new()
     {
-        Contrast = 1.3f, Saturation = 0.55f, Shadows = new(-0.03f, 0.025f, 0.06f), Highlights = new(0.08f, 0.04f, -0.02f),
+        Contrast = 1.3f,
+        Saturation = 0.55f,
+        Shadows = new(-0.03f, 0.025f, 0.06f),
+        Highlights = new(0.08f, 0.04f, -0.02f),
     };
 
     /// <summary>The grade of a map's normal play, by its scene.</summary>
