@@ -28,5 +28,6 @@ public static class ContentLibrary
         Sounds.SoundTemplates.Register();
         Hud.HudTemplates.Register();
         Mission.MissionContent.Register();
+        Shaders.CameraEffectShaders.Register();
     }
 }

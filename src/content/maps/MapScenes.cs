@@ -16,6 +16,7 @@ public static class MapScenes
             {
                 new SceneObject(plan.Scene).Add(new MapSite { Plan = plan });
                 Sounds.MapAmbience.Build(plan.Scene);
+                Grading.MissionGrading.Build(plan.Scene);
                 MissionRig.Build();
             }, PrepareRig);
     }

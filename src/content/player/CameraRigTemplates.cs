@@ -39,6 +39,8 @@ public static class CameraRigTemplates
         // The hunter's ears: enemies are heard from where the player looks out.
         fps.SceneObject.Add(new Farlane.Engine.Audio.AudioListener());
         var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
+        scope.SceneObject.Add(new GreenNightVision { Enabled = false });
+        scope.SceneObject.Add(new ReplacementShaderHandler { replacementShader = Shaders.CameraEffectShaders.Heat });
         root.Add(new CameraHolder
         {
             fpsCloseDistanceCamera = fps,

@@ -51,10 +51,10 @@ public static class ThermalShaders
     public static Shader World => world ??= Make("Farlane/ThermalWorld", "o_Color = vec4(ColdWorld(lit), alpha);");
 
     /// <summary>Creatures' skin.</summary>
-    public static Shader Body => body ??= Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);");
+    public static Shader Body => body ??= Warm(Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);"));
 
     /// <summary>Organs, the hottest of all; their material draws them through the skin.</summary>
-    public static Shader Organ => organ ??= Make("Farlane/ThermalOrgan", "o_Color = vec4(mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing), 1.0);");
+    public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", "o_Color = vec4(mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing), 1.0);"));
 
     public static Material WorldMaterial(string name, Color color) => new(name, World) { Color = color };
 
@@ -69,6 +69,13 @@ public static class ThermalShaders
         CastsShadows = false,
         RenderQueue = RenderQueue.Transparent + 10,
     };
+
+    /// <summary>Bodies and organs carry warmth: a camera's heat redraw picks them by this tag.</summary>
+    static Shader Warm(Shader shader)
+    {
+        shader.Tags.Add(Farlane.Weapons.ReplacementShaderHandler.ReplacementTag);
+        return shader;
+    }
 
     static Shader Make(string name, string thermalOutput)
     {

@@ -23,7 +23,7 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
     {
         var renderer = item.Renderer;
         var material = item.Material;
-        var program = programs.For(material, renderer.DrawKeyword, shadowCaster);
+        var program = programs.For(material, renderer.DrawKeyword, shadowCaster, item.Replacement);
         if (program is null) return 0;
         Use(program, view);
         PerDraw(program, item, view);
@@ -42,6 +42,36 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
         gpu.Draw(item.SubMesh);
         return item.Mesh.SubMeshes[item.SubMesh].Length / 3;
     }
+
+    readonly MaterialOverrides fullScreen = new();
+
+    /// <summary>
+    /// Draws the bound vertex array's one triangle over the viewport through <paramref name="material"/>, with the GPU
+    /// texture <paramref name="source"/> as <c>_MainTex</c> and <paramref name="sourceRect"/> the part of it read.
+    /// </summary>
+    public void FullScreen(Material material, uint source, System.Numerics.Vector4 sourceRect, GlViewValues view)
+    {
+        var program = programs.Variant(material.Shader, material.Keywords, null, false);
+        if (program is null) return;
+        Use(program, view);
+        fullScreen.SetVector(SourceRectName, sourceRect);
+        // The source is bound by hand below, so the lookup meets a stand-in under its name.
+        fullScreen.SetTexture(SourceName, BuiltinTextures.White);
+        Properties(program, material, fullScreen);
+        Samplers(program, material, fullScreen);
+        foreach (var u in program.Samplers)
+            if (u.Name == SourceName) state.BindTexture(u.Unit, source);
+        state.Blend(BlendMode.Opaque);
+        state.Cull(CullMode.Off);
+        state.Depth(false, false);
+        state.ColorWrite(true);
+        state.Offset(0);
+        state.Stencil(StencilState.Off);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    const string SourceName = "_MainTex";
+    const string SourceRectName = "_SourceRect";
 
     /// <summary>Makes a program current with this view's values in it.</summary>
     public void Use(GlProgram program, GlViewValues view)

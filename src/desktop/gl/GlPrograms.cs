@@ -12,7 +12,7 @@ namespace Farlane.Desktop.Gl;
 sealed class GlPrograms(GL gl) : IDisposable
 {
     readonly Dictionary<(Shader, string), GlProgram?> programs = [];
-    readonly Dictionary<(Material, string?, bool), Choice> choices = [];
+    readonly Dictionary<(Material, string?, bool, Shader?), Choice> choices = [];
     readonly List<string> keywords = [];
 
     sealed class Choice
@@ -25,9 +25,9 @@ sealed class GlPrograms(GL gl) : IDisposable
     public int Count => programs.Count;
 
     /// <summary>The variant that draws <paramref name="material"/>, or null when it does not compile (logged once).</summary>
-    public GlProgram? For(Material material, string? drawKeyword, bool shadowCaster)
+    public GlProgram? For(Material material, string? drawKeyword, bool shadowCaster, Shader? replacement = null)
     {
-        var key = (material, drawKeyword, shadowCaster);
+        var key = (material, drawKeyword, shadowCaster, replacement);
         if (!choices.TryGetValue(key, out var choice))
         {
             choice = new Choice();
@@ -36,7 +36,8 @@ sealed class GlPrograms(GL gl) : IDisposable
         if (choice.MaterialVersion == material.Version && choice.GlobalsVersion == ShaderGlobals.KeywordVersion) return choice.Program;
         choice.MaterialVersion = material.Version;
         choice.GlobalsVersion = ShaderGlobals.KeywordVersion;
-        var shader = shadowCaster && !material.Shader.HasOwnShadowCaster ? BuiltinShaders.ShadowCaster : material.Shader;
+        var own = replacement ?? material.Shader;
+        var shader = shadowCaster && !own.HasOwnShadowCaster ? BuiltinShaders.ShadowCaster : own;
         choice.Program = Variant(shader, material.Keywords, drawKeyword, shadowCaster);
         return choice.Program;
     }

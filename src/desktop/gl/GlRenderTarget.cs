@@ -13,7 +13,7 @@ sealed unsafe class GlRenderTarget : IDisposable
     TextureFilter filter = (TextureFilter)(-1);
     TextureWrap wrap = (TextureWrap)(-1);
 
-    public GlRenderTarget(GL gl, int width, int height, bool depth, int samples = 1)
+    public GlRenderTarget(GL gl, int width, int height, bool depth, int samples = 1, bool linear = false)
     {
         this.gl = gl;
         Width = width;
@@ -38,7 +38,7 @@ sealed unsafe class GlRenderTarget : IDisposable
             gl.BindTexture(TextureTarget.Texture2D, ColorTexture);
             // Transparent black until its camera draws: sampled before that, it shows nothing rather than stale memory.
             fixed (byte* clear = new byte[width * height * 4])
-                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, clear);
+                gl.TexImage2D(TextureTarget.Texture2D, 0, linear ? InternalFormat.Rgba8 : InternalFormat.Srgb8Alpha8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, clear);
             GlTextures.ApplySampling(gl, TextureFilter.Bilinear, TextureWrap.Clamp, mipmaps: false);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, ColorTexture, 0);
         }

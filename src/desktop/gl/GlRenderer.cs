@@ -12,7 +12,7 @@ namespace Farlane.Desktop.Gl;
 /// without depth and stencil buffers still works (the picture is then drawn aside and copied in), but asking SDL for
 /// 24 depth and 8 stencil bits saves that copy in low quality.
 /// </summary>
-public sealed unsafe class GlRenderer : IDisposable
+public sealed unsafe partial class GlRenderer : IDisposable
 {
     readonly GL gl;
     readonly GlState state;
@@ -80,6 +80,7 @@ public sealed unsafe class GlRenderer : IDisposable
         view.SetWorld(shadows);
         var planned = Stopwatch.GetTimestamp();
         shadowPass.Draw(shadows, view);
+        RunBlits();
         var shadowed = Stopwatch.GetTimestamp();
         RenderStats.PlanMs = Stopwatch.GetElapsedTime(started, planned).TotalMilliseconds;
         RenderStats.ShadowMs = Stopwatch.GetElapsedTime(planned, shadowed).TotalMilliseconds;
@@ -94,10 +95,10 @@ public sealed unsafe class GlRenderer : IDisposable
             {
                 var rt = textures.Target(target, frame);
                 drawer.CurrentTarget = target;
-                DrawView(cameraView, rt.Framebuffer, 0, 0, rt.Width, rt.Height);
+                DrawCamera(cameraView, rt.Framebuffer, 0, 0, rt.Width, rt.Height);
                 drawer.CurrentTarget = null;
             }
-            else DrawView(cameraView, screen.Framebuffer, screen.X, screen.Y, Picture.Width, Picture.Height);
+            else DrawCamera(cameraView, screen.Framebuffer, screen.X, screen.Y, Picture.Width, Picture.Height);
             camera.Rendered();
             RenderStats.Cameras++;
         }
@@ -283,6 +284,7 @@ public sealed unsafe class GlRenderer : IDisposable
         ShaderVariantCollection.Compiler = null;
         shadowPass.Dispose();
         pictureTarget?.Dispose();
+        DisposeEffectTargets();
         meshes.Dispose();
         textures.Dispose();
         programs.Dispose();

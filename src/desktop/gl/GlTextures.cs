@@ -42,7 +42,7 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
         gl.ActiveTexture(ScratchUnit);
         if (!targets.TryGetValue(texture, out var target))
         {
-            target = new GlRenderTarget(gl, texture.Width, texture.Height, texture.HasDepth);
+            target = new GlRenderTarget(gl, texture.Width, texture.Height, texture.HasDepth, linear: texture.Linear);
             targets[texture] = target;
         }
         target.ApplySampling(texture.Filter, texture.Wrap);

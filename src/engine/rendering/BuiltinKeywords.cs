@@ -11,4 +11,14 @@ public static class BuiltinKeywords
 
     /// <summary>The variant drawn into the sun's shadow maps: depth only.</summary>
     public const string ShadowCaster = "SHADOW_CASTER";
+
+    /// <summary>
+    /// A global keyword: lit things (everything that ends in the filmic curve) take their final colour from the
+    /// lookup table <see cref="ColorLookupName"/>, 32 slices of 32 x 32 side by side, red across a slice, green down
+    /// its rows from the top, blue from slice to slice. The interface, which shows exact colours, is never graded.
+    /// </summary>
+    public const string ColorGrading = "COLOR_GRADING";
+
+    /// <summary>The global texture that <see cref="ColorGrading"/> reads.</summary>
+    public const string ColorLookupName = "_LutTex";
 }

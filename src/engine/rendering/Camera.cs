@@ -54,6 +54,38 @@ public sealed class Camera : Component
     /// <summary>The part of the screen or target drawn into, in 0..1 with the origin at the bottom left.</summary>
     public (float X, float Y, float Width, float Height) Viewport { get; set; } = (0, 0, 1, 1);
 
+    readonly List<ImageEffect> imageEffects = [];
+
+    /// <summary>The enabled passes over this camera's picture, in the order they run.</summary>
+    public IReadOnlyList<ImageEffect> ImageEffects => imageEffects;
+
+    internal void AddImageEffect(ImageEffect effect)
+    {
+        if (!imageEffects.Contains(effect)) imageEffects.Add(effect);
+    }
+
+    internal void RemoveImageEffect(ImageEffect effect) => imageEffects.Remove(effect);
+
+    /// <summary>
+    /// While set, this camera draws only what a shader tagged with <see cref="ReplacementTag"/> would draw, and draws it
+    /// with this shader instead, the material's values and keywords kept: an x-ray or heat view of the same scene.
+    /// </summary>
+    public Shader? ReplacementShader { get; private set; }
+
+    public string? ReplacementTag { get; private set; }
+
+    public void SetReplacementShader(Shader shader, string tag)
+    {
+        ReplacementShader = shader;
+        ReplacementTag = tag;
+    }
+
+    public void ResetReplacementShader()
+    {
+        ReplacementShader = null;
+        ReplacementTag = null;
+    }
+
     /// <summary>Width over height of what this camera draws.</summary>
     public float Aspect
     {

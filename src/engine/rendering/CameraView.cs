@@ -61,8 +61,10 @@ public sealed class CameraView
         {
             var material = materials[slot];
             if (material is null || mesh.SubMeshes[slot].Length == 0) continue;
-            if (material.IsTransparent) transparent.Add(new DrawItem(renderer, mesh, slot, material, central));
-            else opaque.Add(new DrawItem(renderer, mesh, slot, material, nearest));
+            var replacement = Camera.ReplacementShader;
+            if (replacement is not null && !material.Shader.Tags.Contains(Camera.ReplacementTag!)) continue;
+            if (material.IsTransparent) transparent.Add(new DrawItem(renderer, mesh, slot, material, central) { Replacement = replacement });
+            else opaque.Add(new DrawItem(renderer, mesh, slot, material, nearest) { Replacement = replacement });
         }
     }
 }

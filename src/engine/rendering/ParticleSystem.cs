@@ -69,6 +69,9 @@ public sealed partial class ParticleSystem : Renderer
     public int ParticleCount => count;
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>The live particles to change in place, for effects that restyle them after the system's own step.</summary>
+    public Span<Particle> EditParticles() => particles.AsSpan(0, count);
+
     public override Mesh? DrawnMesh => count > 0 ? mesh : null;
     public override Matrix4x4 DrawMatrix => WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
     public override Bounds WorldBounds => WorldSpace || bounds.IsEmpty ? bounds : bounds.Transformed(Transform.LocalToWorld);

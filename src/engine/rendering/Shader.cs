@@ -31,6 +31,9 @@ public sealed partial class Shader
     public string VertexSource { get; }
     public string FragmentSource { get; }
 
+    /// <summary>Names that describe what the shader is for; a camera's replacement shader picks what it redraws by them.</summary>
+    public HashSet<string> Tags { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The vertex source with its includes pasted in.</summary>
     public string ExpandedVertexSource => vertexExpanded ??= Expand(VertexSource, Name, 0);
 

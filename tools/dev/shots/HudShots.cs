@@ -41,10 +41,10 @@ static class HudShots
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
     }
 
-    sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
+    internal sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
 
     /// <summary>Loads the harbour and, once it stands, the player's eye, the HUD, a rifle and the raptor.</summary>
-    static void Stage(float distance, Action<Scene> show) =>
+    internal static void Stage(float distance, Action<Scene> show) =>
         Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException("The harbour has no map site.");
@@ -87,7 +87,7 @@ static class HudShots
         return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);
     }
 
-    static void Idle(Scene s) => GameGUI.EnableGUIElements();
+    internal static void Idle(Scene s) => GameGUI.EnableGUIElements();
 
     /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
     static void Zooming(Scene s)
@@ -100,7 +100,7 @@ static class HudShots
         s.Hud.UpdateScopeBlend(0.75f);
     }
 
-    static void Scoped(Scene s)
+    internal static void Scoped(Scene s)
     {
         RifleState.Force(s.Rifle, Weapon.WeaponState.Zoomed);
         s.Rifle.CurrentZoom = 8f;

@@ -38,11 +38,21 @@ static class CommonGlsl
             return mix(c * 12.92, 1.055 * pow(c, vec3(1.0 / 2.4)) - 0.055, step(vec3(0.0031308), c));
         }
 
-        // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in.
+        #ifdef COLOR_GRADING
+        #include "farlane/lookup"
+        uniform sampler2D _LutTex;
+        #endif
+
+        // The filmic curve of Hejl and Burgess-Dawson: a soft toe, a long shoulder, and the display encoding built in;
+        // then the scene's grading, when there is one.
         vec3 Filmic(vec3 c)
         {
             vec3 x = max(vec3(0.0), c * _Exposure - 0.004);
-            return (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
+            vec3 display = (x * (6.2 * x + 0.5)) / (x * (6.2 * x + 1.7) + 0.06);
+        #ifdef COLOR_GRADING
+            display = LookUp(_LutTex, display);
+        #endif
+            return display;
         }
 
         // The colour of haze looking along a direction: the horizon's, warmed toward the sun.

@@ -45,6 +45,8 @@ public sealed class EnemyDetect : Component
     public bool detected;
     public float endDetected;
     public bool initialized;
+    /// <summary>The scene's colour grading, whose shot table the detector picks at each shot.</summary>
+    public LUTSystem.SceneLUT? lut;
     NavPointEnemyController? current;
     readonly List<NavPointEnemyController> ordered = [];
 
@@ -53,19 +55,29 @@ public sealed class EnemyDetect : Component
     {
         camera = Farlane.Weapons.CameraHolder.instance?.fpsCloseDistanceCamera;
         if (NavPointEnemyController.PlayingMission is { } mission) minimalShots = mission.minimalTargetShots;
+        if (!lut.IsAlive) lut = Scenes.FindFirst<LUTSystem.SceneLUT>();
         initialized = true;
+    }
+
+    /// <summary>A shot at an enemy under the crosshair flashes its own colour; a shot at nothing, the plain shot's.</summary>
+    public void Shoot()
+    {
+        if (!lut.IsAlive) return;
+        lut!.PrepareLut(hitDistance > 0f ? LUTSystem.LutAnimTypes.CustomsShoot : LUTSystem.LutAnimTypes.Shoot);
     }
 
     protected override void OnEnabled()
     {
         Farlane.Weapons.Weapon.onScopeDisabled += OnScopeDisable;
         Farlane.Weapons.Weapon.onScopeEnabled += OnScopeEnabled;
+        Farlane.Weapons.Weapon.PostShoot += Shoot;
     }
 
     protected override void OnDisabled()
     {
         Farlane.Weapons.Weapon.onScopeDisabled -= OnScopeDisable;
         Farlane.Weapons.Weapon.onScopeEnabled -= OnScopeEnabled;
+        Farlane.Weapons.Weapon.PostShoot -= Shoot;
     }
 
     public void OnScopeEnabled() => Clear();

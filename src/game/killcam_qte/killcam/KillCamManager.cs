@@ -78,6 +78,7 @@ public sealed class KillCamManager : Component
         storedHit = Copy(hit);
         storedBloodHit = BulletHelper.firstHit is { } blood ? Copy(blood) : null;
         hitEnemy = BulletHelper.bestTarget?.Controller;
+        MissionInitializer.instance?.sceneLUT?.SetKillCamLut();
 
         if (CameraHolder.instance is { } cameras && cameras.IsAlive)
         {

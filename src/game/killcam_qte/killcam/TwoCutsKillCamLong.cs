@@ -134,12 +134,14 @@ public sealed partial class TwoCutsKillCamLong : BaseKillCamSequence
     /// <summary>The cut to the orbit.</summary>
     public void ShowDinoCamera()
     {
+        Farlane.Missions.MissionInitializer.instance?.sceneLUT?.SetNormalLut();
         KillCamManager.tppKillCam = true;
         ShowTppEnd();
     }
 
     public void ShowTppEnd()
     {
+        Farlane.Missions.MissionInitializer.instance?.sceneLUT?.SetNormalLut();
         var enemy = manager?.hitEnemy;
         var target = bulletTarget!;
         var point = new SceneObject("LookPoint", target);

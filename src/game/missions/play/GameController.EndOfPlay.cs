@@ -97,7 +97,11 @@ public sealed partial class GameController
             CameraHolder.instance?.ShowPostgameMapCamera();
             SpawnController.instance?.DestroyEnemies();
         }
-        else if (type == GameStatusHolder.PostGameType.KillCam) ShowPlayer(false);
+        else if (type == GameStatusHolder.PostGameType.KillCam)
+        {
+            MissionInitializer.instance?.sceneLUT?.ResetToDefault();
+            ShowPlayer(false);
+        }
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
         if (!postGame.IsAlive) return;

@@ -8,6 +8,7 @@ using Farlane.HudMenus;
 using Farlane.Hit;
 using Farlane.Profile;
 using Farlane.Weapons;
+using LUTSystem;
 
 namespace Farlane.Missions;
 
@@ -42,6 +43,8 @@ public sealed partial class MissionInitializer : Component
     public MissionEnemyBundles? missionEnemyBundles;
     /// <summary>Where the boss intro sets the boss and the post-game hero stands, when the map marks them.</summary>
     public SpawnHolder? spawnHolder;
+    /// <summary>The scene's colour grading; found in the scene when the rig does not set it.</summary>
+    public SceneLUT? sceneLUT;
 
     /// <summary>The map's spawn registry, from the map scene or from its spawner template.</summary>
     public SpawnController? enemySpawner;
@@ -67,6 +70,7 @@ public sealed partial class MissionInitializer : Component
     {
         // A map opened on its own, to look at it, is no mission.
         if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
+        if (!sceneLUT.IsAlive) sceneLUT = Scenes.FindFirst<SceneLUT>();
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
         SoundManager.Current?.Init();
@@ -81,6 +85,8 @@ public sealed partial class MissionInitializer : Component
         fpsInputController?.LoadInputAxis();
         yield return null;
         cameraHolder?.Init();
+        yield return null;
+        sceneLUT?.Init();
         yield return null;
         guiController?.Init();
         yield return null;

@@ -1,10 +1,13 @@
 using System.Numerics;
+using Farlane.AudioFx;
+using Farlane.Core;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
+using LUTSystem;
 
 namespace Farlane.Weapons;
 
@@ -52,6 +55,9 @@ public sealed class WeaponEffects : Component
     [Wired] public AudioSource? reloadAS;
     [Wired] public AudioSource? zoomAS;
 
+    /// <summary>The scene's colour grading, which each shot pulses; taken from the mission at <see cref="Init"/>.</summary>
+    public SceneLUT? sceneLUT;
+
     protected override void OnEnabled()
     {
         if (reloadAS is not null) reloadAS.Volume = ReloadVolume;
@@ -60,8 +66,19 @@ public sealed class WeaponEffects : Component
 
     public void Init()
     {
+        sceneLUT = MissionInitializer.instance?.sceneLUT;
         Mute();
         PrepareParticles(UnderwaterMission);
+        RouteSounds(UnderwaterMission);
+    }
+
+    /// <summary>The shot, reload and zoom play through the weapon group, the underwater one in an underwater mission.</summary>
+    void RouteSounds(bool underwater)
+    {
+        if (SoundMixerGroup.Instance is not { } groups) return;
+        var group = underwater ? groups.weaponUnderwater : groups.weaponNormal;
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[shootAS, reloadAS, zoomAS])
+            if (source is not null) source.Group = group;
     }
 
     /// <summary>Whether the mission being played is under water; a rifle shown outside a mission is on land.</summary>
@@ -95,6 +112,16 @@ public sealed class WeaponEffects : Component
     {
         PlayShootSound();
         ShowShootParticles(playbackSpeed, isZoomed);
+        PulseGrading();
+    }
+
+    /// <summary>The shot's flash of colour: a blend towards the table the scope detector chose, over the shot set-up's time.</summary>
+    void PulseGrading()
+    {
+        if (!sceneLUT.IsAlive) return;
+        var lut = sceneLUT!;
+        StartRoutine(new TimeCoroutine(TimeManager.Timelines.Global, lut.shootLutSettings.animTime,
+            progress => lut.SetBlendTime(LutAnimTypes.Shoot, progress), () => lut.EndBlendAnimCurrent(0)));
     }
 
     public void PlayShootSound()

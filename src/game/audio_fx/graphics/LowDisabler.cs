@@ -1,0 +1,6 @@
+using Farlane.Engine.Scene;
+
+namespace Farlane.AudioFx;
+
+/// <summary>A marker on what low quality could leave out; it does nothing.</summary>
+public sealed class LowDisabler : Component;
