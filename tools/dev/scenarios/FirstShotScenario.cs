@@ -128,9 +128,9 @@ static class FirstShotScenario
         var rifle = Rifle()!;
         var before = rifle.AmmoLeftInMagazine;
         while (!rifle.CanShoot()) yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+        PlayerInput.ButtonDown(MouseButton.Left, ScreenMiddle);
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+        PlayerInput.ButtonUp(MouseButton.Left, ScreenMiddle);
         for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
         if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"a shot spent no round: {Describe()}");
         if (RoundsShown() != rifle.AmmoLeftInMagazine) throw new ScenarioCheckException($"the rounds label shows {RoundsShown()} after a shot: {Describe()}");

@@ -169,9 +169,9 @@ static class ZoneShots
 
     static IEnumerable<object?> Reload()
     {
-        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.R));
+        PlayerInput.KeyDown(Key.R);
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.R));
+        PlayerInput.KeyUp(Key.R);
         while (Rifle.AmmoLeftInMagazine < Rifle.ClipSize) yield return null;
     }
 
@@ -260,12 +260,12 @@ static class ZoneShots
     const int ProbeSteps = 90;
     const float ProbeAnswer = 0.003f;
 
-    /// <summary>Queues the mouse counts that turn the view by the angles given, right and up.</summary>
+    /// <summary>Moves the mouse by the counts that turn the view by the angles given, right and up.</summary>
     static void MoveView(FPSController look, float yawDegrees, float pitchDegrees)
     {
         var scale = look.mouseAimScale * look.MouseFieldOfView();
         var counts = new Vector2(yawDegrees / (look.sensitivityX * scale), pitchSign * pitchDegrees / (look.sensitivityY * scale));
-        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
+        PlayerInput.Look(counts);
     }
 
     static string Sight(NavPointEnemyController creature, HitBoxType zone, int chosen)
@@ -373,9 +373,9 @@ static class ZoneShots
 
     static IEnumerable<object?> Click(MouseButton button)
     {
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: button));
+        PlayerInput.ButtonDown(button, ScreenMiddle);
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: button));
+        PlayerInput.ButtonUp(button, ScreenMiddle);
     }
 
     static float Tuning(HitBoxType zone, string suffix) => ModificatorsManager.Instance.GetFloat("SM_All" + Word(zone) + suffix);
