@@ -32,7 +32,10 @@ static class FirstShotScenario
     const int StoryMission = 64;
     const int Desert = 3;
     const int Sniper = (int)WeaponType.SniperRifle;
-    /// <summary>The weakest rifle, so that no single zone's shot kills.</summary>
+    /// <summary>
+    /// The weakest rifle, 100 damage a round: body 100, lung 140, heart 200, head 150 and brain 250 leave the
+    /// stegosaurus's 900 hit points 60 to spare.
+    /// </summary>
     const int FirstRifle = 2;
 
     [Registers]
@@ -45,11 +48,11 @@ static class FirstShotScenario
             .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
-            .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot), 20f, Describe)
-            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot), 20f, Describe)
-            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot), 20f, Describe)
-            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot), 20f, Describe)
-            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot), 20f, Describe)
+            .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot, 100f), 20f, Describe)
+            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), 20f, Describe)
+            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot, 200f), 20f, Describe)
+            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot, 150f), 20f, Describe)
+            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot, 250f), 20f, Describe)
             .Step("a wall stops the bullet", ZoneShots.ShootBehindWall, WallSeconds, Describe));
     }
 

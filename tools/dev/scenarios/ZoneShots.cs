@@ -26,7 +26,11 @@ static class ZoneShots
 
     static Weapon Rifle => Weapon.instance!;
 
-    public static IEnumerator<object?> Shoot(HitBoxType zone)
+    /// <summary>
+    /// One aimed shot at <paramref name="zone"/>; <paramref name="hitPoints"/> is what the zone's multiplier makes of
+    /// the rifle's damage, worked out by hand, so that a wrong table or a wrong reading of it shows here too.
+    /// </summary>
+    public static IEnumerator<object?> Shoot(HitBoxType zone, float hitPoints)
     {
         foreach (var _ in Ready()) yield return null;
         var creature = Quarry() ?? throw new ScenarioCheckException($"the mission's target is not alive for a {zone}");
@@ -36,6 +40,8 @@ static class ZoneShots
         var hpBefore = creature.stats.hp;
         var goldBefore = ZoneGold(zone);
         var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
+        if (MathF.Abs(expectedDamage - hitPoints) > 0.01f)
+            throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {expectedDamage} hit points by the tables, not {hitPoints}");
         var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(zone) + "ShotBonusGold");
         var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
         foreach (var _ in Click(MouseButton.Left)) yield return null;
