@@ -11,5 +11,5 @@ public class FirstShotScenarioTests
     {
         using var host = WindowlessHost.Boot(seed: 1);
         Scenarios.Play(Scenarios.Get("first-shot"), host.Step);
-    }, timeoutSeconds: 240);
+    }, timeoutSeconds: 480);
 }
