@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
@@ -148,6 +149,18 @@ public sealed unsafe class DesktopHost : IDisposable
         Loop.Quit();
         settings.Save();
         return 0;
+    }
+
+    /// <summary>
+    /// Where a logical point of the picture lies on the desktop, in the system's screen coordinates: what a pointer
+    /// moved there by the system would report back as that point.
+    /// </summary>
+    public Vector2 ScreenPointOf(Vector2 logical)
+    {
+        int x, y;
+        SDL_GetWindowPosition(window, &x, &y);
+        var density = SDL_GetWindowPixelDensity(window);
+        return new Vector2(x, y) + Picture.ToWindow(logical) / (density > 0 ? density : 1);
     }
 
     /// <summary>Asks the loop to end after this picture, as closing the window does.</summary>

@@ -30,4 +30,8 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         var v = Math.Clamp((windowPixel.Y - Y) / Height, 0f, 1f);
         return new Vector2(u * Screen.Width, (1 - v) * Screen.Height);
     }
+
+    /// <summary>A logical point (origin bottom left) as a window pixel (origin top left): the inverse of <see cref="ToLogical"/> on the picture.</summary>
+    public Vector2 ToWindow(Vector2 logical) =>
+        new(X + logical.X / Screen.Width * Width, Y + (1 - logical.Y / Screen.Height) * Height);
 }

@@ -27,4 +27,16 @@ public class LetterboxTests
         Assert.Equal(lx, logical.X, 3);
         Assert.Equal(ly, logical.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0, 1080, 0, 75)]
+    [InlineData(1920, 0, 800, 525)]
+    [InlineData(480, 810, 200, 187.5f)]
+    [InlineData(960, 540, 400, 300)]
+    public void A_logical_point_maps_back_to_the_window_pixel_inside_the_bars(float lx, float ly, float px, float py)
+    {
+        var pixel = Letterbox.Fit(800, 600).ToWindow(new Vector2(lx, ly));
+        Assert.Equal(px, pixel.X, 3);
+        Assert.Equal(py, pixel.Y, 3);
+    }
 }

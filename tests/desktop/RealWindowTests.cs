@@ -85,6 +85,19 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>
+    /// The scenario's mouse and key are real X events here: the view must turn by exactly the angle of the counts
+    /// sent, which fails if the pointer's acceleration or a lost event came between, and a held D must step.
+    /// </summary>
+    [Fact]
+    public void A_scenario_in_the_real_window_aims_and_steps_by_real_mouse_and_key_events()
+    {
+        using var dev = WindowedProcess.Dev("run", "hunt-aim", "--window");
+        var exit = dev.WaitForExit(180);
+        Assert.True(exit == 0, $"the scenario ended with {exit}:\n{dev.Errors}");
+        Assert.StartsWith("hunt-aim: passed", dev.ExpectLine("hunt-aim:"));
+    }
+
+    /// <summary>
     /// A bare X server has no window manager to grow a window to full screen; what shows there is the window moving
     /// to the screen's corner, from the middle where a window opens. The next start must ask for full screen again
     /// and keep the remembered window size.

@@ -39,6 +39,14 @@ sealed partial class WindowedProcess : IDisposable
         return new WindowedProcess(start);
     }
 
+    /// <summary>The developer tool, with its own command line.</summary>
+    public static WindowedProcess Dev(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(testFolder, "farlane-dev.dll") } };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        return new WindowedProcess(start);
+    }
+
     /// <summary>A static method of the tests, run in its own process by the developer tool.</summary>
     public static WindowedProcess Body(Type type, string method, string dataFolder)
     {

@@ -203,7 +203,14 @@ public sealed unsafe partial class GlRenderer : IDisposable
         var vh = Math.Max(1, (int)MathF.Round(vp.Height * height));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(vx, vy, (uint)vw, (uint)vh);
-        Clear(camera, vx, vy, vw, vh);
+        var (dx, dy, dw, dh) = DrawnPixels(camera, vx, vy, vw, vh);
+        Clear(camera, dx, dy, dw, dh);
+        // Only a part is drawn: the rest of the viewport keeps what lay there, and costs no pixel work.
+        if (camera.DrawsPart)
+        {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(dx, dy, (uint)dw, (uint)dh);
+        }
 
         var t = camera.Transform;
         view.SetCamera(cameraView.View, cameraView.Projection, cameraView.Position, t.Rotation, vw, vh);
@@ -221,6 +228,19 @@ public sealed unsafe partial class GlRenderer : IDisposable
         }
         if (camera.Clear == CameraClear.Sky && !camera.Orthographic) DrawSky();
         for (var i = 0; i < cameraView.Transparent.Count; i++) Count(drawer.Draw(cameraView.Transparent[i], view, false));
+        if (camera.DrawsPart) gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The pixels of the viewport that the camera's <see cref="Camera.DrawnArea"/> covers, rounded outwards.</summary>
+    static (int X, int Y, int Width, int Height) DrawnPixels(Camera camera, int vx, int vy, int vw, int vh)
+    {
+        if (!camera.DrawsPart) return (vx, vy, vw, vh);
+        var a = camera.DrawnArea;
+        var left = Math.Clamp((int)MathF.Floor(a.X * vw), 0, vw);
+        var bottom = Math.Clamp((int)MathF.Floor(a.Y * vh), 0, vh);
+        var right = Math.Clamp((int)MathF.Ceiling((a.X + a.Width) * vw), left, vw);
+        var top = Math.Clamp((int)MathF.Ceiling((a.Y + a.Height) * vh), bottom, vh);
+        return (vx + left, vy + bottom, right - left, top - bottom);
     }
 
     static void Count(int triangles)

@@ -86,6 +86,19 @@ public sealed class Camera : Component
         ReplacementTag = null;
     }
 
+    /// <summary>
+    /// The part of the viewport that is drawn at all, in 0..1 of the viewport with the origin at the bottom left; the
+    /// rest keeps what lay there. For a view that something opaque covers but for a window in it, such as a scope's
+    /// lens: drawing and culling stop at its edge, while the projection, the picture's size and what the camera is
+    /// said to see stay the viewport's.
+    /// </summary>
+    public (float X, float Y, float Width, float Height) DrawnArea { get; set; } = WholeViewport;
+
+    public static readonly (float X, float Y, float Width, float Height) WholeViewport = (0, 0, 1, 1);
+
+    /// <summary>True when only a part of the viewport is drawn (<see cref="DrawnArea"/>).</summary>
+    public bool DrawsPart => DrawnArea != WholeViewport;
+
     /// <summary>Width over height of what this camera draws.</summary>
     public float Aspect
     {

@@ -29,7 +29,7 @@ public sealed class CameraView
         Projection = camera.Projection;
         ViewProjection = View * Projection;
         Position = camera.Transform.Position;
-        Frustum = new Frustum(ViewProjection);
+        Frustum = new Frustum(camera.DrawsPart ? ViewProjection * Crop(camera.DrawnArea) : ViewProjection);
         opaque.Clear();
         transparent.Clear();
         for (var i = 0; i < renderers.Count; i++)
@@ -41,6 +41,22 @@ public sealed class CameraView
         }
         opaque.Sort(DrawOrder.Instance);
         transparent.Sort(DrawOrder.Instance);
+    }
+
+    /// <summary>
+    /// Clip space narrowed to a part of the viewport: what lies in <paramref name="area"/> fills -1..1 after it, so a
+    /// frustum of the product holds only what the part shows.
+    /// </summary>
+    static Matrix4x4 Crop((float X, float Y, float Width, float Height) area)
+    {
+        var (sx, sy) = (area.Width, area.Height);
+        var (cx, cy) = (area.X * 2 - 1 + sx, area.Y * 2 - 1 + sy);
+        var crop = Matrix4x4.Identity;
+        crop.M11 = 1 / sx;
+        crop.M22 = 1 / sy;
+        crop.M41 = -cx / sx;
+        crop.M42 = -cy / sy;
+        return crop;
     }
 
     /// <summary>True when the renderer would draw and lies in this camera's layers and frustum.</summary>

@@ -67,6 +67,37 @@ public class GlRendererTests
         Assert.True(after > dark * 1.25f, $"the shadow should leave with its caster: {dark} before, {after} after");
     });
 
+    /// <summary>
+    /// A camera that draws only a part of its viewport (the scope's lens) leaves the rest as the picture began, draws
+    /// the part exactly as the whole view does, and hands the driver nothing that lies wholly outside it.
+    /// </summary>
+    [Fact]
+    public void A_camera_drawing_part_of_its_view_draws_that_part_unchanged_and_skips_what_lies_outside() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var camera = GlPicture.Camera(new Vector3(0, 0, -10), Vector3.Zero, background: new Color(0, 1, 0, 1));
+        var red = Cube(new Vector3(-3, 0, 0), 1f, isStatic: false, BuiltinMaterials.Unlit("red", new Color(1, 0, 0, 1)));
+        Cube(new Vector3(2, 0, 0), 1f, isStatic: false, BuiltinMaterials.Unlit("blue", new Color(0, 0, 1, 1)));
+        Headless.Steps(1);
+        picture.Render();
+        var whole = (Left: picture.AtWorld(camera, new Vector3(-3, 0, 0)), Right: picture.AtWorld(camera, new Vector3(2, 0, 0)), Triangles: RenderStats.Triangles);
+
+        // The right half of the view: the blue cube is inside, the red one wholly outside.
+        camera.DrawnArea = (0.5f, 0f, 0.5f, 1f);
+        Headless.Steps(1);
+        picture.Render();
+
+        // The cubes' grey vertex colour (0.6 in sRGB) tints each unlit colour to 153 of 255.
+        Assert.Equal(((153, 0, 0), (0, 0, 153)), (whole.Left, whole.Right));
+        Assert.Equal((0, 0, 0), picture.AtWorld(camera, new Vector3(-3, 0, 0)));
+        Assert.Equal(whole.Right, picture.AtWorld(camera, new Vector3(2, 0, 0)));
+        Assert.Equal((0, 255, 0), picture.AtScreen(1900, 20));
+        Assert.Equal(whole.Triangles / 2, RenderStats.Triangles);
+        // What the camera sees for the game's visibility hooks is still its whole view.
+        Assert.True(red.IsVisible);
+    });
+
     /// <summary>A cube standing on grey ground with the sun low from -Z; its shadow falls toward +Z.</summary>
     static MeshRenderer ShadowScene(bool isStatic, out Camera camera, out Vector3 shadowed, out Vector3 open)
     {

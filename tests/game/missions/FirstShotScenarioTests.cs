@@ -7,9 +7,9 @@ namespace Farlane.Tests.Game.Missions;
 public class FirstShotScenarioTests
 {
     [Fact]
-    public void A_mission_loads_and_its_hunt_starts_as_a_player_starts_it() => Isolated.Run(static () =>
+    public void A_hunt_through_the_scope_strikes_each_zone_for_the_tables_label_damage_and_gold_and_a_wall_stops_the_bullet() => Isolated.Run(static () =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
         Scenarios.Play(Scenarios.Get("first-shot"), host.Step);
-    }, timeoutSeconds: 240);
+    }, timeoutSeconds: 480);
 }

@@ -7,6 +7,7 @@ using Farlane.Enemies;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Hit;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -16,21 +17,47 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// The first hunt as a player plays it: a returning player's game starts, the developer start loads a story mission
-/// on the harbour through its loading screen, and the player starts the hunt from the mission window.
+/// in the desert through its loading screen, and the player starts the hunt from the mission window.
 /// </summary>
 static class FirstShotScenario
 {
     const float StartUpSeconds = 30f;
     const float MapSeconds = 60f;
-    const int StoryMission = 1;
+    /// <summary>Long enough for the creature's walk to take it behind cover.</summary>
+    const float WallSeconds = 120f;
+    /// <summary>
+    /// A lone stegosaurus at the oasis: it lives through one shot of the weakest rifle in each of its five zones, and no
+    /// hunter is near to charge the rifle down between them.
+    /// </summary>
+    const int StoryMission = 64;
+    const int Desert = 3;
     const int Sniper = (int)WeaponType.SniperRifle;
-    /// <summary>The rifle a new player is given.</summary>
-    const int FirstRifle = 1;
+    /// <summary>
+    /// The weakest rifle, 100 damage a round: body 100, lung 140, heart 200, head 150 and brain 250 leave the
+    /// stegosaurus's 900 hit points 60 to spare.
+    /// </summary>
+    const int FirstRifle = 2;
 
     [Registers]
     static void Register()
     {
-        Scenarios.Register(new Scenario("first-shot", "loads a story mission on the harbour and starts the hunt from its mission window")
+        Scenarios.Register(ToTheScope(new Scenario("first-shot", "loads a story mission in the desert, starts the hunt from its mission window, shoots a creature in each zone and behind cover"))
+            .WaitUntil("the scope comes back after the scoped reload", static () => Rifle() is { zoomStatus: ZoomStatus.Zoomed, queuedZoom: false } r && r.CanShoot(), 5f, Describe)
+            .Step("press the right button to lower the scope", static () => ZoneShots.PressZoom(up: false).GetEnumerator(), 5f, Describe)
+            .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle() is { weaponState: Weapon.WeaponState.Idle, zoomStatus: ZoomStatus.UnZoomed, queuedZoom: false } && HeldRifleShown(), 5f, Describe)
+            .Step("empty the magazine", EmptyMagazine, 60f, Describe)
+            .Press(Key.R)
+            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
+            .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot, 100f), 20f, Describe)
+            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), 20f, Describe)
+            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot, 200f), 20f, Describe)
+            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot, 150f), 20f, Describe)
+            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot, 250f), 20f, Describe)
+            .Step("a wall stops the bullet", ZoneShots.ShootBehindWall, WallSeconds, Describe));
+    }
+
+    /// <summary>The hunt as far as the scope is up again after a scoped reload: looked, stepped, zoomed, thermal tried and a shot fired.</summary>
+    static Scenario ToTheScope(Scenario scenario) => scenario
             .Prepare("a profile past the tutorial", PrepareProfile)
             .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
             .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
@@ -73,13 +100,7 @@ static class FirstShotScenario
             .WaitUntil("the scope is up again", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed && Rifle()!.CanShoot(), 5f, Describe)
             .Press(Key.R)
             .WaitUntil("R in the scope reloads", static () => Rifle()!.weaponState == Weapon.WeaponState.Reload, 3f, Describe)
-            .WaitUntil("the scoped reload fills the magazine", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
-            .Click(ScreenMiddle, MouseButton.Right)
-            .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle()!.weaponState == Weapon.WeaponState.Idle && HeldRifleShown(), 5f, Describe)
-            .Step("empty the magazine", EmptyMagazine, 60f, Describe)
-            .Press(Key.R)
-            .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe));
-    }
+            .WaitUntil("the scoped reload fills the magazine", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe);
 
     const float LookCounts = 400f, MinTurn = 1f, StepSeconds = 0.6f, MinStep = 0.2f, ZoomNotches = 3f;
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
@@ -110,9 +131,9 @@ static class FirstShotScenario
         var rifle = Rifle()!;
         var before = rifle.AmmoLeftInMagazine;
         while (!rifle.CanShoot()) yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+        PlayerInput.ButtonDown(MouseButton.Left, ScreenMiddle);
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+        PlayerInput.ButtonUp(MouseButton.Left, ScreenMiddle);
         for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
         if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"a shot spent no round: {Describe()}");
         if (RoundsShown() != rifle.AmmoLeftInMagazine) throw new ScenarioCheckException($"the rounds label shows {RoundsShown()} after a shot: {Describe()}");
@@ -136,11 +157,11 @@ static class FirstShotScenario
         Prefs.Store.Save();
     }
 
-    static bool MissionReady() => Scenes.Active.Name == Global.GetMapName(1) && MissionInitializer.instance is { Ready: true, thisMission.id: StoryMission };
+    static bool MissionReady() => Scenes.Active.Name == Global.GetMapName(Desert) && MissionInitializer.instance is { Ready: true, thisMission.id: StoryMission };
 
     static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ready {MissionInitializer.instance?.Ready}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rifle {Rifle()?.weaponState.ToString() ?? "none"} {Rifle()?.zoomStatus} zoom {Rifle()?.CurrentZoom} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize} shown {RoundsShown()}, "
         + $"yaw {Look()?.rotY}, step {Move()?.currentPosition}, thermal {InfraVisionHelper.instance?.infravisionActive} for {InfraVisionHelper.instance?.infravisionTimer} s, scope shown {GameGUI.instance?.isScopeActive}, shoot on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Shoot) : false)} reload on {(GameGUI.instance.IsAlive ? GameGUI.GetElementState(HudSlot.Reload) : false)} {(GameGUI.instance.IsAlive && GameGUI.instance!.elements[HudSlot.Reload] is GUIElementBtn { btnCollider: { } c } ? c.IsActiveAndEnabled : false)}, "
-        + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}";
+        + $"lost {GameStatusHolder.loseReason}, enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}";
 }

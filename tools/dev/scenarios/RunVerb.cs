@@ -8,7 +8,7 @@ namespace Farlane.Dev;
 /// <summary>
 /// <c>run NAME...</c>: plays scenarios windowless, each in a process of its own; with no name, lists them.
 /// <c>--shots DIR</c> writes DIR/NAME.png of how each one ends; <c>--window</c> plays one in the real window instead,
-/// still one logic step a picture on the stepped clock, so it plays exactly as it does windowless.
+/// still one logic step a picture on the stepped clock, with its input sent as real X events (xdotool).
 /// </summary>
 static class RunVerb
 {
@@ -108,6 +108,9 @@ static class RunVerb
             {
                 var player = new ScenarioPlayer(Scenarios.Get(name));
                 Scenarios.Playing = player;
+                PlayerInput.UseWindow(new XInput(window));
+                // Without a window manager the keyboard goes where the pointer is, as it goes to a window clicked.
+                PlayerInput.MoveTo(new System.Numerics.Vector2(Engine.Rendering.Screen.Width / 2f, Engine.Rendering.Screen.Height / 2f));
                 try
                 {
                     // The player takes its first turn before the first step; then one after each picture's step.
@@ -133,6 +136,7 @@ static class RunVerb
                 finally
                 {
                     Scenarios.Playing = null;
+                    PlayerInput.UseQueue();
                 }
                 if (failure is not null)
                 {

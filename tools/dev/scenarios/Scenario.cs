@@ -7,8 +7,9 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// A short named list of steps that plays the game as a player would: keys, the mouse and clicks on what is visible,
-/// all through the input queue, so that the game cannot tell it from a person. Waits and expectations may read any
-/// state. Build one with the chained methods and hand it to <see cref="Scenarios.Register"/>.
+/// all through <see cref="PlayerInput"/> (the input queue windowless, real X events in the real window), so that the
+/// game cannot tell it from a person. Waits and expectations may read any state. Build one with the chained methods
+/// and hand it to <see cref="Scenarios.Register"/>.
 /// </summary>
 public sealed class Scenario(string name, string summary = "")
 {
@@ -41,24 +42,20 @@ public sealed class Scenario(string name, string summary = "")
     public Scenario Prepare(string name, Action prepare) => Step(name, () => Once(prepare));
 
     /// <summary>Presses and releases a key; the release reaches the step after the press.</summary>
-    public Scenario Press(Key key) => Step($"press {key}", () => Once(() =>
-    {
-        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: key));
-        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: key));
-    }));
+    public Scenario Press(Key key) => Step($"press {key}", () => Once(() => PlayerInput.Press(key)));
 
     /// <summary>Holds a key down for <paramref name="seconds"/> of logic time.</summary>
     public Scenario Hold(Key key, float seconds) => Step($"hold {key} for {Seconds(seconds)}", () => HoldKey(key, seconds), seconds + 1f);
 
-    public Scenario KeyDown(Key key) => Queue($"key down {key}", new InputEvent(InputEventKind.KeyDown, Key: key));
-    public Scenario KeyUp(Key key) => Queue($"key up {key}", new InputEvent(InputEventKind.KeyUp, Key: key));
+    public Scenario KeyDown(Key key) => Step($"key down {key}", () => Once(() => PlayerInput.KeyDown(key)));
+    public Scenario KeyUp(Key key) => Step($"key up {key}", () => Once(() => PlayerInput.KeyUp(key)));
 
     /// <summary>Moves the pointer to a point of the logical 1920 x 1080 screen, origin bottom left.</summary>
-    public Scenario MoveMouse(Vector2 point) => Step($"move the mouse to {Point(point)}", () => Once(() => QueueMove(point)));
+    public Scenario MoveMouse(Vector2 point) => Step($"move the mouse to {Point(point)}", () => Once(() => PlayerInput.MoveTo(point)));
 
     /// <summary>Moves the pointer there and clicks; the release reaches the step after the press.</summary>
     public Scenario Click(Vector2 point, MouseButton button = MouseButton.Left) =>
-        Step($"click {Point(point)}" + (button == MouseButton.Left ? "" : $" with the {button} button"), () => Once(() => QueueClick(point, button)));
+        Step($"click {Point(point)}" + (button == MouseButton.Left ? "" : $" with the {button} button"), () => Once(() => PlayerInput.Click(point, button)));
 
     /// <summary>
     /// Clicks the middle of a visible element found by its text or its object's name, waiting up to
@@ -72,13 +69,13 @@ public sealed class Scenario(string name, string summary = "")
 
     /// <summary>Turns the wheel; positive notches roll away from the player.</summary>
     public Scenario Wheel(float notches) =>
-        Queue($"roll the wheel {notches.ToString(CultureInfo.InvariantCulture)}", new InputEvent(InputEventKind.Wheel, Delta: new Vector2(0, notches)));
+        Step($"roll the wheel {notches.ToString(CultureInfo.InvariantCulture)}", () => Once(() => PlayerInput.Wheel(notches)));
 
     /// <summary>Moves a captured mouse by raw device counts, as aiming does.</summary>
     public Scenario Look(Vector2 counts) =>
-        Step($"look by {Point(counts)}", () => Once(() => Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts))));
+        Step($"look by {Point(counts)}", () => Once(() => PlayerInput.Look(counts)));
 
-    public Scenario Type(string text) => Queue($"type \"{text}\"", new InputEvent(InputEventKind.Text, Text: text));
+    public Scenario Type(string text) => Step($"type \"{text}\"", () => Once(() => Controls.Queue(new InputEvent(InputEventKind.Text, Text: text))));
 
     /// <summary>With <c>--shots DIR</c>, also writes DIR/NAME-LABEL.png of this moment; otherwise nothing.</summary>
     public Scenario Snap(string label) => Step($"picture \"{label}\"", () => Once(() => Snapshots.Take(Name, label)));
@@ -101,8 +98,6 @@ public sealed class Scenario(string name, string summary = "")
 
     public override string ToString() => Name;
 
-    Scenario Queue(string name, InputEvent e) => Step(name, () => Once(() => Controls.Queue(e)));
-
     static IEnumerator<object?> Once(Action act)
     {
         act();
@@ -121,41 +116,31 @@ public sealed class Scenario(string name, string summary = "")
 
     static IEnumerator<object?> HoldKey(Key key, float seconds)
     {
-        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: key));
+        PlayerInput.KeyDown(key);
         for (var i = StepsIn(seconds); i > 0; i--) yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: key));
+        PlayerInput.KeyUp(key);
     }
 
     static IEnumerator<object?> ClickLabel(string label)
     {
         VisibleElement? found;
         while ((found = VisibleElements.Find(label)) is null) yield return null;
-        QueueClick(found.Value.Centre, MouseButton.Left);
+        PlayerInput.Click(found.Value.Centre);
     }
 
     static IEnumerator<object?> DragPointer(Vector2 from, Vector2 to, float seconds)
     {
-        QueueMove(from);
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: from));
+        PlayerInput.MoveTo(from);
+        PlayerInput.ButtonDown(MouseButton.Left, from);
         var count = Math.Max(1, StepsIn(seconds));
         for (var i = 1; i <= count; i++)
         {
             yield return null;
-            QueueMove(Vector2.Lerp(from, to, i / (float)count));
+            PlayerInput.MoveTo(Vector2.Lerp(from, to, i / (float)count));
         }
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: to));
+        PlayerInput.ButtonUp(MouseButton.Left, to);
     }
-
-    static void QueueClick(Vector2 point, MouseButton button)
-    {
-        QueueMove(point);
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: button, Position: point));
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: button, Position: point));
-    }
-
-    static void QueueMove(Vector2 point) =>
-        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: point, Delta: point - Controls.MousePosition));
 
     static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
 

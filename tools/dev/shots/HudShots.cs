@@ -55,7 +55,8 @@ static class HudShots
     {
         var eye = new SceneObject("player camera") { Tag = "MainCamera" };
         var camera = eye.Add(new Camera { FieldOfView = WideField, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky, CullingMask = ~LayerMask.Of(HudLayers.Hud) });
-        var root = Templates.Instantiate(HudTemplates.Root);
+        // The map's rig brings the hunt's HUD; these views put that one HUD in each state, so no second one shows through.
+        var root = Scenes.FindFirst<GUIController>()?.SceneObject ?? throw new InvalidOperationException("The harbour's rig has no HUD.");
         var hudCamera = root.Transform.Find("HUD camera")!.SceneObject.Require<Camera>();
         eye.Add(new CameraHolder { fpsCloseDistanceCamera = camera, guiCamera = hudCamera, gunViewCamera = camera }).Init();
         root.Require<GUIController>().Init();
@@ -63,7 +64,7 @@ static class HudShots
         hud.Init();
         hud.LateInit();
         GameGUI.HideScope();
-        Templates.Instantiate(HudTemplates.PrefabHolder);
+        if (Scenes.FindFirst<GamePrefabHolder>() is null) Templates.Instantiate(HudTemplates.PrefabHolder);
         Weapon.instance = new SceneObject("rifle").Add(new Weapon());
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
