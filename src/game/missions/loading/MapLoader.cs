@@ -56,6 +56,7 @@ public sealed partial class MapLoader : BaseLoader
         isMenuLoad = isMenu;
         if (!isMenu)
         {
+            MenuControl.InputSuppressedByLoader = true;
             loadedMode = PlayerData.selectedMissionGameData?.type ?? MissionModes.Mission;
             MissionInitializer.OnEnd -= OnLevelInitialized;
             MissionInitializer.OnEnd += OnLevelInitialized;
@@ -96,6 +97,7 @@ public sealed partial class MapLoader : BaseLoader
 
     public override void OutAnimEnded()
     {
+        MenuControl.InputSuppressedByLoader = false;
         if (loaderCanvas is not null) loaderCanvas.BlocksPointer = false;
         if (isMenuLoad)
         {
