@@ -17,7 +17,8 @@ namespace Farlane.Dev.Menu;
 sealed class MenuDirector : Component
 {
     public const int Sniper = (int)WeaponType.SniperRifle;
-    public const int FirstRifle = 1;
+    /// <summary>The best rifle of the first map, made for the first three.</summary>
+    public const int FirstRifle = 6;
 
     public Action? inMenu;
     /// <summary>The first pane has finished coming in after this.</summary>
