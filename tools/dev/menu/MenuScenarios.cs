@@ -38,7 +38,7 @@ static class MenuScenarios
             .Click(MainPaneScreen.HuntName)
             .WaitUntil("the map shows the harbour's first story mission", () => OnStage(1, MissionModes.Mission, 1), 5f, Describe)
             .Snap("stage")
-            .Step("hunt it, win it and come back to the map", () => Hunt(1), HuntSeconds + MapSeconds * 2, Describe)
+            .Step("hunt it, win it and come back to the map", () => Hunt(1, "menu"), HuntSeconds + MapSeconds * 2, Describe)
             .Expect("the energy was spent once, by the mission's cost", static () => PlayerData.energy == energyBefore - Cost(1), Describe)
             .WaitUntil("the map shows the next story mission, open", () => OnStage(1, MissionModes.Mission, 2), 5f, Describe)
             .Expect("the win is saved", static () => Saved("\"tierStoryMissionNo\":2"), Describe)
@@ -69,14 +69,18 @@ static class MenuScenarios
     /// From the map with the mission chosen: the hunt button, the loading screen's hunt, a kill, and the post-game's
     /// continue once it has counted, until the map is back.
     /// </summary>
-    public static IEnumerator<object?> Hunt(int missionId)
+    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null)
     {
         energyBefore = PlayerData.energy;
         foreach (var step in ClickNamed(StagePaneScreen.HuntName)) yield return step;
+        while (BaseLoader.instance is not MapLoader { loaderCanvas.Alpha: >= 1f }) yield return null;
+        Snapshots.Take(scenario, "loading-" + missionId);
         while (MissionInitializer.instance is not { Ready: true } ready || ready.thisMission?.id != missionId) yield return null;
         while (BaseLoader.instance is MapLoader { loaderCanvas.Alpha: > 0f }) yield return null;
         foreach (var step in ClickNamed(LoaderScreens.HuntButtonName)) yield return step;
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
+        if (beforeTheKill is not null)
+            foreach (var step in beforeTheKill()) yield return step;
         foreach (var step in Kill()) yield return step;
         foreach (var step in LeavePostGame()) yield return step;
     }
@@ -97,7 +101,7 @@ static class MenuScenarios
     public static IEnumerable<object?> LeavePostGame()
     {
         var waited = 0;
-        while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree()))
+        while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree() && !BaseLoader.instance.IsAlive))
         {
             if (Scenes.Active.Name != Global.MenuSceneName && waited++ % ContinueEvery == 0 && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
                 Click(button.Centre);

@@ -16,7 +16,7 @@ public sealed class CampRifle : Component
 {
     /// <summary>Upright on its bipod along the crate, its side to the camp's camera.</summary>
     static readonly Quaternion Standing = Quaternion.CreateFromYawPitchRoll(-63f * MathF.PI / 180f, 0f, 0f);
-    static readonly Vector3 Lift = new(0f, 0.16f, 0f);
+    static readonly Vector3 Lift = new(0f, 0.1f, 0f);
 
     public SceneObject? shown;
     public int shownGunId;

@@ -33,7 +33,7 @@ public static class MenuCamp
     static readonly Color Grass = Color.Hex("#6E7F34");
     static readonly Color Dirt = Color.Hex("#8A6A42");
     static readonly Color Canvas = Color.Hex("#B59A68");
-    static readonly Color Wood = Color.Hex("#6B4A2E");
+    static readonly Color Wood = Color.Hex("#5A4431");
     static readonly Color Stone = Color.Hex("#8B8478");
     static readonly Color Char = Color.Hex("#2A211C");
     static readonly Color Bark = Color.Hex("#5A4530");
@@ -167,8 +167,8 @@ public static class MenuCamp
     /// <summary>Supply crates, the nearest one long and low for the rifle to lie on.</summary>
     static void Crates(Geometry g)
     {
-        g.Box(RifleAt - new Vector3(0f, 0.36f, 0f), new Vector3(1.5f, 0.72f, 0.6f), -27f, Wood);
-        g.Box(RifleAt - new Vector3(0f, 0.36f, 0f), new Vector3(1.54f, 0.08f, 0.64f), -27f, Modelling.Paint.Shade(Wood, 0.7f));
+        g.Box(RifleAt - new Vector3(0f, 0.36f, 0f), new Vector3(1.3f, 0.72f, 0.5f), -27f, Wood);
+        g.Box(RifleAt - new Vector3(0f, 0.36f, 0f), new Vector3(1.34f, 0.08f, 0.54f), -27f, Modelling.Paint.Shade(Wood, 0.7f));
         g.Box(RifleAt + new Vector3(1.6f, -0.35f, 1.0f), new Vector3(0.7f, 0.7f, 0.7f), -14f, Modelling.Paint.Shade(Wood, 1.1f));
         g.Box(RifleAt + new Vector3(1.55f, 0.22f, 1.05f), new Vector3(0.5f, 0.45f, 0.5f), 20f, Olive);
         g.Box(RifleAt + new Vector3(2.5f, -0.3f, 0.6f), new Vector3(0.6f, 0.6f, 0.9f), 4f, Modelling.Paint.Shade(Wood, 0.95f));
