@@ -56,6 +56,14 @@ public sealed class MapSelection : Component
 
     public void Stop() => Tweens.StopOwnedBy(SceneObject);
 
+    /// <summary>Holds the strip on the map in view once no slide runs; the first layout of the pane may come after it was placed.</summary>
+    public override void OnLateUpdate()
+    {
+        if (currentMapNo < 1 || holderTr is null || Tweens.IsTweening(tweenColorID)) return;
+        var x = -Offset(currentMapNo);
+        if (holderTr.AnchoredPosition.X != x) holderTr.AnchoredPosition = holderTr.AnchoredPosition with { X = x };
+    }
+
     void RefreshMap()
     {
         if (currentTierDot is not null && currentMapNo >= 1 && currentMapNo <= tierDots.Length)
