@@ -45,8 +45,6 @@ static class StagePaneScreen
     public static StagePane Build()
     {
         var root = MenuKit.Root("StagePane", MainPaneScreen.SortingOrder);
-        var dim = Kit.Stretched("dim", root.Transform);
-        dim.Add(new Image { Sprite = KitSprites.White, Color = Palette.Dim.WithAlpha(0.45f), PointerTarget = false });
 
         var (carousel, pinsHolder) = Carousel(root.Transform);
         var pins = new MissionModePin[PinPlaces.Length];
