@@ -10,6 +10,8 @@ static class MenuShots
     const float Settle = 25f;
     /// <summary>Long enough for one pane to hand over to the next.</summary>
     const float PaneSeconds = 0.5f;
+    /// <summary>A rifle of the city that the first rifle is too weak for.</summary>
+    const int CityRifle = 9;
 
     [Registers]
     static void Register()
@@ -20,6 +22,14 @@ static class MenuShots
         {
             MenuControl.instance!.ShowStagePane();
             StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
+        }), Settle);
+        Shots.Register("popup-menu-equip", static () => MenuDirector.Run(static () =>
+        {
+            Profile.PlayerData.TryUnlockTier(2);
+            Profile.PlayerData.BuyWeapon(MenuDirector.Sniper, CityRifle);
+            MenuControl.instance!.ShowStagePane();
+            StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
+            StagePane.instance.Invoke(StagePane.instance.Hunt, PaneSeconds * 4);
         }), Settle);
         Shots.Register("popup-menu-quit", static () => MenuDirector.Run(static () => MenuControl.instance!.ShowExitPopup()), Settle);
         Shots.Register("popup-menu-options", static () => MenuDirector.Run(static () => MenuActions.instance!.OpenOptionsMenu()), Settle);
