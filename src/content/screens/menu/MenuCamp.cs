@@ -24,10 +24,20 @@ public static class MenuCamp
 
     static readonly MapSky Evening = new()
     {
-        SunBearing = 235f, SunHeight = 16f, Sun = Color.Hex("#FFC38A"), SunIntensity = 2.5f,
-        Zenith = Color.Hex("#4E6D9C"), Horizon = Color.Hex("#F1B98A"), Ground = Color.Hex("#8C7A55"),
-        SkyAmbient = Color.Hex("#5A6C90"), GroundAmbient = Color.Hex("#6E5434"),
-        HazeDensity = 0.006f, HazeFalloff = 0.02f, HazeMax = 0.85f, CloudCover = 0.45f, Exposure = 0.9f,
+        SunBearing = 235f,
+        SunHeight = 16f,
+        Sun = Color.Hex("#FFC38A"),
+        SunIntensity = 2.5f,
+        Zenith = Color.Hex("#4E6D9C"),
+        Horizon = Color.Hex("#F1B98A"),
+        Ground = Color.Hex("#8C7A55"),
+        SkyAmbient = Color.Hex("#5A6C90"),
+        GroundAmbient = Color.Hex("#6E5434"),
+        HazeDensity = 0.006f,
+        HazeFalloff = 0.02f,
+        HazeMax = 0.85f,
+        CloudCover = 0.45f,
+        Exposure = 0.9f,
     };
 
     static readonly Color Grass = Color.Hex("#6E7F34");

@@ -50,8 +50,15 @@ static class MenuKit
         var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
         var text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, MinSize = 18f, BestFit = true, Color = ink, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+            Font = Font.CondensedBold,
+            Size = Kit.ButtonTextSize,
+            MinSize = 18f,
+            BestFit = true,
+            Color = ink,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            PointerTarget = false,
         });
         var label = Kit.Label(text);
         label.id = labelId;

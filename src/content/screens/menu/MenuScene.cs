@@ -32,7 +32,11 @@ public static class MenuScene
         var stage = StagePaneScreen.Build();
         new SceneObject(ControllerName).Add(new MenuControl
         {
-            mainPane = main, stagePane = stage, menuActions = actions, topBar = topBar, mainCam = camera,
+            mainPane = main,
+            stagePane = stage,
+            menuActions = actions,
+            topBar = topBar,
+            mainCam = camera,
         });
     }
 }

@@ -56,8 +56,12 @@ static class StagePaneScreen
 
         var pane = new StagePane
         {
-            statsWindow = window, mapBG = carousel, pins = pins, lockedNotice = LockedNotice(pinsHolder),
-            showTime = PaneTimes.Show, hideTime = PaneTimes.Hide,
+            statsWindow = window,
+            mapBG = carousel,
+            pins = pins,
+            lockedNotice = LockedNotice(pinsHolder),
+            showTime = PaneTimes.Show,
+            hideTime = PaneTimes.Hide,
         };
         root.Add(pane);
         carousel.stagePane = pane;
@@ -110,8 +114,13 @@ static class StagePaneScreen
         var pins = Kit.Stretched("pins", card.Transform);
         var carousel = card.Add(new MapSelection
         {
-            canvasRect = view.Require<RectTransform>(), holderTr = stripRect, maps = maps, currentTierDot = current.Require<RectTransform>(),
-            tierDots = tierDots, mapName = name, mapTierColors = new ColorMapSO { colorPalette = TierTints },
+            canvasRect = view.Require<RectTransform>(),
+            holderTr = stripRect,
+            maps = maps,
+            currentTierDot = current.Require<RectTransform>(),
+            tierDots = tierDots,
+            mapName = name,
+            mapTierColors = new ColorMapSO { colorPalette = TierTints },
         });
         return (carousel, pins.Transform);
     }
@@ -156,7 +165,8 @@ static class StagePaneScreen
         progress.SetColor(Palette.Amber);
         var graphic = o.Add(new ModePinGraphic
         {
-            labels = [name, progress], grayscaleController = animator,
+            labels = [name, progress],
+            grayscaleController = animator,
             modeSelected = ring.Add(new UIImageController { image = ringImage }),
             selectionColors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Amber, Palette.Lack] },
         });
@@ -183,8 +193,12 @@ static class StagePaneScreen
         var group = panel.Add(new CanvasGroup());
         panel.Add(new VerticalLayoutGroup
         {
-            Padding = new Padding(5 * Kit.Grid), Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true,
+            Padding = new Padding(5 * Kit.Grid),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
         });
         var progress = Line(panel, "mode progress", 8 * Kit.Grid, Kit.TitleSize, title: true);
         Rule(panel);
@@ -212,8 +226,15 @@ static class StagePaneScreen
         hunt.SceneObject.Require<RectTransform>().Fill();
         return panel.Add(new MissionStatsWindow
         {
-            canvasGroup = group, rewardRichLabel = reward, playButton = hunt, energyRequirements = energy, targetLabel = target,
-            modeProgressLabel = progress, missionDescriptionLabel = description, requirementsLabel = heading, missionRequirements = requirements,
+            canvasGroup = group,
+            rewardRichLabel = reward,
+            playButton = hunt,
+            energyRequirements = energy,
+            targetLabel = target,
+            modeProgressLabel = progress,
+            missionDescriptionLabel = description,
+            requirementsLabel = heading,
+            missionRequirements = requirements,
         });
     }
 

@@ -37,7 +37,10 @@ static class TopBarScreen
 
         var status = energy.SceneObject.Add(new EnergyStatus
         {
-            energyLabel = energy, energyIcon = energyIcon, normalFontSize = (int)Kit.TextSize + 2, timerFontSize = (int)Kit.TextSize - 4,
+            energyLabel = energy,
+            energyIcon = energyIcon,
+            normalFontSize = (int)Kit.TextSize + 2,
+            timerFontSize = (int)Kit.TextSize - 4,
             energyColors = new ColorMapSO { colorPalette = [Palette.Ink, Palette.Violet] },
         });
         status.energyIcons.sprites.Add("icon_" + (int)ItemId.Energy, ItemIcons.Get((int)ItemId.Energy));
@@ -45,7 +48,10 @@ static class TopBarScreen
         return root.Add(new TopBar
         {
             canvasGroup = root.Require<CanvasGroup>(),
-            softLabel = gold, hardLabel = diamonds, playerLevel = level.Require<PlayerLevel>(), energyStatus = status,
+            softLabel = gold,
+            hardLabel = diamonds,
+            playerLevel = level.Require<PlayerLevel>(),
+            energyStatus = status,
         });
     }
 }
