@@ -51,17 +51,15 @@ public sealed class TopBar : Window
     {
         PlayerData.softChanged -= SoftChanged;
         PlayerData.hardChanged -= HardChanged;
-        Tweens.Stop(SoftAnim + Id);
-        Tweens.Stop(HardAnim + Id);
+        Tweens.Stop((this, SoftAnim));
+        Tweens.Stop((this, HardAnim));
         if (instance == this) instance = null;
     }
 
-    string Id => SceneObject.GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
-
     public override void Refresh()
     {
-        Tweens.Stop(SoftAnim + Id);
-        Tweens.Stop(HardAnim + Id);
+        Tweens.Stop((this, SoftAnim));
+        Tweens.Stop((this, HardAnim));
         UpdateSoft(PlayerData.gold);
         UpdateHard(PlayerData.diamonds);
         playerLevel?.Refresh();
@@ -89,7 +87,7 @@ public sealed class TopBar : Window
 
     void Count(string name, int from, int to, float time, Action<int> show)
     {
-        var id = name + Id;
+        var id = (this, name);
         Tweens.Stop(id);
         if (from == to) return;
         var shown = (float)from;
