@@ -112,6 +112,32 @@ public class MenuStackTests
     });
 
     [Fact]
+    public void A_rifle_dialog_offers_the_hunt_only_where_the_mission_takes_any_rifle_of_its_tier() => Isolated.Run(static () =>
+    {
+        WindowlessHost.Boot(seed: 1);
+        Start();
+        var dialogs = new SceneObject("actions").Add(new MenuActions());
+        var story = new GameMissionData(Farlane.Data.GameDataHolder.missions[1], MissionModes.Mission);
+        var boss = new GameMissionData(Farlane.Data.GameDataHolder.bosses[1], MissionModes.Boss);
+        static string Buttons()
+        {
+            var popup = PopupManager.Instance.GetTopPopup()!;
+            var labels = string.Join(",", popup.buttonParams.Select(static b => b.labelId));
+            popup.ForceClose();
+            Steps(30);
+            return labels;
+        }
+        dialogs.UpgradeRecommended(story, static () => { }, static () => { }, isRequired: false);
+        Check(Buttons() == "button_cancel,button_upgrade,button_hunt", "a recommendation lets the player hunt anyway");
+        dialogs.UpgradeRecommended(boss, static () => { }, static () => { }, isRequired: true);
+        Check(Buttons() == "button_cancel,button_upgrade", "a requirement does not");
+        dialogs.BuyBetterWeapon(boss, 9, static () => { }, static () => { });
+        Check(Buttons() == "button_cancel,go_to_armory", "a boss takes only a rifle of its own tier: no hunt");
+        dialogs.BuyBetterWeapon(story, 9, static () => { }, static () => { });
+        Check(Buttons() == "button_cancel,go_to_armory,button_hunt", "a story mission may still be hunted");
+    });
+
+    [Fact]
     public void Q_fills_the_purse_only_in_a_game_started_for_developers() => Isolated.Run(static () =>
     {
         BootHost();
