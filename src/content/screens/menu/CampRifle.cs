@@ -17,7 +17,7 @@ public sealed class CampRifle : Component
     /// <summary>Upright on its bipod along the crate, its side to the camp's camera.</summary>
     static readonly Quaternion Standing = Quaternion.CreateFromYawPitchRoll(-63f * MathF.PI / 180f, 0f, 0f);
     /// <summary>Down onto the lid and back along the bore, so the rifle lies over the crate with only the barrel beyond it.</summary>
-    static readonly Vector3 Lift = new(0.12f, 0.03f, -0.06f);
+    static readonly Vector3 Lift = new(0.12f, 0.1f, -0.06f);
 
     public SceneObject? shown;
     public int shownGunId;

@@ -23,7 +23,7 @@ static class MainPaneScreen
     {
         var root = MenuKit.Root("MainPane", SortingOrder);
         var shade = Kit.Rect("shade", root.Transform);
-        shade.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90 * Kit.Grid, 0f), new Vector2(0f, 0.5f));
+        shade.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70 * Kit.Grid, 0f), new Vector2(0f, 0.5f));
         var rect = shade.Require<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(0f, 1f);

@@ -18,6 +18,8 @@ public static class MenuCamp
     const float ChunkSize = 40f;
     const float GroundSize = 120f;
     const int GroundCells = 48;
+    /// <summary>Enough to close the clearing in; more only add leaves behind leaves for the rasteriser.</summary>
+    const int Trees = 48;
 
     /// <summary>The top of the rifle crate, where the equipped rifle lies.</summary>
     public static readonly Vector3 RifleAt = new(0.9f, 0.72f, 3.0f);
@@ -187,7 +189,7 @@ public static class MenuCamp
     /// <summary>Trees close round the clearing, thicker to the sides than ahead, with rocks and grass at their feet.</summary>
     static void Woods(ChunkGrid chunks, Rng rng)
     {
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < Trees; i++)
         {
             var bearing = rng.Range(-150f, 150f);
             var distance = rng.Range(11f, 42f) + MathF.Abs(bearing) * 0.02f;
