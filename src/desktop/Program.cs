@@ -44,6 +44,7 @@ static class Program
                 Height = options.Height,
                 Fullscreen = options.Fullscreen ? true : null,
             });
+            App.Quitter = host.Close;
             Audio.AudioDevice.Open();
             RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
             Log.Info($"Farlane started: data folder {folder}, {host.RendererName}, {RenderSettings.Quality} quality.");

@@ -37,6 +37,19 @@ public static class App
         if (url.Length > 0) UrlOpener?.Invoke(url);
     }
 
+    /// <summary>How the host ends the run when the game asks; without a window the request is only recorded.</summary>
+    internal static Action? Quitter { get; set; }
+
+    /// <summary>Whether the game has asked to end the run.</summary>
+    public static bool QuitAsked { get; private set; }
+
+    /// <summary>Asks the host to end the run after this picture, as closing the window does.</summary>
+    public static void Quit()
+    {
+        QuitAsked = true;
+        Quitter?.Invoke();
+    }
+
     /// <summary>Records an application event from the host and passes it to the next step.</summary>
     public static void Report(InputEventKind kind)
     {

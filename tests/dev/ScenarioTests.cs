@@ -91,8 +91,8 @@ public class ScenarioTests
         using var host = WindowlessHost.Boot(seed: 1);
         var shown = new SceneObject("hunt button").Add(new Button { Text = "Hunt", ScreenRect = new Area(100, 200, 50, 20) });
         new SceneObject("old hunt button").Add(new Button { Text = "Hunt", ScreenRect = new Area(900, 900, 10, 10), Visible = false });
-        Scenarios.Register(new Scenario("hunt").Click("Hunt").WaitUntil("the button was released", () => shown.ReleasedAt is not null, timeoutSeconds: 1));
-        Scenarios.Play("hunt");
+        Scenarios.Register(new Scenario("press-hunt").Click("Hunt").WaitUntil("the button was released", () => shown.ReleasedAt is not null, timeoutSeconds: 1));
+        Scenarios.Play("press-hunt");
         Assert.Equal(new Vector2(125, 210), shown.PressedAt);
         Assert.Equal(new Vector2(125, 210), shown.ReleasedAt);
     });

@@ -97,4 +97,25 @@ public class SceneObjectTests
         Assert.Equal(["one.disabled", "one.destroyed", "two.created", "two.enabled", "loaded Two", "two.start", "two.update"], Recorder.Calls);
         Assert.True(kept.IsAlive);
     });
+
+    [Fact]
+    public void An_object_taken_out_to_the_top_dies_with_its_scene_and_one_of_a_kept_root_stays() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Pier", static () => new SceneObject("pool").Add(new Recorder { Label = "pool" }));
+        Scenes.Register("Square", static () => new SceneObject("square"));
+        Scenes.LoadAsync("Pier");
+        Headless.Steps(1);
+        var pool = Scenes.FindFirst<Recorder>()!.SceneObject;
+        var enemy = new SceneObject("enemy", pool.Transform);
+        enemy.Transform.SetParent(null);
+        var kept = new SceneObject("kept");
+        kept.KeepAcrossScenes();
+        var carried = new SceneObject("carried", kept.Transform);
+        carried.Transform.SetParent(null);
+        Scenes.LoadAsync("Square");
+        Headless.Steps(1);
+        Assert.False(enemy.IsAlive);
+        Assert.True(carried.IsAlive);
+    });
 }

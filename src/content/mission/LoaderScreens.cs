@@ -6,6 +6,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Missions;
 
 namespace Farlane.Content.Mission;
@@ -61,8 +62,20 @@ static class LoaderScreens
             modeProgressLabel = mode, missionDescriptionLabel = description,
         };
         MainButton(window, HuntButtonName, loader.StartHunt);
+        loader.hint = Tip(cover.SceneObject);
         root.Add(loader);
         return root;
+    }
+
+    /// <summary>The tip on the cover, under the title, while the map loads.</summary>
+    static Hint Tip(SceneObject cover)
+    {
+        var line = Kit.Rect("hint", cover.Transform);
+        Kit.Pin(line, new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(WindowWidth + 40 * Kit.Grid, 10 * Kit.Grid));
+        var text = Kit.Sentence(line);
+        text.Alignment = Alignment.MiddleCenter;
+        text.Color = Palette.Ink;
+        return line.Add(new Hint { hint = Kit.Label(text) });
     }
 
     static SceneObject MakeBossLoader()

@@ -7,18 +7,20 @@ namespace Farlane.Content.Screens;
 
 /// <summary>
 /// The bodies of simple popups, by number: 1 is an icon over a message, for rewards and offers; 19 is a message
-/// alone, for errors and notices.
+/// alone, for errors and notices; 14 is the question of the quit dialog.
 /// </summary>
 public static class PopupBodies
 {
     public const int IconMessage = 1;
     public const int Message = 19;
+    public const int Question = 14;
     const float IconSize = 20 * Kit.Grid;
 
     public static void Register()
     {
         Templates.Register(PopupBody.templatePath + IconMessage, static () => Make(IconMessage, withIcon: true));
         Templates.Register(PopupBody.templatePath + Message, static () => Make(Message, withIcon: false));
+        Templates.Register(PopupBody.templatePath + Question, static () => Make(Question, withIcon: false));
     }
 
     static SceneObject Make(int number, bool withIcon)

@@ -153,7 +153,8 @@ public class Transform
         Parent?.children.Remove(this);
         SceneObject.DetachFromScene();
         Parent = parent;
-        if (parent is null) SceneObject.AttachAsRoot(null);
+        // Taken out to the top, it stays in the scene it was in, and dies with it.
+        if (parent is null) SceneObject.AttachAsRoot(SceneObject.Scene);
         else
         {
             parent.children.Add(this);

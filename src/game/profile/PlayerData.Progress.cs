@@ -41,10 +41,10 @@ public static partial class PlayerData
     public static float accuracy => Prefs.totalShots == 0 ? 0f : (float)Prefs.shotsInTarget / Prefs.totalShots;
     public static int totalHuntings => Prefs.totalZombieKilled + Prefs.totalDinoKilled;
 
-    /// <summary>Only ever rises, within 1 to 5.</summary>
+    /// <summary>Only ever rises, within 1 to 5; a profile written before it was kept reads as tier 1.</summary>
     public static int latestTier
     {
-        get => Prefs.latestTier;
+        get => Math.Clamp(Prefs.latestTier, 1, PrefsContainer.Tiers);
         set
         {
             var tier = Math.Clamp(value, 1, PrefsContainer.Tiers);

@@ -54,8 +54,9 @@ public sealed class TierProgress
     {
         wantedPossibleMissions ??= [];
         wantedPossibleMissions.Clear();
+        // A tier's block of ids need not be full: only the wanted missions the table holds can be drawn.
         for (var id = tier * WantedMissionsPerTier - (WantedMissionsPerTier - 1); id <= tier * WantedMissionsPerTier; id++)
-            wantedPossibleMissions.Add(id);
+            if (Data.GameDataHolder.wantedMissions.ContainsKey(id)) wantedPossibleMissions.Add(id);
     }
 
     public bool IsStoryCompleted() => tierStoryMissionNo > StoryMissionsPerTier;

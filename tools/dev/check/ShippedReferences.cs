@@ -98,6 +98,9 @@ public static class ShippedReferences
         ["missionDescription_" + KeyCheck.TailMark + "_new"] = () => Described(GameDataHolder.bosses.Values, static m => m.descriptionNo),
         ["gameplay_objective_"] = () => Described(GameDataHolder.missions.Values, static m => m.descriptionNo)
             .Concat(Described(GameDataHolder.bosses.Values, static m => m.descriptionLoaderNo)),
+        ["enemy_type_"] = static () => Enum.GetNames<Enemies.TypesOfEnemies>().Select(static kind => new BuiltKey(kind, $"the {kind} kind")),
+        ["mapName_"] = static () => Enumerable.Range(0, Missions.StagePane.Tiers).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tier {n + 1}")),
+        ["hint_"] = static () => Enumerable.Range(0, ShippedHints).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tip {n}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };
@@ -118,6 +121,9 @@ public static class ShippedReferences
             .Select(static z => new BuiltKey(z.ToString()[..^ZoneWordEnd.Length], $"the {z} zone"));
 
     const string ZoneWordEnd = "Shot";
+
+    /// <summary>The loading tips the game ships; the other numbers up to the hint count wait for more, and one without a text is never drawn.</summary>
+    const int ShippedHints = 20;
 
     static IEnumerable<int> GunIds() => GameDataHolder.sniperRifles.Keys.Order();
 }

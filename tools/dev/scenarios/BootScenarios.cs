@@ -41,15 +41,20 @@ static class BootScenarios
             .WaitUntil("start-up reaches its scene change", static () => Loader()?.Finished == true, StartUpSeconds, Describe)
             .Expect("every table is loaded", static () => GameDataHolder.initialized && Global.dataLoaded, Describe)
             .Expect("nothing stopped start-up", static () => Loader()!.Failure is null && (Screen()?.Message.Length ?? 0) == 0, Describe);
-        if (returning) scenario.WaitUntil("the boot bar is full", static () => Screen()!.Shown >= 1f, 5f, Describe);
+        if (returning) scenario.WaitUntil("the menu opens on its main pane", MenuOpen, MapSeconds, Describe);
         else scenario.WaitUntil("the first mission's map is ready to hunt", FirstMissionReady, MapSeconds, Describe);
         return scenario
             .Expect(returning ? "the session flags are rewritten" : "a new player's tutorial starts on a wiped store that keeps the auto-login flag",
                 returning ? SessionFlagsRewritten : StoreWipedForTheTutorial, Describe)
             .Expect("the texts are in a shipped language", static () => StringManager.currentLangId == ShippedLanguage
                 && StringManager.Get(ShippedTextId) != StringManager.MissingText, Describe)
-            .Expect("buttons wait while start-up holds the interface", static () => Global.animationCounter == 1, Describe);
+            .Expect(returning ? "the menu's buttons take clicks once it is in" : "buttons wait while start-up holds the interface",
+                returning ? static () => Global.animationCounter == 0 : static () => Global.animationCounter == 1, Describe);
     }
+
+    /// <summary>A returning player lands in the menu, on the main pane alone.</summary>
+    static bool MenuOpen() => Scenes.Active.Name == Global.MenuSceneName && MenuControl.instance is { } menu
+        && menu.paneStack.Count == 1 && menu.GetCurrentPaneType() == Core.PaneType.Main && menu.paneStack.Peek()!.IsVisible();
 
     /// <summary>A new player lands in story mission 1 on the harbour, behind the loading screen's mission window.</summary>
     static bool FirstMissionReady() => Scenes.Active.Name == Global.GetMapName(1) && MissionInitializer.instance is { Ready: true } start

@@ -75,7 +75,7 @@ static class KillCamScenarios
         .Step("raise the scope", RaiseScope, 10f, Describe);
 
     /// <summary>A right click, and another if the rifle was still busy and let the first one go.</summary>
-    static IEnumerator<object?> RaiseScope()
+    internal static IEnumerator<object?> RaiseScope()
     {
         while (Weapon.instance!.zoomStatus != ZoomStatus.Zoomed)
         {
@@ -91,7 +91,7 @@ static class KillCamScenarios
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
 
     /// <summary>The mission's target, once it has spawned.</summary>
-    static NavPointEnemyController? Target()
+    internal static NavPointEnemyController? Target()
     {
         if (SpawnController.instance is not { IsAlive: true } spawns) return null;
         if (spawns.targetEnemyList.Count > 0) return spawns.targetEnemyList[0];
@@ -110,7 +110,7 @@ static class KillCamScenarios
     /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
     /// A miss is tried again once the bolt has closed.
     /// </summary>
-    static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
+    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
     {
         var fired = 0;
         Vector3? lastHeart = null;

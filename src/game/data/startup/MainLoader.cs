@@ -162,7 +162,7 @@ public sealed class MainLoader : Component
 
     /// <summary>
     /// A new player goes straight into story mission 1 with the tutorial rifle; the loading screen stays over the map
-    /// until the mission's scene start has reached it. Players past the tutorial stop here with the bar full.
+    /// until the mission's scene start has reached it. Players past the tutorial go to the menu.
     /// </summary>
     IEnumerator LoadScenePart()
     {
@@ -170,7 +170,12 @@ public sealed class MainLoader : Component
         stepsDone++;
         Finished = true;
         if (DeveloperStart.TryPlayRequested()) yield break;
-        if (TutorialManager.StepIsDone(TutorialStep.QTEWellDone)) yield break;
+        if (TutorialManager.StepIsDone(TutorialStep.QTEWellDone))
+        {
+            Global.levelToLoad = Global.MenuSceneName;
+            sceneLoad = Scenes.LoadAsync(Global.MenuSceneName);
+            yield break;
+        }
         PlayerData.selectedMissionGameData = new GameMissionData(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
         PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);
         yield return Wait.Seconds(ShortPause);

@@ -27,6 +27,8 @@ public sealed partial class MapLoader : BaseLoader
     [Wired] public CanvasGroup? missionWindowsCanvas;
     [Wired] public StringLabelRich? modeProgressLabel;
     [Wired] public StringLabelRich? missionDescriptionLabel;
+    /// <summary>The tip shown while a mission loads.</summary>
+    public HudMenus.Hint? hint;
     public bool isMenuLoad;
     /// <summary>Stays at Mission when nothing sets it: the start-up's tutorial window relies on it.</summary>
     public MissionModes loadedMode = MissionModes.Mission;
@@ -56,6 +58,8 @@ public sealed partial class MapLoader : BaseLoader
         isMenuLoad = isMenu;
         if (!isMenu)
         {
+            MenuControl.InputSuppressedByLoader = true;
+            hint?.RandomHint();
             loadedMode = PlayerData.selectedMissionGameData?.type ?? MissionModes.Mission;
             MissionInitializer.OnEnd -= OnLevelInitialized;
             MissionInitializer.OnEnd += OnLevelInitialized;
@@ -97,6 +101,7 @@ public sealed partial class MapLoader : BaseLoader
 
     public override void OutAnimEnded()
     {
+        MenuControl.InputSuppressedByLoader = false;
         if (loaderCanvas is not null) loaderCanvas.BlocksPointer = false;
         if (isMenuLoad)
         {

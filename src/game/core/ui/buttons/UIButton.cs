@@ -32,6 +32,17 @@ public class UIButton : BaseButtonController
     /// <summary>The label the player reads; scenarios click buttons by it.</summary>
     public string Label => labelDisplay?.GetText() is { Length: > 0 } text ? text : buttonName;
 
+    /// <summary>Whether the player can see and press it: no group above it is see-through or switched off, as a hidden pane's is.</summary>
+    public bool IsVisible
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (t.SceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group && (group.Alpha <= 0f || !group.Interactable)) return false;
+            return true;
+        }
+    }
+
     /// <summary>Where the button stands on the logical screen.</summary>
     public Rect ScreenRect
     {

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+
+namespace Farlane.Content.Screens.Menu;
+
+/// <summary>
+/// The main pane over the camp: the game's name and, down the left, the way to the hunt in amber, then the
+/// armory, the options and quitting. The right two thirds are left to the camp and the rifle on its crate.
+/// </summary>
+static class MainPaneScreen
+{
+    public const int SortingOrder = 10;
+    public const string HuntName = "Hunt";
+    public const string ArmoryName = "Armory";
+    public const string OptionsName = "Options";
+    public const string QuitName = "Quit";
+    const float ColumnWidth = 52 * Kit.Grid;
+    const float Left = 12 * Kit.Grid;
+
+    public static MainPane Build(MenuActions actions)
+    {
+        var root = MenuKit.Root("MainPane", SortingOrder);
+        var shade = Kit.Rect("shade", root.Transform);
+        shade.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70 * Kit.Grid, 0f), new Vector2(0f, 0.5f));
+        var rect = shade.Require<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        shade.Add(new RawImage { Texture = Shades.LeftFade, PointerTarget = false });
+
+        var title = Kit.Rect("title", root.Transform);
+        title.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left, -22 * Kit.Grid), new Vector2(90 * Kit.Grid, 20 * Kit.Grid), new Vector2(0f, 1f));
+        var name = Kit.Title(title, "Farlane");
+        name.Size = 150f;
+        name.Alignment = Alignment.MiddleLeft;
+        var subtitle = MenuKit.Line(root.Transform, "subtitle", Kit.TextSize + 2f, title: false, Alignment.MiddleLeft, "menu_subtitle");
+        subtitle.SceneObject.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left + Kit.Grid, -42 * Kit.Grid), new Vector2(90 * Kit.Grid, 6 * Kit.Grid), new Vector2(0f, 1f));
+        subtitle.SetColor(Palette.InkDim);
+
+        var column = Kit.Rect("buttons", root.Transform);
+        column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 14 * Kit.Grid), new Vector2(ColumnWidth, 50 * Kit.Grid), new Vector2(0f, 0f));
+        column.Add(new VerticalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
+        MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
+        MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);
+        MenuKit.PlainButton(column.Transform, OptionsName, "button_options", actions.OpenOptionsMenu, ColumnWidth);
+        MenuKit.PlainButton(column.Transform, QuitName, "button_quit", () => MenuControl.instance?.ShowExitPopup(), ColumnWidth);
+        return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });
+    }
+}

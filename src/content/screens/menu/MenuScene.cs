@@ -1,0 +1,42 @@
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+
+namespace Farlane.Content.Screens.Menu;
+
+/// <summary>
+/// The menu scene: the camp with the equipped rifle, and over it each pane and the top bar on a root canvas of
+/// its own, driven by the one pane stack.
+/// </summary>
+public static class MenuScene
+{
+    public const string ControllerName = "MenuControl";
+    public const string RifleName = "camp rifle";
+
+    public static void Register()
+    {
+        StagePaneScreen.Register();
+        Scenes.Register(Global.MenuSceneName, Build);
+    }
+
+    static void Build()
+    {
+        var camera = MenuCamp.Build(null);
+        var rifle = new SceneObject(RifleName);
+        rifle.Transform.Position = MenuCamp.RifleAt;
+        rifle.Add(new CampRifle());
+
+        var actions = new SceneObject("MenuActions").Add(new MenuActions());
+        var topBar = TopBarScreen.Build();
+        var main = MainPaneScreen.Build(actions);
+        var stage = StagePaneScreen.Build();
+        new SceneObject(ControllerName).Add(new MenuControl
+        {
+            mainPane = main,
+            stagePane = stage,
+            menuActions = actions,
+            topBar = topBar,
+            mainCam = camera,
+        });
+    }
+}

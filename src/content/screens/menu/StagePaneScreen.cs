@@ -1,0 +1,267 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.Missions;
+
+namespace Farlane.Content.Screens.Menu;
+
+/// <summary>
+/// The stage pane: on the left the map of the tier in view with its mode pins, arrows to the next and previous
+/// maps and a dot for each tier; on the right the chosen mission's window, with the hunt button as its one main
+/// action. Back leaves for the main pane.
+/// </summary>
+static class StagePaneScreen
+{
+    public const string HuntName = "Hunt mission";
+    public const string NextName = "Next map";
+    public const string PreviousName = "Previous map";
+    public const string BackName = "Back";
+    public const string RequirementRow = "RequirementRow";
+    const float CardWidth = 130 * Kit.Grid;
+    const float CardHeight = CardWidth * 9f / 16f;
+    const float Margin = 8 * Kit.Grid;
+    const float WindowWidth = 86 * Kit.Grid;
+    const float PinWidth = 22 * Kit.Grid;
+    const float PinHeight = 11 * Kit.Grid;
+
+    static readonly Color[] TierTints =
+    [
+        Color.White, Color.Hex("#F2EEE8"), Color.Hex("#FFF2DE"), Color.Hex("#F0F6E6"), Color.Hex("#E8ECF6"),
+    ];
+
+    /// <summary>Where each pin stands on the map card, as a share of its width and height.</summary>
+    static readonly (MissionModes Mode, string TextId, Vector2 At)[] PinPlaces =
+    [
+        (MissionModes.Mission, "pin_story", new(0.22f, 0.36f)),
+        (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
+        (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
+    ];
+
+    public static void Register() => Templates.Register(RequirementRow, Row);
+
+    public static StagePane Build()
+    {
+        var root = MenuKit.Root("StagePane", MainPaneScreen.SortingOrder);
+
+        var (carousel, pinsHolder) = Carousel(root.Transform);
+        var pins = new MissionModePin[PinPlaces.Length];
+        for (var i = 0; i < pins.Length; i++) pins[i] = Pin(pinsHolder, PinPlaces[i].Mode, PinPlaces[i].TextId, PinPlaces[i].At);
+        var window = Window(root.Transform, out var hunt);
+
+        var back = MenuKit.PlainButton(root.Transform, BackName, "button_back", () => StagePane.instance?.Back(), 24 * Kit.Grid);
+        Kit.Pin(back.SceneObject, Vector2.Zero, new Vector2(Margin + 12 * Kit.Grid, 6 * Kit.Grid), new Vector2(24 * Kit.Grid, Kit.ButtonHeight));
+
+        var pane = new StagePane
+        {
+            statsWindow = window,
+            mapBG = carousel,
+            pins = pins,
+            lockedNotice = LockedNotice(pinsHolder),
+            showTime = PaneTimes.Show,
+            hideTime = PaneTimes.Hide,
+        };
+        root.Add(pane);
+        carousel.stagePane = pane;
+        foreach (var pin in pins) pin.SceneObject.Require<UIButton>().customEvent = pin.Clicked;
+        hunt.customEvent = pane.Hunt;
+        return pane;
+    }
+
+    static (MapSelection Carousel, Transform Pins) Carousel(Transform parent)
+    {
+        var card = Kit.Rect("map card", parent);
+        card.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(Margin, -2 * Kit.Grid), new Vector2(CardWidth, CardHeight), new Vector2(0f, 0.5f));
+        var frame = MenuKit.Panel("frame", card.Transform, Palette.Slate);
+        frame.Require<RectTransform>().Fill(-Kit.Grid);
+
+        var view = Kit.Stretched("view", card.Transform);
+        view.Add(new RectMask());
+        var strip = Kit.Rect("strip", view.Transform);
+        var stripRect = strip.Require<RectTransform>();
+        stripRect.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CardWidth * StagePane.Tiers, CardHeight), new Vector2(0f, 0.5f));
+        var maps = new UIImageController[StagePane.Tiers];
+        for (var t = 1; t <= StagePane.Tiers; t++)
+        {
+            var picture = Kit.Rect("map " + t, strip.Transform);
+            picture.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(CardWidth * (t - 1), 0f), new Vector2(CardWidth, CardHeight), new Vector2(0f, 0.5f));
+            var image = picture.Add(new Image { Sprite = MapCards.Of(t), PointerTarget = false });
+            maps[t - 1] = picture.Add(new UIImageController { image = image });
+        }
+
+        var name = MenuKit.Line(card.Transform, "map name", 64f, title: true, Alignment.MiddleLeft);
+        name.SceneObject.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(0f, 2 * Kit.Grid), new Vector2(CardWidth, 10 * Kit.Grid), new Vector2(0f, 0f));
+
+        var dots = Kit.Rect("tier dots", card.Transform);
+        dots.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, -3 * Kit.Grid), new Vector2(StagePane.Tiers * 4 * Kit.Grid, 3 * Kit.Grid), new Vector2(0.5f, 1f));
+        var tierDots = new RectTransform[StagePane.Tiers];
+        for (var t = 0; t < StagePane.Tiers; t++)
+        {
+            var dot = Kit.Rect("dot " + (t + 1), dots.Transform);
+            dot.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2((t + 0.5f) * 4 * Kit.Grid, 0f), new Vector2(1.5f * Kit.Grid), new Vector2(0.5f));
+            dot.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.InkDim.WithAlpha(0.6f), PointerTarget = false });
+            tierDots[t] = dot.Require<RectTransform>();
+        }
+        var current = Kit.Rect("current tier", tierDots[0].Transform);
+        current.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(2.5f * Kit.Grid), new Vector2(0.5f));
+        current.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+
+        Arrow(card.Transform, PreviousName, "<", new Vector2(0f, 0.5f), () => StagePane.instance?.PrevMap());
+        Arrow(card.Transform, NextName, ">", new Vector2(1f, 0.5f), () => StagePane.instance?.NextMap());
+
+        var pins = Kit.Stretched("pins", card.Transform);
+        var carousel = card.Add(new MapSelection
+        {
+            canvasRect = view.Require<RectTransform>(),
+            holderTr = stripRect,
+            maps = maps,
+            currentTierDot = current.Require<RectTransform>(),
+            tierDots = tierDots,
+            mapName = name,
+            mapTierColors = new ColorMapSO { colorPalette = TierTints },
+        });
+        return (carousel, pins.Transform);
+    }
+
+    /// <summary>A band across a locked map that says how to open it.</summary>
+    static SceneObject LockedNotice(Transform card)
+    {
+        var band = Kit.Rect("locked", card);
+        band.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(CardWidth - 32 * Kit.Grid, 14 * Kit.Grid), new Vector2(0.5f));
+        band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate, PointerTarget = false });
+        var text = MenuKit.Line(band.Transform, "why", Kit.TextSize, title: false, Alignment.MiddleCenter, "menu_tier_locked");
+        MenuKit.Inset(text.SceneObject.Require<RectTransform>(), 3 * Kit.Grid, 3 * Kit.Grid);
+        band.SetActive(false);
+        return band;
+    }
+
+    static void Arrow(Transform card, string name, string glyph, Vector2 side, Action press)
+    {
+        var button = MenuKit.Button(card, name, "", Palette.Slate, Palette.Ink, press, 8 * Kit.Grid, 12 * Kit.Grid);
+        button.labelDisplay!.RefreshText(glyph);
+        Kit.Pin(button.SceneObject, side, new Vector2(side.X < 0.5f ? 5 * Kit.Grid : -5 * Kit.Grid, 0f), new Vector2(8 * Kit.Grid, 12 * Kit.Grid));
+    }
+
+    /// <summary>A pin: the mode's name over its progress in a slate chip, ringed in the pane's colour when chosen.</summary>
+    static MissionModePin Pin(Transform parent, MissionModes mode, string textId, Vector2 at)
+    {
+        var o = Kit.Rect(textId, parent);
+        Kit.Pin(o, at, Vector2.Zero, new Vector2(PinWidth, PinHeight));
+        var holder = Kit.Stretched("holder", o.Transform);
+        var ring = Kit.Stretched("ring", holder.Transform, -Kit.Grid);
+        var ringImage = ring.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+        var chip = Kit.Stretched("chip", holder.Transform);
+        var chipImage = chip.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Slate });
+        o.Add(new Button { Target = chipImage, Looks = Kit.Looks(Palette.Slate) });
+        var controller = chip.Add(new UIImageController { image = chipImage });
+        var grey = chip.Add(new UIGrayscale { imageController = controller });
+        var animator = chip.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
+        var name = MenuKit.Line(chip.Transform, "name", Kit.TextSize, title: true, Alignment.MiddleCenter, textId);
+        name.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -Kit.Grid), new Vector2(PinWidth, 5 * Kit.Grid), new Vector2(0.5f, 1f));
+        var progress = MenuKit.Line(chip.Transform, "progress", Kit.TextSize - 4f, title: true, Alignment.MiddleCenter);
+        progress.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Kit.Grid), new Vector2(PinWidth, 4 * Kit.Grid), new Vector2(0.5f, 0f));
+        progress.SetColor(Palette.Amber);
+        var graphic = o.Add(new ModePinGraphic
+        {
+            labels = [name, progress],
+            grayscaleController = animator,
+            modeSelected = ring.Add(new UIImageController { image = ringImage }),
+            selectionColors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Amber, Palette.Lack] },
+        });
+        o.Add(new UIButton { buttonName = textId, labelDisplay = name });
+        MissionModePin pin = mode switch
+        {
+            MissionModes.Mission => new StoryModePin { progressText = progress },
+            MissionModes.Boss => new BossModePin { progressText = progress },
+            _ => new WantedModePin { unlockAfterBossMission = WantedAfterBoss },
+        };
+        pin.modeHolder = holder;
+        pin.pinGraphic = graphic;
+        return o.Add(pin);
+    }
+
+    /// <summary>On the first map, the wanted hunts open once the second boss has fallen.</summary>
+    const int WantedAfterBoss = 2;
+
+    static MissionStatsWindow Window(Transform parent, out UIButton hunt)
+    {
+        var panel = MenuKit.Panel("mission window", parent);
+        var rect = panel.Require<RectTransform>();
+        rect.Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
+        var group = panel.Add(new CanvasGroup());
+        panel.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(5 * Kit.Grid),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        var progress = Line(panel, "mode progress", 8 * Kit.Grid, Kit.TitleSize, title: true);
+        Rule(panel);
+        var description = Line(panel, "description", 18 * Kit.Grid, Kit.TextSize, title: false);
+        var target = Line(panel, "target", 6 * Kit.Grid, Kit.TextSize, title: true);
+        target.SetColor(Palette.Amber);
+        var heading = Line(panel, "requirements heading", 6 * Kit.Grid, Kit.TextSize - 2f, title: true);
+        heading.SetColor(Palette.InkDim);
+        var rows = Kit.Rect("requirements", panel.Transform);
+        Kit.Element(rows, height: 20 * Kit.Grid);
+        rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
+        var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow) });
+        var spacer = Kit.Rect("spacer", panel.Transform);
+        Kit.Element(spacer).FlexibleHeight = 1f;
+        var costs = Kit.Rect("costs", panel.Transform);
+        Kit.Element(costs, height: 7 * Kit.Grid);
+        var reward = MenuKit.Line(costs.Transform, "reward", Kit.TextSize + 4f, title: true, Alignment.MiddleLeft);
+        reward.SceneObject.Require<RectTransform>().Fill();
+        reward.SetColor(Palette.Gain);
+        var energy = MenuKit.Line(costs.Transform, "energy", Kit.TextSize + 4f, title: true, Alignment.MiddleRight);
+        energy.SceneObject.Require<RectTransform>().Fill();
+        var buttons = Kit.Rect("hunt row", panel.Transform);
+        Kit.Element(buttons, height: Kit.ButtonHeight + Kit.Grid);
+        hunt = MenuKit.MainButton(buttons.Transform, HuntName, "button_hunt", static () => { }, WindowWidth - 10 * Kit.Grid);
+        hunt.SceneObject.Require<RectTransform>().Fill();
+        return panel.Add(new MissionStatsWindow
+        {
+            canvasGroup = group,
+            rewardRichLabel = reward,
+            playButton = hunt,
+            energyRequirements = energy,
+            targetLabel = target,
+            modeProgressLabel = progress,
+            missionDescriptionLabel = description,
+            requirementsLabel = heading,
+            missionRequirements = requirements,
+        });
+    }
+
+    static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
+    {
+        var label = MenuKit.Line(parent.Transform, name, size, title, title ? Alignment.MiddleLeft : Alignment.UpperLeft);
+        Kit.Element(label.SceneObject, height: height);
+        return label;
+    }
+
+    static void Rule(SceneObject panel)
+    {
+        var o = Kit.Rect("rule", panel.Transform);
+        Kit.Element(o, height: 4f);
+        o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+    }
+
+    /// <summary>One requirement: its name on the left, the amount on the right, green when the rifle meets it.</summary>
+    static SceneObject Row()
+    {
+        var o = Kit.Rect(RequirementRow, null);
+        o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
+        var caption = MenuKit.Line(o.Transform, "name", Kit.TextSize - 4f, title: false, Alignment.MiddleLeft);
+        MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
+        var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);
+        MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
+        o.Add(new RequirementItem { caption = caption, text = amount, colors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Lack, Palette.Amber] } });
+        return o;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Content.Screens.Menu;
+
+/// <summary>The top bar: the rank and its experience on the left; energy, gold and diamonds on the right.</summary>
+static class TopBarScreen
+{
+    public const int SortingOrder = 50;
+    public const float Height = 12 * Kit.Grid;
+    const float Margin = 4 * Kit.Grid;
+
+    public static TopBar Build()
+    {
+        var root = MenuKit.Root("TopBar", SortingOrder);
+        var strip = MenuKit.Panel("strip", root.Transform, Palette.Slate.WithAlpha(0.88f));
+        var rect = strip.Require<RectTransform>();
+        rect.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, Height), new Vector2(0.5f, 1f));
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(1f, 1f);
+
+        var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, strip.Transform);
+        level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
+
+        var purse = Kit.Rect("purse", strip.Transform);
+        purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(90 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 0.5f));
+        purse.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
+        var energy = MenuKit.Counter(purse.Transform, "energy", ItemIcons.Get((int)ItemId.Energy), 22 * Kit.Grid, out var energyIcon);
+        var gold = MenuKit.Counter(purse.Transform, "gold", ItemIcons.Get((int)ItemId.Gold), 30 * Kit.Grid, out _);
+        var diamonds = MenuKit.Counter(purse.Transform, "diamonds", ItemIcons.Get((int)ItemId.Diamonds), 26 * Kit.Grid, out _);
+
+        var status = energy.SceneObject.Add(new EnergyStatus
+        {
+            energyLabel = energy,
+            energyIcon = energyIcon,
+            normalFontSize = (int)Kit.TextSize + 2,
+            timerFontSize = (int)Kit.TextSize - 4,
+            energyColors = new ColorMapSO { colorPalette = [Palette.Ink, Palette.Violet] },
+        });
+        status.energyIcons.sprites.Add("icon_" + (int)ItemId.Energy, ItemIcons.Get((int)ItemId.Energy));
+        status.energyIcons.sprites.Add("icon_" + (int)ItemId.ExterminationEnergy, ItemIcons.Get((int)ItemId.ExterminationEnergy));
+        return root.Add(new TopBar
+        {
+            canvasGroup = root.Require<CanvasGroup>(),
+            softLabel = gold,
+            hardLabel = diamonds,
+            playerLevel = level.Require<PlayerLevel>(),
+            energyStatus = status,
+        });
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Profile;
+
+namespace Farlane.Missions;
+
+/// <summary>The rows that show a mission's requirements against the rifle in hand, reused from one refresh to the next.</summary>
+public sealed partial class MissionRequirements
+{
+    public bool isRequired;
+    public SpriteReferencerSO reqIcons = new();
+    [Wired] public Template? itemPrefab;
+    public readonly List<RequirementItem> requirements = [];
+    public int index;
+
+    public void Clear()
+    {
+        foreach (var row in requirements) row.SceneObject.SetActive(false);
+    }
+
+    /// <summary>Every row the mission asks for; true when the equipped rifle meets them all.</summary>
+    public bool RefreshMissionRequirements(BasicMission mission)
+    {
+        isRequired = mission.type == MissionModes.Boss;
+        index = 0;
+        var req = mission.missionRequirements;
+        var rifle = PlayerData.equippedGun;
+        var stats = rifle?.gunStats ?? default;
+        var met = req.tierReq < 1;
+        if (req.tierReq > 0)
+        {
+            var onTier = rifle is not null && rifle.IsAvailableOnTier(req.tierReq);
+            Row("req_tier_bg", onTier, StringManager.Get("tier_req", req.tierReq));
+            met = onTier;
+        }
+        met &= Stat(req.damageReq, "req_damage", stats.damage >= req.damageReq, Whole(req.damageReq));
+        met &= Stat(req.stabilityReq, "req_stability", stats.stability >= req.stabilityReq, Whole(req.stabilityReq));
+        met &= Stat(req.maxZoomReq, "req_max_zoom", stats.maxZoom >= req.maxZoomReq, Whole(req.maxZoomReq));
+        met &= Stat(req.magazineReq, "req_magazine", stats.magazineSize >= req.magazineReq, Whole(req.magazineReq));
+        met &= Stat(req.reloadReq, "req_reload", stats.reloadTime <= req.reloadReq, Decimal(req.reloadReq));
+        met &= Stat(req.lifeDetectionReq, "req_life_detection", stats.lifeDetectionTime >= req.lifeDetectionReq, Decimal(req.lifeDetectionReq));
+        for (var i = index; i < requirements.Count; i++) requirements[i].SceneObject.SetActive(false);
+        return met;
+    }
+
+    bool Stat(float asked, string icon, bool met, string text)
+    {
+        if (asked <= 0f) return true;
+        Row(icon, met, text);
+        return met;
+    }
+
+    void Row(string icon, bool met, string text)
+    {
+        if (index == requirements.Count)
+        {
+            if (itemPrefab is null) return;
+            var made = itemPrefab.Instantiate(Transform);
+            requirements.Add(made.Require<RequirementItem>());
+        }
+        var row = requirements[index++];
+        row.SceneObject.SetActive(true);
+        row.SetIcon(reqIcons, icon);
+        row.Set(met, isRequired, text);
+    }
+
+    static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    static string Decimal(float value) => value.ToString("0.0#", CultureInfo.InvariantCulture);
+}

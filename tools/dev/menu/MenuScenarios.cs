@@ -1,0 +1,143 @@
+using System.Globalization;
+using Farlane.Content.Mission;
+using Farlane.Content.Screens.Menu;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev.Menu;
+
+/// <summary>
+/// The way between hunts as a returning player takes it: from the main pane to the map, a story mission chosen and
+/// paid for in energy, the hunt, the post-game, and back to the map where the next mission waits; then Esc back
+/// through every pane to the quit dialog.
+/// </summary>
+static class MenuScenarios
+{
+    public const float StartUpSeconds = 40f;
+    public const float MapSeconds = 60f;
+    public const float HuntSeconds = 90f;
+    const float PostGameSeconds = 30f;
+    /// <summary>Two pane hand-overs.</summary>
+    const float PaneSeconds = 1f;
+
+    /// <summary>A popup's panel has eased in after this, and a player's eye has found its buttons.</summary>
+    const float PopupEaseSeconds = 0.5f;
+
+    static int energyBefore;
+
+    [Registers]
+    static void Register() =>
+        Scenarios.Register(Enter(new Scenario("menu", "a returning player picks the harbour's first story mission from the menu, pays its energy, wins it, finds the next one open and walks back with Esc to the quit dialog"))
+            .Click(MainPaneScreen.HuntName)
+            .WaitUntil("the map shows the harbour's first story mission", () => OnStage(1, MissionModes.Mission, 1), 5f, Describe)
+            .Snap("stage")
+            .Step("hunt it, win it and come back to the map", () => Hunt(1, "menu"), HuntSeconds + MapSeconds * 2, Describe)
+            .Expect("the energy was spent once, by the mission's cost", static () => PlayerData.energy == energyBefore - Cost(1), Describe)
+            .WaitUntil("the map shows the next story mission, open", () => OnStage(1, MissionModes.Mission, 2), 5f, Describe)
+            .Expect("the win is saved", static () => Saved("\"tierStoryMissionNo\":2"), Describe)
+            .Press(Key.Escape)
+            .WaitUntil("Esc leads back to the main pane", static () => Top() == PaneType.Main && InputFree(), PaneSeconds, Describe)
+            .Press(Key.Escape)
+            .WaitUntil("Esc on the main pane opens the quit dialog", static () => PopupManager.Instance.HasActivePopups(), PaneSeconds, Describe)
+            .Wait(PopupEaseSeconds)
+            .Snap("quit")
+            .Click("No")
+            .WaitUntil("no closes it and the main pane stays", static () => !PopupManager.Instance.HasActivePopups() && Top() == PaneType.Main, PaneSeconds, Describe));
+
+    /// <summary>Starts a returning player's game and waits for the main pane to take clicks.</summary>
+    public static Scenario Enter(Scenario scenario) => scenario
+        .Prepare("a profile past the tutorial", MenuDirector.PrepareReturningProfile)
+        .Prepare("start the game", static () => Scenes.LoadAsync(Content.Startup.BootScene.Name))
+        .Step("the profile carries the first rifle and a full bar of energy", Arm, StartUpSeconds)
+        .WaitUntil("the menu opens on its main pane", static () => MenuDirector.InMenu() && Top() == PaneType.Main && InputFree(), MapSeconds, Describe)
+        .Snap("main");
+
+    static IEnumerator<object?> Arm()
+    {
+        var arm = MenuDirector.ArmWhenLoaded();
+        while (arm.MoveNext()) yield return arm.Current;
+    }
+
+    /// <summary>
+    /// From the map with the mission chosen: the hunt button, the loading screen's hunt, a kill, and the post-game's
+    /// continue once it has counted, until the map is back.
+    /// </summary>
+    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null)
+    {
+        energyBefore = PlayerData.energy;
+        foreach (var step in ClickNamed(StagePaneScreen.HuntName)) yield return step;
+        while (BaseLoader.instance is not MapLoader { loaderCanvas.Alpha: >= 1f }) yield return null;
+        Snapshots.Take(scenario, "loading-" + missionId);
+        while (MissionInitializer.instance is not { Ready: true } ready || ready.thisMission?.id != missionId) yield return null;
+        while (BaseLoader.instance is MapLoader { loaderCanvas.Alpha: > 0f }) yield return null;
+        foreach (var step in ClickNamed(LoaderScreens.HuntButtonName)) yield return step;
+        while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
+        if (beforeTheKill is not null)
+            foreach (var step in beforeTheKill()) yield return step;
+        foreach (var step in Kill()) yield return step;
+        foreach (var step in LeavePostGame()) yield return step;
+    }
+
+    /// <summary>Scope up, then lay the crosshair on the target's heart and fire until the hunt ends.</summary>
+    public static IEnumerable<object?> Kill()
+    {
+        while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
+        var scope = KillCamScenarios.RaiseScope();
+        while (scope.MoveNext()) yield return scope.Current;
+        var aim = KillCamScenarios.AimAndFire(wantKillCam: true);
+        while (aim.MoveNext()) yield return aim.Current;
+        while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
+        if (!GameStatusHolder.levelCompleted) throw new ScenarioCheckException($"the hunt was lost: {GameStatusHolder.loseReason}");
+    }
+
+    /// <summary>Continue, pressed again while the post-game still counts, until the menu's map is back.</summary>
+    public static IEnumerable<object?> LeavePostGame()
+    {
+        var waited = 0;
+        while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree() && !BaseLoader.instance.IsAlive))
+        {
+            if (Scenes.Active.Name != Global.MenuSceneName && waited++ % ContinueEvery == 0 && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
+                Click(button.Centre);
+            yield return null;
+        }
+    }
+
+    const int ContinueEvery = 30;
+
+    public static IEnumerable<object?> ClickNamed(string name)
+    {
+        VisibleElement? found;
+        while ((found = VisibleElements.Find(name)) is null) yield return null;
+        Click(found.Value.Centre);
+        yield return null;
+    }
+
+    static void Click(System.Numerics.Vector2 at)
+    {
+        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
+    }
+
+    public static PaneType? Top() => MenuControl.instance?.paneStack.Peek()?.type;
+
+    public static bool InputFree() => MenuControl.InputEnabled && !MenuControl.InputSuppressed;
+
+    /// <summary>The map pane shows tier <paramref name="tier"/> with this mode and mission chosen.</summary>
+    public static bool OnStage(int tier, MissionModes mode, int missionId) => Top() == PaneType.Stage && InputFree()
+        && StagePane.currentTierNo == tier && StagePane.instance?.selectedMode == mode && PlayerData.selectedMissionGameData?.id == missionId;
+
+    public static int Cost(int storyMission) => GameDataHolder.GetMission(storyMission).energyCost;
+
+    public static bool Saved(string fragment) => Prefs.Store.GetString(PlayerPrefsController.fullPrefsName).Contains(fragment, StringComparison.Ordinal);
+
+    public static string Describe() => string.Create(CultureInfo.InvariantCulture,
+        $"scene {Scenes.Active.Name}, panes [{string.Join(", ", MenuControl.instance?.paneStack.Select(static p => p.type.ToString()) ?? [])}], input {MenuControl.InputEnabled}/{MenuControl.InputSuppressed}, tier {StagePane.currentTierNo}, mode {StagePane.instance?.selectedMode}, mission {PlayerData.selectedMissionGameData?.type} {PlayerData.selectedMissionGameData?.id}, status {GameStatusHolder.gameStatus}, energy {PlayerData.energy}, popups {PopupManager.Instance.Count}");
+}

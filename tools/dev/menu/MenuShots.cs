@@ -1,0 +1,43 @@
+using Farlane.HudMenus;
+using Farlane.Missions;
+
+namespace Farlane.Dev.Menu;
+
+/// <summary>The menu's panes and popups as a returning player sees them over the live camp.</summary>
+static class MenuShots
+{
+    /// <summary>Start-up and the menu's first pane fit well in this.</summary>
+    const float Settle = 25f;
+    /// <summary>Long enough for one pane to hand over to the next.</summary>
+    const float PaneSeconds = 0.5f;
+    /// <summary>A rifle of the city that the first rifle is too weak for.</summary>
+    const int CityRifle = 9;
+
+    [Registers]
+    static void Register()
+    {
+        Shots.Register("screen-menu-main", static () => MenuDirector.Run(null), Settle);
+        Shots.Register("screen-menu-stage", static () => MenuDirector.Run(static () => MenuControl.instance!.ShowStagePane()), Settle);
+        Shots.Register("screen-menu-stage-locked", static () => MenuDirector.Run(static () =>
+        {
+            MenuControl.instance!.ShowStagePane();
+            StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
+        }), Settle);
+        Shots.Register("popup-menu-equip", static () => MenuDirector.Run(static () =>
+        {
+            Profile.PlayerData.TryUnlockTier(2);
+            Profile.PlayerData.BuyWeapon(MenuDirector.Sniper, CityRifle);
+            MenuControl.instance!.ShowStagePane();
+            StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
+            StagePane.instance.Invoke(StagePane.instance.Hunt, PaneSeconds * 4);
+        }), Settle);
+        Shots.Register("popup-menu-quit", static () => MenuDirector.Run(static () => MenuControl.instance!.ShowExitPopup()), Settle);
+        Shots.Register("popup-menu-options", static () => MenuDirector.Run(static () => MenuActions.instance!.OpenOptionsMenu()), Settle);
+        Shots.Register("popup-menu-no-energy", static () => MenuDirector.Run(static () =>
+        {
+            Profile.PlayerData.energy = 0;
+            MenuControl.instance!.ShowStagePane();
+            StagePane.instance!.Invoke(StagePane.instance.Hunt, PaneSeconds);
+        }), Settle);
+    }
+}
