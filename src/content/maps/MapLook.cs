@@ -74,6 +74,7 @@ public static class MapLook
     {
         Mesh = piece.Mesh,
         CoarseMesh = piece.Coarse,
+        MiddleMesh = piece.Middle,
         Material = MaterialFor(piece.Surface),
         Static = true,
         CastShadows = piece.Surface is Surface.Solid or Surface.Leaves,
