@@ -51,13 +51,14 @@ public static class CreatureBuilder
         foreach (var piece in sketch.Pieces)
             if (piece.InOutline) AddPiece(coarse, piece, species.Skin, boneZones, detailed: false);
 
-        // The middle copy keeps the head's finer grid and every piece, plainly made: at its size teeth and horns still
-        // read, one triangle to the pixel does not.
+        // The middle copy keeps the head's finer grid and its pieces, plainly made: at its size teeth and horns still
+        // read, one triangle to the pixel does not. Claws stay off, as the coarser toes they sat on shrink away from them.
         var middleStep = StepFor(survey, headBand, MiddleTriangles);
         var (mx, my, mz) = GridAxis.Box(field.Bounds, middleStep * 2f, middleStep, headBand, middleStep * HeadStep);
         var middle = new MeshBuilder();
         AddSkin(middle, SurfaceNets.Extract(field, mx, my, mz), field, painter, boneZones, species.Length * WeightWidthPerLength);
-        foreach (var piece in sketch.Pieces) AddPiece(middle, piece, species.Skin, boneZones, detailed: piece.Kind == PieceKind.Eye);
+        foreach (var piece in sketch.Pieces)
+            if (piece.Kind != PieceKind.Claw) AddPiece(middle, piece, species.Skin, boneZones, detailed: piece.Kind == PieceKind.Eye);
 
         var organs = new OrganModel[sketch.Organs.Count];
         for (var i = 0; i < organs.Length; i++) organs[i] = BuildOrgan(sketch.Organs[i], skeleton, species.Length * OrganStepPerLength);
