@@ -142,7 +142,7 @@ public sealed class City : MapPlan
             }
         // Trees grow out of the pavements and the median, and thickly behind the rows where nobody cleared them.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 900, q => MathF.Abs(q.X) is > AvenueHalf - 2f and < PavementHalf ? 1f : MathF.Abs(q.X) > RowFar ? 0.6f : MathF.Abs(q.X) < 4f ? 0.8f : 0.1f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 13f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 13f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3.5f, 6000, _ => 0.6f, 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.4f, 0.9f), Color.Hex("#7C9A44")), work.OnGround(p), rng.Range(0f, 360f));
         // Fallen masonry piles at the feet of the towers.

@@ -341,6 +341,6 @@ public sealed class Harbor : MapPlan
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(QuayEdge - 6f, 235f), 14f, 500, _ => 0.35f, 1.5f))
             work.SolidProp(Nature.Rock(rng, rng.Range(0.5f, 1.3f), rng.Range(0.4f, 0.9f), Color.Hex("#8B857A")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1f);
         foreach (var p in work.Scatter(new Vector2(-238f, -238f), new Vector2(-190f, 238f), 9f, 300, _ => 0.8f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 10f), Color.Hex("#4F3E2E"), Color.Hex("#5B7A3A"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 10f), Color.Hex("#4F3E2E"), Color.Hex("#5B7A3A"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
     }
 }

@@ -50,13 +50,13 @@ public sealed class ChunkGrid(float chunkSize, float farChunkSize)
             var coarse = key.Surface switch
             {
                 Surface.Solid => geometry.Coarse(CoarseSolidCell),
-                Surface.Leaves => geometry.Coarse(CoarseLeavesCell),
+                Surface.Leaves or Surface.Crowns => geometry.Coarse(CoarseLeavesCell),
                 _ => null,
             };
             var middle = key.Surface switch
             {
                 Surface.Solid => geometry.Coarse(MiddleSolidCell, keepFacets: true),
-                Surface.Leaves => geometry.Coarse(MiddleLeavesCell),
+                Surface.Leaves or Surface.Crowns => geometry.Coarse(MiddleLeavesCell),
                 _ => null,
             };
             made[i] = new MapPiece(geometry.ToMesh(name), key.Surface, coarse?.TriangleCount > 0 ? coarse.ToMesh($"{name} coarse") : null,
