@@ -13,6 +13,8 @@ public static class CreatureBuilder
     /// <summary>Triangles of the skin, head included.</summary>
     const float SkinTriangles = 12500f;
     const float CoarseTriangles = 1800f;
+    /// <summary>Triangles of the middle copy's skin, for a creature that stands a few hundred pixels tall.</summary>
+    const float MiddleTriangles = 4500f;
     const float HeadStep = 0.5f;
     const float WeightWidthPerLength = 0.03f;
     const float OrganStepPerLength = 0.006f;
@@ -49,13 +51,25 @@ public static class CreatureBuilder
         foreach (var piece in sketch.Pieces)
             if (piece.InOutline) AddPiece(coarse, piece, species.Skin, boneZones, detailed: false);
 
+        // The middle copy keeps the head's finer grid and its pieces, plainly made: at its size teeth and horns still
+        // read, one triangle to the pixel does not. Claws stay off, as the coarser toes they sat on shrink away from them.
+        var middleStep = StepFor(survey, headBand, MiddleTriangles);
+        var (mx, my, mz) = GridAxis.Box(field.Bounds, middleStep * 2f, middleStep, headBand, middleStep * HeadStep);
+        var middle = new MeshBuilder();
+        AddSkin(middle, SurfaceNets.Extract(field, mx, my, mz), field, painter, boneZones, species.Length * WeightWidthPerLength);
+        foreach (var piece in sketch.Pieces)
+            if (piece.Kind != PieceKind.Claw) AddPiece(middle, piece, species.Skin, boneZones, detailed: piece.Kind == PieceKind.Eye);
+
         var organs = new OrganModel[sketch.Organs.Count];
         for (var i = 0; i < organs.Length; i++) organs[i] = BuildOrgan(sketch.Organs[i], skeleton, species.Length * OrganStepPerLength);
 
         return new CreatureModel(species, skeleton, field,
             fine.ToMesh(species.Name, bindPoses), fine.Zones(), skinTriangles,
             coarse.ToMesh(species.Name + ".coarse", bindPoses), coarse.Zones(),
-            organs, [.. sketch.Markers]);
+            organs, [.. sketch.Markers])
+        {
+            Middle = middle.ToMesh(species.Name + ".middle", bindPoses),
+        };
     }
 
     /// <summary>The species drawn by its plan; a humanoid's length is its height, which its plan keeps by itself.</summary>

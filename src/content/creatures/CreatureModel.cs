@@ -19,4 +19,8 @@ public sealed record CreatureModel(
     Mesh Coarse,
     Zone[] CoarseZones,
     OrganModel[] Organs,
-    Marker[] Markers);
+    Marker[] Markers)
+{
+    /// <summary>Drawn only, like the coarse copy: shots always strike <see cref="Mesh"/>.</summary>
+    public required Mesh Middle { get; init; }
+}

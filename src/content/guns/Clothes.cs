@@ -9,6 +9,7 @@ static class Clothes
     public static readonly Color JacketDark = Color.Hex("#41462A");
     public static readonly Color Trousers = Color.Hex("#7A6A4C");
     public static readonly Color Glove = Color.Hex("#4A3626");
+    public static readonly Color GloveStrap = Color.Hex("#2C211A");
     public static readonly Color Boot = Color.Hex("#3B2A1E");
     public static readonly Color Sole = Color.Hex("#1E1A17");
     public static readonly Color Face = Color.Hex("#C98F6B");

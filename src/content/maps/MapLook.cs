@@ -11,7 +11,7 @@ public static class MapLook
     /// <summary>The lit shader's wind on leaves (by their vertex alpha) and swell on water.</summary>
     const string SwayKeyword = "SWAY", WavesKeyword = "WAVES";
 
-    static Material? solid, leaves, far, water, glow, birds, smoke, motes, light;
+    static Material? solid, leaves, crowns, far, water, glow, birds, smoke, motes, light;
 
     /// <summary>Birds: lit and seen from both sides, but not moved by the wind as leaves are.</summary>
     public static Material Birds
@@ -74,9 +74,10 @@ public static class MapLook
     {
         Mesh = piece.Mesh,
         CoarseMesh = piece.Coarse,
+        MiddleMesh = piece.Middle,
         Material = MaterialFor(piece.Surface),
         Static = true,
-        CastShadows = piece.Surface is Surface.Solid or Surface.Leaves,
+        CastShadows = piece.Surface is Surface.Solid or Surface.Leaves or Surface.Crowns,
         ReceiveShadows = piece.Surface is not (Surface.Far or Surface.Glow or Surface.Light),
     };
 
@@ -87,6 +88,7 @@ public static class MapLook
         {
             Surface.Solid => solid ??= ThermalShaders.WorldMaterial("map solid", Color.White),
             Surface.Leaves => leaves ??= Swaying(TwoSided(ThermalShaders.WorldMaterial("map leaves", Color.White))),
+            Surface.Crowns => crowns ??= Swaying(ThermalShaders.WorldMaterial("map crowns", Color.White)),
             Surface.Far => far ??= ThermalShaders.WorldMaterial("map far", Color.White),
             Surface.Water => water ??= Rolling(SeeThrough(ThermalShaders.WorldMaterial("map water", Color.White))),
             Surface.Light => light ??= Shining(BuiltinMaterials.Unlit("map light", Color.White)),

@@ -36,7 +36,7 @@ public abstract class MapPlan
     /// <summary>The side of a chunk of the far land and the horizon, which are coarse already.</summary>
     public const float FarChunkSize = 240f;
 
-    /// <summary>The cube in which a coarse ground chunk merges its vertices, two cells.</summary>
+    /// <summary>The cube in which the middle copy of a ground chunk merges its vertices, two cells.</summary>
     const float GroundCoarseCell = 7.5f;
 
     /// <summary>How deep the skirt under the edge of the detailed ground reaches, hiding any crack with the far land.</summary>
@@ -89,7 +89,10 @@ public abstract class MapPlan
         var ground = new List<Mesh>();
         foreach (var (mesh, coarse) in terrain)
         {
-            pieces.Add(new MapPiece(mesh, Surface.Solid, coarse));
+            // A chunk of ground is wide, so it stands tall in the picture however far it lies and would never draw a
+            // coarse copy by its size; its merged copy serves as the middle one, which a wide view draws from a
+            // couple of hundred metres.
+            pieces.Add(new MapPiece(mesh, Surface.Solid, Middle: coarse));
             ground.Add(mesh);
         }
         var far = new Heightfield(FarSize, FarCells, FarHeight);

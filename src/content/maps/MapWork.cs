@@ -113,7 +113,7 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         var origin = place.Translation;
         var colour = tint ?? Color.White;
         var ground = Ground;
-        var sways = surface == Surface.Leaves;
+        var sways = surface is Surface.Leaves or Surface.Crowns;
         Chunks.At(origin, surface).Append(prop, place, (p, c) =>
         {
             var above = p.Y - ground.HeightAt(p.X, p.Z);

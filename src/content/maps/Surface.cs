@@ -6,8 +6,14 @@ public enum Surface
     /// <summary>Ground, stone, metal: opaque, static, casting into the cached shadow map.</summary>
     Solid,
 
-    /// <summary>Leaves, fronds and kelp: seen from both sides.</summary>
+    /// <summary>Fronds, blades and kelp: seen from both sides, swaying.</summary>
     Leaves,
+
+    /// <summary>
+    /// Closed crowns of leaf clumps on their trunks: swaying as leaves do, but with their back faces culled, since a
+    /// closed clump hides its own far side and drawing it cost the rasteriser half the forest again.
+    /// </summary>
+    Crowns,
 
     /// <summary>The far land and the horizon: no shadows cast or received, so they cost the rasteriser least.</summary>
     Far,

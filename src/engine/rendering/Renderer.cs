@@ -91,18 +91,49 @@ public abstract class Renderer : Component
     protected virtual Mesh? DrawnCoarseMesh => CoarseMesh;
 
     /// <summary>
+    /// Logical pixels, in the picture's height, below which a renderer with a <see cref="MiddleMesh"/> draws it in a
+    /// wide view. A creature's full mesh only pays its triangles when it fills a good part of the picture.
+    /// </summary>
+    public const float MiddleBelowPixels = 400f;
+
+    /// <summary>
+    /// The narrowest vertical field of view, in degrees, that draws a <see cref="MiddleMesh"/>. A scope's narrower
+    /// view always draws the full mesh, the one that shots strike, so that the reticle's pixel is the truth.
+    /// </summary>
+    public const float MiddleFromFieldOfView = 30f;
+
+    /// <summary>
+    /// A mesh between the full and the coarse one, drawn while this renderer stands between
+    /// <see cref="CoarseBelowPixels"/> and <see cref="MiddleBelowPixels"/> tall in a perspective view at least
+    /// <see cref="MiddleFromFieldOfView"/> wide; in the same space and with the same sub-meshes as
+    /// <see cref="DrawnMesh"/> (and, when skinned, with its own weights and bind poses for the same bones). Null goes
+    /// straight from the coarse mesh to the full one. Drawing only, as the coarse mesh is.
+    /// </summary>
+    public Mesh? MiddleMesh { get; set; }
+
+    /// <summary>The middle mesh as this renderer can draw it, or null when it has none that fits.</summary>
+    protected virtual Mesh? DrawnMiddleMesh => MiddleMesh;
+
+    /// <summary>
     /// The mesh this camera draws for this renderer: the coarse one when the sphere around the world bounds stands
-    /// less than <see cref="CoarseBelowPixels"/> tall in the camera's picture, else <see cref="DrawnMesh"/>. The height
+    /// less than <see cref="CoarseBelowPixels"/> tall in the camera's picture, the middle one in a wide view while it
+    /// stands less than <see cref="MiddleBelowPixels"/>, else <see cref="DrawnMesh"/>. The height
     /// follows the camera's field of view, so a scope's narrow view brings back the full mesh far away.
     /// </summary>
-    public Mesh? MeshSeenBy(Camera camera) => MeshSeenBy(camera, DrawnCoarseMesh is null ? Bounds.Empty : WorldBounds);
+    public Mesh? MeshSeenBy(Camera camera) => MeshSeenBy(camera, DrawnCoarseMesh is null && DrawnMiddleMesh is null ? Bounds.Empty : WorldBounds);
 
     /// <summary><see cref="MeshSeenBy(Camera)"/> with the world bounds the caller has already taken.</summary>
     internal Mesh? MeshSeenBy(Camera camera, in Bounds worldBounds)
     {
         var full = DrawnMesh;
-        if (full is null || DrawnCoarseMesh is not { } coarse) return full;
-        return camera.PixelHeightOf(worldBounds) < CoarseBelowPixels ? coarse : full;
+        if (full is null) return null;
+        var coarse = DrawnCoarseMesh;
+        var middle = DrawnMiddleMesh;
+        if (coarse is null && middle is null) return full;
+        var pixels = camera.PixelHeightOf(worldBounds);
+        if (coarse is not null && pixels < CoarseBelowPixels) return coarse;
+        var wide = !camera.Orthographic && camera.FieldOfView >= MiddleFromFieldOfView;
+        return middle is not null && wide && pixels < MiddleBelowPixels ? middle : full;
     }
 
     /// <summary>Local to world for the drawn mesh; identity for meshes already built in world space.</summary>

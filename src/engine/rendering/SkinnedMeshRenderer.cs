@@ -7,7 +7,7 @@ namespace Farlane.Engine.Rendering;
 /// <summary>
 /// Draws a mesh bent by bones: each vertex moves with up to four bones by its <see cref="Mesh.BoneWeights"/>. The
 /// GPU skins for drawing; <see cref="BakeMesh"/> skins on the CPU with the same sums, for hit tests. The bounds follow
-/// the pose, so culling and visibility never lose a limb. A <see cref="Renderer.CoarseMesh"/> or
+/// the pose, so culling and visibility never lose a limb. A <see cref="Renderer.CoarseMesh"/>, <see cref="Renderer.MiddleMesh"/> or
 /// <see cref="Renderer.ShadowMesh"/> bends with the same bones by its own weights and bind poses.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
@@ -15,7 +15,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The most bones one draw can carry in its palette.</summary>
     public const int MaxBones = 96;
 
-    Matrix4x4[] palette = [], coarsePalette = [], shadowPalette = [];
+    Matrix4x4[] palette = [], coarsePalette = [], middlePalette = [], shadowPalette = [];
     Bounds[] boneBoxes = [];
     Mesh? boxesOf;
     int boxesVersion = -1;
@@ -42,6 +42,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>The coarse mesh only when it carries weights and bind poses for these bones.</summary>
     protected override Mesh? DrawnCoarseMesh => IsSkinnable && Fits(CoarseMesh) ? CoarseMesh : null;
 
+    /// <summary>The middle mesh only when it carries weights and bind poses for these bones.</summary>
+    protected override Mesh? DrawnMiddleMesh => IsSkinnable && Fits(MiddleMesh) ? MiddleMesh : null;
+
     bool Fits(Mesh? mesh) => mesh is not null && mesh.BoneWeights.Length == mesh.VertexCount && mesh.BindPoses.Length >= Bones.Length;
 
     // A mesh bound like the full one shares its palette; one with bind poses of its own needs its own.
@@ -51,6 +54,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         if (!HasOwnPalette(mesh)) return palette;
         if (mesh == CoarseMesh) return coarsePalette;
+        if (mesh == MiddleMesh) return middlePalette;
         return mesh == ShadowMesh ? shadowPalette : palette;
     }
 
@@ -73,13 +77,14 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     /// <summary>
     /// Fills the bone palettes from the bones' present poses: bind pose inverse, then the bone to world; one for the
-    /// mesh and one for each of the coarse and shadow meshes that has bind poses of its own.
+    /// mesh and one for each of the coarse, middle and shadow meshes that has bind poses of its own.
     /// </summary>
     public void UpdatePalette()
     {
         if (!IsSkinnable) return;
         Fill(ref palette, Mesh!.BindPoses);
         if (HasOwnPalette(DrawnCoarseMesh)) Fill(ref coarsePalette, CoarseMesh!.BindPoses);
+        if (HasOwnPalette(DrawnMiddleMesh)) Fill(ref middlePalette, MiddleMesh!.BindPoses);
         if (ShadowMesh != CoarseMesh && HasOwnPalette(ShadowMesh) && Fits(ShadowMesh)) Fill(ref shadowPalette, ShadowMesh!.BindPoses);
     }
 

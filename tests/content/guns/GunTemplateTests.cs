@@ -57,4 +57,27 @@ public class GunTemplateTests
             Assert.True(MathF.Abs(bounds.Min.Y) < 1e-4f, $"Scope{grade}'s rings stand at {bounds.Min.Y}, not on the mount");
         }
     });
+
+    /// <summary>
+    /// Bullpups and anti-materiel rifles carry their glass well behind the grip; framed from the trigger, their
+    /// eyepiece came within 17 cm of the eye. Framed from the scope, every rifle shows its eyepiece from the same place.
+    /// </summary>
+    [Fact]
+    public void Every_rifle_at_rest_shows_its_eyepiece_from_the_same_place() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        Vector3? first = null;
+        foreach (var gunId in GunRifles.GunIds)
+        {
+            var weapon = Templates.Get(Farlane.Weapons.GunController.WeaponTemplateName(gunId)).Prototype.Transform;
+            var mount = weapon.Find(WeaponRig.Mount)!;
+            var scope = GunTemplates.ScopeOf(GunRifles.ScopeOf(GunRifles.ScopeIdOf(gunId)));
+            var slot = weapon.FindDeep(RiflePoints.ScopeSlots[0])!.Position;
+            var eye = weapon.FindDeep(WeaponRig.CameraHolder)!.Position;
+            var seen = mount.InverseTransformDirection(slot - eye) + scope.EyepieceAt;
+            Assert.True(seen.Z > 0.3f, $"gun {gunId} ({GunRifles.Of(gunId).Name}): the eyepiece is {seen.Z:0.000} m ahead of the eye");
+            first ??= seen;
+            Assert.True(Vector3.Distance(first.Value, seen) < 1e-3f, $"gun {gunId} ({GunRifles.Of(gunId).Name}) shows its eyepiece at {seen}, the first gun at {first}");
+        }
+    });
 }

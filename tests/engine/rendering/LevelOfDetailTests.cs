@@ -53,6 +53,40 @@ public class LevelOfDetailTests
         }
     });
 
+    // With a middle mesh too. 60° at 10 m: 5 / 11.547 * 1080 = 467.7 px, full. 60° at 20 m (233.8 px): middle.
+    // 30° at 40 m: 5 / 21.436 * 1080 = 251.9 px, middle; 29° at 40 m: 5 / 20.690 * 1080 = 261.0 px, but narrower than
+    // a wide view, so full. 7.5° at 300 m (137.3 px): full, as the scope must show what shots strike; at 400 m: coarse.
+    static readonly (float Fov, float Distance, string Drawn)[] MiddleSights =
+    [
+        (60f, 10f, "full"),
+        (60f, 20f, "middle"),
+        (60f, 50f, "coarse"),
+        (30f, 40f, "middle"),
+        (29f, 40f, "full"),
+        (7.5f, 300f, "full"),
+        (7.5f, 400f, "coarse"),
+    ];
+
+    [Fact]
+    public void Only_a_wide_view_draws_the_middle_mesh_and_only_between_the_thresholds() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var view = new CameraView();
+        foreach (var (fov, distance, expected) in MiddleSights)
+        {
+            var camera = LookingDownZ(fov);
+            var obj = new SceneObject("slab");
+            obj.Transform.Position = new Vector3(0, 0, distance);
+            var renderer = obj.Add(new MeshRenderer
+            {
+                Mesh = Slab("full"), CoarseMesh = Slab("coarse"), MiddleMesh = Slab("middle"), Material = new Material("slab", BuiltinShaders.Lit),
+            });
+            view.Build(camera, [renderer]);
+            var drawn = Assert.Single(view.Opaque).Mesh;
+            Assert.True(drawn.Name == expected, $"{fov}° at {distance} m: drew {drawn.Name}, expected {expected}");
+        }
+    });
+
     /// <summary>
     /// A shoulder bone and an elbow one metre above it. The full arm has a vertex every half metre; the coarse arm
     /// one a metre, built 5 m to the side with bind poses of its own, so that only its own palette brings it home.
@@ -109,6 +143,26 @@ public class LevelOfDetailTests
                 $"coarse vertex {c} at {coarse.Positions[c]} strays from the full arm's {full.Positions[f]}");
         }
         Assert.Equal(skin.BonePaletteFor(skin.CoarseMesh!).ToArray(), skin.BonePaletteFor(skin.ShadowMesh!).ToArray());
+    });
+
+    [Fact]
+    public void A_middle_mesh_with_bind_poses_of_its_own_bends_home_by_its_own_palette() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var (skin, elbow) = Arm();
+        // The coarse arm, 5 m aside in bind space, stands in as the middle one; without one it has no coarse copy.
+        skin.MiddleMesh = skin.CoarseMesh;
+        skin.CoarseMesh = null;
+        elbow.LocalRotation = Angles.AngleAxis(90f, Vector3.UnitZ);
+        skin.UpdatePalette();
+        var middle = skin.MiddleMesh!;
+        var palette = skin.BonePaletteFor(middle);
+        // Its hand vertex (5, 2, 0) is all on the elbow: home at (9, 1, 0), as the full arm's hand.
+        var hand = Vector3.Transform(middle.Positions[2], palette[middle.BoneWeights[2].Bone0]);
+        Assert.True(Vector3.Distance(new Vector3(9, 1, 0), hand) < 1e-4f, $"the middle arm's hand is at {hand}");
+        var camera = LookingDownZ(60f);
+        camera.Transform.Position = new Vector3(10, 1, -12);
+        Assert.Same(middle, skin.MeshSeenBy(camera));
     });
 
     [Fact]

@@ -27,12 +27,14 @@ public class ScopeTests
         var (hud, _, _) = HudFixture.Make();
         Headless.Steps(1);
         var blend = hud.scopeBlendFollow!;
-        (float Progress, bool Follows, float Alpha)[] rows = [(1f, true, 0.8f), (0.7f, true, 0.4f), (0.3f, false, -0.4f / 0.6f * 0.8f)];
+        Assert.False(blend.rend!.Visible, "the clear blend is drawn before any zoom");
+        (float Progress, bool Follows, float Alpha)[] rows = [(1f, true, 0.8f), (0.7f, true, 0.4f), (0.3f, false, -0.4f / 0.6f * 0.8f), (0.4f, true, 0f)];
         foreach (var (progress, follows, alpha) in rows)
         {
             blend.UpdateBlend(progress);
             Assert.Equal(follows, blend.follow);
             Assert.Equal(alpha, blend.BlendAlpha, 4);
+            Assert.Equal(alpha > 0f, blend.rend.Visible);
         }
     });
 

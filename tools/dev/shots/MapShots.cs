@@ -3,6 +3,7 @@ using Farlane.Content.Maps;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Weapons;
 
 namespace Farlane.Dev;
 
@@ -45,13 +46,19 @@ static class MapShots
     /// <summary>The short name a map's views go by, in the order the game lists its maps.</summary>
     public static string NameOf(MapPlan plan) => Names[Array.IndexOf(MapScenes.All, plan)];
 
-    /// <summary>Loads the map's scene and, once it stands, puts the player's camera at the firing position.</summary>
+    /// <summary>
+    /// Loads the map's scene and, once it stands, puts the player's camera at the firing position. That is the
+    /// mission rig's own world camera, so the view is drawn once and leaves the HUD's layers out as in a hunt; a
+    /// scene without the rig gets a camera of its own.
+    /// </summary>
     public static void Show(MapPlan plan, int position, bool scoped) =>
         Scenes.LoadAsync(plan.Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
-            var camera = new SceneObject("player camera") { Tag = "MainCamera" };
-            camera.Add(new Camera { FieldOfView = scoped ? WideField / ScopePower : WideField, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky });
+            var camera = Scenes.FindFirst<CameraHolder>()?.fpsCloseDistanceCamera
+                ?? new SceneObject("player camera") { Tag = "MainCamera" }.Add(new Camera { Near = 0.2f, Far = 2000f });
+            camera.FieldOfView = scoped ? WideField / ScopePower : WideField;
+            camera.Clear = CameraClear.Sky;
             site.Building!.Completed += _ => Aim(camera.Transform, site.Positions[position], scoped);
         };
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Content.Guns;
 using Farlane.Content.Hud;
 using Farlane.Content.Maps;
 using Farlane.Content.Player;
@@ -21,7 +22,6 @@ namespace Farlane.Dev;
 static class WeaponHuntShots
 {
     const int GunId = 7;
-    const int ScopeId = 7;
 
     /// <summary>Long enough for the harbour to stand, the rifle to load and the act to be caught and held.</summary>
     const float Settle = 6f;
@@ -35,16 +35,27 @@ static class WeaponHuntShots
         Shots.Register("gun-hunt-reload", () => Hunt(static w => w.Reload(), 1.4f), Settle);
         Shots.Register("gun-hunt-raising", () => Hunt(static w => w.Zoom(), 0.2f), Settle);
         Shots.Register("gun-hunt-scoped", () => Hunt(static w => w.Zoom(), 1.5f), Settle);
+        // The classes whose glass sits furthest back: each must frame its scope as the others do, at rest, on the
+        // way up and at the eye.
+        foreach (var (name, gunId) in (ReadOnlySpan<(string, int)>)[("bullpup", BullpupGun), ("antimateriel", AntiMaterielGun)])
+        {
+            var id = gunId;
+            Shots.Register($"gun-hunt-hip-{name}", () => Hunt(static _ => { }, 0.1f, id), Settle);
+            Shots.Register($"gun-hunt-raising-{name}", () => Hunt(static w => w.Zoom(), 0.2f, id), Settle);
+            Shots.Register($"gun-hunt-scoped-{name}", () => Hunt(static w => w.Zoom(), 1.5f, id), Settle);
+        }
     }
 
-    static void Hunt(Action<Weapon> act, float hold) =>
+    const int BullpupGun = 10, AntiMaterielGun = 14;
+
+    static void Hunt(Action<Weapon> act, float hold, int gunId = GunId) =>
         Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException("The harbour has no map site.");
-            site.Building!.Completed += _ => Place(site.Positions[0], act, hold);
+            site.Building!.Completed += _ => Place(site.Positions[0], act, hold, gunId);
         };
 
-    static void Place(FiringPosition position, Action<Weapon> act, float hold)
+    static void Place(FiringPosition position, Action<Weapon> act, float hold, int gunId)
     {
         PlayerPrefsController.prefsContainer ??= new PrefsContainer();
         TutorialManager.step = TutorialStep.TutorialFinished;
@@ -74,15 +85,15 @@ static class WeaponHuntShots
             crosshair = gameGui.crossHair,
             fpsController = look,
         });
-        controller.StartRoutine(Load(controller, act, hold));
+        controller.StartRoutine(Load(controller, act, hold, gunId));
     }
 
-    static IEnumerator Load(GunController controller, Action<Weapon> act, float hold)
+    static IEnumerator Load(GunController controller, Action<Weapon> act, float hold, int gunId)
     {
         var stats = new WeaponStats
         {
-            gunID = GunId,
-            scopeID = ScopeId,
+            gunID = gunId,
+            scopeID = GunRifles.ScopeIdOf(gunId),
             boltTime = 1.3f,
             boltSpeed = 1f,
             shootSpeed = 1f,

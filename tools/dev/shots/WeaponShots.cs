@@ -43,7 +43,7 @@ static class WeaponShots
         Field();
         PlayerPrefsController.prefsContainer ??= new PrefsContainer();
         var weapon = Templates.Instantiate(GunController.WeaponTemplateName(gunId));
-        weapon.Transform.SetLocalPose(Eye - WeaponRig.UnscopedEye, GunController.MountRotation);
+        weapon.Transform.SetLocalPose(Eye - new WeaponRig(gunId).UnscopedEye, GunController.MountRotation);
         weapon.Require<WeaponShootHelper>().SetScope(0, GunRifles.ScopeIdOf(gunId));
         var effects = weapon.Require<WeaponEffects>();
         effects.Init();

@@ -28,11 +28,15 @@ public sealed class WeaponRig
     public const string CameraHolder = "GunCamHolder";
     public const string Camera = "GunCamera";
 
-    /// <summary>The eye's place unscoped: behind the stock, left of the comb and a little above the bore.</summary>
-    public static readonly Vector3 UnscopedEye = new(-0.15f, 0.11f, -0.56f);
-
     /// <summary>How far behind the eyepiece the eye sits in the scope.</summary>
     const float EyeRelief = 0.075f;
+
+    /// <summary>
+    /// The unscoped eye from the scoped one: left of the comb, above the glass and well back from it. Taken from the
+    /// scope rather than the trigger, so that a bullpup or an anti-materiel rifle, whose action and glass sit far
+    /// behind the grip, shows its scope where every other rifle does instead of against the eye.
+    /// </summary>
+    static readonly Vector3 UnscopedFromScoped = new(-0.15f, 0.048f, -0.34f);
 
     /// <summary>Where the right fingers close round the grip, and the left palm sits under the forend, at rest.</summary>
     public static readonly Vector3 RightFingers = new(0.02f, -0.085f, -0.04f);
@@ -55,6 +59,9 @@ public sealed class WeaponRig
     public static string LoweringPath => $"{Mount}/{Lowering}";
     public static string ArmatureItem(string item) => $"{RigPath}/{RifleName}/{RiflePoints.Holder}/{RiflePoints.Armature}/{item}";
     public static string ArmPath(string arm) => $"{RigPath}/{HandsName}/{arm}";
+
+    /// <summary>The eye's place unscoped: behind the stock, left of the comb and a little above the scope's line.</summary>
+    public Vector3 UnscopedEye => ScopedEye(0) + UnscopedFromScoped;
 
     /// <summary>The eye behind the scope on <paramref name="slot"/>.</summary>
     public Vector3 ScopedEye(int slot) => Model.ScopeSlots[slot] + Scope.EyepieceAt - new Vector3(0f, 0f, EyeRelief);

@@ -64,7 +64,7 @@ public static class WeaponTemplates
         GlobalHelper.SetLayerRecursively(held, WeaponLayers.Gun);
 
         var camHolder = new SceneObject(WeaponRig.CameraHolder, mount.Transform).Transform;
-        camHolder.LocalPosition = WeaponRig.UnscopedEye;
+        camHolder.LocalPosition = rig.UnscopedEye;
         var camera = new SceneObject(WeaponRig.Camera, camHolder).Add(new Camera
         {
             FieldOfView = GunFieldOfView, Near = CameraNear, Far = CameraFar, Depth = CameraDepth, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(WeaponLayers.Gun),
@@ -129,7 +129,7 @@ public static class WeaponTemplates
     {
         var poses = new SceneObject("ZoomPoses", mount).Transform;
         var unzoomed = new SceneObject("Unzoomed", poses).Transform;
-        unzoomed.LocalPosition = WeaponRig.UnscopedEye;
+        unzoomed.LocalPosition = rig.UnscopedEye;
         var helpers = new WeaponEffects.ZoomAnimPosHelper[RiflePoints.ScopeSlots.Length];
         for (var slot = 0; slot < helpers.Length; slot++)
         {

@@ -27,7 +27,16 @@ public sealed class Base : MapPlan
 
     static Vector2 Pool(Vector2 mast) => mast + Place.Bearing(Facing(mast)) * PoolReach;
 
-    static readonly Color Tarmac = Color.Hex("#5F676C"), Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
+    /// <summary>
+    /// Weathered asphalt, a little green in the grey: under the blue of the dusk sky and the amber of its haze a cool
+    /// grey turns lilac, this one stays asphalt. Patched slabs of it run a shade apart.
+    /// </summary>
+    static readonly Color Tarmac = Color.Hex("#545A58"), TarmacPatch = Color.Hex("#44484A"), Concrete = Color.Hex("#7A776A"), LineYellow = Color.Hex("#B8973A");
+
+    /// <summary>The taxiway's centre line and the stop bars before the hangars.</summary>
+    const float TaxiwayZ = 40f, StopBarZ = 168f;
+
+    static readonly Color Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
     public override int Seed => 5505;
@@ -91,9 +100,7 @@ public sealed class Base : MapPlan
     public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
     {
         var apron = MathF.Max(MathF.Abs(p.X) / ApronHalfX, MathF.Abs(p.Z - (ApronNorth + ApronSouth) * 0.5f) / ((ApronNorth - ApronSouth) * 0.5f));
-        var c = apron < 1f ? Tarmac : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
-        // Faded yellow taxi lines across the apron.
-        if (apron < 1f && MathF.Abs(MathX.Repeat(p.X, 40f) - 20f) < 0.6f) c = Color.Hex("#A08A3A");
+        var c = apron < 1f ? Apron(p) : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
         // Warm pools of floodlight on the tarmac.
         foreach (var mast in Masts)
         {
@@ -103,9 +110,37 @@ public sealed class Base : MapPlan
         return (Sculpt.Mottle(c, Seed, p, 0.05f, 0.12f) * shade) with { A = 1f };
     }
 
+    /// <summary>
+    /// The apron: asphalt laid in 15 m slabs, some patched darker, pale concrete hardstands before each hangar, and
+    /// oil dark where the trucks stand and along the taxiway where they run.
+    /// </summary>
+    static Color Apron(Vector3 p)
+    {
+        var slab = Noise.HashValue(5505, (int)MathF.Floor(p.X / 15f), (int)MathF.Floor(p.Z / 15f), 3);
+        var c = slab > 0.8f ? TarmacPatch : Paint.Shade(Tarmac, 0.86f + slab * 0.24f);
+        if (p.Z > StopBarZ - 24f && MathF.Abs(MathX.Repeat(p.X + 108f, 66f) - 33f) > 8f) c = Paint.Shade(Concrete, 0.95f + slab * 0.1f);
+        var oil = MathX.Clamp01(Noise.Fbm(5506, p.X * 0.06f, p.Z * 0.06f, 2) * 2.2f - 0.5f) * (1f - MathX.Clamp01(MathF.Abs(p.Z - TaxiwayZ) / 14f) * 0.6f);
+        return Color.Lerp(c, Color.Hex("#33342F"), oil * 0.45f);
+    }
+
+    /// <summary>Crisp taxi markings: the dashed centre line, the apron's edge lines, stop bars and a lead-in line to each hangar.</summary>
+    static void Markings(MapWork work)
+    {
+        for (var x = -ApronHalfX + 4f; x < ApronHalfX - 4f; x += 9f) work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x + 5.5f, TaxiwayZ), 0.35f, LineYellow);
+        foreach (var z in (ReadOnlySpan<float>)[ApronSouth + 3f, StopBarZ - 26f])
+            work.Stripe(new Vector2(-ApronHalfX + 3f, z), new Vector2(ApronHalfX - 3f, z), 0.25f, LineYellow);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -108f + i * 66f;
+            work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x, StopBarZ), 0.3f, LineYellow);
+            work.Stripe(new Vector2(x - 7f, StopBarZ), new Vector2(x + 7f, StopBarZ), 0.8f, Color.Hex("#C9C3B0"));
+        }
+    }
+
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
+        Markings(work);
         // A truck still burning on the apron, and crows heading in to roost at dusk.
         work.Plumes.Add(new Plume(work.OnGround(new Vector2(55f, 125f)), 3f, Color.Hex("#3A3634")));
         work.Flocks.Add(new Flock(new Vector3(-20f, 45f, 60f), 80f, 8, Color.Hex("#262628"), 1f));
@@ -178,7 +213,7 @@ public sealed class Base : MapPlan
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4f, 5000, q => MathF.Abs(q.X) > ApronHalfX || q.Y < ApronSouth || q.Y > ApronNorth ? 0.6f : 0.05f, 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), work.OnGround(p), rng.Range(0f, 360f));
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 700, q => q.X < FenceWest - 10f || q.X > FenceEast + 10f || q.Y < FenceSouth - 10f ? 0.7f : 0f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
     }
 
     /// <summary>The perimeter fence, panel by panel; where a kept lane crosses it the panel is down.</summary>

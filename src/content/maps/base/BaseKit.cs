@@ -35,7 +35,7 @@ public static class BaseKit
         foreach (var z in (ReadOnlySpan<float>)[-length * 0.5f, length * 0.5f])
             g.Box(new Vector3(0f, 1.4f, z), new Vector3(0.12f, 2.8f, 0.12f), 0f, metal);
         g.Box(new Vector3(0f, 2.7f, 0f), new Vector3(0.06f, 0.06f, length), 0f, metal);
-        g.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.02f, 2.5f, length), 0f, Color.Hex("#3A4148"));
+        g.Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.02f, 2.5f, length), 0f, Color.Hex("#41443F"));
         return g;
     }
 

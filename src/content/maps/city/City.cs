@@ -94,6 +94,26 @@ public sealed class City : MapPlan
         return (Sculpt.Mottle(c, Seed, p, 0.06f, 0.15f) * shade) with { A = 1f };
     }
 
+    /// <summary>
+    /// The avenue's paint, faded and broken: dashed lines between the lanes, a double line down the median and the
+    /// edge lines, with stretches worn away or grown over.
+    /// </summary>
+    static void LaneMarkings(MapWork work)
+    {
+        var rng = work.Rng;
+        Color white = Color.Hex("#B9B6AA"), yellow = Color.Hex("#A8903E");
+        foreach (var x in (ReadOnlySpan<float>)[-13f, 13f])
+            for (var z = -228f; z < 228f; z += 9f)
+                if (!rng.Chance(0.25f)) work.Stripe(new Vector2(x, z), new Vector2(x, z + 3f), 0.18f, white);
+        foreach (var x in (ReadOnlySpan<float>)[-AvenueHalf + 1.2f, AvenueHalf - 1.2f, -0.25f, 0.25f])
+            for (var z = -228f; z < 228f; z += 24f)
+            {
+                // Each stretch of a long line survives on its own.
+                if (rng.Chance(0.2f)) continue;
+                work.Stripe(new Vector2(x, z), new Vector2(x, z + rng.Range(14f, 24f)), 0.16f, MathF.Abs(x) < 1f ? yellow : white);
+            }
+    }
+
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
         var rng = work.Rng;
@@ -103,6 +123,7 @@ public sealed class City : MapPlan
         work.Plumes.Add(new Plume(new Vector3(-75f, 28f, 120f), 4f, Color.Hex("#4A4846")));
         work.Plumes.Add(new Plume(work.OnGround(new Vector2(18f, 165f)), 2.5f, Color.Hex("#3E3C3A")));
         Flyover(work);
+        LaneMarkings(work);
         // A jam left where it stopped: cars nose to tail down the lanes, a few slewed across.
         foreach (var lane in (ReadOnlySpan<float>)[-18f, -8f, 8f, 18f])
             for (var z = -215f; z < 215f; z += rng.Range(6f, 14f))
@@ -121,7 +142,7 @@ public sealed class City : MapPlan
             }
         // Trees grow out of the pavements and the median, and thickly behind the rows where nobody cleared them.
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 9f, 900, q => MathF.Abs(q.X) is > AvenueHalf - 2f and < PavementHalf ? 1f : MathF.Abs(q.X) > RowFar ? 0.6f : MathF.Abs(q.X) < 4f ? 0.8f : 0.1f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 13f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 13f), Color.Hex("#4A3E32"), Color.Lerp(Color.Hex("#4F7A36"), Color.Hex("#7A9440"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 3.5f, 6000, _ => 0.6f, 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.4f, 0.9f), Color.Hex("#7C9A44")), work.OnGround(p), rng.Range(0f, 360f));
         // Fallen masonry piles at the feet of the towers.

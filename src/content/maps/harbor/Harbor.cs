@@ -134,7 +134,42 @@ public sealed class Harbor : MapPlan
         foreach (var x in Rails)
             if (MathF.Abs(p.X - x) < 3f) c = Color.Hex("#5C5248");
         var slab = Noise.HashValue(1101, (int)MathF.Floor(p.X / 12f), (int)MathF.Floor(p.Z / 12f), 5);
-        return Paint.Shade(c, 0.94f + slab * 0.12f);
+        // Slabs relaid over the years: a few newer and paler, a few sunk and darker with standing damp.
+        c = slab > 0.88f ? Color.Lerp(c, Color.Hex("#A39C8C"), 0.45f) : slab < 0.1f ? Color.Lerp(c, Color.Hex("#4A4C4C"), 0.35f) : Paint.Shade(c, 0.88f + slab * 0.2f);
+        if (yard && inBlock > BlockWidth + 1.5f && inBlock < BlockStep - 1.5f)
+        {
+            // The carriers' wheels wear two darker, oilier tracks down each aisle.
+            var across = MathF.Abs(inBlock - (BlockWidth + BlockStep) * 0.5f);
+            c = Paint.Shade(c, 1f - 0.22f * (1f - MathX.SmoothStep(0f, 1f, MathF.Abs(across - 3.2f) / 2.2f)));
+        }
+        var grime = MathX.Clamp01(Noise.Fbm(1102, p.X * 0.025f, p.Z * 0.025f, 3) + 0.5f);
+        return Color.Lerp(c, Color.Hex("#6B5E4C"), grime * grime * 0.35f);
+    }
+
+    /// <summary>Yard lights down the aisles and straddle carriers parked between the blocks.</summary>
+    static void YardWork(MapWork work)
+    {
+        var rng = work.Rng;
+        for (var bx = YardWest; bx < YardEast; bx += BlockStep)
+        {
+            var x = bx + BlockWidth + (BlockStep - BlockWidth) * 0.5f;
+            for (var z = -180f; z < 200f; z += 66f)
+            {
+                var at = new Vector2(x + 4.5f, z + rng.Range(-4f, 4f));
+                if (!work.IsClear(at, 1f)) continue;
+                work.BoxedProp(HarborKit.LightMast(24f, Color.Hex("#8C8E88")), Place.At(work.OnGround(at)), 0.6f,
+                    work.OnGround(at) + new Vector3(0f, 12f, 0f), new Vector3(0.5f, 24f, 0.5f), 0f);
+                // The foot of a mast is where the odd pallet, drum and cone get left.
+                var foot = at + new Vector2(2.6f, rng.Range(-2f, 2f));
+                if (rng.Chance(0.45f) && work.IsClear(foot, 2f)) Clutter(work, work.OnGround(foot), rng.Range(0f, 360f));
+            }
+            if (!rng.Chance(0.6f)) continue;
+            var park = new Vector2(x - 3f, rng.Range(-160f, 160f));
+            if (!work.IsClear(park, 5f)) continue;
+            var ground = work.OnGround(park);
+            var paint = rng.Chance(0.5f) ? Color.Hex("#C8913A") : Color.Hex("#B5482A");
+            work.BoxedProp(HarborKit.StraddleCarrier(paint), Place.At(ground, rng.Chance(0.5f) ? 0f : 180f), 4f, ground + new Vector3(0f, 6f, 0f), new Vector3(4.6f, 12f, 9f), 0f);
+        }
     }
 
     /// <summary>Centre lines down the aisles, dashed, and a solid line along the apron; the sidings' rails on their ballast.</summary>
@@ -193,6 +228,7 @@ public sealed class Harbor : MapPlan
         work.Plumes.Add(new Plume(new Vector3(-215f, QuayHeight + 8f, -40f), 3f, Color.Hex("#5E5A55")));
         Cranes(work);
         Yard(work);
+        YardWork(work);
         foreach (var position in positions)
             foreach (var cover in position.Of(AnchorKind.Cover))
             {
@@ -258,6 +294,10 @@ public sealed class Harbor : MapPlan
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector3(QuayEdge - 10f, QuayHeight, -70f + i * 80f);
+            // Hatched keep-clear bands either side of the crane's rails.
+            foreach (var x in (ReadOnlySpan<float>)[at.X - 8f, at.X + 8f])
+                for (var z = at.Z - 14f; z < at.Z + 14f; z += 2.5f)
+                    work.Stripe(new Vector2(x - 1.2f, z), new Vector2(x + 1.2f, z + 1.6f), 0.45f, LineYellow);
             var crane = HarborKit.Crane(paints[i], Color.Hex("#D8D2C0"));
             work.Prop(crane, Place.At(at), 0f);
             foreach (var (dx, dz) in (ReadOnlySpan<(float, float)>)[(-8f, -7f), (8f, -7f), (-8f, 7f), (8f, 7f)])
@@ -301,6 +341,6 @@ public sealed class Harbor : MapPlan
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(QuayEdge - 6f, 235f), 14f, 500, _ => 0.35f, 1.5f))
             work.SolidProp(Nature.Rock(rng, rng.Range(0.5f, 1.3f), rng.Range(0.4f, 0.9f), Color.Hex("#8B857A")), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1f);
         foreach (var p in work.Scatter(new Vector2(-238f, -238f), new Vector2(-190f, 238f), 9f, 300, _ => 0.8f, 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 10f), Color.Hex("#4F3E2E"), Color.Hex("#5B7A3A"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(6f, 10f), Color.Hex("#4F3E2E"), Color.Hex("#5B7A3A"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
     }
 }

@@ -133,6 +133,37 @@ public static class HarborKit
     }
 
     /// <summary>A mooring bollard.</summary>
+    /// <summary>A straddle carrier: four legs on wheels, two deep side beams, the spreader hung between them and a cab on top.</summary>
+    public static Geometry StraddleCarrier(Color paint)
+    {
+        var g = new Geometry();
+        const float HalfWidth = 2.1f, HalfLength = 4.2f, Height = 11f;
+        var dark = Paint.Shade(paint, 0.7f);
+        foreach (var x in (ReadOnlySpan<float>)[-HalfWidth, HalfWidth])
+        {
+            foreach (var z in (ReadOnlySpan<float>)[-HalfLength, HalfLength])
+            {
+                g.Box(new Vector3(x, Height * 0.5f, z), new Vector3(0.45f, Height, 0.45f), 0f, paint);
+                g.Prism(new Vector3(x - 0.35f, 0.55f, z), new Vector3(x + 0.35f, 0.55f, z), 0.55f, 0.55f, 8, Color.Hex("#1F2022"));
+            }
+            g.Box(new Vector3(x, Height - 0.6f, 0f), new Vector3(0.6f, 1.2f, HalfLength * 2f + 0.6f), 0f, dark);
+            g.Box(new Vector3(x, 1.4f, 0f), new Vector3(0.35f, 0.5f, HalfLength * 2f), 0f, dark);
+        }
+        g.Box(new Vector3(0f, Height - 2.2f, 0f), new Vector3(HalfWidth * 2f - 0.6f, 0.3f, ContainerLength * 0.55f), 0f, Color.Hex("#C9A54A"));
+        g.Box(new Vector3(0f, Height + 0.6f, HalfLength - 0.8f), new Vector3(1.6f, 1.6f, 1.6f), 0f, Color.Hex("#D8D2C0"));
+        g.Box(new Vector3(0f, Height + 0.85f, HalfLength - 0.05f), new Vector3(1.3f, 0.8f, 0.08f), 0f, Color.Hex("#3A4A52"));
+        return g;
+    }
+
+    /// <summary>A yard light: a tall mast with a ring of lamps at its head.</summary>
+    public static Geometry LightMast(float height, Color steel)
+    {
+        var g = new Geometry();
+        g.Prism(Vector3.Zero, new Vector3(0f, height, 0f), 0.3f, 0.16f, 6, steel);
+        g.Prism(new Vector3(0f, height, 0f), new Vector3(0f, height + 0.5f, 0f), 1.2f, 1.2f, 6, Paint.Shade(steel, 0.8f), Color.Hex("#E8E2C8"));
+        return g;
+    }
+
     public static Geometry Bollard(Color color)
     {
         var g = new Geometry();

@@ -14,6 +14,12 @@ public sealed class ChunkGrid(float chunkSize, float farChunkSize)
     /// </summary>
     const float CoarseSolidCell = 1.8f, CoarseLeavesCell = 3f;
 
+    /// <summary>
+    /// The cubes of the middle copy, drawn from about a hundred metres in a wide view: a solid chunk keeps its facets
+    /// and loses its bolts, rungs and tufts; crowns lose their single leaves and keep their lumps.
+    /// </summary>
+    const float MiddleSolidCell = 0.45f, MiddleLeavesCell = 1.1f;
+
     readonly Dictionary<(int X, int Z, Surface Surface), Geometry> chunks = [];
 
     public float ChunkSize { get; } = chunkSize;
@@ -44,14 +50,24 @@ public sealed class ChunkGrid(float chunkSize, float farChunkSize)
             var coarse = key.Surface switch
             {
                 Surface.Solid => geometry.Coarse(CoarseSolidCell),
-                Surface.Leaves => geometry.Coarse(CoarseLeavesCell),
+                Surface.Leaves or Surface.Crowns => geometry.Coarse(CoarseLeavesCell),
                 _ => null,
             };
-            made[i] = new MapPiece(geometry.ToMesh(name), key.Surface, coarse?.TriangleCount > 0 ? coarse.ToMesh($"{name} coarse") : null);
+            var middle = key.Surface switch
+            {
+                Surface.Solid => geometry.Coarse(MiddleSolidCell, keepFacets: true),
+                Surface.Leaves or Surface.Crowns => geometry.Coarse(MiddleLeavesCell),
+                _ => null,
+            };
+            made[i] = new MapPiece(geometry.ToMesh(name), key.Surface, coarse?.TriangleCount > 0 ? coarse.ToMesh($"{name} coarse") : null,
+                Worth(middle, geometry) ? middle!.ToMesh($"{name} middle") : null);
         });
         var pieces = new List<MapPiece>(keys.Count);
         foreach (var piece in made)
             if (piece is { } p) pieces.Add(p);
         return pieces;
     }
+
+    /// <summary>A middle copy that saves little is only one more mesh to hold.</summary>
+    static bool Worth(Geometry? middle, Geometry full) => middle is not null && middle.TriangleCount > 0 && middle.TriangleCount < full.TriangleCount * 0.8f;
 }

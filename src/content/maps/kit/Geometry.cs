@@ -137,11 +137,13 @@ public sealed class Geometry
     /// A coarse copy for far away: vertices that fall in one cube of <paramref name="cell"/> metres merge into one,
     /// at their mean position, colour and normal, and the triangles that collapse go. Small parts (blades, ribs,
     /// twigs) vanish and big shapes keep their outline. Vertices that <paramref name="pinned"/> picks keep their
-    /// place, so a coarse chunk still meets its full neighbour without a crack. The result depends only on the input.
+    /// place, so a coarse chunk still meets its full neighbour without a crack. With <paramref name="keepFacets"/> only
+    /// vertices whose normals lie within about 30 degrees merge, so a box stays flat-shaded and only small parts go.
+    /// The result depends only on the input.
     /// </summary>
-    public Geometry Coarse(float cell, Func<Vector3, bool>? pinned = null)
+    public Geometry Coarse(float cell, Func<Vector3, bool>? pinned = null, bool keepFacets = false)
     {
-        var clusters = new Dictionary<(int, int, int), int>();
+        var clusters = new Dictionary<(int, int, int, int), int>();
         var of = new int[Positions.Count];
         var sums = new List<(Vector3 P, Vector3 N, Vector4 C, int Count, bool Pinned)>();
         for (var i = 0; i < Positions.Count; i++)
@@ -155,7 +157,7 @@ public sealed class Geometry
                 sums.Add((p, Normals[i], c, 1, true));
                 continue;
             }
-            var key = ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Y / cell), (int)MathF.Floor(p.Z / cell));
+            var key = ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Y / cell), (int)MathF.Floor(p.Z / cell), keepFacets ? Facet(Normals[i]) : 0);
             if (!clusters.TryGetValue(key, out var k))
             {
                 clusters[key] = k = sums.Count;
@@ -183,6 +185,9 @@ public sealed class Geometry
             coarse.Indices.Add(c);
         }
         return coarse;
+
+        // The normal rounded to a lattice of half steps: faces that meet at a crease fall in different bins.
+        static int Facet(Vector3 n) => ((int)MathF.Round(n.X * 2f) + 2) * 25 + ((int)MathF.Round(n.Y * 2f) + 2) * 5 + (int)MathF.Round(n.Z * 2f) + 2;
 
         static (int, int, int) Sorted(int a, int b, int c)
         {

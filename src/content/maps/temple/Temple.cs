@@ -120,7 +120,7 @@ public sealed class Temple : MapPlan
             work.SolidProp(TempleKit.Column(rng.Range(2.5f, 4f), Color.Lerp(Sandstone, Moss, rng.Range(0.1f, 0.4f))), Place.Tilted(at + Vector3.UnitY * 0.6f, yaw, rng.Chance(0.5f) ? 88f : 0f, 0f), 2f));
         work.Prop(TempleKit.Fall(14f, 26f, Color.Hex("#9ED0C4")), Place.At(new Vector3(FallAt.X - 22f, -2f, FallAt.Y), 90f), 0f, Surface.Water);
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 12f, 1000, q => MathX.Clamp01((Vector2.Distance(q, CourtAt) - CourtRadius + 15f) / 40f), 3f))
-            work.Prop(Nature.Broadleaf(rng, rng.Range(12f, 22f), Color.Hex("#4A3A2A"), Color.Lerp(Color.Hex("#2F5A2C"), Color.Hex("#5A7E34"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f, Surface.Leaves);
+            work.Prop(Nature.Broadleaf(rng, rng.Range(12f, 22f), Color.Hex("#4A3A2A"), Color.Lerp(Color.Hex("#2F5A2C"), Color.Hex("#5A7E34"), rng.Value), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2.5f, Surface.Crowns);
         foreach (var p in work.Scatter(new Vector2(-200f, -200f), new Vector2(200f, 200f), 11f, 400, _ => 0.5f, 3f))
             work.Prop(Nature.Palm(rng, rng.Range(6f, 10f), Color.Hex("#6A5236"), Color.Hex("#4F7E2E"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 1.5f, Surface.Leaves);
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4.5f, 3000, _ => 0.6f, 0.4f))

@@ -42,6 +42,7 @@ public sealed class GUIFollow : Component
     {
         if (rend is null) return;
         blendMat = rend.OwnMaterial();
+        ShowWhileDark();
     }
 
     public void SetCam(Camera? camera) => cam = camera;
@@ -82,7 +83,17 @@ public sealed class GUIFollow : Component
         SetBlendAlpha((progress - startTime) / (1f - startTime));
     }
 
-    public void SetBlendAlpha(float alpha) => Material?.SetColor(ColorProperty, Color.Black.WithAlpha(endAlpha * alpha));
+    public void SetBlendAlpha(float alpha)
+    {
+        Material?.SetColor(ColorProperty, Color.Black.WithAlpha(endAlpha * alpha));
+        ShowWhileDark();
+    }
+
+    /// <summary>A clear blend is not drawn: over the whole picture it costs the rasteriser as much as a dark one.</summary>
+    void ShowWhileDark()
+    {
+        if (rend is not null) rend.Visible = BlendAlpha > 0f;
+    }
 
     /// <summary>The alpha last given, as the blend's material holds it.</summary>
     public float BlendAlpha => Material?.GetColor(ColorProperty).A ?? 0f;
