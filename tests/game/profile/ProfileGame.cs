@@ -61,7 +61,14 @@ static class ProfileGame
         return folder;
     }
 
-    public static string FolderOf(string test) => Path.Combine(Path.GetTempPath(), "farlane-profile-" + test);
+    /// <summary>
+    /// The folder is named for the test and for the build that runs it, so that two checkouts testing at once never
+    /// share it, while the processes of one test, which run the same build, always find it again.
+    /// </summary>
+    public static string FolderOf(string test) => Path.Combine(Path.GetTempPath(), $"farlane-profile-{test}-{BuildTag}");
+
+    static readonly string BuildTag =
+        Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AppContext.BaseDirectory)))[..12];
 
     /// <summary>A table's text: a title line as wide as the columns, the column names, then the rows, cells tab-separated.</summary>
     public static string Table(string columns, params string[] rows) =>
