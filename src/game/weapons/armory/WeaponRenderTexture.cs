@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Weapons;
+
+/// <summary>
+/// Renders gun pictures for popups with its own camera, once each, and keeps them by gun, scope and slot. Holders
+/// of one picture share it, whatever size each asked for; it goes when the last of them releases it.
+/// </summary>
+public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
+{
+    /// <summary>Pictures get one and a half times the pixels of the interface rectangle they fill.</summary>
+    const float Oversample = 1.5f;
+
+    public readonly List<WeaponRTData> gunsRT = [];
+    public Transform[] squarePositions = [];
+    public Transform[] rectPositions = [];
+    public Camera? cam;
+    public bool depth = true;
+    public bool isDebug;
+
+    public static int GetGunRTId(int gunID, int scopeNo, int scopeSlot) => gunID * 10000 + scopeNo * 100 + scopeSlot;
+
+    public static int GetRTWidth(float w) => (int)(MathF.Truncate(w) * PixelHeight / Constants.canvasScalerHeight * Oversample);
+    public static int GetRTHeight(float h) => GetRTWidth(h);
+
+    static int PixelHeight => (int)(Camera.Main?.PictureHeight ?? Screen.Height);
+
+    /// <summary>Delivers a texture of the gun; a cached one at once, a new one as soon as its model stands ready.</summary>
+    public IEnumerator GetGunRT(int gunID, int scopeNo, int scopeSlot, bool isSquare, float width, float height, Action<RenderTexture> onComplete)
+    {
+        var key = GetGunRTId(gunID, scopeNo, scopeSlot);
+        if (Find(key) is { } cached)
+        {
+            cached.holders++;
+            onComplete(cached.rt!);
+            if (!isDebug) cached.DisableWeapon();
+            yield break;
+        }
+        var entry = new WeaponRTData(key, GetRTWidth(width), GetRTHeight(height), depth) { holders = 1 };
+        gunsRT.Add(entry);
+        GunPreview? model = null;
+        yield return WeaponSpawner.SpawnMenuGun(gunID, scopeNo, scopeSlot, m => model = m);
+        if (!gunsRT.Contains(entry))
+        {
+            // Released while its model was being made: nobody shows it any more.
+            if (model.IsAlive) model!.SceneObject.Destroy();
+            yield break;
+        }
+        if (model.IsAlive) PrepareGun(entry, model!, gunID, isSquare);
+        TakeScreenShot(entry, onComplete);
+    }
+
+    public void PrepareGun(WeaponRTData entry, GunPreview weapon, int gunID, bool isSquare)
+    {
+        entry.weapon = weapon;
+        var anchors = isSquare ? squarePositions : rectPositions;
+        var anchor = anchors.Length == 0 ? Transform : gunID - 1 < anchors.Length ? anchors[gunID - 1] : anchors[0];
+        weapon.Transform.SetParent(anchor, false);
+        weapon.Transform.LocalPosition = Vector3.Zero;
+        weapon.Transform.LocalRotation = Quaternion.Identity;
+        weapon.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Draws the camera once into the entry's texture; the model is put away once that picture is drawn.</summary>
+    void TakeScreenShot(WeaponRTData entry, Action<RenderTexture> onComplete)
+    {
+        var texture = entry.rt!;
+        if (cam is not null)
+        {
+            cam.Target = texture;
+            cam.SceneObject.SetActive(true);
+            if (!isDebug)
+            {
+                void Drawn(Camera c)
+                {
+                    c.RenderedOnRequest -= Drawn;
+                    entry.DisableWeapon();
+                    if (cam.IsAlive && cam.Target == texture) cam.SceneObject.SetActive(false);
+                }
+                cam.RenderedOnRequest += Drawn;
+            }
+            cam.RenderOnce();
+        }
+        onComplete(texture);
+    }
+
+    /// <summary>One holder lets the picture go; the last one to do so discards it.</summary>
+    public void ClearGunRT(RenderTexture? rt)
+    {
+        if (rt is null) return;
+        foreach (var entry in gunsRT)
+            if (entry.rt == rt)
+            {
+                Release(entry);
+                return;
+            }
+    }
+
+    public void ClearGunRT(int gunID, int scopeNo, int scopeSlot)
+    {
+        if (Find(GetGunRTId(gunID, scopeNo, scopeSlot)) is { } entry) Release(entry);
+    }
+
+    void Release(WeaponRTData entry)
+    {
+        if (--entry.holders > 0) return;
+        entry.Discard();
+        gunsRT.Remove(entry);
+    }
+
+    WeaponRTData? Find(int key)
+    {
+        foreach (var entry in gunsRT)
+            if (entry.id == key) return entry;
+        return null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var entry in gunsRT) entry.Discard();
+        gunsRT.Clear();
+        base.OnDestroyed();
+    }
+}
