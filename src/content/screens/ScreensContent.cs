@@ -1,6 +1,6 @@
 namespace Farlane.Content.Screens;
 
-/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen and the rank widget.</summary>
+/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen, the rank widget and the armory.</summary>
 public static class ScreensContent
 {
     public static void Register()
@@ -9,5 +9,6 @@ public static class ScreensContent
         PopupTemplates.Register();
         BootScreenTemplate.Register();
         PlayerLevelWidget.Register();
+        Armory.ArmoryScreen.Register();
     }
 }

@@ -126,6 +126,7 @@ public sealed partial class WeaponActionWindow : Window
             if (part.importState == ImportState.Importing)
             {
                 hardImport?.SetActive(true);
+                hardButtonInfoLabel?.RefreshWithId(InstantText);
                 importTimer?.Run(part.SecondsToImport(), s => SetButton(hardBuyBtn, true, SkipPrice(s, row.skipCost)));
                 SetButton(hardBuyBtn, true, SkipPrice(part.SecondsToImport(), row.skipCost));
                 return;
@@ -169,9 +170,11 @@ public sealed partial class WeaponActionWindow : Window
         maxCost <= 0 ? StringManager.Get(FreeText) + StringManager.GetSpriteFormat((int)ItemId.Diamonds)
             : GetImportCost(seconds, maxCost).ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds);
 
+    /// <summary>A button with nothing to offer is put away rather than shown grey and blank.</summary>
     static void SetButton(UIButton? button, bool active, string text)
     {
         if (button is null) return;
+        button.SceneObject.SetActive(active || text.Length > 0);
         button.SetState(active);
         button.SetButtonText(text);
     }

@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 
@@ -18,7 +19,12 @@ public sealed class WeaponItem : BaseItem
     public SceneObject? ownedRibbon;
     public SceneObject? equipedRibbon;
     public SceneObject? selectionBorder;
-    public Sprite[] buttonBackgrounds = [];
+    public Engine.Ui.Sprite[] buttonBackgrounds = [];
+
+    /// <summary>The gun's picture; the list asks for it once per gun and lets it go with the row.</summary>
+    public RawImage? picture;
+    RenderTexture? shown;
+    int shownKey = -1;
 
     public override void Select() => selectionBorder?.SetActive(true);
     public override void Deselect() => selectionBorder?.SetActive(false);
@@ -33,6 +39,31 @@ public sealed class WeaponItem : BaseItem
     public void SetWeaponTier(int tier) => weaponTierLabel?.RefreshWithParams(TierText, tier);
     public void SetOwnedRibbon(bool on) => ownedRibbon?.SetActive(on);
     public void SetEquipedRibbon(bool on) => equipedRibbon?.SetActive(on);
+    /// <summary>Shows the picture of the gun with its first scope, rendered for this row's picture size.</summary>
+    public void ShowPicture(int gunID, int scopeID)
+    {
+        var key = WeaponRenderTexture.GetGunRTId(gunID, scopeID, 0);
+        if (picture is null || key == shownKey || WeaponRenderTexture.Instance is not { } studio) return;
+        Release();
+        shownKey = key;
+        var size = picture.Require<RectTransform>().SizeDelta;
+        StartRoutine(studio.GetGunRT(gunID, scopeID, 0, false, size.X, size.Y, rt =>
+        {
+            shown = rt;
+            picture.Texture = rt;
+            picture.Enabled = true;
+        }));
+    }
+
+    void Release()
+    {
+        if (shown is not null && WeaponRenderTexture.Instance is { } studio) studio.ClearGunRT(shown);
+        shown = null;
+        shownKey = -1;
+    }
+
+    protected override void OnDestroyed() => Release();
+
     public void Enable() => button?.TutorialEnable();
     public void Disable() => button?.TutorialDisable();
 }

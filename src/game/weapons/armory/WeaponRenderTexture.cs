@@ -23,6 +23,9 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
     public bool depth = true;
     public bool isDebug;
 
+    /// <summary>The layer that the camera alone draws, which pictured models are put on; -1 leaves them as they are.</summary>
+    public int layer = -1;
+
     public static int GetGunRTId(int gunID, int scopeNo, int scopeSlot) => gunID * 10000 + scopeNo * 100 + scopeSlot;
 
     public static int GetRTWidth(float w) => (int)(MathF.Truncate(w) * PixelHeight / Constants.canvasScalerHeight * Oversample);
@@ -58,6 +61,7 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
     public void PrepareGun(WeaponRTData entry, GunPreview weapon, int gunID, bool isSquare)
     {
         entry.weapon = weapon;
+        if (layer >= 0) GlobalHelper.SetLayerRecursively(weapon.SceneObject, layer);
         var anchors = isSquare ? squarePositions : rectPositions;
         var anchor = anchors.Length == 0 ? Transform : gunID - 1 < anchors.Length ? anchors[gunID - 1] : anchors[0];
         weapon.Transform.SetParent(anchor, false);

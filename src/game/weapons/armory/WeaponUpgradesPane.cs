@@ -26,8 +26,16 @@ public sealed class WeaponUpgradesPane : Component
     [Wired] public WeaponStatsWindow? weaponStatsWindow;
     [Wired] public WeaponActionWindow? weaponActionWindow;
     [Wired] public UpgradesList? upgradesList;
-    [Wired] public GunSelecionCameraController? gunSelecionCameraController;
+    public GunSelecionCameraController? gunSelecionCameraController;
+    [Wired] public GunPageBundleManager? gunBundleManager;
     public CanvasGroup? canvasGroup;
+
+    /// <summary>The 3D room of the turntables, a root of its own made with the pane; it is on only while the armory shows.</summary>
+    public Template? showcaseTemplate;
+    public SceneObject? showcase;
+
+    /// <summary>The part of the screen that turns the rifle in view when dragged.</summary>
+    public DragArea? dragArea;
 
     Gun? currentGunData;
     OwnedGunData? currentGunOwnedData;
@@ -73,12 +81,27 @@ public sealed class WeaponUpgradesPane : Component
     protected override void OnCreated()
     {
         instance = this;
+        if (showcaseTemplate is not null && !showcase.IsAlive) MakeShowcase(showcaseTemplate);
+        gunBundleManager?.Init();
         SetVisible(false);
     }
 
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+        if (showcase.IsAlive) showcase!.Destroy();
+    }
+
+    void MakeShowcase(Template template)
+    {
+        showcase = template.Instantiate();
+        gunSelecionCameraController = showcase.GetComponent<GunSelecionCameraController>();
+        if (gunBundleManager is not null) gunBundleManager.gunSelectionCameraController = gunSelecionCameraController;
+        foreach (var turntable in showcase.GetComponentsInChildren<GunSelectionRotation>(includeInactive: true))
+        {
+            turntable.dragArea = dragArea;
+            turntable.cameraController = gunSelecionCameraController;
+        }
     }
 
     public void Show()
@@ -101,12 +124,14 @@ public sealed class WeaponUpgradesPane : Component
         weaponStatsWindow?.Hide();
         weaponActionWindow?.Hide();
         gunSelecionCameraController?.HideAll();
+        gunBundleManager?.Disable();
         weaponList?.OnHide();
     }
 
     void SetVisible(bool on)
     {
         Visible = on;
+        showcase?.SetActive(on);
         if (canvasGroup is null) return;
         canvasGroup.Alpha = on ? 1f : 0f;
         canvasGroup.BlocksPointer = on;
@@ -129,7 +154,11 @@ public sealed class WeaponUpgradesPane : Component
         weaponStatsWindow?.Refresh();
         weaponList?.RefreshList(count, SelectWeapon, removeAllListeners: true);
         weaponList?.SelectItem(CurrentViewed);
-        if (currentGunData is { } gun) gunSelecionCameraController?.ChangeGun(gun.gunOrder);
+        if (currentGunData is { } gun)
+        {
+            gunSelecionCameraController?.ChangeGun(gun.gunOrder);
+            gunBundleManager?.CheckStatus(gun.gunID);
+        }
         var owned = currentGunOwnedData is { } o && o.IsOwned();
         if (upgradesList is null) return;
         if (owned)
