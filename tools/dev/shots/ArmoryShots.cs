@@ -31,8 +31,8 @@ sealed class ArmoryShots : Component
         View("screen-armory-part", static pane => pane.SelectPartUpgrade(2));
         View("screen-armory-delivery", static pane =>
         {
-            Owned(First).StartImport(UpgradableParts.Grip, 5400);
-            pane.SelectPartUpgrade(4);
+            Owned(First).StartImport(UpgradableParts.Ammo, 5400);
+            pane.SelectPartUpgrade(2);
         });
         View("screen-armory-level", static pane =>
         {
@@ -52,18 +52,18 @@ sealed class ArmoryShots : Component
         });
         View("popup-armory-order", static pane =>
         {
-            pane.SelectPartUpgrade(4);
+            pane.SelectPartUpgrade(2);
             pane.weaponActionWindow!.SoftButtonAction();
         });
         View("popup-armory-skip", static pane =>
         {
-            Owned(First).StartImport(UpgradableParts.Grip, 5400);
-            pane.SelectPartUpgrade(4);
+            Owned(First).StartImport(UpgradableParts.Ammo, 5400);
+            pane.SelectPartUpgrade(2);
             pane.weaponActionWindow!.HardButtonAction();
         });
         View("popup-armory-levelup", static pane =>
         {
-            PlayerData.AddBlueprints(Sniper, 4);
+            PlayerData.AddBlueprints(Sniper, 12);
             pane.SelectPartUpgrade(UpgradesList.WeaponLevelEntry);
             pane.weaponActionWindow!.UpgradeLevelAction();
         });

@@ -97,6 +97,7 @@ static class ArmoryActionPanel
     {
         var label = ArmoryKit.Label(parent, name, anchor, offset, size, 28f, true, Alignment.MiddleCenter, Palette.Amber);
         label.id = ArrivesId;
+        label.display!.AllCaps = false;
         var timer = label.SceneObject.Add(new TimerUpdater { display = label });
         label.SceneObject.SetActive(false);
         return timer;

@@ -13,7 +13,7 @@ static class ArmoryRows
     public const string GunRow = "ArmoryGunRow";
     public const string PartTile = "ArmoryPartTile";
     public const float GunRowHeight = 12 * Kit.Grid;
-    public const float PartTileWidth = 16 * Kit.Grid;
+    public const float PartTileWidth = 14 * Kit.Grid;
     public const float PartTileHeight = 13 * Kit.Grid;
 
     public static void Register()
@@ -60,8 +60,8 @@ static class ArmoryRows
     public const string OwnedId = "armory_owned";
     public const string EquippedId = "armory_equipped";
 
-    const float PictureWidth = 21 * Kit.Grid;
-    const float PictureHeight = 10 * Kit.Grid;
+    const float PictureWidth = 17 * Kit.Grid;
+    const float PictureHeight = 9 * Kit.Grid;
 
     static SceneObject Ribbon(Transform parent, string name, string textId, Color fill, Color ink)
     {
@@ -83,12 +83,12 @@ static class ArmoryRows
         var background = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Farlane.Engine.Ui.Button { Target = background, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = PartTile });
-        var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 5 * Kit.Grid), 26f, true, Alignment.MiddleCenter);
+        var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 5 * Kit.Grid), 24f, true, Alignment.MiddleCenter);
         var level = ArmoryKit.Label(o.Transform, "level", new Vector2(0.5f, 0f), new Vector2(0f, 2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleCenter, Palette.InkDim);
         o.Add(new WeaponPartItem
         {
             button = ui, rectTr = o.Require<RectTransform>(), upgradeName = name, upgradeLevel = level, background = background,
-            selectColor = Palette.Steel, normalColor = Palette.Slate,
+            selectColor = Color.Lerp(Palette.Steel, Palette.Ink, 0.2f), normalColor = Palette.Slate,
         });
         return o;
     }
@@ -100,7 +100,9 @@ static class ArmoryRows
         Kit.Element(o, -1f, 9 * Kit.Grid);
         var title = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), Vector2.Zero, new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 26f, true, Alignment.MiddleLeft, Palette.InkDim);
         title.id = nameId;
-        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(30 * Kit.Grid, 5 * Kit.Grid), 28f, true, Alignment.MiddleRight);
+        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(40 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleRight);
+        // Units read as written: "x8", "3.2s".
+        value.display!.AllCaps = false;
 
         var track = Kit.Rect("track", o.Transform);
         var trackRect = track.Require<RectTransform>();

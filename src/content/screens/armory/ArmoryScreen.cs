@@ -18,8 +18,8 @@ public static class ArmoryScreen
     const float Margin = 4 * Kit.Grid;
     const float ListWidth = 54 * Kit.Grid;
     const float SideWidth = 70 * Kit.Grid;
-    const float StatsHeight = 76 * Kit.Grid;
-    const float ActionHeight = 44 * Kit.Grid;
+    const float StatsHeight = 82 * Kit.Grid;
+    const float ActionHeight = 36 * Kit.Grid;
     const float Padding = 3 * Kit.Grid;
 
     public static readonly (string Id, StatsBar.UpgradeType Type, float Min, float Max, bool Reversed)[] Stats =

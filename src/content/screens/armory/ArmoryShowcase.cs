@@ -19,11 +19,11 @@ static class ArmoryShowcase
     const float PlinthTop = -0.16f;
     const float FloorAt = -0.36f;
     static readonly Vector3 Site = new(1000f, 0f, 0f);
-    static readonly Vector3 RestPosition = new(0.05f, 0.42f, -2.9f);
-    static readonly Vector3 RestRotation = new(9f, 0f, 0f);
+    static readonly Vector3 RestPosition = new(0.05f, 0.36f, -2.75f);
+    static readonly Vector3 RestRotation = new(8f, 0f, 0f);
 
     /// <summary>Part cameras look at their part from this far, a little from above.</summary>
-    const float PartDistance = 0.75f;
+    const float PartDistance = 1.25f;
 
     static Mesh? plinth, floor, wall;
 
@@ -39,10 +39,10 @@ static class ArmoryShowcase
 
         var ground = new SceneObject("floor", root.Transform);
         ground.Transform.LocalPosition = new Vector3(SlotSpacing * 7f, FloorAt, 0f);
-        ground.Add(new MeshRenderer { Mesh = floor ??= Floor(), Material = BuiltinMaterials.Lit("armory floor", Color.White) });
+        ground.Add(new MeshRenderer { Mesh = floor ??= Floor(), Material = BuiltinMaterials.Unlit("armory floor", Color.White) });
         var back = new SceneObject("wall", root.Transform);
         back.Transform.LocalPosition = new Vector3(SlotSpacing * 7f, FloorAt, 4.5f);
-        back.Add(new MeshRenderer { Mesh = wall ??= Wall(), Material = BuiltinMaterials.Lit("armory wall", Color.White) });
+        back.Add(new MeshRenderer { Mesh = wall ??= Wall(), Material = BuiltinMaterials.Unlit("armory wall", Color.White) });
 
         var holder = new SceneObject("camera holder", root.Transform);
         var view = new SceneObject("camera", holder.Transform);
@@ -104,7 +104,7 @@ static class ArmoryShowcase
         for (var i = 0; i < parts.Length; i++)
         {
             var look = At(parts[i]);
-            var eye = look + new Vector3(0.05f, 0.22f, -PartDistance);
+            var eye = look + new Vector3(0.12f, 0.3f, -PartDistance);
             var camera = new SceneObject($"part camera {(UpgradableParts)i}", slot);
             camera.Transform.LocalPosition = eye;
             camera.Transform.LocalRotation = Angles.LookRotation(Vector3.Normalize(look - eye), Vector3.UnitY);

@@ -82,8 +82,19 @@ public sealed class GunSelecionCameraController : Component
         model.Transform.SetParent(rotators[slot], false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
+        CentreOnTurntable(model);
         guns[slot] = preview;
         preview.UseMenuMat();
+    }
+
+    /// <summary>Guns are built about their grip; on the turntable a gun turns about its middle.</summary>
+    static void CentreOnTurntable(SceneObject model)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return;
+        var offset = pivot.Position - bounds.Center;
+        model.Transform.Position += offset with { Y = 0f };
     }
 
     public bool HasModel(int slot) => slot >= 0 && slot < Slots && guns[slot].IsAlive && guns[slot]!.SceneObject.Name != fakePrefab?.Name;

@@ -81,7 +81,7 @@ public sealed partial class WeaponActionWindow : Window
         {
             var level = Owned!.GetWeaponLevel();
             currentLevelLabel.RefreshText(CurrentAction == PaneAction.LevelWeapon && NextWeaponLevel.blueprintsCost >= 1
-                ? level + " <color=green>" + (level + 1) + "</color>"
+                ? "<color=green>" + (level + 1) + "</color>"
                 : level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
@@ -90,8 +90,8 @@ public sealed partial class WeaponActionWindow : Window
     {
         Pane.PartSelected(null);
         buyPanel?.SetActive(true);
-        SetButton(softBuyBtn, CurrentGun.GetSoftPrice() >= 1, CurrentGun.GetSoftPriceString());
-        SetButton(hardBuyBtn, CurrentGun.GetHardPrice() >= 1, CurrentGun.GetHardPriceString());
+        SetButton(softBuyBtn, CurrentGun.GetSoftPrice() >= 1, CurrentGun.GetSoftPrice() >= 1 ? CurrentGun.GetSoftPriceString() : "");
+        SetButton(hardBuyBtn, CurrentGun.GetHardPrice() >= 1, CurrentGun.GetHardPrice() >= 1 ? CurrentGun.GetHardPriceString() : "");
     }
 
     void RefreshOwned(OwnedGunData owned)
@@ -136,8 +136,8 @@ public sealed partial class WeaponActionWindow : Window
             softButtonInfoLabel?.RefreshText(GlobalHelper.FormatTime(row.importTime));
             hardButtonInfoLabel?.RefreshWithId(InstantText);
         }
-        SetButton(softBuyBtn, row.GetSoftUpgradeCost() >= 0, row.GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)ItemId.Gold));
-        SetButton(hardBuyBtn, row.hardUpgradeCost >= 0, row.hardUpgradeCost.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds));
+        SetButton(softBuyBtn, row.GetSoftUpgradeCost() >= 0, row.GetSoftUpgradeCost() >= 0 ? row.GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)ItemId.Gold) : "");
+        SetButton(hardBuyBtn, row.hardUpgradeCost >= 0, row.hardUpgradeCost >= 0 ? row.hardUpgradeCost.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds) : "");
     }
 
     void RefreshLevelButtons(OwnedGunData owned)
@@ -163,7 +163,8 @@ public sealed partial class WeaponActionWindow : Window
         }
         SetButton(levelUpButton, true, StringManager.Get(LevelUpText));
         blueprintCost?.SetActive(true);
-        blueprintsLabel?.RefreshText(PlayerData.GetOwnedBlueprints((int)owned.weaponType) + "/" + NextWeaponLevel.blueprintsCost);
+        blueprintsLabel?.RefreshText(PlayerData.GetOwnedBlueprints((int)owned.weaponType) + "/" + NextWeaponLevel.blueprintsCost
+            + " " + StringManager.GetSpriteFormat((int)ItemId.SniperRifleBlueprint));
     }
 
     static string SkipPrice(int seconds, int maxCost) =>

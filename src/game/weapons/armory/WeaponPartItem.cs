@@ -11,7 +11,7 @@ public sealed class WeaponPartItem : BaseItem
     static readonly string[] PartTexts =
         ["upgrade_part_scope", "upgrade_part_ammo", "upgrade_part_body", "upgrade_part_grip", "upgrade_part_barrel", "upgrade_part_magazine"];
     const string LevelText = "armory_part_level";
-    const string WeaponLevelText = "weapon_level";
+    const string WeaponLevelText = "armory_weapon";
 
     public StringLabelRich? upgradeLevel;
     public StringLabelRich? upgradeName;

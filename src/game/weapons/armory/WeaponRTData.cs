@@ -12,7 +12,9 @@ public sealed class WeaponRTData
     public readonly int id;
     public RenderTexture? rt;
     public GunPreview? weapon;
+    public Camera? camera;
     public int holders;
+    public bool square;
 
     public WeaponRTData(int id, int width, int height, bool depth)
     {
@@ -34,6 +36,8 @@ public sealed class WeaponRTData
     {
         if (weapon.IsAlive) weapon!.SceneObject.Destroy();
         weapon = null;
+        if (camera.IsAlive) camera!.SceneObject.Destroy();
+        camera = null;
         rt = null;
     }
 }

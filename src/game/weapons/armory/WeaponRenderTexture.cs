@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
@@ -20,6 +21,9 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
     public Transform[] squarePositions = [];
     public Transform[] rectPositions = [];
     public Camera? cam;
+
+    /// <summary>The setting for wide pictures, closer to a gun turned side-on; square pictures use <see cref="cam"/>.</summary>
+    public Camera? wideCam;
     public bool depth = true;
     public bool isDebug;
 
@@ -44,7 +48,7 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
             if (!isDebug) cached.DisableWeapon();
             yield break;
         }
-        var entry = new WeaponRTData(key, GetRTWidth(width), GetRTHeight(height), depth) { holders = 1 };
+        var entry = new WeaponRTData(key, GetRTWidth(width), GetRTHeight(height), depth) { holders = 1, square = isSquare };
         gunsRT.Add(entry);
         GunPreview? model = null;
         yield return WeaponSpawner.SpawnMenuGun(gunID, scopeNo, scopeSlot, m => model = m);
@@ -68,27 +72,43 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
         weapon.Transform.LocalPosition = Vector3.Zero;
         weapon.Transform.LocalRotation = Quaternion.Identity;
         weapon.Transform.LocalScale = Vector3.One;
+        // Guns are built about their grip, not their middle: the picture centres the whole gun on its stand.
+        var bounds = Bounds.Empty;
+        foreach (var renderer in weapon.SceneObject.GetComponentsInChildren<MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.Size != Vector3.Zero) weapon.Transform.Position += anchor.Position - bounds.Center;
     }
 
-    /// <summary>Draws the camera once into the entry's texture; the model is put away once that picture is drawn.</summary>
+    /// <summary>
+    /// Draws the entry's picture at the next frame with a camera of its own, set where the studio's camera stands
+    /// relative to the gun's stand: pictures asked for in one frame are all drawn in the next, each of its own gun.
+    /// The model is put away once its picture is drawn.
+    /// </summary>
     void TakeScreenShot(WeaponRTData entry, Action<RenderTexture> onComplete)
     {
         var texture = entry.rt!;
-        if (cam is not null)
+        var setting = !entry.square && wideCam is not null ? wideCam : cam;
+        if (setting is not null)
         {
-            cam.Target = texture;
-            cam.SceneObject.SetActive(true);
+            var stand = entry.weapon.IsAlive ? entry.weapon!.Transform.Parent ?? Transform : Transform;
+            var eye = new SceneObject("picture camera " + entry.id, stand.Parent ?? Transform);
+            eye.Transform.LocalPosition = stand.LocalPosition + setting.Transform.LocalPosition;
+            eye.Transform.LocalRotation = setting.Transform.LocalRotation;
+            var camera = eye.Add(new Camera
+            {
+                FieldOfView = setting.FieldOfView, Near = setting.Near, Far = setting.Far, Clear = setting.Clear, Background = setting.Background,
+                CullingMask = setting.CullingMask, Target = texture, Enabled = isDebug,
+            });
+            entry.camera = camera;
             if (!isDebug)
             {
                 void Drawn(Camera c)
                 {
                     c.RenderedOnRequest -= Drawn;
                     entry.DisableWeapon();
-                    if (cam.IsAlive && cam.Target == texture) cam.SceneObject.SetActive(false);
                 }
-                cam.RenderedOnRequest += Drawn;
+                camera.RenderedOnRequest += Drawn;
             }
-            cam.RenderOnce();
+            camera.RenderOnce();
         }
         onComplete(texture);
     }
