@@ -85,7 +85,7 @@ sealed class ArmoryShots : Component
     /// <summary>An empty scene that stands where the menu will, so that the boot screen makes way.</summary>
     public const string StageScene = "ArmoryStage";
 
-    public static IEnumerator BootToStage()
+    public static IEnumerator<object?> BootToStage()
     {
         if (!Scenes.Exists(StageScene)) Scenes.Register(StageScene, static () => { });
         Scenes.LoadAsync(BootScene.Name);

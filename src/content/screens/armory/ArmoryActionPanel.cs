@@ -12,7 +12,7 @@ namespace Farlane.Content.Screens.Armory;
 /// as the main action, diamonds beside it) with what each brings, the equip button, or the level-up with its
 /// blueprints. Deliveries count down above the price they can be skipped for.
 /// </summary>
-static class ArmoryActionPanel
+public static class ArmoryActionPanel
 {
     public const string GoldButton = "buy with gold";
     public const string DiamondButton = "buy with diamonds";
