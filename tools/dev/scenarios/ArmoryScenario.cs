@@ -4,6 +4,7 @@ using Farlane.Content.Screens.Armory;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
@@ -115,6 +116,10 @@ static class ArmoryScenario
         Expect(Owned(Ranger).scopeUpgradeLvl.importState == ImportState.Importing && PlayerData.gold == 0, "the second scope level was not ordered");
         Snapshots.Take("armory", "ordered");
         ExpectShownStatsAreHunted();
+        yield return ClickOn("Scope");
+        Expect(Pane.weaponActionWindow!.CurrentAction == WeaponActionWindow.PaneAction.Equip, "picking the scope again did not go back to the whole rifle");
+        yield return Settle();
+        yield return ScrollAndTurn();
     }
 
     static IEnumerator<object?> ComeBackAndLevelUp()
@@ -154,6 +159,50 @@ static class ArmoryScenario
             $"weapon level {Owned(Ranger).GetWeaponLevel()} after skipping for {diamondsBefore - PlayerData.diamonds} diamonds");
         Snapshots.Take("armory", "levelled");
         ExpectShownStatsAreHunted();
+    }
+
+    /// <summary>The rifle list follows the wheel and a drag, and a drag across the room flicks the rifle round.</summary>
+    static IEnumerator<object?> ScrollAndTurn()
+    {
+        var list = Pane.weaponList!.contentHolder!;
+        var top = list.AnchoredPosition.Y;
+        var overList = new Vector2(240f, 540f);
+        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: overList));
+        yield return null;
+        for (var i = 0; i < 3; i++)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new Vector2(0f, -1f)));
+            yield return null;
+        }
+        yield return Settle();
+        Expect(list.AnchoredPosition.Y > top + 1f, $"the wheel left the list at {list.AnchoredPosition.Y} from {top}");
+        var wheeled = list.AnchoredPosition.Y;
+        yield return DragFrom(new Vector2(240f, 300f), new Vector2(240f, 700f));
+        yield return Settle();
+        Expect(list.AnchoredPosition.Y > wheeled + 1f, $"dragging the list up left it at {list.AnchoredPosition.Y} from {wheeled}");
+
+        var turntable = Pane.gunSelecionCameraController!.rotators[Pane.CurrentGunData!.gunOrder];
+        var pivot = turntable.Parent!;
+        var before = pivot.EulerAngles.Y;
+        yield return DragFrom(new Vector2(1000f, 560f), new Vector2(700f, 560f));
+        var turned = MathF.Abs(Angles.Wrap360(pivot.EulerAngles.Y - before + 180f) - 180f);
+        Expect(turned > 15f, $"a drag across the room turned the rifle by {turned} degrees");
+    }
+
+    static IEnumerator<object?> DragFrom(Vector2 from, Vector2 to)
+    {
+        const int Moves = 12;
+        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: from));
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: from));
+        yield return null;
+        for (var i = 1; i <= Moves; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (float)Moves);
+            Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at, Delta: (to - from) / Moves));
+            yield return null;
+        }
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: to));
+        yield return null;
     }
 
     static WeaponUpgradesPane Pane => WeaponUpgradesPane.instance!;

@@ -9,7 +9,8 @@ public sealed class GunPageBundleManager : Component
     public const string bundlePrefabFormat = "PostGameWeapon{0}";
     const int Guns = 15;
 
-    [Wired] public GunSelecionCameraController? gunSelectionCameraController;
+    /// <summary>The showcase the models go to; the armory pane points it there when it makes its room.</summary>
+    public GunSelecionCameraController? gunSelectionCameraController;
     public readonly List<GunBundleElement> gunBundles = [];
 
     public void Init()

@@ -199,9 +199,11 @@ public sealed class WeaponUpgradesPane : Component
         Refresh();
     }
 
+    /// <summary>Picks an entry of the part list; picking the picked one again lets it go, back to the whole rifle.</summary>
     public void SelectPartUpgrade(int entry)
     {
-        upgradesList?.PartClicked(entry);
+        if (entry == UpgradesList.currentSelected) upgradesList?.ResetSelected();
+        else upgradesList?.PartClicked(entry);
         Refresh();
     }
 
