@@ -102,4 +102,33 @@ public class DailyModeTests
             Check(missions.Count >= 2, $"gun {gun} has {missions.Count} different daily hunt(s)");
         }
     });
+
+    [Fact]
+    public void Daily_goals_made_after_midnight_count_for_the_new_day_and_finishing_all_needs_no_extermination() => Isolated.Run(static () =>
+    {
+        var host = BootHost();
+        Start();
+        DailyMissionManager.CheckDailyProgress();
+        DailyMissionManager.AddDailyMissionProgress(3, DailyMissionManager.KILL_DINO);
+
+        // Past midnight, before anything looked at the date: the kill belongs to the new day and stays.
+        host.Clock.Skip(TimeSpan.FromDays(1));
+        DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.KILL_DINO);
+        DailyMissionManager.CheckDailyProgress();
+        var kills = PlayerData.GetDailyMissionProgress(DailyMissionManager.KILL_DINO).progress;
+        Check(kills == 1, $"the new day holds {kills} kills; the one made after midnight should be its only one");
+
+        var all = DailyMissionManager.COMPLETE_ALL;
+        DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.PLAY_EXTERMINATION);
+        Check(PlayerData.GetDailyMissionProgress(all).progress == 0, "the extermination goal counted towards finishing them all");
+        DailyMissionManager.AddDailyMissionProgress(20, DailyMissionManager.KILL_DINO);
+        DailyMissionManager.AddDailyMissionProgress(5, DailyMissionManager.KILL_DINO);
+        DailyMissionManager.AddDailyMissionProgress(5, DailyMissionManager.KILL_DINO_HEADSHOT);
+        DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.COMPLETE_DAILY_HUNT);
+        Check(!PlayerData.GetDailyMissionProgress(all).IsReadyToClaim(), "three goals finished all of them");
+        DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.OPEN_FREE_CRATE);
+        Check(PlayerData.GetDailyMissionProgress(all).IsReadyToClaim() && PlayerData.GetDailyMissionProgress(all).progress == 4,
+            $"the four goals besides extermination left \"finish all\" at {PlayerData.GetDailyMissionProgress(all).progress}");
+        Check(GameDataHolder.dailyMissions.Count == 6, $"{GameDataHolder.dailyMissions.Count} daily goals instead of six");
+    });
 }
