@@ -28,6 +28,7 @@ public static class PopupTemplates
         PopupButtons.Register();
         PopupBodies.Register();
         OptionsPopups.Register();
+        Daily.CalendarPopup.Register();
     }
 
     static SceneObject Canvas()
@@ -44,7 +45,7 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)
