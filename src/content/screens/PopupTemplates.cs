@@ -29,6 +29,7 @@ public static class PopupTemplates
         PopupBodies.Register();
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
+        Daily.DailyMissionsPopup.Register();
     }
 
     static SceneObject Canvas()
@@ -45,7 +46,7 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
@@ -20,6 +21,25 @@ sealed class DailyShots : Component
     {
         View("popup-calendar-claim", static () => { });
         View("popup-calendar-claimed", static () => DailyRewardsPopup.instance?.Claim());
+        View("popup-daily-missions", static () =>
+        {
+            PopupManager.Instance.CloseAllPopups();
+            DailyMissionManager.AddDailyMissionProgress(7, DailyMissionManager.KILL_DINO);
+            DailyMissionManager.AddDailyMissionProgress(5, DailyMissionManager.KILL_DINO_HEADSHOT);
+            DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.COMPLETE_DAILY_HUNT);
+            PlayerData.SetDailyMissionClaimed(DailyMissionManager.COMPLETE_DAILY_HUNT);
+            DailyMissionPopup.Open();
+        });
+        View("popup-daily-missions-done", static () =>
+        {
+            PopupManager.Instance.CloseAllPopups();
+            foreach (var id in GameDataHolder.dailyMissions.Keys)
+            {
+                DailyMissionManager.AddDailyMissionProgress(100, id);
+                PlayerData.SetDailyMissionClaimed(id);
+            }
+            DailyMissionPopup.Open();
+        });
     }
 
     static void View(string name, Action moment) =>

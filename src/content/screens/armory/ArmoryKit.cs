@@ -7,8 +7,8 @@ using Farlane.Engine.Ui;
 
 namespace Farlane.Content.Screens.Armory;
 
-/// <summary>The armory's building words on top of the screens' kit: slate panels, labels that the game writes, buttons.</summary>
-static class ArmoryKit
+/// <summary>Building words on top of the screens' kit, first made for the armory: slate panels, labels that the game writes, buttons.</summary>
+public static class ArmoryKit
 {
     public static SceneObject Panel(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Vector2 pivot)
     {
