@@ -98,6 +98,7 @@ public static class ShippedReferences
         ["missionDescription_" + KeyCheck.TailMark + "_new"] = () => Described(GameDataHolder.bosses.Values, static m => m.descriptionNo),
         ["gameplay_objective_"] = () => Described(GameDataHolder.missions.Values, static m => m.descriptionNo)
             .Concat(Described(GameDataHolder.bosses.Values, static m => m.descriptionLoaderNo)),
+        ["dailyMissionDescription_"] = static () => GameDataHolder.dailyMissions.Values.Select(static d => new BuiltKey(d.descriptionID.ToString(CultureInfo.InvariantCulture), $"daily mission {d.id}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };
