@@ -107,6 +107,11 @@ static class ArmoryScenario
         Expect(PlayerData.GetEquipedWeapon(Sniper) == Ranger, "equipping the Ranger did not take");
 
         yield return ClickOn("Scope");
+        yield return Settle();
+        yield return Settle();
+        var showcase = Pane.gunSelecionCameraController!;
+        var scopeCamera = showcase.rotators[Pane.CurrentGunData!.gunOrder].SceneObject.Require<GunSelectionRotation>().upgradePositions[(int)UpgradableParts.Scope];
+        Expect(Vector3.Distance(showcase.camView!.Position, scopeCamera.Position) < 0.01f, $"the camera stands at {showcase.camView!.Position}, not at the scope's {scopeCamera.Position}");
         yield return ClickOn(ArmoryActionPanel.GoldButton);
         yield return DoubleClickConfirm();
         Expect(Owned(Ranger).scopeUpgradeLvl.level == 1 && PlayerData.gold == SecondLevel, $"scope {Owned(Ranger).scopeUpgradeLvl.level}, {PlayerData.gold} gold after one upgrade");

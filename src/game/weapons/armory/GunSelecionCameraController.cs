@@ -155,39 +155,51 @@ public sealed class GunSelecionCameraController : Component
     public void MoveToPartPos(Transform? part)
     {
         target = part;
-        if (part is null || camView?.Parent is not { } parent)
+        if (part is null || camView?.Parent is null)
         {
             MoveToNormalPos();
             return;
         }
-        var position = parent.InverseTransformPoint(part.Position);
-        var rotation = Quaternion.Inverse(parent.Rotation) * part.Rotation;
-        Fly(position, rotation);
+        Fly(() => PartPose(part));
     }
 
-    public void MoveToNormalPos() => Fly(normalViewPos, Angles.FromEuler(normalViewRot));
+    /// <summary>The part camera's pose in the space of the camera's parent, which may still be sliding along the row.</summary>
+    (Vector3 Position, Quaternion Rotation) PartPose(Transform part)
+    {
+        var parent = camView!.Parent!;
+        return (parent.InverseTransformPoint(part.Position), Quaternion.Inverse(parent.Rotation) * part.Rotation);
+    }
 
-    void Fly(Vector3 position, Quaternion rotation)
+    public void MoveToNormalPos()
+    {
+        target = null;
+        var rest = (normalViewPos, Angles.FromEuler(normalViewRot));
+        Fly(() => rest);
+    }
+
+    void Fly(Func<(Vector3 Position, Quaternion Rotation)> goal)
     {
         StopRoutine(flight);
-        flight = camView is null ? null : StartRoutine(Flight(position, rotation));
+        flight = camView is null ? null : StartRoutine(Flight(goal));
     }
 
-    /// <summary>About half a second from wherever the camera is, along a curved path.</summary>
-    IEnumerator Flight(Vector3 toPosition, Quaternion toRotation)
+    /// <summary>About half a second from wherever the camera is, along a curved path, to a goal looked up every step.</summary>
+    IEnumerator Flight(Func<(Vector3 Position, Quaternion Rotation)> goal)
     {
         var fromPosition = camView!.LocalPosition;
         var fromRotation = camView.LocalRotation;
         var t = 0f;
         while (t < 1f)
         {
+            var (toPosition, toRotation) = goal();
             camView.LocalPosition = Slerp(fromPosition, toPosition, t);
             camView.LocalRotation = Quaternion.Slerp(fromRotation, toRotation, t);
             yield return null;
             t += FlightRate * Time.Delta;
         }
-        camView.LocalPosition = toPosition;
-        camView.LocalRotation = toRotation;
+        var (position, rotation) = goal();
+        camView.LocalPosition = position;
+        camView.LocalRotation = rotation;
     }
 
     /// <summary>A blend of two positions along the arc between them, their lengths blended too.</summary>
