@@ -51,7 +51,12 @@ public class StatBarTests
         var slider = o.Add(new UpgradeSlider { fillBars = fills });
         return o.Add(new StatsBar
         {
-            statsLabel = label, type = type, min = 0f, max = 1000f, reversed = reversed, upgradeSlider = slider,
+            statsLabel = label,
+            type = type,
+            min = 0f,
+            max = 1000f,
+            reversed = reversed,
+            upgradeSlider = slider,
             colors = new ColorMapSO { colorPalette = [Color.White, Color.White, Color.White, new Color(0f, 1f, 0f)] },
         });
     }

@@ -48,8 +48,15 @@ public static class ArmoryKit
         var caption = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
         var text = caption.Add(new Text
         {
-            Font = Font.CondensedBold, Size = textSize, MinSize = 18f, BestFit = true, Color = ink, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+            Font = Font.CondensedBold,
+            Size = textSize,
+            MinSize = 18f,
+            BestFit = true,
+            Color = ink,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            PointerTarget = false,
         });
         var label = Kit.Label(text);
         return o.Add(new UIButton { labelDisplay = label, layout = layout, buttonName = name, customEvent = clicked });

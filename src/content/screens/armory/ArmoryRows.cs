@@ -51,8 +51,15 @@ static class ArmoryRows
         var picture = shot.Add(new RawImage { PointerTarget = false, Enabled = false });
         o.Add(new WeaponItem
         {
-            button = ui, rectTr = o.Require<RectTransform>(), bgImage = background, weaponNameText = name, weaponTierLabel = tier,
-            ownedRibbon = owned, equipedRibbon = equipped, selectionBorder = border, picture = picture,
+            button = ui,
+            rectTr = o.Require<RectTransform>(),
+            bgImage = background,
+            weaponNameText = name,
+            weaponTierLabel = tier,
+            ownedRibbon = owned,
+            equipedRibbon = equipped,
+            selectionBorder = border,
+            picture = picture,
         });
         return o;
     }
@@ -87,8 +94,13 @@ static class ArmoryRows
         var level = ArmoryKit.Label(o.Transform, "level", new Vector2(0.5f, 0f), new Vector2(0f, 2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleCenter, Palette.InkDim);
         o.Add(new WeaponPartItem
         {
-            button = ui, rectTr = o.Require<RectTransform>(), upgradeName = name, upgradeLevel = level, background = background,
-            selectColor = Color.Lerp(Palette.Steel, Palette.Ink, 0.2f), normalColor = Palette.Slate,
+            button = ui,
+            rectTr = o.Require<RectTransform>(),
+            upgradeName = name,
+            upgradeLevel = level,
+            background = background,
+            selectColor = Color.Lerp(Palette.Steel, Palette.Ink, 0.2f),
+            normalColor = Palette.Slate,
         });
         return o;
     }
@@ -128,7 +140,12 @@ static class ArmoryRows
         var slider = o.Add(new UpgradeSlider { fillBars = fills });
         return o.Add(new StatsBar
         {
-            statsLabel = value, type = type, min = min, max = max, reversed = reversed, upgradeSlider = slider,
+            statsLabel = value,
+            type = type,
+            min = min,
+            max = max,
+            reversed = reversed,
+            upgradeSlider = slider,
             colors = new Data.ColorMapSO { colorPalette = [Palette.Ink, Palette.InkDim, Palette.Lack, Palette.Gain] },
         });
     }

@@ -54,7 +54,10 @@ public static class ArmoryScreen
         var loaders = root.Add(new GunPageBundleManager());
         var pane = new WeaponUpgradesPane
         {
-            canvasGroup = group, showcaseTemplate = Templates.Get(ArmoryShowcase.TemplateName), dragArea = drag, gunBundleManager = loaders,
+            canvasGroup = group,
+            showcaseTemplate = Templates.Get(ArmoryShowcase.TemplateName),
+            dragArea = drag,
+            gunBundleManager = loaders,
         };
         pane.weaponList = GunList(canvas);
         pane.upgradesList = PartList(canvas);
@@ -84,7 +87,11 @@ public static class ArmoryScreen
         var scroll = view.Add(new ScrollView { Content = contentRect, Viewport = viewRect });
         var centre = view.Add(new ScrollRectEnsureVisible
         {
-            maskTransform = viewRect, mScrollRect = scroll, mScrollTransform = viewRect, mContent = contentRect, animTime = 0.35f,
+            maskTransform = viewRect,
+            mScrollRect = scroll,
+            mScrollTransform = viewRect,
+            mContent = contentRect,
+            animTime = 0.35f,
         });
         return view.Add(new WeaponList { contentHolder = contentRect, itemTemplate = Templates.Get(ArmoryRows.GunRow), ensureVisible = centre });
     }
@@ -114,8 +121,14 @@ public static class ArmoryScreen
             bars[i] = ArmoryRows.StatBar(panel.Transform, Stats[i].Id, Stats[i].Type, Stats[i].Min, Stats[i].Max, Stats[i].Reversed);
         return panel.Add(new WeaponStatsWindow
         {
-            upgradesPane = pane, weaponName = Kit.Label(name),
-            gunDamageStats = bars[0], stabilityStats = bars[1], maxZoomStats = bars[2], magazineStats = bars[3], reloadTimeStats = bars[4], lifeDetectionStats = bars[5],
+            upgradesPane = pane,
+            weaponName = Kit.Label(name),
+            gunDamageStats = bars[0],
+            stabilityStats = bars[1],
+            maxZoomStats = bars[2],
+            magazineStats = bars[3],
+            reloadTimeStats = bars[4],
+            lifeDetectionStats = bars[5],
         });
     }
 

@@ -51,8 +51,12 @@ static class ArmoryShowcase
         var rotators = new Transform[GunSelecionCameraController.Slots];
         var controller = root.Add(new GunSelecionCameraController
         {
-            camView = view.Transform, cameraHolder = holder.Transform, rotators = rotators, gunSlotsResolution = SlotSpacing,
-            normalViewPos = RestPosition, normalViewRot = RestRotation,
+            camView = view.Transform,
+            cameraHolder = holder.Transform,
+            rotators = rotators,
+            gunSlotsResolution = SlotSpacing,
+            normalViewPos = RestPosition,
+            normalViewRot = RestRotation,
         });
         var gunIds = GunRifles.GunIds.ToArray();
         for (var i = 0; i < rotators.Length; i++)

@@ -30,8 +30,13 @@ static class GunPictures
         cameraObject.Transform.LocalRotation = Angles.FromEuler(4f, 0f, 0f);
         var camera = cameraObject.Add(new Camera
         {
-            FieldOfView = 30f, Near = 0.05f, Far = 20f, Clear = CameraClear.Color, Background = Color.Hex("#26303A"),
-            CullingMask = LayerMask.Of(Layer), Enabled = false,
+            FieldOfView = 30f,
+            Near = 0.05f,
+            Far = 20f,
+            Clear = CameraClear.Color,
+            Background = Color.Hex("#26303A"),
+            CullingMask = LayerMask.Of(Layer),
+            Enabled = false,
         });
         cameraObject.SetActive(false);
         var wideObject = new SceneObject("wide camera", root.Transform);
@@ -39,8 +44,13 @@ static class GunPictures
         wideObject.Transform.LocalRotation = Angles.FromEuler(3f, 0f, 0f);
         var wide = wideObject.Add(new Camera
         {
-            FieldOfView = 30f, Near = 0.05f, Far = 20f, Clear = CameraClear.Color, Background = Color.Hex("#26303A"),
-            CullingMask = LayerMask.Of(Layer), Enabled = false,
+            FieldOfView = 30f,
+            Near = 0.05f,
+            Far = 20f,
+            Clear = CameraClear.Color,
+            Background = Color.Hex("#26303A"),
+            CullingMask = LayerMask.Of(Layer),
+            Enabled = false,
         });
         wideObject.SetActive(false);
         var square = Stands(root.Transform, "square", Angles.FromEuler(-6f, 120f, 0f), 0f);

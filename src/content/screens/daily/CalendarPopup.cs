@@ -81,7 +81,13 @@ public static class CalendarPopup
         mark.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Gain, PointerTarget = false });
         var markText = Kit.Stretched("text", mark.Transform).Add(new Text
         {
-            Font = Engine.Ui.Font.CondensedBold, Size = 22f, Color = Palette.InkDark, AllCaps = true, Alignment = Alignment.MiddleCenter, PointerTarget = false, Wrap = false,
+            Font = Engine.Ui.Font.CondensedBold,
+            Size = 22f,
+            Color = Palette.InkDark,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            PointerTarget = false,
+            Wrap = false,
         });
         Kit.Label(markText).id = ClaimedMarkId;
         claimed.SetActive(false);
@@ -91,7 +97,12 @@ public static class CalendarPopup
         for (var i = 0; i < icons.Count; i++) sprites.sprites.Add("icon_" + i, icons[i]);
         o.Add(new DailyRewardItem
         {
-            dayLabel = day, rewardLabel = amount, rewardImage = image, rewardSprites = sprites, selectBorderImage = border, claimedImage = claimed,
+            dayLabel = day,
+            rewardLabel = amount,
+            rewardImage = image,
+            rewardSprites = sprites,
+            selectBorderImage = border,
+            claimedImage = claimed,
         });
         return o;
     }

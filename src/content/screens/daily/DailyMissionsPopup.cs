@@ -106,7 +106,11 @@ public static class DailyMissionsPopup
         for (var i = 0; i < icons.Count; i++) sprites.sprites.Add("icon_" + i, icons[i]);
         var item = new DailyMissionItem
         {
-            descriptionText = description, rewardRichLabel = Kit.Label(amountText), rewardImage = image, progressBar = bar, rewardSprites = sprites,
+            descriptionText = description,
+            rewardRichLabel = Kit.Label(amountText),
+            rewardImage = image,
+            progressBar = bar,
+            rewardSprites = sprites,
         };
         var claim = Armory.ArmoryKit.Button("claim", o.Transform, Palette.Gain, Palette.InkDark, item.Claim);
         Kit.Pin(claim.SceneObject, new Vector2(1f, 0.5f), new Vector2(-2 * Kit.Grid, 0f), new Vector2(ClaimWidth, Kit.ButtonHeight));

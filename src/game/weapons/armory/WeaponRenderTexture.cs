@@ -95,8 +95,14 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
             eye.Transform.LocalRotation = setting.Transform.LocalRotation;
             var camera = eye.Add(new Camera
             {
-                FieldOfView = setting.FieldOfView, Near = setting.Near, Far = setting.Far, Clear = setting.Clear, Background = setting.Background,
-                CullingMask = setting.CullingMask, Target = texture, Enabled = isDebug,
+                FieldOfView = setting.FieldOfView,
+                Near = setting.Near,
+                Far = setting.Far,
+                Clear = setting.Clear,
+                Background = setting.Background,
+                CullingMask = setting.CullingMask,
+                Target = texture,
+                Enabled = isDebug,
             });
             entry.camera = camera;
             if (!isDebug)
