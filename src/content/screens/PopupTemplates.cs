@@ -27,6 +27,7 @@ public static class PopupTemplates
         Templates.Register(NormalPath, Normal);
         PopupButtons.Register();
         PopupBodies.Register();
+        PopupLineBodies.Register();
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
