@@ -11,6 +11,7 @@ public static class FarlaneTheme
         RichText.NameColor("gain", Palette.Gain);
         RichText.NameColor("lack", Palette.Lack);
         RichText.NameColor("main", Palette.Amber);
+        RichText.NameColor("green", Palette.Gain);
         Widgets.Theme = new Theme
         {
             TextFont = Font.Regular,

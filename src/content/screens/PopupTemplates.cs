@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Zelvo.GenericPopups;
@@ -26,7 +27,10 @@ public static class PopupTemplates
         Templates.Register(NormalPath, Normal);
         PopupButtons.Register();
         PopupBodies.Register();
+        PopupLineBodies.Register();
         OptionsPopups.Register();
+        Daily.CalendarPopup.Register();
+        Daily.DailyMissionsPopup.Register();
     }
 
     static SceneObject Canvas()
@@ -43,9 +47,15 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path)],
         });
-        foreach (var icon in ItemIcons.Sheet.Sprites) manager.popupsSprites.sprites.Add(icon.Name, icon);
+        var icons = ItemIcons.Sheet.Sprites;
+        for (var i = 0; i < icons.Count; i++)
+        {
+            manager.popupsSprites.sprites.Add(icons[i].Name, icons[i]);
+            manager.popupsSprites.sprites.Add("icon_" + i, icons[i]);
+        }
+        manager.popupColors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f)] };
         return root;
     }
 

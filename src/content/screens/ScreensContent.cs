@@ -1,6 +1,6 @@
 namespace Farlane.Content.Screens;
 
-/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen, the rank widget and the menu.</summary>
+/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen, the rank widget, the menu and the armory.</summary>
 public static class ScreensContent
 {
     public static void Register()
@@ -10,5 +10,6 @@ public static class ScreensContent
         BootScreenTemplate.Register();
         PlayerLevelWidget.Register();
         Menu.MenuScene.Register();
+        Armory.ArmoryScreen.Register();
     }
 }

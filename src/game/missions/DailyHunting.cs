@@ -7,7 +7,7 @@ namespace Farlane.Missions;
 /// One daily hunt: a mission of another mode played with a premium sniper rifle the player does not own yet, with
 /// some of that mission's values overridden.
 /// </summary>
-public sealed class DailyHunting
+public sealed partial class DailyHunting
 {
     /// <summary>Boss missions of a tier to finish before its rifle is offered.</summary>
     public const int BOSSES_FOR_GUN = 3;

@@ -17,5 +17,11 @@ public partial struct DailyMissionData
             this.progress = progress;
             this.claimed = claimed;
         }
+
+        public bool IsClaimed() => claimed;
+
+        /// <summary>Not claimed yet, and the goal's target reached; progress may pass the target.</summary>
+        public bool IsReadyToClaim() =>
+            !claimed && Data.GameDataHolder.dailyMissions.TryGetValue(id, out var goal) && progress >= goal.targetQuantity;
     }
 }

@@ -16,6 +16,13 @@ public partial struct DailyMissionData
     /// <summary>Reward amount per story tier, the first for tier 1.</summary>
     public List<int>? rewardsAmount;
 
+    /// <summary>The reward for the player's story tier; a list shorter than the tiers gives its last amount.</summary>
+    public readonly int GetReward()
+    {
+        if (rewardsAmount is not { Count: > 0 } amounts) return 0;
+        return amounts[Math.Clamp(Profile.PlayerData.latestTier - 1, 0, amounts.Count - 1)];
+    }
+
     /// <summary>An absent or empty cell leaves its field at 0 and the reward list at none.</summary>
     public void LoadData(Dictionary<string, string> row)
     {

@@ -7,12 +7,15 @@ namespace Farlane.Profile;
 
 public sealed partial class OwnedGunData
 {
-    /// <summary>Raises a part by one level and reloads the equipped rifle in the menu, where its stats are shown.</summary>
+    /// <summary>
+    /// Raises a part by one level and reloads the equipped rifle's stats, so the next hunt plays what the armory
+    /// shows; a delivery that ends at start-up counts too. A hunt being loaded or played keeps the rifle it began with.
+    /// </summary>
     public void UpgradePart(UpgradableParts partType)
     {
         if (GetPartState(partType) is not { } part) return;
         part.UpgradePart();
-        if (GameStatusHolder.gameStatus == GameStatus.Menu) PlayerData.TryUpdateEquippedGun();
+        if (GameStatusHolder.gameStatus is not (GameStatus.Ingame or GameStatus.Pregame)) PlayerData.TryUpdateEquippedGun();
     }
 
     public void StartImport(UpgradableParts partType, double importTime)

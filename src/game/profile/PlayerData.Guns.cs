@@ -1,5 +1,6 @@
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Engine.Scene;
 using Farlane.Weapons;
 
 namespace Farlane.Profile;
@@ -36,12 +37,14 @@ public static partial class PlayerData
     {
         Prefs.ImportWeaponLevelEnded(weaponType, gunID);
         Save();
+        if (WeaponUpgradesPane.instance.IsAlive) WeaponUpgradesPane.instance!.ImportWeaponLevelEnded(weaponType, gunID);
     }
 
     public static void ImportPartEnded(WeaponType weaponType, int gunID, UpgradableParts part)
     {
         Prefs.ImportPartEnded(weaponType, gunID, part);
         Save();
+        if (WeaponUpgradesPane.instance.IsAlive) WeaponUpgradesPane.instance!.TryRefresh();
     }
 
     /// <summary>Registers a timer for every delivery still under way, sniper rifles, then shotguns, then assault rifles.</summary>

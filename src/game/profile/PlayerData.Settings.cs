@@ -26,6 +26,13 @@ public static partial class PlayerData
     }
 
     /// <summary>The day reached in the daily rewards; saved with the next write, so a claimed day is not claimed twice.</summary>
+    /// <summary>When the last calendar reward was claimed, as the calendar wrote it; empty before the first claim.</summary>
+    public static string? lastDailyDate
+    {
+        get => Prefs.lastDailyDate;
+        set { Prefs.lastDailyDate = value; Save(); }
+    }
+
     public static int LastDailyReward
     {
         get => Prefs.lastDailyRewardTier;

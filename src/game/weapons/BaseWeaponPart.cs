@@ -27,6 +27,15 @@ public abstract class BaseWeaponPart
     public int GetSkipCost() => skipCost;
     public string GetImportTimeString() => GlobalHelper.FormatTime(importTime);
 
+    /// <summary>The gold price; the tutorial's part-upgrade steps give the upgrade for nothing.</summary>
+    public int GetSoftUpgradeCost() => HudMenus.TutorialManager.IsUpgradePart() ? 0 : softUpgradeCost;
+
+    /// <summary>The gold price as the buttons show it, "free" when nothing is charged.</summary>
+    public string GetSoftUpgradeCostString() =>
+        GetSoftUpgradeCost() == 0 ? StringManager.Get(FreeText) : GetSoftUpgradeCost().ToStringCurrency(Global.numberFormat);
+
+    const string FreeText = "other_free";
+
     /// <summary>The columns every part table shares.</summary>
     public void LoadBaseData(Dictionary<string, string> row)
     {

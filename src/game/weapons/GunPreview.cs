@@ -47,6 +47,9 @@ public sealed class GunPreview : Component
     public bool normalUpgradeAnim;
     public ParticleSystem? qteParticles;
 
+    /// <summary>The armory turntable the model stands on, when it stands on one.</summary>
+    public GunSelectionRotation? gunRotator;
+
     /// <summary>What the scope-in sparkle of an upgrade became; taken away with the old scope.</summary>
     public SceneObject? upgradeParticles;
 
@@ -212,6 +215,8 @@ public sealed class GunPreview : Component
         if (hierarchyWeaponName.IsAlive) hierarchyWeaponName!.SceneObject.Name = "WeaponModel";
         foreach (var slot in scopeSlots) slot.SceneObject.Name = "Pivot";
     }
+
+    public void SetRotator(GunSelectionRotation? rotation) => gunRotator = rotation;
 
     public void EnableGunRotation() { }
 

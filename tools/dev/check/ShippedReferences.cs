@@ -101,6 +101,7 @@ public static class ShippedReferences
         ["enemy_type_"] = static () => Enum.GetNames<Enemies.TypesOfEnemies>().Select(static kind => new BuiltKey(kind, $"the {kind} kind")),
         ["mapName_"] = static () => Enumerable.Range(0, Missions.StagePane.Tiers).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tier {n + 1}")),
         ["hint_"] = static () => Enumerable.Range(0, ShippedHints).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tip {n}")),
+        ["dailyMissionDescription_"] = static () => GameDataHolder.dailyMissions.Values.Select(static d => new BuiltKey(d.descriptionID.ToString(CultureInfo.InvariantCulture), $"daily mission {d.id}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };

@@ -34,6 +34,10 @@ public static partial class GameDataHolder
         _ => null,
     };
 
+    /// <summary>The row a part reaches with its next upgrade; none once it stands at the last level.</summary>
+    public static BaseWeaponPart? GetNextPart(WeaponType weaponType, int gunID, UpgradableParts part, int currentLevel) =>
+        currentLevel >= Profile.OwnedGunData.PartState.MaxLevel ? null : GetCurrentPart(weaponType, gunID, part, currentLevel + 1);
+
     /// <summary>None for a missing row; a weapon type without a map is asked for by mistake and fails.</summary>
     static T? Part<T>(Dictionary<WeaponType, Dictionary<int, T>> parts, WeaponType weaponType, int gunID, int level) where T : BaseWeaponPart
     {

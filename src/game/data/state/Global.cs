@@ -87,8 +87,13 @@ public sealed class Global : Component
         Scenes.Loaded += ReleaseBootHold;
     }
 
-    /// <summary>Run once by start-up after the tables: the services that need them.</summary>
-    public static void LateInit() => Profile.EnergyManager.Init();
+    /// <summary>Run once by start-up after the tables: the services that need them, the daily calendar and goals among them.</summary>
+    public static void LateInit()
+    {
+        Profile.EnergyManager.Init();
+        Missions.DailyManager.Instance.Init();
+        Missions.DailyMissionManager.CheckDailyProgress();
+    }
 
     /// <summary>When the profile was last written, in the device's time zone.</summary>
     public static DateTime GetLastActivity()

@@ -96,10 +96,12 @@ public sealed partial class GameMissionData
                 PlayerData.AddLastBossUnlocked(mapGroupID, mission + 1);
                 break;
             case MissionModes.Extermination:
+                if (MissionProgressController.totalBadges > 0) DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.PLAY_EXTERMINATION);
                 break;
             case MissionModes.DailyHunting:
                 PlayerData.currentDailyHuntID = -1;
                 PlayerData.DailyHuntCompleted = true;
+                DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.COMPLETE_DAILY_HUNT);
                 break;
             case MissionModes.Survival:
             case MissionModes.None:

@@ -50,6 +50,8 @@ public sealed partial class MissionProgressController
     /// <summary>Every enemy death, also the one at the end of a QTE. Returns whether the kill won the mission.</summary>
     public bool UpdateMissionProgress(int killedEnemyID, HitBoxType killShotType, int gunID)
     {
+        DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.KILL_DINO);
+        if (killShotType == HitBoxType.HeadShot) DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.KILL_DINO_HEADSHOT);
         if (IsTargetEnemy(killedEnemyID))
         {
             if (KillCounts(killShotType, missionKillType) || Mode == MissionModes.Boss) AddTargetKill();

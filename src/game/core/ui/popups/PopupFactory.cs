@@ -26,6 +26,26 @@ public static class PopupFactory
             .SetCloseableViaButtons(true)
             .Finish();
 
+    public const string LackHeader = "popup_insufficient_header";
+    public const string LackAmountText = "popup_insufficient_amount";
+    public const int LackBodyTemplate = 1;
+
+    /// <summary>
+    /// Tells the player that what they chose costs <paramref name="cost"/> of an item they lack, with the item's icon; one
+    /// continue button closes it, and nothing is spent.
+    /// </summary>
+    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) =>
+        PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
+            .SetHeader(LackHeader)
+            .SetBodyTemplate(LackBodyTemplate)
+            .SetBodyImage(0, "icon_" + itemId)
+            .SetBodyLabel(0, text + "\n" + StringManager.Get(LackAmountText, cost.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(itemId)))
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, null, ContinueLabel))
+            .SetCancelButton(true)
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(true)
+            .Finish();
+
     /// <summary>The hunt's pause dialog; <paramref name="onClose"/> runs however it closes.</summary>
     public static void InGamePause(Action? onClose) =>
         PopupManager.Instance.NewPopup(PopupType.IngameOptions)?

@@ -25,6 +25,9 @@ public sealed class PopupManager : Component
     public Canvas? canvas;
     public RectTransform? blendImage;
     public SpriteReferencerSO popupsSprites = new();
+
+    /// <summary>The colours that dialogs wrap amounts in: 0 for gold, 1 for diamonds.</summary>
+    public ColorMapSO popupColors = new();
     int popupCreatedCount;
 
     public static event Action? OnPopupChanged;

@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Numerics;
+using Farlane.Engine;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Weapons;
+
+/// <summary>
+/// The armory's showcase: a row of turntables, one a gun, and a camera that slides along the row to the gun in view
+/// and flies to a part while it is being upgraded. A slot whose model has not arrived shows a placeholder.
+/// </summary>
+public sealed class GunSelecionCameraController : Component
+{
+    public const int Slots = 15;
+    const string NextGunTween = "MoveToNextGun";
+    const float SlideSeconds = 0.6f;
+    const float NextGunSeconds = 1.2f;
+    const float FlightRate = 2f;
+
+    public static GunSelecionCameraController? instance;
+
+    [Wired] public Transform? camView;
+    [Wired] public Transform? cameraHolder;
+    public Transform[] rotators = [];
+    public Template? fakePrefab;
+    public Vector3 normalViewPos;
+    public Vector3 normalViewRot;
+    public float gunSlotsResolution = 4f;
+    public int specialOfferGunId = -1;
+    public Transform? target;
+
+    public readonly GunPreview?[] guns = new GunPreview?[Slots];
+    public int lastSelectedGun = -1;
+    public int currentSelectedGun = -1;
+    Routine? flight;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        if (camView is not null)
+        {
+            camView.LocalPosition = normalViewPos;
+            camView.LocalRotation = Angles.FromEuler(normalViewRot);
+        }
+        HideAll();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The model of a slot; a placeholder is made for one that has not arrived.</summary>
+    public GunPreview? this[int slot]
+    {
+        get
+        {
+            if (guns[slot].IsAlive || fakePrefab is null || slot >= rotators.Length) return guns[slot];
+            var fake = fakePrefab.Instantiate(rotators[slot]);
+            fake.Transform.LocalPosition = Vector3.Zero;
+            fake.Transform.LocalRotation = Quaternion.Identity;
+            var preview = fake.GetComponent<GunPreview>() ?? fake.Add(new GunPreview());
+            preview.gunID = slot + 1;
+            return guns[slot] = preview;
+        }
+        set => guns[slot] = value;
+    }
+
+    /// <summary>Puts a gun's model on the turntable of its display order, replacing whatever stood there.</summary>
+    public void SetGunPrefab(int index, SceneObject model)
+    {
+        if (Data.GameDataHolder.GetGun((int)WeaponType.SniperRifle, index + 1) is not { } gun || gun.gunOrder >= rotators.Length) return;
+        var slot = gun.gunOrder;
+        if (guns[slot].IsAlive) guns[slot]!.SceneObject.Destroy();
+        var preview = model.GetComponent<GunPreview>();
+        if (preview is null) return;
+        preview.gunID = index + 1;
+        preview.gunRotator = rotators[slot].SceneObject.GetComponentInChildren<GunSelectionRotation>(includeInactive: true);
+        model.Transform.SetParent(rotators[slot], false);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        CentreOnTurntable(model);
+        guns[slot] = preview;
+        preview.UseMenuMat();
+    }
+
+    /// <summary>Guns are built about their grip; on the turntable a gun turns about its middle.</summary>
+    static void CentreOnTurntable(SceneObject model)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return;
+        var offset = pivot.Position - bounds.Center;
+        model.Transform.Position += offset with { Y = 0f };
+    }
+
+    public bool HasModel(int slot) => slot >= 0 && slot < Slots && guns[slot].IsAlive && guns[slot]!.SceneObject.Name != fakePrefab?.Name;
+
+    public void ChangeGun(int gunNo)
+    {
+        if (gunNo == currentSelectedGun || cameraHolder is null || gunNo >= rotators.Length) return;
+        MoveToPartPos(null);
+        currentSelectedGun = gunNo;
+        rotators[gunNo].SceneObject.SetActive(true);
+        Tweens.Stop(this);
+        Tweens.MoveLocal(cameraHolder, new Vector3(gunSlotsResolution * gunNo, 0f, 0f), SlideSeconds)
+            .WithEase(Ease.InOutQuart).WithId(this).OwnedBy(SceneObject)
+            .OnComplete(() =>
+            {
+                if (lastSelectedGun >= 0 && lastSelectedGun != currentSelectedGun) HideGun(lastSelectedGun);
+                lastSelectedGun = currentSelectedGun;
+            });
+    }
+
+    public void MoveToNextGun(int gunNo, Action? onComplete)
+    {
+        if (cameraHolder is null || gunNo >= rotators.Length) return;
+        currentSelectedGun++;
+        rotators[gunNo].SceneObject.SetActive(true);
+        rotators[gunNo].LocalPosition = rotators[gunNo].LocalPosition with { X = gunSlotsResolution * currentSelectedGun };
+        Tweens.MoveLocal(cameraHolder, new Vector3(gunSlotsResolution * currentSelectedGun, 0f, 0f), NextGunSeconds)
+            .WithEase(Ease.OutQuart).WithId(NextGunTween).OwnedBy(SceneObject).OnComplete(() => onComplete?.Invoke());
+    }
+
+    public void Stop()
+    {
+        if (cameraHolder is not null) cameraHolder.LocalPosition = cameraHolder.LocalPosition with { X = gunSlotsResolution * currentSelectedGun };
+        Tweens.Stop(NextGunTween);
+    }
+
+    public void HideAll()
+    {
+        for (var i = 0; i < rotators.Length; i++) HideGun(i);
+        currentSelectedGun = -1;
+        lastSelectedGun = -1;
+        Tweens.Stop(NextGunTween);
+        StopAllRoutines();
+        flight = null;
+    }
+
+    public void HideGun(int id)
+    {
+        if (id != specialOfferGunId && id < rotators.Length) rotators[id].SceneObject.SetActive(false);
+    }
+
+    public void EnableSpecialOfferGun(int no)
+    {
+        specialOfferGunId = no;
+        if (no >= 0 && no < rotators.Length) rotators[no].SceneObject.SetActive(true);
+    }
+
+    public void MoveToPartPos(Transform? part)
+    {
+        target = part;
+        if (part is null || camView?.Parent is null)
+        {
+            MoveToNormalPos();
+            return;
+        }
+        Fly(() => PartPose(part));
+    }
+
+    /// <summary>The part camera's pose in the space of the camera's parent, which may still be sliding along the row.</summary>
+    (Vector3 Position, Quaternion Rotation) PartPose(Transform part)
+    {
+        var parent = camView!.Parent!;
+        return (parent.InverseTransformPoint(part.Position), Quaternion.Inverse(parent.Rotation) * part.Rotation);
+    }
+
+    public void MoveToNormalPos()
+    {
+        target = null;
+        var rest = (normalViewPos, Angles.FromEuler(normalViewRot));
+        Fly(() => rest);
+    }
+
+    void Fly(Func<(Vector3 Position, Quaternion Rotation)> goal)
+    {
+        StopRoutine(flight);
+        flight = camView is null ? null : StartRoutine(Flight(goal));
+    }
+
+    /// <summary>About half a second from wherever the camera is, along a curved path, to a goal looked up every step.</summary>
+    IEnumerator Flight(Func<(Vector3 Position, Quaternion Rotation)> goal)
+    {
+        var fromPosition = camView!.LocalPosition;
+        var fromRotation = camView.LocalRotation;
+        var t = 0f;
+        while (t < 1f)
+        {
+            var (toPosition, toRotation) = goal();
+            camView.LocalPosition = Slerp(fromPosition, toPosition, t);
+            camView.LocalRotation = Quaternion.Slerp(fromRotation, toRotation, t);
+            yield return null;
+            t += FlightRate * Time.Delta;
+        }
+        var (position, rotation) = goal();
+        camView.LocalPosition = position;
+        camView.LocalRotation = rotation;
+    }
+
+    /// <summary>A blend of two positions along the arc between them, their lengths blended too.</summary>
+    static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        var la = a.Length();
+        var lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return Vector3.Lerp(a, b, t);
+        var da = a / la;
+        var db = b / lb;
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(da, db), -1f, 1f));
+        if (angle < 1e-4f) return Vector3.Lerp(a, b, t);
+        var dir = (MathF.Sin((1f - t) * angle) * da + MathF.Sin(t * angle) * db) / MathF.Sin(angle);
+        return dir * float.Lerp(la, lb, t);
+    }
+
+    public void ResetZ() => Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
+}

@@ -1,0 +1,216 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Profile;
+using Zelvo.GenericPopups;
+
+namespace Farlane.Weapons;
+
+public sealed partial class WeaponActionWindow
+{
+    public const int ConfirmBody = 2;
+    public const int OrderBody = 3;
+    public const int LevelBody = 16;
+    const int PopupHolder = 0;
+    const string CancelText = "button_cancel";
+    const string OkText = "button_ok";
+    const string UpgradeHeader = "upgrade_confirmation";
+    const string BuyHeader = "buy_confirmation";
+    const string SkipHeader = "skip_import";
+    const string DeliverText = "upgrade_to_deliver";
+    const string SureText = "mod_sure";
+    const string RankUpText = "confirmation_rank_up";
+    const string NoGoldText = "popup_insufficient_gold";
+    const string NoDiamondsText = "popup_insufficient_diamonds";
+    const string NoBlueprintsText = "popup_insufficient_blueprints";
+
+    public void SoftButtonAction()
+    {
+        if (Owned is not { } owned || !owned.IsOwned())
+        {
+            if (PlayerData.gold >= CurrentGun.GetSoftPrice()) ConfirmBuy(ItemId.Gold);
+            else NotEnough(ItemId.Gold, CurrentGun.GetSoftPrice());
+            return;
+        }
+        if (nextUpgradePart is not { } row || UpgradesList.CurrentUpgradePart is not { } partType) return;
+        var part = owned.GetPartState(partType)!;
+        if (row.HasImportTime() && part.importState != ImportState.ReadyForImport) return;
+        if (PlayerData.gold < row.GetSoftUpgradeCost()) NotEnough(ItemId.Gold, row.GetSoftUpgradeCost());
+        else ConfirmUpgrade(owned, row, ItemId.Gold);
+    }
+
+    public void HardButtonAction()
+    {
+        if (Owned is not { } owned || !owned.IsOwned())
+        {
+            if (PlayerData.diamonds >= CurrentGun.GetHardPrice()) ConfirmBuy(ItemId.Diamonds);
+            else NotEnough(ItemId.Diamonds, CurrentGun.GetHardPrice());
+            return;
+        }
+        if (nextUpgradePart is not { } row || UpgradesList.CurrentUpgradePart is not { } partType) return;
+        var part = owned.GetPartState(partType)!;
+        if (row.HasImportTime() && part.importState == ImportState.Importing)
+        {
+            var price = GetImportCost(part.SecondsToImport(), row.skipCost);
+            if (PlayerData.diamonds < price) NotEnough(ItemId.Diamonds, price);
+            else ConfirmSkip(owned, row);
+            return;
+        }
+        if (row.HasImportTime() && part.importState == ImportState.NoImport) return;
+        if (PlayerData.diamonds < row.hardUpgradeCost) NotEnough(ItemId.Diamonds, row.hardUpgradeCost);
+        else ConfirmUpgrade(owned, row, ItemId.Diamonds);
+    }
+
+    public void EquipButtonAction()
+    {
+        PlayerData.EquipWeapon((int)CurrentGun.weaponType, Owned);
+        Pane.Refresh();
+    }
+
+    public void UpgradeLevelAction()
+    {
+        if (Owned is not { } owned) return;
+        var gun = CurrentGun;
+        if (owned.levelImportState == ImportState.Importing)
+        {
+            var price = GetLevelImportCost(owned.SecondsToLevelImport());
+            if (PlayerData.diamonds < price) NotEnough(ItemId.Diamonds, price);
+            else ConfirmLevelSkip(gun, owned);
+            return;
+        }
+        if (owned.levelImportState != ImportState.ReadyForImport || NextWeaponLevel.blueprintsCost < 1) return;
+        var blueprints = PlayerData.GetOwnedBlueprints((int)gun.weaponType);
+        if (blueprints >= NextWeaponLevel.blueprintsCost) ConfirmLevelUp(gun, owned);
+        else PopupFactory.ShowNotEnoughResourcePopup((int)ItemId.SniperRifleBlueprint, NextWeaponLevel.blueprintsCost, StringManager.Get(NoBlueprintsText));
+    }
+
+    /// <summary>Raises the next part at once, without charging; for a developer's binding only.</summary>
+    public void EquipImportedUpgrade()
+    {
+        if (Owned is { } owned && UpgradesList.CurrentUpgradePart is { } part) owned.UpgradePart(part);
+        Pane.Refresh();
+    }
+
+    /// <summary>Raises the weapon level at once for the blueprints alone; for a developer's binding only.</summary>
+    public void LevelUpWeapon()
+    {
+        var type = (int)CurrentGun.weaponType;
+        if (Owned is { } owned && NextWeaponLevel.blueprintsCost >= 1 && PlayerData.GetOwnedBlueprints(type) >= NextWeaponLevel.blueprintsCost)
+        {
+            PlayerData.UseBlueprints(type, NextWeaponLevel.blueprintsCost);
+            owned.UpgradeWeaponLevel();
+            Pane.Refresh();
+        }
+        PopupManager.Instance.ClosePopup();
+    }
+
+    static void NotEnough(ItemId item, int cost) =>
+        PopupFactory.ShowNotEnoughResourcePopup((int)item, cost, StringManager.Get(item == ItemId.Gold ? NoGoldText : NoDiamondsText));
+
+    static string PartName(UpgradableParts part) => part.ToString();
+
+    static string Price(int amount, ItemId currency) =>
+        amount.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)currency);
+
+    void ConfirmBuy(ItemId currency)
+    {
+        var gun = CurrentGun;
+        var price = currency == ItemId.Gold ? gun.GetSoftPrice() : gun.GetHardPrice();
+        Confirm(BuyHeader, ConfirmBody, "icon_" + (currency == ItemId.Gold ? gun.cost1Id : gun.cost2Id), OkText,
+            () => Done(TryBuy(gun, currency)), gun.GetGunName(), Colored(Price(price, currency), currency));
+    }
+
+    void ConfirmUpgrade(OwnedGunData owned, BaseWeaponPart row, ItemId currency)
+    {
+        var price = currency == ItemId.Gold ? row.GetSoftUpgradeCost() : row.hardUpgradeCost;
+        var order = currency == ItemId.Gold && row.HasImportTime();
+        var labels = order
+            ? new[] { PartName(row.partType), Colored(Price(price, currency), currency), StringManager.Get(DeliverText, GlobalHelper.FormatTime(row.importTime)) }
+            : new[] { PartName(row.partType), Colored(Price(price, currency), currency) };
+        Confirm(UpgradeHeader, order ? OrderBody : ConfirmBody, "icon_" + (int)currency, OkText,
+            () => Done(TryUpgradePart(owned, row, currency)), labels);
+    }
+
+    void ConfirmSkip(OwnedGunData owned, BaseWeaponPart row)
+    {
+        var part = owned.GetPartState(row.partType)!;
+        var popup = Confirm(SkipHeader, ConfirmBody, "icon_1", OkText, () => Done(TrySkipPart(owned, row)),
+            PartName(row.partType), Colored(SkipPrice(part.SecondsToImport(), row.skipCost), ItemId.Diamonds));
+        if (popup is null || importTimer is null) return;
+        void Follow(int seconds) => popup.GetBodyLabel(1)?.RefreshText(Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds));
+        importTimer.Register(Follow);
+        popup.SetOnClose(() => importTimer.Deregister(Follow));
+    }
+
+    void ConfirmLevelUp(Gun gun, OwnedGunData owned)
+    {
+        var level = NextWeaponLevel;
+        var popup = LevelPopup("icon_9", () => Done(TryStartLevelUp(gun, owned)),
+            StringManager.Get(SureText), StringManager.Get(RankUpText, gun.GetGunName()),
+            PlayerData.GetOwnedBlueprints((int)gun.weaponType) + "/" + level.blueprintsCost,
+            StringManager.Get(DeliverText, GlobalHelper.FormatTime(level.waitTime)));
+        popup?.Finish();
+    }
+
+    void ConfirmLevelSkip(Gun gun, OwnedGunData owned)
+    {
+        var popup = LevelPopup("icon_1", () => Done(TrySkipLevel(gun, owned)),
+            StringManager.Get(SureText), StringManager.Get(SkipHeader).Replace("{0}", gun.GetGunName()),
+            GetLevelImportCostString(owned.SecondsToLevelImport()),
+            StringManager.Get(DeliverText, GlobalHelper.FormatTime(owned.SecondsToLevelImport())));
+        if (popup is null) return;
+        void Follow(int seconds)
+        {
+            popup.GetBodyLabel(2)?.RefreshText(GetLevelImportCostString(seconds));
+            popup.GetBodyLabel(3)?.RefreshText(StringManager.Get(DeliverText, GlobalHelper.FormatTime(seconds)));
+        }
+        void Ended(WeaponType type, int gunID) => PopupManager.Instance.CloseAllPopups();
+        levelImportTimer?.Register(Follow);
+        GameTimers.Instance.RegisterOnWeaponLevelEnded(gun.weaponType, gun.gunID, Ended);
+        popup.SetOnClose(() =>
+        {
+            levelImportTimer?.Deregister(Follow);
+            GameTimers.Instance.DeregisterOnWeaponLevelEnded(gun.weaponType, gun.gunID, Ended);
+        });
+        popup.Finish();
+    }
+
+    /// <summary>After a confirmed deal, whether or not the second look let it through, the pane shows what is now true.</summary>
+    void Done(bool _)
+    {
+        PopupManager.Instance.CloseAllPopups();
+        Pane.Refresh();
+    }
+
+    static string Colored(string text, ItemId currency) =>
+        PopupManager.Instance.popupColors.ColoredText(text, currency == ItemId.Gold ? 0 : 1);
+
+    static Popup? Confirm(string header, int body, string image, string okText, Action ok, params string[] labels)
+    {
+        var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
+        if (popup is null) return null;
+        popup.SetHeader(header).SetBodyTemplate(body).SetBodyImage(0, image);
+        for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
+        return popup
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),
+                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, okText))
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(true)
+            .Finish();
+    }
+
+    static Popup? LevelPopup(string image, Action ok, params string[] labels)
+    {
+        var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
+        if (popup is null) return null;
+        popup.HideHeader().SetBodyTemplate(LevelBody).SetBodyImage(0, image);
+        for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
+        return popup
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),
+                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, LevelUpText))
+            .SetCancelButton(true)
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(true)
+            .SetVisibleUnderPopup(true);
+    }
+}

@@ -1,0 +1,15 @@
+using Farlane.Dev;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Missions;
+
+public class DailyScenarioTests
+{
+    [Fact]
+    public void The_daily_scenario_claims_the_calendar_and_a_goal_across_midnight_and_offers_a_timed_hunt() => Isolated.Run(static () =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get("daily"), host.Step);
+    }, timeoutSeconds: 240);
+}

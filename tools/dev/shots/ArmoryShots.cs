@@ -1,0 +1,111 @@
+using System.Collections;
+using Farlane.Content.Startup;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Profile;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// The armory as a returning player finds it after start-up, with a profile set up for each view: a rifle to buy, the
+/// equipped one, a part previewed, a delivery under way, the weapon level, and the confirmations they open.
+/// </summary>
+sealed class ArmoryShots : Component
+{
+    const float Settle = 14f;
+    const int Sniper = (int)WeaponType.SniperRifle;
+    /// <summary>The first rifle of the list and the second, by gun id.</summary>
+    const int First = 2, Second = 3;
+
+    Action<WeaponUpgradesPane>? moment;
+
+    [Registers]
+    static void Register()
+    {
+        View("screen-armory-buy", static pane => pane.SelectWeapon(1));
+        View("screen-armory-equipped", static _ => { });
+        View("screen-armory-part", static pane => pane.SelectPartUpgrade(2));
+        View("screen-armory-delivery", static pane =>
+        {
+            Owned(First).StartImport(UpgradableParts.Ammo, 5400);
+            pane.SelectPartUpgrade(2);
+        });
+        View("screen-armory-level", static pane =>
+        {
+            PlayerData.AddBlueprints(Sniper, 2);
+            pane.SelectPartUpgrade(UpgradesList.WeaponLevelEntry);
+        });
+        View("popup-armory-buy", static pane =>
+        {
+            pane.SelectWeapon(1);
+            pane.weaponActionWindow!.SoftButtonAction();
+        });
+        View("popup-armory-lack", static pane =>
+        {
+            PlayerData.SetGold(120, true);
+            pane.SelectWeapon(1);
+            pane.weaponActionWindow!.SoftButtonAction();
+        });
+        View("popup-armory-order", static pane =>
+        {
+            pane.SelectPartUpgrade(2);
+            pane.weaponActionWindow!.SoftButtonAction();
+        });
+        View("popup-armory-skip", static pane =>
+        {
+            Owned(First).StartImport(UpgradableParts.Ammo, 5400);
+            pane.SelectPartUpgrade(2);
+            pane.weaponActionWindow!.HardButtonAction();
+        });
+        View("popup-armory-levelup", static pane =>
+        {
+            PlayerData.AddBlueprints(Sniper, 12);
+            pane.SelectPartUpgrade(UpgradesList.WeaponLevelEntry);
+            pane.weaponActionWindow!.UpgradeLevelAction();
+        });
+    }
+
+    static void View(string name, Action<WeaponUpgradesPane> moment) =>
+        Shots.Register(name, () =>
+        {
+            Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":4,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+            Prefs.Store.Save();
+            var o = new SceneObject("armory director");
+            o.KeepAcrossScenes();
+            var director = o.Add(new ArmoryShots { moment = moment });
+            director.StartRoutine(director.Direct());
+        }, Settle, ShotSize.FullHd);
+
+    static OwnedGunData Owned(int gunID) => PlayerData.GetOwnedWeaponData(Sniper, gunID)!;
+
+    /// <summary>An empty scene that stands where the menu will, so that the boot screen makes way.</summary>
+    public const string StageScene = "ArmoryStage";
+
+    public static IEnumerator<object?> BootToStage()
+    {
+        if (!Scenes.Exists(StageScene)) Scenes.Register(StageScene, static () => { });
+        Scenes.LoadAsync(BootScene.Name);
+        while (Scenes.FindFirst<MainLoader>()?.Finished != true) yield return null;
+        Scenes.LoadAsync(StageScene);
+        while (Scenes.Active.Name != StageScene) yield return null;
+    }
+
+    IEnumerator Direct()
+    {
+        yield return BootToStage();
+        PlayerData.SetGold(24_500, true);
+        PlayerData.SetDiamonds(180, true);
+        PlayerData.BuyWeapon(Sniper, First);
+        PlayerData.EquipWeapon(Sniper, Owned(First));
+        Owned(First).ammoUpgradeLvl.level = 2;
+        Owned(First).scopeUpgradeLvl.level = 1;
+        PlayerData.TryUpdateEquippedGun();
+        var pane = WeaponUpgradesPane.Open();
+        yield return null;
+        moment!(pane);
+    }
+}
