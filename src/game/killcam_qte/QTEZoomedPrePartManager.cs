@@ -1,5 +1,6 @@
 using Farlane.Engine.Scene;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
@@ -13,8 +14,9 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     /// <summary>The zoomed approach starts at this field of view whatever the scope's zoom was.</summary>
     public const float StartFov = 30f;
 
+    /// <summary>The moments of the approach; the rig binds the HUD's show and the tap button to them.</summary>
+    public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
-    public QTEGui? qteGUI;
     public QTEAimController? aimController;
     Vector3 startPos;
 
@@ -29,15 +31,17 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         qteCams?.SetFov(StartFov);
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
-        qteGUI?.ShowQteGUI();
-        qteGUI?.ShowTapButtonGUI();
-        aimController?.Reset();
+        aimFollow = true;
+        PlaceAim(qteCams?.qteEnviCam);
+        prePartEvents.Reset();
         qteConfig?.Reset();
         base.StartPart(onEnd);
     }
 
     protected override void Step(float delta, float t)
     {
+        var output = 0f;
+        prePartEvents.Tick(delta / Duration, ref output);
         var manager = QTEManager.instance;
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
@@ -46,5 +50,12 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         qteCams?.SetPose(Vector3.Lerp(startPos, endPos, eased), rot);
         qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+        FollowAim(qteCams?.qteEnviCam, 0f);
+    }
+
+    public override void OnPartEnded()
+    {
+        prePartEvents.Reset();
+        base.OnPartEnded();
     }
 }

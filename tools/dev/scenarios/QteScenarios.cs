@@ -24,17 +24,20 @@ static class QteScenarios
     const int Sniper = (int)WeaponType.SniperRifle, FirstRifle = 1;
     /// <summary>The harbour's raptor pair, one of them already alerted and coming.</summary>
     const int RaptorMission = 6;
+    /// <summary>The desert's triceratops, with a dilophosaurus beside it.</summary>
+    const int TriceratopsMission = 62;
     /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
     const int StepsBetweenTaps = 12;
+    /// <summary>Pictures of the duel, one every so many steps.</summary>
+    const int FrameEvery = 10;
 
     [Registers]
     static void Register()
     {
-        Scenarios.Register(Hunt("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission)
-            .Step("tap five times a second until the duel ends", static () => TapUntilOver(StepsBetweenTaps), QteSeconds, Describe)
-            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
-            .Expect("the raptor is dead", static () => raptor is { } r && r.IsDead(), Describe)
-            .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+        Win("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission, zoomed: false);
+        Win("qte-win-large", "a charging triceratops is fought off by tapping fast, and the shot kills it", TriceratopsMission, zoomed: false);
+        Win("qte-zoomed", "a raptor that charges a scoped player is fought off from the scope's view, and the shot kills it", RaptorMission, zoomed: true);
+        Win("qte-zoomed-large", "a triceratops that charges a scoped player is fought off from the scope's view, and the shot kills it", TriceratopsMission, zoomed: true);
         Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
             .WaitUntil("the duel is lost", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.QTEDeath, QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
@@ -42,9 +45,18 @@ static class QteScenarios
             .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
     }
 
-    static NavPointEnemyController? raptor;
+    static void Win(string name, string summary, int mission, bool zoomed) =>
+        Scenarios.Register(Hunt(name, summary, mission, zoomed)
+            .Step("tap five times a second until the duel ends", () => TapUntilOver(name, StepsBetweenTaps), QteSeconds, Describe)
+            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
+            .Expect("the hunter is dead", static () => raptor is { } r && r.IsDead(), Describe)
+            .Expect(zoomed ? "the duel began in the scope's view" : "the duel began from the hip", () => startedZoomed == zoomed, Describe)
+            .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
 
-    static Scenario Hunt(string name, string summary, int mission) => new Scenario(name, summary)
+    static NavPointEnemyController? raptor;
+    static bool startedZoomed;
+
+    static Scenario Hunt(string name, string summary, int mission, bool zoomed = false) => new Scenario(name, summary)
         .Prepare("a profile past the tutorial", PrepareProfile)
         .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
         .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
@@ -62,10 +74,10 @@ static class QteScenarios
         .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
         .Click(LoaderScreens.HuntButtonName)
         .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
-        .Step("a shot in the air brings the raptor, and it reaches the player", WaitForCharge, ChargeSeconds, Describe);
+        .Step("a shot in the air brings the hunter, and it reaches the player", () => WaitForCharge(zoomed), ChargeSeconds, Describe);
 
-    /// <summary>Fires once, then waits for the predator; the QTE starts when it is within reach.</summary>
-    static IEnumerator<object?> WaitForCharge()
+    /// <summary>Fires once, then waits for the predator, in the scope when asked; the QTE starts when it is within reach.</summary>
+    static IEnumerator<object?> WaitForCharge(bool zoomed)
     {
         raptor = null;
         while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
@@ -80,21 +92,44 @@ static class QteScenarios
         for (var step = 0; !QTEManager.IsActive(); step++)
         {
             if (step % 600 == 0) Console.Error.WriteLine(Describe());
+            if (zoomed && step % ScopeRetrySteps == 0 && Weapon.instance is { IsAlive: true } rifle && rifle.zoomStatus != ZoomStatus.Zoomed && rifle.CanShoot())
+            {
+                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Right));
+                yield return null;
+                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: SkyPoint, Button: MouseButton.Right));
+            }
             yield return null;
         }
         raptor = QTEManager.instance!.currentEnemy;
+        startedZoomed = QTEManager.instance.zoomedQte;
     }
 
-    static IEnumerator<object?> TapUntilOver(int stepsBetweenTaps)
+    /// <summary>A scope that the rifle let go is raised again this often, in steps.</summary>
+    const int ScopeRetrySteps = 90;
+
+    /// <summary>Taps on Space while the duel runs, and films it until play goes on.</summary>
+    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps)
     {
+        var step = 0;
+        var frame = 0;
         while (QTEManager.IsActive())
         {
-            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            if (step % 20 == 0 && QTEManager.instance?.qteGUI is { } g) Console.Error.WriteLine($"DBG {QTEManager.instance.qteState} shown {g.AimShown} at {g.aimHolder?.Transform.LocalPosition} scale {g.aimHolder?.Transform.LocalScale} alpha {g.aimRenderers?.GetRendererAlpha()} prog {g.GetProgress():F2} time {g.GetTimeLeft():F2} zone {g.GetSuccessZone():F2} col {g.GetProgressColor()}");
+            if (step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            else if (step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            step++;
             yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
-            for (var i = 1; i < stepsBetweenTaps; i++) yield return null;
+        }
+        for (var i = 0; i < FilmAfterSteps; i++)
+        {
+            if (i % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            yield return null;
         }
     }
+
+    /// <summary>The strip goes on a little after the duel, to show the fall in the first person.</summary>
+    const int FilmAfterSteps = 60;
 
     static readonly System.Numerics.Vector2 SkyPoint = new(960f, 900f);
 
