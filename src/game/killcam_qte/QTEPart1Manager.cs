@@ -42,14 +42,14 @@ public sealed class QTEPart1Manager : BasicQTEPart
     public float fillFov;
     float startFov;
 
-    /// <summary>The predator's bounds fill this share of the frame's height at the duel's end.</summary>
-    const float FillShare = 0.85f, NarrowestFov = 12f;
+    /// <summary>The predator's standing height fills this share of the frame's height at the duel's end.</summary>
+    const float FillShare = 0.9f, NarrowestFov = 12f;
 
-    /// <summary>The field of view at which <paramref name="bounds"/> fills the frame from <paramref name="eye"/>, never wider than <paramref name="widest"/>.</summary>
+    /// <summary>The field of view at which the height of <paramref name="bounds"/> fills the frame from <paramref name="eye"/>, never wider than <paramref name="widest"/>.</summary>
     public static float FillingFov(Bounds bounds, Vector3 eye, float widest)
     {
         var distance = MathF.Max(Vector3.Distance(eye, bounds.Center), 0.1f);
-        var size = bounds.Size.Length() * 0.5f / FillShare;
+        var size = bounds.Size.Y * 0.5f / FillShare;
         var fov = 2f * MathF.Atan(size / distance) * Angles.Rad2Deg;
         return Math.Clamp(fov, NarrowestFov, widest);
     }

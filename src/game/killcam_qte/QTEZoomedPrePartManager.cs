@@ -1,6 +1,7 @@
 using Farlane.Engine.Scene;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
@@ -22,13 +23,31 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
 
     protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
 
+    /// <summary>The cut lands this share of the way from the shoulder to the predator, at most this far out, clear of the hunter's head.</summary>
+    const float CutShare = 0.35f, CutReach = 3f;
+
     public override void StartPart(Action onEnd)
     {
         var eye = CameraHolder.instance?.GetFPSCamTransform();
         startPos = eye?.Position ?? Transform.Position;
+        var startRot = eye?.Rotation ?? Quaternion.Identity;
+        if (QTEManager.instance is { } manager && target.IsAlive)
+        {
+            // The scope's close view becomes the QTE camera ahead of the shoulder, which then pulls back over it.
+            var (shoulder, look) = manager.QteViewpoint(target!.Position);
+            var toward = target.Position - shoulder;
+            startPos = shoulder + Vector3.Normalize(toward) * MathF.Min(toward.Length() * CutShare, CutReach);
+            startRot = look;
+        }
         qteCams?.EnableCams();
-        qteCams?.SetPose(startPos, eye?.Rotation ?? Quaternion.Identity);
+        qteCams?.SetPose(startPos, startRot);
         qteCams?.SetFov(StartFov);
+        // The scope's dark surround goes with the scope.
+        if (GameGUI.instance.IsAlive && GameGUI.instance!.scopeBlendFollow is { } blend)
+        {
+            blend.DisableFollow();
+            blend.SetBlendAlpha(0f);
+        }
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
         aimFollow = true;

@@ -26,18 +26,24 @@ static class QteScenarios
     const int RaptorMission = 6;
     /// <summary>The desert's triceratops, with a dilophosaurus beside it.</summary>
     const int TriceratopsMission = 62;
+    /// <summary>The temple's allosaurus, with a triceratops that charges first.</summary>
+    const int AllosaurusMission = 91;
     /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
     const int StepsBetweenTaps = 12;
+    /// <summary>Seven and a half taps a second, for a duel after a won one and for the later maps' hunters.</summary>
+    const int StepsBetweenHardTaps = 8;
     /// <summary>Pictures of the duel, one every so many steps.</summary>
     const int FrameEvery = 10;
 
     [Registers]
     static void Register()
     {
-        Win("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission, zoomed: false);
-        Win("qte-win-large", "a charging triceratops is fought off by tapping fast, and the shot kills it", TriceratopsMission, zoomed: false);
-        Win("qte-zoomed", "a raptor that charges a scoped player is fought off from the scope's view, and the shot kills it", RaptorMission, zoomed: true);
-        Win("qte-zoomed-large", "a triceratops that charges a scoped player is fought off from the scope's view, and the shot kills it", TriceratopsMission, zoomed: true);
+        Win("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission, zoomed: false, StepsBetweenTaps);
+        Win("qte-win-large", "a charging triceratops is fought off by tapping fast, and the shot kills it", TriceratopsMission, zoomed: false, StepsBetweenHardTaps);
+        Win("qte-zoomed", "a raptor that charges a scoped player is fought off from the scope's view, and the shot kills it", RaptorMission, zoomed: true, StepsBetweenTaps);
+        Win("qte-zoomed-large", "a triceratops that charges a scoped player is fought off from the scope's view, and the shot kills it", TriceratopsMission, zoomed: true, StepsBetweenHardTaps);
+        Chain("qte-chain", "two charging raptors are fought off one after the other, and the second kill wins the hunt", RaptorMission, StepsBetweenTaps);
+        Chain("qte-chain-large", "a triceratops and an allosaurus are fought off one after the other, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps);
         Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
             .WaitUntil("the duel is lost", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.QTEDeath, QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
@@ -45,13 +51,47 @@ static class QteScenarios
             .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
     }
 
-    static void Win(string name, string summary, int mission, bool zoomed) =>
+    /// <summary>A hunt won in one duel, tapping once every <paramref name="stepsBetweenTaps"/> steps.</summary>
+    static void Win(string name, string summary, int mission, bool zoomed, int stepsBetweenTaps) =>
         Scenarios.Register(Hunt(name, summary, mission, zoomed)
-            .Step("tap five times a second until the duel ends", () => TapUntilOver(name, StepsBetweenTaps), QteSeconds, Describe)
+            .Step($"tap {Rate(stepsBetweenTaps)} times a second until the duel ends", () => TapUntilOver(name, stepsBetweenTaps), QteSeconds, Describe)
             .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
             .Expect("the hunter is dead", static () => raptor is { } r && r.IsDead(), Describe)
             .Expect(zoomed ? "the duel began in the scope's view" : "the duel began from the hip", () => startedZoomed == zoomed, Describe)
             .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+
+    /// <summary>Duels one hunter after another, by tapping fast, until the hunt is won.</summary>
+    static void Chain(string name, string summary, int mission, int stepsBetweenTaps) =>
+        Scenarios.Register(Hunt(name, summary, mission)
+            .Step("tap through each duel and wait for the next hunter, until the hunt is won", () => DuelUntilWon(name, stepsBetweenTaps), ChainSeconds, Describe)
+            .Expect("two duels were won", static () => duelsWon.Count >= 2 && duelsWon.TrueForAll(static e => e.IsDead()), Describe)
+            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
+            .Expect("the mission is not lost to a predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+
+    const float ChainSeconds = 150f;
+    static readonly List<NavPointEnemyController> duelsWon = [];
+
+    static string Rate(int stepsBetweenTaps) => (60f / stepsBetweenTaps).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+
+    static IEnumerator<object?> DuelUntilWon(string name, int stepsBetweenTaps)
+    {
+        duelsWon.Clear();
+        var duel = 0;
+        while (!GameStatusHolder.levelCompleted && GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath)
+        {
+            if (!QTEManager.IsActive())
+            {
+                yield return null;
+                continue;
+            }
+            var fought = new List<NavPointEnemyController>();
+            // Each duel won in a hunt makes the next harder, the last target's most of all: the hand taps faster.
+            var tapping = TapUntilOver($"{name}-{++duel}", duel == 1 ? stepsBetweenTaps : Math.Min(stepsBetweenTaps, StepsBetweenHardTaps), fought);
+            while (tapping.MoveNext()) yield return tapping.Current;
+            foreach (var enemy in fought)
+                if (enemy.IsDead() && !duelsWon.Contains(enemy)) duelsWon.Add(enemy);
+        }
+    }
 
     static NavPointEnemyController? raptor;
     static bool startedZoomed;
@@ -108,14 +148,14 @@ static class QteScenarios
     const int ScopeRetrySteps = 90;
 
     /// <summary>Taps on Space while the duel runs, and films it until play goes on.</summary>
-    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps)
+    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps, List<NavPointEnemyController>? fought = null)
     {
         var step = 0;
         var frame = 0;
         while (QTEManager.IsActive())
         {
+            if (fought is not null && QTEManager.instance?.currentEnemy is { } enemy && !fought.Contains(enemy)) fought.Add(enemy);
             if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
-            if (step % 20 == 0 && QTEManager.instance?.qteGUI is { } g) Console.Error.WriteLine($"DBG {QTEManager.instance.qteState} shown {g.AimShown} at {g.aimHolder?.Transform.LocalPosition} scale {g.aimHolder?.Transform.LocalScale} alpha {g.aimRenderers?.GetRendererAlpha()} prog {g.GetProgress():F2} time {g.GetTimeLeft():F2} zone {g.GetSuccessZone():F2} col {g.GetProgressColor()}");
             if (step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
             else if (step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
             step++;
