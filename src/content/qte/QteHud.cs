@@ -41,13 +41,11 @@ static class QteHud
     {
         var root = HudControls.Layered("QTE HUD", hudCamera);
         root.Transform.LocalPosition = new Vector3(0f, 0f, Depth);
-        var gui = root.Add(new QTEGui());
-        gui.config.progressBarNormalColor = Palette.Ink;
-        gui.config.progressBarSuccessColor = Palette.Gain;
+        var rest = new QTEGui();
 
         var aim = HudControls.Layered("aim marker", root.Transform);
         var pieces = HudControls.Layered("marker pieces", aim.Transform);
-        var rim = Ring(pieces, "tap ring", gui.baseProgressBarRadius, gui.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
+        var rim = Ring(pieces, "tap ring", rest.baseProgressBarRadius, rest.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
         var success = Ring(HudControls.Layered("success arc", pieces.Transform), "success arc", SuccessRadius, SuccessThickness, Palette.Gain, reverse: true, HudOrder.Control + 1);
         var time = Ring(HudControls.Layered("time ring", pieces.Transform), "time ring", TimeRadius, TimeThickness, Palette.Amber, reverse: false, HudOrder.Control + 1);
         var sight = HudControls.Layered("sight", pieces.Transform);
@@ -57,22 +55,24 @@ static class QteHud
             renderers = [Pulse(rim), Pulse(success), Pulse(time), sight.Add(new AlphaPulseSpriteRenderer { spriteRenderer = sightRenderer })],
         });
 
-        var (tap, tapPulse) = TapButton(root.Transform);
-        gui.aimHolder = aim;
-        gui.aimCircleTr = sight.Transform;
-        gui.rimProgressRenderer = rim;
-        gui.successZoneRenderer = success;
-        gui.timeLeftRenderer = time;
-        gui.aimRenderers = markerPulse;
-        gui.tapButton = tapPulse;
-        gui.tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber, out _);
-        gui.hpBarHolder = HealthBar(root.Transform);
         var warning = Label(root.Transform, "cannot win", CannotWinText, WarningAt, Palette.Lack, out var warningText);
         warning.Add(new QtePossibleToWinString { text = warningText });
         warningText.Enabled = false;
         backdrop = Backdrop(hudCamera);
-        _ = tap;
-        return gui;
+        // Added last, with every piece in place, so that it takes its own copies of the rings' materials as it is made.
+        return root.Add(new QTEGui
+        {
+            config = new QTEGui.GUIAnimConfig { progressBarNormalColor = Palette.Ink, progressBarSuccessColor = Palette.Gain },
+            aimHolder = aim,
+            aimCircleTr = sight.Transform,
+            rimProgressRenderer = rim,
+            successZoneRenderer = success,
+            timeLeftRenderer = time,
+            aimRenderers = markerPulse,
+            tapButton = TapButton(root.Transform),
+            tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber, out _),
+            hpBarHolder = HealthBar(root.Transform),
+        });
     }
 
     static SpriteRenderer Ring(SceneObject o, string name, float radius, float thickness, Color colour, bool reverse, int order)
@@ -88,7 +88,7 @@ static class QteHud
     static AlphaPulseSpriteRenderer Pulse(SpriteRenderer renderer) => renderer.SceneObject.Add(new AlphaPulseSpriteRenderer { spriteRenderer = renderer });
 
     /// <summary>The amber button that asks for taps, with its keys: the left button and Space.</summary>
-    static (SceneObject Button, AlphaPulseMultiple Pulse) TapButton(Transform parent)
+    static AlphaPulseMultiple TapButton(Transform parent)
     {
         var button = HudControls.Layered("tap button", parent);
         button.Transform.LocalPosition = new Vector3(TapButtonAt, 0f);
@@ -98,7 +98,7 @@ static class QteHud
         var space = HudControls.Picture("space key", button.Transform, HudArt.Cap("SPACE"), HudOrder.KeyCap, new Vector2(0.55f, 0.82f));
         var pulse = button.Add(new AlphaPulseMultiple { renderers = [face, icon, mouse, space] });
         button.SetActive(false);
-        return (button, pulse);
+        return pulse;
     }
 
     static SceneObject Label(Transform parent, string name, string id, Vector2 at, Color colour, out Text text)

@@ -32,8 +32,9 @@ public sealed class QTEConfiguration
     public float breakPartTime = 0.6f, breakPartFovZoomAmount = -6f, breakPartProgressBarEndSize = 1.3f;
     /// <summary>The QTEPart2 timeline's pace for enemies during that pause.</summary>
     public float breakPartSlow = 0.1f;
-    public readonly CurveAnimSimple breakPartProgressBarFill = new(), breakPartTimeSlow = new(), breakPartProgressBarSize = new(),
-        breakPartAimSize = new(), breakPartFov = new(), part1CamPosMotion = new();
+    public readonly CurveAnimSimple breakPartProgressBarFill = new() { duration = 0.4f }, breakPartTimeSlow = new() { duration = 0.5f },
+        breakPartProgressBarSize = new() { duration = 0.5f }, breakPartAimSize = new() { duration = 0.5f, curve = Engine.Maths.Curve.Linear(0f, 1f, 1f, 1.4f) },
+        breakPartFov = new() { duration = 0.5f }, part1CamPosMotion = new() { duration = 0.5f };
 
     /// <summary>Restarts the curve timers the asset keeps; every approach and re-aim does so as it starts.</summary>
     public void Reset()
