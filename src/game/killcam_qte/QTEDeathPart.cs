@@ -10,4 +10,11 @@ public sealed class QTEDeathPart : QTEEndingPart
     protected override float Duration => qteConfig?.deathPartTime ?? 1f;
 
     public void SetEndType(EndType type) => endType = type;
+
+    /// <summary>The duel is over: its tap button goes as the predator bites.</summary>
+    public override void StartPart(Action onEnd)
+    {
+        qteGUI?.HideTapButtonGUI();
+        base.StartPart(onEnd);
+    }
 }

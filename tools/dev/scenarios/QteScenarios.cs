@@ -45,7 +45,7 @@ static class QteScenarios
         Chain("qte-chain", "two charging raptors are fought off one after the other, and the second kill wins the hunt", RaptorMission, StepsBetweenTaps);
         Chain("qte-chain-large", "a triceratops and an allosaurus are fought off one after the other, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps);
         Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
-            .WaitUntil("the duel is lost", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.QTEDeath, QteSeconds, Describe)
+            .Step("the duel is lost", static () => FilmUntilLost("qte-loss"), QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
             .Expect("the raptor lives", static () => raptor is { } r && !r.IsDead(), Describe)
             .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
@@ -164,6 +164,17 @@ static class QteScenarios
         for (var i = 0; i < FilmAfterSteps; i++)
         {
             if (i % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            yield return null;
+        }
+    }
+
+    /// <summary>Films the duel with no taps, until the bite ends the hunt.</summary>
+    static IEnumerator<object?> FilmUntilLost(string name)
+    {
+        var frame = 0;
+        for (var step = 0; GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath; step++)
+        {
+            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
             yield return null;
         }
     }
