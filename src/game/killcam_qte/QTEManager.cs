@@ -3,6 +3,7 @@ using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Enemies;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
@@ -437,9 +438,31 @@ public sealed partial class QTEManager : Component, IReset
         var forward = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var position = eye + right * ShoulderOffset.X + Vector3.UnitY * ShoulderOffset.Y + forward * ShoulderOffset.Z;
+        position = OutsidePredator(position, -forward + Vector3.UnitY * ClearanceRise);
         var look = target - position;
         var rotation = Engine.Maths.Angles.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
         return (position, rotation);
+    }
+
+    /// <summary>How far the camera keeps from the predator's body, and how it backs off: a step at a time, rising a little.</summary>
+    const float Clearance = 0.6f, ClearanceStep = 0.5f, ClearanceRise = 0.35f;
+    const int MostClearanceSteps = 30;
+
+    /// <summary>Where an enemy's skin stands in its current pose; none without a skin.</summary>
+    public static Bounds? BodyBounds(NavPointEnemyController? enemy) =>
+        enemy?.properties?.skinnedMeshHitbox?.skinRenderer is { } skin && skin.IsAlive ? skin.WorldBounds : null;
+
+    /// <summary>
+    /// <paramref name="position"/>, moved along <paramref name="away"/> until it is clear of the QTE predator's body,
+    /// so that a big predator that has reached the player never has the camera inside it.
+    /// </summary>
+    public Vector3 OutsidePredator(Vector3 position, Vector3 away)
+    {
+        if (BodyBounds(currentEnemy) is not { } body) return position;
+        var bounds = body.Expanded(Clearance);
+        var step = Vector3.Normalize(away) * ClearanceStep;
+        for (var i = 0; i < MostClearanceSteps && bounds.Contains(position); i++) position += step;
+        return position;
     }
 
     /// <summary>Mission start or restart: no QTE, the first-person view and the rifle as they were.</summary>

@@ -33,8 +33,7 @@ public sealed class QTEPart1Manager : BasicQTEPart
         aimController?.StartProgressAnimation();
         EventExtensions.Fire(SoundQTEManager.OnPart1Started);
         startFov = qteCams?.qteEnviCam?.FieldOfView ?? qteConfig?.prePartEndCamFov ?? 50f;
-        var body = enemy?.GetComponentInChildren<SkinnedMeshRenderer>();
-        fillFov = body is not null && qteCams?.qteEnviCam is { } camera ? FillingFov(body.WorldBounds, camera.Transform.Position, startFov) : startFov;
+        fillFov = QTEManager.BodyBounds(enemy) is { } body && qteCams?.qteEnviCam is { } camera ? FillingFov(body, camera.Transform.Position, startFov) : startFov;
         base.StartPart(onEnd);
     }
 

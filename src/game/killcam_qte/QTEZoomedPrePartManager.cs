@@ -37,6 +37,7 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
             var (shoulder, look) = manager.QteViewpoint(target!.Position);
             var toward = target.Position - shoulder;
             startPos = shoulder + Vector3.Normalize(toward) * MathF.Min(toward.Length() * CutShare, CutReach);
+            startPos = manager.OutsidePredator(startPos, -toward);
             startRot = look;
         }
         qteCams?.EnableCams();

@@ -7,18 +7,16 @@ namespace Farlane.Tests.Content;
 public class SculptTests
 {
     /// <summary>
-    /// A perch of 10 m on flat land at the origin, facing +X. Its top (5.5 m round a middle 4.5 m behind the spot)
-    /// holds the spot and both side steps; 10 m ahead is 14.5 m from the middle, 7 m down a 20 m fall that eases out
-    /// as (1 - u)^2 = 0.55^2; 10 m beside falls as steeply, 0.7267^2 at 10.97 m from the middle; 15 m behind is 10.5 m
-    /// from the middle, 0.74 m down a 30 m fall that eases in.
+    /// A perch of 10 m on flat land at the origin, facing +X. Its top (5.5 m round a middle 3 m behind the spot) holds
+    /// the spot and both side steps; 10 m ahead is 13 m from the middle, 7.5 m down a 20 m fall that eases out as
+    /// (1 - u)^2 = 0.625^2; 10 m behind is 7 m from the middle, 1.5 m down a 30 m fall that eases in.
     /// </summary>
     [Theory]
     [InlineData(0f, 0f, 10f)]
     [InlineData(0f, 3f, 10f)]
     [InlineData(0f, -3f, 10f)]
-    [InlineData(10f, 0f, 3.025f)]
-    [InlineData(0f, 10f, 5.281f)]
-    [InlineData(-15f, 0f, 9.259f)]
+    [InlineData(10f, 0f, 3.906f)]
+    [InlineData(-10f, 0f, 9.925f)]
     [InlineData(40f, 0f, 0f)]
     public void A_perch_is_flat_round_the_spot_and_falls_away_ahead_faster_than_behind(float ahead, float right, float expected)
     {

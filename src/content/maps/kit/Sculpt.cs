@@ -18,14 +18,8 @@ public static class Sculpt
         return MathX.LerpUnclamped(land, MathF.Max(land, height), t);
     }
 
-    /// <summary>
-    /// The flat top of a perch, its middle behind the spot, and how far its slopes run ahead and behind. The lip lies
-    /// a metre ahead of the spot, so the look's full downward reach sees over it to a hunter at the perch's foot.
-    /// </summary>
-    const float PerchTop = 5.5f, PerchBack = 4.5f, PerchFallAhead = 20f, PerchFallBehind = 30f;
-
-    /// <summary>The steep fall reaches round the sides, so a hunter that comes in from the flank stays in sight.</summary>
-    const float PerchSteepBeside = 0.7f;
+    /// <summary>The flat top of a perch, its middle behind the spot, and how far its slopes run ahead and behind.</summary>
+    const float PerchTop = 5.5f, PerchBack = 3f, PerchFallAhead = 20f, PerchFallBehind = 30f;
 
     /// <summary>
     /// A perch to shoot from at <paramref name="height"/>, facing <paramref name="yaw"/>: the player stands near
@@ -39,7 +33,7 @@ public static class Sculpt
         var offset = p - centre;
         var d = offset.Length();
         if (d <= PerchTop) return MathF.Max(land, height);
-        var ahead = MathX.SmoothStep(0f, 1f, MathX.Clamp01((Vector2.Dot(offset / d, forward) + PerchSteepBeside) / 0.9f));
+        var ahead = MathX.SmoothStep(0f, 1f, MathX.Clamp01((Vector2.Dot(offset / d, forward) + 0.2f) / 0.9f));
         var u = MathX.Clamp01((d - PerchTop) / MathX.Lerp(PerchFallBehind, PerchFallAhead, ahead));
         var t = MathX.Lerp(1f - MathX.SmoothStep(0f, 1f, u), (1f - u) * (1f - u), ahead);
         return MathX.LerpUnclamped(land, MathF.Max(land, height), t);
