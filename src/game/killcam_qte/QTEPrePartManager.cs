@@ -44,7 +44,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
         var eased = t * t * (3f - 2f * t);
-        var pos = Vector3.Lerp(startPos, endPos, eased);
+        var pos = manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position);
         var rot = Quaternion.Slerp(startRot, endRot, eased);
         var fov = startFov + (qteConfig!.prePartEndCamFov - startFov) * eased;
         if (usingQTECams)

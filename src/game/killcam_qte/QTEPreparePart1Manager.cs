@@ -49,7 +49,7 @@ public sealed class QTEPreparePart1Manager : BasicQTEPart
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
         var eased = t * t * (3f - 2f * t);
-        qteCams?.SetPose(Vector3.Lerp(startPos, endPos, eased), Quaternion.Slerp(startRot, endRot, eased));
+        qteCams?.SetPose(manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position), Quaternion.Slerp(startRot, endRot, eased));
         qteCams?.SetFov(startFov + ((qteConfig?.prePartEndCamFov ?? startFov) - startFov) * eased);
         FPSController.instance?.Rotate(playerStartRot, target.Position, eased);
         FollowAim(qteCams?.qteEnviCam, 0f);
