@@ -85,7 +85,6 @@ static class QteScenarios
                 continue;
             }
             var fought = new List<NavPointEnemyController>();
-            { var e = QTEManager.instance!.currentEnemy!; var b = QTEManager.BodyBounds(e); Console.Error.WriteLine($"DBG start {e.Name} dist {e.GetDistanceToPlayer():F1} root {e.Transform.Position} player {PlayerMoveController.instance?.Transform.Position} bounds {b?.Center} size {b?.Size} target {QTEManager.instance.targetFocusPoint?.Position} state {QTEManager.instance.qteState}"); }
             // Each duel won in a hunt makes the next harder, the last target's most of all: the hand taps faster.
             var tapping = TapUntilOver($"{name}-{++duel}", duel == 1 ? stepsBetweenTaps : Math.Min(stepsBetweenTaps, StepsBetweenHardTaps), fought);
             while (tapping.MoveNext()) yield return tapping.Current;
@@ -133,7 +132,6 @@ static class QteScenarios
         for (var step = 0; !QTEManager.IsActive(); step++)
         {
             if (step % 600 == 0) Console.Error.WriteLine(Describe());
-            if (SpawnController.instance?.GetAllHunters() is { } hs) foreach (var h in hs) if (h.GetDistanceToPlayer() < 20f && step % 5 == 0) Console.Error.WriteLine($"DBG2 {h.Name} {h.GetDistanceToPlayer():F1} {h.moveType} {h.enemyState} alerted {h.isAlerted}");
             if (zoomed && step % ScopeRetrySteps == 0 && Weapon.instance is { IsAlive: true } rifle && rifle.zoomStatus != ZoomStatus.Zoomed && rifle.CanShoot())
             {
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Right));
