@@ -114,8 +114,15 @@ static class QteHud
         words.Add(new RectTransform()).Fill();
         text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = 56f, Color = colour, Alignment = Alignment.MiddleCenter, Wrap = false,
-            BestFit = true, MinSize = 24f, PointerTarget = false, AllCaps = true,
+            Font = Font.CondensedBold,
+            Size = 56f,
+            Color = colour,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            BestFit = true,
+            MinSize = 24f,
+            PointerTarget = false,
+            AllCaps = true,
         });
         words.Add(new StringLabelRich { display = text, id = id, refreshOnEnable = true });
         o.SetActive(id == CannotWinText);

@@ -1,5 +1,5 @@
-using Zelvo.ProjectModificators;
 using Farlane.Engine.Scene;
+using Zelvo.ProjectModificators;
 
 namespace Farlane.KillcamQte;
 

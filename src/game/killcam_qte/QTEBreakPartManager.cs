@@ -1,7 +1,7 @@
 using System.Numerics;
 using Farlane.Core;
-using Farlane.Engine.Maths;
 using Farlane.Enemies;
+using Farlane.Engine.Maths;
 
 namespace Farlane.KillcamQte;
 

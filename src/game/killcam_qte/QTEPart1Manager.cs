@@ -1,10 +1,10 @@
+using System.Numerics;
 using Farlane.AudioFx;
 using Farlane.Core;
-using System.Numerics;
+using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
-using Farlane.Engine.Input;
 
 namespace Farlane.KillcamQte;
 

@@ -1,6 +1,6 @@
-using Farlane.Engine.Scene;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Scene;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
