@@ -113,7 +113,39 @@ static class HudShaders
         }
         """;
 
-    static Shader? grey, bar, blend, gauge;
+    /// <summary>
+    /// A ring on a quad: "_Radius" and "_Thickness" in the quad's own units (its half-width is 0.5), filled clockwise
+    /// from the top to the share "_Angle", or anticlockwise when "_Reverse" is set, with soft edges.
+    /// </summary>
+    const string RingFragment = """
+        #include "farlane/common"
+
+        uniform float _Angle = 1.0;
+        uniform float _Radius = 0.19;
+        uniform float _Thickness = 0.016;
+        uniform float _Reverse = 0.0;
+        uniform float _Softness = 0.004;
+        in vec4 v_Color;
+        in vec2 v_Uv;
+        in vec2 v_Local;
+        out vec4 o_Color;
+
+        void main()
+        {
+            vec2 d = v_Uv - vec2(0.5);
+            float r = length(d);
+            float half_ = _Thickness * 0.5;
+            float band = 1.0 - smoothstep(half_ - _Softness, half_ + _Softness, abs(r - _Radius));
+            float turn = fract(atan(d.x, d.y) / 6.2831853 + 1.0);
+            if (_Reverse > 0.5) turn = 1.0 - turn;
+            float filled = _Angle >= 0.999 ? 1.0 : step(turn, _Angle);
+            o_Color = vec4(Encode(v_Color.rgb), v_Color.a * band * filled);
+        }
+        """;
+
+    static Shader? grey, bar, blend, gauge, ring;
+
+    public static Shader Ring => ring ??= Shader.Register(new Shader("Farlane/HudRing", Vertex, RingFragment));
 
     public static Shader Grey => grey ??= Shader.Register(new Shader("Farlane/HudSprite", Vertex, GreyFragment));
     public static Shader Bar => bar ??= Shader.Register(new Shader("Farlane/HudBar", Vertex, BarFragment));

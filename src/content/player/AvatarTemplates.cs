@@ -18,7 +18,7 @@ public static class AvatarTemplates
     public const string Diver = "HunterAvatarDiver";
 
     /// <summary>The aim clip runs from the highest elevation at its start to the lowest at its end.</summary>
-    const float HighestAim = 24.5f, LowestAim = -28.5f;
+    const float HighestAim = HeroAim.HighestAim, LowestAim = HeroAim.LowestAim;
 
     /// <summary>The spine takes this share of the bend and the chest the rest, so the back curves rather than folds.</summary>
     const float SpineShare = 0.4f;

@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Enemies;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
 
@@ -16,6 +19,10 @@ public abstract class BasicQTEPart : Component
     public Transform? target;
     public float timer;
     public Action? onPartEnd;
+
+    /// <summary>The HUD's aim marker rides over the target while set.</summary>
+    public bool aimFollow;
+    public QTEGui? qteGUI;
     bool ended;
 
     /// <summary>The part's length in Global seconds.</summary>
@@ -66,6 +73,32 @@ public abstract class BasicQTEPart : Component
         timer = 0f;
         ended = false;
         onPartEnd = null;
+        aimFollow = false;
+    }
+
+    /// <summary>Where <paramref name="point"/> lies on the QTE HUD's plane, as seen through <paramref name="camera"/>; none behind it.</summary>
+    public Vector3? GetUICamPos(Camera? camera, Vector3 point)
+    {
+        var gui = CameraHolder.instance?.guiCamera;
+        if (!camera.IsAlive || !gui.IsAlive || qteGUI?.aimHolder?.Transform.Parent is not { } plane) return null;
+        var screen = camera!.WorldToScreenPoint(point);
+        if (screen.Z <= 0f) return null;
+        var depth = Vector3.Dot(plane.Position - gui!.Transform.Position, gui.Transform.Forward);
+        var local = plane.InverseTransformPoint(gui.ScreenToWorldPoint(screen with { Z = depth }));
+        return local with { Z = 0f };
+    }
+
+    /// <summary>Moves the aim marker towards the target as <paramref name="camera"/> sees it, with smoothing time <paramref name="damp"/>.</summary>
+    protected void FollowAim(Camera? camera, float damp)
+    {
+        if (!aimFollow || !target.IsAlive || qteGUI is null) return;
+        if (GetUICamPos(camera, target!.Position) is { } at) qteGUI.UpdateAimPosition(at, damp);
+    }
+
+    /// <summary>Puts the aim marker over the target at once.</summary>
+    protected void PlaceAim(Camera? camera)
+    {
+        if (target.IsAlive && qteGUI is not null && GetUICamPos(camera, target!.Position) is { } at) qteGUI.ForceAimPosition(at);
     }
 
     public void SetTarget(Transform? t) => target = t;

@@ -31,8 +31,11 @@ public sealed partial class HeroAim : Component
     public string currentAnimName = "";
     public string normalBody = "Hunter";
     public string underwaterBody = "HunterDiver";
-    public float maxAngle = 24.5f;
-    public float minAngle = -28.5f;
+    /// <summary>The aim clip's range, the look's own pitch limits, so the view tips as far as the look can.</summary>
+    public const float HighestAim = FPSController.PitchLimit, LowestAim = -FPSController.PitchLimit;
+
+    public float maxAngle = HighestAim;
+    public float minAngle = LowestAim;
     public FPSController? fpsController;
     public float angleMod;
     public float angleValue;

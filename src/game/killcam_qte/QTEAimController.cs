@@ -1,5 +1,5 @@
-using Zelvo.ProjectModificators;
 using Farlane.Engine.Scene;
+using Zelvo.ProjectModificators;
 
 namespace Farlane.KillcamQte;
 
@@ -44,6 +44,7 @@ public sealed class QTEAimController : Component
         barMashEnabled = false;
         barAnimationEnabled = true;
         UpdateProgress();
+        qteGUI?.SetTimeLeft(0f);
     }
 
     public void StartProgressAnimation()
@@ -53,6 +54,7 @@ public sealed class QTEAimController : Component
         progress = smoothValue = maxProgress;
         AddProgress();
         UpdateProgress();
+        qteGUI?.aimRenderers?.SceneObject.SetActive(false);
     }
 
     /// <summary>One tap; its push follows the frame time, so the bar fills alike at any frame rate.</summary>
@@ -91,10 +93,11 @@ public sealed class QTEAimController : Component
     public void UpdateProgress()
     {
         var value = GetProgress();
-        qteGUI?.SetProgress(value, value >= passProgress);
+        qteGUI?.SetProgressColor(value >= passProgress);
+        qteGUI?.SetProgress(value);
     }
 
-    public void ScaleTimer(float scale) => qteGUI?.ScaleTimer(scale);
+    public void ScaleTimer(float scale) => qteGUI?.SetTimeLeft(scale);
 
     public float GetProgress() => Math.Clamp(smoothValue, 0f, 1f);
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Enemies;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
@@ -20,7 +22,7 @@ namespace Farlane.KillcamQte;
 /// </summary>
 public sealed partial class QTEManager : Component, IReset
 {
-    public enum QTEState { NotStarted, PrePart, FirstPart, Ended, Success, SuccessStartNew }
+    public enum QTEState { NotStarted, PrePart, FirstPart, BreakPart, SecondPart, Ended, Success, SuccessStartNew }
 
     /// <summary>The mission's manager.</summary>
     public static QTEManager? instance;
@@ -31,8 +33,8 @@ public sealed partial class QTEManager : Component, IReset
     /// <summary>Raised when a won QTE hands play back; a lost one ends the mission instead.</summary>
     public static EventExtensions.EventDelegate? onQTEEnded;
 
-    /// <summary>The QTE camera's place behind the hunter's eye: to the right, a little up, and back.</summary>
-    static readonly Vector3 ShoulderOffset = new(0.45f, 0.08f, -0.55f);
+    /// <summary>The QTE camera's place behind the hunter's eye: over the right shoulder, above the hat, and back, clear of the body and its pack.</summary>
+    static readonly Vector3 ShoulderOffset = new(1.25f, 0.3f, -1f);
 
     public QTEConfiguration qteConfig = new();
     public QTEGui? qteGUI;
@@ -41,6 +43,10 @@ public sealed partial class QTEManager : Component, IReset
     public QTEPart1Manager? part1Manager;
     public QTEDeathPart? deathPart;
     public QTESuccessPart? successPartManager;
+    public QTESuccessPartNextQTE? successPartNextQTEManager;
+    public QTEPreparePart1Manager? preparePart1Manager;
+    /// <summary>The pause between the duel and the shot; held here, never run by the sequence.</summary>
+    public QTEBreakPartManager? BreakPartManager;
     public QTECamera? qteCams;
     public HeroAim? heroAim;
 
@@ -51,6 +57,10 @@ public sealed partial class QTEManager : Component, IReset
     /// <summary>Hunters that arrived while a won QTE was ending; their QTEs start once play goes on.</summary>
     public readonly List<NavPointEnemyController> heldEnemies = [];
     public NavPointEnemyController? currentEnemy;
+    /// <summary>The hunter a win chains into when nobody waits in the queue behind the beaten one.</summary>
+    public NavPointEnemyController? nextQteEnemy;
+    /// <summary>From a win's ending until it is over; a hunter that arrives meanwhile is held.</summary>
+    public bool successEndingRunning;
     public HitBoxType selectedTargetHitBox;
     public Transform? targetFocusPoint;
     public bool canHitEnemy;
@@ -78,7 +88,7 @@ public sealed partial class QTEManager : Component, IReset
     public void PreStart(NavPointEnemyController enemy)
     {
         if (enemiesQueue.Contains(enemy) || heldEnemies.Contains(enemy) || !enemy.IsAlive || enemy.IsDead()) return;
-        if (qteActive && qteState == QTEState.Success)
+        if (qteState == QTEState.Success && (qteActive || successEndingRunning))
         {
             Hold(enemy);
             heldEnemies.Add(enemy);
@@ -114,6 +124,7 @@ public sealed partial class QTEManager : Component, IReset
         time?.SetTimeScale(TimeManager.Timelines.Enemy, qteConfig.qteEnemySlow);
         time?.SetTimeScale(TimeManager.Timelines.QTEPart1, QTEConfiguration.Part1Slow);
         playerStartRot = FPSController.instance?.Transform.Rotation ?? Quaternion.Identity;
+        FindEnemiesInRange(true);
         if (zoomedQte) StartPrePartZoomed();
         else StartPrePart();
     }
@@ -129,12 +140,13 @@ public sealed partial class QTEManager : Component, IReset
         qtePart2SuccsessRadiusMod = enemy.stats.qtePart2SuccsessRadiusMod;
         qtePart2DropSpeedMod = enemy.stats.qtePart2DropSpeedMod;
         UpdateModificators();
+        if (enemy.sounds is { } sounds) SoundQTEManager.Instance?.Init(sounds.Sound);
     }
 
     void SetupEnemy()
     {
         currentEnemy?.PrepareForQTE();
-        qteGUI?.SetEnemyHP(currentEnemy?.GetPrecentHP() ?? 0f);
+        qteGUI?.hpBarHolder?.EnableHPBarOnQTE(currentEnemy?.GetPrecentHP() ?? 0f);
     }
 
     void SelectTarget()
@@ -212,7 +224,27 @@ public sealed partial class QTEManager : Component, IReset
         if (qteState == QTEState.FirstPart) part1Manager?.aimController?.AddProgress();
     }
 
-    public void ShowQteGUI() => qteGUI?.ShowQteGUI();
+    /// <summary>Bound to the approach's and the re-aim's moments: the aim marker shows over the organ, and the QTE's sounds start.</summary>
+    public void ShowQteGUI()
+    {
+        prePartManager?.aimController?.Reset();
+        qteGUI?.ShowQteGUI(1f - part1SuccessAngleMod);
+        EventExtensions.Fire(SoundQTEManager.OnQTEStarted);
+    }
+
+    /// <summary>Taps start to count.</summary>
+    public void EnableTap() => prePartManager?.aimController?.StartProgressAnimation();
+
+    /// <summary>Bound to the moments after <see cref="ShowQteGUI"/>: the tap counts and its button shows.</summary>
+    public void ShowTapButtonGUI()
+    {
+        EnableTap();
+        qteGUI?.ShowTapButtonGUI();
+    }
+
+    public void Lose() => PrepareQTEDeath(QTEDeathPart.EndType.NotEnoughDamage);
+
+    public float GetPart2Slow() => qteConfig.breakPartSlow;
 
     public void ShowHero()
     {
@@ -223,6 +255,7 @@ public sealed partial class QTEManager : Component, IReset
     void Part1Ended()
     {
         qteState = QTEState.Ended;
+        EventExtensions.Fire(SoundQTEManager.Part1Ended);
         var completed = part1Manager?.completed ?? false;
         Deactivate(part1Manager);
         Deactivate(prePartManager);
@@ -252,18 +285,18 @@ public sealed partial class QTEManager : Component, IReset
     {
         GameStatusHolder.missionQTEOccurence++;
         PlayerData.totalQteWon++;
-        SuccessPart();
+        var completes = currentEnemy is { } enemy && MissionProgressController.instance is { IsAlive: true } progress
+                        && progress.WillCompleteLevel(enemy.stats.id, selectedTargetHitBox);
+        if (!MoveToNextQTE() || completes || !successPartNextQTEManager.IsAlive) SuccessPart();
+        else SuccessPartStartNextQTE();
     }
 
     void SuccessPart()
     {
         if (enemiesQueue.Count > 0) enemiesQueue.RemoveAt(0);
         qteState = QTEState.Success;
-        if (InitPart(successPartManager) is { } success)
-        {
-            success.startsNext = false;
-            success.StartPart(EndQTE);
-        }
+        successEndingRunning = true;
+        if (InitPart(successPartManager) is { } success) success.StartPart(EndQTE);
         else
         {
             BulletHit();
@@ -275,8 +308,9 @@ public sealed partial class QTEManager : Component, IReset
     /// <summary>The win ending is over; a hunter that arrived meanwhile is fought now, if play went on.</summary>
     public void EndQTE()
     {
+        successEndingRunning = false;
         Deactivate(successPartManager);
-        qteGUI?.Hide();
+        qteGUI?.hpBarHolder?.HideInstant();
         if (heldEnemies.Count == 0 || qteActive || !GameController.inGameControlActive) return;
         var next = heldEnemies[0];
         heldEnemies.RemoveAt(0);
@@ -295,7 +329,8 @@ public sealed partial class QTEManager : Component, IReset
             death.endType = endType;
             death.StartPart(EndGameplay);
         }
-        else
+        EventExtensions.Fire(SoundQTEManager.StartDeathQTEEvent);
+        if (!deathPart.IsAlive)
         {
             BulletMiss();
             EndGameplay();
@@ -357,19 +392,28 @@ public sealed partial class QTEManager : Component, IReset
             canHitEnemy = false;
             HitBoxes.AddDamage(enemy, selectedTargetHitBox);
             if (ShotRay() is { } ray) BulletHelper.DetectSkinHitPoint(ray, enemy, selectedTargetHitBox);
-            qteGUI?.SetEnemyHP(enemy.GetPrecentHP());
+            qteGUI?.hpBarHolder?.SetHPWithAnim(enemy.GetPrecentHP());
         }
+        ShotSounds();
+        if (qteState == QTEState.SuccessStartNew && successPartNextQTEManager.IsAlive) successPartNextQTEManager!.aimFollow = false;
+    }
+
+    /// <summary>The predator's hit sound, the rifle's QTE round and the QTE's own shot.</summary>
+    void ShotSounds()
+    {
+        currentEnemy?.sounds?.PlayHitSound();
         Weapon.instance?.QTEShoot();
+        SoundQTEManager.Instance?.PlayShoot();
     }
 
     /// <summary>The shot that cannot save the player; bound to the death ending's shot moment.</summary>
     public void BulletMiss()
     {
-        Weapon.instance?.QTEShoot();
+        ShotSounds();
         if (QtePossibleToWin() || !canHitEnemy || currentEnemy is not { } enemy) return;
         canHitEnemy = false;
         if (ShotRay() is { } ray) BulletHelper.DetectSkinHitPoint(ray, enemy, selectedTargetHitBox);
-        qteGUI?.SetEnemyHP(enemy.GetPrecentHP());
+        qteGUI?.hpBarHolder?.SetHPWithAnim(enemy.GetPrecentHP());
     }
 
     HitRay? ShotRay()
@@ -394,9 +438,31 @@ public sealed partial class QTEManager : Component, IReset
         var forward = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
         var position = eye + right * ShoulderOffset.X + Vector3.UnitY * ShoulderOffset.Y + forward * ShoulderOffset.Z;
+        position = OutsidePredator(position, -forward + Vector3.UnitY * ClearanceRise);
         var look = target - position;
         var rotation = Engine.Maths.Angles.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
         return (position, rotation);
+    }
+
+    /// <summary>How far the camera keeps from the predator's body, and how it backs off: a step at a time, rising a little.</summary>
+    const float Clearance = 0.6f, ClearanceStep = 0.5f, ClearanceRise = 0.35f;
+    const int MostClearanceSteps = 30;
+
+    /// <summary>Where an enemy's skin stands in its current pose; none without a skin.</summary>
+    public static Bounds? BodyBounds(NavPointEnemyController? enemy) =>
+        enemy?.properties?.skinnedMeshHitbox?.skinRenderer is { } skin && skin.IsAlive ? skin.WorldBounds : null;
+
+    /// <summary>
+    /// <paramref name="position"/>, moved along <paramref name="away"/> until it is clear of the QTE predator's body,
+    /// so that a big predator that has reached the player never has the camera inside it.
+    /// </summary>
+    public Vector3 OutsidePredator(Vector3 position, Vector3 away)
+    {
+        if (BodyBounds(currentEnemy) is not { } body) return position;
+        var bounds = body.Expanded(Clearance);
+        var step = Vector3.Normalize(away) * ClearanceStep;
+        for (var i = 0; i < MostClearanceSteps && bounds.Contains(position); i++) position += step;
+        return position;
     }
 
     /// <summary>Mission start or restart: no QTE, the first-person view and the rifle as they were.</summary>
@@ -412,11 +478,15 @@ public sealed partial class QTEManager : Component, IReset
         FPSController.instance?.DisableQteRotation();
         CameraHolder.HideDeathCam();
         qteCams?.DisableCams();
-        qteGUI?.Hide();
+        qteGUI?.ResetGUI();
+        nextQteEnemy = null;
+        successEndingRunning = false;
         Deactivate(prePartManager);
         Deactivate(zoomedPrePartManager);
         Deactivate(part1Manager);
         Deactivate(successPartManager);
+        Deactivate(successPartNextQTEManager);
+        Deactivate(preparePart1Manager);
         Deactivate(deathPart);
         if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
     }

@@ -1,6 +1,6 @@
-using Farlane.Engine.Scene;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Scene;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
@@ -13,9 +13,8 @@ public sealed class QTEPrePartManager : BasicQTEPart
 {
     public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
-    public QTEGui? qteGUI;
     public QTEAimController? aimController;
-    public bool usingQTECams, heroFollow, cameraFollow, aimFollow;
+    public bool usingQTECams, heroFollow, cameraFollow;
     public float cameraSwitchTime;
     Vector3 startPos;
     Quaternion startRot;
@@ -45,7 +44,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
         var eased = t * t * (3f - 2f * t);
-        var pos = Vector3.Lerp(startPos, endPos, eased);
+        var pos = manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position);
         var rot = Quaternion.Slerp(startRot, endRot, eased);
         var fov = startFov + (qteConfig!.prePartEndCamFov - startFov) * eased;
         if (usingQTECams)
@@ -59,6 +58,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
             eye.Rotation = rot;
         }
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+        if (usingQTECams) FollowAim(qteCams?.qteEnviCam, qteConfig.aimFollowDamp);
     }
 
     /// <summary>The QTE camera takes over from the game cameras; bound to the first moment of the events.</summary>
@@ -69,14 +69,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
         if (CameraHolder.instance?.GetFPSCamTransform() is { } eye) qteCams?.SetPose(eye.Position, eye.Rotation);
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
-    }
-
-    public void ShowQteGUI() => qteGUI?.ShowQteGUI();
-
-    public void ShowTapButtonGUI()
-    {
-        qteGUI?.ShowTapButtonGUI();
-        aimController?.StartProgressAnimation();
+        PlaceAim(qteCams?.qteEnviCam);
     }
 
     public void PrepareAimMarker() => aimController?.Reset();
@@ -92,6 +85,6 @@ public sealed class QTEPrePartManager : BasicQTEPart
     public override void ResetToDefault()
     {
         base.ResetToDefault();
-        heroFollow = cameraFollow = aimFollow = usingQTECams = false;
+        heroFollow = cameraFollow = usingQTECams = false;
     }
 }

@@ -1,19 +1,24 @@
+using Farlane.Core;
+
 namespace Farlane.KillcamQte;
 
-/// <summary>The won duel: the shot kills, then the view goes back to the first person.</summary>
-public sealed class QTESuccessPart : QTEEndingPart
+/// <summary>
+/// The won duel: the shot drops the predator, and at the rig's bound moment the view cuts back to the first person
+/// while the fall plays out. Without that binding the game would stay on the QTE camera.
+/// </summary>
+public class QTESuccessPart : QTEEndingPart
 {
-    /// <summary>Set when the win leads straight into the next hunter's duel.</summary>
-    public Farlane.Enemies.NavPointEnemyController? nextEnemyController;
-    public bool startsNext;
+    protected override float Duration => qteConfig?.successPartTime ?? 1f;
 
-    protected override float Duration => startsNext ? qteConfig?.successNextQteTime ?? 1f : qteConfig?.successPartTime ?? 1f;
-
-    protected override void Shot() => QTEManager.instance?.BulletHit();
-
-    public override void OnPartEnded()
+    /// <summary>Bound to the ending's moment: the game cameras, the rifle and the player's control come back.</summary>
+    public void SwitchCamera()
     {
-        if (!startsNext) QTEManager.instance?.RestoreIngame();
-        base.OnPartEnded();
+        aimFollow = false;
+        qteCams?.DisableCams();
+        aimController?.Reset();
+        qteGUI?.ResetGUI();
+        QTEManager.instance?.RestoreIngame();
     }
+
+    public void DisableFollow() => aimFollow = false;
 }

@@ -1,5 +1,7 @@
-using Farlane.Engine.Scene;
 using System.Numerics;
+using Farlane.Core;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
@@ -13,38 +15,67 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     /// <summary>The zoomed approach starts at this field of view whatever the scope's zoom was.</summary>
     public const float StartFov = 30f;
 
+    /// <summary>The moments of the approach; the rig binds the HUD's show and the tap button to them.</summary>
+    public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
-    public QTEGui? qteGUI;
     public QTEAimController? aimController;
     Vector3 startPos;
 
     protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
 
+    /// <summary>The cut lands this share of the way from the shoulder to the predator, at most this far out, clear of the hunter's head.</summary>
+    const float CutShare = 0.35f, CutReach = 3f;
+
     public override void StartPart(Action onEnd)
     {
         var eye = CameraHolder.instance?.GetFPSCamTransform();
         startPos = eye?.Position ?? Transform.Position;
+        var startRot = eye?.Rotation ?? Quaternion.Identity;
+        if (QTEManager.instance is { } manager && target.IsAlive)
+        {
+            // The scope's close view becomes the QTE camera ahead of the shoulder, which then pulls back over it.
+            var (shoulder, look) = manager.QteViewpoint(target!.Position);
+            var toward = target.Position - shoulder;
+            startPos = shoulder + Vector3.Normalize(toward) * MathF.Min(toward.Length() * CutShare, CutReach);
+            startPos = manager.OutsidePredator(startPos, -toward);
+            startRot = look;
+        }
         qteCams?.EnableCams();
-        qteCams?.SetPose(startPos, eye?.Rotation ?? Quaternion.Identity);
+        qteCams?.SetPose(startPos, startRot);
         qteCams?.SetFov(StartFov);
+        // The scope's dark surround goes with the scope.
+        if (GameGUI.instance.IsAlive && GameGUI.instance!.scopeBlendFollow is { } blend)
+        {
+            blend.DisableFollow();
+            blend.SetBlendAlpha(0f);
+        }
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
-        qteGUI?.ShowQteGUI();
-        qteGUI?.ShowTapButtonGUI();
-        aimController?.Reset();
+        aimFollow = true;
+        PlaceAim(qteCams?.qteEnviCam);
+        prePartEvents.Reset();
         qteConfig?.Reset();
         base.StartPart(onEnd);
     }
 
     protected override void Step(float delta, float t)
     {
+        var output = 0f;
+        prePartEvents.Tick(delta / Duration, ref output);
         var manager = QTEManager.instance;
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
         var eased = t * t * (3f - 2f * t);
         var rot = Quaternion.Slerp(qteCams?.qteEnviCam?.Transform.Rotation ?? endRot, endRot, eased);
-        qteCams?.SetPose(Vector3.Lerp(startPos, endPos, eased), rot);
+        qteCams?.SetPose(manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position), rot);
         qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+        FollowAim(qteCams?.qteEnviCam, 0f);
+    }
+
+    public override void OnPartEnded()
+    {
+        prePartEvents.Reset();
+        base.OnPartEnded();
     }
 }

@@ -37,4 +37,32 @@ public class ChargeTests
         Assert.True(attackedAt < hunter.qteDistance + 1f, $"it attacked {attackedAt:F1} m from the player, beyond its QTE distance of {hunter.qteDistance} m");
         Assert.True(hunter.TimeToQTE() < 0.1f, "inside QTE range the time to the QTE is up");
     });
+
+    [Fact]
+    public void An_alerted_hunter_whose_route_runs_at_the_player_attacks_at_its_QTE_distance_not_at_the_player() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        var player = new SceneObject("player") { Tag = "MainCamera" };
+        player.Add(new Farlane.Engine.Rendering.Camera());
+        player.Transform.Position = new Vector3(0, 1.7f, 42);
+
+        // A plain route with no attack path, ending a step short of the player's feet.
+        var builder = new RouteBuilder("straight at the player");
+        var start = builder.Move("start", new(0, 0, 0));
+        var near = builder.Move("near", new(0, 0, 20));
+        var feet = builder.Move("feet", new(0, 0, 40));
+        builder.Chain(start, near).Chain(near, feet);
+        var hunter = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+        hunter.isAlerted = true;
+
+        var attackedAt = -1f;
+        for (var step = 0; step < 60 * 40 && attackedAt < 0f; step++)
+        {
+            Headless.Steps(1);
+            if (hunter.enemyAnimator!.animator!.GetCurrentStateInfo().Name == EnemyAnimatorControllers.Attack) attackedAt = hunter.GetDistanceToPlayer();
+        }
+        Assert.True(attackedAt > 0f, "the hunter should have attacked");
+        Assert.InRange(attackedAt, hunter.qteDistance - 2f, hunter.qteDistance);
+    });
 }

@@ -80,4 +80,35 @@ public class QTEDuelTests
         Assert.Equal(GameStatusHolder.LoseReason.KilledByPredator, GameStatusHolder.loseReason);
         Assert.Equal(QTEManager.QTEState.Ended, QTEManager.instance!.qteState);
     }
+
+    [Fact]
+    public void A_hunter_that_arrives_during_a_duel_is_fought_straight_after_the_win_with_the_sounds_of_each_duel() => Isolated.Run(() =>
+    {
+        var first = ChargingRaptor();
+        var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(4, 0, 40));
+        var heard = new Dictionary<string, int>();
+        void Count(string name) => heard[name] = heard.GetValueOrDefault(name) + 1;
+        Farlane.AudioFx.SoundQTEManager.OnQTEStarted += () => Count("start");
+        Farlane.AudioFx.SoundQTEManager.OnPart1Started += () => Count("duel");
+        Farlane.AudioFx.SoundQTEManager.Part1Ended += () => Count("duel over");
+        QTEManager.onQTEStarted += () => Count("qte");
+        QTEManager.onQTEEnded += () => Count("play on");
+        var chained = false;
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            var qte = QTEManager.instance!;
+            if (!began && qte.qteActive) qte.PreStart(second);
+            began |= qte.qteActive;
+            chained |= qte.qteState == QTEManager.QTEState.SuccessStartNew;
+            if (qte.qteState == QTEManager.QTEState.FirstPart && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (qte.qteState == QTEManager.QTEState.FirstPart && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+        }
+        Assert.True(chained, "the win should have led straight into the second duel");
+        Assert.True(first.IsDead() && second.IsDead(), $"both raptors should be dead; the bar ended at {QTEManager.instance!.part1Manager!.aimController!.GetProgress():F2}");
+        Assert.Equal(new Dictionary<string, int> { ["start"] = 2, ["duel"] = 2, ["duel over"] = 2, ["qte"] = 1, ["play on"] = 1 }, heard);
+        Assert.Empty(QTEManager.instance!.enemiesQueue);
+        Assert.True(GameController.inGameControlActive);
+    });
 }

@@ -65,13 +65,13 @@ public class HeroAimTests
         hero.animations.Add(player);
         hero.currentAnimName = "anim_All_1";
         hero.canAim = hero.intitialized = true;
-        Assert.Equal(-53f, hero.angleMod);
-        foreach (var (angle, value) in new[] { (24.5f, 0f), (-28.5f, 1f), (-2f, 0.5f) })
+        Assert.Equal(-120f, hero.angleMod);
+        foreach (var (angle, value) in new[] { (60f, 0f), (-60f, 1f), (0f, 0.5f), (-30f, 0.75f) })
         {
             hero.Aim(angle);
             Assert.Equal(value, hero.angleValue, 4);
         }
-        hero.Aim(-2f); // the same angle again does not pose again
-        Assert.Equal(-2f, hero.lastAngle);
+        hero.Aim(-30f); // the same angle again does not pose again
+        Assert.Equal(-30f, hero.lastAngle);
     });
 }

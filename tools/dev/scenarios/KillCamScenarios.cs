@@ -3,12 +3,13 @@ using Farlane.Content.Mission;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Enemies;
-using Farlane.HudMenus;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Hit;
+using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -17,8 +18,8 @@ using Farlane.Weapons;
 namespace Farlane.Dev;
 
 /// <summary>
-/// Long kills as a player makes them: the best rifle, the scope up, the mouse laid on the target's heart and one
-/// click. A kill beyond 13 m plays the kill-cam and wins.
+/// Long and close kills as a player makes them: the best rifle, the scope up, the mouse laid on the target's heart and
+/// one click. A kill beyond 13 m plays the kill-cam and wins; one within 13 m lands at once and wins without it.
 /// With <c>--shots</c> the kill-cam leaves a strip of its moments.
 /// </summary>
 static class KillCamScenarios
@@ -32,8 +33,29 @@ static class KillCamScenarios
     /// <summary>A compy on the harbour's pier, and a tyrannosaurus in the temple's mist.</summary>
     const int SmallCreatureMission = 1, LargeCreatureMission = 93;
 
-    /// <summary>The aim is good enough to fire when the view is this close to the heart, in degrees.</summary>
-    const float AimTolerance = 0.05f, MovingAimTolerance = 0.3f;
+    /// <summary>The harbour's raptor and the desert's triceratops, which charge the player once a shot has alerted them.</summary>
+    const int SmallChargingMission = 3, LargeChargingMission = 62;
+
+    /// <summary>The warning shot goes this far beside the target, in degrees: into the ground, heard but harmless.</summary>
+    const float WarningShotOffset = 4f;
+
+    /// <summary>The aim is good enough to fire when the view is this close to a still heart, in degrees.</summary>
+    const float AimTolerance = 0.05f;
+
+    /// <summary>
+    /// The scope sways over a charging hunter, so the hand fires as the crosshair crosses a killing zone: the view
+    /// carried on by the step it turns before the click lands meets the hunter's skin, with nothing in between, where
+    /// one round kills it.
+    /// </summary>
+    static bool CrosshairOnKill(Vector3 eye, Vector3 forward)
+    {
+        if (Target() is not { } hunter) return false;
+        var ray = new HitRay(eye, Vector3.Normalize(forward));
+        var hit = new MeshHitInfo();
+        if (!MeshRegistry.RayCast(ray, BulletHelper.ObstacleDistance(ray), ref hit, true) || !Enum.TryParse<HitBoxType>(hit.zoneTag, out var zone)) return false;
+        var damage = HitBoxes.CalculateDamage(new Enemy { id = hunter.stats.id }, zone, BulletHelper.GunDamage, GameStatusHolder.crystalBulletActive);
+        return hunter.stats.hp - damage <= 0f;
+    }
 
     /// <summary>Pictures of the kill-cam, one every so many steps, until the post-game.</summary>
     const int FrameEvery = 9;
@@ -43,6 +65,8 @@ static class KillCamScenarios
     {
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
+        Scenarios.Register(Close("close-kill", SmallChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
+        Scenarios.Register(Close("close-kill-large", LargeChargingMission, "a triceratops drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 
     static Scenario Long(string name, int mission, string summary) =>
@@ -52,6 +76,15 @@ static class KillCamScenarios
             .Expect("the kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.KillCam, Describe)
             .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
             .Expect("the third-person flag is down again", static () => !KillCamManager.tppKillCam, Describe);
+
+    static Scenario Close(string name, int mission, string summary) =>
+        Hunt(new Scenario(name, summary), mission)
+            .Step("fire a warning shot beside the hunter", () => AimAndFire(wantKillCam: true, offsetDegrees: WarningShotOffset, shots: 1), 60f, Describe)
+            .WaitUntil("the hunter charges", static () => Target()?.isAlerted == true, 10f, Describe)
+            .Step("lay the scope on the charging hunter's head and fire within 13 m", () => AimAndFire(wantKillCam: false), 150f, Describe)
+            .Step("film the close kill", () => Film(name), 10f, Describe)
+            .Expect("no kill-cam played", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.CloseWinCam && !KillCamManager.tppKillCam, Describe)
+            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe);
 
     static Scenario Hunt(Scenario scenario, int mission) => scenario
         .Prepare("a profile past the tutorial", PrepareProfile)
@@ -100,6 +133,17 @@ static class KillCamScenarios
         return null;
     }
 
+    /// <summary>
+    /// A long shot goes for the heart. A hunter charging head-on hides it, so a close one goes for the brain when a
+    /// round there kills, and for the heart under the jaw of one too big for that.
+    /// </summary>
+    static Vector3? AimPoint(bool longShot)
+    {
+        if (longShot || Target() is not { } hunter) return Heart();
+        var brainKills = hunter.stats.hp <= HitBoxes.CalculateDamage(new Enemy { id = hunter.stats.id }, HitBoxType.BrainShot, BulletHelper.GunDamage, GameStatusHolder.crystalBulletActive);
+        return brainKills && hunter.properties?.organs[EnemyProperties.BrainOrgan] is { } brain ? brain.WorldBounds.Center : Heart();
+    }
+
     static Vector3? Heart() => Target()?.properties?.organs[EnemyProperties.HeartOrgan] is { } heart ? heart.WorldBounds.Center : null;
 
     static float DistanceToTarget() =>
@@ -113,10 +157,10 @@ static class KillCamScenarios
     internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
     {
         var fired = 0;
-        Vector3? lastHeart = null;
+        Vector3? lastHeart = null, lastForward = null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
-            if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || Heart() is not { } heart)
+            if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam) is not { } heart)
             {
                 yield return null;
                 continue;
@@ -133,8 +177,11 @@ static class KillCamScenarios
             (lastYawError, lastPitchError) = (yawError, pitchError);
             nearest = MathF.Min(nearest, DistanceToTarget());
             var inRange = Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
-            var tolerance = wantKillCam ? AimTolerance : MovingAimTolerance;
-            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
+            var onHeart = wantKillCam
+                ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
+                : CrosshairOnKill(eye.Transform.Position, forward + (forward - (lastForward ?? forward)));
+            lastForward = forward;
+            if (onHeart && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
             {
                 fired++;
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));

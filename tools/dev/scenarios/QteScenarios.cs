@@ -24,27 +24,79 @@ static class QteScenarios
     const int Sniper = (int)WeaponType.SniperRifle, FirstRifle = 1;
     /// <summary>The harbour's raptor pair, one of them already alerted and coming.</summary>
     const int RaptorMission = 6;
+    /// <summary>The desert's triceratops, with a dilophosaurus beside it.</summary>
+    const int TriceratopsMission = 62;
+    /// <summary>The temple's allosaurus, with a triceratops that charges first.</summary>
+    const int AllosaurusMission = 91;
     /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
     const int StepsBetweenTaps = 12;
+    /// <summary>Seven and a half taps a second, for a duel after a won one and for the later maps' hunters.</summary>
+    const int StepsBetweenHardTaps = 8;
+    /// <summary>Pictures of the duel, one every so many steps.</summary>
+    const int FrameEvery = 10;
 
     [Registers]
     static void Register()
     {
-        Scenarios.Register(Hunt("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission)
-            .Step("tap five times a second until the duel ends", static () => TapUntilOver(StepsBetweenTaps), QteSeconds, Describe)
-            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
-            .Expect("the raptor is dead", static () => raptor is { } r && r.IsDead(), Describe)
-            .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+        Win("qte-win", "a charging raptor is fought off by tapping fast, and the shot kills it", RaptorMission, zoomed: false, StepsBetweenTaps);
+        Win("qte-win-large", "a charging triceratops is fought off by tapping fast, and the shot kills it", TriceratopsMission, zoomed: false, StepsBetweenHardTaps);
+        Win("qte-zoomed", "a raptor that charges a scoped player is fought off from the scope's view, and the shot kills it", RaptorMission, zoomed: true, StepsBetweenTaps);
+        Win("qte-zoomed-large", "a triceratops that charges a scoped player is fought off from the scope's view, and the shot kills it", TriceratopsMission, zoomed: true, StepsBetweenHardTaps);
+        Chain("qte-chain", "two charging raptors are fought off one after the other, and the second kill wins the hunt", RaptorMission, StepsBetweenTaps);
+        Chain("qte-chain-large", "a triceratops and an allosaurus are fought off one after the other, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps);
         Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
-            .WaitUntil("the duel is lost", static () => GameStatusHolder.postGameType == GameStatusHolder.PostGameType.QTEDeath, QteSeconds, Describe)
+            .Step("the duel is lost", static () => FilmUntilLost("qte-loss"), QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
             .Expect("the raptor lives", static () => raptor is { } r && !r.IsDead(), Describe)
             .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
     }
 
-    static NavPointEnemyController? raptor;
+    /// <summary>A hunt won in one duel, tapping once every <paramref name="stepsBetweenTaps"/> steps.</summary>
+    static void Win(string name, string summary, int mission, bool zoomed, int stepsBetweenTaps) =>
+        Scenarios.Register(Hunt(name, summary, mission, zoomed)
+            .Step($"tap {Rate(stepsBetweenTaps)} times a second until the duel ends", () => TapUntilOver(name, stepsBetweenTaps), QteSeconds, Describe)
+            .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
+            .Expect("the hunter is dead", static () => raptor is { } r && r.IsDead(), Describe)
+            .Expect(zoomed ? "the duel began in the scope's view" : "the duel began from the hip", () => startedZoomed == zoomed, Describe)
+            .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
 
-    static Scenario Hunt(string name, string summary, int mission) => new Scenario(name, summary)
+    /// <summary>Duels one hunter after another, by tapping fast, until the hunt is won.</summary>
+    static void Chain(string name, string summary, int mission, int stepsBetweenTaps) =>
+        Scenarios.Register(Hunt(name, summary, mission)
+            .Step("tap through each duel and wait for the next hunter, until the hunt is won", () => DuelUntilWon(name, stepsBetweenTaps), ChainSeconds, Describe)
+            .Expect("two duels were won", static () => duelsWon.Count >= 2 && duelsWon.TrueForAll(static e => e.IsDead()), Describe)
+            .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
+            .Expect("the mission is not lost to a predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
+
+    const float ChainSeconds = 150f;
+    static readonly List<NavPointEnemyController> duelsWon = [];
+
+    static string Rate(int stepsBetweenTaps) => (60f / stepsBetweenTaps).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture);
+
+    static IEnumerator<object?> DuelUntilWon(string name, int stepsBetweenTaps)
+    {
+        duelsWon.Clear();
+        var duel = 0;
+        while (!GameStatusHolder.levelCompleted && GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath)
+        {
+            if (!QTEManager.IsActive())
+            {
+                yield return null;
+                continue;
+            }
+            var fought = new List<NavPointEnemyController>();
+            // Each duel won in a hunt makes the next harder, the last target's most of all: the hand taps faster.
+            var tapping = TapUntilOver($"{name}-{++duel}", duel == 1 ? stepsBetweenTaps : Math.Min(stepsBetweenTaps, StepsBetweenHardTaps), fought);
+            while (tapping.MoveNext()) yield return tapping.Current;
+            foreach (var enemy in fought)
+                if (enemy.IsDead() && !duelsWon.Contains(enemy)) duelsWon.Add(enemy);
+        }
+    }
+
+    static NavPointEnemyController? raptor;
+    static bool startedZoomed;
+
+    static Scenario Hunt(string name, string summary, int mission, bool zoomed = false) => new Scenario(name, summary)
         .Prepare("a profile past the tutorial", PrepareProfile)
         .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
         .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
@@ -62,10 +114,10 @@ static class QteScenarios
         .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
         .Click(LoaderScreens.HuntButtonName)
         .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
-        .Step("a shot in the air brings the raptor, and it reaches the player", WaitForCharge, ChargeSeconds, Describe);
+        .Step("a shot in the air brings the hunter, and it reaches the player", () => WaitForCharge(zoomed), ChargeSeconds, Describe);
 
-    /// <summary>Fires once, then waits for the predator; the QTE starts when it is within reach.</summary>
-    static IEnumerator<object?> WaitForCharge()
+    /// <summary>Fires once, then waits for the predator, in the scope when asked; the QTE starts when it is within reach.</summary>
+    static IEnumerator<object?> WaitForCharge(bool zoomed)
     {
         raptor = null;
         while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
@@ -80,21 +132,55 @@ static class QteScenarios
         for (var step = 0; !QTEManager.IsActive(); step++)
         {
             if (step % 600 == 0) Console.Error.WriteLine(Describe());
+            if (zoomed && step % ScopeRetrySteps == 0 && Weapon.instance is { IsAlive: true } rifle && rifle.zoomStatus != ZoomStatus.Zoomed && rifle.CanShoot())
+            {
+                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Right));
+                yield return null;
+                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: SkyPoint, Button: MouseButton.Right));
+            }
             yield return null;
         }
         raptor = QTEManager.instance!.currentEnemy;
+        startedZoomed = QTEManager.instance.zoomedQte;
     }
 
-    static IEnumerator<object?> TapUntilOver(int stepsBetweenTaps)
+    /// <summary>A scope that the rifle let go is raised again this often, in steps.</summary>
+    const int ScopeRetrySteps = 90;
+
+    /// <summary>Taps on Space while the duel runs, and films it until play goes on.</summary>
+    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps, List<NavPointEnemyController>? fought = null)
     {
+        var step = 0;
+        var frame = 0;
         while (QTEManager.IsActive())
         {
-            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (fought is not null && QTEManager.instance?.currentEnemy is { } enemy && !fought.Contains(enemy)) fought.Add(enemy);
+            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            if (step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            else if (step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            step++;
             yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
-            for (var i = 1; i < stepsBetweenTaps; i++) yield return null;
+        }
+        for (var i = 0; i < FilmAfterSteps; i++)
+        {
+            if (i % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            yield return null;
         }
     }
+
+    /// <summary>Films the duel with no taps, until the bite ends the hunt.</summary>
+    static IEnumerator<object?> FilmUntilLost(string name)
+    {
+        var frame = 0;
+        for (var step = 0; GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath; step++)
+        {
+            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            yield return null;
+        }
+    }
+
+    /// <summary>The strip goes on a little after the duel, to show the fall in the first person.</summary>
+    const int FilmAfterSteps = 60;
 
     static readonly System.Numerics.Vector2 SkyPoint = new(960f, 900f);
 

@@ -16,6 +16,12 @@ public sealed class EnemyMovement : Component
     /// <summary>How far down a marker looks for the ground.</summary>
     const float ProbeLength = 300f;
 
+    /// <summary>
+    /// A marker looks from this far above itself, so ground that rises over it, as a slope does ahead of a charging
+    /// hunter, is found too and the body climbs instead of running on inside the hill.
+    /// </summary>
+    const float ProbeLift = 5f;
+
     /// <summary>A body that leaves the view again this soon keeps the time it first left.</summary>
     const float VisibilityDebounceSeconds = 0.5f;
 
@@ -49,8 +55,11 @@ public sealed class EnemyMovement : Component
 
     Vector3 GroundUnder(Transform marker) => marker.Position - Vector3.UnitY * Drop(marker);
 
+    /// <summary>How far the ground lies below the marker; less than 0 where it rises above it.</summary>
     float Drop(Transform marker) =>
-        PhysicsQueries.Raycast(marker.Position, -Vector3.UnitY, out var hit, ProbeLength, layer_mask) ? hit.Distance : 0f;
+        PhysicsQueries.Raycast(marker.Position + Vector3.UnitY * ProbeLift, -Vector3.UnitY, out var hit, ProbeLength + ProbeLift, layer_mask)
+            ? hit.Distance - ProbeLift
+            : 0f;
 
     Vector3 LocalGroundUnder(Transform marker) => marker.LocalPosition - Vector3.UnitY * Drop(marker);
 

@@ -84,6 +84,15 @@ public partial class GroundNavPointEnemyController
         if (flat != Vector3.Zero) desiredRotation = Angles.LookRotation(flat, Vector3.UnitY);
     }
 
+    /// <summary>
+    /// An alerted hunter whose route brings it within its QTE distance attacks there, as the charge does, rather
+    /// than walking on into the player.
+    /// </summary>
+    void AttackOnTheWay()
+    {
+        if (isAlerted && stats.type == TypesOfEnemies.Hunter && enemyState == EnemyState.Normal) TryAttack();
+    }
+
     void TryAttack()
     {
         if (qteStarted || GetDistanceToPlayer() >= qteDistance) return;

@@ -82,6 +82,7 @@ public partial class GroundNavPointEnemyController
     bool StepOnCurve()
     {
         turnDistance += RootStep();
+        AttackOnTheWay();
         var position = MoveOnCurve(currentTurnData!.bezierCurve!, turnDistance, out var end);
         if (position.X != nextTargetPosition.X || position.Z != nextTargetPosition.Z)
         {

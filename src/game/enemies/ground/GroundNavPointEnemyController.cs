@@ -183,6 +183,7 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
                 continue;
             }
             AlertStep();
+            AttackOnTheWay();
             if (forwardDistance - step <= 0f) break;
             desiredPosition += direction * step;
             desiredPosition.Y = Transform.Position.Y;

@@ -34,7 +34,10 @@ public sealed partial class FPSController : Component, IReset
     public float sensitivityX = 50f, sensitivityY = 50f;
     public float padSensitivityX = 5f, padSensitivityY = 5f;
     public float minimumX = -360f, maximumX = 360f;
-    public float minimumY = -60f, maximumY = 60f;
+    /// <summary>How far the look tips up or down from level; the hero's aim clip spans the same.</summary>
+    public const float PitchLimit = 60f;
+
+    public float minimumY = -PitchLimit, maximumY = PitchLimit;
     public Vector2 noiseValue;
     public Vector2 lastNoiseValue;
     public bool Noise;
@@ -54,7 +57,7 @@ public sealed partial class FPSController : Component, IReset
 
     /// <summary>The player's eye behind the scope, where the rig's first-person cameras ride.</summary>
     public Transform? eye;
-    public float baseMinimumX = -360f, baseMaximumX = 360f, baseMinimumY = -60f, baseMaximumY = 60f;
+    public float baseMinimumX = -360f, baseMaximumX = 360f, baseMinimumY = -PitchLimit, baseMaximumY = PitchLimit;
 
     /// <summary>Degrees a mouse count turns, per unit of sensitivity and per degree of field of view (tuning).</summary>
     public float mouseAimScale;

@@ -16,11 +16,13 @@ public sealed partial class Weapon
         if (AmmoLeftInMagazine < 1) SetAmmo();
     }
 
-    /// <summary>The QTE takes the rifle as it stands: idle, with no shot or reload left pending to play out after it.</summary>
+    /// <summary>The QTE takes the rifle as it stands: idle, with no shot, reload or zoom left pending to play out after it.</summary>
     public void ResetForQTE()
     {
         Animator.ResetTrigger(WeaponAnimation.ShootTrigger);
         Animator.ResetTrigger(WeaponAnimation.ReloadTrigger);
+        Animator.ResetTrigger(WeaponAnimation.ZoomInTrigger);
+        Animator.ResetTrigger(WeaponAnimation.ZoomInHelperTrigger);
         Animator.Play(IdleStateHash, 0, 0f);
         ResetWeaponState();
     }

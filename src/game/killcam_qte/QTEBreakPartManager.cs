@@ -1,0 +1,56 @@
+using System.Numerics;
+using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Engine.Maths;
+
+namespace Farlane.KillcamQte;
+
+/// <summary>
+/// A pause between a passed duel and the shot: the bar runs up to full as the success arc fades, the QTEPart2
+/// timeline slows to a stop, the aim circle grows and the camera zooms in and closes on the duel's end point. The
+/// controller holds it, but the QTE's sequence does not run it.
+/// </summary>
+public sealed class QTEBreakPartManager : BasicQTEPart
+{
+    public QTECamera? qteCams;
+    public QTEAimController? aimController;
+
+    /// <summary>Where the camera ends the duel, and so this pause.</summary>
+    public Farlane.Engine.Scene.Transform? part1EndCamPos;
+    float startFov, startProgress, startRadius;
+    Vector3 startPos;
+
+    protected override float Duration => qteConfig?.breakPartTime ?? 1f;
+
+    public override void StartPart(Action onEnd)
+    {
+        aimFollow = true;
+        enemy?.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEPart2);
+        startFov = qteCams?.qteEnviCam?.FieldOfView ?? 50f;
+        startProgress = aimController?.GetProgress() ?? 0f;
+        startRadius = qteGUI?.GetProgressBarSize() ?? 0f;
+        startPos = qteCams?.qteEnviCam?.Transform.Position ?? Transform.Position;
+        base.StartPart(onEnd);
+    }
+
+    protected override void Step(float delta, float t)
+    {
+        if (qteConfig is not { } config) return;
+        var value = 0f;
+        if (config.breakPartProgressBarFill.Tick(delta, ref value))
+        {
+            // The HUD alone runs up to full; the tap bar keeps the value the duel left.
+            qteGUI?.SetProgress(startProgress + (1f - startProgress) * value);
+            qteGUI?.SetSuccesssZoneAlpha(1f - value);
+        }
+        if (config.breakPartTimeSlow.Tick(delta, ref value))
+            TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.QTEPart2, MathX.Lerp(1f, 0f, value));
+        if (config.breakPartProgressBarSize.Tick(delta, ref value))
+            qteGUI?.SetProgressBarSize(MathX.Lerp(startRadius, startRadius * config.breakPartProgressBarEndSize, value));
+        if (config.breakPartAimSize.Tick(delta, ref value)) qteGUI?.SetAimSize(value);
+        if (config.breakPartFov.Tick(delta, ref value)) qteCams?.SetFov(startFov + config.breakPartFovZoomAmount * value);
+        if (config.part1CamPosMotion.Tick(delta, ref value) && part1EndCamPos is not null && qteCams?.qteEnviCam is { } camera)
+            camera.Transform.Position = Vector3.Lerp(startPos, part1EndCamPos.Position, MathX.Clamp01(value));
+        FollowAim(qteCams?.qteEnviCam, config.aimFollowDamp);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Farlane.KillcamQte;
+
+/// <summary>
+/// The won duel that leads straight into the next hunter's: the shot drops the predator, the HUD starts clean, and
+/// the view stays on the QTE camera for the re-aim. The rig binds only the shot to its moment.
+/// </summary>
+public sealed class QTESuccessPartNextQTE : QTESuccessPart
+{
+    /// <summary>The hunter fought next.</summary>
+    public Farlane.Enemies.NavPointEnemyController? nextEnemyController;
+
+    protected override float Duration => qteConfig?.successNextQteTime ?? 1f;
+
+    public override void StartPart(Action onEnd)
+    {
+        qteGUI?.ResetGUI();
+        base.StartPart(onEnd);
+    }
+
+    public Farlane.Enemies.NavPointEnemyController? GetNextEnemy() => nextEnemyController;
+
+    public void SetNextEnemyControler(Farlane.Enemies.NavPointEnemyController? enemy) => nextEnemyController = enemy;
+}

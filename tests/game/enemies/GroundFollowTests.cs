@@ -1,0 +1,37 @@
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Enemies;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Xunit;
+
+namespace Farlane.Tests.Game.Enemies;
+
+public class GroundFollowTests
+{
+    /// <summary>
+    /// Terrain whose top stands at 2 m; the body's markers at 0.5 m (inside the rise a charge ran into), 3 m (above
+    /// it) and 10 m over it. The body finds the surface in each case, so it climbs a slope rather than tunnelling on.
+    /// </summary>
+    [Fact]
+    public void A_body_finds_the_ground_above_its_markers_as_well_as_below() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var ground = new SceneObject("ground") { Layer = Constants.terrainLayer }.AddComponent<BoxCollider>();
+        ground.Size = new Vector3(100f, 4f, 100f);
+        ground.Center = new Vector3(0f, 0f, 0f);
+        var body = new SceneObject("body");
+        var left = new SceneObject("left", body.Transform).Transform;
+        var right = new SceneObject("right", body.Transform).Transform;
+        var movement = body.AddComponent<EnemyMovement>();
+        movement.Left = left;
+        movement.Right = right;
+        foreach (var height in new[] { 0.5f, 3f, 10f })
+        {
+            left.Position = new Vector3(-0.5f, height, 0f);
+            right.Position = new Vector3(0.5f, height, 0f);
+            Assert.Equal(2f, movement.getPointTerrainHeight().Y, 3);
+        }
+    });
+}
