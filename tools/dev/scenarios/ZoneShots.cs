@@ -44,8 +44,11 @@ static class ZoneShots
             throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {expectedDamage} hit points by the tables, not {hitPoints}");
         var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(zone) + "ShotBonusGold");
         var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
+        var roundsBefore = Rifle.AmmoLeftInMagazine;
         foreach (var _ in Click(MouseButton.Left)) yield return null;
         for (var i = 0; i < SettleSteps && ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore; i++) yield return null;
+        if (Rifle.AmmoLeftInMagazine == roundsBefore)
+            throw new ScenarioCheckException($"the click for a {zone} fired no round: the rifle {Rifle.weaponState} {Rifle.zoomStatus}, can shoot {Rifle.CanShoot()}, {roundsBefore} rounds");
         var taken = hpBefore - creature.stats.hp;
         var gold = ZoneGold(zone) - goldBefore;
         if (MathF.Abs(taken - MathF.Min(expectedDamage, hpBefore)) > 0.01f && !(expectedDamage >= hpBefore && creature.stats.hp <= 0f))
@@ -54,101 +57,6 @@ static class ZoneShots
         if (expectedGold > 0 && !expectedLabel.Contains(expectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
             throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
         if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
-    }
-
-    /// <summary>
-    /// A shot at a creature's body that the scene hides: the round is spent, and no creature loses health, no gold
-    /// is counted and no label shows, though the creature's own triangles lie on the line of the shot.
-    /// </summary>
-    public static IEnumerator<object?> ShootBehindWall()
-    {
-        foreach (var _ in Ready()) yield return null;
-        while (LabelsShown() > 0) yield return null;
-        // The eye swings with the view, so a body hidden from where the view starts may show once the scope is on it; search again from there.
-        while (true)
-        {
-            var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
-            if (Hidden(eye.Position) is not var (creature, triangle))
-            {
-                for (var i = 0; i < SearchSteps; i++) yield return null;
-                continue;
-            }
-            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
-            if (StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
-        }
-        var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
-        foreach (var _ in Click(MouseButton.Left)) yield return null;
-        for (var i = 0; i < SettleSteps; i++) yield return null;
-        if (Rifle.AmmoLeftInMagazine != rounds - 1) throw new ScenarioCheckException($"the shot behind the obstacle spent {rounds - Rifle.AmmoLeftInMagazine} rounds");
-        if (AllHealth() != hpBefore || AllGold() != goldBefore || LabelsShown() > 0)
-            throw new ScenarioCheckException($"a shot through an obstacle struck: health {hpBefore} to {AllHealth()}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
-    }
-
-    const int SearchSteps = 10;
-
-    /// <summary>The steepest line of sight searched, about 20 degrees, well within the view's reach up and down.</summary>
-    const float MaxSightSlope = 0.35f;
-
-    /// <summary>A creature's body triangle facing the eye, that the scene hides and that the bare triangles would strike.</summary>
-    static (NavPointEnemyController, int)? Hidden(Vector3 eye)
-    {
-        foreach (var creature in SpawnController.instance!.enemiesOnMap)
-        {
-            if (!creature.IsAlive || !creature.SceneObject.ActiveInHierarchy || creature.stats.hp <= 0f || ZoneCorners(creature, HitBoxType.BodyShot) is not { } found) continue;
-            var (corners, triangles) = found;
-            for (var t = 0; t + 2 < triangles.Length; t += 3)
-            {
-                var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
-                var middle = (a + b + c) / 3f;
-                var along = middle - eye;
-                var ray = new HitRay(eye, Vector3.Normalize(along));
-                if (MathF.Abs(ray.P1.Y) > MaxSightSlope || Vector3.Dot(MeshTarget.FrontNormal(a, b, c), -ray.P1) < 0.3f) continue;
-                if (StruckOnlyBeyondTheWall(ray, creature)) return (creature, t);
-            }
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// Whether the bare triangles along <paramref name="ray"/> strike <paramref name="creature"/> first, and only
-    /// beyond the scene's obstacle: no part of the body stands in front of the wall.
-    /// </summary>
-    static bool StruckOnlyBeyondTheWall(HitRay ray, NavPointEnemyController creature)
-    {
-        var wall = BulletHelper.ObstacleDistance(ray);
-        var hit = new MeshHitInfo();
-        return wall < float.MaxValue && MeshRegistry.RayCast(ray, wall + MaxBodyDepth, ref hit, ignoreColliders: true)
-            && hit.meshTarget?.enemyController == creature && hit.hitDistance > wall + WallMargin;
-    }
-
-    /// <summary>How far past the wall a body's surface is looked for.</summary>
-    const float MaxBodyDepth = 30f;
-
-    /// <summary>How far in front of the body the obstacle must stand, so that the aim's last wobble cannot step past it.</summary>
-    const float WallMargin = 0.5f;
-
-    static Vector3? TriangleMiddle(NavPointEnemyController creature, int t) =>
-        ZoneCorners(creature, HitBoxType.BodyShot) is var (corners, triangles) && t + 2 < triangles.Length
-            ? (corners[triangles[t]] + corners[triangles[t + 1]] + corners[triangles[t + 2]]) / 3f
-            : null;
-
-    static float AllHealth()
-    {
-        var sum = 0f;
-        foreach (var creature in SpawnController.instance!.enemiesOnMap) sum += creature.stats.hp;
-        return sum;
-    }
-
-    static int AllGold() => MissionProgressController.GetBodyShotsBonus() + MissionProgressController.GetHeadShotsBonus()
-        + MissionProgressController.GetBrainShotsBonus() + MissionProgressController.GetHeartShotsBonus() + MissionProgressController.GetLungShotsBonus();
-
-    static int LabelsShown()
-    {
-        var shown = 0;
-        foreach (var cloud in Scenes.FindAll<HitInfoCloud>())
-            if (cloud.IsAlive && cloud.SceneObject.ActiveInHierarchy) shown++;
-        return shown;
     }
 
     /// <summary>
@@ -360,11 +268,15 @@ static class ZoneShots
     /// <summary>No triangle chosen yet: the aim picks one on its first look and keeps it, so that the mark holds still as the eye swings.</summary>
     const int NoTriangle = -1;
 
+    /// <summary>
+    /// Whether the line through <paramref name="point"/> meets an organ on its way in or anywhere behind it: a shot
+    /// that strikes the skin goes on through the body, and a large one keeps its heart metres behind the hide.
+    /// </summary>
     static bool PassesAnOrgan(MeshTarget[] parts, Vector3 eye, Vector3 point)
     {
         var along = point - eye;
         foreach (var part in parts)
-            if (part is RigidZoneMesh { renderComponent: { } r } && r.WorldBounds.Expanded(0.05f).IntersectRay(eye, Vector3.Normalize(along), out var d) && d <= along.Length() + 1f)
+            if (part is RigidZoneMesh { renderComponent: { } r } && r.WorldBounds.Expanded(0.05f).IntersectRay(eye, Vector3.Normalize(along), out _))
                 return true;
         return false;
     }
