@@ -30,7 +30,7 @@ static class DailyScenario
                 Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":2,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
                 Prefs.Store.Save();
             })
-            .Step("start the game and leave the boot screen as the menu will", ArmoryShots.BootToStage, 25f)
+            .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, 40f)
             .Prepare("it is a minute to midnight; open the calendar as the menu's button does", static () =>
             {
                 Clock.Skip(UntilMidnight() - TimeSpan.FromMinutes(1));
