@@ -14,18 +14,27 @@ public class MenuArmoryTests
 {
     const int Sniper = (int)WeaponType.SniperRifle;
 
-    static MenuControl EnterMenu()
+    /// <summary>A returning player with the farm rifle in hand enters the menu; <paramref name="before"/> sets the scene.</summary>
+    internal static MenuControl EnterMenu(Action? before = null)
     {
         Headless.Boot(withContent: true);
         Start();
+        before?.Invoke();
         PlayerData.BuyWeapon(Sniper, 2);
         PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 2));
+        return Reenter(null);
+    }
+
+    /// <summary>Loads the menu scene again, as coming back to it does; <paramref name="before"/> sets the scene.</summary>
+    internal static MenuControl Reenter(Action? before)
+    {
+        before?.Invoke();
         Scenes.LoadAsync(Global.MenuSceneName);
         Headless.Steps(40);
         return MenuControl.instance ?? throw new InvalidOperationException("the menu did not start");
     }
 
-    static string Stack(MenuControl menu) => string.Join(",", menu.paneStack.Select(static p => p.type));
+    internal static string Stack(MenuControl menu) => string.Join(",", menu.paneStack.Select(static p => p.type));
 
     [Fact]
     public void The_armory_is_a_pane_of_the_menu_that_its_buttons_open_and_back_leaves() => Isolated.Run(static () =>
