@@ -16,7 +16,7 @@ namespace Farlane.Dev;
 /// </summary>
 sealed class ArmoryShots : Component
 {
-    const float Settle = 25f;
+    const float Settle = 32f;
     const int Sniper = (int)WeaponType.SniperRifle;
     /// <summary>The first rifle of the list and the second, by gun id.</summary>
     const int First = 2, Second = 3;

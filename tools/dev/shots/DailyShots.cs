@@ -13,7 +13,7 @@ namespace Farlane.Dev;
 /// <summary>The daily popups after start-up, with a profile three days into the calendar.</summary>
 sealed class DailyShots : Component
 {
-    const float Settle = 25f;
+    const float Settle = 32f;
     Action? moment;
 
     [Registers]
