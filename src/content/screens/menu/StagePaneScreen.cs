@@ -202,7 +202,7 @@ static class StagePaneScreen
     const int WantedAfterBoss = 2;
 
     /// <summary>On the first map, the daily hunt opens a few story missions in, or with the first boss down.</summary>
-    const int DailyAfterStory = 3, DailyAfterBoss = 0;
+    const int DailyAfterStory = 3, DailyAfterBoss = 1;
 
     /// <summary>
     /// The daily hunt's window in the mission window's place: today's hunt, its time limit and the rifle lent for
@@ -210,18 +210,7 @@ static class StagePaneScreen
     /// </summary>
     static DailyHuntStatsWindow DailyWindow(Transform parent, out UIButton hunt)
     {
-        var panel = MenuKit.Panel("daily window", parent);
-        panel.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
-        var group = panel.Add(new CanvasGroup());
-        panel.Add(new VerticalLayoutGroup
-        {
-            Padding = new Padding(5 * Kit.Grid),
-            Spacing = 2 * Kit.Grid,
-            ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true,
-            ControlChildHeight = true,
-            ForceExpandWidth = true,
-        });
+        var panel = WindowPanel(parent, "daily window", out var group);
         var title = Line(panel, "title", 8 * Kit.Grid, Kit.TitleSize, title: true);
         title.id = "daily_hunt_title";
         Rule(panel);
@@ -242,19 +231,7 @@ static class StagePaneScreen
         var timer = wait.SceneObject.Add(new TimerUpdater { display = wait });
         done.SetActive(false);
 
-        var spacer = Kit.Rect("spacer", panel.Transform);
-        Kit.Element(spacer).FlexibleHeight = 1f;
-        var costs = Kit.Rect("costs", panel.Transform);
-        Kit.Element(costs, height: 7 * Kit.Grid);
-        var reward = MenuKit.Line(costs.Transform, "reward", Kit.TextSize + 4f, title: true, Alignment.MiddleLeft);
-        reward.SceneObject.Require<RectTransform>().Fill();
-        reward.SetColor(Palette.Gain);
-        var energy = MenuKit.Line(costs.Transform, "energy", Kit.TextSize + 4f, title: true, Alignment.MiddleRight);
-        energy.SceneObject.Require<RectTransform>().Fill();
-        var buttons = Kit.Rect("hunt row", panel.Transform);
-        Kit.Element(buttons, height: Kit.ButtonHeight + Kit.Grid);
-        hunt = MenuKit.MainButton(buttons.Transform, HuntName, "button_hunt", static () => { }, WindowWidth - 10 * Kit.Grid);
-        hunt.SceneObject.Require<RectTransform>().Fill();
+        var (reward, energy) = CostsAndHunt(panel, out hunt);
         return panel.Add(new DailyHuntStatsWindow
         {
             canvasGroup = group,
@@ -272,19 +249,7 @@ static class StagePaneScreen
 
     static MissionStatsWindow Window(Transform parent, out UIButton hunt)
     {
-        var panel = MenuKit.Panel("mission window", parent);
-        var rect = panel.Require<RectTransform>();
-        rect.Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
-        var group = panel.Add(new CanvasGroup());
-        panel.Add(new VerticalLayoutGroup
-        {
-            Padding = new Padding(5 * Kit.Grid),
-            Spacing = 2 * Kit.Grid,
-            ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true,
-            ControlChildHeight = true,
-            ForceExpandWidth = true,
-        });
+        var panel = WindowPanel(parent, "mission window", out var group);
         var progress = Line(panel, "mode progress", 8 * Kit.Grid, Kit.TitleSize, title: true);
         Rule(panel);
         var description = Line(panel, "description", 18 * Kit.Grid, Kit.TextSize, title: false);
@@ -296,6 +261,42 @@ static class StagePaneScreen
         Kit.Element(rows, height: 20 * Kit.Grid);
         rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
         var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow) });
+        var (reward, energy) = CostsAndHunt(panel, out hunt);
+        return panel.Add(new MissionStatsWindow
+        {
+            canvasGroup = group,
+            rewardRichLabel = reward,
+            playButton = hunt,
+            energyRequirements = energy,
+            targetLabel = target,
+            modeProgressLabel = progress,
+            missionDescriptionLabel = description,
+            requirementsLabel = heading,
+            missionRequirements = requirements,
+        });
+    }
+
+    /// <summary>The panel on the right that a mode's window fills from the top down.</summary>
+    static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
+    {
+        var panel = MenuKit.Panel(name, parent);
+        panel.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
+        group = panel.Add(new CanvasGroup());
+        panel.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(5 * Kit.Grid),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        return panel;
+    }
+
+    /// <summary>The foot of a mode's window: what it pays and costs, over the hunt button.</summary>
+    static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
+    {
         var spacer = Kit.Rect("spacer", panel.Transform);
         Kit.Element(spacer).FlexibleHeight = 1f;
         var costs = Kit.Rect("costs", panel.Transform);
@@ -309,18 +310,7 @@ static class StagePaneScreen
         Kit.Element(buttons, height: Kit.ButtonHeight + Kit.Grid);
         hunt = MenuKit.MainButton(buttons.Transform, HuntName, "button_hunt", static () => { }, WindowWidth - 10 * Kit.Grid);
         hunt.SceneObject.Require<RectTransform>().Fill();
-        return panel.Add(new MissionStatsWindow
-        {
-            canvasGroup = group,
-            rewardRichLabel = reward,
-            playButton = hunt,
-            energyRequirements = energy,
-            targetLabel = target,
-            modeProgressLabel = progress,
-            missionDescriptionLabel = description,
-            requirementsLabel = heading,
-            missionRequirements = requirements,
-        });
+        return (reward, energy);
     }
 
     static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
