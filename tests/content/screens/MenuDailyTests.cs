@@ -92,4 +92,28 @@ public class MenuDailyTests
         Assert.False(PlayerData.DailyHuntCompleted, "the next day does not open the daily hunt again");
         Assert.True(stage.dailyStatsWindow.playButton.IsEnabled(), "the next day's hunt cannot be started");
     });
+
+    [Fact]
+    public void The_goals_dot_looks_again_when_their_popup_closes_and_stays_dark_for_a_claimed_goal() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu(DaySeen);
+        menu.ShowStagePane();
+        Headless.Steps(30);
+        var dot = StagePane.instance!.notifierDailyMissions!;
+        Assert.False(dot.IsLit, "no goal is reached, yet the goals' dot is lit");
+
+        DailyMissionManager.AddDailyMissionProgress(15, DailyMissionManager.KILL_DINO);
+        MenuActions.instance!.OpenDailyMissions();
+        Headless.Steps(30);
+        PopupManager.Instance.ClosePopup();
+        Headless.Steps(30);
+        Assert.True(dot.IsLit, "closing the goals with one reached leaves the dot dark");
+
+        PlayerData.SetDailyMissionClaimed(DailyMissionManager.KILL_DINO);
+        MenuActions.instance.OpenDailyMissions();
+        Headless.Steps(30);
+        PopupManager.Instance.ClosePopup();
+        Headless.Steps(30);
+        Assert.False(dot.IsLit, "a claimed goal still lights the dot");
+    });
 }
