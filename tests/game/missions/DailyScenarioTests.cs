@@ -7,9 +7,9 @@ namespace Farlane.Tests.Game.Missions;
 public class DailyScenarioTests
 {
     [Fact]
-    public void The_daily_scenario_claims_the_calendar_and_a_goal_across_midnight_and_offers_a_timed_hunt() => Isolated.Run(static () =>
+    public void The_daily_scenario_claims_the_calendar_and_a_goal_across_midnight_and_wins_the_daily_hunt_with_the_lent_rifle() => Isolated.Run(static () =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
         Scenarios.Play(Scenarios.Get("daily"), host.Step);
-    }, timeoutSeconds: 240);
+    }, timeoutSeconds: 400);
 }

@@ -33,4 +33,31 @@ public class TurntableTests
         Headless.Steps(2);
         Assert.True(turn.currentSpeed > 0f, "the idle spin did not take over again");
     });
+
+    [Fact]
+    public void Only_the_turntable_in_view_sends_the_camera_to_its_part() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var holder = new SceneObject("camera holder");
+        var view = new SceneObject("camera", holder.Transform);
+        var camera = new SceneObject("showcase").Add(new GunSelecionCameraController { cameraHolder = holder.Transform, camView = view.Transform });
+        var turntables = new GunSelectionRotation[2];
+        var scopes = new Transform[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var pivot = new SceneObject("pivot " + i);
+            var mount = new SceneObject("turntable " + i, pivot.Transform);
+            scopes[i] = new SceneObject("scope camera " + i, mount.Transform).Transform;
+            turntables[i] = mount.Add(new GunSelectionRotation { cameraController = camera, upgradePositions = [scopes[i]] });
+        }
+        camera.rotators = [turntables[0].Transform, turntables[1].Transform];
+        camera.currentSelectedGun = 1;     // sliding from gun 0 to gun 1, gun 0 still lit
+        UpgradesList.currentSelected = 1;  // the scope
+        Headless.Steps(1);
+
+        turntables[1].OnWeaponActionChanged(WeaponActionWindow.PaneAction.BuyUpgrade);
+        turntables[0].OnWeaponActionChanged(WeaponActionWindow.PaneAction.BuyUpgrade);
+        Assert.Same(scopes[1], camera.target);
+        UpgradesList.currentSelected = -1;
+    });
 }

@@ -44,6 +44,12 @@ static class MenuScenarios
             .Expect("the win is saved", static () => Saved("\"tierStoryMissionNo\":2"), Describe)
             .Press(Key.Escape)
             .WaitUntil("Esc leads back to the main pane", static () => Top() == PaneType.Main && InputFree(), PaneSeconds, Describe)
+            .Click(MainPaneScreen.ArmoryName)
+            .WaitUntil("the armory button opens the armory on the rifle in hand", static () => Top() == PaneType.WeaponUpgrades && InputFree()
+                && WeaponUpgradesPane.instance?.CurrentGunData?.gunID == PlayerData.GetEquipedWeapon(MenuDirector.Sniper), PaneSeconds, Describe)
+            .Snap("armory")
+            .Press(Key.Escape)
+            .WaitUntil("Esc leads from the armory back to the main pane", static () => Top() == PaneType.Main && InputFree(), PaneSeconds, Describe)
             .Press(Key.Escape)
             .WaitUntil("Esc on the main pane opens the quit dialog", static () => PopupManager.Instance.HasActivePopups(), PaneSeconds, Describe)
             .Wait(PopupEaseSeconds)
@@ -69,7 +75,7 @@ static class MenuScenarios
     /// From the map with the mission chosen: the hunt button, the loading screen's hunt, a kill, and the post-game's
     /// continue once it has counted, until the map is back.
     /// </summary>
-    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null)
+    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null, bool anyRange = false)
     {
         energyBefore = PlayerData.energy;
         foreach (var step in ClickNamed(StagePaneScreen.HuntName)) yield return step;
@@ -81,17 +87,17 @@ static class MenuScenarios
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
         if (beforeTheKill is not null)
             foreach (var step in beforeTheKill()) yield return step;
-        foreach (var step in Kill()) yield return step;
+        foreach (var step in Kill(anyRange)) yield return step;
         foreach (var step in LeavePostGame()) yield return step;
     }
 
     /// <summary>Scope up, then lay the crosshair on the target's heart and fire until the hunt ends.</summary>
-    public static IEnumerable<object?> Kill()
+    public static IEnumerable<object?> Kill(bool anyRange = false)
     {
         while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
         var scope = KillCamScenarios.RaiseScope();
         while (scope.MoveNext()) yield return scope.Current;
-        var aim = KillCamScenarios.AimAndFire(wantKillCam: true);
+        var aim = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: anyRange);
         while (aim.MoveNext()) yield return aim.Current;
         while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
         if (!GameStatusHolder.levelCompleted) throw new ScenarioCheckException($"the hunt was lost: {GameStatusHolder.loseReason}");

@@ -31,6 +31,13 @@ static class MenuShots
             StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
             StagePane.instance.Invoke(StagePane.instance.Hunt, PaneSeconds * 4);
         }), Settle);
+        Shots.Register("screen-menu-daily", static () => MenuDirector.Run(static () =>
+        {
+            Profile.PlayerData.GetTierProgress(1).tierStoryMissionNo = 5;
+            MenuControl.instance!.ShowStagePane();
+            StagePane.instance!.Invoke(static () => StagePane.instance!.SelectMode(Array.Find(StagePane.instance.pins, static p => p.mode == MissionModes.DailyHunting)!), PaneSeconds);
+        }), Settle);
+        Shots.Register("popup-menu-daily-missions", static () => MenuDirector.Run(static () => MenuActions.instance!.OpenDailyMissions()), Settle);
         Shots.Register("popup-menu-quit", static () => MenuDirector.Run(static () => MenuControl.instance!.ShowExitPopup()), Settle);
         Shots.Register("popup-menu-options", static () => MenuDirector.Run(static () => MenuActions.instance!.OpenOptionsMenu()), Settle);
         Shots.Register("popup-menu-no-energy", static () => MenuDirector.Run(static () =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Farlane.Content.Screens.Armory;
+using Farlane.Content.Screens.Menu;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Input;
@@ -29,7 +30,7 @@ static class ArmoryScenario
     const int Price = 2500, FirstLevel = 200, SecondLevel = 300, SecondLevelDiamonds = 4, SkipMost = 5, LevelSkipMost = 20;
     const int Blueprints = 10;
     const int AwaySeconds = 200;
-    const float BootSeconds = 25f;
+    const float BootSeconds = 40f;
 
     static int run;
     static int goldBefore, diamondsBefore;
@@ -38,7 +39,7 @@ static class ArmoryScenario
     static void Register() =>
         Scenarios.Register(new Scenario("armory", "run twice on one --data-dir: buy, equip, upgrade and order; come back, skip, level up")
             .Prepare("read which run this is; the second comes back later", BeginRun)
-            .Step("start the game and leave the boot screen as the menu will", ArmoryShots.BootToStage, BootSeconds)
+            .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, BootSeconds)
             .Step("play this run's part", PlayRun, timeoutSeconds: 120, seen: Describe)
             .WaitUntil("the profile is written", static () => !PlayerPrefsController.prefsDirty)
             .Prepare("note the run for the next one", () => File.WriteAllText(RunPath, (run + 1).ToString(CultureInfo.InvariantCulture))));
@@ -83,8 +84,7 @@ static class ArmoryScenario
         PlayerData.EquipWeapon(Sniper, Owned(FarmRifle));
         PlayerData.SetGold(Price - 1, true);
         PlayerData.SetDiamonds(0, true);
-        WeaponUpgradesPane.Open();
-        yield return Settle();
+        yield return OpenArmory();
 
         yield return ClickOn(RangerName);
         Expect(Pane.CurrentGunData?.gunID == Ranger, "the Ranger is not in view");
@@ -134,8 +134,7 @@ static class ArmoryScenario
         PlayerData.SetGold(SecondLevel, true);
         PlayerData.SetDiamonds(FirstLevel / 100 + SecondLevelDiamonds + SkipMost + LevelSkipMost, true);
         PlayerData.AddBlueprints(Sniper, Blueprints);
-        WeaponUpgradesPane.Open();
-        yield return Settle();
+        yield return OpenArmory();
         ExpectShownStatsAreHunted();
 
         yield return ClickOn("Ammo");
@@ -164,6 +163,15 @@ static class ArmoryScenario
             $"weapon level {Owned(Ranger).GetWeaponLevel()} after skipping for {diamondsBefore - PlayerData.diamonds} diamonds");
         Snapshots.Take("armory", "levelled");
         ExpectShownStatsAreHunted();
+    }
+
+    /// <summary>The main pane's armory button, and the armory's pane coming in over it.</summary>
+    static IEnumerator<object?> OpenArmory()
+    {
+        yield return ClickOn(MainPaneScreen.ArmoryName);
+        for (var i = 0; i < 120 && !ArmoryShots.ArmoryShown(); i++) yield return null;
+        Expect(ArmoryShots.ArmoryShown(), "the main pane's armory button did not open the armory");
+        yield return Settle();
     }
 
     /// <summary>The rifle list follows the wheel and a drag, and a drag across the room flicks the rifle round.</summary>
@@ -280,3 +288,4 @@ static class ArmoryScenario
         : $"run {run + 1}, {PlayerData.gold} gold, {PlayerData.diamonds} diamonds, {PlayerData.GetOwnedBlueprints(Sniper)} blueprints, " +
           $"equipped {PlayerData.GetEquipedWeapon(Sniper)}, popups {PopupManager.Instance.Count}";
 }
+

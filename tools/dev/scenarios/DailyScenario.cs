@@ -1,3 +1,4 @@
+using Farlane.Content.Screens.Menu;
 using Farlane.Core;
 using Farlane.Economy;
 using Farlane.Engine;
@@ -6,19 +7,23 @@ using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Dev;
 
 /// <summary>
 /// The daily modes across a midnight (UTC): the calendar's day is claimed once, the next day's after midnight; kills
 /// made just after midnight count for the new day's goal, which is claimed; and today's daily hunt is offered with
-/// the tier's premium rifle, lent for it, under a time limit. Opening the popups stands in for the menu's buttons.
+/// the tier's premium rifle, lent for it, under a time limit, and played from the map and won. The player reaches
+/// all of it through the menu's buttons.
 /// </summary>
 static class DailyScenario
 {
     const int FirstDayGold = 300;
     const int KillGoal = 15, KillGoalGold = 500;
     const int LentRifle = 6;
+    /// <summary>Far enough into the harbour's story for the daily hunt to open there.</summary>
+    const int StoryDone = 5;
 
     static int goldBefore;
 
@@ -30,14 +35,15 @@ static class DailyScenario
                 Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":2,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
                 Prefs.Store.Save();
             })
-            .Step("start the game and leave the boot screen as the menu will", ArmoryShots.BootToStage, 25f)
-            .Prepare("it is a minute to midnight; open the calendar as the menu's button does", static () =>
+            .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, Menu.MenuScenarios.StartUpSeconds)
+            .Prepare("it is a minute to midnight, a few story missions into the harbour", static () =>
             {
                 Clock.Skip(UntilMidnight() - TimeSpan.FromMinutes(1));
+                PlayerData.GetTierProgress(1).tierStoryMissionNo = StoryDone;
                 goldBefore = PlayerData.gold;
-                DailyManager.Instance.Init();
-                DailyRewardsPopup.Open();
             })
+            .Expect("the calendar's button has its red dot", static () => MenuActions.instance?.dailyRewardsNotifier?.IsLit == true, Seen)
+            .Click(MainPaneScreen.CalendarName)
             .Wait(0.5f)
             .Snap("calendar")
             .Click("Claim")
@@ -48,13 +54,14 @@ static class DailyScenario
             .Expect("the claimed button gave nothing more", static () => PlayerData.gold == goldBefore + FirstDayGold, Seen)
             .Press(Key.Escape)
             .WaitUntil("the calendar closed", static () => PopupManager.Instance.Count == 0)
+            .Expect("the claimed day put out the calendar's dot", static () => MenuActions.instance?.dailyRewardsNotifier?.IsLit == false, Seen)
             .Prepare("two minutes later, past midnight, a hunt reports its kills", static () =>
             {
                 Clock.Skip(TimeSpan.FromMinutes(2));
                 DailyMissionManager.AddDailyMissionProgress(KillGoal, DailyMissionManager.KILL_DINO);
                 goldBefore = PlayerData.gold;
-                DailyMissionPopup.Open();
             })
+            .Click(MainPaneScreen.GoalsName)
             .Expect("the kills count for the new day's goal", static () =>
                 PlayerData.GetDailyMissionProgress(DailyMissionManager.KILL_DINO).IsReadyToClaim(), Seen)
             .Wait(0.5f)
@@ -65,14 +72,39 @@ static class DailyScenario
                 PlayerData.gold == goldBefore + KillGoalGold && PlayerData.GetDailyMissionProgress(DailyMissionManager.KILL_DINO).IsClaimed(), Seen)
             .Press(Key.Escape)
             .WaitUntil("the daily missions closed", static () => PopupManager.Instance.Count == 0)
-            .Prepare("open the calendar again on the new day", static () => DailyRewardsPopup.Open())
+            .Click(MainPaneScreen.CalendarName)
             .Wait(0.5f)
             .Click("Claim")
             .Wait(0.5f)
             .Expect("day 2 could be claimed after midnight", static () => DailyManager.Instance.GetLastDaily() == 2, Seen)
             .Press(Key.Escape)
+            .WaitUntil("the calendar closed again", static () => PopupManager.Instance.Count == 0)
+            .Click(MainPaneScreen.HuntName)
+            .WaitUntil("the map shows", static () => Menu.MenuScenarios.Top() == PaneType.Stage && Menu.MenuScenarios.InputFree(), 5f, Seen)
+            .Click("pin_daily")
+            .Wait(0.3f)
             .Expect("today's daily hunt lends the tier's premium rifle under a time limit", static () =>
-                DailyHunting.SelectDailyHunt() is { dailyGunID: LentRifle, timeForKill: > 0 }, Seen));
+                PlayerData.selectedMissionGameData is { type: MissionModes.DailyHunting, dailyGunID: LentRifle, timeForKill: > 0 }, Seen)
+            .Snap("daily-hunt")
+            .Step("hunt it with the lent rifle, win it and come back to the map",
+                static () => Menu.MenuScenarios.Hunt(PlayerData.selectedMissionGameData!.id, "daily", HuntsWithLentRifle, anyRange: true),
+                Menu.MenuScenarios.HuntSeconds + Menu.MenuScenarios.MapSeconds * 2, Seen)
+            .Click("pin_daily")
+            .Wait(0.3f)
+            .Snap("daily-won")
+            .Expect("the won daily hunt waits for the next day", static () => PlayerData.DailyHuntCompleted
+                && StagePane.instance?.selectedMode == MissionModes.DailyHunting
+                && StagePane.instance.dailyStatsWindow?.playButton?.IsEnabled() == false, Seen)
+            .Expect("winning it counted for the daily goal", static () =>
+                PlayerData.GetDailyMissionProgress(DailyMissionManager.COMPLETE_DAILY_HUNT).IsReadyToClaim(), Seen));
+
+    /// <summary>In the hunt, the rifle in hand is the lent one, not the player's own.</summary>
+    static IEnumerable<object?> HuntsWithLentRifle()
+    {
+        if (Weapon.instance?.equippedGun.gunID != LentRifle)
+            throw new ScenarioCheckException($"the daily hunt is played with rifle {Weapon.instance?.equippedGun.gunID}, not the lent {LentRifle}");
+        yield break;
+    }
 
     /// <summary>Clicks the claim button in the row of the kill goal, wherever the list put it.</summary>
     static IEnumerator<object?> ClickKillGoalClaim()
@@ -100,5 +132,6 @@ static class DailyScenario
 
     static string Seen() =>
         $"{PlayerData.gold} gold, calendar day {DailyManager.Instance.GetLastDaily()}, kills {PlayerData.GetDailyMissionProgress(DailyMissionManager.KILL_DINO).progress}, " +
-        $"popups {PopupManager.Instance.Count}, server time {Farlane.Online.PlayFabConnection.Instance.ServerTime:o}";
+        $"popups {PopupManager.Instance.Count}, mode {StagePane.instance?.selectedMode}, mission {PlayerData.selectedMissionGameData?.type} {PlayerData.selectedMissionGameData?.id} with rifle {PlayerData.selectedMissionGameData?.dailyGunID}, " +
+        $"server time {Farlane.Online.PlayFabConnection.Instance.ServerTime:o}";
 }

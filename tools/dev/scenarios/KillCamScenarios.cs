@@ -123,13 +123,14 @@ static class KillCamScenarios
 
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
 
-    /// <summary>The mission's target, once it has spawned.</summary>
+    /// <summary>A living target of the mission, once one has spawned; with several, the next once one is down.</summary>
     internal static NavPointEnemyController? Target()
     {
         if (SpawnController.instance is not { IsAlive: true } spawns) return null;
-        if (spawns.targetEnemyList.Count > 0) return spawns.targetEnemyList[0];
+        foreach (var enemy in spawns.targetEnemyList)
+            if (enemy.IsAlive && !enemy.IsDead()) return enemy;
         foreach (var enemy in spawns.enemiesOnMap)
-            if (enemy.IsAlive && enemy.IsTargetEnemy()) return enemy;
+            if (enemy.IsAlive && enemy.IsTargetEnemy() && !enemy.IsDead()) return enemy;
         return null;
     }
 
@@ -152,9 +153,10 @@ static class KillCamScenarios
     /// <summary>
     /// Moves the mouse towards the heart each step, as a steady hand does, and fires once the view rests on it at the
     /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
-    /// A miss is tried again once the bolt has closed.
+    /// A miss is tried again once the bolt has closed. With <paramref name="anyRange"/> it fires at whatever range, as a
+    /// hunter with several targets and a clock does.
     /// </summary>
-    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue)
+    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue, bool anyRange = false)
     {
         var fired = 0;
         Vector3? lastHeart = null, lastForward = null;
@@ -176,7 +178,7 @@ static class KillCamScenarios
             var scale = look.mouseAimScale * look.fovSensitivityMod;
             (lastYawError, lastPitchError) = (yawError, pitchError);
             nearest = MathF.Min(nearest, DistanceToTarget());
-            var inRange = Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
+            var inRange = anyRange || Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
             var onHeart = wantKillCam
                 ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
                 : CrosshairOnKill(eye.Transform.Position, forward + (forward - (lastForward ?? forward)));

@@ -16,7 +16,7 @@ namespace Farlane.Dev;
 /// </summary>
 sealed class ArmoryShots : Component
 {
-    const float Settle = 14f;
+    const float Settle = 32f;
     const int Sniper = (int)WeaponType.SniperRifle;
     /// <summary>The first rifle of the list and the second, by gun id.</summary>
     const int First = 2, Second = 3;
@@ -82,21 +82,19 @@ sealed class ArmoryShots : Component
 
     static OwnedGunData Owned(int gunID) => PlayerData.GetOwnedWeaponData(Sniper, gunID)!;
 
-    /// <summary>An empty scene that stands where the menu will, so that the boot screen makes way.</summary>
-    public const string StageScene = "ArmoryStage";
-
-    public static IEnumerator<object?> BootToStage()
+    /// <summary>Starts the game and waits for the menu's main pane to take clicks, as a returning player finds it.</summary>
+    public static IEnumerator<object?> BootToMenu()
     {
-        if (!Scenes.Exists(StageScene)) Scenes.Register(StageScene, static () => { });
         Scenes.LoadAsync(BootScene.Name);
-        while (Scenes.FindFirst<MainLoader>()?.Finished != true) yield return null;
-        Scenes.LoadAsync(StageScene);
-        while (Scenes.Active.Name != StageScene) yield return null;
+        while (!Menu.MenuDirector.InMenu()) yield return null;
     }
+
+    /// <summary>The armory's pane has come in and takes clicks.</summary>
+    public static bool ArmoryShown() => MenuControl.instance?.paneStack.Peek() is WeaponUpgradesPane { Visible: true } && MenuControl.InputEnabled;
 
     IEnumerator Direct()
     {
-        yield return BootToStage();
+        yield return BootToMenu();
         PlayerData.SetGold(24_500, true);
         PlayerData.SetDiamonds(180, true);
         PlayerData.BuyWeapon(Sniper, First);
@@ -104,8 +102,8 @@ sealed class ArmoryShots : Component
         Owned(First).ammoUpgradeLvl.level = 2;
         Owned(First).scopeUpgradeLvl.level = 1;
         PlayerData.TryUpdateEquippedGun();
-        var pane = WeaponUpgradesPane.Open();
-        yield return null;
-        moment!(pane);
+        MenuControl.instance!.ShowWeaponUpgrades();
+        while (!ArmoryShown()) yield return null;
+        moment!(WeaponUpgradesPane.instance!);
     }
 }

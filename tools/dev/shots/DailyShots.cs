@@ -13,7 +13,7 @@ namespace Farlane.Dev;
 /// <summary>The daily popups after start-up, with a profile three days into the calendar.</summary>
 sealed class DailyShots : Component
 {
-    const float Settle = 12f;
+    const float Settle = 32f;
     Action? moment;
 
     [Registers]
@@ -56,10 +56,9 @@ sealed class DailyShots : Component
 
     IEnumerator Direct()
     {
-        yield return ArmoryShots.BootToStage();
+        yield return ArmoryShots.BootToMenu();
         PlayerData.LastDailyReward = 3;
         DailyManager.Instance.Init();
-        PopupShots.Stage();
         DailyRewardsPopup.Open();
         yield return null;
         moment!();

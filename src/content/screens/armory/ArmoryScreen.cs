@@ -18,9 +18,13 @@ public static class ArmoryScreen
     const float Margin = 4 * Kit.Grid;
     const float ListWidth = 54 * Kit.Grid;
     const float SideWidth = 70 * Kit.Grid;
-    const float StatsHeight = 82 * Kit.Grid;
+    const float StatsHeight = 80 * Kit.Grid;
     const float ActionHeight = 36 * Kit.Grid;
     const float Padding = 3 * Kit.Grid;
+    /// <summary>The panels start under the menu's top bar, which stays over the armory.</summary>
+    const float Top = Menu.TopBarScreen.Height + 1.5f * Kit.Grid;
+    const float BackRoom = Kit.ButtonHeight + 2 * Kit.Grid;
+    public const string BackName = "Back";
 
     public static readonly (string Id, StatsBar.UpgradeType Type, float Min, float Max, bool Reversed)[] Stats =
     [
@@ -55,6 +59,8 @@ public static class ArmoryScreen
         var pane = new WeaponUpgradesPane
         {
             canvasGroup = group,
+            showTime = Menu.PaneTimes.Show,
+            hideTime = Menu.PaneTimes.Hide,
             showcaseTemplate = Templates.Get(ArmoryShowcase.TemplateName),
             dragArea = drag,
             gunBundleManager = loaders,
@@ -63,13 +69,15 @@ public static class ArmoryScreen
         pane.upgradesList = PartList(canvas);
         pane.weaponStatsWindow = StatsWindow(canvas, pane);
         pane.weaponActionWindow = ArmoryActionPanel.Build(canvas, pane);
+        var back = Menu.MenuKit.PlainButton(canvas, BackName, "button_back", pane.Back, ListWidth);
+        Kit.Pin(back.SceneObject, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(ListWidth, Kit.ButtonHeight));
         root.Add(pane);
         return root;
     }
 
     static WeaponList GunList(Transform canvas)
     {
-        var panel = ArmoryKit.Panel("rifles", canvas, new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(ListWidth, 1080f - 2 * Margin), new Vector2(0f, 1f));
+        var panel = ArmoryKit.Panel("rifles", canvas, new Vector2(0f, 1f), new Vector2(Margin, -Top), new Vector2(ListWidth, 1080f - Top - Margin - BackRoom), new Vector2(0f, 1f));
         var title = ArmoryKit.Label(panel.Transform, "title", new Vector2(0.5f, 1f), new Vector2(0f, -Padding), new Vector2(ListWidth - 2 * Padding, 7 * Kit.Grid), Kit.TitleSize, true, Alignment.MiddleCenter);
         title.id = TitleId;
 
@@ -107,7 +115,7 @@ public static class ArmoryScreen
 
     static WeaponStatsWindow StatsWindow(Transform canvas, WeaponUpgradesPane pane)
     {
-        var panel = ArmoryKit.Panel("stats", canvas, Vector2.One, new Vector2(-Margin, -Margin), new Vector2(SideWidth, StatsHeight), Vector2.One);
+        var panel = ArmoryKit.Panel("stats", canvas, Vector2.One, new Vector2(-Margin, -Top), new Vector2(SideWidth, StatsHeight), Vector2.One);
         panel.Add(new VerticalLayoutGroup { Padding = new Padding(Padding), Spacing = 2 * Kit.Grid, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
         var header = Kit.Rect("name", panel.Transform);
         Kit.Element(header, -1f, 8 * Kit.Grid);

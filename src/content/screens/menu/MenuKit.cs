@@ -98,4 +98,14 @@ static class MenuKit
         text.Wrap = false;
         return Kit.Label(text);
     }
+
+    /// <summary>The red dot in a button's top right corner that says something waits behind it; off until told.</summary>
+    public static SceneObject RedDot(SceneObject button)
+    {
+        var dot = Kit.Rect("red dot", button.Transform);
+        Kit.Pin(dot, Vector2.One, new Vector2(-1.5f * Kit.Grid, -1.5f * Kit.Grid), new Vector2(3 * Kit.Grid));
+        dot.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Lack, PointerTarget = false });
+        dot.SetActive(false);
+        return dot;
+    }
 }

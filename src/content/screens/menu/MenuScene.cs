@@ -1,6 +1,7 @@
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Weapons;
 
 namespace Farlane.Content.Screens.Menu;
 
@@ -30,9 +31,11 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions);
         var stage = StagePaneScreen.Build();
+        var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
         {
             mainPane = main,
+            weaponUpgradesPane = armory,
             stagePane = stage,
             menuActions = actions,
             topBar = topBar,

@@ -4,6 +4,7 @@ using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Missions;
 
 namespace Farlane.Content.Screens.Menu;
@@ -38,6 +39,7 @@ static class StagePaneScreen
         (MissionModes.Mission, "pin_story", new(0.22f, 0.36f)),
         (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
         (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
+        (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
     ];
 
     public static void Register() => Templates.Register(RequirementRow, Row);
@@ -50,13 +52,19 @@ static class StagePaneScreen
         var pins = new MissionModePin[PinPlaces.Length];
         for (var i = 0; i < pins.Length; i++) pins[i] = Pin(pinsHolder, PinPlaces[i].Mode, PinPlaces[i].TextId, PinPlaces[i].At);
         var window = Window(root.Transform, out var hunt);
+        var daily = DailyWindow(root.Transform, out var dailyHunt);
 
         var back = MenuKit.PlainButton(root.Transform, BackName, "button_back", () => StagePane.instance?.Back(), 24 * Kit.Grid);
         Kit.Pin(back.SceneObject, Vector2.Zero, new Vector2(Margin + 12 * Kit.Grid, 6 * Kit.Grid), new Vector2(24 * Kit.Grid, Kit.ButtonHeight));
+        var goals = MenuKit.PlainButton(root.Transform, MainPaneScreen.GoalsName, "button_daily_missions", () => MenuActions.instance?.OpenDailyMissions(), 40 * Kit.Grid);
+        Kit.Pin(goals.SceneObject, Vector2.Zero, new Vector2(Margin + 40 * Kit.Grid, 6 * Kit.Grid), new Vector2(40 * Kit.Grid, Kit.ButtonHeight));
+        var goalsDot = goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) });
 
         var pane = new StagePane
         {
             statsWindow = window,
+            dailyStatsWindow = daily,
+            notifierDailyMissions = goalsDot,
             mapBG = carousel,
             pins = pins,
             lockedNotice = LockedNotice(pinsHolder),
@@ -67,6 +75,7 @@ static class StagePaneScreen
         carousel.stagePane = pane;
         foreach (var pin in pins) pin.SceneObject.Require<UIButton>().customEvent = pin.Clicked;
         hunt.customEvent = pane.Hunt;
+        dailyHunt.customEvent = pane.Hunt;
         return pane;
     }
 
@@ -175,6 +184,13 @@ static class StagePaneScreen
         {
             MissionModes.Mission => new StoryModePin { progressText = progress },
             MissionModes.Boss => new BossModePin { progressText = progress },
+            MissionModes.DailyHunting => new DailyModePin
+            {
+                unlockStoryMission = DailyAfterStory,
+                unlockBossMission = DailyAfterBoss,
+                timer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
+                timerLabel = progress,
+            },
             _ => new WantedModePin { unlockAfterBossMission = WantedAfterBoss },
         };
         pin.modeHolder = holder;
@@ -185,21 +201,55 @@ static class StagePaneScreen
     /// <summary>On the first map, the wanted hunts open once the second boss has fallen.</summary>
     const int WantedAfterBoss = 2;
 
+    /// <summary>On the first map, the daily hunt opens a few story missions in, or with the first boss down.</summary>
+    const int DailyAfterStory = 3, DailyAfterBoss = 1;
+
+    /// <summary>
+    /// The daily hunt's window in the mission window's place: today's hunt, its time limit and the rifle lent for
+    /// it over the hunt button; once won, the wait for the next one.
+    /// </summary>
+    static DailyHuntStatsWindow DailyWindow(Transform parent, out UIButton hunt)
+    {
+        var panel = WindowPanel(parent, "daily window", out var group);
+        var title = Line(panel, "title", 8 * Kit.Grid, Kit.TitleSize, title: true);
+        title.id = "daily_hunt_title";
+        Rule(panel);
+
+        var open = Kit.Rect("open", panel.Transform);
+        Kit.Element(open, height: 40 * Kit.Grid);
+        open.Add(new VerticalLayoutGroup { Spacing = 2 * Kit.Grid, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
+        var description = Line(open, "description", 12 * Kit.Grid, Kit.TextSize, title: false);
+        var rifle = Line(open, "lent rifle", 12 * Kit.Grid, Kit.TextSize, title: false);
+        rifle.SetColor(Palette.InkDim);
+        var target = Line(open, "target", 6 * Kit.Grid, Kit.TextSize, title: true);
+        target.SetColor(Palette.Amber);
+
+        var done = Kit.Rect("won", panel.Transform);
+        Kit.Element(done, height: 40 * Kit.Grid);
+        var wait = MenuKit.Line(done.Transform, "next hunt", Kit.TextSize, title: false, Alignment.UpperLeft, "daily_hunt_done");
+        wait.SceneObject.Require<RectTransform>().Fill();
+        var timer = wait.SceneObject.Add(new TimerUpdater { display = wait });
+        done.SetActive(false);
+
+        var (reward, energy) = CostsAndHunt(panel, out hunt);
+        return panel.Add(new DailyHuntStatsWindow
+        {
+            canvasGroup = group,
+            rewardRichLabel = reward,
+            playButton = hunt,
+            energyRequirements = energy,
+            targetLabel = target,
+            missionDescriptionLabel = description,
+            lentRifleLabel = rifle,
+            unlockedGroup = open,
+            lockedGroup = done,
+            unlockTimer = timer,
+        });
+    }
+
     static MissionStatsWindow Window(Transform parent, out UIButton hunt)
     {
-        var panel = MenuKit.Panel("mission window", parent);
-        var rect = panel.Require<RectTransform>();
-        rect.Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
-        var group = panel.Add(new CanvasGroup());
-        panel.Add(new VerticalLayoutGroup
-        {
-            Padding = new Padding(5 * Kit.Grid),
-            Spacing = 2 * Kit.Grid,
-            ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true,
-            ControlChildHeight = true,
-            ForceExpandWidth = true,
-        });
+        var panel = WindowPanel(parent, "mission window", out var group);
         var progress = Line(panel, "mode progress", 8 * Kit.Grid, Kit.TitleSize, title: true);
         Rule(panel);
         var description = Line(panel, "description", 18 * Kit.Grid, Kit.TextSize, title: false);
@@ -211,6 +261,42 @@ static class StagePaneScreen
         Kit.Element(rows, height: 20 * Kit.Grid);
         rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
         var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow) });
+        var (reward, energy) = CostsAndHunt(panel, out hunt);
+        return panel.Add(new MissionStatsWindow
+        {
+            canvasGroup = group,
+            rewardRichLabel = reward,
+            playButton = hunt,
+            energyRequirements = energy,
+            targetLabel = target,
+            modeProgressLabel = progress,
+            missionDescriptionLabel = description,
+            requirementsLabel = heading,
+            missionRequirements = requirements,
+        });
+    }
+
+    /// <summary>The panel on the right that a mode's window fills from the top down.</summary>
+    static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
+    {
+        var panel = MenuKit.Panel(name, parent);
+        panel.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
+        group = panel.Add(new CanvasGroup());
+        panel.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(5 * Kit.Grid),
+            Spacing = 2 * Kit.Grid,
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
+        return panel;
+    }
+
+    /// <summary>The foot of a mode's window: what it pays and costs, over the hunt button.</summary>
+    static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
+    {
         var spacer = Kit.Rect("spacer", panel.Transform);
         Kit.Element(spacer).FlexibleHeight = 1f;
         var costs = Kit.Rect("costs", panel.Transform);
@@ -224,18 +310,7 @@ static class StagePaneScreen
         Kit.Element(buttons, height: Kit.ButtonHeight + Kit.Grid);
         hunt = MenuKit.MainButton(buttons.Transform, HuntName, "button_hunt", static () => { }, WindowWidth - 10 * Kit.Grid);
         hunt.SceneObject.Require<RectTransform>().Fill();
-        return panel.Add(new MissionStatsWindow
-        {
-            canvasGroup = group,
-            rewardRichLabel = reward,
-            playButton = hunt,
-            energyRequirements = energy,
-            targetLabel = target,
-            modeProgressLabel = progress,
-            missionDescriptionLabel = description,
-            requirementsLabel = heading,
-            missionRequirements = requirements,
-        });
+        return (reward, energy);
     }
 
     static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)

@@ -30,14 +30,28 @@ public sealed partial class MenuControl
 
     public void ShowExterminationlStagePane() => ShowPane(PaneType.ExterminationStage, true);
 
-    public void ShowWeaponUpgrades() => ShowPane(PaneType.WeaponUpgrades, true);
+    /// <summary>The armory on the sniper rifles, over the pane on top.</summary>
+    public void ShowWeaponUpgrades()
+    {
+        WeaponUpgradesPane.currentWeaponType = WeaponType.SniperRifle;
+        ShowPane(PaneType.WeaponUpgrades, true);
+    }
 
     public void ShowShopPane() => ShowShopPane(TutorialManager.CurrentStep(TutorialStep.GoToCratesShop) ? ShopItemTypes.Crates : ShopItemTypes.Gold);
 
     /// <summary>Opens the shop; the tab it shows is the shop pane's to choose once this menu has one.</summary>
     public void ShowShopPane(ShopItemTypes shopType) => ShowPane(PaneType.Shop, true);
 
-    public void ShowArmory() => ShowPane(PaneType.Armory, true);
+    /// <summary>
+    /// The armory's entry page when this menu has one; the rifles are the only weapons there are, so without it the
+    /// request goes straight to their upgrades.
+    /// </summary>
+    public void ShowArmory()
+    {
+        if (panes.ContainsKey(PaneType.Armory)) ShowPane(PaneType.Armory, true);
+        else if (panes.ContainsKey(PaneType.WeaponUpgrades)) ShowWeaponUpgrades();
+        else ShowPane(PaneType.Armory, true);
+    }
 
     public void ShowWeaponPresentation() => ShowPane(PaneType.WeaponPresentation, true);
 

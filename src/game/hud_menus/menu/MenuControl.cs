@@ -53,6 +53,7 @@ public sealed partial class MenuControl : Component, IEscapeBackable
         ChooseFirstPanes();
         ShowTopPane();
         EscapeButtonHandler.Register(this);
+        menuActions?.Init();
         GameStatusHolder.gameStatus = GameStatus.Menu;
         TemporaryData.ResetMenuLoad();
         AppStateEventDispatcher.WillResume += Resumed;

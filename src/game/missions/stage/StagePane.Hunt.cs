@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Weapons;
@@ -8,7 +9,6 @@ namespace Farlane.Missions;
 
 public sealed partial class StagePane
 {
-    public const string NoEnergyHeader = "popup_insufficient_energy";
     public const string NoEnergyText = "popup_energy_refills";
 
     /// <summary>
@@ -20,7 +20,8 @@ public sealed partial class StagePane
         if (PlayerData.selectedMissionGameData is not { } mission) return;
         if (!HasEnergyFor(mission))
         {
-            PopupFactory.ErrorPopup(NoEnergyHeader, NoEnergyText, null);
+            var item = mission.type == MissionModes.Extermination ? ItemId.ExterminationEnergy : ItemId.Energy;
+            PopupFactory.ShowNotEnoughResourcePopup((int)item, mission.energyCost, StringManager.Get(NoEnergyText));
             return;
         }
         if (mission.IsDaily())

@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Online;
 using Farlane.Profile;
 
 namespace Farlane.Missions;
@@ -19,6 +20,8 @@ public sealed partial class StagePane : Pane
     public static int currentTierNo = -1;
 
     [Wired] public MissionStatsWindow? statsWindow;
+    public DailyHuntStatsWindow? dailyStatsWindow;
+    public NotifierDailyMissions? notifierDailyMissions;
     [Wired] public MapSelection? mapBG;
     public MissionModePin[] pins = [];
     public MissionModes selectedMode = MissionModes.None;
@@ -53,6 +56,7 @@ public sealed partial class StagePane : Pane
     public override void Show()
     {
         base.Show();
+        notifierDailyMissions?.Refresh();
         Invoke(CheckTutorial, TutorialDelay);
     }
 
@@ -81,6 +85,7 @@ public sealed partial class StagePane : Pane
     {
         base.Hide();
         statsWindow?.Hide();
+        dailyStatsWindow?.Hide();
     }
 
     /// <summary>
@@ -94,8 +99,24 @@ public sealed partial class StagePane : Pane
         currentTier = PlayerData.GetTierProgress(currentTierNo);
         lockedNotice?.SetActive(!currentTier.unlocked);
         if (!currentTier.unlocked || !IsOpenOn(selectedMode, currentTier)) selectedMode = MissionModes.None;
+        ResetDailyModes();
         SelectMode();
         foreach (var pin in pins) pin.Refresh(currentTier);
+    }
+
+    /// <summary>
+    /// A new server day opens the daily hunt again and brings new daily goals. It comes before the mode is shown, so
+    /// the daily window of a new day does not still say that the hunt is won.
+    /// </summary>
+    static void ResetDailyModes()
+    {
+        var today = PlayFabConnection.Instance.ServerTime.Date;
+        if (today >= PlayerData.DailyHuntResetDate)
+        {
+            PlayerPrefsController.Prefs.SetDailyHuntResetDate();
+            PlayerData.DailyHuntCompleted = false;
+        }
+        if (today >= PlayerData.DailyMissionResetDate) PlayerData.ResetDailyMission();
     }
 
     static bool IsOpenOn(MissionModes mode, TierProgress tier) => mode switch
@@ -114,6 +135,7 @@ public sealed partial class StagePane : Pane
         if (selectedMode == MissionModes.None)
         {
             SetCurrentMission();
+            dailyStatsWindow?.Hide();
             statsWindow?.Show();
             statsWindow?.Clear();
             return;
@@ -144,11 +166,23 @@ public sealed partial class StagePane : Pane
     {
         if (TutorialManager.CurrentStep(TutorialStep.BossUnlocked) && selectedMode == MissionModes.Boss)
             TutorialManager.ChangeStep(TutorialStep.BossHunt1);
-        if (selectedMode is not (MissionModes.Mission or MissionModes.Boss or MissionModes.Wanted))
-            throw new NotImplementedException("OnModeChanged not implemented case " + selectedMode);
-        SetCurrentMission();
-        statsWindow?.Show();
-        statsWindow?.Refresh();
+        switch (selectedMode)
+        {
+            case MissionModes.Mission or MissionModes.Boss or MissionModes.Wanted:
+                SetCurrentMission();
+                dailyStatsWindow?.Hide();
+                statsWindow?.Show();
+                statsWindow?.Refresh();
+                break;
+            case MissionModes.DailyHunting:
+                SetCurrentMission();
+                statsWindow?.Hide();
+                dailyStatsWindow?.Show();
+                dailyStatsWindow?.Refresh();
+                break;
+            default:
+                throw new NotImplementedException("OnModeChanged not implemented case " + selectedMode);
+        }
         RefreshPinColor();
     }
 
@@ -160,6 +194,7 @@ public sealed partial class StagePane : Pane
             MissionModes.Mission => new GameMissionData(GameDataHolder.missions[tier.GetMissionID()], MissionModes.Mission),
             MissionModes.Boss => new GameMissionData(GameDataHolder.bosses[tier.GetBossID()], MissionModes.Boss),
             MissionModes.Wanted => new GameMissionData(GameDataHolder.wantedMissions[GetWantedMissionID()], MissionModes.Wanted),
+            MissionModes.DailyHunting => DailyHunting.SelectDailyHunt(),
             MissionModes.None => null,
             _ => throw new NotImplementedException("SetCurrentMission not implemented case " + selectedMode),
         };

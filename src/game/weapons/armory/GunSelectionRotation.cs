@@ -128,10 +128,15 @@ public sealed class GunSelectionRotation : Component
         rotationPivot.LocalRotation = initRotation;
     }
 
+    /// <summary>
+    /// Only the turntable of the gun in view answers: the one slid away from stays lit until the slide ends, and its
+    /// part would otherwise take the camera off to the wrong gun.
+    /// </summary>
     public void OnWeaponActionChanged(WeaponActionWindow.PaneAction state)
     {
         if (!SceneObject.ActiveInHierarchy) return;
         var camera = cameraController ?? GunSelecionCameraController.instance;
+        if (camera is { currentSelectedGun: >= 0 } && camera.currentSelectedGun < camera.rotators.Length && camera.rotators[camera.currentSelectedGun] != Transform) return;
         if (state == WeaponActionWindow.PaneAction.BuyUpgrade)
         {
             RotateToInitPos();

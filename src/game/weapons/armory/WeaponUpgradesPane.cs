@@ -1,6 +1,7 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
-using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Profile;
 
 namespace Farlane.Weapons;
@@ -8,10 +9,10 @@ namespace Farlane.Weapons;
 /// <summary>
 /// The armory: the gun list, the gun in view on its turntable, its stats and the one action for it, and for an owned
 /// gun the part list. Every purchase, upgrade, delivery end and selection change ends in <see cref="Refresh"/>,
-/// which rebuilds all of it from the profile. It lives on its own root canvas; the menu opens it with
-/// <see cref="Open"/>.
+/// which rebuilds all of it from the profile. It is one of the menu's panes, on its own root canvas; the pane stack
+/// opens it (<see cref="MenuControl.ShowWeaponUpgrades"/>) and takes it away again on Esc or the back button.
 /// </summary>
-public sealed class WeaponUpgradesPane : Component
+public sealed class WeaponUpgradesPane : Pane
 {
     public const string TemplateName = "WeaponUpgradesPane";
     const int SniperRifles = 15, Shotguns = 10, AssaultRifles = 10;
@@ -19,16 +20,12 @@ public sealed class WeaponUpgradesPane : Component
     public static WeaponUpgradesPane? instance;
     public static WeaponType currentWeaponType = WeaponType.SniperRifle;
 
-    /// <summary>A gun the menu wants shown when the armory next opens, by id; 0 for none.</summary>
-    public static int forcedGunID;
-
     [Wired] public WeaponList? weaponList;
     [Wired] public WeaponStatsWindow? weaponStatsWindow;
     [Wired] public WeaponActionWindow? weaponActionWindow;
     [Wired] public UpgradesList? upgradesList;
     public GunSelecionCameraController? gunSelecionCameraController;
     [Wired] public GunPageBundleManager? gunBundleManager;
-    public CanvasGroup? canvasGroup;
 
     /// <summary>The 3D room of the turntables, a root of its own made with the pane; it is on only while the armory shows.</summary>
     public Template? showcaseTemplate;
@@ -70,16 +67,11 @@ public sealed class WeaponUpgradesPane : Component
         }
     }
 
-    /// <summary>Shows the armory, making it the first time; what the menu's armory button calls.</summary>
-    public static WeaponUpgradesPane Open()
-    {
-        if (!instance.IsAlive) Templates.Instantiate(TemplateName);
-        instance!.Show();
-        return instance;
-    }
+    public WeaponUpgradesPane() => type = PaneType.WeaponUpgrades;
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         instance = this;
         if (showcaseTemplate is not null && !showcase.IsAlive) MakeShowcase(showcaseTemplate);
         gunBundleManager?.Init();
@@ -104,22 +96,39 @@ public sealed class WeaponUpgradesPane : Component
         }
     }
 
-    public void Show()
+    /// <summary>
+    /// Opens on the gun another screen asked for, once; otherwise on the one in view last time. The tutorial's
+    /// upgrade lessons open on the part they teach.
+    /// </summary>
+    public override void Show()
     {
+        base.Show();
         SetVisible(true);
-        if (forcedGunID > 0 && GameDataHolder.GetGun((int)WeaponType.SniperRifle, forcedGunID) is { } forced)
+        if (MenuFlowTrigger.forcedGunID is { } forcedID)
         {
-            currentViewed = forced.gunOrder;
-            forcedGunID = 0;
+            if (GameDataHolder.GetGun((int)WeaponType.SniperRifle, forcedID) is { } forced) currentViewed = forced.gunOrder;
+            MenuFlowTrigger.forcedGunID = null;
         }
         weaponStatsWindow?.Show();
         weaponActionWindow?.Show();
-        UpgradesList.currentSelected = -1;
+        UpgradesList.currentSelected = TutorialManager.step switch
+        {
+            TutorialStep.GoToUpgradeWeapon => AmmoEntry,
+            >= TutorialStep.WaitOrSkipImportTime and <= TutorialStep.OpenAddonMenu => UpgradesList.WeaponLevelEntry,
+            _ => -1,
+        };
         Refresh();
+        if (TutorialManager.CurrentStep(TutorialStep.GoToArmory)) TutorialManager.ChangeStep(TutorialStep.BuyFirstGun);
+        else if (TutorialManager.CurrentStep(TutorialStep.GoToUpgradeWeapon)) TutorialManager.ChangeStep(TutorialStep.UpgradeWeapon);
+        else if (TutorialManager.CurrentStep(TutorialStep.WeaponLevelPopup)) Invoke(static () => TutorialManager.ChangeStep(TutorialStep.SelectWeaponLevel), TutorialDelay);
     }
 
-    public void Hide()
+    const int AmmoEntry = 2;
+    const float TutorialDelay = 0.1f;
+
+    public override void Hide()
     {
+        base.Hide();
         SetVisible(false);
         weaponStatsWindow?.Hide();
         weaponActionWindow?.Hide();
@@ -128,18 +137,16 @@ public sealed class WeaponUpgradesPane : Component
         weaponList?.OnHide();
     }
 
+    /// <summary>The 3D room follows the pane; the pane's own canvas is the base's to show and hide.</summary>
     void SetVisible(bool on)
     {
         Visible = on;
         showcase?.SetActive(on);
-        if (canvasGroup is null) return;
-        canvasGroup.Alpha = on ? 1f : 0f;
-        canvasGroup.BlocksPointer = on;
-        canvasGroup.Interactable = on;
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
+        base.Refresh();
         var count = currentWeaponType switch
         {
             WeaponType.SniperRifle => SniperRifles,
