@@ -7,6 +7,7 @@ using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Weapons;
@@ -98,10 +99,37 @@ static class MenuScenarios
         var scope = KillCamScenarios.RaiseScope();
         while (scope.MoveNext()) yield return scope.Current;
         var aim = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: anyRange);
-        while (aim.MoveNext()) yield return aim.Current;
+        while (true)
+        {
+            if (QTEManager.IsActive())
+            {
+                // A predator got through: fight the duel off with fast taps, then take the scope up again.
+                foreach (var step in TapThroughTheDuel()) yield return step;
+                if (GameStatusHolder.gameStatus != GameStatus.Ingame) break;
+                while (Weapon.instance is not { IsAlive: true } again || !again.CanShoot()) yield return null;
+                scope = KillCamScenarios.RaiseScope();
+                while (scope.MoveNext()) yield return scope.Current;
+                continue;
+            }
+            if (!aim.MoveNext()) break;
+            yield return aim.Current;
+        }
         while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
         if (!GameStatusHolder.levelCompleted) throw new ScenarioCheckException($"the hunt was lost: {GameStatusHolder.loseReason}");
     }
+
+    /// <summary>Space, tapped seven or eight times a second while the duel lasts, as a player with a quick thumb does.</summary>
+    static IEnumerable<object?> TapThroughTheDuel()
+    {
+        for (var step = 0; QTEManager.IsActive(); step++)
+        {
+            if (step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            else if (step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            yield return null;
+        }
+    }
+
+    const int StepsBetweenTaps = 8;
 
     /// <summary>Continue, pressed again while the post-game still counts, until the menu's map is back.</summary>
     public static IEnumerable<object?> LeavePostGame()
