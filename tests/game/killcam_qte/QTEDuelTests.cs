@@ -120,10 +120,17 @@ public class QTEDuelTests
             new(new Farlane.Engine.Rendering.Texture2D(name, 1024, 32), Farlane.Engine.Maths.Curve.Linear(0f, 0f, 1f, 1f), 1f);
         var lut = new SceneObject("grading").Add(new SceneLUT
         {
-            defaultLutSettings = Setup("normal"), killCamPart1LutSettings = Setup("kill-cam"), blurCamLutSettings = Setup("zooming"),
-            zoomedLutSettings = Setup("zoomed"), shootLutSettings = Setup("shot"), customsShootLutSettings = Setup("target shot"),
-            qteLutSettings = Setup("qte"), qtePart1SuccessLutSettings = Setup("passed"), qteFailLutSettings = Setup("fail"),
-            qteDeathLutSettings = Setup("death"), qtePart2SuccessLutSettings = Setup("kill"),
+            defaultLutSettings = Setup("normal"),
+            killCamPart1LutSettings = Setup("kill-cam"),
+            blurCamLutSettings = Setup("zooming"),
+            zoomedLutSettings = Setup("zoomed"),
+            shootLutSettings = Setup("shot"),
+            customsShootLutSettings = Setup("target shot"),
+            qteLutSettings = Setup("qte"),
+            qtePart1SuccessLutSettings = Setup("passed"),
+            qteFailLutSettings = Setup("fail"),
+            qteDeathLutSettings = Setup("death"),
+            qtePart2SuccessLutSettings = Setup("kill"),
         });
         QTEManager.instance!.Init(lut);
         return lut;
