@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Enemies;
 using Farlane.Engine.Maths;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -14,6 +15,8 @@ public sealed class QTEBreakPartManager : BasicQTEPart
 {
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    /// <summary>The scene's colour grading; the controller hands it over with the others.</summary>
+    public SceneLUT? sceneLut;
 
     /// <summary>Where the camera ends the duel, and so this pause.</summary>
     public Farlane.Engine.Scene.Transform? part1EndCamPos;
@@ -25,6 +28,7 @@ public sealed class QTEBreakPartManager : BasicQTEPart
     public override void StartPart(Action onEnd)
     {
         aimFollow = true;
+        sceneLut?.PrepareLut(LutAnimTypes.QTEPart1Success);
         enemy?.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEPart2);
         startFov = qteCams?.qteEnviCam?.FieldOfView ?? 50f;
         startProgress = aimController?.GetProgress() ?? 0f;
@@ -35,6 +39,8 @@ public sealed class QTEBreakPartManager : BasicQTEPart
 
     protected override void Step(float delta, float t)
     {
+        // Only a duel that can still be won glows with the passed duel's grade.
+        if (t < 1f && QTEManager.QtePossibleToWin()) sceneLut?.SetBlendTime(LutAnimTypes.QTEPart1Success, t);
         if (qteConfig is not { } config) return;
         var value = 0f;
         if (config.breakPartProgressBarFill.Tick(delta, ref value))
@@ -52,5 +58,13 @@ public sealed class QTEBreakPartManager : BasicQTEPart
         if (config.part1CamPosMotion.Tick(delta, ref value) && part1EndCamPos is not null && qteCams?.qteEnviCam is { } camera)
             camera.Transform.Position = Vector3.Lerp(startPos, part1EndCamPos.Position, MathX.Clamp01(value));
         FollowAim(qteCams?.qteEnviCam, config.aimFollowDamp);
+    }
+
+    public override void OnPartEnded()
+    {
+        sceneLut?.PrepareLut(LutAnimTypes.QTE);
+        sceneLut?.ChangeCurrentLut(LutAnimTypes.QTE);
+        sceneLut?.EndBlendAnimCurrent(0);
+        base.OnPartEnded();
     }
 }

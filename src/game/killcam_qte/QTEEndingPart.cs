@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -13,6 +14,10 @@ public abstract class QTEEndingPart : BasicQTEPart
     public readonly CurveAnim events = new();
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    /// <summary>The scene's colour grading, handed over by the controller's <c>Init</c>.</summary>
+    public SceneLUT? sceneLut;
+    /// <summary>The grading situation the ending is blending into.</summary>
+    public LutAnimTypes currentLutType;
 
     public override void StartPart(Action onEnd)
     {
@@ -28,6 +33,14 @@ public abstract class QTEEndingPart : BasicQTEPart
         events.Tick(Duration <= 0f ? 1f : delta / Duration, ref output);
         if (target.IsAlive) qteCams?.Follow(target!.Position, delta);
         FollowAim(qteCams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);
+    }
+
+    /// <summary>Makes <paramref name="type"/> the grading's current situation and its table the blend target.</summary>
+    protected void GradeTowards(LutAnimTypes type)
+    {
+        currentLutType = type;
+        sceneLut?.PrepareLut(type);
+        sceneLut?.ChangeCurrentLut(type);
     }
 
     public override void OnPartEnded()

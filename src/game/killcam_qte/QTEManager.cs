@@ -11,6 +11,7 @@ using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Weapons;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -49,6 +50,8 @@ public sealed partial class QTEManager : Component, IReset
     public QTEBreakPartManager? BreakPartManager;
     public QTECamera? qteCams;
     public HeroAim? heroAim;
+    /// <summary>The scene's colour grading, which the parts blend through the QTE's looks.</summary>
+    public SceneLUT? sceneLUT;
 
     /// <summary>From the start of a QTE until play resumes or the mission is lost.</summary>
     public bool qteActive;
@@ -79,6 +82,21 @@ public sealed partial class QTEManager : Component, IReset
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>The mission start hands over the scene's colour grading, which the approach and ending parts blend.</summary>
+    public void Init(SceneLUT? lut)
+    {
+        sceneLUT = lut;
+        if (prePartManager is not null) prePartManager.sceneLut = lut;
+        if (zoomedPrePartManager is not null) zoomedPrePartManager.sceneLut = lut;
+        if (deathPart is not null) deathPart.sceneLut = lut;
+        if (successPartManager is not null) successPartManager.sceneLut = lut;
+        if (successPartNextQTEManager is not null) successPartNextQTEManager.sceneLut = lut;
+        // The pause is never run, but it grades like the others if it ever is.
+        if (BreakPartManager is not null) BreakPartManager.sceneLut = lut;
+        instance = this;
+        qteState = QTEState.NotStarted;
     }
 
     /// <summary>Whether a QTE is running; never while the mission has no manager.</summary>
@@ -476,6 +494,7 @@ public sealed partial class QTEManager : Component, IReset
         targetFocusPoint = null;
         CameraHolder.ResetGameCamera();
         FPSController.instance?.DisableQteRotation();
+        sceneLUT?.ResetToDefault();
         CameraHolder.HideDeathCam();
         qteCams?.DisableCams();
         qteGUI?.ResetGUI();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.Weapons;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -14,6 +15,8 @@ public sealed class QTEPrePartManager : BasicQTEPart
     public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    /// <summary>The scene's colour grading, handed over by the controller's <c>Init</c>.</summary>
+    public SceneLUT? sceneLut;
     public bool usingQTECams, heroFollow, cameraFollow;
     public float cameraSwitchTime;
     Vector3 startPos;
@@ -33,6 +36,8 @@ public sealed class QTEPrePartManager : BasicQTEPart
         cameraSwitchTime = prePartEvents.triggers.Count > 0 ? prePartEvents.GetEventTime(0) : 0f;
         prePartEvents.Reset();
         qteConfig?.Reset();
+        // The approach blends the grading into the QTE look as it goes.
+        sceneLut?.PrepareLut(LutAnimTypes.QTE);
         base.StartPart(onEnd);
     }
 
@@ -40,6 +45,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
     {
         var output = 0f;
         prePartEvents.Tick(delta / Duration, ref output);
+        sceneLut?.SetBlendAmount(t);
         var manager = QTEManager.instance;
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
@@ -70,6 +76,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
         PlaceAim(qteCams?.qteEnviCam);
+        sceneLut?.ChangeCurrentLut(LutAnimTypes.QTE);
     }
 
     public void PrepareAimMarker() => aimController?.Reset();
@@ -78,6 +85,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
 
     public override void OnPartEnded()
     {
+        sceneLut?.EndBlendAnimCurrent(0);
         prePartEvents.Reset();
         base.OnPartEnded();
     }

@@ -1,4 +1,6 @@
 using Farlane.Core;
+using Farlane.Engine.Maths;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -10,6 +12,27 @@ public class QTESuccessPart : QTEEndingPart
 {
     protected override float Duration => qteConfig?.successPartTime ?? 1f;
 
+    /// <summary>The close-kill grade: it swells over the shot and has ebbed away by the end of the ending, whatever its length.</summary>
+    public readonly CurveAnimSimple successLutAnim = new()
+    {
+        curve = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.3f, 1f), (0.6f, 0.7f), (1f, 0f)),
+    };
+
+    public override void StartPart(Action onEnd)
+    {
+        successLutAnim.Reset();
+        successLutAnim.duration = Duration;
+        GradeTowards(LutAnimTypes.QTEPart2SuccessQteCam);
+        base.StartPart(onEnd);
+    }
+
+    protected override void Step(float delta, float t)
+    {
+        base.Step(delta, t);
+        var value = 0f;
+        if (successLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(currentLutType, value);
+    }
+
     /// <summary>Bound to the ending's moment: the game cameras, the rifle and the player's control come back.</summary>
     public void SwitchCamera()
     {
@@ -17,8 +40,18 @@ public class QTESuccessPart : QTEEndingPart
         qteCams?.DisableCams();
         aimController?.Reset();
         qteGUI?.ResetGUI();
+        // The game camera grades with the normal table again, the close-kill grade still ebbing over it.
+        sceneLut?.EndBlendAnimCurrent(0);
+        GradeTowards(LutAnimTypes.QTEPart2SuccessGameCam);
+        sceneLut?.SetLutTexture();
         QTEManager.instance?.RestoreIngame();
     }
 
     public void DisableFollow() => aimFollow = false;
+
+    public override void ResetToDefault()
+    {
+        base.ResetToDefault();
+        successLutAnim.Reset();
+    }
 }

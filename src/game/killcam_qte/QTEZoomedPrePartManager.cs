@@ -3,6 +3,7 @@ using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Weapons;
+using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
@@ -19,6 +20,8 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    /// <summary>The scene's colour grading, handed over by the controller's <c>Init</c>.</summary>
+    public SceneLUT? sceneLut;
     Vector3 startPos;
 
     protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
@@ -51,6 +54,9 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         }
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();
+        // The cut takes the QTE look at once.
+        sceneLut?.PrepareLut(LutAnimTypes.QTE);
+        sceneLut?.EndBlendAnim(LutAnimTypes.QTE, 0);
         aimFollow = true;
         PlaceAim(qteCams?.qteEnviCam);
         prePartEvents.Reset();

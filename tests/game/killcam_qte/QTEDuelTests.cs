@@ -8,6 +8,7 @@ using Farlane.Missions;
 using Farlane.Tests.Game.Enemies;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
+using LUTSystem;
 using Xunit;
 
 namespace Farlane.Tests.Game.KillcamQte;
@@ -111,4 +112,83 @@ public class QTEDuelTests
         Assert.Empty(QTEManager.instance!.enemiesQueue);
         Assert.True(GameController.inGameControlActive);
     });
+
+    /// <summary>A grading whose situations each have their own named table, handed to the QTE as the mission start does.</summary>
+    static SceneLUT Grading()
+    {
+        static LutBlendSetup Setup(string name) =>
+            new(new Farlane.Engine.Rendering.Texture2D(name, 1024, 32), Farlane.Engine.Maths.Curve.Linear(0f, 0f, 1f, 1f), 1f);
+        var lut = new SceneObject("grading").Add(new SceneLUT
+        {
+            defaultLutSettings = Setup("normal"),
+            killCamPart1LutSettings = Setup("kill-cam"),
+            blurCamLutSettings = Setup("zooming"),
+            zoomedLutSettings = Setup("zoomed"),
+            shootLutSettings = Setup("shot"),
+            customsShootLutSettings = Setup("target shot"),
+            qteLutSettings = Setup("qte"),
+            qtePart1SuccessLutSettings = Setup("passed"),
+            qteFailLutSettings = Setup("fail"),
+            qteDeathLutSettings = Setup("death"),
+            qtePart2SuccessLutSettings = Setup("kill"),
+        });
+        QTEManager.instance!.Init(lut);
+        return lut;
+    }
+
+    /// <summary>The grading's state, "situation: base -> target", each time it changes; a blend in progress is marked "~".</summary>
+    static void Watch(SceneLUT lut, List<string> seen)
+    {
+        var state = $"{lut.currentLUT}: {lut.lut?.Name} -> {lut.blendLut?.Name ?? "-"}{(lut.BlendAmount is > 0f and < 1f ? " ~" : "")}";
+        if (seen.Count == 0 || seen[^1] != state) seen.Add(state);
+    }
+
+    [Fact]
+    public void A_won_QTE_grades_into_the_QTE_look_then_the_kill_which_ebbs_on_the_game_camera() => Isolated.Run(static () => GradesThrough(StepsBetweenTaps,
+    [
+        "Normal: normal -> qte", "Normal: normal -> qte ~", "QTE: normal -> qte ~", "QTE: qte -> -",
+        "QTEPart2SuccessQteCam: qte -> kill ~", "QTEPart2SuccessQteCam: qte -> kill", "QTEPart2SuccessQteCam: qte -> kill ~",
+        "QTEPart2SuccessGameCam: normal -> kill ~", "QTEPart2SuccessGameCam: normal -> kill",
+    ], "normal"));
+
+    [Fact]
+    public void A_lost_QTE_grades_into_the_QTE_look_then_the_missed_kill_then_the_bite() => Isolated.Run(static () => GradesThrough(0,
+    [
+        // A duel lost against a raptor one shot could kill shows the kill it missed before the bite.
+        "Normal: normal -> qte", "Normal: normal -> qte ~", "QTE: normal -> qte ~", "QTE: qte -> -",
+        "QTEPart2SuccessQteCam: qte -> kill ~", "QTEPart2SuccessQteCam: qte -> kill",
+        "QTEFailDeathCam: kill -> death", "QTEFailDeathCam: kill -> death ~", "QTEFailDeathCam: kill -> death", "QTEFailDeathCam: death -> -",
+    ], "death"));
+
+    /// <summary>Fights a QTE with taps every <paramref name="stepsBetweenTaps"/> steps (0: none) and compares the grades it went through, and the reset after.</summary>
+    static void GradesThrough(int stepsBetweenTaps, string[] grades, string last)
+    {
+        ChargingRaptor();
+        var lut = Grading();
+        Headless.Steps(1);
+        var seen = new List<string>();
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            began |= QTEManager.IsActive();
+            if (began) Watch(lut, seen);
+            var duel = QTEManager.instance!.qteState == QTEManager.QTEState.FirstPart;
+            if (duel && stepsBetweenTaps > 0 && step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && stepsBetweenTaps > 0 && step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+        }
+        // The won ending plays on after control is back.
+        for (var step = 0; step < 180; step++)
+        {
+            Watch(lut, seen);
+            Headless.Steps(1);
+        }
+        Watch(lut, seen);
+        Assert.Equal(grades, seen);
+        Assert.Equal(last, lut.Published?.Name);
+
+        QTEManager.instance!.ResetToDefault();
+        Headless.Steps(1);
+        Assert.Equal("normal", lut.Published?.Name);
+    }
 }

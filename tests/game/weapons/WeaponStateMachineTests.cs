@@ -164,4 +164,29 @@ public class WeaponStateMachineTests
         controller.Zoom();
         Assert.Equal(accepted, controller.timeZoom);
     });
+
+    [Fact]
+    public void A_QTE_that_takes_over_in_the_scope_hands_back_the_rifle_held_low_not_at_the_eye() =>
+        Isolated.Run(static () => HandsBackHeldLow(static w => { w.ResetForQTE(); w.ResetWeaponState(); }));
+
+    [Fact]
+    public void The_kill_cams_first_person_end_hands_back_the_rifle_held_low_not_at_the_eye() =>
+        Isolated.Run(static () => HandsBackHeldLow(static w => w.ShowFPSEnd()));
+
+    /// <summary>Zooms in, lets <paramref name="handBack"/> take the rifle as the QTE or the kill-cam does, and checks the gun camera is back at the lowered eye.</summary>
+    static void HandsBackHeldLow(Action<Weapon> handBack)
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var holder = weapon.weaponEffects!.gunCamHolder!;
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        var lowered = holder.LocalPosition;
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed) && !weapon.action, 3f);
+        Assert.NotEqual(lowered, holder.LocalPosition);
+
+        handBack(weapon);
+        RifleRange.Seconds(0.5f);
+        Assert.Equal(lowered, holder.LocalPosition);
+        Assert.True(weapon.IsInState(Idle));
+    }
 }

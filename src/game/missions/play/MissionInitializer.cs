@@ -6,6 +6,7 @@ using Farlane.Engine.Scene;
 using Farlane.Enemies;
 using Farlane.HudMenus;
 using Farlane.Hit;
+using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 using LUTSystem;
@@ -87,6 +88,8 @@ public sealed partial class MissionInitializer : Component
         cameraHolder?.Init();
         yield return null;
         sceneLUT?.Init();
+        yield return null;
+        (QTEManager.instance ?? Scenes.FindFirst<QTEManager>())?.Init(sceneLUT);
         yield return null;
         guiController?.Init();
         yield return null;

@@ -34,6 +34,8 @@ public sealed partial class Weapon
         StopAllRoutines();
         DisableBlur();
         DeactivateScope();
+        // A scope left without its zoom-out (a QTE or a kill-cam took over) would leave the gun camera at the eyepiece.
+        Effects.SetBlendAmount(equippedGun.scopeSlot, 0f);
         zoomed = false;
         weaponState = WeaponState.Idle;
         Animator.SetState(true);
