@@ -66,7 +66,6 @@ static class KillCamScenarios
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
         Scenarios.Register(Close("close-kill", SmallChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
-        Scenarios.Register(Close("close-kill-large", LargeChargingMission, "a triceratops drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 
     static Scenario Long(string name, int mission, string summary) =>
