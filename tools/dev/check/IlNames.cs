@@ -1,37 +1,43 @@
+using System.Buffers.Binary;
 using System.Collections.Immutable;
 using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 
 namespace Farlane.Dev;
+
+/// <summary>What a call needs of a method's signature: whether it takes an instance, what it returns and takes.</summary>
+readonly record struct IlSignature(bool IsInstance, string ReturnType, ImmutableArray<string> ParameterTypes);
 
 /// <summary>
 /// Names types and methods the same way whether the metadata defines them or only refers to them, so a call in one
 /// assembly meets its method in another: "Namespace.Type::Method(Param,Param)", nested types joined by '+', a
-/// generic type's arguments left off its owner.
+/// generic type's arguments left off its owner. Signatures are read straight from their blobs, and the rows of
+/// generic instantiations straight from the tables in <paramref name="metadata"/>.
 /// </summary>
-sealed class IlNames(MetadataReader reader) : ISignatureTypeProvider<string, object?>
+sealed class IlNames(MetadataReader reader, ImmutableArray<byte> metadata)
 {
     public string Method(MethodDefinitionHandle handle)
     {
         var method = reader.GetMethodDefinition(handle);
-        var signature = method.DecodeSignature(this, null);
+        var signature = Signature(method.Signature);
         return Key(Type(method.GetDeclaringType()), reader.GetString(method.Name), signature.ParameterTypes);
     }
 
     /// <summary>The callee of a call instruction's token, with its signature; none for a token it cannot name.</summary>
-    public (string Key, MethodSignature<string> Signature)? Callee(EntityHandle token)
+    public (string Key, IlSignature Signature)? Callee(EntityHandle token)
     {
         switch (token.Kind)
         {
             case HandleKind.MethodDefinition:
                 var definition = (MethodDefinitionHandle)token;
-                return (Method(definition), reader.GetMethodDefinition(definition).DecodeSignature(this, null));
+                return (Method(definition), Signature(reader.GetMethodDefinition(definition).Signature));
             case HandleKind.MemberReference:
                 var member = reader.GetMemberReference((MemberReferenceHandle)token);
                 if (member.GetKind() != MemberReferenceKind.Method) return null;
-                var signature = member.DecodeMethodSignature(this, null);
+                var signature = Signature(member.Signature);
                 return (Key(Owner(member.Parent), reader.GetString(member.Name), signature.ParameterTypes), signature);
-            case HandleKind.MethodSpecification:
-                return Callee(reader.GetMethodSpecification((MethodSpecificationHandle)token).Method);
+            case (HandleKind)TableIndex.MethodSpec:
+                return Callee(InstantiatedMethod(token));
             default:
                 return null;
         }
@@ -59,7 +65,7 @@ sealed class IlNames(MetadataReader reader) : ISignatureTypeProvider<string, obj
     {
         HandleKind.TypeDefinition => Type((TypeDefinitionHandle)parent),
         HandleKind.TypeReference => Type((TypeReferenceHandle)parent),
-        HandleKind.TypeSpecification => StripArguments(reader.GetTypeSpecification((TypeSpecificationHandle)parent).DecodeSignature(this, null)),
+        (HandleKind)TableIndex.TypeSpec => StripArguments(ConstructedType(parent)),
         _ => "",
     };
 
@@ -88,20 +94,98 @@ sealed class IlNames(MetadataReader reader) : ISignatureTypeProvider<string, obj
         return space.Length == 0 ? name : space + "." + name;
     }
 
-    public string GetPrimitiveType(PrimitiveTypeCode typeCode) => "System." + typeCode;
-    public string GetTypeFromDefinition(MetadataReader r, TypeDefinitionHandle handle, byte rawTypeKind) => Type(handle);
-    public string GetTypeFromReference(MetadataReader r, TypeReferenceHandle handle, byte rawTypeKind) => Type(handle);
-    public string GetTypeFromSpecification(MetadataReader r, object? context, TypeSpecificationHandle handle, byte rawTypeKind) =>
-        reader.GetTypeSpecification(handle).DecodeSignature(this, context);
-    public string GetSZArrayType(string elementType) => elementType + "[]";
-    public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[" + new string(',', shape.Rank - 1) + "]";
-    public string GetByReferenceType(string elementType) => elementType + "&";
-    public string GetPointerType(string elementType) => elementType + "*";
-    public string GetPinnedType(string elementType) => elementType;
-    public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType;
-    public string GetGenericInstantiation(string genericType, ImmutableArray<string> typeArguments) =>
-        genericType + "<" + string.Join(",", typeArguments) + ">";
-    public string GetGenericTypeParameter(object? context, int index) => "!" + index;
-    public string GetGenericMethodParameter(object? context, int index) => "!!" + index;
-    public string GetFunctionPointerType(MethodSignature<string> signature) => "fnptr";
+    /// <summary>The generic method that a generic instantiation's row names: its first column, a method coded index.</summary>
+    EntityHandle InstantiatedMethod(EntityHandle instantiation)
+    {
+        var row = Row(TableIndex.MethodSpec, instantiation);
+        // The row is the method's coded index, then a blob index as wide as the single column of a constructed type's row.
+        var width = reader.GetTableRowSize(TableIndex.MethodSpec) - reader.GetTableRowSize(TableIndex.TypeSpec);
+        var coded = width == 2 ? BinaryPrimitives.ReadUInt16LittleEndian(row) : (int)BinaryPrimitives.ReadUInt32LittleEndian(row);
+        return MetadataTokens.EntityHandle((coded & 1) == 0 ? TableIndex.MethodDef : TableIndex.MemberRef, coded >> 1);
+    }
+
+    /// <summary>A constructed type (an array, a generic instance, a parameter) from its row's signature blob.</summary>
+    string ConstructedType(EntityHandle handle)
+    {
+        var row = Row(TableIndex.TypeSpec, handle);
+        var blob = row.Length == 2 ? BinaryPrimitives.ReadUInt16LittleEndian(row) : (int)BinaryPrimitives.ReadUInt32LittleEndian(row);
+        var signature = reader.GetBlobReader(MetadataTokens.BlobHandle(blob));
+        return DecodeType(ref signature);
+    }
+
+    ReadOnlySpan<byte> Row(TableIndex table, EntityHandle handle)
+    {
+        var size = reader.GetTableRowSize(table);
+        var start = reader.GetTableMetadataOffset(table) + (MetadataTokens.GetRowNumber(handle) - 1) * size;
+        return metadata.AsSpan().Slice(start, size);
+    }
+
+    IlSignature Signature(BlobHandle handle)
+    {
+        var blob = reader.GetBlobReader(handle);
+        return DecodeMethod(ref blob);
+    }
+
+    IlSignature DecodeMethod(ref BlobReader blob)
+    {
+        var header = blob.ReadSignatureHeader();
+        if (header.IsGeneric) blob.ReadCompressedInteger();
+        var count = blob.ReadCompressedInteger();
+        var returns = DecodeType(ref blob);
+        var parameters = ImmutableArray.CreateBuilder<string>(count);
+        while (parameters.Count < count)
+        {
+            // A variable argument list's marker stands before its extra arguments; it is no argument itself.
+            if (blob.RemainingBytes > 0 && blob.ReadSignatureTypeCode() is not SignatureTypeCode.Sentinel) blob.Offset--;
+            parameters.Add(DecodeType(ref blob));
+        }
+        return new IlSignature(header.IsInstance, returns, parameters.MoveToImmutable());
+    }
+
+    string DecodeType(ref BlobReader blob)
+    {
+        var code = blob.ReadSignatureTypeCode();
+        switch (code)
+        {
+            case SignatureTypeCode.TypeHandle:
+                var type = blob.ReadTypeHandle();
+                return type.Kind switch
+                {
+                    HandleKind.TypeDefinition => Type((TypeDefinitionHandle)type),
+                    HandleKind.TypeReference => Type((TypeReferenceHandle)type),
+                    _ => ConstructedType(type),
+                };
+            case SignatureTypeCode.GenericTypeInstance:
+                var generic = DecodeType(ref blob);
+                var arguments = new string[blob.ReadCompressedInteger()];
+                for (var i = 0; i < arguments.Length; i++) arguments[i] = DecodeType(ref blob);
+                return generic + "<" + string.Join(",", arguments) + ">";
+            case SignatureTypeCode.SZArray:
+                return DecodeType(ref blob) + "[]";
+            case SignatureTypeCode.Array:
+                var element = DecodeType(ref blob);
+                var rank = blob.ReadCompressedInteger();
+                for (var sizes = blob.ReadCompressedInteger(); sizes > 0; sizes--) blob.ReadCompressedInteger();
+                for (var bounds = blob.ReadCompressedInteger(); bounds > 0; bounds--) blob.ReadCompressedSignedInteger();
+                return element + "[" + new string(',', rank - 1) + "]";
+            case SignatureTypeCode.ByReference:
+                return DecodeType(ref blob) + "&";
+            case SignatureTypeCode.Pointer:
+                return DecodeType(ref blob) + "*";
+            case SignatureTypeCode.Pinned:
+                return DecodeType(ref blob);
+            case SignatureTypeCode.RequiredModifier or SignatureTypeCode.OptionalModifier:
+                blob.ReadTypeHandle();
+                return DecodeType(ref blob);
+            case SignatureTypeCode.GenericTypeParameter:
+                return "!" + blob.ReadCompressedInteger();
+            case SignatureTypeCode.GenericMethodParameter:
+                return "!!" + blob.ReadCompressedInteger();
+            case SignatureTypeCode.FunctionPointer:
+                DecodeMethod(ref blob);
+                return "fnptr";
+            default:
+                return "System." + code;
+        }
+    }
 }

@@ -25,7 +25,7 @@ public static class IlReader
         using var stream = File.OpenRead(path);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();
-        var names = new IlNames(reader);
+        var names = new IlNames(reader, pe.GetMetadata().GetContent());
         foreach (var type in reader.TypeDefinitions)
             if (reader.GetTypeDefinition(type).BaseType is { IsNil: false } baseType) into.BaseOf[names.Type(type)] = names.Owner(baseType);
         foreach (var handle in reader.MethodDefinitions)
@@ -239,7 +239,7 @@ public static class IlReader
             var count = signature.ParameterTypes.Length;
             var arguments = new ImmutableHashSet<IlAtom>[count];
             for (var i = count - 1; i >= 0; i--) arguments[i] = Pop(1);
-            if (signature.Header.IsInstance && code != OpCodes.Newobj) Pop(1);
+            if (signature.IsInstance && code != OpCodes.Newobj) Pop(1);
             for (var i = 0; i < count; i++)
                 if (!arguments[i].IsEmpty) into.Arguments.Add(new IlFlow.Argument(callee, i, arguments[i], self));
             if (code == OpCodes.Newobj || signature.ReturnType != "System.Void")
