@@ -213,30 +213,6 @@ public static class PostGameScreen
         o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
     }
 
-    static UIButton Button(SceneObject parent, string name, string labelId, Color fill, Color ink, Action press)
-    {
-        var o = Kit.Rect(name, parent.Transform);
-        Kit.Element(o, Kit.ButtonWidth - 4 * Kit.Grid, Kit.ButtonHeight);
-        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = fill });
-        o.Add(new Button { Target = image, Looks = Kit.Looks(fill) });
-        var controller = o.Add(new UIImageController { image = image });
-        var grey = o.Add(new UIGrayscale { imageController = controller });
-        var animator = o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
-        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
-        var text = words.Add(new Text
-        {
-            Font = Font.CondensedBold,
-            Size = Kit.ButtonTextSize,
-            MinSize = 18f,
-            BestFit = true,
-            Color = ink,
-            AllCaps = true,
-            Alignment = Alignment.MiddleCenter,
-            Wrap = false,
-            PointerTarget = false,
-        });
-        var label = Kit.Label(text);
-        label.id = labelId;
-        return o.Add(new UIButton { buttonName = name, labelDisplay = label, buttonAnimator = animator, customEvent = press });
-    }
+    static UIButton Button(SceneObject parent, string name, string labelId, Color fill, Color ink, Action press) =>
+        Screens.Menu.MenuKit.Button(parent.Transform, name, labelId, fill, ink, press, width: Kit.ButtonWidth - 4 * Kit.Grid);
 }
