@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
@@ -122,8 +123,8 @@ public sealed class ExperienceBar : Component
     }
 
     /// <summary>
-    /// The bar is full: below the rank ceiling the rank rises once, and the next band fills from empty. Waiting for
-    /// something else to raise the rank left the bar full for ever and the callbacks unrun.
+    /// The bar is full: below the rank ceiling the level-up popup raises the rank once, and its claim fills the next
+    /// band from empty.
     /// </summary>
     public void ScaleRecursionComplete()
     {
@@ -134,9 +135,10 @@ public sealed class ExperienceBar : Component
             RaiseRecursionEnded();
             return;
         }
+        LevelUpPopup.onClosed = ContinueInNextBand;
         ExperienceHelper.xpToGain = xpToGain;
         ExperienceHelper.levelTotalXP = levelTotalXP;
-        ExperienceHelper.LevelUp(ContinueInNextBand);
+        ExperienceHelper.LevelUp();
     }
 
     void ContinueInNextBand()
