@@ -32,6 +32,7 @@ public static class PopupTemplates
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
         LevelUp.LevelUpPopupScreen.Register();
+        Achievements.AchievementsPopupScreen.Register();
     }
 
     static SceneObject Canvas()
@@ -49,7 +50,7 @@ public static class PopupTemplates
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
-                Templates.Get(LevelUp.LevelUpPopupScreen.Path)],
+                Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)

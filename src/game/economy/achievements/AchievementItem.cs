@@ -24,7 +24,7 @@ public sealed class AchievementItem : BaseItem
     public StringLabelRich? rewardRichLabel;
     public StringLabelRich? progressText;
     public Image? rewardImage;
-    public Slider? progressBar;
+    public BaseSlider? progressBar;
     public SpriteReferencerSO rewardSprites = new();
     public SceneObject? completedBlend;
     public SceneObject? completedReward;
@@ -86,7 +86,7 @@ public sealed class AchievementItem : BaseItem
         if (claimable) button?.Activate(); else button?.Deactivate();
         progressText?.SceneObject.SetActive(progress is not null);
         if (progress is not null) progressText?.RefreshText(progress);
-        progressBar?.Set(bar, notify: false);
+        progressBar?.SetBarProgress(0, bar);
     }
 
     /// <summary>The claim button. The profile is asked again, so only a level that is still open is paid and recorded.</summary>
@@ -106,7 +106,7 @@ public sealed class AchievementItem : BaseItem
 
     public bool IsMaxed() => PlayerData.IsAchievementMaxed(Key);
 
-    public void SetSiblingIndex(int i) => Transform.SetSiblingIndex(i);
+    public void SetSiblingIndex(int i) => Transform.SiblingIndex = i;
 
     public void SetButtonTranslated(string id) => button?.RefreshWithId(id);
 
