@@ -8,7 +8,7 @@ namespace Farlane.Content.Screens.Achievements;
 
 /// <summary>
 /// The achievements popup: one compact row an achievement (what its level asks, a bar with its counter, the reward
-/// and a claim button), claimable rows first; a claimed-out row dims and shows a green mark in place of the reward.
+/// and a claim button), claimable rows first; a claimed-out row dims, its reward gone and its button saying so.
 /// </summary>
 public static class AchievementsPopupScreen
 {
@@ -92,11 +92,6 @@ public static class AchievementsPopupScreen
         amountText.Alignment = Alignment.MiddleRight;
         amountText.Wrap = false;
 
-        var done = Kit.Rect("done", o.Transform);
-        Kit.Pin(done, new Vector2(1f, 0.5f), new Vector2(-ClaimWidth - 4 * Kit.Grid, 0f), new Vector2(6 * Kit.Grid, 6 * Kit.Grid));
-        done.Require<RectTransform>().Pivot = new Vector2(1f, 0.5f);
-        done.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Gain, PointerTarget = false });
-        done.SetActive(false);
         var blend = Kit.Stretched("dim", o.Transform);
         blend.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.45f), PointerTarget = false });
         blend.SetActive(false);
@@ -113,7 +108,6 @@ public static class AchievementsPopupScreen
             progressBar = bar,
             rewardSprites = sprites,
             completedBlend = blend,
-            completedReward = done,
             inProgressReward = reward,
         };
         var claim = Armory.ArmoryKit.Button("claim", o.Transform, Palette.Gain, Palette.InkDark, item.Claim);

@@ -17,10 +17,10 @@ public static class LevelUpPopupScreen
     public const string BoxTemplate = "LevelUpRewardBox";
     public const string TitleId = "level_up_title";
     public const string VideoId = "button_level_up_video";
-    const float BoxWidth = 22 * Kit.Grid;
+    const float BoxWidth = 26 * Kit.Grid;
     const float BoxHeight = 24 * Kit.Grid;
     const float Spacing = 2 * Kit.Grid;
-    const int VisibleBoxes = 5;
+    const int VisibleBoxes = 3;
     const float WindowWidth = VisibleBoxes * (BoxWidth + Spacing) - Spacing;
     const float PanelWidth = WindowWidth + 10 * Kit.Grid;
 
@@ -38,20 +38,21 @@ public static class LevelUpPopupScreen
         frame.Title.id = TitleId;
 
         var rankLine = Kit.Rect("rank", frame.Body);
-        Kit.Element(rankLine, -1f, 9 * Kit.Grid);
+        Kit.Element(rankLine, WindowWidth, 9 * Kit.Grid);
         var rankText = Kit.Title(rankLine);
         rankText.Size = 64f;
         rankText.Color = Palette.Amber;
         var rank = Kit.Label(rankText);
 
         var bar = Kit.Rect("experience", frame.Body);
-        Kit.Element(bar, -1f, 2 * Kit.Grid);
+        Kit.Element(bar, WindowWidth, 2 * Kit.Grid);
         bar.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Field, PointerTarget = false });
         var fill = Kit.Rect("fill", bar.Transform);
         var fillRect = fill.Require<RectTransform>();
         fillRect.Fill();
         fill.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
-        var slider = bar.Add(new Slider { Fill = fillRect, Interactable = false });
+        // Interactable keeps the fill's own colour; nothing under it takes the pointer, so it cannot be dragged.
+        var slider = bar.Add(new Slider { Fill = fillRect, Interactable = true });
         var xp = bar.Add(new UISlider { slider = slider });
 
         var window = Kit.Rect("prizes", frame.Body);
@@ -61,8 +62,13 @@ public static class LevelUpPopupScreen
         var strip = Kit.Rect("strip", window.Transform);
         strip.Require<RectTransform>().Fill();
         var line = Kit.Rect("win line", window.Transform);
-        line.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(WindowWidth / 2f, 0f), new Vector2(Kit.Grid / 2f, BoxHeight + 2 * Kit.Grid), new Vector2(0.5f));
-        line.Add(new Image { Sprite = KitSprites.White, Color = Palette.Amber, PointerTarget = false });
+        line.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(WindowWidth / 2f, 0f), new Vector2(Kit.Grid, BoxHeight + 2 * Kit.Grid), new Vector2(0.5f));
+        foreach (var end in new[] { 0f, 1f })
+        {
+            var tick = Kit.Rect("tick", line.Transform);
+            tick.Require<RectTransform>().Place(new Vector2(0.5f, end), Vector2.Zero, new Vector2(Kit.Grid / 2f, 2.5f * Kit.Grid), new Vector2(0.5f, end));
+            tick.Add(new Image { Sprite = KitSprites.White, Color = Palette.Amber, PointerTarget = false });
+        }
         var slot = new LevelUpRewardsSlider
         {
             rewardBoxTemplate = Templates.Get(BoxTemplate),
@@ -75,6 +81,7 @@ public static class LevelUpPopupScreen
         var buttons = frame.Buttons;
         buttons.SceneObject.SetActive(true);
         var video = Templates.Instantiate(PopupButton.TemplatePath + PopupButton.Variant.VioletButton, buttons).Require<PopupButton>();
+        video.SceneObject.SetActive(false);
         var claim = Templates.Instantiate(PopupButton.TemplatePath + PopupButton.Variant.YellowButton, buttons).Require<PopupButton>();
 
         frame.Attach(new LevelUpPopup
@@ -111,8 +118,10 @@ public static class LevelUpPopupScreen
         text.BestFit = true;
         text.MinSize = 16f;
         var label = Kit.Label(text);
+        // The won box's glow lies behind its icon and amount.
         var border = Kit.Rect("border", o.Transform);
         border.Require<RectTransform>().Fill();
+        border.Transform.SiblingIndex = 0;
         var frameImage = border.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, PointerTarget = false });
         var edge = Kit.Rect("edge", border.Transform);
         edge.Require<RectTransform>().Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(BoxWidth, Kit.Grid), new Vector2(0.5f, 0f));
@@ -124,7 +133,7 @@ public static class LevelUpPopupScreen
         for (var i = 0; i < icons.Count; i++) sprites.sprites.Add(RewardBox.IconPrefix + i, icons[i]);
         o.Add(new RewardBox
         {
-            rewardImage = image, gunImage = picture, rewardAmountLabel = label, tr = rect, rewardsSprites = sprites, rewardBorder = frameImage,
+            rewardImage = image, gunImage = picture, rewardAmountLabel = label, tr = rect, rewardsSprites = sprites, rewardBorder = frameImage, borderColor = Palette.Amber.WithAlpha(0.45f),
         });
         return o;
     }

@@ -81,7 +81,7 @@ public sealed class SpecialItemControl : Component, IReset
         var none = count < 1;
         owned?.SceneObject.SetActive(!none);
         diamondGO?.SetActive(none);
-        if (none) diamondPrice?.RefreshText(Price.ToStringCurrency(Global.numberFormat));
+        if (none) diamondPrice?.RefreshText(Price.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds));
         else owned?.RefreshText(count.ToStringCurrency(Global.numberFormat));
     }
 

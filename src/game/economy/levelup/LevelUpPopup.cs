@@ -106,7 +106,7 @@ public sealed class LevelUpPopup : Popup
         rolling = true;
         claimButton?.RefreshWithId(ClaimTextId);
         claimButton?.Deactivate();
-        adRewardButton?.Deactivate();
+        ShowVideoButton(false);
         levelUpLabel?.RefreshWithParams(LevelUpTextId, rank);
         xpSlider?.AnimFromTo(0f, 1f, () => levelUpLabel?.RefreshWithParams(LevelUpTextId, rank + 1), XpSliderSeconds);
         var row = LevelUpPrize.GetNormalReward(rank);
@@ -120,7 +120,7 @@ public sealed class LevelUpPopup : Popup
 
     void NormalRollEnded()
     {
-        if (VideoAvailable()) adRewardButton?.ActivateWithAnim();
+        if (VideoAvailable()) ShowVideoButton(true);
         RollEnded();
     }
 
@@ -137,8 +137,8 @@ public sealed class LevelUpPopup : Popup
     public void RefreshAdButton(bool internetOK)
     {
         if (adWatched) return;
-        if (internetOK && AdManager.Instance.IsRewardedVideoReady()) adRewardButton?.ActivateWithAnim();
-        else adRewardButton?.DeactivateWithAnim();
+        if (internetOK && AdManager.Instance.IsRewardedVideoReady()) ShowVideoButton(true);
+        else ShowVideoButton(false);
     }
 
     public void OnRewardAdLoaded() => RefreshAdButton(Device.IsConnected());
@@ -159,7 +159,7 @@ public sealed class LevelUpPopup : Popup
         adWatched = true;
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
         AdRoll(Rng.Shared.Value);
-        adRewardButton?.DeactivateWithAnim();
+        ShowVideoButton(false);
     }
 
     /// <summary>The extra roll: the pool's prize won by the draw <paramref name="r"/>, granted as its roll starts.</summary>
@@ -170,7 +170,7 @@ public sealed class LevelUpPopup : Popup
         rolledReward = null;
         claimButton?.RefreshWithId(ClaimTextId);
         claimButton?.DeactivateWithAnim();
-        adRewardButton.DeactivateWithAnim();
+        ShowVideoButton(false);
         var winner = DrawPrize(rewards, r, Rng.Shared);
         rolledReward = winner;
         if (rewardsSlider is not null) rewardsSlider.normalReward = winner;
@@ -183,7 +183,15 @@ public sealed class LevelUpPopup : Popup
     void VideoRollEnded()
     {
         RollEnded();
-        adRewardButton?.Deactivate();
+        ShowVideoButton(false);
+    }
+
+    /// <summary>The video button shows only while a video can be watched; hidden, it takes no room in the row.</summary>
+    void ShowVideoButton(bool on)
+    {
+        if (adRewardButton is null) return;
+        adRewardButton.SceneObject.SetActive(on);
+        if (on) adRewardButton.ActivateWithAnim(); else adRewardButton.Deactivate();
     }
 
     /// <summary>The first prize whose running sum of chances passes <paramref name="r"/>; past the total, any of the pool alike.</summary>

@@ -20,9 +20,10 @@ public sealed class RewardBox : Component
     public RawImage? gunImage;
     public StringLabelRich? rewardAmountLabel;
     [Wired] public RectTransform? tr;
-    public Transform? center;
     public SpriteReferencerSO rewardsSprites = new();
     public Image? rewardBorder;
+    /// <summary>The colour the won box's frame fades in to.</summary>
+    public Color borderColor = Color.White;
     Routine? borderFade;
 
     /// <summary>The prize this box shows now.</summary>
@@ -54,12 +55,12 @@ public sealed class RewardBox : Component
         HideBorder();
     }
 
-    /// <summary>The frame starts clear and fades in to white.</summary>
+    /// <summary>The frame starts clear and fades in to its colour.</summary>
     public void ShowBorder()
     {
         if (rewardBorder is null) return;
         rewardBorder.SceneObject.SetActive(true);
-        rewardBorder.Color = Color.White.WithAlpha(0f);
+        rewardBorder.Color = borderColor.WithAlpha(0f);
         StopRoutine(borderFade);
         borderFade = StartRoutine(FadeBorder(rewardBorder));
     }
@@ -78,16 +79,16 @@ public sealed class RewardBox : Component
 
     public void Move(float delta) => tr!.AnchoredPosition += new Vector2(delta, 0f);
 
-    /// <summary>The box's centre in the strip's own units, so that the strip's canvas scale never enters the measure.</summary>
-    public float GetCenterPos() => tr!.AnchoredPosition.X + (center?.LocalPosition.X ?? 0f);
+    /// <summary>The box's centre in the strip's own units (the box is anchored at a point), so the canvas scale never enters the measure.</summary>
+    public float GetCenterPos() => tr!.AnchoredPosition.X + tr.SizeDelta.X * (0.5f - tr.Pivot.X);
 
-    static IEnumerator FadeBorder(Image border)
+    IEnumerator FadeBorder(Image border)
     {
         var t = 0f;
         while (t < 1f)
         {
             t += Time.Delta / BorderFadeSeconds;
-            border.Color = Color.White.WithAlpha(Math.Clamp(t, 0f, 1f));
+            border.Color = borderColor.WithAlpha(borderColor.A * Math.Clamp(t, 0f, 1f));
             yield return null;
         }
     }
