@@ -158,7 +158,7 @@ static class HuntEndScenarios
             .PostGamePaysAndSaves("The target got away.");
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
-    static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
+    internal static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
         Loaded(name, description, mode, id)
             .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
             .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
@@ -347,7 +347,7 @@ static class HuntEndScenarios
         Prefs.Store.Save();
     }
 
-    static string Describe() =>
+    internal static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ends {ends}, won {GameStatusHolder.levelCompleted}, reason {GameStatusHolder.loseReason}, post-game {GameStatusHolder.postGameType}, "
         + $"control {GameController.inGameControlActive}, rifle {Rifle()?.weaponState.ToString() ?? "none"} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
         + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}, "
