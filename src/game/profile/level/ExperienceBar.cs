@@ -141,8 +141,10 @@ public sealed class ExperienceBar : Component
         ExperienceHelper.LevelUp();
     }
 
+    /// <summary>The claim of a level-up popup; a bar gone with its screen leaves the rest to the next time experience fills one.</summary>
     void ContinueInNextBand()
     {
+        if (!this.IsAlive) return;
         if (ExperienceHelper.AtRankCeiling)
         {
             Scale(1f);
