@@ -55,6 +55,29 @@ public class AchievementClaimTests
     });
 
     [Fact]
+    public void The_list_puts_claimable_entries_first_and_hides_what_a_shorter_table_no_longer_has() => Isolated.Run(static () =>
+    {
+        Bounties();
+        PlayerData.AddBountyProgress("kill_head", 50);
+        var row = Templates.Register("achievement row", static () =>
+        {
+            var o = new SceneObject("row");
+            o.Add(new RectTransform());
+            o.Add(new AchievementItem());
+            return o;
+        });
+        var holder = new SceneObject("holder");
+        var list = holder.Add(new AchievementsList { contentHolder = holder.Add(new RectTransform()), itemTemplate = row });
+        list.RefreshList(GameDataHolder.achievements.Count, null, true);
+        Check(list.Count == 2 && list[0].data?.key == "kill_head" && list[0].Transform.SiblingIndex == 0,
+            $"listed {string.Join(", ", list.elements.Select(static e => e.data?.key))}: the claimable order 5 should come before the unclaimable order 1");
+
+        GameDataHolder.achievements.Remove("kill_brain");
+        list.RefreshList(GameDataHolder.achievements.Count, null, true);
+        Check(list.elements.Count(static e => e.SceneObject.ActiveSelf) == 1, "the entry of a row the table lost still shows");
+    });
+
+    [Fact]
     public void Progress_counts_at_once_while_the_services_increments_wait_for_the_end_of_the_hunt() => Isolated.Run(static () =>
     {
         Bounties();
