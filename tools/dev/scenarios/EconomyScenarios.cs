@@ -152,6 +152,23 @@ static class EconomyScenarios
                 && s.TryGetAchievement("use_crystal_bullet", out var used) && used!.progress == 1, Seen));
     }
 
+    /// <summary>Until <paramref name="done"/>, claims every level-up popup once its roll has landed, as the screen asks a player to.</summary>
+    internal static IEnumerator<object?> ClaimLevelUps(Func<bool> done)
+    {
+        while (!done())
+        {
+            if (LevelUpPopup.Instance is { rolling: false, claimButton.buttonActive: true, WillClose: false } && VisibleElements.Find("Claim") is { } claim)
+            {
+                PlayerInput.Click(claim.Centre);
+                for (var settle = 0; settle < ClaimSettleSteps; settle++) yield return null;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Steps a claim takes to close its popup before the next one is looked for.</summary>
+    const int ClaimSettleSteps = 30;
+
     /// <summary>Waits for the popup of <paramref name="rank"/> to stand on top with its claim offered, counting each new popup once.</summary>
     static IEnumerator<object?> UntilClaimable(int rank)
     {
