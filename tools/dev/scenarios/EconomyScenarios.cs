@@ -186,7 +186,8 @@ static class EconomyScenarios
 
     static string? Shown(SpecialItemControl? control) => control?.owned is { IsActiveAndEnabled: true } label ? label.display?.Content : null;
 
-    static PrefsContainer? Saved() => ProfileJson.Read<PrefsContainer>(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName));
+    /// <summary>The profile as a restart reads it: from the file on disk, through a store opened afresh.</summary>
+    static PrefsContainer? Saved() => ProfileJson.Read<PrefsContainer>(ValueStore.Open(Prefs.FileName).GetString(PlayerPrefsController.fullPrefsName));
 
     static string Seen() =>
         $"rank {PlayerData.rank}, xp {PlayerData.xp}, gold {goldBefore} -> {PlayerData.gold}, diamonds {diamondsBefore} -> {PlayerData.diamonds}, energy {PlayerData.energy}, "
