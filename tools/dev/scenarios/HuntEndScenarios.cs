@@ -244,7 +244,10 @@ static class HuntEndScenarios
     {
         var paid = 0;
         for (var level = from; level < to; level++)
-            if (GameDataHolder.levelUpPrizes[level] is var row && row.normalRewardId == item) paid += row.normalRewardAmount;
+        {
+            var row = GameDataHolder.levelUpPrizes[level];
+            if (row.normalRewardId == item) paid += row.normalRewardAmount;
+        }
         return paid;
     }
     static GameMissionData? mission;
