@@ -102,6 +102,7 @@ public static class ShippedReferences
         ["mapName_"] = static () => Enumerable.Range(0, Missions.StagePane.Tiers).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tier {n + 1}")),
         ["hint_"] = static () => Enumerable.Range(0, ShippedHints).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tip {n}")),
         ["dailyMissionDescription_"] = static () => GameDataHolder.dailyMissions.Values.Select(static d => new BuiltKey(d.descriptionID.ToString(CultureInfo.InvariantCulture), $"daily mission {d.id}")),
+        ["achievDesc_"] = static () => GameDataHolder.achievements.Values.Select(static a => new BuiltKey(a.descriptionID, $"achievement {a.key}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };

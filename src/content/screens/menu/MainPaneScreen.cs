@@ -7,7 +7,7 @@ namespace Farlane.Content.Screens.Menu;
 
 /// <summary>
 /// The main pane over the camp: the game's name and, down the left, the way to the hunt in amber, then the
-/// armory, the daily goals and the login calendar (each with a red dot while something waits there), the options
+/// armory, the daily goals, the login calendar and the achievements (each with a red dot while something waits there), the options
 /// and quitting. The right two thirds are left to the camp and the rifle on its crate.
 /// </summary>
 static class MainPaneScreen
@@ -17,6 +17,7 @@ static class MainPaneScreen
     public const string ArmoryName = "Armory";
     public const string GoalsName = "Daily goals";
     public const string CalendarName = "Calendar";
+    public const string AchievementsName = "Achievements";
     public const string OptionsName = "Options";
     public const string QuitName = "Quit";
     const float ColumnWidth = 52 * Kit.Grid;
@@ -50,6 +51,8 @@ static class MainPaneScreen
         goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) }).Refresh();
         var calendar = MenuKit.PlainButton(column.Transform, CalendarName, "button_calendar", actions.OpenDailyRewards, ColumnWidth);
         actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = MenuKit.RedDot(calendar.SceneObject) });
+        var achievements = MenuKit.PlainButton(column.Transform, AchievementsName, "button_achievements", actions.OpenAchievements, ColumnWidth);
+        achievements.SceneObject.Add(new NotifierBounties { notificationHolder = MenuKit.RedDot(achievements.SceneObject) });
         MenuKit.PlainButton(column.Transform, OptionsName, "button_options", actions.OpenOptionsMenu, ColumnWidth);
         MenuKit.PlainButton(column.Transform, QuitName, "button_quit", () => MenuControl.instance?.ShowExitPopup(), ColumnWidth);
         return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });

@@ -34,8 +34,12 @@ public static class PopupFactory
     /// Tells the player that what they chose costs <paramref name="cost"/> of an item they lack, with the item's icon; one
     /// continue button closes it, and nothing is spent.
     /// </summary>
-    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) =>
+    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) => ShowNotEnoughResourcePopup(itemId, cost, text, null);
+
+    /// <summary>The same, running <paramref name="onClose"/> however it closes; a hunt uses it to play on.</summary>
+    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text, Action? onClose) =>
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
+            .SetOnClose(onClose)
             .SetHeader(LackHeader)
             .SetBodyTemplate(LackBodyTemplate)
             .SetBodyImage(0, "icon_" + itemId)
