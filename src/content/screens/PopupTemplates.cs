@@ -31,6 +31,9 @@ public static class PopupTemplates
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
+        Crates.CratePanelPopup.Register();
+        Crates.FreeboxPanelPopup.Register();
+        Crates.BoxClaimPanelPopup.Register();
     }
 
     static SceneObject Canvas()
@@ -47,7 +50,8 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
+                Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)
