@@ -45,6 +45,7 @@ public static class BoxClaimPanelPopup
         popup.videoButton = video.SceneObject.GetComponent<Button>();
         popup.videoObject = video.SceneObject;
         popup.videoLabel = video.labelDisplay;
+        popup.hint = hint.SceneObject;
         root.Add(popup);
         return root;
     }

@@ -43,6 +43,7 @@ public static class CratePanelPopup
         var count = MenuKit.Line(cards.Transform, "mod count", Kit.TextSize + 4f, title: true, Alignment.MiddleLeft);
         Kit.Element(count.SceneObject, 10 * Kit.Grid, 5 * Kit.Grid);
         count.SetColor(Palette.Amber);
+        count.display!.AllCaps = false;
 
         var icons = RewardIconRow.Build(frame.Body);
 

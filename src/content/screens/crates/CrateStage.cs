@@ -19,7 +19,7 @@ public static class CrateStage
     public const int PictureWidth = 1280, PictureHeight = 720;
     const float CardUnit = 0.01f;
     static readonly Vector3 Site = new(-1000f, 0f, 0f);
-    static readonly Vector3 CameraAt = new(0f, 0.3f, -8.4f);
+    static readonly Vector3 CameraAt = new(0f, 1.4f, -8.6f);
     static readonly Vector3 CrateAt = new(0f, -2.6f, 2.2f);
 
     static RenderTexture? picture;
@@ -36,7 +36,7 @@ public static class CrateStage
         var window = new SceneObject("opening", root.Transform) { Layer = Layer };
         var eye = new SceneObject("crate camera", window.Transform);
         eye.Transform.LocalPosition = CameraAt;
-        eye.Transform.LookAt(Site + new Vector3(0f, -0.2f, 0f));
+        eye.Transform.LookAt(Site + new Vector3(0f, -0.5f, 0f));
         eye.Add(new Camera
         {
             FieldOfView = 40f, Near = 0.1f, Far = 40f, Clear = CameraClear.Color, Background = Color.Hex("#161C22"),
@@ -49,10 +49,10 @@ public static class CrateStage
 
         var table = new SceneObject("cards", window.Transform) { Layer = Layer };
         table.Transform.LocalScale = Vector3.One * CardUnit;
-        var pile = Point("draw pile", table.Transform, new Vector3(-560f, -150f, 40f));
+        var pile = Point("draw pile", table.Transform, new Vector3(-400f, -190f, 60f));
         pile.LocalRotation = Angles.FromEuler(0f, 0f, 8f);
         var middle = Point("middle", table.Transform, new Vector3(0f, -40f, 0f));
-        var end = Point("end pile", table.Transform, new Vector3(560f, -150f, 40f));
+        var end = Point("end pile", table.Transform, new Vector3(400f, -190f, 60f));
         window.SetActive(false);
 
         var frames = new Template?[CardTemplates.Frames.Length];

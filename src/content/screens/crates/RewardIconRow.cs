@@ -29,9 +29,9 @@ static class RewardIconRow
         Kit.Element(o, TileWidth, TileHeight);
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
         var icon = Kit.Rect("icon", o.Transform);
-        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -6 * Kit.Grid), new Vector2(8 * Kit.Grid, 8 * Kit.Grid));
+        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -5 * Kit.Grid), new Vector2(7 * Kit.Grid, 7 * Kit.Grid));
         var image = icon.Add(new Image { Sprite = picture, PreserveAspect = true, PointerTarget = false });
-        var amount = Line(o.Transform, "amount", 5.5f * Kit.Grid, 30f, Palette.Ink);
+        var amount = Line(o.Transform, "amount", 6.5f * Kit.Grid, 28f, Palette.Ink);
         var name = Line(o.Transform, "name", 2 * Kit.Grid, 20f, Palette.InkDim);
         o.SetActive(false);
         return o.Add(new LootboxRewardIcon { iconImage = icon.Add(new UIImageController { image = image }), rewardAmount = amount, name = name });

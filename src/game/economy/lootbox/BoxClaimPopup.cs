@@ -18,6 +18,7 @@ public sealed class BoxClaimPopup : Popup
     public SceneObject? claimButton;
     public SceneObject? skipButton;
     public SceneObject? videoObject;
+    public SceneObject? hint;
     public Farlane.Data.StringLabelRich? videoLabel;
     public const string VideoText = "crate_watch_video", NoVideoText = "crate_no_video";
 
@@ -93,8 +94,18 @@ public sealed class BoxClaimPopup : Popup
 
     public void EnableClaimButton() => claimButton?.SetActive(true);
     public void DisableClaimButton() => claimButton?.SetActive(false);
-    public void EnableSkipButton() => skipButton?.SetActive(true);
-    public void DisableSkipButton() => skipButton?.SetActive(false);
+    /// <summary>The tap hint goes with the skip button: both stand while cards are still coming.</summary>
+    public void EnableSkipButton()
+    {
+        skipButton?.SetActive(true);
+        hint?.SetActive(true);
+    }
+
+    public void DisableSkipButton()
+    {
+        skipButton?.SetActive(false);
+        hint?.SetActive(false);
+    }
 
     /// <summary>Shown after a free box; without a video ready it stays greyed.</summary>
     public void EnableVideoButton()

@@ -54,8 +54,12 @@ public sealed class FreeboxController : Component
     }
 
     /// <summary>Reads the stored date: the round-trip form this game writes, in UTC.</summary>
-    public static bool TryReadDate(string text, out DateTime date) =>
-        DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.RoundtripKind, out date);
+    public static bool TryReadDate(string text, out DateTime date)
+    {
+        if (!DateTime.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out date)) return false;
+        if (date.Kind != DateTimeKind.Utc) date = date.ToUniversalTime();
+        return true;
+    }
 
     public static string WriteDate(DateTime date) => DateTime.SpecifyKind(date, DateTimeKind.Utc).ToString("o", CultureInfo.InvariantCulture);
 

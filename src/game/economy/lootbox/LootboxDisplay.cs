@@ -14,7 +14,7 @@ public sealed class LootboxDisplay : Component
 {
     public const string MaskColorName = "_MaskColor";
     public const float OpenSeconds = 1.6f;
-    const float ShakeSeconds = 0.5f, LidAngle = -110f, ShakeDegrees = 4f;
+    const float ShakeSeconds = 0.5f, LidAngle = 105f, ShakeDegrees = 4f;
 
     public Renderer? bottom, top;
     /// <summary>The lid's hinge; it turns about its x axis.</summary>

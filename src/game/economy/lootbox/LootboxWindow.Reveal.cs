@@ -166,6 +166,8 @@ public sealed partial class LootboxWindow
     IEnumerator BonusDeal()
     {
         Phase = "push";
+        // The bonus row takes the floor where the crate stood.
+        lootboxDisplay?.SceneObject.SetActive(false);
         var end = endPoint?.LocalPosition ?? Vector3.Zero;
         for (var i = 0; i < dropDisplays.Count; i++)
         {
