@@ -27,8 +27,8 @@ public static class BoxClaimPanelPopup
 
         var view = Kit.Stretched(NextName, root.Transform);
         var picture = view.Add(new RawImage { Texture = CrateStage.Picture });
-        view.Add(new Button { Target = picture, Looks = new SelectableLooks(Engine.Maths.Color.White, Engine.Maths.Color.White, Engine.Maths.Color.White, Engine.Maths.Color.White) })
-            .Clicked += popup.NextCard;
+        view.Add(new Button { Target = picture, Looks = new SelectableLooks(Engine.Maths.Color.White, Engine.Maths.Color.White, Engine.Maths.Color.White, Engine.Maths.Color.White) });
+        view.Add(new UIButton { buttonName = NextName, customEvent = popup.NextCard });
 
         var hint = MenuKit.Line(root.Transform, "hint", Kit.TextSize, title: false, Alignment.MiddleCenter, "crate_tap_hint");
         hint.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -6 * Kit.Grid), new Vector2(160 * Kit.Grid, 6 * Kit.Grid), new Vector2(0.5f, 1f));

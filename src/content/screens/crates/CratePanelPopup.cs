@@ -19,7 +19,7 @@ public static class CratePanelPopup
     static SceneObject Make()
     {
         var frame = PopupTemplates.Frame("LootboxPanel");
-        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(180 * Kit.Grid, 0f);
+        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(130 * Kit.Grid, 0f);
         frame.Header.SetActive(true);
 
         var picture = Kit.Rect("crate", frame.Body);

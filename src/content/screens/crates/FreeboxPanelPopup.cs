@@ -22,7 +22,7 @@ public static class FreeboxPanelPopup
     static SceneObject Make()
     {
         var frame = PopupTemplates.Frame("FreeboxPanel");
-        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(180 * Kit.Grid, 0f);
+        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(130 * Kit.Grid, 0f);
         frame.Header.SetActive(true);
         frame.Title.id = "freebox_title";
 

@@ -28,19 +28,23 @@ static class RewardIconRow
         var o = Kit.Rect($"reward {kind}", parent);
         Kit.Element(o, TileWidth, TileHeight);
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
+        o.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(Kit.Grid), Spacing = Kit.Grid / 2f, ChildAlignment = Alignment.UpperCenter, ControlChildWidth = true, ControlChildHeight = true,
+        });
         var icon = Kit.Rect("icon", o.Transform);
-        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -5 * Kit.Grid), new Vector2(7 * Kit.Grid, 7 * Kit.Grid));
+        Kit.Element(icon, -1f, 8 * Kit.Grid);
         var image = icon.Add(new Image { Sprite = picture, PreserveAspect = true, PointerTarget = false });
-        var amount = Line(o.Transform, "amount", 6.5f * Kit.Grid, 28f, Palette.Ink);
-        var name = Line(o.Transform, "name", 2 * Kit.Grid, 20f, Palette.InkDim);
+        var amount = Line(o.Transform, "amount", 4 * Kit.Grid, 28f, Palette.Ink);
+        var name = Line(o.Transform, "name", 3 * Kit.Grid, 20f, Palette.InkDim);
         o.SetActive(false);
         return o.Add(new LootboxRewardIcon { iconImage = icon.Add(new UIImageController { image = image }), rewardAmount = amount, name = name });
     }
 
-    static Data.StringLabelRich Line(Transform parent, string name, float y, float size, Engine.Maths.Color colour)
+    static Data.StringLabelRich Line(Transform parent, string name, float height, float size, Engine.Maths.Color colour)
     {
         var o = Kit.Rect(name, parent);
-        Kit.Pin(o, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(TileWidth - Kit.Grid, 4 * Kit.Grid));
+        Kit.Element(o, -1f, height);
         var text = Kit.Title(o);
         text.Size = size;
         text.MinSize = 14f;
