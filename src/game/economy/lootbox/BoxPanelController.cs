@@ -83,6 +83,15 @@ public class BoxPanelController : Popup
         if (row.chance > 0f) UpdateRewardIcon(n, row.minValue, row.maxValue);
     }
 
+    /// <summary>Hides icon n, builds row n again, and shows the icon with its range when its chance is above 0.</summary>
+    protected void UpdateReward(int rewardNum, Func<int, LootboxReward> load)
+    {
+        HideRewardIcon(rewardNum);
+        if (rewardNum >= lootboxReward.Length) return;
+        lootboxReward[rewardNum] = load(rewardNum);
+        ShowRow(rewardNum);
+    }
+
     /// <summary>The blueprint icon stands for all three kinds and shows the sniper range.</summary>
     protected void ShowBlueprints()
     {

@@ -87,10 +87,7 @@ public sealed class FreeboxPanelController : BoxPanelController
 
     public void UpdateReward(int rewardNum)
     {
-        HideRewardIcon(rewardNum);
-        if (currentFreebox is null || rewardNum >= lootboxReward.Length) return;
-        lootboxReward[rewardNum] = LoadLootboxReward(currentFreebox, rewardNum);
-        ShowRow(rewardNum);
+        if (currentFreebox is { } box) UpdateReward(rewardNum, n => LoadLootboxReward(box, n));
     }
 
     public void CheckOpenButton()

@@ -69,10 +69,7 @@ public sealed class LootboxPanelController : BoxPanelController
 
     public void UpdateReward(int rewardNum)
     {
-        HideRewardIcon(rewardNum);
-        if (currentLootbox is null || rewardNum >= lootboxReward.Length) return;
-        lootboxReward[rewardNum] = LoadLootboxReward(currentLootbox, rewardNum);
-        ShowRow(rewardNum);
+        if (currentLootbox is { } box) UpdateReward(rewardNum, n => LoadLootboxReward(box, n));
     }
 
     public void SetBoxName()

@@ -11,14 +11,7 @@ namespace Farlane.HudMenus;
 /// </summary>
 public sealed partial class MenuActions
 {
-    public void OpenFreeboxPanel() =>
-        PopupManager.Instance.NewPopup(PopupType.FreeboxPanel)?
-            .SetCancelButton(true)
-            .SetCloseableViaEscape(true)
-            .SetCloseableViaButtons(false)
-            .SetVisibleUnderPopup(true)
-            .SetTopBarVisibility(false)
-            .Finish();
+    public void OpenFreeboxPanel() => OpenBoxPanel(PopupType.FreeboxPanel);
 
     /// <summary>The crate panel of one type; the shop's crate entries come in here.</summary>
     public void OpenLootboxPanel(int lootboxType)
@@ -27,8 +20,10 @@ public sealed partial class MenuActions
         OpenLootboxPanel();
     }
 
-    public void OpenLootboxPanel() =>
-        PopupManager.Instance.NewPopup(PopupType.LootboxPanel)?
+    public void OpenLootboxPanel() => OpenBoxPanel(PopupType.LootboxPanel);
+
+    static void OpenBoxPanel(PopupType type) =>
+        PopupManager.Instance.NewPopup(type)?
             .SetCancelButton(true)
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(false)
