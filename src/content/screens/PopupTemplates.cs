@@ -33,6 +33,9 @@ public static class PopupTemplates
         Daily.DailyMissionsPopup.Register();
         LevelUp.LevelUpPopupScreen.Register();
         Achievements.AchievementsPopupScreen.Register();
+        Crates.CratePanelPopup.Register();
+        Crates.FreeboxPanelPopup.Register();
+        Crates.BoxClaimPanelPopup.Register();
     }
 
     static SceneObject Canvas()
@@ -50,7 +53,8 @@ public static class PopupTemplates
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
-                Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path)],
+                Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
+                Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)
