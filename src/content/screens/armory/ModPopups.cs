@@ -26,7 +26,7 @@ public static class ModPopups
     public const string NewId = "mod_replace_new";
     public const string ReturnsId = "mod_remove_returns";
     const float PanelWidth = 88 * Kit.Grid;
-    const float ListHeight = 5.4f * ModViews.RowHeight;
+    const float ListHeight = 4f * ModViews.RowHeight + 3 * Kit.Grid;
     const float Top = Menu.TopBarScreen.Height + 1.5f * Kit.Grid;
 
     /// <summary>The mod pieces come first: the popups and the armory's slot row are made of them.</summary>
