@@ -50,7 +50,7 @@ sealed class ModShots : Component
             PopupManager.Instance.NewPopup<AddonRewardPopup>(PopupType.AddonRewardPopup)!
                 .SetAddon(AddonType.MagazineMod, Quality.Uncommon)
                 .SetLabel("Uncommon Magazine Mod")
-                .SetHeader("mod_slot", 1)
+                .SetHeader("mod_reward_title")
                 .SetButtons(new Zelvo.GenericPopups.PopupButtonParams(Zelvo.GenericPopups.PopupButton.Variant.YellowButton, null, "button_continue"))
                 .Finish());
     }
