@@ -10,6 +10,8 @@ using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Weapons;
 
+using static Farlane.Dev.ArmoryMoves;
+
 namespace Farlane.Dev;
 
 /// <summary>
@@ -50,11 +52,7 @@ static class ModsScenario
         Prefs.Store.Save();
     }
 
-    static IEnumerator<object?> PlayRun()
-    {
-        var moves = run == 0 ? FitReplaceRemove() : ComeBack();
-        while (moves.MoveNext()) yield return null;
-    }
+    static IEnumerator<object?> PlayRun() => Flatten(run == 0 ? FitReplaceRemove() : ComeBack());
 
     static IEnumerator<object?> FitReplaceRemove()
     {
@@ -64,47 +62,48 @@ static class ModsScenario
         PlayerData.EquipWeapon(Sniper, Gun);
         foreach (var mod in new[] { UncommonDamage, Stability, Zoom, RareDamage }) PlayerData.AddAddon(mod, 1);
         PlayerData.SetDiamonds(Diamonds, true);
-        foreach (var m in OpenArmory()) yield return m;
+        yield return OpenArmory();
 
-        foreach (var m in ClickSlot(0)) yield return m;
+        yield return ClickSlot(0);
         Expect(AddonPopup.instance?.selectedSlot == 0, "a tap on the first slot did not open its mod popup");
         Expect(Backpack() == "14 2 1 5", $"the backpack lists {Backpack()}, not the best first");
-        foreach (var m in ClickEntry(Zoom)) yield return m;
+        yield return ClickEntry(Zoom);
         Expect(PopupManager.Instance.GetTopPopup() is AddonUsePopup, "Fit on an empty slot did not ask before fitting");
-        foreach (var m in DoubleClickConfirm()) yield return m;
+        yield return DoubleClickConfirm();
         Expect(Slot(0) == Zoom && Backpack() == "2 1 5", $"a double click on the use: slot 0 holds {Slot(0)}, backpack {Backpack()}");
         ExpectShownStatsAreHunted();
 
-        foreach (var m in ClickSlot(1)) yield return m;
+        yield return ClickSlot(1);
         Expect(AddonPopup.instance?.selectedSlot == 1, "a tap on the second slot over the popup did not switch it");
-        foreach (var m in ClickEntry(UncommonDamage)) yield return m;
+        yield return ClickEntry(UncommonDamage);
         PlayerInput.Press(Key.Escape);
-        foreach (var m in Settle()) yield return m;
+        yield return Settle();
         Expect(PopupManager.Instance.GetTopPopup() is AddonPopup && Slot(1) == AddonSlotData.Empty, "Esc on the use popup did not back out of it alone");
-        foreach (var m in ClickEntry(UncommonDamage)) yield return m;
-        foreach (var m in ClickConfirm()) yield return m;
+        yield return ClickEntry(UncommonDamage);
+        yield return ClickConfirm();
         Expect(Slot(1) == UncommonDamage, "the damage mod was not fitted");
 
-        foreach (var m in ClickEntry(RareDamage)) yield return m;
+        yield return ClickEntry(RareDamage);
         Expect(PopupManager.Instance.GetTopPopup() is AddonReplacePopup, "a second damage mod did not ask to replace the first");
-        foreach (var m in DoubleClickConfirm()) yield return m;
+        yield return DoubleClickConfirm();
         Expect(Slot(1) == RareDamage && Backpack() == "5", $"the replace left slot 1 with {Slot(1)} and the backpack {Backpack()}; the old mod is destroyed");
 
-        foreach (var m in ClickSlot(0)) yield return m;
-        foreach (var m in ClickRemove()) yield return m;
+        yield return ClickSlot(0);
+        yield return ClickRemove();
         Expect(PopupManager.Instance.GetTopPopup() is AddonRemovePopup, "the remove button did not ask first");
-        foreach (var m in DoubleClickConfirm()) yield return m;
+        yield return DoubleClickConfirm();
         Expect(Slot(0) == AddonSlotData.Empty && PlayerData.diamonds == Diamonds - ZoomOut && Backpack() == "14 5",
             $"a double click on the removal: slot 0 holds {Slot(0)}, {PlayerData.diamonds} diamonds, backpack {Backpack()}");
 
-        foreach (var m in ClickEntry(Zoom)) yield return m;
-        foreach (var m in ClickConfirm()) yield return m;
-        foreach (var m in ClickRemove()) yield return m;
+        yield return ClickEntry(Zoom);
+        yield return ClickConfirm();
+        yield return ClickRemove();
         Expect(PopupManager.Instance.GetTopPopup() is { type: PopupType.Normal } && Slot(0) == Zoom && PlayerData.diamonds == Diamonds - ZoomOut,
             "with 20 diamonds the removal for 80 was not refused");
-        foreach (var m in ClickOn("Continue")) yield return m;
+        yield return ClickOn("Continue");
+        yield return Settle();
         PlayerInput.Press(Key.Escape);
-        foreach (var m in Settle()) yield return m;
+        yield return Settle();
         Expect(PopupManager.Instance.Count == 0, "Esc did not close the mod popup");
         Snapshots.Take("mods", "fitted");
         ExpectShownStatsAreHunted();
@@ -115,22 +114,21 @@ static class ModsScenario
     {
         Expect(Slot(0) == Zoom && Slot(1) == RareDamage && Backpack() == "5" && PlayerData.diamonds == Diamonds - ZoomOut,
             $"after the restart: slots {Slot(0)} and {Slot(1)}, backpack {Backpack()}, {PlayerData.diamonds} diamonds");
-        foreach (var m in OpenArmory()) yield return m;
+        yield return OpenArmory();
         ExpectShownStatsAreHunted();
         ExpectModsInStats();
-        foreach (var m in ClickSlot(1)) yield return m;
-        foreach (var m in ClickRemove()) yield return m;
+        yield return ClickSlot(1);
+        yield return ClickRemove();
         Expect(PopupManager.Instance.GetTopPopup() is AddonRemovePopup, "with exactly 20 diamonds the removal for 20 was refused");
-        foreach (var m in ClickConfirm()) yield return m;
+        yield return ClickConfirm();
         Expect(Slot(1) == AddonSlotData.Empty && PlayerData.diamonds == Diamonds - ZoomOut - DamageOut && Backpack() == "2 5",
             $"the removal left slot 1 with {Slot(1)}, {PlayerData.diamonds} diamonds, backpack {Backpack()}");
         PlayerInput.Press(Key.Escape);
-        foreach (var m in Settle()) yield return m;
+        yield return Settle();
         ExpectShownStatsAreHunted();
     }
 
     static OwnedGunData Gun => PlayerData.GetOwnedWeaponData(Sniper, Ranger)!;
-    static WeaponUpgradesPane Pane => WeaponUpgradesPane.instance!;
     static int Slot(int slot) => Gun.GetAddonSlot(slot).GetAddonPlaced();
     static string Backpack() => string.Join(" ", PlayerData.GetAllAddons().Select(a => a.id));
 
@@ -146,86 +144,15 @@ static class ModsScenario
             $"the hunt gets {hunted}; without mods the rifle has {bare}");
     }
 
-    static void ExpectShownStatsAreHunted()
-    {
-        Expect(Pane.CurrentGunData?.gunID == PlayerData.GetEquipedWeapon(Sniper), "the armory does not show the equipped rifle");
-        var shown = Pane.weaponStatsWindow!.CurrentStats;
-        var hunted = PlayerData.equippedGun!.gunStats;
-        Expect(shown.ToString() == hunted.ToString(), $"the armory shows {shown} but the hunt gets {hunted}");
-    }
+    static IEnumerator<object?> ClickSlot(int slot) => ClickButton(Armory.GetAddonSlot(slot)?.button, $"slot {slot}");
 
-    static IEnumerable<object?> OpenArmory()
-    {
-        foreach (var m in ClickOn(MainPaneScreen.ArmoryName)) yield return m;
-        for (var i = 0; i < 120 && !ArmoryShots.ArmoryShown(); i++) yield return null;
-        Expect(ArmoryShots.ArmoryShown(), "the main pane's armory button did not open the armory");
-        foreach (var m in Settle()) yield return m;
-    }
-
-    static IEnumerable<object?> ClickSlot(int slot) => ClickButton(Pane.GetAddonSlot(slot)?.button, $"slot {slot}");
-
-    static IEnumerable<object?> ClickEntry(int mod)
+    static IEnumerator<object?> ClickEntry(int mod)
     {
         var entry = AddonPopup.instance?.addonsList?.elements.Find(e => e.SceneObject.ActiveSelf && e.AddonNumber == mod);
         return ClickButton(entry?.button, $"the backpack's mod {mod}");
     }
 
-    static IEnumerable<object?> ClickRemove() => ClickButton(AddonPopup.instance?.currentPopupAddonItem?.button, "the slot's remove button");
-
-    static IEnumerable<object?> ClickButton(UIButton? button, string what)
-    {
-        if (button is null || !button.IsVisible) throw new ScenarioCheckException($"{what} is not on screen; seen: {Describe()}");
-        foreach (var m in ClickAt(Centre(button.ScreenRect))) yield return m;
-        foreach (var m in Settle()) yield return m;
-    }
-
-    static IEnumerable<object?> ClickOn(string label)
-    {
-        VisibleElement? found = null;
-        for (var i = 0; i < 600 && (found = VisibleElements.Find(label)) is null; i++) yield return null;
-        if (found is null) throw new ScenarioCheckException($"nothing labelled \"{label}\" showed");
-        foreach (var m in ClickAt(found.Value.Centre)) yield return m;
-        foreach (var m in Settle()) yield return m;
-    }
-
-    static IEnumerable<object?> ClickConfirm()
-    {
-        foreach (var m in ClickAt(ConfirmPoint())) yield return m;
-        foreach (var m in Settle()) yield return m;
-    }
-
-    /// <summary>Two clicks on the confirmation's main button, a step apart, as an impatient player gives them.</summary>
-    static IEnumerable<object?> DoubleClickConfirm()
-    {
-        var at = ConfirmPoint();
-        foreach (var m in ClickAt(at)) yield return m;
-        foreach (var m in ClickAt(at)) yield return m;
-        foreach (var m in Settle()) yield return m;
-    }
-
-    static Vector2 ConfirmPoint()
-    {
-        var popup = PopupManager.Instance.GetTopPopup() ?? throw new ScenarioCheckException("no confirmation opened");
-        var row = popup.buttonListParent ?? throw new ScenarioCheckException("the confirmation has no buttons");
-        return Centre(row.Children[^1].SceneObject.Require<Zelvo.GenericPopups.PopupButton>().ScreenRect);
-    }
-
-    static Vector2 Centre(Farlane.Engine.Ui.Rect r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-
-    static IEnumerable<object?> ClickAt(Vector2 at)
-    {
-        PlayerInput.MoveTo(at);
-        PlayerInput.ButtonDown(MouseButton.Left, at);
-        yield return null;
-        PlayerInput.ButtonUp(MouseButton.Left, at);
-        yield return null;
-        yield return null;
-    }
-
-    static IEnumerable<object?> Settle()
-    {
-        for (var i = 0; i < 30; i++) yield return null;
-    }
+    static IEnumerator<object?> ClickRemove() => ClickButton(AddonPopup.instance?.currentPopupAddonItem?.button, "the slot's remove button");
 
     static void Expect(bool condition, string what)
     {
