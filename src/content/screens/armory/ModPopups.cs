@@ -48,7 +48,7 @@ public static class ModPopups
         frame.Header.SetActive(true);
 
         Caption(frame.Body, "in slot", InSlotId, Palette.InkDim);
-        var current = Templates.Get(ModViews.RowTemplate).Instantiate(frame.Body).Require<AddonItem>();
+        var current = Templates.Get(ModViews.SlotRowTemplate).Instantiate(frame.Body).Require<AddonItem>();
         Caption(frame.Body, "backpack", BackpackId, Palette.InkDim);
 
         var view = Kit.Rect("backpack list", frame.Body);

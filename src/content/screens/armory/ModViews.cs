@@ -17,6 +17,7 @@ public static class ModViews
     public const string SlotTemplate = "ArmoryModSlot";
     public const string RowTemplate = "ModRow";
     public const string CardTemplate = "ModCard";
+    public const string SlotRowTemplate = "ModSlotRow";
     public const float SlotSize = 13 * Kit.Grid;
     public const float RowHeight = 15 * Kit.Grid;
     const float RowPicture = 11 * Kit.Grid;
@@ -39,8 +40,9 @@ public static class ModViews
     public static void Register()
     {
         Templates.Register(SlotTemplate, Slot);
-        Templates.Register(RowTemplate, () => Row(RowTemplate, withButton: true));
-        Templates.Register(CardTemplate, () => Row(CardTemplate, withButton: false));
+        Templates.Register(RowTemplate, () => Row(RowTemplate, withButton: true, Palette.Steel));
+        Templates.Register(SlotRowTemplate, () => Row(SlotRowTemplate, withButton: true, Palette.Violet));
+        Templates.Register(CardTemplate, () => Row(CardTemplate, withButton: false, Palette.Steel));
     }
 
     /// <summary>The plate, the quality frame and the icon, filling <paramref name="o"/>.</summary>
@@ -77,12 +79,12 @@ public static class ModViews
         var hit = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Button { Target = hit, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = SlotTemplate });
-        var pictureHolder = Kit.Stretched("picture", o.Transform, Kit.Grid);
-        var picture = Picture(pictureHolder, 2.5f * Kit.Grid);
-
+        // The selection's amber frame lies behind the picture, so only its rim shows round it.
         var selected = Kit.Stretched("selected", o.Transform, -0.5f * Kit.Grid);
         selected.Add(new Image { Sprite = ModIcons.Get(ModIcons.Plate), Color = Palette.Amber, PointerTarget = false });
         selected.SetActive(false);
+        var pictureHolder = Kit.Stretched("picture", o.Transform, Kit.Grid);
+        var picture = Picture(pictureHolder, 2.5f * Kit.Grid);
 
         var badge = Kit.Rect("lock level", o.Transform);
         Kit.Pin(badge, new Vector2(1f, 0f), new Vector2(-Kit.Grid, Kit.Grid), new Vector2(5 * Kit.Grid, 4 * Kit.Grid));
@@ -112,8 +114,11 @@ public static class ModViews
         return o;
     }
 
-    /// <summary>A mod's line: picture on the left, name and effect in the middle, and the list's button on the right.</summary>
-    static SceneObject Row(string name, bool withButton)
+    /// <summary>
+    /// A mod's line: picture on the left, name and effect in the middle, and the list's button on the right, in
+    /// violet where it costs diamonds.
+    /// </summary>
+    static SceneObject Row(string name, bool withButton, Color buttonFill)
     {
         var o = Kit.Rect(name, null);
         Kit.Element(o, -1f, RowHeight);
@@ -141,7 +146,7 @@ public static class ModViews
         UIButton? button = null;
         if (withButton)
         {
-            button = ArmoryKit.Button("ModButton", o.Transform, Palette.Steel, Palette.Ink, static () => { }, 26f);
+            button = ArmoryKit.Button("ModButton", o.Transform, buttonFill, Palette.Ink, static () => { }, 26f);
             Kit.Pin(button.SceneObject, new Vector2(1f, 0.5f), new Vector2(-2 * Kit.Grid, 0f), new Vector2(RowButtonWidth, Kit.ButtonHeight));
             button.SceneObject.Require<RectTransform>().Pivot = new Vector2(1f, 0.5f);
             button.customEvent = null;
