@@ -36,6 +36,7 @@ public static class PopupTemplates
         Crates.CratePanelPopup.Register();
         Crates.FreeboxPanelPopup.Register();
         Crates.BoxClaimPanelPopup.Register();
+        Armory.ModPopups.Register();
     }
 
     static SceneObject Canvas()
@@ -54,7 +55,8 @@ public static class PopupTemplates
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
                 Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
-                Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path)],
+                Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
+                .. Armory.ModPopups.Paths.Select(Templates.Get)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)
