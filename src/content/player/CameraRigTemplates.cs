@@ -3,6 +3,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Weapons;
@@ -24,8 +25,11 @@ public static class CameraRigTemplates
 
     const float Near = 0.1f, Far = 2000f;
 
-    /// <summary>Everything but the HUD and the held rifle, which the rifle's own camera draws over the world.</summary>
-    public static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
+    /// <summary>
+    /// Everything but the HUD, the held rifle, which the rifle's own camera draws over the world, and the screens,
+    /// whose meshes lie in the world in pixels and are the interface camera's alone.
+    /// </summary>
+    public static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun, Canvas.InterfaceLayer));
 
     /// <summary>Drawing order: the scope picture first, the world, the cuts over it; the HUD's camera comes last.</summary>
     const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f;
