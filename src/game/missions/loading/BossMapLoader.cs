@@ -113,11 +113,13 @@ public sealed class BossMapLoader : BaseLoader
         tapToPlayLabel?.SceneObject.SetActive(true);
     }
 
-    /// <summary>The tap that ends the loading screen; ignored before the mission scene is ready, and a second time.</summary>
+    /// <summary>The tap that ends the loading screen and takes its button away; ignored before the mission scene is ready, and a second time.</summary>
     public void Play()
     {
         if (!canProceed) return;
         canProceed = false;
+        // The tapped button goes with the loading screen rather than hang over the intro.
+        tapToPlayLabel?.SceneObject.SetActive(false);
         anim?.Play(OutClip);
     }
 
