@@ -18,6 +18,7 @@ public static class CreatureAudit
     /// <summary>A planted foot may drift on the ground by this share of the stride.</summary>
     public const float MostFootSlip = 0.05f;
 
+    /// <summary>An eighth of a clip apart: six poses stepped over the moment of a run's stride that pushed a lung through the hide.</summary>
     const int PosesPerClip = 9;
     const int SamplesPerCycle = 120;
 
