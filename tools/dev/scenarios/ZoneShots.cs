@@ -43,7 +43,7 @@ static class ZoneShots
             chosen = NoTriangle;
             if (AimPoint(creature, zone, Eye(), ref chosen) is null)
             {
-                for (var i = 0; i < SearchSteps; i++) yield return null;
+                for (var i = 0; i < TurnWaitSteps; i++) yield return null;
                 continue;
             }
             foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
@@ -102,6 +102,9 @@ static class ZoneShots
     }
 
     const int SearchSteps = 10;
+
+    /// <summary>Half a second between looks for a way in to a zone while the animal turns.</summary>
+    const int TurnWaitSteps = 30;
 
     /// <summary>The steepest line of sight searched, about 20 degrees, well within the view's reach up and down.</summary>
     const float MaxSightSlope = 0.35f;
@@ -339,6 +342,9 @@ static class ZoneShots
 
     const float MinHideFacing = 0.5f, MinOrganFacing = 0.3f;
 
+    /// <summary>How many candidates one look weighs, spread over all of them from the squarest down; each costs a pass over the skin.</summary>
+    const int MaxCandidates = 40;
+
     /// <summary>
     /// The candidate that faces the eye most squarely and whose middle the shot reaches along the line from the eye,
     /// and along the lines around it within twice the aim's margin, so that where the aim comes to rest the shot
@@ -348,8 +354,10 @@ static class ZoneShots
     {
         candidates.Sort((x, y) => y.Facing.CompareTo(x.Facing));
         var margin = 2f * Tolerance(creature, zone) * MathF.PI / 180f;
-        foreach (var (_, t) in candidates)
+        var stride = Math.Max(1, candidates.Count / MaxCandidates);
+        for (var i = 0; i < candidates.Count; i += stride)
         {
+            var t = candidates[i].Triangle;
             var along = Vector3.Normalize(middle(t) - eye);
             var u = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
             var v = Vector3.Cross(along, u);
