@@ -45,4 +45,53 @@ public class PreparationTests
         Assert.NotEqual(mainThread, sceneThread);
         Assert.Equal("Rock", Templates.Instantiate("Rock").Name);
     });
+
+    static readonly List<string> ran = [];
+    static readonly ManualResetEventSlim firstMayEnd = new(), urgentRan = new(), allRan = new();
+    static int overlapping, mostAtOnce;
+
+    static Action Logged(string name, Action? then = null) => () =>
+    {
+        var now = Interlocked.Increment(ref overlapping);
+        lock (ran)
+        {
+            ran.Add(name);
+            mostAtOnce = Math.Max(mostAtOnce, now);
+        }
+        then?.Invoke();
+        Interlocked.Decrement(ref overlapping);
+    };
+
+    [Fact]
+    public void The_later_line_is_worked_one_at_a_time_in_order_and_a_preparation_wanted_now_leaves_it_at_once() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Templates.Register("First", static () => new SceneObject("First"), Logged("First", static () => firstMayEnd.Wait(TimeSpan.FromSeconds(10))));
+        Templates.Register("Second", static () => new SceneObject("Second"), Logged("Second"));
+        Templates.Register("Urgent", static () => new SceneObject("Urgent"), Logged("Urgent", urgentRan.Set));
+        Scenes.Register("Last", static () => { }, Logged("Last", allRan.Set));
+
+        Templates.PrepareLater("First");
+        Templates.PrepareLater("Second");
+        Templates.PrepareLater("Urgent");
+        Scenes.PrepareLater("Last");
+        Templates.PrepareLater("First");
+        Templates.PrepareLater("No such template");
+
+        // The line is held up by its first entry, so only a start of its own can run the urgent one now.
+        Templates.PrepareAhead("Urgent");
+        Assert.True(urgentRan.Wait(TimeSpan.FromSeconds(10)), "the preparation wanted now waited for the line");
+        firstMayEnd.Set();
+        Assert.True(allRan.Wait(TimeSpan.FromSeconds(10)), "the line was never worked through");
+        Thread.Sleep(200);
+        Templates.PrepareAhead("Second");
+        Scenes.PrepareAhead("Last");
+        Thread.Sleep(200);
+
+        lock (ran)
+        {
+            Assert.Equal(["First", "Urgent", "Second", "Last"], ran);
+            Assert.Equal(2, mostAtOnce);
+        }
+    });
 }

@@ -124,7 +124,27 @@ public sealed class MainLoader : Component
         stepsDone++;
         yield return StartRoutine(DataLoadPart());
         if (Failure is not null) yield break;
+        PrepareHuntsLater();
         yield return StartRoutine(LoadScenePart());
+    }
+
+    /// <summary>
+    /// Once the tables are in, every map and the enemies it loads go in line on one worker, the map the player has
+    /// reached first and the reef last, so that the hunt chosen in the menu finds its parts made, or most of them.
+    /// </summary>
+    static void PrepareHuntsLater()
+    {
+        var reached = PlayerData.latestTier;
+        PrepareMapLater(Global.GetMapName(reached), reached);
+        for (var map = 1; map <= PrefsContainer.Tiers; map++)
+            if (map != reached) PrepareMapLater(Global.GetMapName(map), map);
+        PrepareMapLater(DeveloperStart.UnderwaterScene, GameMissionData.UnderwaterLevel);
+    }
+
+    static void PrepareMapLater(string scene, int map)
+    {
+        Scenes.PrepareLater(scene);
+        Enemies.MissionEnemyBundles.PrepareLater(map);
     }
 
     /// <summary>The profile a second time, now marked as loaded.</summary>
