@@ -94,4 +94,25 @@ public class PreparationTests
             Assert.Equal(2, mostAtOnce);
         }
     });
+
+    static readonly ManualResetEventSlim heldOneRan = new(), heldNowRan = new(), heldNextRan = new();
+
+    [Fact]
+    public void A_held_line_finishes_nothing_new_until_it_is_let_go_while_preparations_wanted_now_still_run() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Templates.Register("Queued", static () => new SceneObject("Queued"), heldNextRan.Set);
+        Templates.Register("Now", static () => new SceneObject("Now"), heldNowRan.Set);
+        Templates.Register("Before", static () => new SceneObject("Before"), heldOneRan.Set);
+
+        Templates.PrepareLater("Before");
+        Assert.True(heldOneRan.Wait(TimeSpan.FromSeconds(10)), "the line did not start while free");
+        Preparations.LineHeld = true;
+        Templates.PrepareLater("Queued");
+        Templates.PrepareAhead("Now");
+        Assert.True(heldNowRan.Wait(TimeSpan.FromSeconds(10)), "a preparation wanted now was held with the line");
+        Assert.False(heldNextRan.Wait(TimeSpan.FromMilliseconds(300)), "the held line went on");
+        Preparations.LineHeld = false;
+        Assert.True(heldNextRan.Wait(TimeSpan.FromSeconds(10)), "the line did not go on once let go");
+    });
 }

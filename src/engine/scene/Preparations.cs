@@ -7,12 +7,28 @@ namespace Farlane.Engine.Scene;
 /// comes first waits on the cache; one whose preparation failed builds the part itself and meets the fault on the main
 /// thread, where it is reported.
 /// </summary>
-static class Preparations
+public static class Preparations
 {
     static readonly HashSet<string> started = new(StringComparer.Ordinal);
     static readonly Queue<(string Key, Action Prepare)> waiting = [];
     static readonly Lock gate = new();
+    static readonly ManualResetEventSlim free = new(initialState: true);
     static bool draining;
+
+    /// <summary>
+    /// While held, the line of later preparations finishes the one it is on and waits: the game holds it while a
+    /// mission loads and is played, so that the load's own preparations and the hunt's frames have the cores. What is
+    /// started at once is never held.
+    /// </summary>
+    public static bool LineHeld
+    {
+        get => !free.IsSet;
+        set
+        {
+            if (value) free.Reset();
+            else free.Set();
+        }
+    }
 
     /// <summary>Starts <paramref name="prepare"/> once for <paramref name="key"/>, now; later calls do nothing.</summary>
     internal static void Start(string key, Action? prepare)
@@ -45,6 +61,7 @@ static class Preparations
     {
         while (true)
         {
+            free.Wait();
             Action prepare;
             lock (gate)
             {
