@@ -78,7 +78,7 @@ public sealed class BossMapLoader : BaseLoader
             if (!isMenu && bossBar is not null) bossBar.InitBosses(mission.mapGroupID, mission.id, OnAnimEnded);
             missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));
         }
-        if (!isMenu) PrepareAhead();
+        PrepareAhead(isMenu);
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         anim?.Play(InClip);
     }
