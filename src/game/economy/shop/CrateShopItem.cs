@@ -1,0 +1,85 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Economy;
+
+/// <summary>
+/// A crate's entry. It never buys by itself: a crate is bought in its crate panel, and an owned one is opened from
+/// here. While the tutorial sends the player to the crates, only the rare crate answers, under its highlight.
+/// </summary>
+public sealed class CrateShopItem : ShopItem
+{
+    const string OpenText = "freebox_open_button";
+
+    public UIButton? infoButton;
+    public BoxType boxType;
+    public TimerUpdater? lootBoxTimer;
+    public SceneObject? tutorialMask;
+
+    public static int GetItemID(BoxType box) => box switch
+    {
+        BoxType.FreeBox => (int)ItemId.FreeCrate,
+        BoxType.UncommonBox => (int)ItemId.UncommonCrate,
+        BoxType.LootBoxRare => (int)ItemId.RareCrate,
+        BoxType.LootBoxEpic => (int)ItemId.EpicCrate,
+        BoxType.LootBoxLegendary => (int)ItemId.LegendaryCrate,
+        _ => throw new ArgumentOutOfRangeException(nameof(box), "GetItemID switch not implemented case " + box),
+    };
+
+    public static BoxType? BoxOf(int itemId) => (ItemId)itemId switch
+    {
+        ItemId.RareCrate => BoxType.LootBoxRare,
+        ItemId.EpicCrate => BoxType.LootBoxEpic,
+        ItemId.LegendaryCrate => BoxType.LootBoxLegendary,
+        ItemId.FreeCrate => BoxType.FreeBox,
+        ItemId.UncommonCrate => BoxType.UncommonBox,
+        _ => null,
+    };
+
+    public int Owned => PlayerData.GetItem(GetItemID(boxType));
+
+    public override void Init(ShopItemData row)
+    {
+        base.Init(row);
+        if (BoxOf(row.shopItemPurchaseItemID) is { } box) boxType = box;
+        CheckTutorial();
+    }
+
+    public void CheckTutorial()
+    {
+        if (TutorialManager.CurrentStep(TutorialStep.GoToCratesShop))
+        {
+            var rare = boxType == BoxType.LootBoxRare;
+            tutorialMask?.SetActive(rare);
+            if (!rare) button?.TutorialDisable();
+            infoButton?.TutorialDisable();
+            return;
+        }
+        tutorialMask?.SetActive(false);
+        button?.TutorialEnable();
+        infoButton?.TutorialEnable();
+    }
+
+    public override void SetupData(ShopItemData row)
+    {
+        nameLabel?.RefreshWithId(row.nameTextID);
+        SetPicture(shopSprites.GetSprite(SpriteName(type, (int)boxType)));
+        SetButton(Owned == 0 ? row.GetButtonText() : StringManager.Get(OpenText), GetButtonColor());
+        SetLabelColour(0);
+        amountLabel?.RefreshText(row.GetAmountText());
+        noAdsGO?.SetActive(row.noAds);
+        SetMarketing(row.marketingLabelID);
+    }
+
+    /// <summary>Violet while none is owned and the price is in items; green once there is one to open.</summary>
+    public override string GetButtonColor() => Owned == 0 && !isWatchAction && iapID.Length == 0 ? ItemButton : OpenButton;
+
+    public override void Hide()
+    {
+        base.Hide();
+        lootBoxTimer?.Stop();
+    }
+}
