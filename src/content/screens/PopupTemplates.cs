@@ -31,6 +31,7 @@ public static class PopupTemplates
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
+        Shop.ShopPopups.Register();
     }
 
     static SceneObject Canvas()
@@ -47,7 +48,7 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path), .. Shop.ShopPopups.Paths.Select(Templates.Get)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)

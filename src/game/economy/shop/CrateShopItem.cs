@@ -13,11 +13,14 @@ namespace Farlane.Economy;
 public sealed class CrateShopItem : ShopItem
 {
     const string OpenText = "freebox_open_button";
+    const string OwnedText = "other_item_have_x";
 
     public UIButton? infoButton;
     public BoxType boxType;
     public TimerUpdater? lootBoxTimer;
     public SceneObject? tutorialMask;
+    /// <summary>How many of this crate wait to be opened; empty while none does.</summary>
+    public StringLabelRich? ownedLabel;
 
     public static int GetItemID(BoxType box) => box switch
     {
@@ -65,11 +68,14 @@ public sealed class CrateShopItem : ShopItem
 
     public override void SetupData(ShopItemData row)
     {
+        NameButton(row);
         nameLabel?.RefreshWithId(row.nameTextID);
         SetPicture(shopSprites.GetSprite(SpriteName(type, (int)boxType)));
         SetButton(Owned == 0 ? row.GetButtonText() : StringManager.Get(OpenText), GetButtonColor());
         SetLabelColour(0);
         amountLabel?.RefreshText(row.GetAmountText());
+        if (Owned > 0) ownedLabel?.RefreshWithParams(OwnedText, Owned);
+        else ownedLabel?.RefreshText("");
         noAdsGO?.SetActive(row.noAds);
         SetMarketing(row.marketingLabelID);
     }

@@ -80,8 +80,13 @@ public static class ShopController
         return null;
     }
 
-    /// <summary>A pack shows the cost written in its row: there is no store to ask for a price.</summary>
-    public static string GetItemPrice(string productId, string fallback) => fallback;
+    const string FreeText = "shop_price_free";
+
+    /// <summary>
+    /// The price a pack or an offer shows. No store stands behind the packs and nothing is charged for them, so
+    /// every pack says it is free, in place of the price a store would have named.
+    /// </summary>
+    public static string GetItemPrice(string productId, string fallback) => StringManager.Get(FreeText);
 
     public static string GetItemPriceFloat(string productId, string fallback) => fallback;
 

@@ -19,6 +19,7 @@ public partial class ShopItem : BaseItem
     public const string PackButton = "YellowButton";
     public const string OpenButton = "GreenDarkButton";
     const int ItemLabelColour = 0, PackLabelColour = 1;
+    const float HoverLift = 0.16f, PressDarken = 0.22f;
 
     public SpriteReferencerSO shopSprites = new();
     /// <summary>The button's fill by variant name, as the popup buttons have them.</summary>
@@ -33,7 +34,6 @@ public partial class ShopItem : BaseItem
     public StringLabelRich? nameLabel;
     public StringLabelRich? amountLabel;
     public Image? mainImage;
-    public Image? buttonImage;
     public SceneObject? marketingGO;
     public StringLabelRich? marketingLabel;
     public SceneObject? noAdsGO;
@@ -63,12 +63,19 @@ public partial class ShopItem : BaseItem
 
     public virtual void SetupData(ShopItemData row)
     {
+        NameButton(row);
         nameLabel?.RefreshWithId(row.nameTextID);
         SetPicture(shopSprites.GetSprite(SpriteName(type, row.order)));
         amountLabel?.RefreshText(row.GetAmountText());
         SetButton(row.GetItemPriceString(), GetButtonColor());
         noAdsGO?.SetActive(row.noAds);
         SetMarketing(row.marketingLabelID);
+    }
+
+    /// <summary>The buy button is known by the row it sells, whatever its price reads.</summary>
+    protected void NameButton(ShopItemData row)
+    {
+        if (button is not null) button.SceneObject.Name = row.nameTextID;
     }
 
     protected void SetPicture(Sprite? sprite)
@@ -81,7 +88,8 @@ public partial class ShopItem : BaseItem
     protected void SetButton(string text, string variant)
     {
         button?.labelDisplay?.RefreshText(text);
-        if (buttonImage is not null && buttonSprites.TryGetValue(variant, out var fill)) buttonImage.Color = fill;
+        if (button?.script is { } face && buttonSprites.TryGetValue(variant, out var fill))
+            face.Looks = new SelectableLooks(fill, Color.Lerp(fill, Color.White, HoverLift), Color.Lerp(fill, Color.Black, PressDarken), fill);
     }
 
     protected void SetMarketing(int labelId)
