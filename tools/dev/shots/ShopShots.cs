@@ -23,16 +23,8 @@ sealed class ShopShots : Component
     {
         foreach (var (group, name) in new[] { (ShopItemTypes.Gold, "gold"), (ShopItemTypes.Diamonds, "diamonds"), (ShopItemTypes.Energy, "energy"), (ShopItemTypes.Boosts, "boosts"), (ShopItemTypes.Crates, "crates") })
             View("screen-shop-" + name, () => Open(group));
-        View("popup-shop-confirm", static () =>
-        {
-            Open(ShopItemTypes.Gold);
-            ShopPane.instance!.fixedItems[1].ClickAction();
-        });
-        View("popup-shop-lack-diamonds", static () =>
-        {
-            Open(ShopItemTypes.Gold);
-            ShopPane.instance!.fixedItems[2].ClickAction();
-        });
+        View("popup-shop-confirm", static () => ShopPane.instance!.fixedItems[1].ClickAction(), ShopItemTypes.Gold);
+        View("popup-shop-lack-diamonds", static () => ShopPane.instance!.fixedItems[2].ClickAction(), ShopItemTypes.Gold);
         View("popup-shop-lack-energy", static () => PopupFactory.ShowNotEnoughEnergyPopup(null));
         View("popup-offer-currency", static () => Offer(1));
         View("popup-offer-items", static () => Offer(4));
@@ -46,6 +38,9 @@ sealed class ShopShots : Component
 
     static void Open(ShopItemTypes group) => MenuControl.instance!.ShowShopPane(group);
 
+    /// <summary>The shop has come in on its tab and takes clicks.</summary>
+    static bool ShopShown() => MenuControl.instance?.paneStack.Peek() is ShopPane shop && shop.IsVisible() && MenuControl.InputEnabled;
+
     /// <summary>Starts offer <paramref name="id"/> as the rotation would for this player, and shows it.</summary>
     static void Offer(int id)
     {
@@ -57,14 +52,16 @@ sealed class ShopShots : Component
         SpecialOfferController.Instance.OfferTrigger();
     }
 
-    static void View(string name, Action moment) =>
+    ShopItemTypes? tab;
+
+    static void View(string name, Action moment, ShopItemTypes? tab = null) =>
         Shots.Register(name, () =>
         {
             Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"rank\":4,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
             Prefs.Store.Save();
             var o = new SceneObject("shop director");
             o.KeepAcrossScenes();
-            var director = o.Add(new ShopShots { moment = moment });
+            var director = o.Add(new ShopShots { moment = moment, tab = tab });
             director.StartRoutine(director.Direct());
         }, Settle, ShotSize.FullHd);
 
@@ -77,6 +74,11 @@ sealed class ShopShots : Component
         PlayerData.AddItem((int)ItemId.RareCrate, 2);
         PlayerData.energy = 12;
         yield return null;
+        if (tab is { } group)
+        {
+            Open(group);
+            while (!ShopShown()) yield return null;
+        }
         moment!();
     }
 }

@@ -22,6 +22,17 @@ public static class ShopPopups
     const float Gap = 3 * Kit.Grid;
     const float OfferWidth = 120 * Kit.Grid;
     const float ItemWidth = 32 * Kit.Grid;
+    const float ItemHeight = 34 * Kit.Grid;
+    const float BlockWidth = OfferWidth - 10 * Kit.Grid;
+
+    /// <summary>A part of an offer's body of a fixed size, whose contents are placed by hand.</summary>
+    static SceneObject Block(Transform body, string name, float height)
+    {
+        var o = Kit.Rect(name, body);
+        o.Require<RectTransform>().SizeDelta = new Vector2(BlockWidth, height);
+        Kit.Element(o, BlockWidth, height);
+        return o;
+    }
 
     public static string[] Paths => [ShortagePath, CurrencyPath, ItemsPath];
 
@@ -54,11 +65,9 @@ public static class ShopPopups
     static SceneObject Currency()
     {
         var frame = OfferFrame("CurrencyPackPopup", out var value, out var timer);
-        var row = Kit.Rect("amounts", frame.Body);
-        Kit.Element(row, -1f, 30 * Kit.Grid);
-        row.Add(new HorizontalLayoutGroup { Spacing = 6 * Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
-        var gold = Amount(row.Transform, "gold", ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Gold, 2)]);
-        var diamonds = Amount(row.Transform, "diamonds", ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Diamonds, 3)]);
+        var row = Block(frame.Body, "amounts", 32 * Kit.Grid);
+        var gold = Amount(row.Transform, "gold", -22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Gold, 2)]);
+        var diamonds = Amount(row.Transform, "diamonds", 22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Diamonds, 3)]);
         var buy = OfferButton(frame);
         var popup = frame.Attach(new CurrencyPackPopup
         {
@@ -71,11 +80,9 @@ public static class ShopPopups
     static SceneObject Items()
     {
         var frame = OfferFrame("ItemPackPopup", out var value, out var timer);
-        var row = Kit.Rect("items", frame.Body);
-        Kit.Element(row, -1f, 34 * Kit.Grid);
-        row.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
+        var row = Block(frame.Body, "items", ItemHeight);
         var items = new ItemPackItem[SpecialOffer.ItemSlots];
-        for (var i = 0; i < items.Length; i++) items[i] = PackItem(row.Transform, i);
+        for (var i = 0; i < items.Length; i++) items[i] = PackItem(row.Transform, i, (i - 1) * (ItemWidth + 2 * Kit.Grid));
         var buy = OfferButton(frame);
         var popup = frame.Attach(new ItemPackPopup
         {
@@ -117,22 +124,21 @@ public static class ShopPopups
     /// <summary>The one amber button, reading the offer's price; it asks for the pack and leaves closing to the grant.</summary>
     static UIButton OfferButton(PopupFrame frame)
     {
-        var holder = Kit.Rect("buy", frame.Body);
-        Kit.Element(holder, -1f, Kit.ButtonHeight + 2 * Kit.Grid);
+        var holder = Block(frame.Body, "buy", Kit.ButtonHeight + 2 * Kit.Grid);
         var button = MenuKit.MainButton(holder.Transform, BuyOfferName, "", static () => { }, 44 * Kit.Grid);
         Kit.Pin(button.SceneObject, new Vector2(0.5f), Vector2.Zero, new Vector2(44 * Kit.Grid, Kit.ButtonHeight));
         return button;
     }
 
-    static StringLabelRich Amount(Transform parent, string name, Sprite picture)
+    static StringLabelRich Amount(Transform parent, string name, float x, Sprite picture)
     {
         var o = Kit.Rect(name, parent);
-        Kit.Element(o, 40 * Kit.Grid, 30 * Kit.Grid);
+        Kit.Pin(o, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(40 * Kit.Grid, 30 * Kit.Grid));
         var icon = Kit.Rect("picture", o.Transform);
-        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -11 * Kit.Grid), new Vector2(22 * Kit.Grid));
+        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -Kit.Grid), new Vector2(21 * Kit.Grid));
         icon.Add(new Image { Sprite = picture, PreserveAspect = true, PointerTarget = false });
         var amount = Kit.Rect("amount", o.Transform);
-        Kit.Pin(amount, new Vector2(0.5f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(40 * Kit.Grid, 7 * Kit.Grid));
+        Kit.Pin(amount, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(40 * Kit.Grid, 7 * Kit.Grid));
         var text = Kit.Title(amount);
         text.Size = 52f;
         text.Color = Palette.Amber;
@@ -140,16 +146,16 @@ public static class ShopPopups
         return Kit.Label(text);
     }
 
-    static ItemPackItem PackItem(Transform parent, int slot)
+    static ItemPackItem PackItem(Transform parent, int slot, float x)
     {
         var o = Kit.Rect($"item {slot}", parent);
-        Kit.Element(o, ItemWidth, 34 * Kit.Grid);
+        Kit.Pin(o, new Vector2(0.5f), new Vector2(x, 0f), new Vector2(ItemWidth, ItemHeight));
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
         var icon = Kit.Rect("icon", o.Transform);
-        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -11 * Kit.Grid), new Vector2(16 * Kit.Grid));
+        Kit.Pin(icon, new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(15 * Kit.Grid));
         var image = icon.Add(new Image { PreserveAspect = true, PointerTarget = false });
-        var amount = Line(o.Transform, "amount", 13 * Kit.Grid, 44f, Palette.Amber, title: true);
-        var name = Line(o.Transform, "name", 5 * Kit.Grid, 26f, Palette.Ink, title: false);
+        var amount = Line(o.Transform, "amount", 9 * Kit.Grid, 44f, Palette.Amber, title: true);
+        var name = Line(o.Transform, "name", 2 * Kit.Grid, 26f, Palette.Ink, title: false);
         var item = o.Add(new ItemPackItem { amountText = amount, name = name, itemSprite = image });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++) item.items.sprites.Add("icon_" + i, icons[i]);

@@ -20,7 +20,7 @@ public partial class ShopItem
     }
 
     public static void ShowNotEnoughResourcePopup(int costItem, int cost, string name) =>
-        PopupFactory.ShowNotEnoughResourcePopup(costItem, cost, StringManager.Get(ShortageHeader, StringManager.Get(StringManager.GetCurrencyName(costItem)), name));
+        PopupFactory.ShowNotEnoughResourcePopup(costItem, cost, StringManager.Get(ShortageHeader, StringManager.GetCurrencyName(costItem), name));
 
     /// <summary>
     /// Asks before an exchange. Energy is bought from the energy shortage popup, so closing this confirmation also
