@@ -43,7 +43,7 @@ static class MainPaneScreen
         subtitle.SetColor(Palette.InkDim);
 
         var column = Kit.Rect("buttons", root.Transform);
-        column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 14 * Kit.Grid), new Vector2(ColumnWidth, 78 * Kit.Grid), new Vector2(0f, 0f));
+        column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 8 * Kit.Grid), new Vector2(ColumnWidth, 76 * Kit.Grid), new Vector2(0f, 0f));
         column.Add(new VerticalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
         MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
         MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);

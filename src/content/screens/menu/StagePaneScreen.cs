@@ -48,7 +48,7 @@ static class StagePaneScreen
     static UIButton OfferButton(Transform root, out TimerUpdater clock)
     {
         var button = MenuKit.Button(root, OfferName, "offer_button", Palette.Orange, Palette.InkDark, () => StagePane.instance?.ShowSpecialOfferPopup(), 30 * Kit.Grid);
-        Kit.Pin(button.SceneObject, Vector2.Zero, new Vector2(Margin + 80 * Kit.Grid, 6 * Kit.Grid), new Vector2(30 * Kit.Grid, Kit.ButtonHeight));
+        Kit.Pin(button.SceneObject, Vector2.Zero, new Vector2(Margin + 84 * Kit.Grid, 6 * Kit.Grid), new Vector2(30 * Kit.Grid, Kit.ButtonHeight));
         var time = Kit.Rect("ends", button.SceneObject.Transform);
         Kit.Pin(time, new Vector2(0.5f, 1f), new Vector2(0f, 3 * Kit.Grid), new Vector2(36 * Kit.Grid, 4 * Kit.Grid));
         var text = Kit.Sentence(time);

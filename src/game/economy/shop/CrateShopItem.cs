@@ -7,8 +7,8 @@ using Farlane.Profile;
 namespace Farlane.Economy;
 
 /// <summary>
-/// A crate's entry. It never buys by itself: a crate is bought in its crate panel, and an owned one is opened from
-/// here. While the tutorial sends the player to the crates, only the rare crate answers, under its highlight.
+/// A crate's entry: its price while none is owned, and how many wait once one is. While the tutorial sends the
+/// player to the crates, only the rare crate answers, under its highlight.
 /// </summary>
 public sealed class CrateShopItem : ShopItem
 {
@@ -82,6 +82,12 @@ public sealed class CrateShopItem : ShopItem
 
     /// <summary>Violet while none is owned and the price is in items; green once there is one to open.</summary>
     public override string GetButtonColor() => Owned == 0 && !isWatchAction && iapID.Length == 0 ? ItemButton : OpenButton;
+
+    /// <summary>A crate not yet owned is bought like any row priced in diamonds; an owned one waits to be opened, not bought again.</summary>
+    public override void ClickAction()
+    {
+        if (Owned == 0) base.ClickAction();
+    }
 
     public override void Hide()
     {
