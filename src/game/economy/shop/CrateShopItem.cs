@@ -89,6 +89,13 @@ public sealed class CrateShopItem : ShopItem
         if (Owned == 0) base.ClickAction();
     }
 
+    /// <summary>A bought crate turns its card into the one that opens it.</summary>
+    public override void BuyItem()
+    {
+        base.BuyItem();
+        MenuControl.instance?.RefreshCurrentPane();
+    }
+
     public override void Hide()
     {
         base.Hide();
