@@ -37,7 +37,7 @@ static class OffersScenario
                 Prefs.Store.Save();
             })
             .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, Menu.MenuScenarios.StartUpSeconds)
-            .Step("close the calendar", CloseCalendar, 5f)
+            .Step("close the calendar", ShopScenario.CloseGreeting, 5f)
             .WaitUntil("the currency pack greets the player", static () => Shown<CurrencyPackPopup>(Currency), 3f, Seen)
             .Snap("currency")
             .Prepare("note the balance", static () => { gold = PlayerData.gold; diamonds = PlayerData.diamonds; })
@@ -76,15 +76,6 @@ static class OffersScenario
     static bool Shown<T>(int offer) where T : SpecialOfferBasePopup =>
         PopupManager.Instance.GetTopPopup() is T && SpecialOfferController.Instance is { offerActive: true } running && running.currentOfferId == offer;
 
-    static IEnumerator<object?> CloseCalendar()
-    {
-        while (PopupManager.Instance.GetTopPopup() is DailyRewardsPopup)
-        {
-            PlayerInput.Press(Key.Escape);
-            for (var i = 0; i < 30; i++) yield return null;
-        }
-    }
-
     /// <summary>Goes back through start-up to a new menu, as a second run of the game finds its saves.</summary>
     static IEnumerator<object?> Restart()
     {
@@ -92,7 +83,7 @@ static class OffersScenario
         before = MenuControl.instance;
         Scenes.LoadAsync(BootScene.Name);
         while (MenuControl.instance == before || !Menu.MenuDirector.InMenu()) yield return null;
-        var closing = CloseCalendar();
+        var closing = ShopScenario.CloseGreeting();
         while (closing.MoveNext()) yield return closing.Current;
     }
 
