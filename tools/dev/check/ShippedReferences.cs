@@ -106,6 +106,7 @@ public static class ShippedReferences
             .Select(static r => new BuiltKey(r.marketingLabelID.ToString(CultureInfo.InvariantCulture), $"shop row {r.id}")),
         ["shopDescriptionText_"] = static () => GameDataHolder.shopSpecialItems.Values
             .Select(static r => new BuiltKey((r.id - 1).ToString(CultureInfo.InvariantCulture), $"boost row {r.id}")),
+        ["achievDesc_"] = static () => GameDataHolder.achievements.Values.Select(static a => new BuiltKey(a.descriptionID, $"achievement {a.key}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };

@@ -37,7 +37,7 @@ static class OffersScenario
                 Prefs.Store.Save();
             })
             .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, Menu.MenuScenarios.StartUpSeconds)
-            .Step("close the calendar", ShopScenario.CloseGreeting, 5f)
+            .Step("close the calendar", ShopScenario.CloseCalendar, 5f)
             .WaitUntil("the currency pack greets the player", static () => Shown<CurrencyPackPopup>(Currency), 3f, Seen)
             .Snap("currency")
             .Prepare("note the balance", static () => { gold = PlayerData.gold; diamonds = PlayerData.diamonds; })
@@ -83,7 +83,7 @@ static class OffersScenario
         before = MenuControl.instance;
         Scenes.LoadAsync(BootScene.Name);
         while (MenuControl.instance == before || !Menu.MenuDirector.InMenu()) yield return null;
-        var closing = ShopScenario.CloseGreeting();
+        var closing = ShopScenario.CloseCalendar();
         while (closing.MoveNext()) yield return closing.Current;
     }
 

@@ -1,4 +1,5 @@
 using Farlane.Content.Screens.Menu;
+using Farlane.Content.Screens.Crates;
 using Farlane.Content.Screens.Shop;
 using Farlane.Content.Startup;
 using Farlane.Core;
@@ -13,8 +14,8 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// The shop as a player uses it: gold bought with diamonds, a shortage that offers diamond packs, a pack clicked
-/// twice, energy bought from the hunt's shortage popup, a boost and a crate; then the game starts again and every
-/// balance is what the purchases left.
+/// twice, energy bought from the hunt's shortage popup, a boost, and a crate bought in its panel and opened; then the
+/// game starts again and every balance is what the purchases left.
 /// </summary>
 static class ShopScenario
 {
@@ -23,8 +24,7 @@ static class ShopScenario
     const int GoldPouch = 2000, GoldPouchCost = 20;
     const int PilePack = 550, HandfulPack = 100;
     const int FullRefill = 30, FullRefillCost = 25;
-    const int BoostCost = 20, RareCrateCost = 90;
-    const int FinalDiamonds = StartDiamonds - GoldPouchCost + PilePack + HandfulPack - FullRefillCost - BoostCost - RareCrateCost;
+    const int BoostCost = 20;
 
     static MenuControl? before;
 
@@ -90,25 +90,36 @@ static class ShopScenario
             .Wait(0.3f)
             .Snap("crates")
             .Click("shop_crate_rare")
-            .WaitUntil("the crate asks to be confirmed", static () => PopupManager.Instance.Count == 1, 3f, Seen)
-            .Click("Confirm")
+            .WaitUntil("the rare crate's panel opens", static () => PopupManager.Instance.GetTopPopup() is LootboxPanelController, 3f, Seen)
+            .Expect("the boost was bought, and nothing paid yet for the crate", static () =>
+                PlayerData.GetItem((int)ItemId.CrystalBullet) == 1 && PlayerData.diamonds == BeforeCrate, Seen)
+            .Click(CratePanelPopup.OpenName)
+            .WaitUntil("the crate opens", static () => LootboxWindow.instance?.Phase == "box", 5f, Seen)
+            .Expect("the crate was paid for once", static () => PlayerData.diamonds == BeforeCrate - RareCratePrice, Seen)
+            .Wait(2.5f)
+            .Click(BoxClaimPanelPopup.SkipName)
             .Wait(0.5f)
-            .Click("shop_crate_rare")
-            .Wait(0.5f)
-            .Snap("crate-bought")
-            .Expect("the boost and one crate were bought, and the owned crate was not bought again", static () =>
-                PlayerData.GetItem((int)ItemId.CrystalBullet) == 1 && PlayerData.GetItem((int)ItemId.RareCrate) == 1
-                && PlayerData.diamonds == FinalDiamonds && PopupManager.Instance.Count == 0, Seen)
+            .Snap("crate-cards")
+            .Click(BoxClaimPanelPopup.ClaimName)
+            .WaitUntil("the claim closes the opening", static () => PopupManager.Instance.Count == 0 && LootboxWindow.instance?.Phase != "box", 5f, Seen)
             .Wait(1.5f)
+            .Prepare("note what the purchases left", static () => left = Balances())
             .Prepare("start the game again", static () =>
             {
                 before = MenuControl.instance;
                 Scenes.LoadAsync(BootScene.Name);
             })
             .WaitUntil("the menu is back", static () => MenuControl.instance != before && Menu.MenuDirector.InMenu(), Menu.MenuScenarios.StartUpSeconds, Seen)
-            .Expect("every purchase is still there", static () =>
-                PlayerData.gold == GoldPouch && PlayerData.diamonds == FinalDiamonds && PlayerData.energy == FullRefill
-                && PlayerData.GetItem((int)ItemId.CrystalBullet) == 1 && PlayerData.GetItem((int)ItemId.RareCrate) == 1, Seen));
+            .Expect("every purchase and every card is still there", static () => Balances() == left && left.Energy == FullRefill && left.Bullets == 1, Seen));
+
+    static (int Gold, int Diamonds, int Energy, int Bullets, int Blueprints) left;
+
+    static (int, int, int, int, int) Balances() => (PlayerData.gold, PlayerData.diamonds, PlayerData.energy,
+        PlayerData.GetItem((int)ItemId.CrystalBullet), PlayerData.GetItem((int)ItemId.SniperRifleBlueprint));
+
+    const int BeforeCrate = StartDiamonds - GoldPouchCost + PilePack + HandfulPack - FullRefillCost - BoostCost;
+
+    static int RareCratePrice => Farlane.Data.GameDataHolder.lootbox[(int)BoxType.LootBoxRare - 1].lootboxPrice;
 
     /// <summary>A returning player's start, closing the calendar if a new day opened it.</summary>
     public static Scenario Enter(Scenario scenario) => scenario
@@ -120,9 +131,15 @@ static class ShopScenario
         .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, Menu.MenuScenarios.StartUpSeconds)
         .Step("close the calendar", CloseGreeting, 5f);
 
-    public static IEnumerator<object?> CloseGreeting()
+    /// <summary>Closes what greets a returning player on entering the menu: the calendar of a new day and a special offer.</summary>
+    public static IEnumerator<object?> CloseGreeting() => Close(static top => top is DailyRewardsPopup or SpecialOfferBasePopup);
+
+    /// <summary>Closes the calendar of a new day alone, leaving any offer after it.</summary>
+    public static IEnumerator<object?> CloseCalendar() => Close(static top => top is DailyRewardsPopup);
+
+    static IEnumerator<object?> Close(Func<Zelvo.GenericPopups.Popup?, bool> greeting)
     {
-        while (PopupManager.Instance.GetTopPopup() is DailyRewardsPopup)
+        while (greeting(PopupManager.Instance.GetTopPopup()))
         {
             PlayerInput.Press(Key.Escape);
             for (var i = 0; i < 30; i++) yield return null;

@@ -83,17 +83,42 @@ public sealed class CrateShopItem : ShopItem
     /// <summary>Violet while none is owned and the price is in items; green once there is one to open.</summary>
     public override string GetButtonColor() => Owned == 0 && !isWatchAction && iapID.Length == 0 ? ItemButton : OpenButton;
 
-    /// <summary>A crate not yet owned is bought like any row priced in diamonds; an owned one waits to be opened, not bought again.</summary>
+    /// <summary>
+    /// Never a purchase of its own: the free box opens when it is ready and shows its panel otherwise; a crate not
+    /// owned shows the panel where it is bought; an owned one is taken and opened, the tutorial's with its fixed cards.
+    /// </summary>
     public override void ClickAction()
     {
-        if (Owned == 0) base.ClickAction();
+        if (boxType == BoxType.FreeBox)
+        {
+            if (FreeboxController.freeboxAvailable) FreeboxBuy.instance?.OpenBox();
+            else MenuActions.instance?.OpenFreeboxPanel();
+            return;
+        }
+        if (Owned == 0)
+        {
+            ShowDescription();
+            return;
+        }
+        if (LootboxBuy.instance is not { } opener) return;
+        PlayerData.AddItem(GetItemID(boxType), -1);
+        if (TutorialManager.CurrentStep(TutorialStep.OpenLootBox))
+        {
+            TutorialManager.ChangeStep(TutorialStep.LootBoxClaimed);
+            opener.OpenTutorialGift();
+            return;
+        }
+        if (LootboxRng.instance is { } rng) rng.currentLootboxType = CrateType;
+        opener.BuyBox(CrateType);
     }
 
-    /// <summary>A bought crate turns its card into the one that opens it.</summary>
-    public override void BuyItem()
+    /// <summary>The crate roll's own type.</summary>
+    int CrateType => (int)boxType - 1;
+
+    public override void ShowDescription()
     {
-        base.BuyItem();
-        MenuControl.instance?.RefreshCurrentPane();
+        if (boxType == BoxType.FreeBox) MenuActions.instance?.OpenFreeboxPanel();
+        else MenuActions.instance?.OpenLootboxPanel(CrateType);
     }
 
     public override void Hide()

@@ -68,6 +68,8 @@ public sealed partial class MenuActions
 
     public void OpenDailyMissions() => DailyMissionPopup.Open();
 
+    public void OpenAchievements() => AchievementsPopup.Open();
+
     public void RefreshNotifier() => dailyRewardsNotifier?.Refresh();
 
     /// <summary>The reward timer has reached a new day: an open calendar shows it.</summary>

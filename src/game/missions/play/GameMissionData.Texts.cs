@@ -83,9 +83,12 @@ public sealed partial class GameMissionData
             GetTargeEnemyName());
     }
 
+    const string CompleteMapPrefix = "complete_map_";
+
     /// <summary>Books a won mission; the post-game calls it once, before the profile is saved.</summary>
     public void OnMissionComplete()
     {
+        if (type is MissionModes.Mission or MissionModes.Boss) Farlane.Economy.BountyHelper.AddBountyProgress(CompleteMapPrefix + mapGroupID, 1);
         switch (type)
         {
             case MissionModes.Mission:

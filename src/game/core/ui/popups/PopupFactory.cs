@@ -47,7 +47,7 @@ public static class PopupFactory
             case ItemId.Diamonds: ShowPacks(ShopItemTypes.Diamonds, GameDataHolder.shopDiamondItems, cost, text, onClose); break;
             case ItemId.Energy: ShowNotEnoughEnergyPopup(onClose); break;
             case ItemId.ExterminationEnergy: ShowNotEnoughExterminationEnergyPopup(onClose); break;
-            default: ShowLackNotice(itemId, cost, text); break;
+            default: ShowLackNotice(itemId, cost, text, onClose); break;
         }
     }
 
@@ -89,8 +89,9 @@ public static class PopupFactory
     }
 
     /// <summary>Tells the player what they chose costs of an item the shop does not sell; one continue button closes it.</summary>
-    static void ShowLackNotice(int itemId, int cost, string text) =>
+    static void ShowLackNotice(int itemId, int cost, string text, Action? onClose) =>
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
+            .SetOnClose(onClose)
             .SetHeader(LackHeader)
             .SetBodyTemplate(LackBodyTemplate)
             .SetBodyImage(0, "icon_" + itemId)
