@@ -37,6 +37,7 @@ public static class PopupTemplates
         Crates.FreeboxPanelPopup.Register();
         Crates.BoxClaimPanelPopup.Register();
         Armory.ModPopups.Register();
+        Shop.ShopPopups.Register();
     }
 
     static SceneObject Canvas()
@@ -56,7 +57,7 @@ public static class PopupTemplates
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
                 Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
                 Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
-                .. Armory.ModPopups.Paths.Select(Templates.Get)],
+                .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)

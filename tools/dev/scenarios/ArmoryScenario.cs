@@ -3,6 +3,7 @@ using System.Numerics;
 using Farlane.Content.Screens.Armory;
 using Farlane.Content.Screens.Menu;
 using Farlane.Core;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
@@ -76,7 +77,8 @@ static class ArmoryScenario
         yield return ClickOn(ArmoryActionPanel.GoldButton);
         Expect(PopupManager.Instance.GetTopPopup() is not null && PlayerData.gold == Price - 1 && !Owned(Ranger).IsOwned(),
             "one gold short, the buy button did not stop at the shortage popup");
-        yield return ClickOn("Continue");
+        Expect(PopupManager.Instance.GetTopPopup() is NotEnoughResourcesPopup, "the shortage popup offers no gold packs");
+        yield return ClickOn("close");
 
         PlayerData.SetGold(Price + FirstLevel + SecondLevel, true);
         yield return ClickOn(ArmoryActionPanel.GoldButton);

@@ -53,6 +53,7 @@ static class CratesScenario
                 Prefs.Store.Save();
             })
             .Step("start the game and wait for the menu", ArmoryShots.BootToMenu, Menu.MenuScenarios.StartUpSeconds)
+            .Step("close the special offer that greets a player of this tier", ShopScenario.CloseGreeting, 5f)
             .Prepare("the player holds a few diamonds", static () =>
             {
                 PlayerData.SetDiamonds(StartDiamonds, true);

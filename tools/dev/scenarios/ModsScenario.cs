@@ -98,9 +98,9 @@ static class ModsScenario
         yield return ClickEntry(Zoom);
         yield return ClickConfirm();
         yield return ClickRemove();
-        Expect(PopupManager.Instance.GetTopPopup() is { type: PopupType.Normal } && Slot(0) == Zoom && PlayerData.diamonds == Diamonds - ZoomOut,
-            "with 20 diamonds the removal for 80 was not refused");
-        yield return ClickOn("Continue");
+        Expect(PopupManager.Instance.GetTopPopup() is NotEnoughResourcesPopup && Slot(0) == Zoom && PlayerData.diamonds == Diamonds - ZoomOut,
+            "with 20 diamonds the removal for 80 was not refused with the diamond packs");
+        yield return ClickOn("close");
         yield return Settle();
         PlayerInput.Press(Key.Escape);
         yield return Settle();

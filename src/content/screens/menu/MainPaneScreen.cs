@@ -7,7 +7,7 @@ namespace Farlane.Content.Screens.Menu;
 
 /// <summary>
 /// The main pane over the camp: the game's name and, down the left, the way to the hunt in amber, then the
-/// armory, the daily goals, the login calendar, the achievements and the free box (each with a red dot while
+/// armory, the shop, the daily goals, the login calendar, the achievements and the free box (each with a red dot while
 /// something waits there), the options and quitting. The right two thirds are left to the camp and the rifle on its crate.
 /// </summary>
 static class MainPaneScreen
@@ -15,6 +15,7 @@ static class MainPaneScreen
     public const int SortingOrder = 10;
     public const string HuntName = "Hunt";
     public const string ArmoryName = "Armory";
+    public const string ShopName = "Shop";
     public const string GoalsName = "Daily goals";
     public const string CalendarName = "Calendar";
     public const string AchievementsName = "Achievements";
@@ -35,19 +36,20 @@ static class MainPaneScreen
         shade.Add(new RawImage { Texture = Shades.LeftFade, PointerTarget = false });
 
         var title = Kit.Rect("title", root.Transform);
-        title.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left, -22 * Kit.Grid), new Vector2(90 * Kit.Grid, 20 * Kit.Grid), new Vector2(0f, 1f));
+        title.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left, -12 * Kit.Grid), new Vector2(90 * Kit.Grid, 20 * Kit.Grid), new Vector2(0f, 1f));
         var name = Kit.Title(title, "Farlane");
         name.Size = 150f;
         name.Alignment = Alignment.MiddleLeft;
         var subtitle = MenuKit.Line(root.Transform, "subtitle", Kit.TextSize + 2f, title: false, Alignment.MiddleLeft, "menu_subtitle");
-        subtitle.SceneObject.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left + Kit.Grid, -42 * Kit.Grid), new Vector2(90 * Kit.Grid, 6 * Kit.Grid), new Vector2(0f, 1f));
+        subtitle.SceneObject.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left + Kit.Grid, -32 * Kit.Grid), new Vector2(90 * Kit.Grid, 6 * Kit.Grid), new Vector2(0f, 1f));
         subtitle.SetColor(Palette.InkDim);
 
         var column = Kit.Rect("buttons", root.Transform);
-        column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 10 * Kit.Grid), new Vector2(ColumnWidth, 76 * Kit.Grid), new Vector2(0f, 0f));
-        column.Add(new VerticalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
+        column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 6 * Kit.Grid), new Vector2(ColumnWidth, 90 * Kit.Grid), new Vector2(0f, 0f));
+        column.Add(new VerticalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
         MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
         MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);
+        MenuKit.PlainButton(column.Transform, ShopName, "button_shop", () => MenuControl.instance?.ShowShopPane(), ColumnWidth);
         var goals = MenuKit.PlainButton(column.Transform, GoalsName, "button_daily_missions", actions.OpenDailyMissions, ColumnWidth);
         goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) }).Refresh();
         var calendar = MenuKit.PlainButton(column.Transform, CalendarName, "button_calendar", actions.OpenDailyRewards, ColumnWidth);

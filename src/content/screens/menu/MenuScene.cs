@@ -33,12 +33,14 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
+        var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
         {
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
+            shopPane = shop,
             menuActions = actions,
             topBar = topBar,
             mainCam = camera,
