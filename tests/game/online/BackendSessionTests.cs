@@ -50,6 +50,8 @@ public class BackendSessionTests
         Assert.Matches(@"^Hunter [1-9][0-9]{0,3}$", PlayFabConnection.GetPlayerName());
         Assert.True(PlayFabConnection.Instance.IsLogged());
         Assert.True(PlayFabConnection.Instance.IsLeaderboardValid(PlayFabConnection.ExterminationBoard));
+        Assert.Equal(1, PlayFabHelper.cloudScriptVersions[ScriptType.PlayfabPrizeLeaderboard]);
+        Assert.Equal("", PlayFabAuthentication.GetTitleDataValue(PlayFabAuthentication.ScriptVersionsKey));
 
         // The next login uses that id and finds that account.
         seen.Clear();

@@ -79,4 +79,13 @@ public class CloudScriptReplyTests
         entries.Sort(new UserLeaderboardDataComparer());
         Assert.Equal([12.5, 7, -1], entries.Select(static e => e.value));
     });
+
+    [Fact]
+    public void Only_a_module_spelt_exactly_gets_a_script_revision()
+    {
+        PlayFabHelper.cloudScriptVersions[ScriptType.Helper] = 9;
+        PlayFabAuthentication.ReadScriptVersions("{\"PlayfabPrizeLeaderboard\":12,\"NoSuchModule\":3,\"playfabprizeleaderboard\":4,\"0\":5,\"PlayFabChat\":\"6\"}");
+        Assert.Equal([KeyValuePair.Create(ScriptType.PlayfabPrizeLeaderboard, 12)], PlayFabHelper.cloudScriptVersions);
+        PlayFabHelper.cloudScriptVersions.Clear();
+    }
 }

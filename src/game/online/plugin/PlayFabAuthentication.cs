@@ -83,7 +83,7 @@ public static partial class PlayFabAuthentication
         }, (error, _) => OnFail?.Invoke(ErrorType.PlayFab, error.Message), null);
 
     /// <summary>Fills the revision per module from the title data's list; names that are no module are skipped.</summary>
-    static void ReadScriptVersions(string json)
+    internal static void ReadScriptVersions(string json)
     {
         PlayFabHelper.cloudScriptVersions.Clear();
         if (ParseObject(json) is not { } versions) return;
