@@ -27,6 +27,7 @@ public class BackendFaultTests
         LocalBackendRun.Until(static () => seen.Count > 0, 60 * 6);
         var waited = double.Parse(Assert.Single(seen)["ok after ".Length..], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(waited, 1.5, 4.6);
+        Assert.Equal(PlayFabController.ObjectName, Assert.Single(Farlane.Engine.Scene.Scenes.FindAll<PlayFabController>()).SceneObject.Name);
     });
 
     [Fact]

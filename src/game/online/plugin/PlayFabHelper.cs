@@ -40,7 +40,7 @@ public static partial class PlayFabHelper
     {
         get
         {
-            if (!playFabController.IsAlive) playFabController = GlobalHelper.SpawnScriptInstance<PlayFabController>(PersistentAnchor.Get());
+            if (!playFabController.IsAlive) playFabController = new SceneObject(PlayFabController.ObjectName, PersistentAnchor.Get()).AddComponent<PlayFabController>();
             return playFabController!;
         }
     }
