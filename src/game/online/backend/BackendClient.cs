@@ -1,4 +1,3 @@
-using Farlane.Core;
 using Newtonsoft.Json.Linq;
 
 namespace Farlane.Online;

@@ -1,5 +1,3 @@
-using Farlane.Engine;
-
 namespace Farlane.Online;
 
 public sealed partial class LocalBackend

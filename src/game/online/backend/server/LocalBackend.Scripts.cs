@@ -1,4 +1,3 @@
-using Farlane.Engine;
 using Newtonsoft.Json.Linq;
 using Zelvo.Q733.Cryptography;
 
