@@ -33,6 +33,7 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
+        var survival = Survival.SurvivalPaneScreen.Build();
         var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
@@ -40,6 +41,7 @@ public static class MenuScene
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
+            survivalStagePane = survival,
             shopPane = shop,
             menuActions = actions,
             topBar = topBar,

@@ -40,6 +40,7 @@ static class StagePaneScreen
         (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
         (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
         (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
+        (MissionModes.Survival, "pin_survival", new(0.70f, 0.80f)),
     ];
 
     public const string OfferName = "Offer";
@@ -215,6 +216,7 @@ static class StagePaneScreen
                 timer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
                 timerLabel = progress,
             },
+            MissionModes.Survival => new SurvivalModePin(),
             _ => new WantedModePin { unlockAfterBossMission = WantedAfterBoss },
         };
         pin.modeHolder = holder;
