@@ -301,7 +301,7 @@ static class StagePaneScreen
     }
 
     /// <summary>The panel on the right that a mode's window fills from the top down.</summary>
-    static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
+    internal static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
     {
         var panel = MenuKit.Panel(name, parent);
         panel.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
@@ -319,7 +319,7 @@ static class StagePaneScreen
     }
 
     /// <summary>The foot of a mode's window: what it pays and costs, over the hunt button.</summary>
-    static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
+    internal static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
     {
         var spacer = Kit.Rect("spacer", panel.Transform);
         Kit.Element(spacer).FlexibleHeight = 1f;
@@ -337,14 +337,14 @@ static class StagePaneScreen
         return (reward, energy);
     }
 
-    static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
+    internal static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
     {
         var label = MenuKit.Line(parent.Transform, name, size, title, title ? Alignment.MiddleLeft : Alignment.UpperLeft);
         Kit.Element(label.SceneObject, height: height);
         return label;
     }
 
-    static void Rule(SceneObject panel)
+    internal static void Rule(SceneObject panel)
     {
         var o = Kit.Rect("rule", panel.Transform);
         Kit.Element(o, height: 4f);

@@ -28,12 +28,6 @@ public sealed partial class ExterminationListItem : DynamicScrollElement<Extermi
     public Image? prizes3Image;
     [Wired] public StringLabelRich? badgesLabel;
 
-    /// <summary>Names are chosen by other players: they are shown as typed, never read as colour or picture tags.</summary>
-    protected override void OnCreated()
-    {
-        if (playerNameLabel?.display is { } name) name.RichTags = false;
-    }
-
     /// <summary>The player's own row, from the loaded page when it holds the player, else from the entry itself.</summary>
     public void RefreshData(PlayerPrizeLeaderboard? entry)
     {
@@ -54,7 +48,7 @@ public sealed partial class ExterminationListItem : DynamicScrollElement<Extermi
             return;
         }
         SetBackground(data.isPlayer ? PlayerColor : Math.Abs(index % 2));
-        playerNameLabel?.RefreshText(string.IsNullOrEmpty(data.name) ? None : data.name);
+        PlayerNames.Show(playerNameLabel, string.IsNullOrEmpty(data.name) ? None : data.name);
         rankIdLabel?.RefreshText((data.position + 1).ToString(CultureInfo.InvariantCulture));
         badgesLabel?.RefreshText(data.score.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.ExterminationToken));
         if (data.rewardId.Count >= 2)
@@ -78,7 +72,7 @@ public sealed partial class ExterminationListItem : DynamicScrollElement<Extermi
     {
         SetBackground(PlayerColor);
         var name = PlayFabConnection.Instance.GetPlayerName();
-        playerNameLabel?.RefreshText(string.IsNullOrEmpty(name) ? None : name);
+        PlayerNames.Show(playerNameLabel, string.IsNullOrEmpty(name) ? None : name);
         rankIdLabel?.RefreshText(None);
         badgesLabel?.RefreshText(None);
         prizes1Label?.Hide();
