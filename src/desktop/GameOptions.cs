@@ -6,7 +6,7 @@ namespace Farlane.Desktop;
 
 /// <summary>What the player asked for on the command line. Null means "as last time, or the default".</summary>
 public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer,
-    (MissionModes Mode, int Id)? Hunt = null)
+    (MissionModes Mode, int Id)? Hunt = null, bool LocalBackend = false)
 {
     const int SmallestWindow = 320;
 
@@ -40,12 +40,18 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
         CustomParser = ParseHunt,
     };
 
+    static readonly Option<string?> backend = new Option<string?>("--backend")
+    {
+        Description = "Play online against the backend built into the game, kept in the data folder",
+        HelpName = "local",
+    }.AcceptOnlyFromAmong("local");
+
     /// <summary>The game's command: parse, then run <paramref name="run"/> with the options and return its exit code.</summary>
     public static RootCommand Command(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Farlane: hunt dinosaurs and zombies through a sniper's scope.")
         {
-            dataDir, window, fullscreen, quality, developer, hunt,
+            dataDir, window, fullscreen, quality, developer, hunt, backend,
         };
         root.Validators.Add(static result =>
         {
@@ -66,7 +72,8 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
             result.GetValue(fullscreen),
             result.GetValue(quality) is { } q ? q == "high" : null,
             result.GetValue(developer),
-            result.GetValue(hunt));
+            result.GetValue(hunt),
+            result.GetValue(backend) == "local");
     }
 
     static (MissionModes, int)? ParseHunt(ArgumentResult result)

@@ -32,6 +32,7 @@ static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Show((Exception)e.ExceptionObject, log.Path);
         App.DeveloperMode = options.Developer;
         Missions.DeveloperStart.Requested = options.Hunt;
+        if (options.LocalBackend) Online.BackendStart.UseLocal();
         App.UrlOpener = url => SDL_OpenURL(url);
         try
         {

@@ -176,6 +176,7 @@ public sealed class MainLoader : Component
         yield return Wait.Until(static () => GameDataHolder.initialized);
         Global.LateInit();
         GameTimers.Instance.Init();
+        BackendStart.InitIfAsked();
         Global.dataLoaded = true;
     }
 
