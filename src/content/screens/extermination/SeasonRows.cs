@@ -32,7 +32,7 @@ static class SeasonRows
     /// <summary>A bold check in the colour of gain, for a milestone the season has reached.</summary>
     public static Sprite Tick => tick ??= Sprite.Whole("milestone tick", Paint.Texture("milestone tick", 64, 64, static c =>
     {
-        using var path = new SKPath();
+        using var path = new SKPathBuilder();
         path.MoveTo(14, 34);
         path.LineTo(27, 47);
         path.LineTo(51, 18);

@@ -40,6 +40,7 @@ static class StagePaneScreen
         (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
         (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
         (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
+        (MissionModes.Extermination, "pin_extermination", new(0.74f, 0.78f)),
     ];
 
     public const string OfferName = "Offer";
@@ -214,6 +215,12 @@ static class StagePaneScreen
                 unlockBossMission = DailyAfterBoss,
                 timer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
                 timerLabel = progress,
+            },
+            MissionModes.Extermination => new ExterminationModePin
+            {
+                unlockStoryMission = DailyAfterStory,
+                unlockBossMission = DailyAfterBoss,
+                endTimer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
             },
             _ => new WantedModePin { unlockAfterBossMission = WantedAfterBoss },
         };

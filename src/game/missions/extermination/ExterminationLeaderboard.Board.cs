@@ -15,14 +15,14 @@ public static partial class ExterminationLeaderboard
 
     static PlayFabConnection Backend => PlayFabConnection.Instance;
 
-    public static void SubmitScore(int totalCollected, EmptyResult onSuccess, Error onFail) =>
+    public static void SubmitScore(int totalCollected, Action? onSuccess, Error? onFail) =>
         Backend.SubmitScore(EXTERMINATION_LEADERBOARD, totalCollected, onSuccess, onFail);
 
-    public static void LoadPlayers(EmptyResult onSuccess, Error onError) =>
+    public static void LoadPlayers(Action? onSuccess, Error? onError) =>
         Backend.LoadPlayers(EXTERMINATION_LEADERBOARD, (others, own) =>
         {
             OnLoadPlayersSuccess(others, own);
-            onSuccess();
+            onSuccess?.Invoke();
         }, onError);
 
     public static void OnLoadPlayersSuccess(List<PlayerPrizeLeaderboard> others, PlayerPrizeLeaderboard? own)
@@ -31,7 +31,7 @@ public static partial class ExterminationLeaderboard
         player = own;
     }
 
-    public static void LoadLeaderboardsRewards(EmptyResult onSuccess, Error onFail) => Backend.GetPrizeLeaderboardData(onSuccess, onFail);
+    public static void LoadLeaderboardsRewards(Action? onSuccess, Error? onFail) => Backend.GetPrizeLeaderboardData(onSuccess, onFail);
 
     public static bool IsValid() => Backend.IsLeaderboardValid(EXTERMINATION_LEADERBOARD);
 
@@ -39,7 +39,7 @@ public static partial class ExterminationLeaderboard
 
     public static PlayerPrize? GetPlayerReward() => Backend.GetPlayerReward(EXTERMINATION_LEADERBOARD);
 
-    public static void ClaimReward(EmptyResult onSuccess, Error onFail) => Backend.ClaimReward(EXTERMINATION_LEADERBOARD, onSuccess, onFail);
+    public static void ClaimReward(Action? onSuccess, Error? onFail) => Backend.ClaimReward(EXTERMINATION_LEADERBOARD, onSuccess, onFail);
 
     /// <summary>The row of the entry at <paramref name="index"/> of the last load; none outside it.</summary>
     public static ExterminationListItem.ListItemData? GetPlayerData(int index)

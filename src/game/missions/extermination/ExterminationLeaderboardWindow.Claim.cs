@@ -46,7 +46,7 @@ public sealed partial class ExterminationLeaderboardWindow
             return;
         }
         popup.ShowLoading();
-        Backend.ChangeName(popup.GetName(), ChangeNameSuccess, ChangeNameFail);
+        PlayFabConnection.ChangeName(popup.GetName(), ChangeNameSuccess, ChangeNameFail);
     }
 
     public void ChangeNameSuccess()

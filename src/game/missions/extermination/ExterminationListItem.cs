@@ -71,7 +71,7 @@ public sealed partial class ExterminationListItem : DynamicScrollElement<Extermi
     public void RefreshPlayerEmpty()
     {
         SetBackground(PlayerColor);
-        var name = PlayFabConnection.Instance.GetPlayerName();
+        var name = PlayFabConnection.GetPlayerName();
         PlayerNames.Show(playerNameLabel, string.IsNullOrEmpty(name) ? None : name);
         rankIdLabel?.RefreshText(None);
         badgesLabel?.RefreshText(None);
