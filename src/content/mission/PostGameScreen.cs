@@ -26,6 +26,7 @@ public static class PostGameScreen
     public const string ContinueId = "button_continue";
     public const string SkipId = "button_skip";
     public const string UpgradeId = "button_upgrade_gun";
+    public const string SurvivalGoldId = "survive_gold";
     const int SortingOrder = 60;
 
     const float PaneWidth = 84 * Kit.Grid;
@@ -112,6 +113,23 @@ public static class PostGameScreen
         panel.totalRewardsLabel = Kit.Label(amount);
         panel.totalTextAnimation = new TextChangeEffect { animTime = 0.9f, useNumberFormat = true, animCurve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
 
+        // Survival: the gold the points turned into, under their total.
+        var gold = Kit.Rect("gold", pane.Transform);
+        Kit.Element(gold, height: 8 * Kit.Grid);
+        var goldName = Kit.Rect("name", gold.Transform);
+        goldName.Require<RectTransform>().Fill();
+        var goldWord = Kit.Title(goldName);
+        goldWord.Size = Kit.TextSize;
+        goldWord.Alignment = Alignment.MiddleLeft;
+        Kit.Label(goldWord).id = SurvivalGoldId;
+        var goldAmount = Kit.Rect("amount", gold.Transform);
+        goldAmount.Require<RectTransform>().Fill();
+        var goldText = Kit.Title(goldAmount);
+        goldText.Size = TotalSize - 12f;
+        goldText.Color = Palette.Amber;
+        goldText.Alignment = Alignment.MiddleRight;
+        gold.SetActive(false);
+
         var rank = Kit.Rect("rank", pane.Transform);
         Kit.Element(rank, height: 8 * Kit.Grid);
         var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, rank.Transform);
@@ -136,7 +154,22 @@ public static class PostGameScreen
         panel.upgradeOption = upgrade.SceneObject;
         panel.continueButton = Button(buttons, ContinueName, ContinueId, Palette.Amber, Palette.InkDark, controller.TryGoToMenu);
 
-        var window = new PostGameWindow { rewardsNormal = pane.Add(panel) };
+        var survival = new PostGameSurvivalRewards
+        {
+            prefab = panel.prefab,
+            contentHolder = panel.contentHolder,
+            missionStatusColors = panel.missionStatusColors,
+            rewardsColors = panel.rewardsColors,
+            missionStatusLabel = panel.missionStatusLabel,
+            headingLabel = panel.goldDiamondLabel,
+            totalRewardsLabel = panel.totalRewardsLabel,
+            totalTextAnimation = panel.totalTextAnimation,
+            continueButton = panel.continueButton,
+            totalGoldLabel = Kit.Label(goldText),
+            goldGroup = gold,
+            totalGoldAnimation = new TextChangeEffect { animTime = 0.9f, useNumberFormat = true, animCurve = Curve.EaseInOut(0f, 0f, 1f, 1f) },
+        };
+        var window = new PostGameWindow { rewardsNormal = pane.Add(panel), rewardsSurvival = pane.Add(survival) };
         return window;
     }
 

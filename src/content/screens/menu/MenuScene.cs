@@ -34,7 +34,11 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
+<<<<<<< HEAD
         var extermination = Extermination.ExterminationPaneScreen.Build();
+=======
+        var survival = Survival.SurvivalPaneScreen.Build();
+>>>>>>> survival
         var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
@@ -42,7 +46,11 @@ public static class MenuScene
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
+<<<<<<< HEAD
             exterminationStagePane = extermination,
+=======
+            survivalStagePane = survival,
+>>>>>>> survival
             shopPane = shop,
             menuActions = actions,
             topBar = topBar,

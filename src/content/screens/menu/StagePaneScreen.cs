@@ -40,7 +40,8 @@ static class StagePaneScreen
         (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
         (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
         (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
-        (MissionModes.Extermination, "pin_extermination", new(0.74f, 0.78f)),
+        (MissionModes.Survival, "pin_survival", new(0.70f, 0.80f)),
+        (MissionModes.Extermination, "pin_extermination", new(0.84f, 0.60f)),
     ];
 
     public const string OfferName = "Offer";
@@ -216,6 +217,7 @@ static class StagePaneScreen
                 timer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
                 timerLabel = progress,
             },
+            MissionModes.Survival => new SurvivalModePin(),
             MissionModes.Extermination => new ExterminationModePin
             {
                 unlockStoryMission = DailyAfterStory,

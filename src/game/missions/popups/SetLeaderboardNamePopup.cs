@@ -23,8 +23,6 @@ public sealed class SetLeaderboardNamePopup : Popup
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        // A name is text: markup typed into the field is shown, not obeyed.
-        if (field is not null) field.TextView.RichTags = false;
         ShowInputGroup();
         if (nameSet) return;
         SetField(PlayerNames.DefaultName + " " + Rng.Shared.Range(1, LargestSuggestedNumber + 1));

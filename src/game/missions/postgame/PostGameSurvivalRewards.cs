@@ -30,6 +30,8 @@ public sealed class PostGameSurvivalRewards : BasePostGameRewards<NormalReward>
 
     public StringLabelRich? totalGoldLabel;
     public StringLabelRich? headingLabel;
+    /// <summary>The gold line, shown only on this panel.</summary>
+    public Farlane.Engine.Scene.SceneObject? goldGroup;
     public TextChangeEffect totalGoldAnimation = new();
     public IEnumerator? totalGoldAnimationCoro;
     public int goldReward;
@@ -38,6 +40,7 @@ public sealed class PostGameSurvivalRewards : BasePostGameRewards<NormalReward>
     public void PrepareItems(int rewardID, bool heartCollected, bool brainCollected, bool lungCollected, bool headCollected, bool comboStrike, bool bonusPoints)
     {
         PrepareItems(rewardID);
+        goldGroup?.SetActive(true);
         SetTotalText("0");
         totalGoldLabel?.RefreshText("0" + GoldIcon);
         headingLabel?.RefreshWithId(HeadingId);
