@@ -34,11 +34,8 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
-<<<<<<< HEAD
-        var extermination = Extermination.ExterminationPaneScreen.Build();
-=======
         var survival = Survival.SurvivalPaneScreen.Build();
->>>>>>> survival
+        var extermination = Extermination.ExterminationPaneScreen.Build();
         var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
@@ -46,11 +43,8 @@ public static class MenuScene
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
-<<<<<<< HEAD
-            exterminationStagePane = extermination,
-=======
             survivalStagePane = survival,
->>>>>>> survival
+            exterminationStagePane = extermination,
             shopPane = shop,
             menuActions = actions,
             topBar = topBar,
