@@ -26,6 +26,7 @@ public class CommandLineTests
     [InlineData("--hunt", "DailyHunting:100")]
     [InlineData("--developer", "--hunt", "Swimming:3")]
     [InlineData("--developer", "--hunt", "Wanted:0")]
+    [InlineData("--backend", "remote")]
     public void A_wrong_option_prints_the_usage_and_fails(params string[] arguments)
     {
         var (code, output, errors) = Run(false, arguments);
@@ -39,7 +40,7 @@ public class CommandLineTests
     {
         var help = Run(false, "--help");
         Assert.Equal(0, help.Code);
-        foreach (var option in (string[])["--data-dir", "--window", "--fullscreen", "--quality", "--developer", "--version"]) Assert.Contains(option, help.Output);
+        foreach (var option in (string[])["--data-dir", "--window", "--fullscreen", "--quality", "--developer", "--backend", "--version"]) Assert.Contains(option, help.Output);
         var version = Run(false, "--version");
         Assert.Equal(0, version.Code);
         Assert.StartsWith("0.", version.Output);

@@ -9,15 +9,25 @@ static class AtomicFile
     /// <summary>The suffix of the file that a write in progress fills.</summary>
     public const string PendingSuffix = ".new";
 
-    /// <summary>Throws the IOException or UnauthorizedAccessException of whatever step failed; the target is then untouched.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>
+    /// Throws the IOException or UnauthorizedAccessException of whatever step failed; the target is then untouched.
+    /// With <paramref name="ownerOnly"/> the new file may be read and written by its owner alone, whatever the file it
+    /// replaces allowed.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var pending = path + PendingSuffix;
-        using (var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None))
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerReadWrite;
+        using (var stream = new FileStream(pending, options))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
+        // A pending file left by a crash keeps the mode it was made with, so the mode is set, not only asked at creation.
+        if (ownerOnly && !OperatingSystem.IsWindows()) File.SetUnixFileMode(pending, OwnerReadWrite);
         File.Move(pending, path, overwrite: true);
     }
 

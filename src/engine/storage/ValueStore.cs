@@ -4,7 +4,8 @@ namespace Farlane.Engine.Storage;
 /// Named ints, floats and strings kept in one file of the data folder, written only by an explicit <see cref="Save"/>.
 /// A save never leaves a half-written file behind, and keeps the previous good file as a copy beside it. When the file
 /// cannot be read it is moved aside, never overwritten, the copy is loaded instead, and <see cref="WasDamaged"/> tells
-/// the game so that it can tell the player.
+/// the game so that it can tell the player. A store can hold a credential (the backend account's id), so its files
+/// may be read by their owner alone.
 /// </summary>
 public sealed class ValueStore
 {
@@ -119,10 +120,10 @@ public sealed class ValueStore
         {
             if (inFile is not null && !ReferenceEquals(inFile, inCopy))
             {
-                AtomicFile.Write(Path + CopySuffix, inFile);
+                AtomicFile.Write(Path + CopySuffix, inFile, ownerOnly: true);
                 inCopy = inFile;
             }
-            AtomicFile.Write(Path, bytes);
+            AtomicFile.Write(Path, bytes, ownerOnly: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
