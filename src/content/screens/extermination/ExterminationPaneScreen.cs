@@ -36,7 +36,7 @@ static class ExterminationPaneScreen
         var page = Kit.Stretched("page", root.Transform);
 
         var season = MenuKit.Panel("season", page.Transform);
-        season.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(Margin, -4 * Kit.Grid), new Vector2(SeasonWidth, PanelHeight), new Vector2(0f, 0.5f));
+        season.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(SeasonWidth, PanelHeight), new Vector2(0f, 0.5f));
         var rewards = SeasonTabs.Milestones(season.Transform);
         var leaderboard = SeasonTabs.Board(season.Transform);
         var stats = MissionWindow(page.Transform, out var hunt, out var easier, out var harder);
@@ -90,7 +90,7 @@ static class ExterminationPaneScreen
         var difficulty = MenuKit.Line(selector.Transform, "difficulties", Kit.TextSize + 2f, title: true, Alignment.MiddleCenter);
         MenuKit.Inset(difficulty.SceneObject.Require<RectTransform>(), 10 * Kit.Grid, 10 * Kit.Grid);
 
-        var about = StagePaneScreen.Line(panel, "about", 12 * Kit.Grid, Kit.TextSize, title: false);
+        var about = StagePaneScreen.Line(panel, "about", 15 * Kit.Grid, Kit.TextSize - 2f, title: false);
         about.id = "extermination_about";
         about.SetColor(Palette.InkDim);
         var requirementsHeading = StagePaneScreen.Line(panel, "requirements heading", 6 * Kit.Grid, Kit.TextSize - 2f, title: true);

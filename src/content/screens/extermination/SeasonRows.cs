@@ -97,7 +97,7 @@ static class SeasonRows
         o.Add(new ExterminationListItem
         {
             rewardSprites = icons,
-            bgColors = new ColorMapSO { colorPalette = [Palette.SlateLight.WithAlpha(0.55f), Palette.Field.WithAlpha(0.55f), Color.Lerp(Palette.Amber, Palette.Slate, 0.62f)] },
+            bgColors = new ColorMapSO { colorPalette = [Palette.SlateLight.WithAlpha(0.55f), Palette.Field.WithAlpha(0.55f), Color.Lerp(Palette.Amber, Palette.Field, 0.72f).WithAlpha(1f)] },
             bgImage = bg,
             rankIdLabel = place,
             playerNameLabel = name,

@@ -32,7 +32,8 @@ static class SeasonTabs
         for (var i = 0; i < TabNames.Length; i++)
         {
             var tab = MenuKit.Button(season, TabNames[i], TabTexts[i], Palette.SlateLight, Palette.Ink, presses[i], TabWidth, TabHeight);
-            Kit.Pin(tab.SceneObject, new Vector2(0f, 1f), TabCentre(i), new Vector2(TabWidth, TabHeight));
+            tab.SceneObject.Require<RectTransform>().Place(new Vector2(0f, 1f), TabCentre(i), new Vector2(TabWidth, TabHeight), new Vector2(0.5f));
+            Kit.Element(tab.SceneObject).IgnoreLayout = true;
         }
     }
 
@@ -70,7 +71,7 @@ static class SeasonTabs
 
         var view = Kit.Rect("rows", board.Transform);
         var viewRect = view.Require<RectTransform>();
-        viewRect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14 * Kit.Grid), new Vector2(SeasonRowsWidth(season), VisibleRows * (SeasonRows.BoardHeight + Gap)), new Vector2(0.5f, 1f));
+        viewRect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -13 * Kit.Grid), new Vector2(SeasonRowsWidth(season), VisibleRows * (SeasonRows.BoardHeight + Gap)), new Vector2(0.5f, 1f));
         view.Add(new Image { Sprite = KitSprites.White, Color = Palette.Field.WithAlpha(0.01f) });
         view.Add(new RectMask());
         var content = Kit.Stretched("content", view.Transform);
@@ -83,12 +84,12 @@ static class SeasonTabs
             maxItems = VisibleRows,
         });
 
+        var ring = Kit.Rect("own ring", board.Transform);
+        ring.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Side - 3f), new Vector2(SeasonRowsWidth(season) + 6f, SeasonRows.BoardHeight + 6f), new Vector2(0.5f, 0f));
+        ring.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
         var own = Templates.Instantiate(SeasonRows.BoardRow, board.Transform);
         own.Name = "own row";
         own.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Side), new Vector2(SeasonRowsWidth(season), SeasonRows.BoardHeight), new Vector2(0.5f, 0f));
-        var ring = Kit.Stretched("ring", own.Transform, -4f);
-        ring.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber.WithAlpha(0.9f), PointerTarget = false });
-        ring.Transform.SetAsFirstSibling();
         board.SetActive(false);
         error.SetActive(false);
         return area.Add(new ExterminationLeaderboardWindow
