@@ -83,43 +83,52 @@ public sealed partial class ExterminationLeaderboardWindow
             .Finish();
     }
 
+    /// <summary>Asks the backend for the prize once; a second press while the answer is on its way asks nothing more.</summary>
     public void ReportClaim(PlayerPrize prize)
     {
+        if (claiming) return;
+        claiming = true;
         if (PopupManager.Instance.GetTopPopup() is LeaderboardRewardsPopup popup) popup.SetLoading();
-        ExterminationLeaderboard.ClaimReward(() => ClaimReward(prize), OnClaimFail);
+        ExterminationLeaderboard.ClaimReward(() =>
+        {
+            claiming = false;
+            ClaimReward(prize);
+        }, OnClaimFail);
     }
 
     public void OnClaimFail(ErrorType errorType, string message)
     {
+        claiming = false;
         PopupManager.Instance.CloseAllPopups();
         PopupFactory.ErrorPopup(ConnectionErrorHeader, CheckNetworkText, null);
     }
 
     /// <summary>
-    /// Grants what the backend confirmed: currencies and items by their amounts, and each box as many times as the
-    /// prize holds it, the first one opened on screen.
+    /// Grants what the backend confirmed, every amount in full: currencies and items as they are, and every box of
+    /// the prize into the player's crates, of which the first is opened on screen at once.
     /// </summary>
-    public void ClaimReward(PlayerPrize prize)
+    public static void ClaimReward(PlayerPrize prize)
     {
         PopupManager.Instance.CloseAllPopups();
-        var boxes = new List<int>();
+        var firstBox = 0;
         foreach (var (key, amount) in prize.prizes)
         {
             var id = PlayFabConnection.ParseReward(key);
-            if (IsLootBox(id))
-                for (var n = 0; n < amount; n++) boxes.Add(id);
-            else PlayerData.AddItem(id, amount);
+            if (amount <= 0 || id == 0) continue;
+            PlayerData.AddItem(id, amount);
+            if (IsLootBox(id) && firstBox == 0) firstBox = id;
         }
-        for (var n = 1; n < boxes.Count; n++) PlayerData.AddItem(boxes[n], 1);
         PlayerPrefsController.ForceSavePrefs();
-        if (boxes.Count > 0) ClaimLootbox(boxes[0]);
+        if (firstBox != 0) ClaimLootbox(firstBox);
     }
 
-    /// <summary>Opens one box of the prize at once and shows it.</summary>
+    /// <summary>Opens one of the player's crates of the prize at once and shows it, as the shop opens an owned crate.</summary>
     public static void ClaimLootbox(int prizeID)
     {
+        if (LootboxBuy.instance is not { } opener) return;
+        PlayerData.AddItem(prizeID, -1);
         if (LootboxRng.instance is { } roll) roll.currentLootboxType = BoxKeys[prizeID];
-        LootboxBuy.instance?.BuyBox(BoxKeys[prizeID]);
+        opener.BuyBox(BoxKeys[prizeID]);
     }
 
     public static bool IsLootBox(int id) => BoxKeys.ContainsKey(id);

@@ -23,6 +23,9 @@ public sealed partial class ExterminationLeaderboardWindow : ExterminationBaseWi
     public bool valid;
     public bool generated;
 
+    /// <summary>A prize claim is on its way to the backend.</summary>
+    bool claiming;
+
     static PlayFabConnection Backend => PlayFabConnection.Instance;
 
     protected override void OnCreated()
