@@ -4,7 +4,7 @@ namespace Zelvo.PlayFabPhotonPlugin;
 /// One server call for its whole life, retries included: the caller's callbacks and data, the request as sent, and
 /// the rate-limit back-off exponent, which belongs to the call and is never reset.
 /// </summary>
-sealed class CloudScriptCall(string functionName, IReadOnlyDictionary<string, object?> parameters, int? revision,
+internal sealed class CloudScriptCall(string functionName, IReadOnlyDictionary<string, object?> parameters, int? revision,
     CloudScriptResult? onSuccess, CustomDataError? onFail, object? customData, ScriptType type)
 {
     public string FunctionName { get; } = functionName;

@@ -16,7 +16,7 @@ public static partial class PlayFabHelper
     const float BusyWaitMin = 0.5f;
     const float BusyWaitMax = 1.5f;
 
-    static void OnResult(ScriptResult result, object? customData)
+    internal static void OnResult(ScriptResult result, object? customData)
     {
         Log("ExecuteCloudScriptSuccess - " + result.FunctionName + ", result - " + (result.FunctionResult?.ToString(Newtonsoft.Json.Formatting.None) ?? "none"));
         if (result.Error is { } scriptError) Log("script error - " + scriptError.Error + ", " + scriptError.Message + ", " + scriptError.StackTrace);
@@ -103,7 +103,7 @@ public static partial class PlayFabHelper
     }
 
     /// <summary>A transport failure; the two rate-limit codes back off by powers of ten until the wait grows past the limit.</summary>
-    static void OnClientError(BackendError error, object? customData)
+    internal static void OnClientError(BackendError error, object? customData)
     {
         Log("ExecuteCloudScriptFail - " + error.Code.ToString(CultureInfo.InvariantCulture) + ", " + error.Message);
         if (customData is not CloudScriptCall call) return;
