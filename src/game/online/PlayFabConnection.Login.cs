@@ -64,5 +64,6 @@ public sealed partial class PlayFabConnection
         GetPrizeLeaderboardData(null, null);
     }
 
-    void GiveRandomName() => ChangeName(RandomNamePrefix + Rng.Shared.Range(1, RandomNameMax + 1), null, null);
+    void GiveRandomName() =>
+        ChangeName(RandomNamePrefix + Rng.Shared.Range(1, RandomNameMax + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), null, null);
 }

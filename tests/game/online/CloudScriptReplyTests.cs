@@ -69,4 +69,14 @@ public class CloudScriptReplyTests
     [InlineData(-5, -50, -5, 0)]
     public void The_time_difference_rounds_to_the_half_hour(int hours, int minutes, int roundedHours, int roundedMinutes) =>
         Assert.Equal(new TimeSpan(roundedHours, roundedMinutes, 0), PlayFabHelper.RoundToHalfHour(new TimeSpan(hours, minutes, 0)));
+
+    [Fact]
+    public void A_number_sent_as_text_reads_the_same_in_every_culture() => Farlane.Tests.Support.Isolated.Run(static () =>
+    {
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        var entries = PluginJson.Read<List<UserLeaderboardData>>(JToken.Parse("[{\"value\":\"12.5\"},{\"value\":\"twelve\"},{\"value\":7}]"))!;
+        Assert.Equal([12.5, -1, 7], entries.Select(static e => e.value));
+        entries.Sort(new UserLeaderboardDataComparer());
+        Assert.Equal([12.5, 7, -1], entries.Select(static e => e.value));
+    });
 }

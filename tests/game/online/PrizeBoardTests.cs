@@ -79,6 +79,23 @@ public class PrizeBoardTests
         Assert.Equal(["claim PlayFab 'The backend could not be reached.'", "login True", "claimed"], seen);
     });
 
+    [Fact]
+    public void A_full_board_lists_its_first_hundred_and_pays_the_player_the_band_of_the_place_reached() => Isolated.Run(static () =>
+    {
+        var clock = LocalBackendRun.StartLoggedIn();
+        for (var i = 0; i < 150; i++) LocalBackendRun.Server.AddFixturePlayer(Board, $"Fixture {i}", 1000 - i);  // scores 1000 down to 851
+        PlayFabConnection.Instance.SubmitScore(Board, 940, null, null);    // ties with Fixture 60, who was there first
+        PlayFabConnection.Instance.LoadPlayers(Board, static (players, own) => Record(
+            $"{players.Count} rows, {players[0].name} {players[0].score} at {players[0].position}, {players[99].position}; own {own!.position} {own.score}"), Failed("players"));
+        LocalBackendRun.Settle();
+        Assert.Equal(["100 rows, Fixture 0 1000 at 0, 99; own 61 940"], seen);
+
+        clock.Skip(TimeSpan.FromDays(7));
+        PlayFabConnection.Instance.GetPrizeLeaderboardData(null, null);
+        LocalBackendRun.Settle();
+        Assert.Equal("pos 61 score 940 soft 1000,hard 5", Prize());
+    });
+
     [Theory]
     [InlineData(3, 1)]
     [InlineData(500, 2)]

@@ -17,6 +17,7 @@ public static class MenuScene
     public static void Register()
     {
         StagePaneScreen.Register();
+        Extermination.ExterminationPaneScreen.Register();
         Crates.CrateStage.Register();
         Scenes.Register(Global.MenuSceneName, Build);
     }
@@ -34,6 +35,7 @@ public static class MenuScene
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
         var survival = Survival.SurvivalPaneScreen.Build();
+        var extermination = Extermination.ExterminationPaneScreen.Build();
         var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
@@ -42,6 +44,7 @@ public static class MenuScene
             weaponUpgradesPane = armory,
             stagePane = stage,
             survivalStagePane = survival,
+            exterminationStagePane = extermination,
             shopPane = shop,
             menuActions = actions,
             topBar = topBar,

@@ -1,6 +1,6 @@
 using Farlane.Core;
-using Farlane.Engine.Scene;
 using Farlane.Engine;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Online;
 

@@ -73,6 +73,15 @@ public static partial class PlayFabAuthentication
         initialized = true;
     }
 
+    /// <summary>Reads the revision list again without a login; the rest of the title data is left as it is.</summary>
+    public static void GetCloudScriptVersions(EmptyResult? OnSucces, Error? OnFail) =>
+        BackendClient.GetTitleData([ScriptVersionsKey], (data, _) =>
+        {
+            if (data.TryGetValue(ScriptVersionsKey, out var versions)) ReadScriptVersions(versions);
+            else PlayFabHelper.cloudScriptVersions.Clear();
+            OnSucces?.Invoke();
+        }, (error, _) => OnFail?.Invoke(ErrorType.PlayFab, error.Message), null);
+
     /// <summary>Fills the revision per module from the title data's list; names that are no module are skipped.</summary>
     static void ReadScriptVersions(string json)
     {
