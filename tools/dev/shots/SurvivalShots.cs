@@ -63,7 +63,20 @@ sealed class SurvivalShots : Component
                 .SetButtons(new PopupButtonParams(PopupButton.Variant.GreenDarkButton, null, "button_claim"))
                 .Finish();
         });
+        Shots.Register("screen-postgame-extermination", static () =>
+        {
+            Farlane.Online.BackendStart.UseLocal();
+            HuntDirector.Run(MissionModes.Extermination, 1, ExterminationRun);
+        }, PostGameSettle);
         Shots.Register("screen-postgame-survival", static () => HuntDirector.Run(MissionModes.Survival, 2, SurvivalRun), PostGameSettle);
+    }
+
+    /// <summary>Badges enough for the season's first milestone, from the body and the head.</summary>
+    static void ExterminationRun()
+    {
+        MissionProgressController.AddBodyshot(8);
+        MissionProgressController.AddHeadshot(6);
+        GameController.instance!.EndGameplay(true);
     }
 
     /// <summary>Twelve kills, a few of them in the organs and in quick succession.</summary>
