@@ -62,9 +62,9 @@ public static class SurvivalPopups
         var heading = Kit.Rect("columns", frame.Body);
         Kit.Element(heading, TableWidth, 5 * Kit.Grid);
         Cell(heading.Transform, "places", 0f, 0.22f, Alignment.MiddleLeft).id = "rank_places";
-        Cell(heading.Transform, "gold", 0.22f, 0.42f, Alignment.MiddleRight).RefreshText(StringManager.GetSpriteFormat((int)Economy.ItemId.Gold));
-        Cell(heading.Transform, "diamonds", 0.42f, 0.62f, Alignment.MiddleRight).RefreshText(StringManager.GetSpriteFormat((int)Economy.ItemId.Diamonds));
-        Cell(heading.Transform, "blueprints", 0.62f, 0.82f, Alignment.MiddleRight).RefreshText(StringManager.GetSpriteFormat((int)Economy.ItemId.SniperRifleBlueprint));
+        Cell(heading.Transform, "gold", 0.22f, 0.42f, Alignment.MiddleRight).RefreshText(Icon(Economy.ItemId.Gold));
+        Cell(heading.Transform, "diamonds", 0.42f, 0.62f, Alignment.MiddleRight).RefreshText(Icon(Economy.ItemId.Diamonds));
+        Cell(heading.Transform, "blueprints", 0.62f, 0.82f, Alignment.MiddleRight).RefreshText(Icon(Economy.ItemId.SniperRifleBlueprint));
 
         var popup = new RankRewardsPopup
         {
@@ -117,6 +117,9 @@ public static class SurvivalPopups
         frame.Attach(popup);
         return frame.Root;
     }
+
+    /// <summary>An item's icon tag, written here: a template's recipe may run before the texts are loaded.</summary>
+    static string Icon(Economy.ItemId item) => "<sprite=" + ((int)item).ToString(System.Globalization.CultureInfo.InvariantCulture) + ">";
 
     static StringLabelRich Line(Transform body, string name, float height, bool title)
     {
