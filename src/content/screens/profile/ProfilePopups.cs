@@ -88,6 +88,8 @@ public static class ProfilePopups
         var caretObject = Kit.Rect("caret", words.Transform);
         var caret = caretObject.Add(new Image { Sprite = KitSprites.White, Color = Palette.Amber, PointerTarget = false, Enabled = false });
         var field = box.Add(new InputField { TextView = text, Caret = caret, Target = background, Looks = Kit.Looks(Palette.Field), CharacterLimit = 24 });
+        // The field is a control like the buttons: found by its name, a click puts the caret in it.
+        box.Add(new UIButton { buttonName = NameFieldName, customEvent = field.Focus, registerButton = false });
         Line(input.Transform, "hint", 5 * Kit.Grid, Palette.InkDim).id = "name_popup_hint";
         var loading = Kit.Rect("sending", frame.Body);
         Kit.Element(loading, CardWidth, 18 * Kit.Grid);
