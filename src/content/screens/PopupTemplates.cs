@@ -38,6 +38,8 @@ public static class PopupTemplates
         Crates.BoxClaimPanelPopup.Register();
         Armory.ModPopups.Register();
         Shop.ShopPopups.Register();
+        Survival.SurvivalPopups.Register();
+        Profile.ProfilePopups.Register();
     }
 
     static SceneObject Canvas()
@@ -57,7 +59,8 @@ public static class PopupTemplates
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
                 Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
                 Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
-                .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get)],
+                .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get),
+                .. Survival.SurvivalPopups.Paths.Select(Templates.Get), .. Profile.ProfilePopups.Paths.Select(Templates.Get)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)
@@ -65,7 +68,8 @@ public static class PopupTemplates
             manager.popupsSprites.sprites.Add(icons[i].Name, icons[i]);
             manager.popupsSprites.sprites.Add("icon_" + i, icons[i]);
         }
-        manager.popupColors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f)] };
+        // Gold, diamonds, blueprints, and the headers of prize tables.
+        manager.popupColors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f), Palette.Gain, Palette.Ink] };
         return root;
     }
 

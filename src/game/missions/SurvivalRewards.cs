@@ -40,6 +40,18 @@ public sealed class SurvivalRewards
         });
     }
 
+    static SurvivalRewards Row(int id) => GameDataHolder.survivalRewards[id];
+
+    public static int GetTier(int id) => Row(id).tier;
+    public static int GetMinPosition(int id) => Row(id).minPosition;
+    public static int GetMaxPosition(int id) => Row(id).maxPosition;
+    public static int GetItem1Amount(int id) => Row(id).item1Amount;
+    public static int GetItem2Amount(int id) => Row(id).item2Amount;
+    public static int GetItem3Amount(int id) => Row(id).item3Amount;
+    public static int GetItem3Id(int id) => Row(id).item3id;
+    public static int GetItem4Amount(int id) => Row(id).item4Amount;
+    public static int GetItem4Id(int id) => Row(id).item4id;
+
     public int GetTier() => tier;
     public int GetMinPosition() => minPosition;
     public int GetMaxPosition() => maxPosition;

@@ -33,6 +33,7 @@ public sealed class EnergyStatus : Component
         PlayerData.onEnergyChanged -= RefreshEnergyVisibility;
         PlayerData.onExterminationEnergyChanged -= RefreshEnergyVisibility;
         EnergyManager.onTimeChange -= OnEnergyTimerChanged;
+        Missions.ExterminationEnergyManager.onTimeChange -= OnEnergyTimerChanged;
     }
 
     public void SetCurrentEnergyType(EnergyType energyType)
@@ -45,8 +46,10 @@ public sealed class EnergyStatus : Component
     public void ResetAll()
     {
         CancelInvoke(HideTimer);
+        CancelInvoke(HideExterminationTimer);
         showEnergyTimer = false;
         EnergyManager.onTimeChange -= OnEnergyTimerChanged;
+        Missions.ExterminationEnergyManager.onTimeChange -= OnEnergyTimerChanged;
     }
 
     public void RefreshEnergyVisibility()
@@ -62,6 +65,7 @@ public sealed class EnergyStatus : Component
             ShowAmount(amount, normal ? Global.maximumEnergy : Global.maximumExterminationEnergy);
         }
         else if (normal && amount < Global.maximumEnergy) ShowEnergyTimer();
+        else if (!normal && amount < Global.maximumExterminationEnergy) ShowExterminationEnergyTimer();
     }
 
     void ShowAmount(int amount, int maximum)
@@ -78,6 +82,25 @@ public sealed class EnergyStatus : Component
         OnEnergyTimerChanged(EnergyManager.timeLeft);
         CancelInvoke(HideTimer);
         Invoke(HideTimer, hideTime);
+    }
+
+    /// <summary>The extermination energy's countdown, while the extermination pane has the top bar show that energy.</summary>
+    public void ShowExterminationEnergyTimer()
+    {
+        showEnergyTimer = true;
+        Missions.ExterminationEnergyManager.onTimeChange -= OnEnergyTimerChanged;
+        Missions.ExterminationEnergyManager.onTimeChange += OnEnergyTimerChanged;
+        OnEnergyTimerChanged(Missions.ExterminationEnergyManager.timeLeft);
+        CancelInvoke(HideExterminationTimer);
+        Invoke(HideExterminationTimer, hideTime);
+    }
+
+    public void HideExterminationTimer()
+    {
+        if (PlayerData.exterminationEnergy == 0) return;
+        showEnergyTimer = false;
+        Missions.ExterminationEnergyManager.onTimeChange -= OnEnergyTimerChanged;
+        RefreshEnergyVisibility();
     }
 
     public void OnEnergyTimerChanged(float timeLeft)

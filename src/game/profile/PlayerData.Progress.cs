@@ -99,9 +99,11 @@ public static partial class PlayerData
         PlayerPrefsController.ForceSavePrefs();
     }
 
+    /// <summary>The tries of every tier back to 0, and a timer that gives them back again at the next reset date.</summary>
     public static void ResetSurvival()
     {
         Prefs.ResetSurvival();
+        GameTimers.Instance.StartSurvivalResetTimer(new SurvivalResetTimer(TimerType.SurvivalReset, Prefs.survivalResetTime));
         Save();
     }
 

@@ -116,6 +116,8 @@ public static partial class PlayerData
         {
             Prefs.exterminationEnergy = Math.Clamp(value, 0, Global.maximumExterminationEnergy);
             onExterminationEnergyChanged?.Invoke();
+            if (Prefs.exterminationEnergy < Global.maximumExterminationEnergy) Missions.ExterminationEnergyManager.StartEnergyTimer();
+            else Missions.ExterminationEnergyManager.StopEnergyCounter();
             Save();
         }
     }

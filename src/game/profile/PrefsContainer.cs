@@ -115,6 +115,7 @@ public sealed partial class PrefsContainer
     public bool firstPurchaseDone;
     public int specialOfferOpenCount;
     public DateTime lastExterminationDate;
+    public ExterminationLeaderboardData exterminationLeaderboard = new();
     public bool unFocused;
     public int firstSessionTime;
     public bool firstSessionSent;
@@ -169,6 +170,7 @@ public sealed partial class PrefsContainer
         dailyMissionCompleted ??= [];
         dailyMissionProgress ??= [];
         tutorialProgress ??= new TutorialProgress();
+        exterminationLeaderboard ??= new ExterminationLeaderboardData();
         itemsBackPack ??= new ItemsBackpack();
         if (tierProgress is null || tierProgress.Length < Tiers) Array.Resize(ref tierProgress, Tiers);
         for (var i = 0; i < Tiers; i++) tierProgress[i] ??= new TierProgress(i + 1, i == 0);

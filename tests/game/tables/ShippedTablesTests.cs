@@ -192,7 +192,7 @@ public class ShippedTablesTests
         Assert.Equal(Enumerable.Range(1, tables.dailyRewards.Count), tables.dailyRewards.Keys);
         Assert.Equal(Enumerable.Range(1, 6), tables.dailyMissions.Keys.Order());
         Assert.Equal(Enumerable.Range(1, tables.levels.Count), tables.levels.Keys);
-        Assert.Equal(Enumerable.Range(1, 3), tables.missions[MissionModes.Survival].Keys);
+        Assert.Equal(Enumerable.Range(1, 3 * Tiers), tables.missions[MissionModes.Survival].Keys);
         Assert.True(tables.sensitivities.Count > 5, "the sensitivity fallback is row 5");
     });
 }

@@ -17,6 +17,7 @@ public static class MenuScene
     public static void Register()
     {
         StagePaneScreen.Register();
+        Extermination.ExterminationPaneScreen.Register();
         Crates.CrateStage.Register();
         Scenes.Register(Global.MenuSceneName, Build);
     }
@@ -33,6 +34,8 @@ public static class MenuScene
         var topBar = TopBarScreen.Build();
         var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
+        var survival = Survival.SurvivalPaneScreen.Build();
+        var extermination = Extermination.ExterminationPaneScreen.Build();
         var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
@@ -40,6 +43,8 @@ public static class MenuScene
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
+            survivalStagePane = survival,
+            exterminationStagePane = extermination,
             shopPane = shop,
             menuActions = actions,
             topBar = topBar,

@@ -40,6 +40,8 @@ static class StagePaneScreen
         (MissionModes.Boss, "pin_boss", new(0.52f, 0.62f)),
         (MissionModes.Wanted, "pin_wanted", new(0.80f, 0.34f)),
         (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
+        (MissionModes.Survival, "pin_survival", new(0.70f, 0.80f)),
+        (MissionModes.Extermination, "pin_extermination", new(0.84f, 0.60f)),
     ];
 
     public const string OfferName = "Offer";
@@ -215,6 +217,13 @@ static class StagePaneScreen
                 timer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
                 timerLabel = progress,
             },
+            MissionModes.Survival => new SurvivalModePin(),
+            MissionModes.Extermination => new ExterminationModePin
+            {
+                unlockStoryMission = DailyAfterStory,
+                unlockBossMission = DailyAfterBoss,
+                endTimer = progress.SceneObject.Add(new TimerUpdater { display = progress }),
+            },
             _ => new WantedModePin { unlockAfterBossMission = WantedAfterBoss },
         };
         pin.modeHolder = holder;
@@ -301,7 +310,7 @@ static class StagePaneScreen
     }
 
     /// <summary>The panel on the right that a mode's window fills from the top down.</summary>
-    static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
+    internal static SceneObject WindowPanel(Transform parent, string name, out CanvasGroup group)
     {
         var panel = MenuKit.Panel(name, parent);
         panel.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, -4 * Kit.Grid), new Vector2(WindowWidth, 104 * Kit.Grid), new Vector2(1f, 0.5f));
@@ -319,7 +328,7 @@ static class StagePaneScreen
     }
 
     /// <summary>The foot of a mode's window: what it pays and costs, over the hunt button.</summary>
-    static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
+    internal static (StringLabelRich Reward, StringLabelRich Energy) CostsAndHunt(SceneObject panel, out UIButton hunt)
     {
         var spacer = Kit.Rect("spacer", panel.Transform);
         Kit.Element(spacer).FlexibleHeight = 1f;
@@ -337,14 +346,14 @@ static class StagePaneScreen
         return (reward, energy);
     }
 
-    static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
+    internal static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
     {
         var label = MenuKit.Line(parent.Transform, name, size, title, title ? Alignment.MiddleLeft : Alignment.UpperLeft);
         Kit.Element(label.SceneObject, height: height);
         return label;
     }
 
-    static void Rule(SceneObject panel)
+    internal static void Rule(SceneObject panel)
     {
         var o = Kit.Rect("rule", panel.Transform);
         Kit.Element(o, height: 4f);

@@ -53,10 +53,22 @@ static class TopBarScreen
             playerLevel = level.Require<PlayerLevel>(),
             energyStatus = status,
         });
+        bar.buttons.Add(ProfileButton(level, bar.PlayerProfilePopup));
         bar.buttons.Add(ShopButton(energy, "Energy shop", bar.OpenEnergyShopPane));
         bar.buttons.Add(ShopButton(gold, "Gold shop", bar.ShowShopPane));
         bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
         return bar;
+    }
+
+    public const string ProfileName = "Profile";
+
+    /// <summary>The rank opens the player's profile card.</summary>
+    static UIButton ProfileButton(SceneObject level, Action press)
+    {
+        var face = Kit.Stretched(ProfileName, level.Transform);
+        var image = face.Add(new Image { Sprite = KitSprites.White, Color = Palette.Ink.WithAlpha(0f) });
+        face.Add(new Button { Target = image, Looks = new SelectableLooks(Palette.Ink.WithAlpha(0f), Palette.Ink.WithAlpha(0.08f), Palette.Ink.WithAlpha(0.14f), Palette.Ink.WithAlpha(0f)) });
+        return face.Add(new UIButton { buttonName = ProfileName, customEvent = press, registerButton = false });
     }
 
     /// <summary>A counter's chip opens the shop on what it counts, as a player expects of a balance.</summary>

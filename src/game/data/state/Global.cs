@@ -91,6 +91,7 @@ public sealed class Global : Component
     public static void LateInit()
     {
         Profile.EnergyManager.Init();
+        Missions.ExterminationEnergyManager.Init();
         Missions.DailyManager.Instance.Init();
         Missions.DailyMissionManager.CheckDailyProgress();
     }

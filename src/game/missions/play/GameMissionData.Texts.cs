@@ -67,6 +67,7 @@ public sealed partial class GameMissionData
         MissionModes.DailyHunting => StringManager.GetData("gameplay_objective_default", MissionProgressController.currentKills, targetsToKill),
         MissionModes.Wanted => StringManager.GetData("gameplay_objective_wanted", MissionProgressController.currentKills, targetsToKill,
             GetTargetName()),
+        MissionModes.Survival => new StringData(StringManager.Get("survival_wave_amount", MissionProgressController.GetSurvivalCurrentWave(), GetTotalWaves())),
         _ => throw new NotImplementedException($"mission {id}: no objective for {type}"),
     };
 

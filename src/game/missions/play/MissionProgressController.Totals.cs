@@ -33,6 +33,9 @@ public sealed partial class MissionProgressController
         return points + survivalPoinstsBonus;
     }
 
+    /// <summary>The spawner's current wave number, counted from 0; 0 without a spawner.</summary>
+    public static int GetSurvivalCurrentWave() => Farlane.Enemies.SpawnController.instance?.spawner?.GetCurrentWave() ?? 0;
+
     public static int GetTotalBadges() => totalBadges;
     public static int GetBodyShotsBonus() => bodyShotsBonus;
     public static int GetHeadShotsBonus() => headShotsBonus;

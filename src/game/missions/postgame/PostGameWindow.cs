@@ -1,16 +1,19 @@
 using Farlane.Core;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
+using Farlane.Profile;
 
 namespace Farlane.Missions;
 
 /// <summary>
-/// Holds the reward panels and speaks to the one that fits the mode of the mission played. The extermination and
-/// survival panels are not part of this screen yet: their modes are refused as unknown ones are.
+/// Holds the reward panels and speaks to the one that fits the mode of the mission played: the normal panel, the
+/// extermination panel and the survival panel share one pane.
 /// </summary>
 public sealed class PostGameWindow : Component
 {
     public PostGameNormalRewards? rewardsNormal;
+    public PostGameExterminationRewards? rewardsExtermination;
+    public PostGameSurvivalRewards? rewardsSurvival;
     public Routine? animationIE;
     public GameMissionData? currentMission;
 
@@ -20,17 +23,39 @@ public sealed class PostGameWindow : Component
     public void PrepareItems(GameMissionData mission)
     {
         currentMission = mission;
-        var panel = Panel(nameof(PrepareItems));
-        panel.PrepareItems(RewardIcon(mission.type), MissionProgressController.heartShotsBonus > 0, MissionProgressController.brainShotsBonus > 0,
-            MissionProgressController.lungShotsBonus > 0, MissionProgressController.headShotsBonus > 0);
+        bool heart = MissionProgressController.heartShotsBonus > 0, brain = MissionProgressController.brainShotsBonus > 0,
+            lung = MissionProgressController.lungShotsBonus > 0, head = MissionProgressController.headShotsBonus > 0;
+        if (mission.type == MissionModes.Extermination)
+        {
+            rewardsNormal?.HideSpecialButtons();
+            rewardsExtermination!.PrepareItems((int)Economy.ItemId.ExterminationToken, heart, brain, lung, head, PlayerData.equippedGun?.exterminationBadgesBonus > 0);
+            rewardsExtermination.Show();
+            return;
+        }
+        if (mission.type == MissionModes.Survival)
+        {
+            // The panels share one pane: the normal panel's options have no place in a survival post-game.
+            rewardsNormal?.HideSpecialButtons();
+            rewardsSurvival!.PrepareItems((int)Economy.ItemId.SurvivalPoints, heart, brain, lung, head,
+                MissionProgressController.GetSurvivalComboStrikeBonus() > 0, PlayerData.equippedGun?.survivalPointsBonus > 0);
+            rewardsSurvival.Show();
+            return;
+        }
+        var panel = Normal(nameof(PrepareItems));
+        panel.PrepareItems(RewardIcon(mission.type), heart, brain, lung, head);
         panel.Show();
     }
 
-    /// <summary>The panel's reward goes to the profile, so that the save after a won mission holds it.</summary>
+    /// <summary>
+    /// The panel's reward goes to the profile, so that the save after a won mission holds it. The extermination
+    /// badges wait for the board to take the new total.
+    /// </summary>
     public void GrantReward()
     {
         var mission = currentMission!;
-        Panel(nameof(GrantReward)).GrantReward(mission.rewardID, MissionProgressController.GetObjectiveHitsTotal());
+        if (mission.type == MissionModes.Extermination) return;
+        if (mission.type == MissionModes.Survival) rewardsSurvival!.GrantPoints();
+        else Normal(nameof(GrantReward)).GrantReward(mission.rewardID, MissionProgressController.GetObjectiveHitsTotal());
     }
 
     public void DeactivateContinueButton() => Panel(nameof(DeactivateContinueButton)).DeactivateContinueButton();
@@ -39,10 +64,14 @@ public sealed class PostGameWindow : Component
 
     public void UpdateMissionStatus(bool isCompleted) => Panel(nameof(UpdateMissionStatus)).UpdateMissionStatus(isCompleted);
 
+    /// <summary>
+    /// The normal panel may be skipped from its start; the extermination panel offers the skip once the board has
+    /// its score, and the survival panel never does.
+    /// </summary>
     public void RunRewardAnimation(float delay, Action? onAnimEnded)
     {
         var panel = Panel(nameof(RunRewardAnimation));
-        PostGameController.instance?.EnableSkip();
+        if (panel is PostGameNormalRewards) PostGameController.instance?.EnableSkip();
         animationIE = StartRoutine(panel.RewardAnimation(delay, onAnimEnded));
     }
 
@@ -68,7 +97,15 @@ public sealed class PostGameWindow : Component
         GameController.instance?.SetDoubleAdWatched();
     }
 
-    PostGameNormalRewards Panel(string operation) => currentMission?.type switch
+    BasePostGameRewards<NormalReward> Panel(string operation) => currentMission?.type switch
+    {
+        MissionModes.Mission or MissionModes.Boss or MissionModes.DailyHunting or MissionModes.Wanted => rewardsNormal!,
+        MissionModes.Extermination => rewardsExtermination!,
+        MissionModes.Survival => rewardsSurvival!,
+        var mode => throw new NotImplementedException(operation + " not implemented case " + mode),
+    };
+
+    PostGameNormalRewards Normal(string operation) => currentMission?.type switch
     {
         MissionModes.Mission or MissionModes.Boss or MissionModes.DailyHunting or MissionModes.Wanted => rewardsNormal!,
         var mode => throw new NotImplementedException(operation + " not implemented case " + mode),

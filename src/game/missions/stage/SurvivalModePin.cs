@@ -1,0 +1,27 @@
+using Farlane.Engine;
+using Farlane.HudMenus;
+using Farlane.Profile;
+
+namespace Farlane.Missions;
+
+/// <summary>
+/// The survival pin: greyed once the tutorial is done, hidden before. The mode's backend is never started in play, so
+/// only a developer's game (--developer) finds it open; a tap then opens the survival pane instead of a mode.
+/// </summary>
+public sealed class SurvivalModePin : MissionModePin
+{
+    public SurvivalModePin() => mode = MissionModes.Survival;
+
+    public override void Refresh(TierProgress tier)
+    {
+        if (TutorialManager.step != TutorialStep.MainTutorialFinished) modeStatus = MissionModeStatus.Hidden;
+        else modeStatus = App.DeveloperMode && tier.unlocked ? MissionModeStatus.Available : MissionModeStatus.Disabled;
+    }
+
+    public override bool CanSelect() => !selected && modeStatus == MissionModeStatus.Available;
+
+    public override void Clicked()
+    {
+        if (CanSelect()) MenuControl.instance?.ShowSurvivalStagePane();
+    }
+}

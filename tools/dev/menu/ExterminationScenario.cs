@@ -1,0 +1,239 @@
+using System.Globalization;
+using Farlane.Content.Mission;
+using Farlane.Content.Screens.Extermination;
+using Farlane.Content.Screens.Menu;
+using Farlane.Content.Screens.Profile;
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Online;
+using Farlane.Profile;
+using Zelvo.PlayFabPhotonPlugin;
+using static Farlane.Dev.Menu.MenuScenarios;
+
+namespace Farlane.Dev.Menu;
+
+/// <summary>
+/// A season against the embedded backend. The first login is lost on the way, so the pane's own login makes the
+/// account and the player comes back to it; the player names themselves, hunts the harbour's waves, is paid the
+/// badges and a milestone, and is on the board. A second hunt whose score cannot be sent forfeits its badges; a
+/// board that cannot load shows its notice. A week later the season's prize waits: its first claim is lost and
+/// keeps it, the second pays it once, and the pane does not offer it again.
+/// </summary>
+static class ExterminationScenario
+{
+    const string Name = "Rexford";
+    const float HuntSeconds = 300f;
+    const float PostGameSeconds = 60f;
+    const float AnswerSeconds = 5f;
+    const float RangeMetres = 200f;
+    /// <summary>Game time the hunter spends on the waves before ending the hunt from the pause.</summary>
+    const float ShootingSeconds = 45f;
+
+    static (int Gold, int Diamonds, int Badges, int Legendary) before;
+    static int scoreBefore;
+
+    static LocalBackend Server => BackendClient.Server!;
+    static ExterminationLeaderboardWindow? Board => ExterminationStagePane.instance?.leaderboard;
+
+    [Registers]
+    static void Register() =>
+        Scenarios.Register(Enter(new Scenario("extermination", "against the embedded backend: an account, a name, a hunt in waves paid in badges and a milestone, the board; a lost score and a lost board; a week later the prize, lost once and then claimed once")
+            .Prepare("the embedded backend, as --backend local asks, whose first login is lost", static () =>
+            {
+                BackendStart.UseLocal();
+                BackendClient.Server = new LocalBackend(PlayFabConnection.DefaultAppID);
+                Server.Inject(BackendCalls.Login, BackendFault.Fail);
+            }))
+            .Prepare("a player some way into the harbour, with a full bar of extermination energy", static () =>
+            {
+                PlayerData.GetTierProgress(1).tierStoryMissionNo = ExterminationOfflineScenario.StoryDone;
+                PlayerData.exterminationEnergy = Global.maximumExterminationEnergy;
+            })
+            .Expect("the lost login made no account", static () => Server.AccountCount == 0 && !PlayFabConnection.Instance.IsLogged(), Seen)
+            .Click(MainPaneScreen.HuntName)
+            .WaitUntil("the map shows", static () => Top() == PaneType.Stage && InputFree(), 5f, Describe)
+            .Click("pin_extermination")
+            .WaitUntil("the pane's login finds no account and says so, while one is made", ErrorShown, AnswerSeconds, Seen)
+            .Click("Continue")
+            .WaitUntil("back on the map, with one account, logged in and named", static () => Top() == PaneType.Stage && InputFree()
+                && Server.AccountCount == 1 && PlayFabConnection.Instance.IsLogged() && PlayFabConnection.GetPlayerName().StartsWith(PlayFabConnection.RandomNamePrefix, StringComparison.Ordinal), AnswerSeconds, Seen)
+            .Click("pin_extermination")
+            .WaitUntil("the board asks for a name first", static () => PopupManager.Instance.GetTopPopup() is SetLeaderboardNamePopup, AnswerSeconds, Seen)
+            .Wait(0.5f)
+            .Snap("name")
+            .Click(ProfilePopups.NameFieldName)
+            .Step("clear the suggested name", ClearField)
+            .Type(Name)
+            .Wait(0.2f)
+            .Click("Change")
+            .WaitUntil("the name is the board's, and the board has loaded", static () => PlayFabConnection.GetPlayerName() == Name
+                && PopupManager.Instance.Count == 0 && Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Expect("one account still, and the name is not asked again", static () => Server.AccountCount == 1 && PlayerData.playerNameSet, Seen)
+            .Click(ExterminationPaneScreen.BoardName)
+            .WaitUntil("the board shows, without the player yet", static () => Board?.leaderboardGroup?.ActiveSelf == true && Board.playerScore?.rankIdLabel?.GetText() == "-", 2f, Seen)
+            .Snap("board-before")
+            .Prepare("note the purse", Note)
+            .Step("hunt the harbour's waves, then end the hunt from the pause", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
+            .Step("the score is sent, the badges and each milestone claimed, and back to the map", PostGame, PostGameSeconds, Seen)
+            .Expect("the hunt's badges are the season's, the first milestone paid, and the board has the score", static () =>
+                PlayerData.GetItem((int)ItemId.ExterminationToken) > before.Badges && ExterminationLeaderboard.GetTotalCollectedBadges() == PlayerData.GetItem((int)ItemId.ExterminationToken)
+                && ExterminationLocalRewards.IsClaimed(1) && PlayerData.gold >= before.Gold + ExterminationLocalRewards.Get(1).reward1Amount
+                && ServerScore() == PlayerData.GetItem((int)ItemId.ExterminationToken), Seen)
+            .Click("pin_extermination")
+            .WaitUntil("the pane's board has loaded again", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Click(ExterminationPaneScreen.BoardName)
+            .WaitUntil("the player stands first on the board with the season's badges", static () => Board?.playerScore?.rankIdLabel?.GetText() == "1", 2f, Seen)
+            .Snap("board")
+            .Prepare("the next hunt's score will be lost on the way", static () =>
+            {
+                Note();
+                Server.Inject("SubmitScore", BackendFault.Fail);
+            })
+            .Click(ExterminationPaneScreen.MilestonesName)
+            .Step("hunt again", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
+            .WaitUntil("the score cannot be sent: the connection error", ErrorShown, PostGameSeconds, Seen)
+            .Click("Continue")
+            .WaitUntil("the menu is back", static () => MenuDirector.InMenu(), MapSeconds, Seen)
+            .Expect("the hunt's badges are forfeit and nothing else changed", static () => Purse() == before && ServerScore() == scoreBefore, Seen)
+            .Prepare("the players will not load", static () => Server.Inject("GetPlayers", BackendFault.Fail))
+            .Click(MainPaneScreen.HuntName)
+            .WaitUntil("the map shows", static () => Top() == PaneType.Stage && InputFree(), 5f, Describe)
+            .Click("pin_extermination")
+            .WaitUntil("the board's load has failed", static () => Board is { valid: false, working: false }, AnswerSeconds, Seen)
+            .Click(ExterminationPaneScreen.BoardName)
+            .WaitUntil("the board tab says it cannot be reached", static () => Board?.errorGroup?.ActiveSelf == true, 2f, Seen)
+            .Expect("nothing changed", static () => Purse() == before, Seen)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Prepare("a week later, the prize data will be lost once", static () =>
+            {
+                ((SteppedClock)Host.Clock).Skip(TimeSpan.FromDays(7));
+                Server.Inject("GetPrizeLeaderboardData", BackendFault.Fail);
+                Note();
+            })
+            .Click("pin_extermination")
+            .WaitUntil("the lost prize data leaves the board unloaded and offers nothing", static () => Board is { valid: false, working: false } && PopupManager.Instance.Count == 0, AnswerSeconds, Seen)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Click("pin_extermination")
+            .WaitUntil("the finished season's prize is offered, and the new season starts from nothing", static () =>
+                PrizeOffered() && PlayerData.GetItem((int)ItemId.ExterminationToken) == 0
+                && ExterminationLeaderboard.GetTotalCollectedBadges() == 0 && ExterminationLeaderboard.GetRewardID() == 1, AnswerSeconds, Seen)
+            .Wait(0.5f)
+            .Snap("prize")
+            .Prepare("the first claim will be lost", static () => Server.Inject("ClaimReward", BackendFault.Fail))
+            .Click("Claim")
+            .WaitUntil("the lost claim says so", ErrorShown, AnswerSeconds, Seen)
+            .Click("Continue")
+            .Expect("nothing was paid", static () => Purse() == (before.Gold, before.Diamonds, 0, before.Legendary), Seen)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree() && PopupManager.Instance.Count == 0, 2f, Seen)
+            .Click("pin_extermination")
+            .WaitUntil("the backend kept the prize: it is offered again", PrizeOffered, AnswerSeconds, Seen)
+            .Wait(0.5f)
+            .Click("Claim")
+            .WaitUntil("the claim pays the prize's gold and diamonds, and opens its crate", static () =>
+                PlayerData.gold >= before.Gold + Offered("soft") && PlayerData.diamonds == before.Diamonds + Offered("hard")
+                && PopupManager.Instance.GetTopPopup()?.type == PopupType.BoxClaimPanel, AnswerSeconds, Seen)
+            .Wait(1f)
+            .Snap("claimed")
+            .Expect("the crate of the prize was opened, not kept", static () => PlayerData.GetItem((int)ItemId.LegendaryCrate) == before.Legendary, Seen)
+            .Prepare("note the purse", Note)
+            .Press(Key.Escape)
+            .WaitUntil("the crate closes", static () => PopupManager.Instance.Count == 0, 5f, Seen)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Click("pin_extermination")
+            .WaitUntil("the pane's board loads", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Wait(1f)
+            .Expect("the prize is not offered again, and nothing more is paid", static () => PopupManager.Instance.Count == 0
+                && ExterminationLeaderboard.GetPlayerReward() is null && Purse() == before, Seen));
+
+    static void Note()
+    {
+        before = Purse();
+        scoreBefore = ServerScore();
+    }
+
+    static (int, int, int, int) Purse() => (PlayerData.gold, PlayerData.diamonds, PlayerData.GetItem((int)ItemId.ExterminationToken), PlayerData.GetItem((int)ItemId.LegendaryCrate));
+
+    /// <summary>The player's score as the board's last load gave it; -1 when the board did not hold the player.</summary>
+    static int ServerScore() => ExterminationLeaderboard.player?.score ?? -1;
+
+    static PlayerPrize? offered;
+
+    /// <summary>The prize on offer, kept for what the claim must pay.</summary>
+    static bool PrizeOffered()
+    {
+        if (PopupManager.Instance.GetTopPopup() is not LeaderboardRewardsPopup) return false;
+        offered = ExterminationLeaderboard.GetPlayerReward();
+        return offered is not null;
+    }
+
+    static int Offered(string key) => offered?.prizes.GetValueOrDefault(key) ?? 0;
+
+    static IEnumerator<object?> ClearField()
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Backspace));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Backspace));
+            yield return null;
+        }
+    }
+
+    /// <summary>From the pane's hunt button through the loading screen into the waves; fire at them, then end the hunt from the pause.</summary>
+    static IEnumerator<object?> HuntTheWaves()
+    {
+        foreach (var step in ClickNamed(ExterminationPaneScreen.HuntName)) yield return step;
+        while (MissionInitializer.instance is not { Ready: true } ready || ready.thisMission?.type != MissionModes.Extermination) yield return null;
+        while (BaseLoader.instance is MapLoader { loaderCanvas.Alpha: > 0f }) yield return null;
+        foreach (var step in ClickNamed(LoaderScreens.HuntButtonName)) yield return step;
+        while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
+        var scope = KillCamScenarios.RaiseScope();
+        while (scope.MoveNext()) yield return scope.Current;
+        var shoot = HuntEndScenarios.ShootTargets(RangeMetres);
+        for (var step = 0; step < ShootingSeconds * Time.StepsPerSecond && shoot.MoveNext(); step++) yield return shoot.Current;
+        if (GameStatusHolder.gameStatus == GameStatus.Ingame)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape));
+            yield return null;
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+            for (var settle = 0; settle < Time.StepsPerSecond; settle++) yield return null;
+            foreach (var step in ClickNamed("End hunt")) yield return step;
+        }
+        while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
+    }
+
+    /// <summary>Claims each milestone's popup as it comes, then continues until the map is back.</summary>
+    static IEnumerator<object?> PostGame()
+    {
+        var waited = 0;
+        while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree() && !BaseLoader.instance.IsAlive))
+        {
+            if (Scenes.Active.Name != Global.MenuSceneName && waited++ % 30 == 0)
+            {
+                if (VisibleElements.Find("Claim") is { } claim) PlayerInput.Click(claim.Centre);
+                else if (VisibleElements.Find(PostGameScreen.ContinueName) is { } button) PlayerInput.Click(button.Centre);
+            }
+            yield return null;
+        }
+    }
+
+    static bool ErrorShown() => PopupManager.Instance.GetTopPopup()?.headerDisplay?.GetText() is { } header
+        && header.Equals(StringManager.Get(ExterminationLeaderboardWindow.ConnectionErrorHeader), StringComparison.OrdinalIgnoreCase);
+
+    static string Seen() => string.Create(CultureInfo.InvariantCulture,
+        $"{Describe()}, top popup {PopupManager.Instance.GetTopPopup()?.GetType().Name} \"{PopupManager.Instance.GetTopPopup()?.headerDisplay?.GetText()}\", "
+        + $"accounts {BackendClient.Server?.AccountCount}, logged {PlayFabConnection.Instance.IsLogged()}, name {PlayFabConnection.GetPlayerName()}, "
+        + $"board valid {Board?.valid} working {Board?.working}, purse {Purse()} (before {before}), season {ExterminationLeaderboard.GetTotalCollectedBadges()} level {ExterminationLeaderboard.GetRewardID()}, "
+        + $"server score {(BackendClient.Server is null ? -2 : ServerScore())}");
+}
