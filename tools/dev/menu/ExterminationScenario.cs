@@ -2,7 +2,6 @@ using System.Globalization;
 using Farlane.Content.Mission;
 using Farlane.Content.Screens.Extermination;
 using Farlane.Content.Screens.Menu;
-using Farlane.Content.Screens.Profile;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
@@ -68,7 +67,7 @@ static class ExterminationScenario
             .WaitUntil("the board asks for a name first", static () => PopupManager.Instance.GetTopPopup() is SetLeaderboardNamePopup, AnswerSeconds, Seen)
             .Wait(0.5f)
             .Snap("name")
-            .Click(ProfilePopups.NameFieldName)
+            .Step("click into the name field", ClickField)
             .Step("clear the suggested name", ClearField)
             .Type(Name)
             .Wait(0.2f)
@@ -179,8 +178,25 @@ static class ExterminationScenario
 
     static int Offered(string key) => offered?.prizes.GetValueOrDefault(key) ?? 0;
 
+    /// <summary>A click in the middle of the name dialog's field, which takes the keys from then on.</summary>
+    static IEnumerator<object?> ClickField()
+    {
+        if (PopupManager.Instance.GetTopPopup() is not SetLeaderboardNamePopup { field: { } field }) throw new ScenarioCheckException("no name field to click");
+        var rect = field.Require<Farlane.Engine.Ui.RectTransform>();
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (Farlane.Engine.Ui.Canvases.WorldToScreen(rect, corners[0]) + Farlane.Engine.Ui.Canvases.WorldToScreen(rect, corners[2])) / 2f;
+        PlayerInput.Click(centre);
+        yield return null;
+        yield return null;
+    }
+
     static IEnumerator<object?> ClearField()
     {
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.End));
+        yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.End));
+        yield return null;
         for (var i = 0; i < 24; i++)
         {
             Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Backspace));
