@@ -27,6 +27,7 @@ public static class PostGameScreen
     public const string SkipId = "button_skip";
     public const string UpgradeId = "button_upgrade_gun";
     public const string SurvivalGoldId = "survive_gold";
+    public const string SendingId = "postgame_sending_badges";
     const int SortingOrder = 60;
 
     const float PaneWidth = 84 * Kit.Grid;
@@ -95,6 +96,11 @@ public static class PostGameScreen
         var rows = Kit.Rect("rows", pane.Transform);
         rows.Add(new VerticalLayoutGroup { Spacing = 0f, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
         panel.contentHolder = rows.Transform;
+        // Extermination: while the board takes the new total, a line says so in the rows' place.
+        var sending = Line(pane, "sending", 10 * Kit.Grid, title: false, Kit.TextSize, Alignment.MiddleCenter);
+        sending.id = SendingId;
+        sending.SetColor(Palette.InkDim);
+        sending.SceneObject.SetActive(false);
 
         var total = Kit.Rect("total", pane.Transform);
         Kit.Element(total, height: 10 * Kit.Grid);
@@ -129,6 +135,8 @@ public static class PostGameScreen
         goldText.Color = Palette.Amber;
         goldText.Alignment = Alignment.MiddleRight;
         gold.SetActive(false);
+
+        var badgeBar = BadgeBar(pane);
 
         var rank = Kit.Rect("rank", pane.Transform);
         Kit.Element(rank, height: 8 * Kit.Grid);
@@ -169,8 +177,69 @@ public static class PostGameScreen
             goldGroup = gold,
             totalGoldAnimation = new TextChangeEffect { animTime = 0.9f, useNumberFormat = true, animCurve = Curve.EaseInOut(0f, 0f, 1f, 1f) },
         };
-        var window = new PostGameWindow { rewardsNormal = pane.Add(panel), rewardsSurvival = pane.Add(survival) };
+        var extermination = new PostGameExterminationRewards
+        {
+            prefab = panel.prefab,
+            contentHolder = panel.contentHolder,
+            missionStatusColors = panel.missionStatusColors,
+            rewardsColors = panel.rewardsColors,
+            missionStatusLabel = panel.missionStatusLabel,
+            headingLabel = panel.goldDiamondLabel,
+            totalRewardsLabel = panel.totalRewardsLabel,
+            totalTextAnimation = panel.totalTextAnimation,
+            continueButton = panel.continueButton,
+            rewardBox = badgeBar,
+            loaderGroup = sending.SceneObject,
+            rewardsGroup = rows,
+        };
+        var window = new PostGameWindow { rewardsNormal = pane.Add(panel), rewardsExtermination = pane.Add(extermination), rewardsSurvival = pane.Add(survival) };
         return window;
+    }
+
+    /// <summary>
+    /// Extermination: the season's milestone under way, a bar of its badges with the count over it and its three
+    /// rewards beside; hidden in the other modes.
+    /// </summary>
+    static ExterminationPostGameRewardsItem BadgeBar(SceneObject pane)
+    {
+        var o = Kit.Rect("season bar", pane.Transform);
+        Kit.Element(o, height: 14 * Kit.Grid);
+        var count = Kit.Rect("count", o.Transform);
+        count.Require<RectTransform>().Place(new Vector2(0f, 1f), Vector2.Zero, new Vector2(34 * Kit.Grid, 6 * Kit.Grid), new Vector2(0f, 1f));
+        var countText = Kit.Title(count);
+        countText.Size = Kit.TextSize;
+        countText.Alignment = Alignment.MiddleLeft;
+        var track = Kit.Rect("bar", o.Transform);
+        track.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(34 * Kit.Grid, 2 * Kit.Grid), new Vector2(0f, 0f));
+        track.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Field, PointerTarget = false });
+        var fill = Kit.Rect("fill", track.Transform);
+        var fillRect = fill.Require<RectTransform>();
+        fillRect.Fill();
+        fill.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+        var slider = track.Add(new Slider { Fill = fillRect, Interactable = true });
+        var bar = track.Add(new UISlider { slider = slider });
+        var slots = new (SceneObject Slot, StringLabelRich Amount)[3];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Kit.Rect("reward " + (i + 1), o.Transform);
+            slot.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-(2 - i) * 12 * Kit.Grid, 0f), new Vector2(11 * Kit.Grid, 10 * Kit.Grid), new Vector2(1f, 0.5f));
+            slot.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
+            var amount = Kit.Stretched("amount", slot.Transform, Kit.Grid);
+            var amountText = Kit.Title(amount);
+            amountText.Size = Kit.TextSize - 4f;
+            amountText.Wrap = false;
+            amountText.BestFit = true;
+            amountText.MinSize = 14f;
+            slots[i] = (slot, Kit.Label(amountText));
+        }
+        o.SetActive(false);
+        return o.Add(new ExterminationPostGameRewardsItem
+        {
+            progressSlider = bar,
+            currentRankBagdesLabel = Kit.Label(countText),
+            reward1 = slots[0].Slot, reward2 = slots[1].Slot, reward3 = slots[2].Slot,
+            item1Amount = slots[0].Amount, item2Amount = slots[1].Amount, item3Amount = slots[2].Amount,
+        });
     }
 
     /// <summary>After a loss: what the mission asked, and in red what went wrong.</summary>

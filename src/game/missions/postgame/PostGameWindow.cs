@@ -6,12 +6,13 @@ using Farlane.Profile;
 namespace Farlane.Missions;
 
 /// <summary>
-/// Holds the reward panels and speaks to the one that fits the mode of the mission played. The extermination panel
-/// is not part of this screen yet: its mode is refused as unknown ones are.
+/// Holds the reward panels and speaks to the one that fits the mode of the mission played: the normal panel, the
+/// extermination panel and the survival panel share one pane.
 /// </summary>
 public sealed class PostGameWindow : Component
 {
     public PostGameNormalRewards? rewardsNormal;
+    public PostGameExterminationRewards? rewardsExtermination;
     public PostGameSurvivalRewards? rewardsSurvival;
     public Routine? animationIE;
     public GameMissionData? currentMission;
@@ -24,6 +25,13 @@ public sealed class PostGameWindow : Component
         currentMission = mission;
         bool heart = MissionProgressController.heartShotsBonus > 0, brain = MissionProgressController.brainShotsBonus > 0,
             lung = MissionProgressController.lungShotsBonus > 0, head = MissionProgressController.headShotsBonus > 0;
+        if (mission.type == MissionModes.Extermination)
+        {
+            rewardsNormal?.HideSpecialButtons();
+            rewardsExtermination!.PrepareItems((int)Economy.ItemId.ExterminationToken, heart, brain, lung, head, PlayerData.equippedGun?.exterminationBadgesBonus > 0);
+            rewardsExtermination.Show();
+            return;
+        }
         if (mission.type == MissionModes.Survival)
         {
             // The panels share one pane: the normal panel's options have no place in a survival post-game.
@@ -38,10 +46,14 @@ public sealed class PostGameWindow : Component
         panel.Show();
     }
 
-    /// <summary>The panel's reward goes to the profile, so that the save after a won mission holds it.</summary>
+    /// <summary>
+    /// The panel's reward goes to the profile, so that the save after a won mission holds it. The extermination
+    /// badges wait for the board to take the new total.
+    /// </summary>
     public void GrantReward()
     {
         var mission = currentMission!;
+        if (mission.type == MissionModes.Extermination) return;
         if (mission.type == MissionModes.Survival) rewardsSurvival!.GrantPoints();
         else Normal(nameof(GrantReward)).GrantReward(mission.rewardID, MissionProgressController.GetObjectiveHitsTotal());
     }
@@ -52,7 +64,10 @@ public sealed class PostGameWindow : Component
 
     public void UpdateMissionStatus(bool isCompleted) => Panel(nameof(UpdateMissionStatus)).UpdateMissionStatus(isCompleted);
 
-    /// <summary>The normal panel may be skipped from its start; the survival panel never offers the skip.</summary>
+    /// <summary>
+    /// The normal panel may be skipped from its start; the extermination panel offers the skip once the board has
+    /// its score, and the survival panel never does.
+    /// </summary>
     public void RunRewardAnimation(float delay, Action? onAnimEnded)
     {
         var panel = Panel(nameof(RunRewardAnimation));
@@ -85,6 +100,7 @@ public sealed class PostGameWindow : Component
     BasePostGameRewards<NormalReward> Panel(string operation) => currentMission?.type switch
     {
         MissionModes.Mission or MissionModes.Boss or MissionModes.DailyHunting or MissionModes.Wanted => rewardsNormal!,
+        MissionModes.Extermination => rewardsExtermination!,
         MissionModes.Survival => rewardsSurvival!,
         var mode => throw new NotImplementedException(operation + " not implemented case " + mode),
     };
