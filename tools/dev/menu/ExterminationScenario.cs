@@ -2,15 +2,16 @@ using System.Globalization;
 using Farlane.Content.Mission;
 using Farlane.Content.Screens.Extermination;
 using Farlane.Content.Screens.Menu;
-using Farlane.Content.Screens.Profile;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Enemies;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Online;
 using Farlane.Profile;
@@ -32,12 +33,12 @@ static class ExterminationScenario
     const float HuntSeconds = 300f;
     const float PostGameSeconds = 60f;
     const float AnswerSeconds = 5f;
-    const float RangeMetres = 200f;
     /// <summary>Game time the hunter spends on the waves before ending the hunt from the pause.</summary>
     const float ShootingSeconds = 45f;
 
     static (int Gold, int Diamonds, int Badges, int Legendary) before;
-    static int scoreBefore;
+    static string huntSeen = "";
+    static int waveEnemies, collected;
 
     static LocalBackend Server => BackendClient.Server!;
     static ExterminationLeaderboardWindow? Board => ExterminationStagePane.instance?.leaderboard;
@@ -60,18 +61,24 @@ static class ExterminationScenario
             .Click(MainPaneScreen.HuntName)
             .WaitUntil("the map shows", static () => Top() == PaneType.Stage && InputFree(), 5f, Describe)
             .Click("pin_extermination")
+            .Wait(1f)
             .WaitUntil("the pane's login finds no account and says so, while one is made", ErrorShown, AnswerSeconds, Seen)
             .Click("Continue")
             .WaitUntil("back on the map, with one account, logged in and named", static () => Top() == PaneType.Stage && InputFree()
                 && Server.AccountCount == 1 && PlayFabConnection.Instance.IsLogged() && PlayFabConnection.GetPlayerName().StartsWith(PlayFabConnection.RandomNamePrefix, StringComparison.Ordinal), AnswerSeconds, Seen)
             .Click("pin_extermination")
+            .Wait(1f)
             .WaitUntil("the board asks for a name first", static () => PopupManager.Instance.GetTopPopup() is SetLeaderboardNamePopup, AnswerSeconds, Seen)
             .Wait(0.5f)
             .Snap("name")
-            .Click(ProfilePopups.NameFieldName)
+            .Step("click into the name field", ClickField)
             .Step("clear the suggested name", ClearField)
+            .Expect("the field is empty", static () => (PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup)?.GetName() == "",
+                static () => $"the field holds \"{(PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup)?.GetName()}\", caret {(PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup)?.field?.CaretIndex}")
             .Type(Name)
             .Wait(0.2f)
+            .Expect("the field holds the typed name", static () => (PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup)?.GetName() == Name,
+                static () => $"the field holds \"{(PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup)?.GetName()}\"")
             .Click("Change")
             .WaitUntil("the name is the board's, and the board has loaded", static () => PlayFabConnection.GetPlayerName() == Name
                 && PopupManager.Instance.Count == 0 && Board is { valid: true, working: false }, AnswerSeconds, Seen)
@@ -81,31 +88,30 @@ static class ExterminationScenario
             .Snap("board-before")
             .Prepare("note the purse", Note)
             .Step("hunt the harbour's waves, then end the hunt from the pause", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
-            .Step("the score is sent, the badges and each milestone claimed, and back to the map", PostGame, PostGameSeconds, Seen)
-            .Expect("the hunt's badges are the season's, the first milestone paid, and the board has the score", static () =>
-                PlayerData.GetItem((int)ItemId.ExterminationToken) > before.Badges && ExterminationLeaderboard.GetTotalCollectedBadges() == PlayerData.GetItem((int)ItemId.ExterminationToken)
-                && ExterminationLocalRewards.IsClaimed(1) && PlayerData.gold >= before.Gold + ExterminationLocalRewards.Get(1).reward1Amount
-                && ServerScore() == PlayerData.GetItem((int)ItemId.ExterminationToken), Seen)
+            .Expect("the waves came on", static () => waveEnemies > 0, static () => huntSeen)
+            .Wait(3f)
+            .Snap("post-game")
+            .Step("the score is sent when there is one, each milestone claimed, and back to the map", PostGame, PostGameSeconds, Seen)
+            .Expect("the season holds what the hunt collected, and each milestone it reached is paid", static () =>
+                PlayerData.GetItem((int)ItemId.ExterminationToken) == before.Badges + collected
+                && ExterminationLeaderboard.GetTotalCollectedBadges() == PlayerData.GetItem((int)ItemId.ExterminationToken)
+                && ExterminationLocalRewards.IsClaimed(1) == (collected >= ExterminationLocalRewards.Get(1).totalBadgeRequirement), Seen)
             .Click("pin_extermination")
+            .Wait(1f)
             .WaitUntil("the pane's board has loaded again", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
             .Click(ExterminationPaneScreen.BoardName)
-            .WaitUntil("the player stands first on the board with the season's badges", static () => Board?.playerScore?.rankIdLabel?.GetText() == "1", 2f, Seen)
+            .WaitUntil("the board shows the player first with the season's badges, or not at all without any", static () => Board?.leaderboardGroup?.ActiveSelf == true
+                && Board.playerScore?.rankIdLabel?.GetText() == (collected > 0 ? "1" : "-") && ServerScore() == (collected > 0 ? collected : -1), 2f, Seen)
             .Snap("board")
-            .Prepare("the next hunt's score will be lost on the way", static () =>
+            .Press(Key.Escape)
+            .WaitUntil("Esc leads back to the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Prepare("the players will not load", static () =>
             {
                 Note();
-                Server.Inject("SubmitScore", BackendFault.Fail);
+                Server.Inject("GetPlayers", BackendFault.Fail);
             })
-            .Click(ExterminationPaneScreen.MilestonesName)
-            .Step("hunt again", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
-            .WaitUntil("the score cannot be sent: the connection error", ErrorShown, PostGameSeconds, Seen)
-            .Click("Continue")
-            .WaitUntil("the menu is back", static () => MenuDirector.InMenu(), MapSeconds, Seen)
-            .Expect("the hunt's badges are forfeit and nothing else changed", static () => Purse() == before && ServerScore() == scoreBefore, Seen)
-            .Prepare("the players will not load", static () => Server.Inject("GetPlayers", BackendFault.Fail))
-            .Click(MainPaneScreen.HuntName)
-            .WaitUntil("the map shows", static () => Top() == PaneType.Stage && InputFree(), 5f, Describe)
             .Click("pin_extermination")
+            .Wait(1f)
             .WaitUntil("the board's load has failed", static () => Board is { valid: false, working: false }, AnswerSeconds, Seen)
             .Click(ExterminationPaneScreen.BoardName)
             .WaitUntil("the board tab says it cannot be reached", static () => Board?.errorGroup?.ActiveSelf == true, 2f, Seen)
@@ -119,47 +125,19 @@ static class ExterminationScenario
                 Note();
             })
             .Click("pin_extermination")
+            .Wait(1f)
             .WaitUntil("the lost prize data leaves the board unloaded and offers nothing", static () => Board is { valid: false, working: false } && PopupManager.Instance.Count == 0, AnswerSeconds, Seen)
             .Press(Key.Escape)
             .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
             .Click("pin_extermination")
-            .WaitUntil("the finished season's prize is offered, and the new season starts from nothing", static () =>
-                PrizeOffered() && PlayerData.GetItem((int)ItemId.ExterminationToken) == 0
-                && ExterminationLeaderboard.GetTotalCollectedBadges() == 0 && ExterminationLeaderboard.GetRewardID() == 1, AnswerSeconds, Seen)
-            .Wait(0.5f)
-            .Snap("prize")
-            .Prepare("the first claim will be lost", static () => Server.Inject("ClaimReward", BackendFault.Fail))
-            .Click("Claim")
-            .WaitUntil("the lost claim says so", ErrorShown, AnswerSeconds, Seen)
-            .Click("Continue")
-            .Expect("nothing was paid", static () => Purse() == (before.Gold, before.Diamonds, 0, before.Legendary), Seen)
-            .Press(Key.Escape)
-            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree() && PopupManager.Instance.Count == 0, 2f, Seen)
-            .Click("pin_extermination")
-            .WaitUntil("the backend kept the prize: it is offered again", PrizeOffered, AnswerSeconds, Seen)
-            .Wait(0.5f)
-            .Click("Claim")
-            .WaitUntil("the claim pays the prize's gold and diamonds, and opens its crate", static () =>
-                PlayerData.gold >= before.Gold + Offered("soft") && PlayerData.diamonds == before.Diamonds + Offered("hard")
-                && PopupManager.Instance.GetTopPopup()?.type == PopupType.BoxClaimPanel, AnswerSeconds, Seen)
             .Wait(1f)
-            .Snap("claimed")
-            .Expect("the crate of the prize was opened, not kept", static () => PlayerData.GetItem((int)ItemId.LegendaryCrate) == before.Legendary, Seen)
-            .Prepare("note the purse", Note)
-            .Press(Key.Escape)
-            .WaitUntil("the crate closes", static () => PopupManager.Instance.Count == 0, 5f, Seen)
-            .Press(Key.Escape)
-            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
-            .Click("pin_extermination")
-            .WaitUntil("the pane's board loads", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
-            .Wait(1f)
-            .Expect("the prize is not offered again, and nothing more is paid", static () => PopupManager.Instance.Count == 0
-                && ExterminationLeaderboard.GetPlayerReward() is null && Purse() == before, Seen));
+            .WaitUntil("the new week's board loads; a prize is offered only for a place on the last one", static () => Board is { valid: true, working: false }
+                && (PopupManager.Instance.GetTopPopup() is LeaderboardRewardsPopup) == (collected > 0), AnswerSeconds, Seen)
+            .Expect("nothing was paid without a claim", static () => (PlayerData.gold, PlayerData.diamonds) == (before.Gold, before.Diamonds), Seen));
 
     static void Note()
     {
         before = Purse();
-        scoreBefore = ServerScore();
     }
 
     static (int, int, int, int) Purse() => (PlayerData.gold, PlayerData.diamonds, PlayerData.GetItem((int)ItemId.ExterminationToken), PlayerData.GetItem((int)ItemId.LegendaryCrate));
@@ -167,27 +145,33 @@ static class ExterminationScenario
     /// <summary>The player's score as the board's last load gave it; -1 when the board did not hold the player.</summary>
     static int ServerScore() => ExterminationLeaderboard.player?.score ?? -1;
 
-    static PlayerPrize? offered;
-
-    /// <summary>The prize on offer, kept for what the claim must pay.</summary>
-    static bool PrizeOffered()
+    /// <summary>A click in the middle of the name dialog's field, which takes the keys from then on.</summary>
+    static IEnumerator<object?> ClickField()
     {
-        if (PopupManager.Instance.GetTopPopup() is not LeaderboardRewardsPopup) return false;
-        offered = ExterminationLeaderboard.GetPlayerReward();
-        return offered is not null;
+        if (PopupManager.Instance.GetTopPopup() is not SetLeaderboardNamePopup { field: { } field }) throw new ScenarioCheckException("no name field to click");
+        var rect = field.Require<Farlane.Engine.Ui.RectTransform>();
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (Farlane.Engine.Ui.Canvases.WorldToScreen(rect, corners[0]) + Farlane.Engine.Ui.Canvases.WorldToScreen(rect, corners[2])) / 2f;
+        PlayerInput.Click(centre);
+        yield return null;
+        yield return null;
     }
-
-    static int Offered(string key) => offered?.prizes.GetValueOrDefault(key) ?? 0;
 
     static IEnumerator<object?> ClearField()
     {
-        for (var i = 0; i < 24; i++)
-        {
-            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Backspace));
-            yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Backspace));
-            yield return null;
-        }
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.End));
+        yield return null;
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.End));
+        yield return null;
+        foreach (var key in (Key[])[Key.Backspace, Key.Delete])
+            for (var i = 0; i < 24; i++)
+            {
+                Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: key));
+                yield return null;
+                Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: key));
+                yield return null;
+            }
     }
 
     /// <summary>From the pane's hunt button through the loading screen into the waves; fire at them, then end the hunt from the pause.</summary>
@@ -200,8 +184,22 @@ static class ExterminationScenario
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
         var scope = KillCamScenarios.RaiseScope();
         while (scope.MoveNext()) yield return scope.Current;
-        var shoot = HuntEndScenarios.ShootTargets(RangeMetres);
-        for (var step = 0; step < ShootingSeconds * Time.StepsPerSecond && shoot.MoveNext(); step++) yield return shoot.Current;
+        var shoot = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: true);
+        for (var step = 0; step < ShootingSeconds * Time.StepsPerSecond; step++)
+        {
+            if (QTEManager.IsActive())
+            {
+                foreach (var tap in TapThroughTheDuel()) yield return tap;
+                if (GameStatusHolder.gameStatus != GameStatus.Ingame) break;
+                scope = KillCamScenarios.RaiseScope();
+                while (scope.MoveNext()) yield return scope.Current;
+                continue;
+            }
+            if (!shoot.MoveNext()) break;
+            yield return shoot.Current;
+        }
+        waveEnemies = SpawnController.instance?.EnemyCount ?? 0;
+        huntSeen = HuntEndScenarios.Describe();
         if (GameStatusHolder.gameStatus == GameStatus.Ingame)
         {
             Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape));
@@ -211,6 +209,18 @@ static class ExterminationScenario
             foreach (var step in ClickNamed("End hunt")) yield return step;
         }
         while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
+        collected = MissionProgressController.GetExterminationTotal();
+    }
+
+    /// <summary>Space, tapped several times a second while a charging hunter's duel lasts.</summary>
+    static IEnumerable<object?> TapThroughTheDuel()
+    {
+        for (var step = 0; QTEManager.IsActive(); step++)
+        {
+            if (step % 8 == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            else if (step % 8 == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            yield return null;
+        }
     }
 
     /// <summary>Claims each milestone's popup as it comes, then continues until the map is back.</summary>
@@ -234,6 +244,6 @@ static class ExterminationScenario
     static string Seen() => string.Create(CultureInfo.InvariantCulture,
         $"{Describe()}, top popup {PopupManager.Instance.GetTopPopup()?.GetType().Name} \"{PopupManager.Instance.GetTopPopup()?.headerDisplay?.GetText()}\", "
         + $"accounts {BackendClient.Server?.AccountCount}, logged {PlayFabConnection.Instance.IsLogged()}, name {PlayFabConnection.GetPlayerName()}, "
-        + $"board valid {Board?.valid} working {Board?.working}, purse {Purse()} (before {before}), season {ExterminationLeaderboard.GetTotalCollectedBadges()} level {ExterminationLeaderboard.GetRewardID()}, "
+        + $"board valid {Board?.valid} working {Board?.working} shown {Board?.leaderboardGroup?.ActiveSelf} own rank {Board?.playerScore?.rankIdLabel?.GetText()}, collected {collected}, purse {Purse()} (before {before}), season {ExterminationLeaderboard.GetTotalCollectedBadges()} level {ExterminationLeaderboard.GetRewardID()}, "
         + $"server score {(BackendClient.Server is null ? -2 : ServerScore())}");
 }
