@@ -1,0 +1,70 @@
+using Farlane.HudMenus;
+using static Farlane.HudMenus.TutorialElementID;
+using static Farlane.HudMenus.TutorialStep;
+
+namespace Farlane.Content.Screens.Tutorial;
+
+/// <summary>
+/// What the overlay shows at each step of the tutorial: a hint beside the one thing to use, that thing lit up in a
+/// dimmed screen, and the buttons that would lead off the road locked. Popups teach their own steps, so steps that
+/// happen inside one have no entry.
+/// </summary>
+static class TutorialSteps
+{
+    /// <summary>The buttons of the main pane and the map that lead elsewhere while the road goes on.</summary>
+    static readonly string[] MainPaneSideDoors = ["Armory", "Daily goals", "Calendar", "Options", "Quit"];
+    static readonly string[] StageExits = ["Back", "Daily goals", "Next map", "Previous map"];
+    static readonly string[] StageSideDoors = [.. StageExits, "Hunt mission"];
+
+    public static Dictionary<int, TutStepData> Table() => new()
+    {
+        [(int)TutorialStarted] = Hint(MapLoaderInfo, "tutorial_9"),
+        [(int)MissionInfo] = Lit(HuntButton, "tutorial_start_hunt"),
+        [(int)TouchZoomBtn] = Lit(ZoomBtn, "tutorial_zoom_button"),
+        [(int)TouchZoomKnob] = Lit(ZoomInOut, "tutorial_zoom_knob"),
+        [(int)TutorialStep.ZoomIn] = Lit(ZoomInOut, "tutorial_zoom_in"),
+        [(int)TutorialStep.ZoomOut] = Lit(ZoomInOut, "tutorial_zoom_out"),
+        [(int)TouchToAim] = Hint(Aim, "tutorial_look"),
+        [(int)TutorialStep.AimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_find_target"),
+        [(int)TutorialStep.Shoot] = Lit(TutorialElementID.Shoot, "tutorial_shoot"),
+        [(int)WaitForQTE] = Hint(TutorialElementID.AimAtTarget, "tutorial_charge", 4f),
+        [(int)QTETapPhase] = Hint(TutorialElementID.AimAtTarget, "tutorial_tap"),
+        [(int)GoToMainMenu] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
+        [(int)ShowDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
+        [(int)ClaimDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
+        [(int)CloseDailyRewardPopup] = Lit(DailyRewardCloseButton, "tutorial_daily_close"),
+        [(int)GoToStageMenu] = Lit(MainMenuPlay, "tutorial_open_map", MainPaneSideDoors),
+        [(int)GoToArmory] = Lit(HuntButton, "tutorial_first_rifle", StageExits),
+        [(int)BuyFirstGun] = Lit(ArmorySoftPrice, "tutorial_buy_rifle", "Back", "buy with diamonds"),
+        [(int)GoBackToStage] = Lit(TopBarBack, "tutorial_back_to_map"),
+        [(int)PlayMainContract] = Lit(HuntButton, "tutorial_next_hunt", StageExits),
+        [(int)ShowMissionObjective] = Lit(HuntButton, "tutorial_start_hunt"),
+        [(int)InfraAimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_thermal_find"),
+        [(int)InfraZoomIn] = Lit(ZoomBtn, "tutorial_zoom_button"),
+        [(int)InfraTurnOn] = Lit(InfravisionButton, "tutorial_thermal_on"),
+        [(int)InfraAimAtLung] = Hint(Aim, "tutorial_lung_shot"),
+        [(int)InfraCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
+        [(int)BossUnlocked] = Lit(StageBossPin, "tutorial_boss_pin", StageSideDoors),
+        [(int)BossHunt1] = Lit(HuntButton, "tutorial_boss_hunt", StageExits),
+        [(int)UpgradeWeapon] = Lit(ArmorySoftPrice, "tutorial_upgrade_ammo", "Back", "buy with diamonds"),
+        [(int)GoBackToStage2] = Lit(TopBarBack, "tutorial_back_to_map"),
+        [(int)BossHunt2] = Lit(HuntButton, "tutorial_boss_hunt", StageExits),
+        [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
+        [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
+    };
+
+    /// <summary>A hint alone, the screen left as it is.</summary>
+    static TutStepData Hint(TutorialElementID place, string text, float hideAfter = -1f) => new()
+    {
+        tutorialTexts = [new TutStepData.TutText { element = place, textsID = [text], destroyTime = hideAfter }],
+        alpha = 1f,
+    };
+
+    /// <summary>A hint beside a place that is lit up in the dimmed screen, with those buttons locked.</summary>
+    static TutStepData Lit(TutorialElementID place, string text, params string[] locked) => new(place)
+    {
+        tutorialTexts = [new TutStepData.TutText { element = place, textsID = [text] }],
+        disabledButtons = [.. locked],
+        animTime = 0.3f,
+    };
+}
