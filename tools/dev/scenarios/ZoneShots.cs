@@ -59,6 +59,16 @@ static class ZoneShots
         if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
     }
 
+    /// <summary>Turns the view until the zone of <paramref name="creature"/> lies under the centre of the view, scoped or not.</summary>
+    internal static IEnumerable<object?> AimAtZone(NavPointEnemyController creature, HitBoxType zone)
+    {
+        var chosen = NoTriangle;
+        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+    }
+
+    /// <summary>The mission's living target, if any.</summary>
+    internal static NavPointEnemyController? Target() => SpawnController.instance.IsAlive ? Quarry() : null;
+
     /// <summary>
     /// Presses the right button until the scope starts to come up or go down. The rifle ignores a zoom press too soon
     /// after a shot or zoom press, or while a zoom is under way; a player presses again.

@@ -21,6 +21,7 @@ static class StagePaneScreen
     public const string NextName = "Next map";
     public const string PreviousName = "Previous map";
     public const string BackName = "Back";
+    public const string ArmoryName = "Stage armory";
     public const string RequirementRow = "RequirementRow";
     const float CardWidth = 130 * Kit.Grid;
     const float CardHeight = CardWidth * 9f / 16f;
@@ -60,6 +61,9 @@ static class StagePaneScreen
         TutorialPlaces.Mark(back.SceneObject, TutorialElementID.TopBarBack, TutorialPositioner.Direction.BottomCenter);
         var goals = MenuKit.PlainButton(root.Transform, MainPaneScreen.GoalsName, "button_daily_missions", () => MenuActions.instance?.OpenDailyMissions(), 40 * Kit.Grid);
         Kit.Pin(goals.SceneObject, Vector2.Zero, new Vector2(Margin + 40 * Kit.Grid, 6 * Kit.Grid), new Vector2(40 * Kit.Grid, Kit.ButtonHeight));
+        var armory = MenuKit.PlainButton(root.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), 32 * Kit.Grid);
+        Kit.Pin(armory.SceneObject, Vector2.Zero, new Vector2(Margin + 82 * Kit.Grid, 6 * Kit.Grid), new Vector2(32 * Kit.Grid, Kit.ButtonHeight));
+        TutorialPlaces.Mark(armory.SceneObject, TutorialElementID.StageArmory, TutorialPositioner.Direction.BottomCenter);
         var goalsDot = goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) });
 
         var pane = new StagePane

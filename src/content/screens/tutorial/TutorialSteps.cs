@@ -14,7 +14,7 @@ static class TutorialSteps
     /// <summary>The buttons of the main pane and the map that lead elsewhere while the road goes on.</summary>
     static readonly string[] MainPaneSideDoors = ["Armory", "Daily goals", "Calendar", "Options", "Quit"];
     static readonly string[] StageExits = ["Back", "Daily goals", "Next map", "Previous map"];
-    static readonly string[] StageSideDoors = [.. StageExits, "Hunt mission"];
+    static readonly string[] StageSideDoors = [.. StageExits, "Hunt mission", "Stage armory"];
 
     public static Dictionary<int, TutStepData> Table() => new()
     {
@@ -34,10 +34,10 @@ static class TutorialSteps
         [(int)ClaimDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
         [(int)CloseDailyRewardPopup] = Lit(DailyRewardCloseButton, "tutorial_daily_close"),
         [(int)GoToStageMenu] = Lit(MainMenuPlay, "tutorial_open_map", MainPaneSideDoors),
-        [(int)GoToArmory] = Lit(HuntButton, "tutorial_first_rifle", StageExits),
+        [(int)GoToArmory] = Lit(StageArmory, "tutorial_open_armory", [.. StageExits, "Hunt mission"]),
         [(int)BuyFirstGun] = Lit(ArmorySoftPrice, "tutorial_buy_rifle", "Back", "buy with diamonds"),
         [(int)GoBackToStage] = Lit(TopBarBack, "tutorial_back_to_map"),
-        [(int)PlayMainContract] = Lit(HuntButton, "tutorial_next_hunt", StageExits),
+        [(int)PlayMainContract] = Lit(HuntButton, "tutorial_next_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowMissionObjective] = Lit(HuntButton, "tutorial_start_hunt"),
         [(int)InfraAimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_thermal_find"),
         [(int)InfraZoomIn] = Lit(ZoomBtn, "tutorial_zoom_button"),
@@ -45,10 +45,10 @@ static class TutorialSteps
         [(int)InfraAimAtLung] = Hint(Aim, "tutorial_lung_shot"),
         [(int)InfraCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
         [(int)BossUnlocked] = Lit(StageBossPin, "tutorial_boss_pin", StageSideDoors),
-        [(int)BossHunt1] = Lit(HuntButton, "tutorial_boss_hunt", StageExits),
+        [(int)BossHunt1] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)UpgradeWeapon] = Lit(ArmorySoftPrice, "tutorial_upgrade_ammo", "Back", "buy with diamonds"),
         [(int)GoBackToStage2] = Lit(TopBarBack, "tutorial_back_to_map"),
-        [(int)BossHunt2] = Lit(HuntButton, "tutorial_boss_hunt", StageExits),
+        [(int)BossHunt2] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
         [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
     };

@@ -32,6 +32,9 @@ public sealed partial class TutorialController : Component
     readonly List<TutStepData.TutText> pendingTexts = [];
     bool ended;
 
+    /// <summary>How many of the step's hints wait for their place to show.</summary>
+    public int PendingCount => pendingTexts.Count;
+
     public static TutorialController? Instance => instance.IsAlive ? instance : null;
 
     /// <summary>Makes the overlay once, where the content provides one, and keeps it across scenes.</summary>
