@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.HudMenus;
 using static Farlane.HudMenus.TutorialElementID;
 using static Farlane.HudMenus.TutorialStep;
@@ -33,10 +34,10 @@ static class TutorialSteps
         [(int)ShowDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
         [(int)ClaimDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
         [(int)CloseDailyRewardPopup] = Lit(DailyRewardCloseButton, "tutorial_daily_close"),
-        [(int)GoToStageMenu] = Lit(MainMenuPlay, "tutorial_open_map", MainPaneSideDoors),
+        [(int)GoToStageMenu] = LitWithBack(MainMenuPlay, "tutorial_open_map", MainPaneSideDoors),
         [(int)GoToArmory] = Lit(StageArmory, "tutorial_open_armory", [.. StageExits, "Hunt mission"]),
         [(int)BuyFirstGun] = Lit(ArmorySoftPrice, "tutorial_buy_rifle", "Back", "buy with diamonds"),
-        [(int)GoBackToStage] = Lit(TopBarBack, "tutorial_back_to_map"),
+        [(int)GoBackToStage] = LitWithBack(TopBarBack, "tutorial_back_to_map"),
         [(int)PlayMainContract] = Lit(HuntButton, "tutorial_next_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowMissionObjective] = Lit(HuntButton, "tutorial_start_hunt"),
         [(int)InfraAimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_thermal_find"),
@@ -47,7 +48,7 @@ static class TutorialSteps
         [(int)BossUnlocked] = Lit(StageBossPin, "tutorial_boss_pin", StageSideDoors),
         [(int)BossHunt1] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)UpgradeWeapon] = Lit(ArmorySoftPrice, "tutorial_upgrade_ammo", "Back", "buy with diamonds"),
-        [(int)GoBackToStage2] = Lit(TopBarBack, "tutorial_back_to_map"),
+        [(int)GoBackToStage2] = LitWithBack(TopBarBack, "tutorial_back_to_map"),
         [(int)BossHunt2] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
         [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
@@ -60,8 +61,19 @@ static class TutorialSteps
         alpha = 1f,
     };
 
-    /// <summary>A hint beside a place that is lit up in the dimmed screen, with those buttons locked.</summary>
+    /// <summary>
+    /// A hint beside a place that is lit up in the dimmed screen, with those buttons and the back key locked, so
+    /// that the player stays on the screen the hint is on.
+    /// </summary>
     static TutStepData Lit(TutorialElementID place, string text, params string[] locked) => new(place)
+    {
+        tutorialTexts = [new TutStepData.TutText { element = place, textsID = [text] }],
+        disabledButtons = [.. locked, UIButton.ESCAPE_BUTTON_NAME],
+        animTime = 0.3f,
+    };
+
+    /// <summary>A lit hint whose step asks to go back, or whose back key only asks to quit: the back key stays free.</summary>
+    static TutStepData LitWithBack(TutorialElementID place, string text, params string[] locked) => new(place)
     {
         tutorialTexts = [new TutStepData.TutText { element = place, textsID = [text] }],
         disabledButtons = [.. locked],

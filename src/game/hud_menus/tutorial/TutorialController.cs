@@ -142,6 +142,8 @@ public sealed partial class TutorialController : Component
         else tutorialBlend?.SetAlpha(1f - TutorialBlend.DefaultDim);
         availableButtons.Clear();
         availableButtons.AddRange(data.disabledButtons);
+        // The back key is a button of its own: a step that locks it holds the player on the screen it shows.
+        if (data.disabledButtons.Contains(UIButton.ESCAPE_BUTTON_NAME)) MenuControl.EscapeSupressedByTutorial = true;
         foreach (var name in data.disabledButtons)
             if (buttons.TryGetValue(name, out var named))
                 foreach (var button in named) Lock(button);
