@@ -33,10 +33,10 @@ sealed class TutorialPlayer(bool clumsy)
     public int Actions { get; private set; }
     int frame;
 
-    /// <summary>Plays until the tutorial reaches <paramref name="until"/> or goes past it.</summary>
-    public IEnumerator<object?> PlayUntil(TutorialStep until)
+    /// <summary>Plays until the tutorial reaches <paramref name="until"/> or goes past it, or <paramref name="stop"/> holds.</summary>
+    public IEnumerator<object?> PlayUntil(TutorialStep until, Func<bool>? stop = null)
     {
-        while (TutorialManager.step < until)
+        while (TutorialManager.step < until && stop?.Invoke() != true)
         {
             frame++;
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
@@ -50,10 +50,11 @@ sealed class TutorialPlayer(bool clumsy)
             Actions++;
             foreach (var x in act)
             {
+                if (stop?.Invoke() == true) yield break;
                 if (++frame % 600 == 0) Console.Error.WriteLine("[tutorial] acting: " + Describe());
                 yield return x;
             }
-            for (var i = 0; i < SettleSteps; i++) yield return null;
+            for (var i = 0; i < SettleSteps && stop?.Invoke() != true; i++) yield return null;
         }
     }
 

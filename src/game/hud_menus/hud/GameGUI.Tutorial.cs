@@ -16,7 +16,7 @@ namespace Farlane.HudMenus;
 /// The HUD's side of the first hunts' lessons: each step greys, freezes and gives back controls, stops and starts
 /// time and aiming, shows the lesson popups, and moves the tutorial on once the player has done what it asks. The
 /// lessons listen only while the main tutorial is unfinished, and only as long as this HUD lives: its waits run on
-/// the HUD itself, so none of them outlives its mission to change the step in the next scene.
+/// the HUD's root, so none of them outlives its mission to change the step in the next scene.
 /// </summary>
 public sealed partial class GameGUI
 {
@@ -29,6 +29,25 @@ public sealed partial class GameGUI
     public bool rotateStep, aimStep, movedLeft, movedRight, enemyDetect;
     bool lessonsSubscribed;
     ZoomKnob? subscribedKnob;
+    Engine.Routines.Routine? lessonWait;
+    Component? lessonHost;
+
+    /// <summary>
+    /// The lesson's waits run on the HUD's root, which lives exactly as long as the mission's scene and stays active
+    /// while a pause hides the controls.
+    /// </summary>
+    void StartLessonWait(IEnumerator wait)
+    {
+        StopLessonWait();
+        lessonHost = GUIController.instance.IsAlive ? GUIController.instance : this;
+        lessonWait = lessonHost!.StartRoutine(wait);
+    }
+
+    void StopLessonWait()
+    {
+        if (lessonHost.IsAlive) lessonHost!.StopRoutine(lessonWait);
+        lessonWait = null;
+    }
 
     /// <summary>Subscribes the lessons for this mission, unless the main tutorial is done.</summary>
     void SubscribeLessons()
@@ -53,7 +72,7 @@ public sealed partial class GameGUI
         EnemyDetect.onFocusLost -= MainTutOnFocusLost;
         EnemyDetect.onDetected -= InfraTutOnDetected;
         UnsubscribeKnob();
-        StopAllRoutines();
+        StopLessonWait();
     }
 
     public void TutorialStepChanged(TutorialStep step)
@@ -72,13 +91,11 @@ public sealed partial class GameGUI
                 SubscribeKnob();
                 break;
             case ZoomIn:
-                StopAllRoutines();
-                StartRoutine(WaitForZoom(zoomIn: true));
+                StartLessonWait(WaitForZoom(zoomIn: true));
                 break;
             case ZoomOut:
                 zoomVal = 0f;
-                StopAllRoutines();
-                StartRoutine(WaitForZoom(zoomIn: false));
+                StartLessonWait(WaitForZoom(zoomIn: false));
                 break;
             case TouchToAim:
                 FPSController.instance?.EnableAim();

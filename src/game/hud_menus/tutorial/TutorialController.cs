@@ -65,6 +65,7 @@ public sealed partial class TutorialController : Component
         if (ended) return;
         TutorialManager.StepChangedEvent += TutorialChanged;
         PopupManager.OnPopupChanged += PopupChanged;
+        Scenes.Loaded += SceneLoaded;
     }
 
     protected override void OnDisabled() => Unsubscribe();
@@ -73,7 +74,11 @@ public sealed partial class TutorialController : Component
     {
         TutorialManager.StepChangedEvent -= TutorialChanged;
         PopupManager.OnPopupChanged -= PopupChanged;
+        Scenes.Loaded -= SceneLoaded;
     }
+
+    /// <summary>A game resumed into a new scene shows the step it resumed at, though no step changed.</summary>
+    void SceneLoaded(LoadedScene scene) => TutorialChanged(TutorialManager.step);
 
     public bool AlwaysRefresh(TutorialStep step) => Array.IndexOf(alwaysRefreshed, step) >= 0;
 
