@@ -21,8 +21,13 @@ namespace Farlane.Dev;
 /// its main button, and in a hunt the hint's words are followed with the mouse and keys. A clumsy player also
 /// presses Esc, clicks what the hint does not point at and loses the fights it can lose, and must still get through.
 /// </summary>
-sealed class TutorialPlayer(bool clumsy)
+sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
 {
+    /// <summary>A picture of each step once its overlay has faded in, with <c>--shots DIR</c>.</summary>
+    const int PictureAfterSteps = 30;
+    readonly HashSet<TutorialStep> pictured = [];
+    TutorialStep seenStep = (TutorialStep)(-1);
+    int stepSince;
     const int SettleSteps = 20;
     const int TapEvery = 8;
     const int WheelEvery = 6;
@@ -39,6 +44,7 @@ sealed class TutorialPlayer(bool clumsy)
         while (TutorialManager.step < until && stop?.Invoke() != true)
         {
             frame++;
+            Picture();
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
             LastStep = TutorialManager.step;
             var act = Next();
@@ -51,11 +57,19 @@ sealed class TutorialPlayer(bool clumsy)
             foreach (var x in act)
             {
                 if (stop?.Invoke() == true) yield break;
+                Picture();
                 if (++frame % 600 == 0) Console.Error.WriteLine("[tutorial] acting: " + Describe());
                 yield return x;
             }
             for (var i = 0; i < SettleSteps && stop?.Invoke() != true; i++) yield return null;
         }
+    }
+
+    void Picture()
+    {
+        var step = TutorialManager.step;
+        if (step != seenStep) (seenStep, stepSince) = (step, 0);
+        if (++stepSince == PictureAfterSteps && pictured.Add(step)) Snapshots.Take(name, $"{(int)step:D3}-{step}");
     }
 
     /// <summary>What to do now, or nothing while the screen is busy.</summary>
@@ -137,12 +151,20 @@ sealed class TutorialPlayer(bool clumsy)
             InfraAimAtLung when ZoneShots.Target() is { } target && rifle.CanShoot() => clumsy ? ShootAt(target, HitBoxType.BodyShot) : ShootAt(target, HitBoxType.LungShot),
             ShowIngameBossInfo when !clumsy && rifle.zoomStatus == ZoomStatus.UnZoomed && rifle.CanZoom() => Click(ScreenMiddle, MouseButton.Right),
             ShowIngameBossInfo when !clumsy && rifle.zoomStatus == ZoomStatus.Zoomed => HuntEndScenarios.ShootTargets(BossRangeMetres).AsEnumerable(),
-            ShowIngameBossInfo when QTEManager.IsActive() => null,
+            ShowIngameBossInfo when clumsy && !QTEManager.IsActive() && rifle.CanShoot() && fumbled.Add((TutorialStep)(-2000)) => Miss(),
             _ => null,
         };
     }
 
     const float BossRangeMetres = 200f;
+
+    /// <summary>A shot into the sky: it hits nothing and tells every hunter where the player is.</summary>
+    static IEnumerable<object?> Miss()
+    {
+        foreach (var x in Look(new Vector2(0f, -600f))) yield return x;
+        for (var i = 0; i < 10; i++) yield return null;
+        foreach (var x in Click(ScreenMiddle)) yield return x;
+    }
 
     /// <summary>
     /// Space, seven or eight times a second, while the duel lasts and no popup stops it. A clumsy player first

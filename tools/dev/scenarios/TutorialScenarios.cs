@@ -19,6 +19,8 @@ static class TutorialScenarios
 
     static TutorialPlayer? player;
 
+    static void Log(TutorialStep step) => Console.Error.WriteLine($"[tutorial] {Farlane.Engine.Time.Now:F1}s step {step}");
+
     [Registers]
     static void Register()
     {
@@ -29,8 +31,9 @@ static class TutorialScenarios
     static Scenario Road(string name, string summary, bool clumsy) => new Scenario(name, summary)
         .Prepare("a new player", () =>
         {
-            player = new TutorialPlayer(clumsy);
-            TutorialManager.StepChangedEvent += static s => Console.Error.WriteLine($"[tutorial] {Farlane.Engine.Time.Now:F1}s step {s} control {Farlane.Missions.GameController.inGameControlActive}");
+            TutorialManager.StepChangedEvent -= Log;
+            player = new TutorialPlayer(clumsy, clumsy ? "tutorial-clumsy" : "tutorial");
+            TutorialManager.StepChangedEvent += Log;
         })
         .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
         .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)

@@ -36,6 +36,18 @@ public sealed partial class MenuActions
         PopupManager.OnPopupChanged -= PopupChanged;
     }
 
+    /// <summary>
+    /// The menu moves the tutorial on after the second hunt and the first boss, as the mission's loading screen
+    /// does when it goes: a game started again into the menu has no such screen.
+    /// </summary>
+    static void ResumeTutorial()
+    {
+        if (TutorialManager.CurrentStep(TutorialStep.InfraCompleted)) TutorialManager.ChangeStep(TutorialStep.BossUnlocked, ResumeDelay);
+        else if (TutorialManager.CurrentStep(TutorialStep.BossCompleted)) TutorialManager.ChangeStep(TutorialStep.LootBoxRewardPopup, ResumeDelay);
+    }
+
+    const float ResumeDelay = 0.2f;
+
     public void TutorialStepChanged(TutorialStep step)
     {
         switch (step)
