@@ -47,7 +47,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
             Picture();
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
             LastStep = TutorialManager.step;
-            var act = Next();
+            // A new step is read before it is acted on: its overlay fades in first.
+            var act = pictured.Contains(TutorialManager.step) ? Next() : null;
             if (act is null)
             {
                 yield return null;

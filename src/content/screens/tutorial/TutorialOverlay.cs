@@ -49,7 +49,7 @@ public static class TutorialOverlay
 
         // Places of the hunt that no control marks: under the crosshair, and high over the view.
         Place(root.Transform, TutorialElementID.Aim, new Vector2(960f, 330f));
-        Place(root.Transform, TutorialElementID.AimAtTarget, new Vector2(960f, 880f));
+        Place(root.Transform, TutorialElementID.AimAtTarget, new Vector2(960f, 800f));
         Place(root.Transform, TutorialElementID.PreScreen, new Vector2(960f, 540f));
 
         var holder = Kit.Stretched("hints", root.Transform);
@@ -68,6 +68,8 @@ public static class TutorialOverlay
     static SceneObject Hint()
     {
         var root = Kit.Rect("hint", null);
+        // The box is placed in screen units from the corner of this rectangle, so it covers the screen.
+        root.Require<RectTransform>().Fill();
         var group = root.Add(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
         var box = Menu.MenuKit.Panel("box", root.Transform);
         var rect = box.Require<RectTransform>();

@@ -19,7 +19,7 @@ static class TutorialSteps
 
     public static Dictionary<int, TutStepData> Table() => new()
     {
-        [(int)TutorialStarted] = Hint(MapLoaderInfo, "tutorial_9"),
+        // The map loader gives this hint its welcome and the privacy link.
         [(int)MissionInfo] = Lit(HuntButton, "tutorial_start_hunt"),
         [(int)TouchZoomBtn] = Lit(ZoomBtn, "tutorial_zoom_button"),
         [(int)TouchZoomKnob] = Lit(ZoomInOut, "tutorial_zoom_knob"),
@@ -35,21 +35,21 @@ static class TutorialSteps
         [(int)ClaimDailyReward] = Lit(DailyRewardClaim, "tutorial_daily_claim"),
         [(int)CloseDailyRewardPopup] = Lit(DailyRewardCloseButton, "tutorial_daily_close"),
         [(int)GoToStageMenu] = LitWithBack(MainMenuPlay, "tutorial_open_map", MainPaneSideDoors),
-        [(int)GoToArmory] = Lit(StageArmory, "tutorial_open_armory", [.. StageExits, "Hunt mission"]),
+        [(int)GoToArmory] = OnMap(StageArmory, "tutorial_open_armory", [.. StageExits, "Hunt mission"]),
         [(int)BuyFirstGun] = Lit(ArmorySoftPrice, "tutorial_buy_rifle", "Back", "buy with diamonds"),
         [(int)GoBackToStage] = LitWithBack(TopBarBack, "tutorial_back_to_map"),
-        [(int)PlayMainContract] = Lit(HuntButton, "tutorial_next_hunt", [.. StageExits, "Stage armory"]),
+        [(int)PlayMainContract] = OnMap(HuntButton, "tutorial_next_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowMissionObjective] = Lit(HuntButton, "tutorial_start_hunt"),
         [(int)InfraAimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_thermal_find"),
         [(int)InfraZoomIn] = Lit(ZoomBtn, "tutorial_zoom_button"),
         [(int)InfraTurnOn] = Lit(InfravisionButton, "tutorial_thermal_on"),
         [(int)InfraAimAtLung] = Hint(Aim, "tutorial_lung_shot"),
         [(int)InfraCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
-        [(int)BossUnlocked] = Lit(StageBossPin, "tutorial_boss_pin", StageSideDoors),
-        [(int)BossHunt1] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
+        [(int)BossUnlocked] = OnMap(StageBossPin, "tutorial_boss_pin", StageSideDoors),
+        [(int)BossHunt1] = OnMap(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)UpgradeWeapon] = Lit(ArmorySoftPrice, "tutorial_upgrade_ammo", "Back", "buy with diamonds"),
         [(int)GoBackToStage2] = LitWithBack(TopBarBack, "tutorial_back_to_map"),
-        [(int)BossHunt2] = Lit(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
+        [(int)BossHunt2] = OnMap(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
         [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
     };
@@ -71,6 +71,18 @@ static class TutorialSteps
         disabledButtons = [.. locked, UIButton.ESCAPE_BUTTON_NAME],
         animTime = 0.3f,
     };
+
+    /// <summary>
+    /// A lit hint on the map, and one on the main pane's hunt button for a player who is not on the map: a game
+    /// started again opens on the main pane.
+    /// </summary>
+    static TutStepData OnMap(TutorialElementID place, string text, params string[] locked)
+    {
+        var data = Lit(place, text, locked);
+        data.Add(MainMenuPlay);
+        data.tutorialTexts.Add(new TutStepData.TutText { element = MainMenuPlay, textsID = ["tutorial_open_map"] });
+        return data;
+    }
 
     /// <summary>A lit hint whose step asks to go back, or whose back key only asks to quit: the back key stays free.</summary>
     static TutStepData LitWithBack(TutorialElementID place, string text, params string[] locked) => new(place)

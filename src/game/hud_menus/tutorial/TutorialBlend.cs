@@ -32,6 +32,7 @@ public sealed class TutorialBlend : Component
     /// <summary>How clear the dimmed screen stays, 0 to 1.</summary>
     public float clearness = 1f - DefaultDim;
     float fadeTime;
+    bool shown;
 
     public static TutorialBlend? Instance => instance.IsAlive ? instance : Scenes.FindFirst<TutorialBlend>(includeInactive: true);
 
@@ -64,16 +65,21 @@ public sealed class TutorialBlend : Component
             StartTutorial();
             return;
         }
-        SceneObject.SetActive(true);
+        shown = true;
     }
 
     public void EndTutorial() => EndTutorial(true);
 
+    /// <summary>
+    /// Ends the dimming. Its panels stay where they are and only clear: a canvas that drops graphics and takes them
+    /// back keeps drawing where they stood before.
+    /// </summary>
     public void EndTutorial(bool ended)
     {
         state = State.Disabled;
         fadeTime = 0f;
-        SceneObject.SetActive(false);
+        shown = false;
+        Apply();
     }
 
     /// <summary>Sets how clear the dimmed screen stays for the step, 0 (black) to 1 (no dimming).</summary>
@@ -113,7 +119,7 @@ public sealed class TutorialBlend : Component
         if (panels.Length < 4) return;
         var hole = TutorialController.LitArea(out var anyClear, out var anyRing);
         // Dimming with nothing lit would only darken whatever is on screen, a loading screen included.
-        var color = Color.Black.WithAlpha(anyRing ? (1f - clearness) * amount : 0f);
+        var color = Color.Black.WithAlpha(shown && anyRing ? (1f - clearness) * amount : 0f);
         for (var i = 0; i < 4; i++) panels[i].Color = color;
         if (!anyClear)
         {
@@ -131,19 +137,24 @@ public sealed class TutorialBlend : Component
             Place(panels[2], 0f, y0, x0, y1 - y0);
             Place(panels[3], x1, y0, Screen.Width - x1, y1 - y0);
         }
-        if (ring is null) return;
-        ring.SceneObject.SetActive(anyRing);
+        if (ring?.GetComponent<Image>() is not { } frame) return;
+        frame.Color = frame.Color.WithAlpha(shown && anyRing ? amount : 0f);
         if (anyRing) PlaceRect(ring, hole.X - HolePadding, hole.Y - HolePadding, hole.Width + 2 * HolePadding, hole.Height + 2 * HolePadding);
     }
 
     static void Place(Image panel, float x, float y, float w, float h) => PlaceRect(panel.Require<RectTransform>(), x, y, w, h);
 
+    /// <summary>Spans the rectangle by anchors on the full-screen parent, so that it needs no size of its own.</summary>
     static void PlaceRect(RectTransform rect, float x, float y, float w, float h)
     {
-        rect.AnchorMin = System.Numerics.Vector2.Zero;
-        rect.AnchorMax = System.Numerics.Vector2.Zero;
-        rect.Pivot = System.Numerics.Vector2.Zero;
-        rect.AnchoredPosition = new System.Numerics.Vector2(x, y);
-        rect.SizeDelta = new System.Numerics.Vector2(w, h);
+        var min = new System.Numerics.Vector2(x / Screen.Width, y / Screen.Height);
+        var max = new System.Numerics.Vector2((x + MathF.Max(w, 0f)) / Screen.Width, (y + MathF.Max(h, 0f)) / Screen.Height);
+        if (rect.AnchorMin == min && rect.AnchorMax == max) return;
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        rect.SizeDelta = System.Numerics.Vector2.Zero;
+        // The canvas draws the rectangle anew only when its graphic asks.
+        rect.GetComponent<Graphic>()?.SetDirty();
     }
 }
