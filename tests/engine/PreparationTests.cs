@@ -45,4 +45,74 @@ public class PreparationTests
         Assert.NotEqual(mainThread, sceneThread);
         Assert.Equal("Rock", Templates.Instantiate("Rock").Name);
     });
+
+    static readonly List<string> ran = [];
+    static readonly ManualResetEventSlim firstMayEnd = new(), urgentRan = new(), allRan = new();
+    static int overlapping, mostAtOnce;
+
+    static Action Logged(string name, Action? then = null) => () =>
+    {
+        var now = Interlocked.Increment(ref overlapping);
+        lock (ran)
+        {
+            ran.Add(name);
+            mostAtOnce = Math.Max(mostAtOnce, now);
+        }
+        then?.Invoke();
+        Interlocked.Decrement(ref overlapping);
+    };
+
+    [Fact]
+    public void The_later_line_is_worked_one_at_a_time_in_order_and_a_preparation_wanted_now_leaves_it_at_once() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Templates.Register("First", static () => new SceneObject("First"), Logged("First", static () => firstMayEnd.Wait(TimeSpan.FromSeconds(10))));
+        Templates.Register("Second", static () => new SceneObject("Second"), Logged("Second"));
+        Templates.Register("Urgent", static () => new SceneObject("Urgent"), Logged("Urgent", urgentRan.Set));
+        Scenes.Register("Last", static () => { }, Logged("Last", allRan.Set));
+
+        Templates.PrepareLater("First");
+        Templates.PrepareLater("Second");
+        Templates.PrepareLater("Urgent");
+        Scenes.PrepareLater("Last");
+        Templates.PrepareLater("First");
+        Templates.PrepareLater("No such template");
+
+        // The line is held up by its first entry, so only a start of its own can run the urgent one now.
+        Templates.PrepareAhead("Urgent");
+        Assert.True(urgentRan.Wait(TimeSpan.FromSeconds(10)), "the preparation wanted now waited for the line");
+        firstMayEnd.Set();
+        Assert.True(allRan.Wait(TimeSpan.FromSeconds(10)), "the line was never worked through");
+        Thread.Sleep(200);
+        Templates.PrepareAhead("Second");
+        Scenes.PrepareAhead("Last");
+        Thread.Sleep(200);
+
+        lock (ran)
+        {
+            Assert.Equal(["First", "Urgent", "Second", "Last"], ran);
+            Assert.Equal(2, mostAtOnce);
+        }
+    });
+
+    static readonly ManualResetEventSlim heldOneRan = new(), heldNowRan = new(), heldNextRan = new();
+
+    [Fact]
+    public void A_held_line_finishes_nothing_new_until_it_is_let_go_while_preparations_wanted_now_still_run() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Templates.Register("Queued", static () => new SceneObject("Queued"), heldNextRan.Set);
+        Templates.Register("Now", static () => new SceneObject("Now"), heldNowRan.Set);
+        Templates.Register("Before", static () => new SceneObject("Before"), heldOneRan.Set);
+
+        Templates.PrepareLater("Before");
+        Assert.True(heldOneRan.Wait(TimeSpan.FromSeconds(10)), "the line did not start while free");
+        Preparations.LineHeld = true;
+        Templates.PrepareLater("Queued");
+        Templates.PrepareAhead("Now");
+        Assert.True(heldNowRan.Wait(TimeSpan.FromSeconds(10)), "a preparation wanted now was held with the line");
+        Assert.False(heldNextRan.Wait(TimeSpan.FromMilliseconds(300)), "the held line went on");
+        Preparations.LineHeld = false;
+        Assert.True(heldNextRan.Wait(TimeSpan.FromSeconds(10)), "the line did not go on once let go");
+    });
 }

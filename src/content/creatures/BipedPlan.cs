@@ -254,8 +254,8 @@ public static class BipedPlan
             OrganPaint.Heart));
         s.Organs.Add(new Organ(MarkerNames.Lungs, spine,
             [
-                Part.Ellipsoid(spine, s.At(-0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
-                Part.Ellipsoid(spine, s.At(0.085f, 1.30f, 0.45f), new Vector3(0.07f, 0.11f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(-0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
             ],
             OrganPaint.Lungs));
     }

@@ -84,7 +84,7 @@ public static class SwimmerPlan
         if (s.Species.Head.Teeth == Creatures.Teeth.Fine)
             Dentition.Rows(s, head, jaw, s.At(0, 0.965f, 2.66f), s.At(0, 0.953f, 2.94f), 8, 0.055f);
         s.Organs.Add(new Organ(MarkerNames.Brain, head,
-            [Part.Ellipsoid(head, s.At(0, 1.14f, 2.38f), Vector3.Max(new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
+            [Part.Ellipsoid(head, s.At(0, 1.13f, 2.35f), Vector3.Max(new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
             OrganPaint.Brain));
         s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
         s.Unframe();

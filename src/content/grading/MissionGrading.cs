@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
@@ -8,7 +9,8 @@ namespace Farlane.Content.Grading;
 
 /// <summary>
 /// A map scene's colour grading: the eleven situations' tables, made from the map's grade and each situation's own,
-/// once per map and kept, with the blends that carry one into another.
+/// once per map and kept, with the blends that carry one into another. The tables may be made on any thread ahead of
+/// the map's scene (<see cref="Prepare"/>); whoever asks first makes them, side by side.
 /// </summary>
 public static class MissionGrading
 {
@@ -17,7 +19,7 @@ public static class MissionGrading
     /// <summary>How long the shot's flash lasts, seconds; it peaks early and is gone by the bolt.</summary>
     const float ShotFlashSeconds = 0.45f;
 
-    static readonly Dictionary<string, Tables> made = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Lazy<Tables>> made = new(StringComparer.Ordinal);
 
     sealed record Tables(Texture2D Normal, Texture2D KillCam, Texture2D Zooming, Texture2D Zoomed, Texture2D Shoot,
         Texture2D TargetShoot, Texture2D Qte, Texture2D QtePart1Success, Texture2D QteFail, Texture2D QteDeath,
@@ -65,13 +67,19 @@ public static class MissionGrading
         };
     }
 
-    static Tables TablesFor(string scene)
+    /// <summary>Makes a map's tables now, on the calling thread, so that its scene finds them made.</summary>
+    public static void Prepare(string scene) => _ = TablesFor(scene);
+
+    static Tables TablesFor(string scene) =>
+        made.GetOrAdd(scene, static scene => new Lazy<Tables>(() => MakeTables(scene))).Value;
+
+    static Tables MakeTables(string scene)
     {
-        if (made.TryGetValue(scene, out var tables)) return tables;
         var map = Grades.ForMap(scene);
-        Texture2D Over(string name, Look look) => Make($"{scene} {name}", map.Then(look));
-        tables = new Tables(
-            Make($"{scene} normal", map.Apply),
+        (string Name, Func<Vector3, Vector3> Grade) Over(string name, Look look) => (name, map.Then(look));
+        (string Name, Func<Vector3, Vector3> Grade)[] wanted =
+        [
+            ("normal", map.Apply),
             Over("kill-cam", Grades.KillCam),
             Over("zooming", Grades.Zooming),
             Over("zoomed", Grades.Zoomed),
@@ -81,9 +89,11 @@ public static class MissionGrading
             Over("charge broken", Grades.QtePart1Success),
             Over("charge failed", Grades.QteFail),
             Over("death", Grades.QteDeath),
-            Over("close kill", Grades.QtePart2Success));
-        made[scene] = tables;
-        return tables;
+            Over("close kill", Grades.QtePart2Success),
+        ];
+        var t = new Texture2D[wanted.Length];
+        Parallel.For(0, wanted.Length, i => t[i] = Make($"{scene} {wanted[i].Name}", wanted[i].Grade));
+        return new Tables(t[0], t[1], t[2], t[3], t[4], t[5], t[6], t[7], t[8], t[9], t[10]);
     }
 
     static Texture2D Make(string name, Func<Vector3, Vector3> grade) =>

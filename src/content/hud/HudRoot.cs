@@ -29,6 +29,14 @@ static class HudRoot
 
     const int EdgeArrowCount = 4;
 
+    /// <summary>The order of each boost's row in the catalogue's boost group, which prices it.</summary>
+    static class BoostOrder
+    {
+        public const int PowerRecharger = 0;
+        public const int CrystalBullet = 1;
+        public const int TimeWarp = 2;
+    }
+
     public static void Register() => Templates.Register(HudTemplates.Root, Make);
 
     static SceneObject Make()
@@ -44,9 +52,12 @@ static class HudRoot
 
         var moves = HudControls.Layered("move buttons", game.Transform);
         var elements = new GUIElement[HudSlot.Count];
-        elements[HudSlot.CrystalBullet] = Item(game, HudSlot.CrystalBullet, -1.45f, (int)ItemId.CrystalBullet, out var crystal);
-        elements[HudSlot.ThirdItem] = Item(game, HudSlot.ThirdItem, 0f, (int)ItemId.FlashGrenade, out var grenade);
-        elements[HudSlot.PowerRecharger] = Item(game, HudSlot.PowerRecharger, 1.45f, (int)ItemId.PowerRecharger, out var recharger);
+        var (crystalElement, crystal, crystalControl) = HudBoosts.Make(game, HudSlot.CrystalBullet, -1.45f, ItemId.CrystalBullet, BoostOrder.CrystalBullet, continuous: true);
+        var (warpElement, grenade, warpControl) = HudBoosts.Make(game, HudSlot.ThirdItem, 0f, ItemId.TimeWarp, BoostOrder.TimeWarp, continuous: false);
+        var (rechargerElement, recharger, rechargerControl) = HudBoosts.Make(game, HudSlot.PowerRecharger, 1.45f, ItemId.PowerRecharger, BoostOrder.PowerRecharger, continuous: false);
+        elements[HudSlot.CrystalBullet] = crystalElement;
+        elements[HudSlot.ThirdItem] = warpElement;
+        elements[HudSlot.PowerRecharger] = rechargerElement;
         elements[HudSlot.MoveLeft] = Step(moves, hud, HudSlot.MoveLeft, -8.45f, left: true);
         elements[HudSlot.MoveRight] = Step(moves, hud, HudSlot.MoveRight, -6.85f, left: false);
         var (zoom, zoomReceiver) = HudControls.Make<GUIElementZoomBtn, GameGUIButton>("scope", game.Transform, HudSlot.Zoom,
@@ -83,6 +94,7 @@ static class HudRoot
         {
             gameGUI = game, currentAmmo = rounds, guiBlend = BossBlend(camera.Transform), objectiveText = Objective(root.Transform),
             crystalBulletButton = crystal, stunGrenadeButton = grenade, powerRechargerButton = recharger,
+            crystalBulletControl = crystalControl, stunGrenadeControl = warpControl, powerRechargerControl = rechargerControl,
         });
         root.Add(new HudKeys());
         root.Add(new IndicatorsSystem { guiCam = camera, indicators = EdgeArrows(camera.Transform) });
@@ -113,14 +125,6 @@ static class HudRoot
         button.control = hud;
         button.actionToRun = left ? HudActions.MoveLeft : HudActions.MoveRight;
         button.releaseAction = HudActions.MoveStop;
-        return element;
-    }
-
-    static GUIElement Item(SceneObject game, int slot, float x, int item, out GameGUIButton button)
-    {
-        var (element, receiver) = HudControls.Make<GUIElementBtn, GameGUIButton>($"item {item}", game.Transform, slot,
-            new(x, -4.55f), new Look(1.15f, false, null, item));
-        button = receiver;
         return element;
     }
 

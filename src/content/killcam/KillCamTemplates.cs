@@ -26,8 +26,8 @@ public static class KillCamTemplates
 
     const float Near = 0.03f, Far = 2000f, BulletFov = 50f, OrbitFov = 45f;
 
-    /// <summary>Everything but the HUD and the first-person rifle, as the player's own view.</summary>
-    static readonly int ViewMask = ~(CameraRigTemplates.HudMask | LayerMask.Of(WeaponLayers.Gun));
+    /// <summary>What the player's own view draws: the world, without the HUD, the first-person rifle or the screens.</summary>
+    static readonly int ViewMask = CameraRigTemplates.WorldMask;
 
     /// <summary>
     /// The bullet's camera draws over the world; the orbit's under the first-person view, so that the rifle's return

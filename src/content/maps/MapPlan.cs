@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 
 namespace Farlane.Content.Maps;
@@ -71,6 +72,24 @@ public abstract class MapPlan
     protected abstract void Dress(MapWork work, IReadOnlyList<FiringPosition> positions);
 
     public MapModel Build() => Build(Seed);
+
+    readonly Lazy<MapModel> prepared;
+
+    protected MapPlan() => prepared = new(() => WithColliders(Build()));
+
+    /// <summary>
+    /// The map that its scene places: built once with its colliders' triangle trees, by whichever thread asks first,
+    /// and kept, so that a map played again or readied ahead of its scene is not built twice. Nothing in a scene
+    /// changes the model, so every visit places the same one.
+    /// </summary>
+    public MapModel Prepared => prepared.Value;
+
+    static MapModel WithColliders(MapModel model)
+    {
+        foreach (var mesh in model.Terrain) MeshCollider.Prepare(mesh);
+        if (model.Obstacles is { } obstacles) MeshCollider.Prepare(obstacles);
+        return model;
+    }
 
     public MapModel Build(int seed)
     {

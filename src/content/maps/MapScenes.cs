@@ -18,11 +18,17 @@ public static class MapScenes
                 Sounds.MapAmbience.Build(plan.Scene);
                 Grading.MissionGrading.Build(plan.Scene);
                 MissionRig.Build();
-            }, PrepareRig);
+            }, () => Prepare(plan));
     }
 
-    /// <summary>The costly shared parts of every map's rig: the hunter and his arms, and the scope's pictures.</summary>
-    static void PrepareRig() => Parallel.Invoke(
+    /// <summary>
+    /// The costly parts of a map's scene, side by side: the map itself, its colour grading and its ambience, and the
+    /// rig that every map shares (the hunter and his arms, the scope's pictures).
+    /// </summary>
+    static void Prepare(MapPlan plan) => Parallel.Invoke(
+        () => _ = plan.Prepared,
+        () => Grading.MissionGrading.Prepare(plan.Scene),
+        () => Sounds.MapAmbience.Prepare(plan.Scene),
         static () => FigureTemplates.ModelOf(FigureTemplates.Hunter),
         static () => FigureTemplates.ModelOf(FigureTemplates.Hands),
         static () => _ = Hud.ScopeArt.Lens,

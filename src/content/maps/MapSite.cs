@@ -8,8 +8,9 @@ using Farlane.Engine.Scene;
 namespace Farlane.Content.Maps;
 
 /// <summary>
-/// The root of a map scene. It builds its map on a worker thread as soon as it is created and sets the pieces,
-/// colliders and sun into the scene when the work lands; until then it has no firing positions.
+/// The root of a map scene. It has its map built on a worker thread as soon as it is created (or takes the one readied
+/// ahead) and sets the pieces, colliders and sun into the scene when the work lands; until then it has no firing
+/// positions.
 /// </summary>
 public sealed class MapSite : Component
 {
@@ -34,7 +35,7 @@ public sealed class MapSite : Component
     protected override void OnCreated()
     {
         var plan = Plan ?? throw new InvalidOperationException($"Map site \"{SceneObject.Name}\" has no plan to build.");
-        Building = Background.Run(() => WithColliders(plan.Build()));
+        Building = Background.Run(() => plan.Prepared);
         Building.Completed += _ =>
         {
             if (Building.Result is { } model && SceneObject.IsAlive) Spawn(model);
@@ -72,14 +73,6 @@ public sealed class MapSite : Component
             obj.Transform.Position = model.Specks[i].Centre;
             Prewarm(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)));
         }
-    }
-
-    /// <summary>The colliders' triangle trees are built with the map, on the worker, not when the map is placed.</summary>
-    static MapModel WithColliders(MapModel model)
-    {
-        foreach (var mesh in model.Terrain) MeshCollider.Prepare(mesh);
-        if (model.Obstacles is { } obstacles) MeshCollider.Prepare(obstacles);
-        return model;
     }
 
     void Spawn(MapModel model)

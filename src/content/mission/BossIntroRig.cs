@@ -112,11 +112,23 @@ static class BossIntroRig
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 1.7f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        SkipHint(canvas);
         presentation.textAnimation = canvas.Add(new ClipPlayer());
         presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
             .Float(GroupName, "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         return canvas;
     }
+
+    /// <summary>In a bottom corner from the first frame: any key or click ends the intro.</summary>
+    static void SkipHint(SceneObject canvas)
+    {
+        var hint = Kit.Rect("skip", canvas.Transform);
+        hint.Require<RectTransform>().Place(new Vector2(1f, 0f), new Vector2(-4 * Kit.Grid, 3 * Kit.Grid), new Vector2(BandWidth / 2f, 6 * Kit.Grid), new Vector2(1f, 0f));
+        var text = hint.Add(new Text { Font = Font.Regular, Size = Kit.TextSize, Color = Palette.InkDim, Alignment = Alignment.MiddleRight, PointerTarget = false });
+        Kit.Label(text).RefreshWithId(SkipHintId);
+    }
+
+    const string SkipHintId = "boss_intro_skip";
 
     static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps)
     {

@@ -1,15 +1,18 @@
 using Farlane.Data;
+using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.HudMenus;
+using Farlane.KillcamQte;
 using Farlane.Weapons;
 
 namespace Farlane.Content.Player;
 
 /// <summary>
 /// The mission's camera rig, "CameraRig": the first-person and scope cameras (which ride on the player's eye once
-/// both are set up), and the death, post-game map and QTE cameras, off until their moment. The HUD brings its own
+/// both are set up), the death camera (on the eye too, with the head's fall), and the post-game map and QTE cameras, off until their moment. The HUD brings its own
 /// camera, which the rig takes as its HUD camera when it starts.
 /// </summary>
 public static class CameraRigTemplates
@@ -22,8 +25,11 @@ public static class CameraRigTemplates
 
     const float Near = 0.1f, Far = 2000f;
 
-    /// <summary>Everything but the HUD and the held rifle, which the rifle's own camera draws over the world.</summary>
-    public static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun));
+    /// <summary>
+    /// Everything but the HUD, the held rifle, which the rifle's own camera draws over the world, and the screens,
+    /// whose meshes lie in the world in pixels and are the interface camera's alone.
+    /// </summary>
+    public static readonly int WorldMask = ~(HudMask | LayerMask.Of(WeaponLayers.Gun, Canvas.InterfaceLayer));
 
     /// <summary>Drawing order: the scope picture first, the world, the cuts over it; the HUD's camera comes last.</summary>
     const float ScopeDepth = -1f, WorldDepth = 0f, CutDepth = 1f;
@@ -45,7 +51,8 @@ public static class CameraRigTemplates
         {
             fpsCloseDistanceCamera = fps,
             fakeFPSCam = scope,
-            deathCamera = Cut(root, "DeathCamera"),
+            deathCamera = DeathCamera(root, out var deathMount),
+            deathCameraMount = deathMount,
             postgameMapCamera = Cut(root, "PostgameMapCamera"),
             newQTECam = Cut(root, "QTECamera"),
             minPosFix = default,
@@ -56,6 +63,42 @@ public static class CameraRigTemplates
         root.Add(new ShakeFPSCamera());
         return root;
     }
+
+    /// <summary>
+    /// The player's own view as the predator strikes: a mount that the cut puts at the eye, upright and turned to the
+    /// predator, the head below it that plays the fall, and the lens that looks up or down at the predator.
+    /// </summary>
+    static Camera DeathCamera(SceneObject root, out Transform mount)
+    {
+        var holder = new SceneObject("DeathCamera", root.Transform);
+        holder.Add(new ClipPlayer()).Add(HeadDeath());
+        var head = new SceneObject(DeathHead, holder.Transform);
+        mount = holder.Transform;
+        return Cut(head, DeathLens);
+    }
+
+    const string DeathHead = "Head", DeathLens = "Lens";
+
+    /// <summary>How long the head takes to fall at its own speed, seconds.</summary>
+    const float HeadDeathSeconds = 1.2f;
+
+    /// <summary>
+    /// The blow snaps the head back and up, then the player slumps to the knees, tipped to the right, the predator
+    /// still in sight over the ground in front.
+    /// </summary>
+    static AnimationClip HeadDeath() =>
+        new AnimationClip(QTEDeathPart.HeadDeathClip, HeadDeathSeconds)
+            .Position(DeathHead,
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.3f, 0.04f), (HeadDeathSeconds, 0.12f)),
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.12f, 0.04f), (0.5f, -0.25f), (0.85f, -0.45f), (1f, -0.38f), (HeadDeathSeconds, -0.4f)),
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.12f, -0.28f), (0.6f, -0.36f), (HeadDeathSeconds, -0.4f)))
+            .Euler(DeathHead,
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.12f, -8f), (0.5f, 0f), (0.85f, 7f), (1f, 4f), (HeadDeathSeconds, 5f)),
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.2f, 3f), (HeadDeathSeconds, 5f)),
+                Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.12f, -7f), (0.6f, -14f), (0.85f, -22f), (1f, -19f), (HeadDeathSeconds, -20f)))
+            // The lens opens a little from the duel's close framing of the jaws.
+            .Float(DeathHead + "/" + DeathLens, "fieldOfView", Curve.Smooth(CurveWrap.Clamp, (0f, 26f), (0.6f, 29f), (HeadDeathSeconds, 32f)),
+                t => v => t.SceneObject.Require<Camera>().FieldOfView = v);
 
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 

@@ -1,4 +1,5 @@
 using Farlane.Core;
+using Farlane.Engine.Animation;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
 using Farlane.Weapons;
@@ -49,7 +50,11 @@ public static class QTERig
         Bind(won.events, manager.qteConfig.switchMoment, won.SwitchCamera);
         var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar });
         Bind(chained.events, manager.qteConfig.shotMoment, manager.BulletHit);
-        var lost = Part(root, "Lost", new QTEDeathPart { qteCams = camera, qteGUI = gui, aimController = bar });
+        var lost = Part(root, "Lost", new QTEDeathPart
+        {
+            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim,
+            deathAnimation = cameras.deathCameraMount?.SceneObject.GetComponent<ClipPlayer>(),
+        });
         Bind(lost.events, manager.qteConfig.shotMoment, manager.BulletMiss);
         Bind(lost.events, BiteMoment, backdrop.RunFadeInBG);
 

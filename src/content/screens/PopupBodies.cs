@@ -7,15 +7,15 @@ namespace Farlane.Content.Screens;
 
 /// <summary>
 /// The bodies of simple popups, by number: 1 is an icon over a message, for rewards and offers; 19 is a message
-/// alone, for errors and notices; 14 is the question of the quit dialog; 20 is an icon over a message for the
-/// tutorial's gifts.
+/// alone, for errors and notices; 14 is the question of the quit dialog; 20 is a boost's picture over its question.
 /// </summary>
 public static class PopupBodies
 {
     public const int IconMessage = 1;
     public const int Message = 19;
     public const int Question = 14;
-    public const int Gift = 20;
+    /// <summary>A boost's picture over its question, in the hunt's use and buy dialogs.</summary>
+    public const int BoostQuestion = 20;
     const float IconSize = 20 * Kit.Grid;
 
     public static void Register()
@@ -23,7 +23,7 @@ public static class PopupBodies
         Templates.Register(PopupBody.templatePath + IconMessage, static () => Make(IconMessage, withIcon: true));
         Templates.Register(PopupBody.templatePath + Message, static () => Make(Message, withIcon: false));
         Templates.Register(PopupBody.templatePath + Question, static () => Make(Question, withIcon: false));
-        Templates.Register(PopupBody.templatePath + Gift, static () => Make(Gift, withIcon: true));
+        Templates.Register(PopupBody.templatePath + BoostQuestion, static () => Make(BoostQuestion, withIcon: true));
     }
 
     static SceneObject Make(int number, bool withIcon)

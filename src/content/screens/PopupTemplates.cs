@@ -31,6 +31,13 @@ public static class PopupTemplates
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
+        LevelUp.LevelUpPopupScreen.Register();
+        Achievements.AchievementsPopupScreen.Register();
+        Crates.CratePanelPopup.Register();
+        Crates.FreeboxPanelPopup.Register();
+        Crates.BoxClaimPanelPopup.Register();
+        Armory.ModPopups.Register();
+        Shop.ShopPopups.Register();
     }
 
     static SceneObject Canvas()
@@ -47,7 +54,10 @@ public static class PopupTemplates
             canvas = canvas,
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
-            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path)],
+            popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
+                Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
+                Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
+                .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get)],
         });
         var icons = ItemIcons.Sheet.Sprites;
         for (var i = 0; i < icons.Count; i++)

@@ -21,11 +21,17 @@ public static class MapAmbience
 
     public static void Build(string scene)
     {
-        if (!beds.TryGetValue(scene, out var bed)) throw new ArgumentException($"No ambience is made for the map \"{scene}\".", nameof(scene));
+        var bed = BedOf(scene);
         var holder = new SceneObject("Ambience");
         var source = holder.Add(new AudioSource { Loop = true, Volume = BedVolume });
         var player = holder.Add(new SoundPlayer { source = source, maxVolume = BedVolume, mixer = SoundPlayer.MixerType.AmbientSound });
         SoundClips.OnPlayer(player, bed);
         holder.Add(new AmbientSound { sp = player });
     }
+
+    /// <summary>Makes the map's bed now, on the calling thread, so that its scene's player finds it made.</summary>
+    public static void Prepare(string scene) => SoundClips.Prepare(BedOf(scene));
+
+    static string BedOf(string scene) =>
+        beds.TryGetValue(scene, out var bed) ? bed : throw new ArgumentException($"No ambience is made for the map \"{scene}\".", nameof(scene));
 }

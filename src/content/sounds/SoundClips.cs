@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Farlane.AudioFx;
 using Farlane.Engine;
 using Farlane.Engine.Audio;
@@ -11,12 +12,21 @@ public static class SoundClips
     /// <summary>One request per sound: every object that wants it waits on the same one, so each is made once.</summary>
     static readonly Dictionary<string, AsyncOperation<AudioClip?>> requests = [];
 
+    /// <summary>The sounds made so far, by whichever thread asked first; a request made later finds its sound here.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<AudioClip?>> made = new(StringComparer.Ordinal);
+
+    /// <summary>Makes a sound now, on the calling thread, so that whatever plays it later does not wait for it.</summary>
+    public static void Prepare(string name) => _ = Make(name);
+
+    static AudioClip? Make(string name) =>
+        made.GetOrAdd(name, static name => new Lazy<AudioClip?>(() => Resources.Load<AudioClip>(SoundLibrary.Folder + name))).Value;
+
     public static void Load(string name, Action<AudioClip> apply)
     {
         AsyncOperation<AudioClip?>? request;
         lock (requests)
             if (!requests.TryGetValue(name, out request))
-                requests[name] = request = Resources.LoadAsync<AudioClip>(SoundLibrary.Folder + name);
+                requests[name] = request = Background.Run(() => Make(name));
         request.Completed += _ =>
         {
             if (request.Result is { } clip) apply(clip);

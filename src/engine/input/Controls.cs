@@ -54,6 +54,9 @@ public static class Controls
     public static bool GetMouseButtonDown(MouseButton button) => buttonsPressed[(int)button];
     public static bool GetMouseButtonUp(MouseButton button) => buttonsReleased[(int)button];
 
+    /// <summary>Whether any key or mouse button went down in this step.</summary>
+    public static bool AnyKeyDown => pressed.Count > 0 || buttonsPressed[0] || buttonsPressed[1] || buttonsPressed[2];
+
     /// <summary>Queues an event from the host, a scenario or a test.</summary>
     public static void Queue(InputEvent e) => queue.Enqueue(e);
 

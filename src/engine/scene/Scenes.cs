@@ -40,6 +40,15 @@ public static class Scenes
         if (preparations.TryGetValue(name, out var prepare)) Preparations.Start("scene " + name, prepare);
     }
 
+    /// <summary>
+    /// Puts a scene's preparation in the line that one worker works through, one at a time, behind what is in it
+    /// already: for scenes that may be wanted later. <see cref="PrepareAhead"/> takes it out of the line at once.
+    /// </summary>
+    public static void PrepareLater(string name)
+    {
+        if (preparations.TryGetValue(name, out var prepare)) Preparations.Enqueue("scene " + name, prepare);
+    }
+
     public static bool Exists(string name) => recipes.ContainsKey(name);
 
     /// <summary>Starts loading a scene; it replaces the active one at the start of a later step.</summary>

@@ -34,6 +34,15 @@ public static class Templates
         if (all.TryGetValue(name, out var template)) Preparations.Start("template " + name, template.Prepare);
     }
 
+    /// <summary>
+    /// Puts a template's preparation in the line that one worker works through, one at a time, behind what is in it
+    /// already: for templates that may be wanted later. <see cref="PrepareAhead"/> takes it out of the line at once.
+    /// </summary>
+    public static void PrepareLater(string name)
+    {
+        if (all.TryGetValue(name, out var template)) Preparations.Enqueue("template " + name, template.Prepare);
+    }
+
     public static bool Exists(string name) => all.ContainsKey(name);
 
     public static Template? Find(string name) => all.GetValueOrDefault(name);

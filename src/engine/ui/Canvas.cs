@@ -104,8 +104,23 @@ public sealed class Canvas : Component
         vertices.PixelScale = EffectiveMode == CanvasMode.Screen ? Screen.PixelScale : 1f;
         var toCanvas = Transform.WorldToLocal;
         var state = new CanvasWalk(this, vertices, toCanvas);
-        state.Visit(Transform, new CanvasWalk.Inherited(1f, Rect.Everything, Rect.Everything, 0, true));
+        var (alpha, blocks) = GroupsAbove();
+        state.Visit(Transform, new CanvasWalk.Inherited(alpha, Rect.Everything, Rect.Everything, 0, blocks));
         Apply(vertices);
+    }
+
+    /// <summary>What the canvas groups above a nested canvas hand down to it: a hidden page hides its inner canvases too.</summary>
+    (float Alpha, bool Blocks) GroupsAbove()
+    {
+        var alpha = 1f;
+        var blocks = true;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+                blocks &= group.BlocksPointer;
+            }
+        return (alpha, blocks);
     }
 
     internal bool IsBatchRoot(SceneObject o) => o == batchRoot;

@@ -3,7 +3,7 @@ using Farlane.Engine.Scene;
 namespace Farlane.Engine.Ui;
 
 /// <summary>
-/// Settings that hold for a whole subtree: alpha multiplies down the tree, a group that is not interactable makes
+/// Settings that hold for a whole subtree: alpha multiplies down the tree, into nested canvases too, a group that is not interactable makes
 /// every control below it unusable (and grey), and one that does not block lets the pointer through all of it.
 /// </summary>
 public sealed class CanvasGroup : Component
@@ -23,8 +23,15 @@ public sealed class CanvasGroup : Component
     protected override void OnEnabled() => Changed();
     protected override void OnDisabled() => Changed();
 
+    static readonly List<Canvas> nested = [];
+
     void Changed()
     {
-        if (Owner is not null && !IsDestroyed) Canvases.MarkMeshDirty(SceneObject);
+        if (Owner is null || IsDestroyed) return;
+        Canvases.MarkMeshDirty(SceneObject);
+        nested.Clear();
+        SceneObject.CollectInChildren(nested, includeInactive: true);
+        foreach (var inner in nested) inner.MarkDirty();
+        nested.Clear();
     }
 }

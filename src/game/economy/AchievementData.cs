@@ -45,4 +45,12 @@ public sealed class AchievementData
     public int GetReward(int level) => level < 0 ? 0 : rewardQuantities[Math.Min(level, rewardQuantities.Count - 1)];
 
     public int GetMaxLevel() => quantities.Count;
+
+    public static int GetRequiredAmount(string key, int level) =>
+        GameDataHolder.achievements.TryGetValue(key, out var row) ? row.GetRequiredAmount(level) : 0;
+
+    public static int GetRewardQuantity(string key, int level) =>
+        GameDataHolder.achievements.TryGetValue(key, out var row) ? row.GetReward(level) : 0;
+
+    public static int GetMaxLevel(string key) => GameDataHolder.achievements.TryGetValue(key, out var row) ? row.GetMaxLevel() : 0;
 }

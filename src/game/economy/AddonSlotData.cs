@@ -41,18 +41,18 @@ public sealed class AddonSlotData
         PlayerData.AddonUsed(number);
     }
 
-    /// <summary>Gives a placed mod back to the backpack and empties the slot.</summary>
+    /// <summary>Gives a placed mod back to the backpack and empties the slot; a number the table lacks is left in place.</summary>
     public void RemoveAndReturnAddon()
     {
-        if (IsEmpty()) return;
+        if (Row() is null) return;
         PlayerData.AddAddon(addonPlaced, 1);
         addonPlaced = Empty;
     }
 
-    public bool IsQuality(Quality quality) => !IsEmpty() && Row().quality == quality;
+    /// <summary>A saved number that the table no longer has counts as no mod here; it stays stored until overwritten.</summary>
+    public bool IsQuality(Quality quality) => Row() is { } row && row.quality == quality;
 
-    public bool IsAddonType(AddonType kind) => !IsEmpty() && Row().addonType == kind;
+    public bool IsAddonType(AddonType kind) => Row() is { } row && row.addonType == kind;
 
-    AddonContentData Row() => GameDataHolder.GetWeaponAddon(addonPlaced)
-        ?? throw new KeyNotFoundException($"Slot {slotID} holds mod {addonPlaced}, which the mod table does not have.");
+    AddonContentData? Row() => IsEmpty() ? null : GameDataHolder.GetWeaponAddon(addonPlaced);
 }

@@ -35,6 +35,11 @@ public struct LevelUpPrize
         sum += xpNeeded;
     }
 
+    public static int GetXpNeeded(int playerLevel) => GameDataHolder.levelUpPrizes[playerLevel].xpNeeded;
+    public static int GetNormalRewardId(int playerLevel) => GameDataHolder.levelUpPrizes[playerLevel].normalRewardId;
+    public static LevelUpPrize GetNormalReward(int playerLevel) => GameDataHolder.levelUpPrizes[playerLevel];
+    public static List<int> GetAdsRewardIds(int playerLevel) => GameDataHolder.levelUpPrizes[playerLevel].adRewardsId ?? [];
+
     public readonly int GetXpNeeded() => xpNeeded;
     public readonly List<int>? GetAdsRewards() => adRewardsId;
     public readonly int GetNormalReward() => normalRewardId;

@@ -1,4 +1,9 @@
 using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Economy;
 
@@ -9,6 +14,7 @@ namespace Farlane.Economy;
 public sealed class LevelUpReward
 {
     public const int NoWeapon = 0;
+    const string GunNamePrefix = "gunName_";
 
     public int id;
     public float chance;
@@ -26,4 +32,37 @@ public sealed class LevelUpReward
     }
 
     public float GetChance() => chance;
+
+    public static LevelUpReward GetLevelAds(int id) => GameDataHolder.levelUpAds[id];
+
+    public static float GetRewardChance(int id) => GetLevelAds(id).chance;
+
+    /// <summary>What a prize box says: the rifle's name, or the amount in the item's own words.</summary>
+    public string GetRewardAmountText() =>
+        weaponId != NoWeapon ? StringManager.Get(GunNamePrefix + (weaponId - 1)) : ItemRewardName();
+
+    public string ItemRewardName() => (ItemId)rewardId switch
+    {
+        ItemId.Diamonds or ItemId.Gold => rewardAmount.ToStringCurrency(Global.numberFormat),
+        ItemId.PowerRecharger or ItemId.CrystalBullet or ItemId.RareCrate or ItemId.EpicCrate or ItemId.LegendaryCrate
+            or ItemId.TimeWarp or ItemId.UncommonCrate => rewardAmount + " " + GlobalHelper.GetItemName(rewardId),
+        ItemId.SniperRifleBlueprint => rewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    /// <summary>Grants the prize without moving any counter; <see cref="RewardAddAnim"/> shows it later.</summary>
+    public void AddReward()
+    {
+        if (weaponId != NoWeapon) PlayerData.BuyWeapon((int)WeaponType.SniperRifle, weaponId);
+        else PlayerData.AddRewardWithoutAnim(rewardId, rewardAmount);
+    }
+
+    /// <summary>The visible half of <see cref="AddReward"/>: the top bar counts up to the balance it already holds.</summary>
+    public void RewardAddAnim()
+    {
+        if (weaponId != NoWeapon || !TopBar.instance.IsAlive) return;
+        var bar = TopBar.instance!;
+        if (rewardId == (int)ItemId.Diamonds) bar.HardChanged();
+        else if (rewardId == (int)ItemId.Gold) bar.SoftChanged();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Profile;
 
 namespace Farlane.Economy;
 
@@ -49,5 +50,55 @@ public sealed class ShopItemData
         noAds = row.TryGetValue("no_ads", out var noAdsText) && noAdsText == "1";
         row.ReadColumn("iap_id", ref iapID);
         costItemID = int.TryParse(currency, NumberStyles.Integer, CultureInfo.InvariantCulture, out var item) ? item : NoCostItem;
+    }
+
+    const string AmountFormat = "+{0}{1}";
+    const string CrateDetailsText = "tap_for_details";
+    const string WatchText = "button_watch";
+    const int VideoIcon = 0;
+
+    public bool IsWatchAction() => string.Equals(currency, VideoCurrency, StringComparison.Ordinal);
+
+    public bool IsProductPack() => currency == ProductPackCurrency;
+
+    public int GetPurchaseAmount() => shopItemPurchaseItemAmount;
+
+    public int GetPurchaseItemID() => shopItemPurchaseItemID;
+
+    public float GetCost() => shopItemCost;
+
+    /// <summary>Whether the player owns at least the cost in the cost item; exactly the cost is enough.</summary>
+    public bool CanBuyItem() => shopItemCost <= PlayerData.GetItem(costItemID);
+
+    public string GetName() => StringManager.Get(nameTextID);
+
+    public string GetCostString() => shopItemCost.ToString("N0", Global.numberFormat);
+
+    public string GetQuantityString() => shopItemPurchaseItemAmount.ToStringCurrency(Global.numberFormat);
+
+    /// <summary>What the entry says it gives: the amount with the item's icon, a hint for crates, nothing for the rest.</summary>
+    public string GetAmountText() => type switch
+    {
+        ShopItemTypes.Boosts or ShopItemTypes.Gold or ShopItemTypes.Energy or ShopItemTypes.Diamonds =>
+            string.Format(CultureInfo.InvariantCulture, AmountFormat, shopItemPurchaseItemAmount.ToStringCurrency(Global.numberFormat), StringManager.GetSpriteFormat(shopItemPurchaseItemID)),
+        ShopItemTypes.Crates => StringManager.Get(CrateDetailsText),
+        _ => "",
+    };
+
+    public string GetItemPriceString()
+    {
+        if (IsProductPack()) return ShopController.GetItemPrice(iapID, GetCostString());
+        if (IsWatchAction()) return StringManager.Get(WatchText) + StringManager.GetSpriteFormat(VideoIcon);
+        if (costItemID == NoCostItem) return "";
+        return ((int)shopItemCost).ToString(CultureInfo.InvariantCulture) + StringManager.GetSpriteFormat(costItemID);
+    }
+
+    public string GetButtonText() => GetItemPriceString();
+
+    /// <summary>Grants the row's amount; the no-ads mark is kept whether or not the purchase is new.</summary>
+    public void OnPurchase(bool isNewPurchase)
+    {
+        if (isNewPurchase) PlayerData.AddItem(shopItemPurchaseItemID, shopItemPurchaseItemAmount);
+        if (noAds) PlayerData.NoAds = true;
     }
 }

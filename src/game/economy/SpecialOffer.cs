@@ -1,5 +1,8 @@
+using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Economy;
 
@@ -72,4 +75,43 @@ public sealed class SpecialOffer
             item.itemSprite = row.TryGetValue("item" + n + "_sprite", out var sprite) ? sprite : "";
         }
     }
+
+    const string PriceFormat = "#.##";
+    const int NoGunFound = -1;
+
+    /// <summary>Grants the offer's contents: its gun, its three item slots in order, and no-ads when it has it.</summary>
+    public void OfferBought()
+    {
+        if (gunID != NoGun) PlayerData.BuyWeapon((int)WeaponType.SniperRifle, gunID);
+        foreach (var item in offerItems)
+            if (item.itemID > 0 && item.itemAmount != 0) PlayerData.AddItem(item.itemID, item.itemAmount);
+        if (noAds) PlayerData.NoAds = true;
+    }
+
+    /// <summary>
+    /// Grants the first offer sold under <paramref name="productId"/>, and only while it is the running offer: an
+    /// offer that has ended, or was bought already, cannot be had again by asking for its id a second time.
+    /// </summary>
+    public static void TryAddSpecialOfferItems(string productId)
+    {
+        foreach (var offer in GameDataHolder.specialOffers.Values)
+        {
+            if (offer.iapID != productId) continue;
+            if (!SpecialOfferController.IsRunning(offer.id)) return;
+            offer.OfferBought();
+            SpecialOfferController.Instance.OfferBought();
+            return;
+        }
+    }
+
+    public string GetItemPriceString() => ShopController.GetItemPrice(iapID, GetExpectedPrice());
+
+    public static string GetItemPriceString(int offerId) =>
+        GameDataHolder.specialOffers.TryGetValue(offerId, out var offer) ? offer.GetItemPriceString() : "";
+
+    public string GetExpectedPrice() => ShopItemData.ProductPackCurrency + expectedPrice.ToString(PriceFormat, CultureInfo.InvariantCulture);
+
+    public int GetGun() => gunID < 1 ? NoGunFound : gunID;
+
+    public static List<int> GetGunLocks(string text) => TableCells.Ints("lock_gun_id", text, Constants.routeSplit);
 }

@@ -1,31 +1,56 @@
 using Farlane.Core;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Weapons;
 using LUTSystem;
 
 namespace Farlane.KillcamQte;
 
-/// <summary>The lost duel: the shot misses or cannot kill, and the predator bites. The rig binds the shot to a moment.</summary>
+/// <summary>
+/// The lost duel: the shot misses or cannot kill, and the predator bites. The QTE camera holds on it while the failed
+/// shot's grade plays; then the view cuts to the player's own head as it is struck down, and time runs on at full speed
+/// until the hunt is lost. The rig binds the shot to a moment.
+/// </summary>
 public sealed class QTEDeathPart : QTEEndingPart
 {
     public enum EndType { Part1Fail = 0, ShotToQuickly = 1, ShotToLate = 2, NotEnoughDamage = 3 }
 
+    /// <summary>The head's fall, played on the death camera at the cut.</summary>
+    public const string HeadDeathClip = "QTE_cam_head_deathShort";
+    public const float HeadDeathSpeed = 1.3f;
+
     public EndType endType;
+    public HeroAim? heroAim;
+    /// <summary>The death camera's clip player, holding <see cref="HeadDeathClip"/>.</summary>
+    public ClipPlayer? deathAnimation;
+    /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>
+    public SceneObject? particles;
+    public ParticlesTimer? particlesTimer;
 
     protected override float Duration => qteConfig?.deathPartTime ?? 1f;
 
     /// <summary>The grade of the failed shot on the QTE camera, then the cross-fade into the bite's own.</summary>
     public readonly CurveAnimSimple failLutAnim = new() { duration = 0.6f }, deathLutAnim = new() { duration = 0.8f };
-    bool deathGrade, deathGradeSettled;
+    /// <summary>The QTE's slow motion easing back to full speed after the cut, and the particles' speed over the part.</summary>
+    public readonly CurveAnimSimple qteTimeAnim = new() { duration = 0.6f }, particlesTimeAnim = new() { duration = 1f };
+    bool switched, deathGradeSettled;
+    float part1Scale, enemyScale;
 
     public void SetEndType(EndType type) => endType = type;
 
     /// <summary>The duel is over: its tap button goes as the predator bites.</summary>
     public override void StartPart(Action onEnd)
     {
-        ResetGrading();
+        ResetCurves();
         // A shot that went off at the wrong moment looks like the kill that it was not; a lost duel like the loss.
         GradeTowards(endType is EndType.ShotToQuickly or EndType.NotEnoughDamage
             ? LutAnimTypes.QTEPart2SuccessQteCam
             : LutAnimTypes.QTEFailQteCam);
+        particles = heroAim?.SpawnQTEParticles();
+        particlesTimer = particles?.GetComponentInChildren<ParticlesTimer>(includeInactive: true);
+        part1Scale = TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.QTEPart1) ?? 1f;
+        enemyScale = part1Scale * 0.5f;
         qteGUI?.HideTapButtonGUI();
         base.StartPart(onEnd);
     }
@@ -34,10 +59,11 @@ public sealed class QTEDeathPart : QTEEndingPart
     {
         base.Step(delta, t);
         var value = 0f;
-        if (!deathGrade)
+        if (endType != EndType.ShotToLate && particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
+        if (!switched)
         {
             if (failLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(LutAnimTypes.QTEFailQteCam, value);
-            else SwitchGrading();
+            else SwitchCamera();
             return;
         }
         if (deathLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(LutAnimTypes.QTEFailDeathCam, value);
@@ -46,26 +72,48 @@ public sealed class QTEDeathPart : QTEEndingPart
             deathGradeSettled = true;
             sceneLut?.EndBlendAnimCurrent(0);
         }
+        if (qteTimeAnim.Tick(delta, ref value) && TimeManager.Instance is { } time)
+        {
+            time.SetTimeScale(TimeManager.Timelines.QTEPart1, MathX.Lerp(part1Scale, 1f, value));
+            time.SetTimeScale(TimeManager.Timelines.Enemy, MathX.Lerp(enemyScale, 1f, value));
+        }
     }
 
-    /// <summary>The failed shot's grade is done: it becomes the base, and the bite's grade fades in over it.</summary>
-    void SwitchGrading()
+    /// <summary>
+    /// The cut, once the failed shot's grade has played: the QTE camera and the hunter go, the rifle is back in the
+    /// player's hands with the shot's smoke at its barrel, and the death camera plays the head's fall.
+    /// </summary>
+    public void SwitchCamera()
     {
-        deathGrade = true;
+        switched = true;
+        aimFollow = false;
+        qteCams?.DisableCams();
+        if (target.IsAlive) CameraHolder.AimDeathCam(target!.Position);
+        CameraHolder.ShowDeathCam();
+        if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
+        heroAim?.HideHero();
+        aimController?.Reset();
+        qteGUI?.ResetGUI();
+        // Too late a shot never left the hunter's rifle, so there is nothing to hand over.
+        if (endType != EndType.ShotToLate) Weapon.instance?.RestoreAfterQTE(particles, false);
+        // The failed shot's grade is done: it becomes the base, and the bite's grade fades in over it.
         sceneLut?.EndBlendAnimCurrent(0);
         GradeTowards(LutAnimTypes.QTEFailDeathCam);
+        if (deathAnimation.IsAlive && deathAnimation!.Clips.Count > 0) deathAnimation.Play(deathAnimation.Clips[0].Name, HeadDeathSpeed);
     }
 
     public override void OnPartEnded()
     {
-        ResetGrading();
+        ResetCurves();
         base.OnPartEnded();
     }
 
-    void ResetGrading()
+    void ResetCurves()
     {
         failLutAnim.Reset();
         deathLutAnim.Reset();
-        deathGrade = deathGradeSettled = false;
+        qteTimeAnim.Reset();
+        particlesTimeAnim.Reset();
+        switched = deathGradeSettled = false;
     }
 }

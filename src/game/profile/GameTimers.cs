@@ -109,6 +109,13 @@ public sealed class GameTimers : Component
     public void StartSurvivalResetTimer(BaseItemTimer timer) => survivalReset = timer;
     public void StartDailyRewardTimer(BaseItemTimer timer) => dailyTimer = timer;
 
+    /// <summary>Puts the special offer's timer in its slot, in place of any earlier one, and reports its start.</summary>
+    public void StartSpecialOfferTimer(Economy.SpecialOfferTimer timer)
+    {
+        specialOfferTimer = timer;
+        timer.Started();
+    }
+
     public double GetSecondsToFreebox() => freeBoxTimer?.GetSeconds() ?? 0;
     public double GetSecondsToSpecialOfferEnd() => specialOfferTimer?.GetSeconds() ?? 0;
     public int GetSpecialOfferTimeLeft() => specialOfferTimer is null ? -1 : (int)specialOfferTimer.GetSeconds();

@@ -80,14 +80,24 @@ public sealed partial class OwnedGunData
 
     public void SetUpgradeLevel(int value) => upgrade = Math.Max(upgrade, value);
 
+    /// <summary>Fits a mod, and the equipped rifle's stats follow as they do for a part.</summary>
     public void PutAddonInSlot(int slotID, int addonID)
     {
-        if (addonSlots is { } slots && slotID < slots.Count) slots[slotID].SetAddon(addonID);
+        if (addonSlots is not { } slots || slotID < 0 || slotID >= slots.Count) return;
+        slots[slotID].SetAddon(addonID);
+        ModsChanged();
     }
 
     public void RemoveAddonFromSlot(int slotID)
     {
-        if (addonSlots is { } slots && slotID >= 0 && slotID < slots.Count) slots[slotID].RemoveAndReturnAddon();
+        if (addonSlots is not { } slots || slotID < 0 || slotID >= slots.Count) return;
+        slots[slotID].RemoveAndReturnAddon();
+        ModsChanged();
+    }
+
+    void ModsChanged()
+    {
+        if (GameStatusHolder.gameStatus is not (GameStatus.Ingame or GameStatus.Pregame)) PlayerData.TryUpdateEquippedGun();
     }
 
     public void MaxGun()

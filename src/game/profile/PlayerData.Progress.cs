@@ -1,3 +1,5 @@
+using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Core;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -166,6 +168,20 @@ public static partial class PlayerData
         Prefs.bountiesData[key] = new PrefsContainer.AchievementState();
         Save();
         return 0;
+    }
+
+    /// <summary>Whether the key's current level is reached and not yet claimed; a key the table lacks never is.</summary>
+    public static bool IsReadyToClaim(string key) =>
+        Prefs.TryGetAchievement(key, out var state) && !state!.maxed && GameDataHolder.achievements.ContainsKey(key)
+        && state!.progress >= AchievementData.GetRequiredAmount(key, state.level);
+
+    /// <summary>One level claimed; the last one marks the key maxed.</summary>
+    public static void SaveAchievmentClaim(string key)
+    {
+        if (!Prefs.TryGetAchievement(key, out var state)) return;
+        state!.level++;
+        state.maxed = state.level >= AchievementData.GetMaxLevel(key);
+        Save();
     }
 
     public static void AddBountyProgress(string key, int delta)

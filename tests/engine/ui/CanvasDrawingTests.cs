@@ -31,6 +31,30 @@ public class CanvasDrawingTests
     });
 
     [Fact]
+    public void A_hidden_group_hides_the_canvases_nested_under_it() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var page = new SceneObject("page").Add(new Canvas());
+        var group = page.SceneObject.Add(new CanvasGroup());
+        var row = new SceneObject("row", page.Transform);
+        row.Add(new RectTransform { SizeDelta = new Vector2(200, 50) });
+        var inner = row.Add(new Canvas());
+        var slot = new SceneObject("slot", row.Transform);
+        slot.Add(new RectTransform { SizeDelta = new Vector2(50, 50) });
+        slot.Add(new Image());
+        Headless.Steps(2);
+        Assert.Equal(1, inner.RunCount);
+
+        group.Alpha = 0f;
+        Headless.Steps(2);
+        Assert.Equal(0, inner.RunCount);
+
+        group.Alpha = 1f;
+        Headless.Steps(2);
+        Assert.Equal(1, inner.RunCount);
+    });
+
+    [Fact]
     public void Runs_split_where_texture_or_stencil_changes_and_a_mask_erases_its_mark() => Isolated.Run(() =>
     {
         Headless.Boot();

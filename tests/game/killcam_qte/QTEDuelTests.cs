@@ -18,7 +18,8 @@ public class QTEDuelTests
 {
     const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;
 
-    static GroundNavPointEnemyController ChargingRaptor()
+    /// <summary>A raptor that charges the player; <paramref name="cameras"/> makes the camera rig (by default a bare one).</summary>
+    static GroundNavPointEnemyController ChargingRaptor(Func<CameraHolder>? cameras = null)
     {
         EnemyRig.Boot();
         QteTuning.TuneTheDuel();
@@ -28,7 +29,7 @@ public class QTEDuelTests
         var player = new SceneObject("player") { Tag = "MainCamera" };
         player.Add(new Farlane.Engine.Rendering.Camera());
         player.Transform.Position = new Vector3(30, 1.7f, 70);
-        QTERig.Build(new SceneObject("cameras").Add(new CameraHolder()), player);
+        QTERig.Build(cameras?.Invoke() ?? new SceneObject("cameras").Add(new CameraHolder()), player);
         var builder = new RouteBuilder("approach");
         var start = builder.Move("start", new(0, 0, 0));
         var fork = builder.Move("fork", new(0, 0, 20));
@@ -111,6 +112,46 @@ public class QTEDuelTests
         Assert.Equal(new Dictionary<string, int> { ["start"] = 2, ["duel"] = 2, ["duel over"] = 2, ["qte"] = 1, ["play on"] = 1 }, heard);
         Assert.Empty(QTEManager.instance!.enemiesQueue);
         Assert.True(GameController.inGameControlActive);
+    });
+
+    [Fact]
+    public void A_lost_duel_cuts_once_from_the_QTE_camera_to_the_death_camera_which_faces_the_raptor_and_plays_the_head_fall() => Isolated.Run(() =>
+    {
+        var raptor = ChargingRaptor(static () =>
+        {
+            var rig = Templates.Instantiate(Farlane.Content.Player.CameraRigTemplates.CameraRig);
+            rig.Transform.Position = new Vector3(30, 1.7f, 70);
+            return CameraHolder.instance = rig.Require<CameraHolder>();
+        });
+        var cameras = CameraHolder.instance!;
+        var death = cameras.deathCamera!;
+        var qteCamera = QTEManager.instance!.qteCams!.qteEnviCam!;
+        var cuts = 0;
+        var wasOn = false;
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            began |= QTEManager.IsActive();
+            Headless.Steps(1);
+            if (death.Enabled && !wasOn)
+            {
+                cuts++;
+                Assert.False(qteCamera.Enabled, "the QTE camera should be off once the death camera is on");
+                var to = QTEManager.instance!.targetFocusPoint!.Position - cameras.deathCameraMount!.Position;
+                var heading = cameras.deathCameraMount.Forward;
+                Assert.True(Vector3.Dot(Vector3.Normalize(to with { Y = 0f }), Vector3.Normalize(heading with { Y = 0f })) > 0.99f,
+                    $"the death camera should face the raptor; it faces {heading}, the raptor lies along {to}");
+            }
+            wasOn = death.Enabled;
+        }
+        Assert.Equal(1, cuts);
+        Assert.False(raptor.IsDead());
+        var fall = cameras.deathCameraMount!.SceneObject.Require<Farlane.Engine.Animation.ClipPlayer>();
+        Assert.Equal(QTEDeathPart.HeadDeathClip, fall.Clip?.Name);
+        Assert.Equal(QTEDeathPart.HeadDeathSpeed, fall.Speed);
+
+        QTEManager.instance!.ResetToDefault();
+        Assert.False(death.Enabled, "a restart should put the death camera away");
     });
 
     /// <summary>A grading whose situations each have their own named table, handed to the QTE as the mission start does.</summary>

@@ -46,6 +46,19 @@ public class MissionDataTests
     });
 
     [Fact]
+    public void A_daily_hunt_asks_for_one_target_in_the_singular_and_for_more_in_the_plural() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        StringManager.LoadLang(StringManager.DefaultLangId);
+        GameDataHolder.wantedMissions[7] = Load<WantedMission>(MissionModes.Wanted, WantedHeader, "7,3,500,100,70,15,150,4,4,0,1");
+        foreach (var (targets, text) in new[] { (1, "Bring down 1 target within 90 seconds."), (3, "Bring down 3 targets within 90 seconds.") })
+        {
+            var hunt = GameMissionData.CreateDailyHunt(new DailyHunting { type = MissionModes.Wanted, missionID = 7, gunID = 9, targetsToKill = targets, timeForKill = 90 });
+            Assert.Equal(text, hunt.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.MissionPage).text);
+        }
+    });
+
+    [Fact]
     public void An_extermination_mission_never_ends_by_kills_and_carries_its_badge_rules() => Isolated.Run(static () =>
     {
         var mission = Extermination(maxBadges: 120, bodyBadges: 4);

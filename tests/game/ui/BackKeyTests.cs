@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Input;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
@@ -37,6 +38,33 @@ public class BackKeyTests
         EscapeButtonHandler.EscapePressed();
         Assert.Equal(["hunt", "menu", "menu"], heard);
     });
+
+    [Fact]
+    public void A_moment_that_takes_the_back_key_or_any_key_for_itself_has_it_before_the_stack() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        EscapeButtonHandler.Init();
+        var heard = new List<string>();
+        EscapeButtonHandler.Register(new Receiver("hunt", heard));
+        Global.onBackAction = () => heard.Add("back");
+        Global.anyKeyAction = () => heard.Add("any");
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape), new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Space), new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+        Press(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left), new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left));
+        Global.onBackAction = null;
+        Global.anyKeyAction = null;
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape), new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Space), new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+        Assert.Equal(["back", "any", "any", "hunt"], heard);
+    });
+
+    static void Press(InputEvent down, InputEvent up)
+    {
+        Controls.Queue(down);
+        Headless.Steps(1);
+        Controls.Queue(up);
+        Headless.Steps(1);
+    }
 
     [Fact]
     public void The_back_key_and_the_cancel_cross_follow_each_popup_s_rules() => Isolated.Run(static () =>

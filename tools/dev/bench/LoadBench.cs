@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Farlane.Content.Startup;
 using Farlane.Data;
+using Farlane.Dev.Menu;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -12,8 +13,10 @@ namespace Farlane.Dev.Bench;
 
 /// <summary>
 /// <c>load.s</c>: the real time a story mission on each land map takes from the start of its load to the mission's
-/// scene start, the worst of them (target at most 2). On the stepped clock the loading screen's animations cost
-/// only their steps, so the figure is the work of loading itself.
+/// scene start, the worst of them (target at most 2). The first load starts as soon as the menu takes input, where a
+/// player taps Hunt at the earliest, so none of the menu's own building counts and no time in the menu is given to
+/// work in the background. On the stepped clock the loading screen's animations cost only their steps, so the figure
+/// is the work of loading itself.
 /// </summary>
 static class LoadBench
 {
@@ -29,6 +32,7 @@ static class LoadBench
         Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Scenes.LoadAsync(BootScene.Name);
         StepUntil(host, static () => Scenes.FindFirst<MainLoader>()?.Finished == true, "start-up");
+        StepUntil(host, MenuDirector.InMenu, "the menu");
         App.DeveloperMode = true;
         var worst = 0.0;
         foreach (var id in FirstStoryOfEachMap)

@@ -6,8 +6,9 @@ using Farlane.Engine.Scene;
 namespace Farlane.Dev.Bench;
 
 /// <summary>
-/// What laying a map's routes costs when its spawner arrives at a mission's start: <c>routes.lay.ms</c> is the
-/// slowest map, every firing position and route included.
+/// What laying a map's routes costs when its spawner arrives at a mission's start. A mission plays from one firing
+/// position, and only that position's routes are laid: <c>routes.lay.ms</c> is the slowest position of any map, all
+/// its routes included.
 /// </summary>
 static class RouteBench
 {
@@ -26,15 +27,23 @@ static class RouteBench
         {
             Scenes.LoadAsync(plan.Scene);
             for (var i = 0; i < BuildSteps && !Stands(plan); i++) host.Step();
-            // The first lay of a run also pays for compiling the layout; the second is what every later map costs.
-            Templates.Instantiate(SpawnerTemplates.Prefix + levelId).Destroy();
-            var clock = Stopwatch.StartNew();
+            // Without a mission the spawner lays every position; the first lay of a run also pays for compiling the
+            // layout, and the second is what every later map costs.
             var spawner = Templates.Instantiate(SpawnerTemplates.Prefix + levelId);
-            var ms = clock.Elapsed.TotalMilliseconds;
             if (!spawner.Require<SpawnRoutes>().IsLaid) throw new InvalidOperationException($"{plan.Scene}: the routes were not laid.");
-            Console.Error.WriteLine($"{plan.Scene}: {ms:F0} ms");
-            slowest = Math.Max(slowest, ms);
             spawner.Destroy();
+            var site = MapSite.Current!;
+            var holder = new SceneObject("route holder").Transform;
+            for (var n = 0; n < site.Positions.Count; n++)
+            {
+                var clock = Stopwatch.StartNew();
+                var layout = new RouteLayout(site.Positions[n], site.Model!.WaterLevel);
+                foreach (var shape in SpawnRoutes.ShapesOf(plan, n)) layout.Lay(shape, holder);
+                var ms = clock.Elapsed.TotalMilliseconds;
+                Console.Error.WriteLine($"{plan.Scene} / {site.Positions[n]}: {ms:F0} ms");
+                slowest = Math.Max(slowest, ms);
+            }
+            holder.SceneObject.Destroy();
         }
         return slowest;
     }

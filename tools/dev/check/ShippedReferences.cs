@@ -102,6 +102,11 @@ public static class ShippedReferences
         ["mapName_"] = static () => Enumerable.Range(0, Missions.StagePane.Tiers).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tier {n + 1}")),
         ["hint_"] = static () => Enumerable.Range(0, ShippedHints).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tip {n}")),
         ["dailyMissionDescription_"] = static () => GameDataHolder.dailyMissions.Values.Select(static d => new BuiltKey(d.descriptionID.ToString(CultureInfo.InvariantCulture), $"daily mission {d.id}")),
+        ["shopMarketingText_"] = static () => GameDataHolder.shopItems.Values.Where(static r => r.marketingLabelID != 0)
+            .Select(static r => new BuiltKey(r.marketingLabelID.ToString(CultureInfo.InvariantCulture), $"shop row {r.id}")),
+        ["shopDescriptionText_"] = static () => GameDataHolder.shopSpecialItems.Values
+            .Select(static r => new BuiltKey((r.id - 1).ToString(CultureInfo.InvariantCulture), $"boost row {r.id}")),
+        ["achievDesc_"] = static () => GameDataHolder.achievements.Values.Select(static a => new BuiltKey(a.descriptionID, $"achievement {a.key}")),
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };

@@ -3,6 +3,7 @@ using System.Numerics;
 using Farlane.Content.Screens.Armory;
 using Farlane.Content.Screens.Menu;
 using Farlane.Core;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
@@ -11,6 +12,8 @@ using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Weapons;
+
+using static Farlane.Dev.ArmoryMoves;
 
 namespace Farlane.Dev;
 
@@ -60,23 +63,6 @@ static class ArmoryScenario
 
     static IEnumerator<object?> PlayRun() => Flatten(run == 0 ? BuyAndOrder() : ComeBackAndLevelUp());
 
-    /// <summary>Plays nested moves in line, one logic step for each thing they wait for.</summary>
-    static IEnumerator<object?> Flatten(IEnumerator<object?> moves)
-    {
-        var stack = new Stack<IEnumerator<object?>>();
-        stack.Push(moves);
-        while (stack.Count > 0)
-        {
-            if (!stack.Peek().MoveNext())
-            {
-                stack.Pop();
-                continue;
-            }
-            if (stack.Peek().Current is IEnumerator<object?> nested) stack.Push(nested);
-            else yield return null;
-        }
-    }
-
     static IEnumerator<object?> BuyAndOrder()
     {
         // A returning player with the farm rifle and a little gold.
@@ -87,11 +73,12 @@ static class ArmoryScenario
         yield return OpenArmory();
 
         yield return ClickOn(RangerName);
-        Expect(Pane.CurrentGunData?.gunID == Ranger, "the Ranger is not in view");
+        Expect(Armory.CurrentGunData?.gunID == Ranger, "the Ranger is not in view");
         yield return ClickOn(ArmoryActionPanel.GoldButton);
         Expect(PopupManager.Instance.GetTopPopup() is not null && PlayerData.gold == Price - 1 && !Owned(Ranger).IsOwned(),
             "one gold short, the buy button did not stop at the shortage popup");
-        yield return ClickOn("Continue");
+        Expect(PopupManager.Instance.GetTopPopup() is NotEnoughResourcesPopup, "the shortage popup offers no gold packs");
+        yield return ClickOn("close");
 
         PlayerData.SetGold(Price + FirstLevel + SecondLevel, true);
         yield return ClickOn(ArmoryActionPanel.GoldButton);
@@ -109,8 +96,8 @@ static class ArmoryScenario
         yield return ClickOn("Scope");
         yield return Settle();
         yield return Settle();
-        var showcase = Pane.gunSelecionCameraController!;
-        var scopeCamera = showcase.rotators[Pane.CurrentGunData!.gunOrder].SceneObject.Require<GunSelectionRotation>().upgradePositions[(int)UpgradableParts.Scope];
+        var showcase = Armory.gunSelecionCameraController!;
+        var scopeCamera = showcase.rotators[Armory.CurrentGunData!.gunOrder].SceneObject.Require<GunSelectionRotation>().upgradePositions[(int)UpgradableParts.Scope];
         Expect(Vector3.Distance(showcase.camView!.Position, scopeCamera.Position) < 0.01f, $"the camera stands at {showcase.camView!.Position}, not at the scope's {scopeCamera.Position}");
         yield return ClickOn(ArmoryActionPanel.GoldButton);
         yield return DoubleClickConfirm();
@@ -122,7 +109,7 @@ static class ArmoryScenario
         Snapshots.Take("armory", "ordered");
         ExpectShownStatsAreHunted();
         yield return ClickOn("Scope");
-        Expect(Pane.weaponActionWindow!.CurrentAction == WeaponActionWindow.PaneAction.Equip, "picking the scope again did not go back to the whole rifle");
+        Expect(Armory.weaponActionWindow!.CurrentAction == WeaponActionWindow.PaneAction.Equip, "picking the scope again did not go back to the whole rifle");
         yield return Settle();
         yield return ScrollAndTurn();
     }
@@ -165,19 +152,10 @@ static class ArmoryScenario
         ExpectShownStatsAreHunted();
     }
 
-    /// <summary>The main pane's armory button, and the armory's pane coming in over it.</summary>
-    static IEnumerator<object?> OpenArmory()
-    {
-        yield return ClickOn(MainPaneScreen.ArmoryName);
-        for (var i = 0; i < 120 && !ArmoryShots.ArmoryShown(); i++) yield return null;
-        Expect(ArmoryShots.ArmoryShown(), "the main pane's armory button did not open the armory");
-        yield return Settle();
-    }
-
     /// <summary>The rifle list follows the wheel and a drag, and a drag across the room flicks the rifle round.</summary>
     static IEnumerator<object?> ScrollAndTurn()
     {
-        var list = Pane.weaponList!.contentHolder!;
+        var list = Armory.weaponList!.contentHolder!;
         var top = list.AnchoredPosition.Y;
         var overList = new Vector2(240f, 540f);
         Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: overList));
@@ -194,7 +172,7 @@ static class ArmoryScenario
         yield return Settle();
         Expect(list.AnchoredPosition.Y > wheeled + 1f, $"dragging the list up left it at {list.AnchoredPosition.Y} from {wheeled}");
 
-        var turntable = Pane.gunSelecionCameraController!.rotators[Pane.CurrentGunData!.gunOrder];
+        var turntable = Armory.gunSelecionCameraController!.rotators[Armory.CurrentGunData!.gunOrder];
         var pivot = turntable.Parent!;
         var before = pivot.EulerAngles.Y;
         yield return DragFrom(new Vector2(1000f, 560f), new Vector2(700f, 560f));
@@ -218,65 +196,7 @@ static class ArmoryScenario
         yield return null;
     }
 
-    static WeaponUpgradesPane Pane => WeaponUpgradesPane.instance!;
     static OwnedGunData Owned(int gunID) => PlayerData.GetOwnedWeaponData(Sniper, gunID)!;
-
-    /// <summary>What the stat bars show for the equipped rifle is what the weapon of the next hunt is given.</summary>
-    static void ExpectShownStatsAreHunted()
-    {
-        Expect(Pane.CurrentGunData?.gunID == PlayerData.GetEquipedWeapon(Sniper), "the armory does not show the equipped rifle");
-        var shown = Pane.weaponStatsWindow!.CurrentStats;
-        var hunted = PlayerData.equippedGun!.gunStats;
-        Expect(shown.ToString() == hunted.ToString(), $"the armory shows {shown} but the hunt gets {hunted}");
-    }
-
-    /// <summary>Half a second for the panels and the camera to settle after a change.</summary>
-    static IEnumerator<object?> Settle()
-    {
-        for (var i = 0; i < 30; i++) yield return null;
-    }
-
-    static IEnumerator<object?> ClickOn(string label)
-    {
-        VisibleElement? found = null;
-        for (var i = 0; i < 600 && (found = VisibleElements.Find(label)) is null; i++) yield return null;
-        if (found is null) throw new ScenarioCheckException($"nothing labelled \"{label}\" showed");
-        yield return ClickAt(found.Value.Centre);
-    }
-
-    static IEnumerator<object?> ClickConfirm()
-    {
-        yield return ClickAt(ConfirmPoint());
-        yield return Settle();
-    }
-
-    /// <summary>Two clicks on the confirmation's main button, a step apart, as an impatient player gives them.</summary>
-    static IEnumerator<object?> DoubleClickConfirm()
-    {
-        var at = ConfirmPoint();
-        yield return ClickAt(at);
-        yield return ClickAt(at);
-        yield return Settle();
-    }
-
-    static Vector2 ConfirmPoint()
-    {
-        var popup = PopupManager.Instance.GetTopPopup() ?? throw new ScenarioCheckException("no confirmation opened");
-        var row = popup.buttonListParent ?? throw new ScenarioCheckException("the confirmation has no buttons");
-        var main = row.Children[^1].SceneObject.Require<Zelvo.GenericPopups.PopupButton>();
-        var rect = main.ScreenRect;
-        return new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
-    }
-
-    static IEnumerator<object?> ClickAt(Vector2 at)
-    {
-        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
-        yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
-        yield return null;
-        yield return null;
-    }
 
     static void Expect(bool condition, string what)
     {

@@ -35,9 +35,11 @@ static class BossIntroScenario
                 .Wait(IntoIntro)
                 .Expect("the real boss sleeps through the intro", static () => Boss() is { SceneObject.ActiveSelf: false }, Describe));
         Scenarios.Register(HandOver(Intro("boss-intro-hunt", 1)));
-        // The back action skips the intro; the rig's own end comes too late to start a second hunt.
+        // A click skips the intro, as the hint in its corner says; the rig's own end comes too late to start a second hunt.
         Scenarios.Register(HandOver(Intro("boss-intro-skip", 1)
-            .Prepare("skip the intro", static () => Global.onBackAction!.Invoke()))
+            .WaitUntil("the intro says how to skip it", static () => Scenes.FindAll<Farlane.Engine.Ui.Text>().Any(static t => t.IsActiveAndEnabled && t.Content.Contains("to skip", StringComparison.Ordinal)), 1f, Describe)
+            .Click(new System.Numerics.Vector2(960f, 540f))
+            .WaitUntil("the click ends the intro at once", static () => Scenes.FindFirst<BossPresentation>() is null, 0.5f, Describe))
             .Wait(RigSeconds)
             .Expect("the hunt started once", static () => huntStarts == 1, Describe));
     }

@@ -23,6 +23,8 @@ static class FirstShotScenario
 {
     const float StartUpSeconds = 30f;
     const float MapSeconds = 60f;
+    /// <summary>Long enough for the creature's walk to take it behind cover.</summary>
+    const float WallSeconds = 120f;
     /// <summary>
     /// A lone stegosaurus at the oasis: it lives through one shot of the weakest rifle in each of its five zones, and no
     /// hunter is near to charge the rifle down between them.
@@ -39,7 +41,7 @@ static class FirstShotScenario
     [Registers]
     static void Register()
     {
-        Scenarios.Register(ToTheScope(new Scenario("first-shot", "loads a story mission in the desert, starts the hunt from its mission window, shoots a creature in the body and the lung"))
+        Scenarios.Register(ToTheScope(new Scenario("first-shot", "loads a story mission in the desert, starts the hunt from its mission window, shoots a creature in each zone and behind cover"))
             .WaitUntil("the scope comes back after the scoped reload", static () => Rifle() is { zoomStatus: ZoomStatus.Zoomed, queuedZoom: false } r && r.CanShoot(), 5f, Describe)
             .Step("press the right button to lower the scope", static () => ZoneShots.PressZoom(up: false).GetEnumerator(), 5f, Describe)
             .WaitUntil("the scope is down, the rifle in hand again", static () => Rifle() is { weaponState: Weapon.WeaponState.Idle, zoomStatus: ZoomStatus.UnZoomed, queuedZoom: false } && HeldRifleShown(), 5f, Describe)
@@ -47,7 +49,11 @@ static class FirstShotScenario
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
             .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot, 100f), 20f, Describe)
-            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), 20f, Describe));
+            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), 20f, Describe)
+            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot, 200f), 20f, Describe)
+            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot, 150f), 20f, Describe)
+            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot, 250f), 20f, Describe)
+            .Step("a wall stops the bullet", ZoneShots.ShootBehindWall, WallSeconds, Describe));
     }
 
     /// <summary>The hunt as far as the scope is up again after a scoped reload: looked, stepped, zoomed, thermal tried and a shot fired.</summary>

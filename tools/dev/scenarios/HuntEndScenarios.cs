@@ -158,7 +158,7 @@ static class HuntEndScenarios
             .PostGamePaysAndSaves("The target got away.");
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
-    static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
+    internal static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
         Loaded(name, description, mode, id)
             .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
             .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
@@ -186,6 +186,7 @@ static class HuntEndScenarios
                 GameController.PostGame += CountEnd;
                 mission = DeveloperStart.Play(mode, id);
                 rewardBefore = PlayerData.GetItem(mission.rewardID);
+                rankBefore = PlayerData.rank;
             });
 
     /// <summary>
@@ -193,7 +194,8 @@ static class HuntEndScenarios
     /// owed, and a saved profile that holds it.
     /// </summary>
     static Scenario PostGamePaysAndSaves(this Scenario scenario, string? reason) => scenario
-        .WaitUntil("the post-game has counted the reward", static () => PostGameController.instance is { CanProceed: true }, PostGameSeconds, Describe)
+        .Step("the post-game has counted the reward, and each level-up it brought is claimed",
+            static () => EconomyScenarios.ClaimLevelUps(static () => PostGameController.instance is { CanProceed: true }), PostGameSeconds, Describe)
         .Snap("post-game")
         .Expect(reason is null ? "the post-game says the mission is completed" : $"the post-game says the mission failed: \"{reason}\"", () =>
             ShownStatus() == (reason is null ? "Mission completed" : "Mission failed")
@@ -201,8 +203,9 @@ static class HuntEndScenarios
             static () => $"it says \"{ShownStatus()}\", \"{PostGameController.instance?.loseReasonLabel?.display?.Content}\"")
         .Expect("the post-game's total is what the hunt owed", static () => ShownTotal() == MissionProgressController.GetObjectiveHitsTotal(),
             static () => $"shown {ShownTotal()}; {Describe()}")
-        .Expect("the profile has the reward, and so has its save", static () =>
-            PlayerData.GetItem(RewardItem) == rewardBefore + MissionProgressController.GetObjectiveHitsTotal() && SavedReward() == PlayerData.GetItem(RewardItem),
+        .Expect("the profile has the reward, beside what the levels it passed paid, and so has its save", static () =>
+            PlayerData.GetItem(RewardItem) == rewardBefore + MissionProgressController.GetObjectiveHitsTotal() + LevelPrizes(RewardItem, rankBefore, PlayerData.rank)
+            && SavedReward() == PlayerData.GetItem(RewardItem),
             static () => $"saved {SavedReward()}; {Describe()}");
 
     /// <summary>The number the reward panel's total shows, without its icon; -1 when it shows none.</summary>
@@ -234,7 +237,19 @@ static class HuntEndScenarios
     const int SettleSteps = 30;
     const int ShotWaitSteps = 120;
 
-    static int ends, goldBefore, rewardBefore;
+    static int ends, goldBefore, rewardBefore, rankBefore;
+
+    /// <summary>What the level table pays in <paramref name="item"/> for the levels from <paramref name="from"/> up to, not with, <paramref name="to"/>.</summary>
+    static int LevelPrizes(int item, int from, int to)
+    {
+        var paid = 0;
+        for (var level = from; level < to; level++)
+        {
+            var row = GameDataHolder.levelUpPrizes[level];
+            if (row.normalRewardId == item) paid += row.normalRewardAmount;
+        }
+        return paid;
+    }
     static GameMissionData? mission;
 
     static void CountEnd() => ends++;
@@ -347,7 +362,7 @@ static class HuntEndScenarios
         Prefs.Store.Save();
     }
 
-    static string Describe() =>
+    internal static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ends {ends}, won {GameStatusHolder.levelCompleted}, reason {GameStatusHolder.loseReason}, post-game {GameStatusHolder.postGameType}, "
         + $"control {GameController.inGameControlActive}, rifle {Rifle()?.weaponState.ToString() ?? "none"} rounds {Rifle()?.AmmoLeftInMagazine}/{Rifle()?.ClipSize}, "
         + $"enemies {SpawnController.instance?.EnemyCount ?? -1} ({SpawnController.instance?.targetCount ?? -1} targets), goal {MissionProgressController.instance?.targetAvailable}, "

@@ -33,8 +33,8 @@ static class KillCamScenarios
     /// <summary>A compy on the harbour's pier, and a tyrannosaurus in the temple's mist.</summary>
     const int SmallCreatureMission = 1, LargeCreatureMission = 93;
 
-    /// <summary>The harbour's raptor and the desert's triceratops, which charge the player once a shot has alerted them.</summary>
-    const int SmallChargingMission = 3, LargeChargingMission = 62;
+    /// <summary>The harbour's raptor and a lone triceratops in the desert, which charge the player once a shot has alerted them.</summary>
+    const int SmallChargingMission = 3, LargeChargingMission = 65;
 
     /// <summary>The warning shot goes this far beside the target, in degrees: into the ground, heard but harmless.</summary>
     const float WarningShotOffset = 4f;
@@ -66,6 +66,7 @@ static class KillCamScenarios
         Scenarios.Register(Long("kill-cam", SmallCreatureMission, "a long scoped heart shot on the harbour's compy plays the kill-cam and wins"));
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
         Scenarios.Register(Close("close-kill", SmallChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
+        Scenarios.Register(Close("close-kill-large", LargeChargingMission, "a lone triceratops drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
     }
 
     static Scenario Long(string name, int mission, string summary) =>

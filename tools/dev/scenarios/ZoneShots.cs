@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Input;
@@ -34,8 +35,20 @@ static class ZoneShots
     {
         foreach (var _ in Ready()) yield return null;
         var creature = Quarry() ?? throw new ScenarioCheckException($"the mission's target is not alive for a {zone}");
-        var chosen = NoTriangle;
-        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+        int chosen;
+        // A fleeing animal shows its tail, through which no shot reaches its heart; a hunter waits for it to turn.
+        while (true)
+        {
+            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before the creature showed a way in to its {zone}");
+            chosen = NoTriangle;
+            if (AimPoint(creature, zone, Eye(), ref chosen) is null)
+            {
+                for (var i = 0; i < TurnWaitSteps; i++) yield return null;
+                continue;
+            }
+            foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+            if (StillReaches(creature, zone)) break;
+        }
         var sight = Sight(creature, zone, chosen);
         var hpBefore = creature.stats.hp;
         var goldBefore = ZoneGold(zone);
@@ -68,6 +81,104 @@ static class ZoneShots
 
     /// <summary>The mission's living target, if any.</summary>
     internal static NavPointEnemyController? Target() => SpawnController.instance.IsAlive ? Quarry() : null;
+
+    /// <summary>
+    /// A shot at a creature's body that the scene hides: the round is spent, and no creature loses health, no gold
+    /// is counted and no label shows, though the creature's own triangles lie on the line of the shot.
+    /// </summary>
+    public static IEnumerator<object?> ShootBehindWall()
+    {
+        foreach (var _ in Ready()) yield return null;
+        while (LabelsShown() > 0) yield return null;
+        // The eye swings with the view, so a body hidden from where the view starts may show once the scope is on it; search again from there.
+        while (true)
+        {
+            var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
+            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
+            if (Hidden(eye.Position) is not var (creature, triangle))
+            {
+                for (var i = 0; i < SearchSteps; i++) yield return null;
+                continue;
+            }
+            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
+            if (StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
+        }
+        var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
+        foreach (var _ in Click(MouseButton.Left)) yield return null;
+        for (var i = 0; i < SettleSteps; i++) yield return null;
+        if (Rifle.AmmoLeftInMagazine != rounds - 1) throw new ScenarioCheckException($"the shot behind the obstacle spent {rounds - Rifle.AmmoLeftInMagazine} rounds");
+        if (AllHealth() != hpBefore || AllGold() != goldBefore || LabelsShown() > 0)
+            throw new ScenarioCheckException($"a shot through an obstacle struck: health {hpBefore} to {AllHealth()}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
+    }
+
+    const int SearchSteps = 10;
+
+    /// <summary>Half a second between looks for a way in to a zone while the animal turns.</summary>
+    const int TurnWaitSteps = 30;
+
+    /// <summary>The steepest line of sight searched, about 20 degrees, well within the view's reach up and down.</summary>
+    const float MaxSightSlope = 0.35f;
+
+    /// <summary>A creature's body triangle facing the eye, that the scene hides and that the bare triangles would strike.</summary>
+    static (NavPointEnemyController, int)? Hidden(Vector3 eye)
+    {
+        foreach (var creature in SpawnController.instance!.enemiesOnMap)
+        {
+            if (!creature.IsAlive || !creature.SceneObject.ActiveInHierarchy || creature.stats.hp <= 0f || ZoneCorners(creature, HitBoxType.BodyShot) is not { } found) continue;
+            var (corners, triangles) = found;
+            for (var t = 0; t + 2 < triangles.Length; t += 3)
+            {
+                var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
+                var middle = (a + b + c) / 3f;
+                var along = middle - eye;
+                var ray = new HitRay(eye, Vector3.Normalize(along));
+                if (MathF.Abs(ray.P1.Y) > MaxSightSlope || Vector3.Dot(MeshTarget.FrontNormal(a, b, c), -ray.P1) < 0.3f) continue;
+                if (StruckOnlyBeyondTheWall(ray, creature)) return (creature, t);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the bare triangles along <paramref name="ray"/> strike <paramref name="creature"/> first, and only
+    /// beyond the scene's obstacle: no part of the body stands in front of the wall.
+    /// </summary>
+    static bool StruckOnlyBeyondTheWall(HitRay ray, NavPointEnemyController creature)
+    {
+        var wall = BulletHelper.ObstacleDistance(ray);
+        var hit = new MeshHitInfo();
+        return wall < float.MaxValue && MeshRegistry.RayCast(ray, wall + MaxBodyDepth, ref hit, ignoreColliders: true)
+            && hit.meshTarget?.enemyController == creature && hit.hitDistance > wall + WallMargin;
+    }
+
+    /// <summary>How far past the wall a body's surface is looked for.</summary>
+    const float MaxBodyDepth = 30f;
+
+    /// <summary>How far in front of the body the obstacle must stand, so that the aim's last wobble cannot step past it.</summary>
+    const float WallMargin = 0.5f;
+
+    static Vector3? TriangleMiddle(NavPointEnemyController creature, int t) =>
+        ZoneCorners(creature, HitBoxType.BodyShot) is var (corners, triangles) && t + 2 < triangles.Length
+            ? (corners[triangles[t]] + corners[triangles[t + 1]] + corners[triangles[t + 2]]) / 3f
+            : null;
+
+    static float AllHealth()
+    {
+        var sum = 0f;
+        foreach (var creature in SpawnController.instance!.enemiesOnMap) sum += creature.stats.hp;
+        return sum;
+    }
+
+    static int AllGold() => MissionProgressController.GetBodyShotsBonus() + MissionProgressController.GetHeadShotsBonus()
+        + MissionProgressController.GetBrainShotsBonus() + MissionProgressController.GetHeartShotsBonus() + MissionProgressController.GetLungShotsBonus();
+
+    static int LabelsShown()
+    {
+        var shown = 0;
+        foreach (var cloud in Scenes.FindAll<HitInfoCloud>())
+            if (cloud.IsAlive && cloud.SceneObject.ActiveInHierarchy) shown++;
+        return shown;
+    }
 
     /// <summary>
     /// Presses the right button until the scope starts to come up or go down. The rifle ignores a zoom press too soon
@@ -222,22 +333,96 @@ static class ZoneShots
     {
         var parts = creature.GetOrderedHitboxes();
         foreach (var part in parts)
-            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return FacingMiddle(organ, r.Transform.LocalToWorld, eye, ref chosen);
+            if (part is RigidZoneMesh organ && organ.hitboxType == zone && organ.renderComponent is { } r) return OrganMiddle(creature, organ, r.Transform.LocalToWorld, eye, ref chosen);
         if (ZoneCorners(creature, zone) is not { } found) return null;
         var (corners, triangles) = found;
-        if (chosen == NoTriangle)
+        if (chosen == NoTriangle && Skin(creature) is { } skin)
         {
-            var bestFacing = 0.5f;
+            var facing = new List<(float Facing, int Triangle)>();
             for (var t = 0; t + 2 < triangles.Length; t += 3)
             {
                 var (a, b, c) = (corners[triangles[t]], corners[triangles[t + 1]], corners[triangles[t + 2]]);
-                var middle = (a + b + c) / 3f;
-                var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - middle));
-                if (facing <= bestFacing || PassesAnOrgan(parts, eye, middle)) continue;
-                (chosen, bestFacing) = (t, facing);
+                var towards = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - (a + b + c) / 3f));
+                if (towards > MinHideFacing) facing.Add((towards, t));
             }
+            chosen = FirstReached(creature, zone, skin, eye, facing, t => (corners[triangles[t]] + corners[triangles[t + 1]] + corners[triangles[t + 2]]) / 3f);
         }
         return chosen == NoTriangle ? null : (corners[triangles[chosen]] + corners[triangles[chosen + 1]] + corners[triangles[chosen + 2]]) / 3f;
+    }
+
+    const float MinHideFacing = 0.5f, MinOrganFacing = 0.3f;
+
+    /// <summary>How many candidates one look weighs, spread over all of them from the squarest down; each costs a pass over the skin.</summary>
+    const int MaxCandidates = 40;
+
+    /// <summary>
+    /// The candidate that faces the eye most squarely and whose middle the shot reaches along the line from the eye,
+    /// and along the lines around it within twice the aim's margin, so that where the aim comes to rest the shot
+    /// still strikes the zone; or none.
+    /// </summary>
+    static int FirstReached(NavPointEnemyController creature, HitBoxType zone, in SkinTriangles skin, Vector3 eye, List<(float Facing, int Triangle)> candidates, Func<int, Vector3> middle)
+    {
+        candidates.Sort((x, y) => y.Facing.CompareTo(x.Facing));
+        var margin = 2f * Tolerance(creature, zone) * MathF.PI / 180f;
+        var stride = Math.Max(1, candidates.Count / MaxCandidates);
+        for (var i = 0; i < candidates.Count; i += stride)
+        {
+            var t = candidates[i].Triangle;
+            var along = Vector3.Normalize(middle(t) - eye);
+            var u = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+            var v = Vector3.Cross(along, u);
+            if (Reaches(creature, zone, skin, eye, along) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * u))
+                && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * u)) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * v))
+                && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * v)))
+                return t;
+        }
+        return NoTriangle;
+    }
+
+    /// <summary>
+    /// Whether a shot from <paramref name="eye"/> along <paramref name="along"/> would be scored as <paramref name="zone"/>,
+    /// worked out plainly from the triangles: it strikes the zone; it strikes hide the shot counts, and before an organ
+    /// (the shot tries organs only behind counted hide, and a tail or a shin lets a bullet through unseen); and
+    /// nothing else it crosses anywhere along its length outranks the zone, an organ winning a tie.
+    /// </summary>
+    static bool Reaches(NavPointEnemyController creature, HitBoxType zone, in SkinTriangles skin, Vector3 eye, Vector3 along)
+    {
+        var worth = Tuning(zone, "ShotDmgChange");
+        var organAt = float.MaxValue;
+        foreach (var part in creature.GetOrderedHitboxes())
+        {
+            if (part is not RigidZoneMesh { renderComponent: { } r } organ) continue;
+            if (organ.hitboxType == zone) organAt = OrganCrossing(organ, r.Transform.LocalToWorld, eye, along);
+            else if (Tuning(organ.hitboxType, "ShotDmgChange") >= worth && r.WorldBounds.Expanded(0.05f).IntersectRay(eye, along, out _)) return false;
+        }
+        if (zone.IsOrgan() && organAt == float.MaxValue) return false;
+        var (nearest, nearestTag, struck) = (float.MaxValue, MeshTarget.SkippedTag, false);
+        for (var t = 0; t < skin.Tags.Count; t++)
+        {
+            if (FrontCrossing(eye, along, skin.Corners[skin.Triangles[3 * t]], skin.Corners[skin.Triangles[3 * t + 1]], skin.Corners[skin.Triangles[3 * t + 2]]) is not { } distance) continue;
+            var tag = skin.Tags[t];
+            if (tag != MeshTarget.SkippedTag)
+            {
+                var hide = Enum.Parse<HitBoxType>(MeshRegistry.GetTag(tag));
+                if (hide == zone) struck = true;
+                else if (Tuning(hide, "ShotDmgChange") > worth) return false;
+            }
+            if (distance < nearest) (nearest, nearestTag) = (distance, tag);
+        }
+        return zone.IsOrgan() ? nearestTag != MeshTarget.SkippedTag && nearest < organAt : struck;
+    }
+
+    /// <summary>How far along the line the organ is first struck from outside, or the largest float.</summary>
+    static float OrganCrossing(RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye, Vector3 along)
+    {
+        var nearest = float.MaxValue;
+        for (var t = 0; t + 2 < organ.triangles.Length; t += 3)
+        {
+            var (a, b, c) = (Vector3.Transform(organ.vertices[organ.triangles[t]], toWorld), Vector3.Transform(organ.vertices[organ.triangles[t + 1]], toWorld),
+                Vector3.Transform(organ.vertices[organ.triangles[t + 2]], toWorld));
+            if (FrontCrossing(eye, along, a, b, c) is { } d) nearest = MathF.Min(nearest, d);
+        }
+        return nearest;
     }
 
     /// <summary>The world corners of the body's triangles of <paramref name="zone"/>, three a triangle.</summary>
@@ -251,45 +436,75 @@ static class ZoneShots
         // A body tested by carrying the ray into its space keeps its posed vertices there; the shot's placement brings them out.
         if (body.transformThe == WhatToTransform.ray)
         {
-            var place = body.usesBlendShapes ? skin.Transform.LocalToWorld
-                : Matrix4x4.CreateFromQuaternion(skin.Transform.Rotation) * Matrix4x4.CreateTranslation(skin.Transform.Position);
+            var place = Placement(body, skin);
             for (var i = 0; i < corners.Length; i++) corners[i] = Vector3.Transform(corners[i], place);
         }
         return (corners, triangles);
     }
 
-    /// <summary>The middle of the organ's triangle that faces the eye most squarely.</summary>
-    static Vector3? FacingMiddle(RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye, ref int chosen)
+    /// <summary>The middle of a triangle of the organ that faces the eye, chosen as for hide.</summary>
+    static Vector3? OrganMiddle(NavPointEnemyController creature, RigidZoneMesh organ, Matrix4x4 toWorld, Vector3 eye, ref int chosen)
     {
         Vector3 Corner(int i) => Vector3.Transform(organ.vertices[organ.triangles[i]], toWorld);
-        if (chosen == NoTriangle)
+        if (chosen == NoTriangle && Skin(creature) is { } skin)
         {
-            var bestFacing = 0f;
+            var facing = new List<(float Facing, int Triangle)>();
             for (var t = 0; t + 2 < organ.triangles.Length; t += 3)
             {
                 var (a, b, c) = (Corner(t), Corner(t + 1), Corner(t + 2));
-                var facing = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - (a + b + c) / 3f));
-                if (facing > bestFacing) (chosen, bestFacing) = (t, facing);
+                var towards = Vector3.Dot(MeshTarget.FrontNormal(a, b, c), Vector3.Normalize(eye - (a + b + c) / 3f));
+                if (towards > MinOrganFacing) facing.Add((towards, t));
             }
+            chosen = FirstReached(creature, organ.hitboxType, skin, eye, facing, t => (Corner(t) + Corner(t + 1) + Corner(t + 2)) / 3f);
         }
         return chosen == NoTriangle ? null : (Corner(chosen) + Corner(chosen + 1) + Corner(chosen + 2)) / 3f;
     }
 
+    /// <summary>How far along the line the triangle is crossed from its front, or null; plain, not the shot's own test.</summary>
+    static float? FrontCrossing(Vector3 origin, Vector3 along, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        var towards = Vector3.Dot(n, along);
+        if (!(towards < 0f)) return null;
+        var distance = Vector3.Dot(n, a - origin) / towards;
+        if (distance < 0f) return null;
+        var x = origin + along * distance;
+        return Vector3.Dot(Vector3.Cross(b - a, x - a), n) >= 0f && Vector3.Dot(Vector3.Cross(c - b, x - b), n) >= 0f && Vector3.Dot(Vector3.Cross(a - c, x - c), n) >= 0f
+            ? distance : null;
+    }
+
+    /// <summary>The body's whole skin as this pose has it, in the world, with a tag a triangle.</summary>
+    static SkinTriangles? Skin(NavPointEnemyController creature)
+    {
+        if (creature.GetBodyHitBox() is not SkinnedZoneMesh { skinRenderer: { } skin } body) return null;
+        body.TransformVertices();
+        var corners = (Vector3[])body.verticesTr.Clone();
+        if (body.transformThe == WhatToTransform.ray)
+        {
+            var place = Placement(body, skin);
+            for (var i = 0; i < corners.Length; i++) corners[i] = Vector3.Transform(corners[i], place);
+        }
+        return new SkinTriangles(corners, body.triangles, body.trianglesTags);
+    }
+
+    readonly record struct SkinTriangles(Vector3[] Corners, int[] Triangles, List<int> Tags);
+
+    /// <summary>Where a body tested by carrying the ray into its space puts its posed vertices in the world.</summary>
+    static Matrix4x4 Placement(SkinnedZoneMesh body, Engine.Rendering.SkinnedMeshRenderer skin) => body.usesBlendShapes
+        ? skin.Transform.LocalToWorld
+        : Matrix4x4.CreateFromQuaternion(skin.Transform.Rotation) * Matrix4x4.CreateTranslation(skin.Transform.Position);
+
+    static Vector3 Eye() => CameraHolder.instance!.GetFPSCam()!.Transform.Position;
+
+    /// <summary>Whether the scope's own line, as the creature now stands, is one the shot scores as <paramref name="zone"/>.</summary>
+    static bool StillReaches(NavPointEnemyController creature, HitBoxType zone)
+    {
+        var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
+        return Skin(creature) is { } skin && Reaches(creature, zone, skin, eye.Position, eye.Forward);
+    }
+
     /// <summary>No triangle chosen yet: the aim picks one on its first look and keeps it, so that the mark holds still as the eye swings.</summary>
     const int NoTriangle = -1;
-
-    /// <summary>
-    /// Whether the line through <paramref name="point"/> meets an organ on its way in or anywhere behind it: a shot
-    /// that strikes the skin goes on through the body, and a large one keeps its heart metres behind the hide.
-    /// </summary>
-    static bool PassesAnOrgan(MeshTarget[] parts, Vector3 eye, Vector3 point)
-    {
-        var along = point - eye;
-        foreach (var part in parts)
-            if (part is RigidZoneMesh { renderComponent: { } r } && r.WorldBounds.Expanded(0.05f).IntersectRay(eye, Vector3.Normalize(along), out _))
-                return true;
-        return false;
-    }
 
     /// <summary>The mission's living target, the one creature whose health lasts through all five zones.</summary>
     static NavPointEnemyController? Quarry()

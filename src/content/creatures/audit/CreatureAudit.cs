@@ -18,9 +18,9 @@ public static class CreatureAudit
     /// <summary>A planted foot may drift on the ground by this share of the stride.</summary>
     public const float MostFootSlip = 0.05f;
 
-    const int PosesPerClip = 6;
+    /// <summary>An eighth of a clip apart: six poses stepped over the moment of a run's stride that pushed a lung through the hide.</summary>
+    const int PosesPerClip = 9;
     const int SamplesPerCycle = 120;
-    const int OrganVertexStride = 5;
 
     /// <summary>Everything, for one species; the clip checks need the engine booted with the templates registered.</summary>
     public static void Check(Species species, List<string> problems)
@@ -56,24 +56,41 @@ public static class CreatureAudit
         if (share < LeastShareFacingOut) problems.Add($"{name}: {1 - share:P2} of the skin faces into the body; at most {1 - LeastShareFacingOut:P1} may");
     }
 
-    /// <summary>Organs ride their bones rigidly while the skin bends with its blend of bones; at every sampled pose each must lie within the posed body.</summary>
+    /// <summary>
+    /// Organs ride their bones rigidly while the skin bends with its blend of bones, so an organ near a bending joint
+    /// can come through a hide that sinks in. At every sampled pose each organ's every corner must lie inside the skin
+    /// as it is drawn and shot: the shot tests organs only behind a hit on that skin.
+    /// </summary>
     public static void OrgansThroughClips(MotionProbe probe, List<string> problems)
     {
+        var organs = probe.Body.Organs;
+        var organMeshes = organs.Select(o => o.SceneObject.Require<MeshRenderer>().Mesh!).ToArray();
+        var poses = new List<(string Name, Vector3[] Skin, Matrix4x4[] Organs)>();
         foreach (var clip in probe.Set.Clips)
             for (var k = 0; k < PosesPerClip; k++)
             {
                 probe.Pose(clip, clip.Length * k / (PosesPerClip - 1));
-                var toRest = probe.ToRest();
-                foreach (var organ in probe.Body.Organs)
-                {
-                    var mesh = organ.SceneObject.Require<MeshRenderer>().Mesh!;
-                    var toWorld = organ.LocalToWorld;
-                    var worst = float.MinValue;
-                    for (var v = 0; v < mesh.Positions.Length; v += OrganVertexStride)
-                        worst = MathF.Max(worst, probe.PosedField(Vector3.Transform(mesh.Positions[v], toWorld), toRest));
-                    if (worst >= 0f) problems.Add($"{probe.Species.Name} {clip.Name} at {k}/{PosesPerClip - 1}: the {organ.SceneObject.Name} pokes {worst:F3} m out of the body");
-                }
+                var baked = new Mesh("probe");
+                probe.Skin.BakeMesh(baked, worldSpace: true);
+                poses.Add(($"{probe.Species.Name} {clip.Name} at {k}/{PosesPerClip - 1}", baked.Positions, [.. organs.Select(o => o.LocalToWorld)]));
             }
+        // The poses are taken in the scene one by one; measuring them needs nothing of it and goes on in parallel.
+        var skinTriangles = probe.Body.Model!.SkinTriangleCount;
+        var indices = probe.Skin.Mesh!.Indices;
+        var found = new string?[poses.Count, organs.Length];
+        Parallel.For(0, poses.Count, p =>
+        {
+            var skin = new Enclosure(poses[p].Skin, indices, skinTriangles);
+            for (var o = 0; o < organs.Length; o++)
+            {
+                var outside = 0;
+                foreach (var corner in organMeshes[o].Positions)
+                    if (!skin.Contains(Vector3.Transform(corner, poses[p].Organs[o]))) outside++;
+                if (outside > 0) found[p, o] = $"{poses[p].Name}: {outside} of the {organMeshes[o].Positions.Length} corners of the {organs[o].SceneObject.Name} lie outside the skin";
+            }
+        });
+        foreach (var problem in found)
+            if (problem is not null) problems.Add(problem);
     }
 
     /// <summary>

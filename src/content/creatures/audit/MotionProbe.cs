@@ -53,34 +53,6 @@ public sealed class MotionProbe
         return lowest;
     }
 
-    /// <summary>
-    /// The body's field as posed: each part moves rigidly with its bone, so a point is tested against a part in that
-    /// bone's rest frame. Below 0 is inside the body.
-    /// </summary>
-    public float PosedField(Vector3 world, Matrix4x4[] toRest)
-    {
-        var parts = Body.Model!.Field.Parts;
-        var d = 1e9f;
-        foreach (var part in parts)
-        {
-            var p = Vector3.Transform(world, toRest[part.Bone]);
-            d = part.Carves ? Field.SmoothMax(d, -Field.Distance(part, p), part.Blend) : Field.SmoothMin(d, Field.Distance(part, p), part.Blend);
-        }
-        return d;
-    }
-
-    /// <summary>Per bone, what takes a world point back to where it was at rest.</summary>
-    public Matrix4x4[] ToRest()
-    {
-        var into = new Matrix4x4[Body.Bones.Length];
-        for (var i = 0; i < into.Length; i++)
-        {
-            Matrix4x4.Invert(Body.Bones[i].LocalToWorld, out var toBone);
-            into[i] = toBone * Skeleton[i].Pose;
-        }
-        return into;
-    }
-
     public static IEnumerable<(float Time, CreatureCue Cue, float Strength)> Cues(AnimationClip clip) =>
         clip.Events.Select(e => e.Call.Target is CueCall call ? (e.Time, call.Cue, call.Strength) : throw new InvalidOperationException($"Clip '{clip.Name}' has an event that is no cue."));
 }

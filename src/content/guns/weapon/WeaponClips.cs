@@ -122,7 +122,7 @@ public sealed class WeaponClips(WeaponRig rig)
     /// <summary>The view drops the rifle and hands out of sight, muzzle down.</summary>
     public static AnimationClip PutDown() =>
         new AnimationClip(WeaponAnimation.PutDownClip, PutDownSeconds)
-            .Position(WeaponRig.LoweringPath, null, Keys((0f, 0f), (PutDownSeconds, -0.26f)), Keys((0f, 0f), (PutDownSeconds, -0.06f)))
+            .Position(WeaponRig.LoweringPath, null, Keys((0f, 0f), (PutDownSeconds, -0.55f)), Keys((0f, 0f), (PutDownSeconds, -0.12f)))
             .Euler(WeaponRig.LoweringPath, Keys((0f, 0f), (PutDownSeconds, 38f)), null, Keys((0f, 0f), (PutDownSeconds, 12f)));
 
     /// <summary>

@@ -67,6 +67,8 @@ public static class ArmoryScreen
         };
         pane.weaponList = GunList(canvas);
         pane.upgradesList = PartList(canvas);
+        pane.addonList = ArmoryModRow.Build(canvas, PartsCentreX, Margin + ArmoryRows.PartTileHeight + 2 * Kit.Grid, out var slotCanvas);
+        pane.weaponWindowCanvas = slotCanvas;
         pane.weaponStatsWindow = StatsWindow(canvas, pane);
         pane.weaponActionWindow = ArmoryActionPanel.Build(canvas, pane);
         var back = Menu.MenuKit.PlainButton(canvas, BackName, "button_back", pane.Back, ListWidth);
@@ -105,10 +107,12 @@ public static class ArmoryScreen
         return view.Add(new WeaponList { contentHolder = contentRect, itemTemplate = Templates.Get(ArmoryRows.GunRow), ensureVisible = centre });
     }
 
+    const float PartsCentreX = (Margin + ListWidth - SideWidth - Margin) * 0.5f;
+
     static UpgradesList PartList(Transform canvas)
     {
         var row = Kit.Rect("parts", canvas);
-        var centreX = (Margin + ListWidth - SideWidth - Margin) * 0.5f;
+        var centreX = PartsCentreX;
         row.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(centreX, Margin), new Vector2(7 * ArmoryRows.PartTileWidth + 6 * Kit.Grid, ArmoryRows.PartTileHeight), new Vector2(0.5f, 0f));
         row.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true });
         return row.Add(new UpgradesList { contentHolder = row.Require<RectTransform>(), itemTemplate = Templates.Get(ArmoryRows.PartTile) });

@@ -17,6 +17,7 @@ public static class MenuScene
     public static void Register()
     {
         StagePaneScreen.Register();
+        Crates.CrateStage.Register();
         Scenes.Register(Global.MenuSceneName, Build);
     }
 
@@ -28,15 +29,18 @@ public static class MenuScene
         rifle.Add(new CampRifle());
 
         var actions = new SceneObject("MenuActions").Add(new MenuActions());
+        var boxes = Crates.CrateOpeners.Build();
         var topBar = TopBarScreen.Build();
-        var main = MainPaneScreen.Build(actions);
+        var main = MainPaneScreen.Build(actions, boxes);
         var stage = StagePaneScreen.Build();
+        var shop = Shop.ShopPaneScreen.Build();
         var armory = Templates.Instantiate(WeaponUpgradesPane.TemplateName).Require<WeaponUpgradesPane>();
         new SceneObject(ControllerName).Add(new MenuControl
         {
             mainPane = main,
             weaponUpgradesPane = armory,
             stagePane = stage,
+            shopPane = shop,
             menuActions = actions,
             topBar = topBar,
             mainCam = camera,

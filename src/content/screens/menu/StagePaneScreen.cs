@@ -44,6 +44,26 @@ static class StagePaneScreen
         (MissionModes.DailyHunting, "pin_daily", new(0.30f, 0.80f)),
     ];
 
+    public const string OfferName = "Offer";
+
+    /// <summary>The running offer's button, beside the daily goals, with its countdown above it; hidden while none runs.</summary>
+    static UIButton OfferButton(Transform root, out TimerUpdater clock)
+    {
+        var button = MenuKit.Button(root, OfferName, "offer_button", Palette.Orange, Palette.InkDark, () => StagePane.instance?.ShowSpecialOfferPopup(), 30 * Kit.Grid);
+        Kit.Pin(button.SceneObject, Vector2.Zero, new Vector2(Margin + 84 * Kit.Grid, 6 * Kit.Grid), new Vector2(30 * Kit.Grid, Kit.ButtonHeight));
+        var time = Kit.Rect("ends", button.SceneObject.Transform);
+        Kit.Pin(time, new Vector2(0.5f, 1f), new Vector2(0f, 3 * Kit.Grid), new Vector2(36 * Kit.Grid, 4 * Kit.Grid));
+        var text = Kit.Sentence(time);
+        text.Size = 22f;
+        text.Alignment = Alignment.MiddleCenter;
+        text.Color = Palette.Ink;
+        var label = Kit.Label(text);
+        label.id = "offer_ends_in";
+        clock = time.Add(new TimerUpdater { display = label });
+        button.SceneObject.SetActive(false);
+        return button;
+    }
+
     public static void Register() => Templates.Register(RequirementRow, Row);
 
     public static StagePane Build()
@@ -66,8 +86,12 @@ static class StagePaneScreen
         TutorialPlaces.Mark(armory.SceneObject, TutorialElementID.StageArmory, TutorialPositioner.Direction.BottomCenter);
         var goalsDot = goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) });
 
+        var offer = OfferButton(root.Transform, out var offerClock);
+
         var pane = new StagePane
         {
+            specialOfferButton = offer.SceneObject,
+            specialOfferTimeUpdater = offerClock,
             statsWindow = window,
             dailyStatsWindow = daily,
             notifierDailyMissions = goalsDot,

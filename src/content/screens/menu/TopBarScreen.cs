@@ -45,7 +45,7 @@ static class TopBarScreen
         });
         status.energyIcons.sprites.Add("icon_" + (int)ItemId.Energy, ItemIcons.Get((int)ItemId.Energy));
         status.energyIcons.sprites.Add("icon_" + (int)ItemId.ExterminationEnergy, ItemIcons.Get((int)ItemId.ExterminationEnergy));
-        return root.Add(new TopBar
+        var bar = root.Add(new TopBar
         {
             canvasGroup = root.Require<CanvasGroup>(),
             softLabel = gold,
@@ -53,5 +53,20 @@ static class TopBarScreen
             playerLevel = level.Require<PlayerLevel>(),
             energyStatus = status,
         });
+        bar.buttons.Add(ShopButton(energy, "Energy shop", bar.OpenEnergyShopPane));
+        bar.buttons.Add(ShopButton(gold, "Gold shop", bar.ShowShopPane));
+        bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
+        return bar;
+    }
+
+    /// <summary>A counter's chip opens the shop on what it counts, as a player expects of a balance.</summary>
+    static UIButton ShopButton(StringLabelRich counter, string name, Action press)
+    {
+        var chip = counter.SceneObject.Transform.Parent!.SceneObject;
+        chip.Name = name;
+        var face = chip.Require<Image>();
+        var fill = face.Color;
+        chip.Add(new Button { Target = face, Looks = new SelectableLooks(fill, Farlane.Engine.Maths.Color.Lerp(fill, Palette.SlateEdge, 0.5f), Farlane.Engine.Maths.Color.Lerp(fill, Farlane.Engine.Maths.Color.Black, 0.2f), fill) });
+        return chip.Add(new UIButton { buttonName = name, customEvent = press, registerButton = false, labelDisplay = counter });
     }
 }

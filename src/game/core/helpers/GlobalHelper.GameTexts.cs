@@ -53,6 +53,10 @@ public static partial class GlobalHelper
         _ => "",
     };
 
+    /// <summary>Notes the item as bought once from the boost buttons.</summary>
+    public static void MarkBought(int number) =>
+        Prefs.Store.SetString(Constants.bounty1Prefs, Prefs.Store.GetString(Constants.bounty1Prefs) + number.ToString(CultureInfo.InvariantCulture) + FirstBuySeparator);
+
     /// <summary>Whether the item has never been bought from the in-mission boost buttons; the record keeps ids followed by ';'.</summary>
     public static bool IsFirstBuy(int number)
     {

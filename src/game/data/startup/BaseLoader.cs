@@ -44,9 +44,15 @@ public abstract class BaseLoader : Component
 
     public virtual void LoadBlank() => StartRoutine(StartLoadingBlankLevel());
 
-    /// <summary>While the screen covers, the chosen mission's map and enemies are readied on worker threads.</summary>
-    protected static void PrepareAhead()
+    /// <summary>
+    /// While the screen covers a mission's load, its map and enemies are readied on worker threads, and the line of
+    /// later preparations waits until the player is back in the menu, so that neither the load nor the hunt shares the
+    /// cores with it.
+    /// </summary>
+    protected static void PrepareAhead(bool isMenu)
     {
+        Preparations.LineHeld = !isMenu;
+        if (isMenu) return;
         Scenes.PrepareAhead(Global.levelToLoad);
         if (PlayerData.selectedMissionGameData is { } mission) Enemies.MissionEnemyBundles.PrepareAhead(mission);
     }

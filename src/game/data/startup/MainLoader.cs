@@ -125,7 +125,26 @@ public sealed class MainLoader : Component
         stepsDone++;
         yield return StartRoutine(DataLoadPart());
         if (Failure is not null) yield break;
+        PrepareHuntsLater();
         yield return StartRoutine(LoadScenePart());
+    }
+
+    /// <summary>
+    /// Once the tables are in, every map and the enemies it loads go in line on one worker, so that the hunt chosen in
+    /// the menu finds its parts made, or most of them: first the map the player has reached and its enemies, where the
+    /// next hunt most likely is; then the other maps, as a map takes longest to build, the reef last; then their enemies.
+    /// </summary>
+    static void PrepareHuntsLater()
+    {
+        var reached = PlayerData.latestTier;
+        var others = new List<(string Scene, int Group)>();
+        for (var map = 1; map <= PrefsContainer.Tiers; map++)
+            if (map != reached) others.Add((Global.GetMapName(map), map));
+        others.Add((DeveloperStart.UnderwaterScene, GameMissionData.UnderwaterLevel));
+        Scenes.PrepareLater(Global.GetMapName(reached));
+        Enemies.MissionEnemyBundles.PrepareLater(reached);
+        foreach (var (scene, _) in others) Scenes.PrepareLater(scene);
+        foreach (var (_, group) in others) Enemies.MissionEnemyBundles.PrepareLater(group);
     }
 
     /// <summary>The profile a second time, now marked as loaded.</summary>

@@ -1,14 +1,51 @@
+using Farlane.AudioFx;
+using Farlane.Enemies;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
+using Farlane.Weapons;
 
 namespace Farlane.Economy;
 
-/// <summary>The boosts a player fires off in a mission.</summary>
+/// <summary>What each boost does in a hunt once it is used.</summary>
 public static class ItemsActivateHelper
 {
+    public static void UseItem(int item, bool rechargerLesson)
+    {
+        switch ((ItemId)item)
+        {
+            case ItemId.PowerRecharger:
+                BountyHelper.AddBountyProgress("use_power_recharger", 1);
+                InfraVisionHelper.ResetInfravision();
+                SoundManager.Current?.PlayInfravisionRecharge();
+                break;
+            case ItemId.CrystalBullet:
+                UseSilentShotBuff();
+                BountyHelper.AddBountyProgress("use_crystal_bullet", 1);
+                break;
+            case ItemId.TimeWarp:
+                UseStunGrenade();
+                BountyHelper.AddBountyProgress("use_time_warp", 1);
+                SoundManager.Current?.PlayFlashbang();
+                break;
+        }
+    }
+
+    /// <summary>The time warp: the alert planner stuns every enemy for the tuned time, and they move on by its rules.</summary>
+    public static void UseStunGrenade() => AlertManager.Instance.Stun();
+
+    /// <summary>The crystal bullet: the next shot deals more, is heard by nobody and flies the crystal round.</summary>
+    public static void UseSilentShotBuff()
+    {
+        GameStatusHolder.silentShotActive = true;
+        GameStatusHolder.crystalBulletActive = true;
+    }
+
     /// <summary>The silent-shot boost is spent: the next shot is heard again and deals its plain damage.</summary>
     public static void DisableSilentShotBuff()
     {
         GameStatusHolder.silentShotActive = false;
         GameStatusHolder.crystalBulletActive = false;
+        if (GUIController.instance.IsAlive) GUIController.instance!.crystalBulletControl?.DisableAnim();
     }
 }

@@ -64,6 +64,7 @@ public abstract partial class NavPointEnemyController
     void ReportDeath(HitBoxType hitType)
     {
         MissionProgressController.ReportKill(stats.id);
+        Farlane.Economy.BountyHelper.ReportKill(stats.id, hitType);
         if (MissionProgressController.instance is { IsAlive: true } progress)
             progress.UpdateMissionProgress(stats.id, hitType, Farlane.Profile.PlayerData.equippedGun?.gunID ?? 0);
     }

@@ -60,6 +60,17 @@ public sealed class MissionEnemyBundles : Component
             if (GameDataHolder.enemies.TryGetValue(id, out var row)) Templates.PrepareAhead(TemplateName(row.prefabID, id));
     }
 
+    /// <summary>
+    /// Puts the templates of the enemies that map group <paramref name="map"/> loads in the line of preparations that
+    /// one worker readies in turn, for hunts that may be chosen later.
+    /// </summary>
+    public static void PrepareLater(int map)
+    {
+        if (!GameDataHolder.enemiesOnMap.TryGetValue(map, out var ids)) return;
+        foreach (var id in ids)
+            if (GameDataHolder.enemies.TryGetValue(id, out var row)) Templates.PrepareLater(TemplateName(row.prefabID, id));
+    }
+
     /// <summary>One enemy id's pool, from the template of its model; a boss variant has its own template.</summary>
     public IEnumerator LoadEnemy(int prefabID, int enemyID, MissionModes missionType, int enemyCount)
     {

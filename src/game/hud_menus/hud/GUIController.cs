@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -35,6 +36,8 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     public SceneObject? miniPause;
     public HideableCanvas? gameGUICanvas;
     public GameGUIButton? powerRechargerButton, crystalBulletButton, stunGrenadeButton;
+    /// <summary>The three boosts behind those buttons: what they show and what a press does.</summary>
+    public SpecialItemControl? powerRechargerControl, crystalBulletControl, stunGrenadeControl;
 
     public void Init()
     {

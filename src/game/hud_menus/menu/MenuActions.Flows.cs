@@ -6,8 +6,9 @@ using Farlane.Profile;
 namespace Farlane.HudMenus;
 
 /// <summary>
-/// What greets the player on entering the menu: the login calendar when a new day's reward waits, once per entry.
-/// After a finished hunt the calendar still opens for a new day; nothing else follows it.
+/// What greets the player on entering the menu: the login calendar when a new day's reward waits, once per entry,
+/// and the special offer, after the calendar closes or at once. After a hunt that brought a new day the calendar
+/// opens alone; after a daily hunt no offer follows.
 /// </summary>
 public sealed partial class MenuActions
 {
@@ -24,7 +25,8 @@ public sealed partial class MenuActions
 
     public void AppOpenPopupFlow()
     {
-        if (DailyManager.Instance.NewDaily() || TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) OpenDailyRewards(null);
+        if (DailyManager.Instance.NewDaily() || TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) OpenDailyRewards(SpecialOfferTrigger);
+        else SpecialOfferTrigger();
     }
 
     public void PostGamePopupFlow()
@@ -41,11 +43,13 @@ public sealed partial class MenuActions
     public void LevelUpFlow()
     {
         if (DailyManager.Instance.NewDaily()) OpenDailyRewards(null);
+        else SpecialOfferTrigger();
     }
 
     public void NoLevelUpFlow()
     {
         if (DailyManager.Instance.NewDaily()) OpenDailyRewards(() => CanShowRater());
+        else SpecialOfferTrigger();
     }
 
     public void OpenDailyRewards() => OpenDailyRewards(null);
@@ -64,6 +68,8 @@ public sealed partial class MenuActions
     }
 
     public void OpenDailyMissions() => DailyMissionPopup.Open();
+
+    public void OpenAchievements() => AchievementsPopup.Open();
 
     public void RefreshNotifier() => dailyRewardsNotifier?.Refresh();
 

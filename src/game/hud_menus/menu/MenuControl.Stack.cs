@@ -39,8 +39,13 @@ public sealed partial class MenuControl
 
     public void ShowShopPane() => ShowShopPane(TutorialManager.CurrentStep(TutorialStep.GoToCratesShop) ? ShopItemTypes.Crates : ShopItemTypes.Gold);
 
-    /// <summary>Opens the shop; the tab it shows is the shop pane's to choose once this menu has one.</summary>
-    public void ShowShopPane(ShopItemTypes shopType) => ShowPane(PaneType.Shop, true);
+    /// <summary>Opens the shop on <paramref name="shopType"/>; a shop already open turns to that tab.</summary>
+    public void ShowShopPane(ShopItemTypes shopType)
+    {
+        ShopPane.currentVisible = shopType;
+        if (paneStack.Peek() is ShopPane open) open.OpenShop(shopType);
+        else ShowPane(PaneType.Shop, true);
+    }
 
     /// <summary>
     /// The armory's entry page when this menu has one; the rifles are the only weapons there are, so without it the

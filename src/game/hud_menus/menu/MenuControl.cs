@@ -1,4 +1,5 @@
 using Farlane.Core;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -53,6 +54,7 @@ public sealed partial class MenuControl : Component, IEscapeBackable
         ChooseFirstPanes();
         ShowTopPane();
         EscapeButtonHandler.Register(this);
+        SpecialOfferController.Instance.Init();
         menuActions?.Init();
         GameStatusHolder.gameStatus = GameStatus.Menu;
         TemporaryData.ResetMenuLoad();

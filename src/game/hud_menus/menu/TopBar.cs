@@ -143,6 +143,12 @@ public sealed class TopBar : Window
         menu.ShowShopPane();
     }
 
+    public void OpenDiamondShopPane()
+    {
+        if (Supressed || MenuControl.instance is not { } menu) return;
+        menu.ShowShopPane(ShopItemTypes.Diamonds);
+    }
+
     public void OpenEnergyShopPane()
     {
         if (Supressed || MenuControl.instance is not { } menu) return;

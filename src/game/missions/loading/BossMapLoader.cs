@@ -78,7 +78,7 @@ public sealed class BossMapLoader : BaseLoader
             if (!isMenu && bossBar is not null) bossBar.InitBosses(mission.mapGroupID, mission.id, OnAnimEnded);
             missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));
         }
-        if (!isMenu) PrepareAhead();
+        PrepareAhead(isMenu);
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         anim?.Play(InClip);
     }
@@ -113,11 +113,13 @@ public sealed class BossMapLoader : BaseLoader
         tapToPlayLabel?.SceneObject.SetActive(true);
     }
 
-    /// <summary>The tap that ends the loading screen; ignored before the mission scene is ready, and a second time.</summary>
+    /// <summary>The tap that ends the loading screen and takes its button away; ignored before the mission scene is ready, and a second time.</summary>
     public void Play()
     {
         if (!canProceed) return;
         canProceed = false;
+        // The tapped button goes with the loading screen rather than hang over the intro.
+        tapToPlayLabel?.SceneObject.SetActive(false);
         anim?.Play(OutClip);
     }
 

@@ -64,7 +64,7 @@ public sealed partial class MapLoader : BaseLoader
             MissionInitializer.OnEnd -= OnLevelInitialized;
             MissionInitializer.OnEnd += OnLevelInitialized;
         }
-        if (!isMenu) PrepareAhead();
+        PrepareAhead(isMenu);
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 0f;
         anim?.Play(InClip);

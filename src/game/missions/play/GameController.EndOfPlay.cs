@@ -72,6 +72,16 @@ public sealed partial class GameController
         GoToPostGame();
     }
 
+    /// <summary>
+    /// A post-game over the player's own view: the hunt is over, so the rifle goes down as the screen comes in; after
+    /// the bite it is simply out of sight, as the player lies in the dust.
+    /// </summary>
+    static void LowerRifle(GameStatusHolder.PostGameType type)
+    {
+        if (type == GameStatusHolder.PostGameType.QTEDeath) Weapon.instance?.ForceWeaponDown();
+        else Weapon.instance?.PlayPutDownAnim();
+    }
+
     public void ShowWinPostLoader() => LoadPostGame();
 
     public void ShowFailPostLoader()
@@ -102,6 +112,7 @@ public sealed partial class GameController
             MissionInitializer.instance?.sceneLUT?.ResetToDefault();
             ShowPlayer(false);
         }
+        else LowerRifle(type);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
         if (!postGame.IsAlive) return;

@@ -83,12 +83,15 @@ public sealed partial class GameController : IEscapeBackable
     public static int RespawnPrice(GameMissionData mission) =>
         mission.restartCost + ModificatorsManager.Instance.GetInt("AdditionalCostPerDino") * (MissionProgressController.currentKills - 1);
 
+    const string KeepProgressKey = "keep_progress";
+
     /// <summary>Restarts the mission for diamonds, keeping its kills. The caller checks the balance first.</summary>
     public void UseRespawnItem()
     {
         if (thisMission is not { } mission) return;
         PlayerData.SpendDiamonds(RespawnPrice(mission), false, true);
         GameStatusHolder.saveProgress = true;
+        Farlane.Economy.BountyHelper.AddBountyProgress(KeepProgressKey, 1);
         MissionInitializer.instance?.SwitchToPreGameRestart();
         inGameControlActive = false;
     }

@@ -35,11 +35,11 @@ public sealed partial class GameMissionData
         _ => throw new NotImplementedException($"mission {id}: no description for {occurence}"),
     };
 
-    /// <summary>Story and survival describe the target, the daily hunt its count and time, wanted its own line.</summary>
+    /// <summary>Story and survival describe the target, the daily hunt its count (a lone target in the singular) and time, wanted its own line.</summary>
     StringData Common() => type switch
     {
         MissionModes.Mission or MissionModes.Survival => StoryDescription(),
-        MissionModes.DailyHunting => StringManager.GetData("missionDescription_daily", targetsToKill, timeForKill),
+        MissionModes.DailyHunting => StringManager.GetData(targetsToKill == 1 ? "missionDescription_daily_one" : "missionDescription_daily", targetsToKill, timeForKill),
         MissionModes.Wanted => StringManager.GetData("missionDescription_wanted", targetsToKill, GetTargetName()),
         _ => throw new NotImplementedException($"mission {id}: no description for {type}"),
     };
@@ -83,9 +83,12 @@ public sealed partial class GameMissionData
             GetTargeEnemyName());
     }
 
+    const string CompleteMapPrefix = "complete_map_";
+
     /// <summary>Books a won mission; the post-game calls it once, before the profile is saved.</summary>
     public void OnMissionComplete()
     {
+        if (type is MissionModes.Mission or MissionModes.Boss) Farlane.Economy.BountyHelper.AddBountyProgress(CompleteMapPrefix + mapGroupID, 1);
         switch (type)
         {
             case MissionModes.Mission:

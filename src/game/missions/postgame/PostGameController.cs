@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
@@ -103,6 +104,7 @@ public sealed partial class PostGameController : Component
         DisableSkipButton();
         postGameWindow?.ActivateContinueButton();
         PlayerPrefsController.ForceSavePrefs();
+        BountyHelper.CheckQueuedAchievements();
         animInProgress = false;
         GameController.instance?.PostGameAnimationsCompleted();
     }

@@ -57,6 +57,7 @@ public sealed partial class StagePane : Pane
     {
         base.Show();
         notifierDailyMissions?.Refresh();
+        RefreshOfferButton();
         Invoke(CheckTutorial, TutorialDelay);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
@@ -122,8 +123,8 @@ public sealed class ExperienceBar : Component
     }
 
     /// <summary>
-    /// The bar is full: below the rank ceiling the rank rises once, and the next band fills from empty. Waiting for
-    /// something else to raise the rank left the bar full for ever and the callbacks unrun.
+    /// The bar is full: below the rank ceiling the level-up popup raises the rank once, and its claim fills the next
+    /// band from empty.
     /// </summary>
     public void ScaleRecursionComplete()
     {
@@ -134,13 +135,16 @@ public sealed class ExperienceBar : Component
             RaiseRecursionEnded();
             return;
         }
+        LevelUpPopup.onClosed = ContinueInNextBand;
         ExperienceHelper.xpToGain = xpToGain;
         ExperienceHelper.levelTotalXP = levelTotalXP;
-        ExperienceHelper.LevelUp(ContinueInNextBand);
+        ExperienceHelper.LevelUp();
     }
 
+    /// <summary>The claim of a level-up popup; a bar gone with its screen leaves the rest to the next time experience fills one.</summary>
     void ContinueInNextBand()
     {
+        if (!this.IsAlive) return;
         if (ExperienceHelper.AtRankCeiling)
         {
             Scale(1f);

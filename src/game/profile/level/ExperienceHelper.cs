@@ -1,4 +1,9 @@
+using System.Collections;
+using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
+using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Profile;
@@ -45,15 +50,28 @@ public sealed class ExperienceHelper : Component
     }
 
     /// <summary>
-    /// Raises the rank by one and then runs <paramref name="continuation"/>, which fills the next band. The
-    /// level-up popup will come between the two; until it does, the continuation runs at once.
+    /// The rank raise: once the post-game has counted its rows, the level-up popup opens for the level just
+    /// completed and grants its prizes, and the rank rises in the same step, saved at once with them, so a quit can
+    /// neither lose a level's prize nor pay it twice. Claiming the popup runs <see cref="LevelUpPopup.onClosed"/>.
     /// </summary>
-    public static void LevelUp(Action continuation)
+    public static void LevelUp() => CoroutineManager.Instance.StartRoutine(LevelUpC());
+
+    static IEnumerator LevelUpC()
     {
+        while (PostGameController.animInProgress) yield return null;
+        ShowLevelUpPopup();
         PlayerData.rank += 1;
-        continuation();
+        PlayerPrefsController.ForceSavePrefs();
+        TopBar.instance?.UpdateRankText();
     }
 
-    /// <summary>Whether the experience reaches past the next band too.</summary>
-    public static bool CheckNextLevel() => !AtRankCeiling && PlayerData.xp - levelTotalXP >= xpToGain;
+    public static void ShowLevelUpPopup() => LevelUpPopup.Open();
+
+    /// <summary>Whether the experience reaches past the next band too; at the ceiling nothing waits for a claim.</summary>
+    public static bool CheckNextLevel()
+    {
+        if (!AtRankCeiling) return PlayerData.xp - levelTotalXP >= xpToGain;
+        LevelUpPopup.onClosed = null;
+        return false;
+    }
 }

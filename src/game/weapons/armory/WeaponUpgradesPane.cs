@@ -1,6 +1,8 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.HudMenus;
 using Farlane.Profile;
 
@@ -26,6 +28,10 @@ public sealed class WeaponUpgradesPane : Pane
     [Wired] public UpgradesList? upgradesList;
     public GunSelecionCameraController? gunSelecionCameraController;
     [Wired] public GunPageBundleManager? gunBundleManager;
+    [Wired] public AddonList? addonList;
+
+    /// <summary>The canvas of the slot row, raised over the popups while the mod popup is on top.</summary>
+    [Wired] public Canvas? weaponWindowCanvas;
 
     /// <summary>The 3D room of the turntables, a root of its own made with the pane; it is on only while the armory shows.</summary>
     public Template? showcaseTemplate;
@@ -171,6 +177,11 @@ public sealed class WeaponUpgradesPane : Pane
             gunBundleManager?.CheckStatus(gun.gunID);
         }
         var owned = currentGunOwnedData is { } o && o.IsOwned();
+        if (addonList is not null)
+        {
+            addonList.SceneObject.SetActive(owned);
+            if (owned) addonList.RefreshList(currentGunData?.maxAddonSlots ?? 0, SelectAddonSlot, removeAllListeners: true);
+        }
         if (upgradesList is null) return;
         if (owned)
         {
@@ -232,4 +243,25 @@ public sealed class WeaponUpgradesPane : Pane
     public void ShowWeaponLevelPopup() => weaponActionWindow?.UpgradeLevelAction();
 
     public static void SetCurrentUpgrade(WeaponType type) => currentWeaponType = type;
+
+    public void SelectAddonSlot(int slot) => addonList?.SelectAddonSlot(slot);
+    public AddonSlotItem? GetAddonSlot(int slot) => addonList?.GetAddonSlot(slot);
+    public void TryInsertAddonInSlot(int slot, int number) => addonList?.TryInsertAddonInSlot(slot, number);
+    public void RemoveAddonInSlot(int slot, int number) => addonList?.RemoveAddonInSlot(slot, number);
+
+    public const int OverPopupsOrder = 112;
+
+    public void SetPopupCanvasLayer()
+    {
+        if (weaponWindowCanvas is null) return;
+        weaponWindowCanvas.OverrideSorting = true;
+        weaponWindowCanvas.SortingOrder = OverPopupsOrder;
+    }
+
+    public void RemovePopupCanvasLayer()
+    {
+        if (weaponWindowCanvas is null) return;
+        weaponWindowCanvas.OverrideSorting = false;
+        weaponWindowCanvas.SortingOrder = 0;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
@@ -23,7 +24,33 @@ public sealed partial class CameraHolder
 
     public static void ShowGUICamera() => SetOn(instance?.guiCamera, true);
 
-    public static void ShowDeathCam() => SetOn(instance?.deathCamera, true);
+    /// <summary>The death view takes over; the rifle's own camera, which would draw it steady at the eye, goes off.</summary>
+    public static void ShowDeathCam()
+    {
+        SetOn(instance?.deathCamera, true);
+        SetOn(instance?.gunViewCamera, false);
+    }
+
+    /// <summary>
+    /// Puts the death camera at the player's eye, its mount upright and turned to <paramref name="target"/> and its lens
+    /// tilted onto it, so that the head's fall starts from the player's view of the predator.
+    /// </summary>
+    public static void AimDeathCam(Vector3 target)
+    {
+        if (!instance.IsAlive || instance!.deathCamera is not { IsAlive: true } lens || instance.fpsCloseDistanceCamera is not { IsAlive: true } eye) return;
+        var from = eye.Transform.Position;
+        var to = target - from;
+        var flat = to with { Y = 0f };
+        if (flat.LengthSquared() < 1e-6f) flat = eye.Transform.Forward with { Y = 0f };
+        if (flat.LengthSquared() < 1e-6f) flat = Vector3.UnitZ;
+        var heading = Angles.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+        var mount = instance.deathCameraMount ?? lens.Transform;
+        mount.Position = from;
+        mount.Rotation = heading;
+        if (mount == lens.Transform || to.LengthSquared() < 1e-6f) return;
+        var pitch = -MathF.Atan2(to.Y, flat.Length()) * Angles.Rad2Deg;
+        lens.Transform.LocalRotation = Angles.FromEuler(new Vector3(pitch, 0f, 0f));
+    }
 
     public static void HideDeathCam() => SetOn(instance?.deathCamera, false);
 

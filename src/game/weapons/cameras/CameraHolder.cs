@@ -38,6 +38,8 @@ public sealed partial class CameraHolder : Component, IReset
     public Camera? guiCamera;
     public Camera? gunViewCamera;
     [Wired] public Camera? deathCamera;
+    /// <summary>What the death camera hangs from; the cut puts it at the eye. Without one the camera itself is placed.</summary>
+    public Transform? deathCameraMount;
     [Wired] public Camera? newQTECam;
     [Wired] public Camera? postgameMapCamera;
     public Vector3 gunViewCameraPos;

@@ -123,6 +123,7 @@ public sealed partial class Weapon
         if (GameStatusHolder.silentShotActive)
         {
             ItemsActivateHelper.DisableSilentShotBuff();
+            Farlane.AudioFx.SoundManager.Current?.PlayCrystalBullet();
             return;
         }
         AlertManager.Instance.Alert();

@@ -45,6 +45,7 @@ public class CreatureClipBodyTests
     public void Organs_stay_inside_the_body_through_every_clip() => Isolated.Run(() =>
     {
         Headless.Boot();
+        Parallel.ForEach(Bestiary.All, CreatureTemplates.Prepare);
         var problems = new List<string>();
         foreach (var species in Bestiary.All) CreatureAudit.OrgansThroughClips(new MotionProbe(species), problems);
         Assert.True(problems.Count == 0, string.Join("\n", problems));

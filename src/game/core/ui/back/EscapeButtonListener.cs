@@ -1,9 +1,10 @@
+using Farlane.Data;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Core;
 
-/// <summary>Polls the back key once a step, for the whole run, from under the persistent anchor.</summary>
+/// <summary>Polls the back key, and any key while something wants one, once a step, for the whole run, from under the persistent anchor.</summary>
 public sealed class EscapeButtonListener : Component
 {
     public const string ObjectName = "EscapeListener";
@@ -20,8 +21,17 @@ public sealed class EscapeButtonListener : Component
         created = true;
     }
 
+    /// <summary>
+    /// A moment outside the back stack, such as the boss intro, may take the back key, or any key or click, for
+    /// itself; otherwise the back key goes to the stack.
+    /// </summary>
     public override void OnUpdate()
     {
-        if (Controls.GetKeyDown(Key.Escape)) EscapeEvent?.Invoke();
+        if (Controls.GetKeyDown(Key.Escape))
+        {
+            if (Global.onBackAction is { } back) back();
+            else EscapeEvent?.Invoke();
+        }
+        else if (Controls.AnyKeyDown) Global.anyKeyAction?.Invoke();
     }
 }

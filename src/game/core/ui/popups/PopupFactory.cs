@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Economy;
 using Zelvo.GenericPopups;
 
 namespace Farlane.Core;
@@ -28,14 +29,69 @@ public static class PopupFactory
 
     public const string LackHeader = "popup_insufficient_header";
     public const string LackAmountText = "popup_insufficient_amount";
+    public const string NoEnergyHeader = "popup_insufficient_energy";
     public const int LackBodyTemplate = 1;
+    const int EnergyRow = 0, ExterminationEnergyRow = 1, BigEnergyRow = 2;
 
     /// <summary>
-    /// Tells the player that what they chose costs <paramref name="cost"/> of an item they lack, with the item's icon; one
-    /// continue button closes it, and nothing is spent.
+    /// Offers the packs of what the player lacks: for gold and diamonds three packs around the first that covers
+    /// <paramref name="cost"/>, for energy its packs; for anything the shop does not sell, a notice of the cost.
     /// </summary>
-    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) =>
+    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) => ShowNotEnoughResourcePopup(itemId, cost, text, null);
+
+    public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text, Action? onClose)
+    {
+        switch ((ItemId)itemId)
+        {
+            case ItemId.Gold: ShowPacks(ShopItemTypes.Gold, GameDataHolder.shopGoldItems, cost, text, onClose); break;
+            case ItemId.Diamonds: ShowPacks(ShopItemTypes.Diamonds, GameDataHolder.shopDiamondItems, cost, text, onClose); break;
+            case ItemId.Energy: ShowNotEnoughEnergyPopup(onClose); break;
+            case ItemId.ExterminationEnergy: ShowNotEnoughExterminationEnergyPopup(onClose); break;
+            default: ShowLackNotice(itemId, cost, text, onClose); break;
+        }
+    }
+
+    static void ShowPacks(ShopItemTypes group, Dictionary<int, ShopItemData> rows, int cost, string text, Action? onClose)
+    {
+        var amounts = new List<int>();
+        foreach (var row in rows.Values) amounts.Add(row.GetPurchaseAmount());
+        var shown = GetShopItems(SelectShopItemID(amounts, cost), amounts.Count);
+        var slots = new ShopItemData?[ShownPacks];
+        for (var k = 0; k < ShownPacks; k++) slots[k] = shown[k] >= 0 ? ShopItem.Lookup(group, shown[k]) : null;
+        ShowSlots(slots, text, onClose);
+    }
+
+    /// <summary>The two energy packs, the small and the big one; each slot sells the row it shows.</summary>
+    public static void ShowNotEnoughEnergyPopup(Action? onClose) =>
+        ShowSlots([ShopItem.Lookup(ShopItemTypes.Energy, EnergyRow), ShopItem.Lookup(ShopItemTypes.Energy, BigEnergyRow), null],
+            StringManager.Get(NoEnergyHeader) + StringManager.GetSpriteFormat((int)ItemId.Energy), onClose);
+
+    public static void ShowNotEnoughExterminationEnergyPopup(Action? onClose) =>
+        ShowSlots([ShopItem.Lookup(ShopItemTypes.Energy, ExterminationEnergyRow), null, null],
+            StringManager.Get(NoEnergyHeader) + StringManager.GetSpriteFormat((int)ItemId.ExterminationEnergy), onClose);
+
+    static void ShowSlots(ShopItemData?[] rows, string header, Action? onClose)
+    {
+        if (PopupManager.Instance.NewPopup(PopupType.NotEnoughResource) is not NotEnoughResourcesPopup popup) return;
+        for (var k = 0; k < ShownPacks && k < popup.shopItems.Length; k++)
+        {
+            if (rows[k] is { } row) popup.SetShopItem(k, row, row.order).SetupData(k, row);
+            else popup.HideShopItem(k);
+        }
+        popup.SetHeaderExplicit(header)
+            .SetCancelButton(true)
+            .SetVisibleUnderPopup(true)
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(false)
+            .SetTopBarVisibility(true)
+            .SetOnClose(onClose)
+            .Finish();
+    }
+
+    /// <summary>Tells the player what they chose costs of an item the shop does not sell; one continue button closes it.</summary>
+    static void ShowLackNotice(int itemId, int cost, string text, Action? onClose) =>
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
+            .SetOnClose(onClose)
             .SetHeader(LackHeader)
             .SetBodyTemplate(LackBodyTemplate)
             .SetBodyImage(0, "icon_" + itemId)

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Farlane.Content.Screens;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Look = Farlane.Content.Hud.HudControls.Look;
+
+namespace Farlane.Content.Hud;
+
+/// <summary>
+/// The three boost buttons along the bottom edge: the crystal bullet, the time warp and the power recharger. Each
+/// shows the count carried in a chip at its lower right, or, with none left, the diamond price that buys one.
+/// </summary>
+static class HudBoosts
+{
+    const float Diameter = 1.15f;
+    const float Y = -4.55f;
+
+    public static (GUIElement Element, GameGUIButton Button, SpecialItemControl Control) Make(SceneObject game, int slot, float x, ItemId item, int shopOrder, bool continuous)
+    {
+        var (element, button) = HudControls.Make<GUIElementBtn, GameGUIButton>($"item {(int)item}", game.Transform, slot,
+            new(x, Y), new Look(Diameter, false, null, (int)item));
+        var control = element.SceneObject.Add(new SpecialItemControl
+        {
+            no = (int)item, shopItemID = shopOrder, spriteID = (int)item, isContinuousEffect = continuous,
+            owned = Chip(element.SceneObject, "count", Palette.Slate.WithAlpha(0.9f), Palette.Ink, out _),
+            itemSprites = BoostPictures(),
+        });
+        control.diamondPrice = Chip(element.SceneObject, "price", Palette.Violet.WithAlpha(0.95f), Palette.Ink, out var badge);
+        control.diamondGO = badge;
+        badge.SetActive(false);
+        button.actionToRun = control.TryUseItem;
+        return (element, button, control);
+    }
+
+    /// <summary>A small pill of text at the button's lower right, drawn on its own world-space canvas.</summary>
+    static StringLabelRich Chip(SceneObject control, string name, Color fill, Color ink, out SceneObject chip)
+    {
+        chip = HudControls.Layered(name, control.Transform);
+        chip.Transform.LocalPosition = new Vector3(Diameter * 0.42f, -Diameter * 0.38f, -0.01f);
+        chip.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
+        chip.Add(new RectTransform()).SizeDelta = new Vector2(64f, 36f);
+        var canvas = chip.Add(new Canvas());
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingOrder = HudOrder.NumbersCanvas;
+        var back = HudControls.Layered("pill", chip.Transform);
+        back.Add(new RectTransform()).Fill();
+        back.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = fill, PointerTarget = false });
+        var words = HudControls.Layered("text", chip.Transform);
+        words.Add(new RectTransform()).Fill(4f);
+        var text = words.Add(new Text
+        {
+            Font = Font.CondensedBold, Size = 28f, Color = ink, Alignment = Alignment.MiddleCenter, Wrap = false,
+            BestFit = true, MinSize = 14f, PointerTarget = false,
+        });
+        return words.Add(new StringLabelRich { display = text });
+    }
+
+    /// <summary>The dialogs show the boost's own icon, under the name the control asks for.</summary>
+    static SpriteReferencerSO BoostPictures()
+    {
+        var sprites = new SpriteReferencerSO();
+        var icons = ItemIcons.Sheet.Sprites;
+        for (var i = 0; i < icons.Count; i++) sprites.sprites.Add(SpecialItemControl.BOOST_SPRITE + i, icons[i]);
+        return sprites;
+    }
+}

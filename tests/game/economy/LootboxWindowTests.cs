@@ -1,0 +1,60 @@
+using Farlane.Economy;
+using Farlane.Engine.Animation;
+using Farlane.Engine.Scene;
+using Farlane.Tests.Support;
+using Xunit;
+using static Farlane.Tests.Game.Profile.ProfileGame;
+
+namespace Farlane.Tests.Game.Economy;
+
+public class LootboxWindowTests
+{
+    /// <summary>
+    /// Skipping an opening stops the opening's own motion and lays it out finished, while every other tween of the
+    /// game runs on: the skip used to stop them all and freeze the top bar's gold counter.
+    /// </summary>
+    [Fact]
+    public void Skipping_finishes_the_opening_and_leaves_other_tweens_running() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var window = new SceneObject("opening").Add(new LootboxWindow { window = new SceneObject("view") });
+        var counter = 0f;
+        Tweens.Float(() => counter, v => counter = v, 100f, 1f);
+        window.StartOpenBox([new LootboxCard(0, 300, "", ""), new LootboxCard(5, 1, 0, "", "")], 0);
+        Headless.Steps(20);
+        Check(!window.finished, "the opening finished by itself before any tap");
+        window.SkipUnpackPhase();
+        Headless.Steps(60);
+        Check(window.finished && window.cardList.Count == 0, "the skip did not finish the opening");
+        Check(counter == 100f, $"the counter's tween stopped at {counter}");
+    });
+
+    /// <summary>With 5 cards the row spans 4 × 140 centred on the middle, 140 above it.</summary>
+    [Fact]
+    public void A_tap_at_each_step_deals_every_card_into_a_centred_row() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var parent = new SceneObject("cards");
+        var window = new SceneObject("opening").Add(new LootboxWindow
+        {
+            window = new SceneObject("view"),
+            displayParent = parent.Transform,
+            dropDisplayTemplate = new Template("face", static () => { var o = new SceneObject("face"); o.Add(new LootboxDropDisplay()); return o; }),
+        });
+        var cards = new List<LootboxCard>();
+        for (var i = 0; i < 5; i++) cards.Add(new LootboxCard(0, 10 + i, "", ""));
+        window.StartOpenBox(cards, 0);
+        for (var i = 0; i < 200 && !window.finished; i++)
+        {
+            window.PressedAction();
+            Headless.Steps(3);
+        }
+        Headless.Steps(60);
+        Check(window.finished && window.dropDisplays.Count == 5, $"{window.dropDisplays.Count} faces after tapping through");
+        for (var i = 0; i < 5; i++)
+        {
+            var at = window.dropDisplays[i].Transform.LocalPosition;
+            Check(Math.Abs(at.X - (i - 2) * 140f) < 0.01f && Math.Abs(at.Y - 140f) < 0.01f, $"card {i} lies at {at}");
+        }
+    });
+}
