@@ -122,7 +122,15 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
         var buttons = popup.buttonListParent?.SceneObject.GetComponentsInChildren<PopupButton>() ?? [];
         for (var i = buttons.Count - 1; i >= 0; i--)
             if (buttons[i].IsActiveAndEnabled && buttons[i].CanClick()) return Click(buttons[i].ScreenRect.Center);
-        return null;
+        // A popup of its own make: its amber main action, else the button that moves it on.
+        UIButton? next = null;
+        foreach (var button in popup.SceneObject.GetComponentsInChildren<UIButton>())
+        {
+            if (!button.IsActiveAndEnabled || !button.IsVisible || !button.CanClick() || button == popup.cancelButton) continue;
+            if (button.buttonName is "Claim" or "Continue" or "Open") return Click(button.ScreenRect.Center);
+            next ??= button;
+        }
+        return next is null ? null : Click(next.ScreenRect.Center);
     }
 
     /// <summary>Something a clumsy player does instead of what the hint asks: Esc, or a click on the wrong button.</summary>
@@ -194,9 +202,27 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
             foreach (var x in Click(ScreenMiddle)) yield return x;
     }
 
+    /// <summary>
+    /// Lays the crosshair on the zone and fires. A zone the view cannot find from here, hidden behind the body as the
+    /// creature turns, is tried again on a later step rather than shot blind.
+    /// </summary>
     static IEnumerable<object?> ShootAt(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone)
     {
-        foreach (var x in ZoneShots.AimAtZone(target, zone)) yield return x;
+        using var aim = ZoneShots.AimAtZone(target, zone).GetEnumerator();
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = aim.MoveNext();
+            }
+            catch (ScenarioCheckException)
+            {
+                yield break;
+            }
+            if (!more) break;
+            yield return aim.Current;
+        }
         foreach (var x in Click(ScreenMiddle)) yield return x;
     }
 

@@ -15,7 +15,7 @@ static class TutorialScenarios
     const float RoadSeconds = 1500f;
 
     /// <summary>How far the road is built today.</summary>
-    public static TutorialStep End = TutorialStep.LootBoxRewardPopup;
+    public static TutorialStep End = TutorialStep.MainTutorialFinished;
 
     static TutorialPlayer? player;
 

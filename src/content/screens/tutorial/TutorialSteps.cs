@@ -52,6 +52,13 @@ static class TutorialSteps
         [(int)BossHunt2] = OnMap(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
         [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
         [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
+        [(int)GoToCratesShop] = Lit(TopBarShop, "tutorial_open_shop"),
+        [(int)OpenLootBox] = Lit(TutorialLootBox, "tutorial_open_crate", "Back"),
+        [(int)SelectWeaponLevel] = Lit(WeaponLevel, "tutorial_select_level", "Back"),
+        [(int)LevelUpWeapon] = Lit(WeaponLevelUpButton, "tutorial_level_up", "Back"),
+        [(int)WaitOrSkipImportTime] = Lit(WeaponLevelUpButton, "tutorial_skip_wait", "Back"),
+        [(int)OpenAddonMenu] = Lit(AddonSlot, "tutorial_open_slot", "Back"),
+        [(int)UseMod] = Hint(AddonItem, "tutorial_use_mod"),
     };
 
     /// <summary>A hint alone, the screen left as it is.</summary>

@@ -8,9 +8,9 @@ using Zelvo.GenericPopups;
 namespace Farlane.HudMenus;
 
 /// <summary>
-/// The menu's tutorial gifts and notices: the crate after the first boss, and the way to the weapon level. The
-/// crate's popup waits for the screen to be free: a popup still open when its step comes holds it back only until the
-/// last one closes, so the gift is never lost.
+/// The menu's tutorial gifts and notices: the crate after the first boss, the way to the weapon level and the mod
+/// the crate gave. The crate's and the mod's popups wait for the screen to be free: a popup still open when their
+/// step comes holds them back only until the last one closes, so neither is lost.
 /// </summary>
 public sealed partial class MenuActions
 {
@@ -19,6 +19,8 @@ public sealed partial class MenuActions
 
     bool listening;
     bool crateShown;
+    bool modGiftShown;
+    const float ModGiftDelay = 0.1f;
 
     protected override void OnEnabled()
     {
@@ -58,12 +60,25 @@ public sealed partial class MenuActions
             case TutorialStep.WeaponLevelPopup:
                 TutorialPopup("tutorial_46", BlueprintIcon, "tutorial_52", "rank_up_weapon", TutorialWeaponLevel, buttonCloses: false);
                 break;
+            case TutorialStep.WeaponAddonPopup:
+                // The level's delivery that leads here closes every popup when it ends, after this step.
+                Invoke(TryShowModGift, ModGiftDelay);
+                break;
         }
     }
 
     void PopupChanged()
     {
         if (TutorialManager.CurrentStep(TutorialStep.LootBoxRewardPopup)) TryShowCrate();
+        else if (TutorialManager.CurrentStep(TutorialStep.WeaponAddonPopup) && !IsInvoking(TryShowModGift)) TryShowModGift();
+    }
+
+    /// <summary>The mod's popup, once, over a free screen: the level's skip that leads here closes its own popups after.</summary>
+    void TryShowModGift()
+    {
+        if (modGiftShown || PopupManager.Instance.HasActivePopups()) return;
+        modGiftShown = true;
+        ModGiftPopup();
     }
 
     /// <summary>The crate's popup, once, and only over a free screen.</summary>
@@ -84,6 +99,19 @@ public sealed partial class MenuActions
             .SetCloseableViaEscape(false)
             .SetCloseableViaButtons(buttonCloses)
             .Finish();
+
+    /// <summary>The mod the crate gave, shown as the way to the rifle's slots: only its button goes on.</summary>
+    void ModGiftPopup()
+    {
+        if (PopupManager.Instance.NewPopup<AddonRewardPopup>(PopupType.AddonRewardPopup) is not { } popup) return;
+        popup.SetAddon(AddonType.MagazineMod, Quality.Uncommon).SetLabel(StringManager.Get("tutorial_49"));
+        popup.SetHeader("tutorial_46")
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, TutorialAddon, "button_ok"))
+            .SetCancelButton(false)
+            .SetCloseableViaEscape(false)
+            .SetCloseableViaButtons(false)
+            .Finish();
+    }
 
     /// <summary>The crate gift: one rare crate, granted only while its step lasts, so a second click gives nothing.</summary>
     public void TutorialLootBox()

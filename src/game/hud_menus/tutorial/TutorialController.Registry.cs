@@ -71,12 +71,18 @@ public sealed partial class TutorialController
         if (registry.TryGetValue(key, out var list)) list.Remove(item);
     }
 
+    /// <summary>The first place of that id on screen, one that takes a click before one that the screen holds locked.</summary>
     static TutorialPositioner? FirstShown(Dictionary<TutorialElementID, List<TutorialPositioner>> registry, TutorialElementID id)
     {
         if (!registry.TryGetValue(id, out var list)) return null;
+        TutorialPositioner? locked = null;
         foreach (var place in list)
-            if (place.IsAlive && place.IsShown) return place;
-        return null;
+        {
+            if (!place.IsAlive || !place.IsShown) continue;
+            if (place.GetComponent<UIButton>() is not { tutorialLocked: true }) return place;
+            locked ??= place;
+        }
+        return locked;
     }
 
     /// <summary>

@@ -22,6 +22,15 @@ public sealed class TutorialMask : Component
     public bool anti;
     public bool shown;
 
+    /// <summary>Moves the place to another id, for an entry of a list whose meaning follows its order.</summary>
+    public void SetPlace(TutorialElementID id)
+    {
+        if (id == maskName) return;
+        if (IsActiveAndEnabled) TutorialController.Deregister(maskName, this);
+        maskName = id;
+        if (IsActiveAndEnabled) TutorialController.Register(maskName, this);
+    }
+
     protected override void OnEnabled() => TutorialController.Register(maskName, this);
 
     protected override void OnDisabled() => TutorialController.Deregister(maskName, this);

@@ -39,6 +39,15 @@ public sealed class TutorialPositioner : Component
     /// <summary>The control's size in its own units, for a place with no rectangle.</summary>
     public Vector2 size = Vector2.One;
 
+    /// <summary>Moves the place to another id, for an entry of a list whose meaning follows its order.</summary>
+    public void SetPlace(TutorialElementID id)
+    {
+        if (id == positionName) return;
+        if (IsActiveAndEnabled) TutorialController.DeregisterTutorialPosition(positionName, this);
+        positionName = id;
+        if (IsActiveAndEnabled) TutorialController.RegisterTutorialPosition(positionName, this);
+    }
+
     protected override void OnEnabled() => TutorialController.RegisterTutorialPosition(positionName, this);
 
     protected override void OnDisabled() => TutorialController.DeregisterTutorialPosition(positionName, this);
