@@ -154,8 +154,10 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
             ZoomOut when frame % WheelEvery == 0 => Wheel(-1f),
             TouchToAim => Look(new Vector2(30f, 0f)),
             AimAtTarget or TutorialStep.Shoot when ZoneShots.Target() is { } target => AimAndShoot(target),
-            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(ZoneShots.AimAtZone(target, HitBoxType.BodyShot)),
+            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(Aim(target, HitBoxType.BodyShot)),
             QTETapPhase when QTEManager.IsActive() => TapThroughTheDuel(),
+            // A predator that got through is fought off, unless the player is one who loses the fights.
+            _ when QTEManager.IsActive() && !clumsy => TapThroughTheDuel(),
             InfraTurnOn => PressKey(Key.E),
             InfraAimAtLung when ZoneShots.Target() is { } target && rifle.CanShoot() => clumsy ? ShootAt(target, HitBoxType.BodyShot) : ShootAt(target, HitBoxType.LungShot),
             ShowIngameBossInfo when !clumsy && rifle.zoomStatus == ZoomStatus.UnZoomed && rifle.CanZoom() => Click(ScreenMiddle, MouseButton.Right),
@@ -196,17 +198,26 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
     /// <summary>The crosshair onto the target, and the shot as soon as the hint asks for it.</summary>
     static IEnumerable<object?> AimAndShoot(Farlane.Enemies.NavPointEnemyController target)
     {
-        foreach (var x in ZoneShots.AimAtZone(target, HitBoxType.BodyShot)) yield return x;
+        foreach (var x in Aim(target, HitBoxType.BodyShot)) yield return x;
         for (var i = 0; i < 3 && !TutorialManager.CurrentStep(TutorialStep.Shoot); i++) yield return null;
         if (TutorialManager.CurrentStep(TutorialStep.Shoot) && Weapon.instance is { IsAlive: true } rifle && rifle.CanShoot())
             foreach (var x in Click(ScreenMiddle)) yield return x;
     }
 
-    /// <summary>
-    /// Lays the crosshair on the zone and fires. A zone the view cannot find from here, hidden behind the body as the
-    /// creature turns, is tried again on a later step rather than shot blind.
-    /// </summary>
+    /// <summary>Lays the crosshair on the zone and fires, when the view found it.</summary>
     static IEnumerable<object?> ShootAt(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone)
+    {
+        var aimed = false;
+        foreach (var x in Aim(target, zone, () => aimed = true)) yield return x;
+        if (aimed)
+            foreach (var x in Click(ScreenMiddle)) yield return x;
+    }
+
+    /// <summary>
+    /// Turns the view onto the zone. A zone the view cannot find from here, hidden behind the body as the creature
+    /// turns, is tried again on a later step rather than aimed at blind; <paramref name="onMark"/> runs once it is on.
+    /// </summary>
+    static IEnumerable<object?> Aim(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone, Action? onMark = null)
     {
         using var aim = ZoneShots.AimAtZone(target, zone).GetEnumerator();
         while (true)
@@ -223,7 +234,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
             if (!more) break;
             yield return aim.Current;
         }
-        foreach (var x in Click(ScreenMiddle)) yield return x;
+        onMark?.Invoke();
     }
 
     /// <summary>Does <paramref name="act"/> until it ends or the tutorial moves on, as a player stops when the hint changes.</summary>
