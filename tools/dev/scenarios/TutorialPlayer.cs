@@ -207,6 +207,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
     /// <summary>Lays the crosshair on the zone and fires, when the view found it.</summary>
     static IEnumerable<object?> ShootAt(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone)
     {
+        // The body first, which brings the creature into the scope; then the zone on it.
+        foreach (var x in Aim(target, HitBoxType.BodyShot)) yield return x;
         var aimed = false;
         foreach (var x in Aim(target, zone, () => aimed = true)) yield return x;
         if (aimed)
