@@ -20,7 +20,7 @@ public sealed partial class MenuActions
     bool listening;
     bool crateShown;
     bool modGiftShown;
-    const float ModGiftDelay = 0.1f;
+    const float ModGiftDelay = 0.1f, GiftDelay = 0.05f;
 
     protected override void OnEnabled()
     {
@@ -67,10 +67,16 @@ public sealed partial class MenuActions
         }
     }
 
+    /// <summary>A popup that closes is still on the stack while it says so: the waiting gifts look a moment later.</summary>
     void PopupChanged()
     {
+        if (!IsInvoking(ShowWaitingGift)) Invoke(ShowWaitingGift, GiftDelay);
+    }
+
+    void ShowWaitingGift()
+    {
         if (TutorialManager.CurrentStep(TutorialStep.LootBoxRewardPopup)) TryShowCrate();
-        else if (TutorialManager.CurrentStep(TutorialStep.WeaponAddonPopup) && !IsInvoking(TryShowModGift)) TryShowModGift();
+        else if (TutorialManager.CurrentStep(TutorialStep.WeaponAddonPopup)) TryShowModGift();
     }
 
     /// <summary>The mod's popup, once, over a free screen: the level's skip that leads here closes its own popups after.</summary>
