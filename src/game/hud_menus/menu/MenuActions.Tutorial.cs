@@ -20,6 +20,7 @@ public sealed partial class MenuActions
     bool listening;
     bool crateShown;
     bool modGiftShown;
+    bool weaponLevelShown;
     const float ModGiftDelay = 0.1f, GiftDelay = 0.05f;
 
     protected override void OnEnabled()
@@ -40,12 +41,14 @@ public sealed partial class MenuActions
 
     /// <summary>
     /// The menu moves the tutorial on after the second hunt and the first boss, as the mission's loading screen
-    /// does when it goes: a game started again into the menu has no such screen.
+    /// does when it goes: a game started again into the menu has no such screen. A game started again at one of the
+    /// menu's gift popups shows it again.
     /// </summary>
-    static void ResumeTutorial()
+    void ResumeTutorial()
     {
         if (TutorialManager.CurrentStep(TutorialStep.InfraCompleted)) TutorialManager.ChangeStep(TutorialStep.BossUnlocked, ResumeDelay);
         else if (TutorialManager.CurrentStep(TutorialStep.BossCompleted)) TutorialManager.ChangeStep(TutorialStep.LootBoxRewardPopup, ResumeDelay);
+        else if (!TutorialManager.IsMainDone()) Invoke(ShowWaitingGift, ResumeDelay);
     }
 
     const float ResumeDelay = 0.2f;
@@ -58,7 +61,7 @@ public sealed partial class MenuActions
                 TryShowCrate();
                 break;
             case TutorialStep.WeaponLevelPopup:
-                TutorialPopup("tutorial_46", BlueprintIcon, "tutorial_52", "rank_up_weapon", TutorialWeaponLevel, buttonCloses: false);
+                TryShowWeaponLevel();
                 break;
             case TutorialStep.WeaponAddonPopup:
                 // The level's delivery that leads here closes every popup when it ends, after this step.
@@ -76,7 +79,15 @@ public sealed partial class MenuActions
     void ShowWaitingGift()
     {
         if (TutorialManager.CurrentStep(TutorialStep.LootBoxRewardPopup)) TryShowCrate();
+        else if (TutorialManager.CurrentStep(TutorialStep.WeaponLevelPopup)) TryShowWeaponLevel();
         else if (TutorialManager.CurrentStep(TutorialStep.WeaponAddonPopup)) TryShowModGift();
+    }
+
+    void TryShowWeaponLevel()
+    {
+        if (weaponLevelShown || PopupManager.Instance.HasActivePopups()) return;
+        weaponLevelShown = true;
+        TutorialPopup("tutorial_46", BlueprintIcon, "tutorial_52", "rank_up_weapon", TutorialWeaponLevel, buttonCloses: false);
     }
 
     /// <summary>The mod's popup, once, over a free screen: the level's skip that leads here closes its own popups after.</summary>
