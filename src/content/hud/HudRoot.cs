@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Screens;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
@@ -80,6 +81,7 @@ static class HudRoot
         var blend = ScopeBlend(camera.Transform);
         var rounds = Rounds(game.Transform, new(6.9f, -0.6f));
 
+        MarkForTutorial(elements, camera);
         hud.elements = elements;
         hud.scope = scope;
         hud.moveButtons = moves;
@@ -97,6 +99,15 @@ static class HudRoot
         root.Add(new HudKeys());
         root.Add(new IndicatorsSystem { guiCam = camera, indicators = EdgeArrows(camera.Transform) });
         return root;
+    }
+
+    /// <summary>The controls the first hunts' lessons point at.</summary>
+    static void MarkForTutorial(GUIElement[] elements, Camera camera)
+    {
+        TutorialPlaces.MarkHud(elements[HudSlot.Zoom].SceneObject, TutorialElementID.ZoomBtn, camera, 1.5f, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.MarkHud(elements[HudSlot.Shoot].SceneObject, TutorialElementID.Shoot, camera, 2.2f, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.MarkHud(elements[HudSlot.ThermalVision].SceneObject, TutorialElementID.InfravisionButton, camera, 1.3f, TutorialPositioner.Direction.RightCenter);
+        TutorialPlaces.MarkHud(elements[HudSlot.ZoomKnob].SceneObject, TutorialElementID.ZoomInOut, camera, 1.8f, TutorialPositioner.Direction.RightCenter);
     }
 
     static GUIElement Bound<TElement>(SceneObject game, string name, int slot, Vector2 at, Look look, Action action) where TElement : GUIElement, new()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Screens;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Animation;
@@ -61,7 +62,9 @@ static class LoaderScreens
             loaderCanvas = cover, anim = player, missionWindowsCanvas = windowGroup,
             modeProgressLabel = mode, missionDescriptionLabel = description,
         };
-        MainButton(window, HuntButtonName, loader.StartHunt);
+        var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
+        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);
         root.Add(loader);
         return root;

@@ -54,6 +54,7 @@ public static class MissionRig
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
+        var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect());
 
         var mission = new SceneObject(Name);
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });
@@ -65,7 +66,7 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
-            missionEnemyBundles = bundles,
+            missionEnemyBundles = bundles, enemyDetect = detector,
         });
         game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
         var gui = hud.Require<GUIController>();

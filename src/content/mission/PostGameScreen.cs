@@ -1,10 +1,12 @@
 using System.Numerics;
 using Farlane.Content.Screens;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 
@@ -161,6 +163,7 @@ public static class PostGameScreen
         var upgrade = Button(buttons, UpgradeName, UpgradeId, Palette.Steel, Palette.Ink, controller.GoToUpgrades);
         panel.upgradeOption = upgrade.SceneObject;
         panel.continueButton = Button(buttons, ContinueName, ContinueId, Palette.Amber, Palette.InkDark, controller.TryGoToMenu);
+        TutorialPlaces.Mark(panel.continueButton.SceneObject, TutorialElementID.PostGameContinue, TutorialPositioner.Direction.BottomCenter);
 
         var survival = new PostGameSurvivalRewards
         {

@@ -11,5 +11,6 @@ public static class ScreensContent
         PlayerLevelWidget.Register();
         Menu.MenuScene.Register();
         Armory.ArmoryScreen.Register();
+        Tutorial.TutorialOverlay.Register();
     }
 }

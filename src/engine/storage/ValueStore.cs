@@ -108,6 +108,22 @@ public sealed class ValueStore
         HasUnsavedChanges = true;
     }
 
+    /// <summary>The suffix under which a file kept before a wipe is set aside, followed by a number.</summary>
+    public const string KeptSuffix = "kept";
+
+    /// <summary>
+    /// Copies the file as it stands on the disk to an unused name beside it, before the caller wipes what it
+    /// holds; returns where it went, or null when there is no file yet.
+    /// </summary>
+    public string? KeepAside()
+    {
+        if (!File.Exists(Path)) return null;
+        var aside = AtomicFile.UnusedNameBeside(Path, KeptSuffix);
+        File.Copy(Path, aside);
+        Log.Warning($"{Path} is about to be wiped; its contents were kept in {aside}.");
+        return aside;
+    }
+
     /// <summary>
     /// Writes the values if anything changed. Returns false when the disk refused, after logging it and raising
     /// <see cref="SaveFailed"/>; the file and its copy then still hold the last good save.

@@ -1,3 +1,5 @@
+using Farlane.Core;
+using Farlane.KillcamQte;
 using Farlane.Profile;
 using static Farlane.HudMenus.TutorialStep;
 
@@ -16,6 +18,21 @@ public static class TutorialManager
     public static TutorialStep step;
     public static bool loaded;
     public static bool loadedPrefs;
+
+    /// <summary>True only while the loading screen refreshes the step, so that the overlay fades in behind it.</summary>
+    public static bool loaderRefresh;
+
+    /// <summary>The zoom-in lesson once succeeded; a later return to the knob skips straight to zooming out.</summary>
+    public static bool zoomInCompleted;
+
+    /// <summary>Gates the boost lesson's touch areas; only ever cleared.</summary>
+    public static bool boostTutControlEnabled;
+
+    public static InfravisionTutStep infravisionStep;
+    public static BoostTutStep boostStep;
+    public static PowerRechargerTutStep rechargerStep;
+    public static BountyTutStep bountyStep { get; set; }
+    public static DailyMissionTutStep dailyMissionStep { get; set; }
 
     static readonly List<TutorialEvent> completedEvents = [];
     static readonly TutorialStep[] forcedSaveSteps = [InfraAimAtLung, GoToCratesShop, SelectWeaponLevel, OpenAddonMenu, ClaimDailyReward];
@@ -42,6 +59,12 @@ public static class TutorialManager
 
     /// <summary>Raised with the new step on every change, after it is made.</summary>
     public static event Action<TutorialStep>? StepChangedEvent;
+
+    public static event Action<InfravisionTutStep>? InfravisionStepChangedEvent;
+    public static event Action<BoostTutStep>? BoostStepChangedEvent;
+    public static event Action<PowerRechargerTutStep>? RechargerStepChangedEvent;
+
+    public static string GetTag() => "[TutorialManager] ";
 
     static Dictionary<TutorialStep, TutorialStep> BuildResumeMap(params (TutorialStep Stored, TutorialStep[] Live)[] lessons)
     {
@@ -73,15 +96,25 @@ public static class TutorialManager
         loaded = true;
     }
 
+    /// <summary>
+    /// Wipes the store for a new start of the tutorial. A store that holds a profile the game could not read, or one
+    /// that never started the tutorial, may hold a player's real progress: its file is set aside first, never lost.
+    /// </summary>
     public static void RestartTutorial()
     {
         var autoLogin = DistributedPrefs.GetInt(AutoLoginKey, AutoLoginUnset);
         var accepted = PlayerData.acceptedPolicy;
+        if (MayHoldProgress()) DistributedPrefs.SetAsideFile();
         DistributedPrefs.DeleteAll();
         DistributedPrefs.SetInt(AutoLoginKey, autoLogin);
         PlayerData.acceptedPolicy = accepted;
         StartTutorial();
     }
+
+    static bool MayHoldProgress() =>
+        PlayerPrefsController.ProfileRecovered
+        || DistributedPrefs.HasKey(PlayerPrefsController.unreadablePrefsName)
+        || (step == NotStarted && DistributedPrefs.HasKey(PlayerPrefsController.fullPrefsName));
 
     public static void StartTutorial() => ChangeStep(TutorialStarted);
 
@@ -91,6 +124,41 @@ public static class TutorialManager
         step = newStep;
         StepChangedEvent?.Invoke(step);
         ForceSave();
+    }
+
+    /// <summary>
+    /// Changes the step once <paramref name="delay"/> seconds of game time have passed, on the game-wide routine
+    /// host. The change is made only if the step is still the one it was asked from, so a player who moved on in
+    /// the meantime is never sent back.
+    /// </summary>
+    public static void ChangeStep(TutorialStep newStep, float delay)
+    {
+        var from = step;
+        CoroutineManager.RunDelayed(delay, () =>
+        {
+            if (step == from) ChangeStep(newStep);
+        });
+    }
+
+    /// <summary>Raises the step event again for the live step, as if it had just been entered.</summary>
+    public static void RefreshStep()
+    {
+        StepChangedEvent?.Invoke(step);
+        ForceSave();
+    }
+
+    /// <summary>The loading screen has gone: the overlay shows the step again, fading in.</summary>
+    public static void LoaderRefreshStep()
+    {
+        loaderRefresh = true;
+        try
+        {
+            RefreshStep();
+        }
+        finally
+        {
+            loaderRefresh = false;
+        }
     }
 
     /// <summary>The lessons' last steps write the profile at once, so the resume step reached there is not lost.</summary>
@@ -112,6 +180,41 @@ public static class TutorialManager
     public static bool IsAllDone() => step >= MainTutorialFinished;
 
     public static bool IsUpgradePart() => step is GoToUpgradeWeapon or UpgradeWeapon or ConfirmWeaponUpgrade;
+
+    /// <summary>The first mission's duel is on and can still be won, so the tap lesson shows.</summary>
+    public static bool IsQTETutActive() => IsBetween(ShowQTEInfoPopup, QTEWellDone) && QTEManager.QtePossibleToWin();
+
+    public static bool InfraStepIsDone(InfravisionTutStep asked) => asked < infravisionStep;
+
+    public static void ChangeInfravisionStep(InfravisionTutStep newStep)
+    {
+        infravisionStep = newStep;
+        InfravisionStepChangedEvent?.Invoke(newStep);
+    }
+
+    public static void ChangeBoostStep(BoostTutStep newStep)
+    {
+        boostStep = newStep;
+        BoostStepChangedEvent?.Invoke(newStep);
+    }
+
+    public static void ChangePowerRechargerStep(PowerRechargerTutStep newStep)
+    {
+        rechargerStep = newStep;
+        RechargerStepChangedEvent?.Invoke(newStep);
+    }
+
+    /// <summary>Back to the first purchase, with every small lesson untriggered; no event, no save.</summary>
+    public static void ResetProgress()
+    {
+        step = BuyFirstGun;
+        infravisionStep = InfravisionTutStep.NotTrigerred;
+        boostStep = BoostTutStep.NotTrigerred;
+        rechargerStep = PowerRechargerTutStep.NotTrigerred;
+        bountyStep = BountyTutStep.NotTrigerred;
+        dailyMissionStep = DailyMissionTutStep.NotTrigerred;
+        completedEvents.Clear();
+    }
 
     /// <summary>Records an event once; with all of them recorded the tutorial is finished, without an event or a save.</summary>
     public static void TutorialEventCompleted(TutorialEvent completed)

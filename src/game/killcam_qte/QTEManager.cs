@@ -275,6 +275,11 @@ public sealed partial class QTEManager : Component, IReset
         qteState = QTEState.Ended;
         EventExtensions.Fire(SoundQTEManager.Part1Ended);
         var completed = part1Manager?.completed ?? false;
+        if (!completed && TutorialManager.IsQTETutActive())
+        {
+            RestartPart1();
+            return;
+        }
         Deactivate(part1Manager);
         Deactivate(prePartManager);
         if (completed)

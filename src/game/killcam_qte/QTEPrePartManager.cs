@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 using LUTSystem;
 
@@ -87,6 +88,8 @@ public sealed class QTEPrePartManager : BasicQTEPart
     {
         sceneLut?.EndBlendAnimCurrent(0);
         prePartEvents.Reset();
+        // The first hunt's duel stops here to teach the taps, when it can be won.
+        if (TutorialManager.CurrentStep(TutorialStep.WaitForQTE) && QTEManager.QtePossibleToWin()) TutorialManager.ChangeStep(TutorialStep.ShowQTEInfoPopup);
         base.OnPartEnded();
     }
 

@@ -82,6 +82,8 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     public override void OnPartEnded()
     {
         prePartEvents.Reset();
+        // The first hunt's duel stops here to teach the taps, when it can be won.
+        if (TutorialManager.CurrentStep(TutorialStep.WaitForQTE) && QTEManager.QtePossibleToWin()) TutorialManager.ChangeStep(TutorialStep.ShowQTEInfoPopup);
         base.OnPartEnded();
     }
 }

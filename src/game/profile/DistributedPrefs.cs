@@ -32,6 +32,9 @@ public static class DistributedPrefs
     /// <summary>Makes every change durable. A refusing disk is logged by the store and tried again at the next save.</summary>
     public static void Save() => Local.Save();
 
+    /// <summary>Keeps a copy of the store's file beside it, for a wipe that may take a player's progress.</summary>
+    public static string? SetAsideFile() => Local.KeepAside();
+
     /// <summary>A new player's profile in memory first, then every key of the store.</summary>
     public static void DeleteAll()
     {

@@ -25,7 +25,7 @@ static class HuntEndScenarios
     const int Sniper = (int)WeaponType.SniperRifle;
     const int FirstRifle = 1;
     /// <summary>The compy on the harbour's pier: a lone prey that runs off the map once alerted.</summary>
-    const int HarbourCompy = 1;
+    const int HarbourCompy = 2;
     /// <summary>The harbour's old parasaurolophus, a prey, with a wave of raptors behind it.</summary>
     const int WantedParasaurolophus = 2;
     /// <summary>Two zombies at the base's fence, which come for the player.</summary>

@@ -72,6 +72,16 @@ static class ZoneShots
         if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
     }
 
+    /// <summary>Turns the view until the zone of <paramref name="creature"/> lies under the centre of the view, scoped or not.</summary>
+    internal static IEnumerable<object?> AimAtZone(NavPointEnemyController creature, HitBoxType zone)
+    {
+        var chosen = NoTriangle;
+        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+    }
+
+    /// <summary>The mission's living target, if any.</summary>
+    internal static NavPointEnemyController? Target() => SpawnController.instance.IsAlive ? Quarry() : null;
+
     /// <summary>
     /// A shot at a creature's body that the scene hides: the round is spent, and no creature loses health, no gold
     /// is counted and no label shows, though the creature's own triangles lie on the line of the shot.

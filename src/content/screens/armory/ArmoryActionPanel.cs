@@ -1,8 +1,10 @@
 using System.Numerics;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 
 namespace Farlane.Content.Screens.Armory;
@@ -43,6 +45,8 @@ public static class ArmoryActionPanel
         buy.Require<RectTransform>().Pivot = new Vector2(0.5f, 0f);
         window.softBuyBtn = Priced(buy.Transform, GoldButton, 0f, Palette.Amber, Palette.InkDark, window.SoftButtonAction);
         window.hardBuyBtn = Priced(buy.Transform, DiamondButton, 1f, Palette.Violet, Palette.Ink, window.HardButtonAction);
+        TutorialPlaces.Mark(window.softBuyBtn.SceneObject, TutorialElementID.ArmorySoftPrice, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.Mark(window.hardBuyBtn.SceneObject, TutorialElementID.ArmoryHardPrice, TutorialPositioner.Direction.BottomCenter, light: false);
         (window.softImport, window.softButtonInfoLabel) = Info(buy.Transform, "delivery", 0f);
         (window.hardImport, window.hardButtonInfoLabel) = Info(buy.Transform, "instant", 1f);
         window.importTimer = Countdown(buy.Transform, "arrives", new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(Half, 6 * Kit.Grid));
@@ -60,6 +64,7 @@ public static class ArmoryActionPanel
         Kit.Pin(button.SceneObject, new Vector2(1f, 0f), Vector2.Zero, new Vector2(Half, Kit.ButtonHeight));
         button.Require<RectTransform>().Pivot = new Vector2(1f, 0f);
         window.levelUpButton = button;
+        TutorialPlaces.Mark(button.SceneObject, TutorialElementID.WeaponLevelUpButton, TutorialPositioner.Direction.BottomCenter);
         window.levelUpButtonImage = button.SceneObject.Add(new SetUIImage
         {
             imageController = button.GetComponent<UIImageController>(),

@@ -90,6 +90,8 @@ static class ArmoryRows
         var background = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Farlane.Engine.Ui.Button { Target = background, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = PartTile });
+        // Each tile's place follows its order once the list fills it.
+        Tutorial.TutorialPlaces.Mark(o, HudMenus.TutorialElementID.WeaponUpgrades, HudMenus.TutorialPositioner.Direction.BottomCenter);
         var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 5 * Kit.Grid), 24f, true, Alignment.MiddleCenter);
         var level = ArmoryKit.Label(o.Transform, "level", new Vector2(0.5f, 0f), new Vector2(0f, 2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleCenter, Palette.InkDim);
         o.Add(new WeaponPartItem

@@ -73,6 +73,7 @@ public static class ArmoryScreen
         pane.weaponActionWindow = ArmoryActionPanel.Build(canvas, pane);
         var back = Menu.MenuKit.PlainButton(canvas, BackName, "button_back", pane.Back, ListWidth);
         Kit.Pin(back.SceneObject, Vector2.Zero, new Vector2(Margin, Margin), new Vector2(ListWidth, Kit.ButtonHeight));
+        Tutorial.TutorialPlaces.Mark(back.SceneObject, HudMenus.TutorialElementID.TopBarBack, HudMenus.TutorialPositioner.Direction.BottomCenter);
         root.Add(pane);
         return root;
     }

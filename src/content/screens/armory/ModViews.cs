@@ -79,6 +79,7 @@ public static class ModViews
         var hit = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Button { Target = hit, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = SlotTemplate });
+        Tutorial.TutorialPlaces.Mark(o, HudMenus.TutorialElementID.AddonSlot, HudMenus.TutorialPositioner.Direction.BottomCenter);
         // The selection's amber frame lies behind the picture, so only its rim shows round it.
         var selected = Kit.Stretched("selected", o.Transform, -0.5f * Kit.Grid);
         selected.Add(new Image { Sprite = ModIcons.Get(ModIcons.Plate), Color = Palette.Amber, PointerTarget = false });
@@ -147,6 +148,7 @@ public static class ModViews
         if (withButton)
         {
             button = ArmoryKit.Button("ModButton", o.Transform, buttonFill, Palette.Ink, static () => { }, 26f);
+            Tutorial.TutorialPlaces.Mark(button.SceneObject, HudMenus.TutorialElementID.AddonItem, HudMenus.TutorialPositioner.Direction.RightCenter);
             Kit.Pin(button.SceneObject, new Vector2(1f, 0.5f), new Vector2(-2 * Kit.Grid, 0f), new Vector2(RowButtonWidth, Kit.ButtonHeight));
             button.SceneObject.Require<RectTransform>().Pivot = new Vector2(1f, 0.5f);
             button.customEvent = null;

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 
 namespace Farlane.Content.Screens.Daily;
 
@@ -50,6 +52,8 @@ public static class CalendarPopup
         next.SetActive(false);
 
         frame.Cancel.SceneObject.SetActive(true);
+        TutorialPlaces.Mark(frame.Buttons.SceneObject, TutorialElementID.DailyRewardClaim, TutorialPositioner.Direction.TopCenter);
+        TutorialPlaces.Mark(frame.Cancel.SceneObject, TutorialElementID.DailyRewardCloseButton, TutorialPositioner.Direction.TopCenter);
         frame.Attach(new DailyRewardsPopup { type = PopupType.DailyRewards, dailyRewardsList = list, timer = timer, timerGO = next });
         return frame.Root;
     }

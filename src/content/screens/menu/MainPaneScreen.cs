@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
@@ -47,12 +48,14 @@ static class MainPaneScreen
         var column = Kit.Rect("buttons", root.Transform);
         column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 6 * Kit.Grid), new Vector2(ColumnWidth, 90 * Kit.Grid), new Vector2(0f, 0f));
         column.Add(new VerticalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
-        MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
+        var hunt = MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
+        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.MainMenuPlay, TutorialPositioner.Direction.LeftCenter);
         MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);
         MenuKit.PlainButton(column.Transform, ShopName, "button_shop", () => MenuControl.instance?.ShowShopPane(), ColumnWidth);
         var goals = MenuKit.PlainButton(column.Transform, GoalsName, "button_daily_missions", actions.OpenDailyMissions, ColumnWidth);
         goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) }).Refresh();
         var calendar = MenuKit.PlainButton(column.Transform, CalendarName, "button_calendar", actions.OpenDailyRewards, ColumnWidth);
+        TutorialPlaces.Mark(calendar.SceneObject, TutorialElementID.MainMenuDailyRewards, TutorialPositioner.Direction.LeftCenter);
         actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = MenuKit.RedDot(calendar.SceneObject) });
         var achievements = MenuKit.PlainButton(column.Transform, AchievementsName, "button_achievements", actions.OpenAchievements, ColumnWidth);
         achievements.SceneObject.Add(new NotifierBounties { notificationHolder = MenuKit.RedDot(achievements.SceneObject) });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
@@ -20,6 +21,7 @@ static class StagePaneScreen
     public const string NextName = "Next map";
     public const string PreviousName = "Previous map";
     public const string BackName = "Back";
+    public const string ArmoryName = "Stage armory";
     public const string RequirementRow = "RequirementRow";
     const float CardWidth = 130 * Kit.Grid;
     const float CardHeight = CardWidth * 9f / 16f;
@@ -78,8 +80,12 @@ static class StagePaneScreen
 
         var back = MenuKit.PlainButton(root.Transform, BackName, "button_back", () => StagePane.instance?.Back(), 24 * Kit.Grid);
         Kit.Pin(back.SceneObject, Vector2.Zero, new Vector2(Margin + 12 * Kit.Grid, 6 * Kit.Grid), new Vector2(24 * Kit.Grid, Kit.ButtonHeight));
+        TutorialPlaces.Mark(back.SceneObject, TutorialElementID.TopBarBack, TutorialPositioner.Direction.BottomCenter);
         var goals = MenuKit.PlainButton(root.Transform, MainPaneScreen.GoalsName, "button_daily_missions", () => MenuActions.instance?.OpenDailyMissions(), 40 * Kit.Grid);
         Kit.Pin(goals.SceneObject, Vector2.Zero, new Vector2(Margin + 40 * Kit.Grid, 6 * Kit.Grid), new Vector2(40 * Kit.Grid, Kit.ButtonHeight));
+        var armory = MenuKit.PlainButton(root.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), 32 * Kit.Grid);
+        Kit.Pin(armory.SceneObject, Vector2.Zero, new Vector2(Margin + 82 * Kit.Grid, 6 * Kit.Grid), new Vector2(32 * Kit.Grid, Kit.ButtonHeight));
+        TutorialPlaces.Mark(armory.SceneObject, TutorialElementID.StageArmory, TutorialPositioner.Direction.BottomCenter);
         var goalsDot = goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) });
 
         var offer = OfferButton(root.Transform, out var offerClock);
@@ -184,6 +190,8 @@ static class StagePaneScreen
     {
         var o = Kit.Rect(textId, parent);
         Kit.Pin(o, at, Vector2.Zero, new Vector2(PinWidth, PinHeight));
+        if (mode == MissionModes.Boss) TutorialPlaces.Mark(o, TutorialElementID.StageBossPin, TutorialPositioner.Direction.TopCenter);
+        else if (mode == MissionModes.Mission) TutorialPlaces.Mark(o, TutorialElementID.StageStoryPin, TutorialPositioner.Direction.TopCenter);
         var holder = Kit.Stretched("holder", o.Transform);
         var ring = Kit.Stretched("ring", holder.Transform, -Kit.Grid);
         var ringImage = ring.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
@@ -343,6 +351,7 @@ static class StagePaneScreen
         Kit.Element(buttons, height: Kit.ButtonHeight + Kit.Grid);
         hunt = MenuKit.MainButton(buttons.Transform, HuntName, "button_hunt", static () => { }, WindowWidth - 10 * Kit.Grid);
         hunt.SceneObject.Require<RectTransform>().Fill();
+        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.RightCenter);
         return (reward, energy);
     }
 

@@ -55,7 +55,9 @@ static class TopBarScreen
         });
         bar.buttons.Add(ProfileButton(level, bar.PlayerProfilePopup));
         bar.buttons.Add(ShopButton(energy, "Energy shop", bar.OpenEnergyShopPane));
-        bar.buttons.Add(ShopButton(gold, "Gold shop", bar.ShowShopPane));
+        var shop = ShopButton(gold, "Gold shop", bar.ShowShopPane);
+        Tutorial.TutorialPlaces.Mark(shop.SceneObject, HudMenus.TutorialElementID.TopBarShop, HudMenus.TutorialPositioner.Direction.TopCenter);
+        bar.buttons.Add(shop);
         bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
         return bar;
     }

@@ -120,6 +120,7 @@ public sealed class MainLoader : Component
         yield return Wait.Until(static () => Global.prefsLoaded);
         PlayerData.sessionCnt += 1;
         TutorialManager.Init();
+        TutorialController.Init();
         yield return Wait.Until(static () => StringManager.fontCached);
         stepsDone++;
         yield return StartRoutine(DataLoadPart());

@@ -95,14 +95,19 @@ public sealed class DailyRewardsPopup : Popup
         timer?.Run(calendar.GetSecondsToNextDay(), null);
     }
 
+    /// <summary>
+    /// Claims today's day. While the tutorial waits for this claim, a claim made before its step came round counts
+    /// all the same: the tutorial goes through the claim step at once rather than waiting for a claim already made.
+    /// </summary>
     public void Claim()
     {
         DailyManager.Instance.CollectDaily();
+        if (TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) TutorialManager.ChangeStep(TutorialStep.ClaimDailyReward);
         Refresh();
         if (!TutorialManager.CurrentStep(TutorialStep.ClaimDailyReward)) return;
         SetCloseableViaEscape(false);
         cancelButton?.Deactivate();
-        Invoke(static () => TutorialManager.ChangeStep(TutorialStep.CloseDailyRewardPopup), ClaimedDelay);
+        TutorialManager.ChangeStep(TutorialStep.CloseDailyRewardPopup, ClaimedDelay);
     }
 
     public void ClosePopup() => PopupManager.Instance.TryCloseTopPopup();
@@ -123,9 +128,22 @@ public sealed class DailyRewardsPopup : Popup
         }
     }
 
+    /// <summary>
+    /// At the calendar's tutorial step the popup stays open until the claim: neither the cross nor Esc closes it,
+    /// and the claim step follows a moment later only if it is still due. With no day left to claim the tutorial
+    /// goes straight on to closing the calendar, so it never waits for a claim that cannot come.
+    /// </summary>
     void Tutorial()
     {
-        if (TutorialManager.CurrentStep(TutorialStep.ShowDailyReward))
-            Invoke(static () => TutorialManager.ChangeStep(TutorialStep.ClaimDailyReward), TutorialDelay);
+        if (!TutorialManager.CurrentStep(TutorialStep.ShowDailyReward) && !TutorialManager.CurrentStep(TutorialStep.ClaimDailyReward)) return;
+        if (DailyManager.Instance.GetActiveDaily() == 0)
+        {
+            if (TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) TutorialManager.ChangeStep(TutorialStep.ClaimDailyReward);
+            TutorialManager.ChangeStep(TutorialStep.CloseDailyRewardPopup);
+            return;
+        }
+        SetCloseableViaEscape(false);
+        cancelButton?.Deactivate();
+        if (TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) TutorialManager.ChangeStep(TutorialStep.ClaimDailyReward, TutorialDelay);
     }
 }

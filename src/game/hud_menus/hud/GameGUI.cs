@@ -34,6 +34,7 @@ public sealed partial class GameGUI : Component, IReset
 
     protected override void OnDestroyed()
     {
+        UnsubscribeLessons();
         ResetHandler.Unregister(this);
         if (instance == this) instance = null;
     }
@@ -55,6 +56,7 @@ public sealed partial class GameGUI : Component, IReset
     /// <summary>The second start-up phase of the mission scene, once the camera rig stands.</summary>
     public void LateInit()
     {
+        SubscribeLessons();
         crossHair?.Init();
         if (CameraHolder.instance.IsAlive) scopeBlendFollow?.SetCam(CameraHolder.instance!.gunViewCamera);
     }

@@ -49,11 +49,16 @@ public sealed class HudKeys : Component
         for (var i = 0; i < Layout.Length; i++)
         {
             var key = Layout[i];
-            if (key.Button is not null && !Controls.CaptureMouse) continue;
-            if (key.Down()) Press(i, hud!.elements[key.Slot]);
+            var element = hud!.elements[key.Slot];
+            // A mouse button aims the rifle only while the mouse aims; a lesson that holds the hunt still and asks
+            // for this very control lets its button through.
+            if (key.Button is not null && !Controls.CaptureMouse && !UnlockedForLesson(element)) continue;
+            if (key.Down()) Press(i, element);
             else if (key.Up()) Release(i);
         }
     }
+
+    static bool UnlockedForLesson(GUIElement element) => Reachable(element, out var button) && button!.unlockForTutorial;
 
     /// <summary>Presses the control's receiver when a touch could reach it now; false when it is locked.</summary>
     public bool Press(int index, GUIElement element)

@@ -18,6 +18,7 @@ public sealed partial class MenuActions
     /// <summary>Chooses the greeting; the game status still reads Postgame here when the player comes back from a hunt.</summary>
     public void Init()
     {
+        ResumeTutorial();
         if (GameStatusHolder.gameStatus == GameStatus.Postgame && !TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) PostGamePopupFlow();
         else AppOpenPopupFlow();
     }

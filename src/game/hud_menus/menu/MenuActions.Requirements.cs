@@ -1,6 +1,8 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Scene;
 using Farlane.Missions;
+using Farlane.Profile;
 using Farlane.Weapons;
 using Zelvo.GenericPopups;
 
@@ -8,21 +10,43 @@ namespace Farlane.HudMenus;
 
 /// <summary>
 /// The dialogs of a hunt whose rifle does not fit the mission: upgrade it, equip a better owned one, or go and buy
-/// one. On a mission that only takes a rifle of its own tier, the way to hunt anyway is not offered.
+/// one. On a mission that only takes a rifle of its own tier, and while the tutorial leads the way, the way to hunt
+/// anyway is not offered.
 /// </summary>
 public sealed partial class MenuActions
 {
     public const int MessageBody = 19;
 
-    public void UpgradeRecommended(GameMissionData currentMission, Action huntAction, Action upgradeAction, bool isRequired) =>
+    public void UpgradeRecommended(GameMissionData currentMission, Action huntAction, Action upgradeAction, bool isRequired)
+    {
         Requirement("popup_upgrade_recommended", null,
-            isRequired
+            isRequired || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, upgradeAction, "button_upgrade")]
                 : [Cancel(), new(PopupButton.Variant.OrangeButton, upgradeAction, "button_upgrade"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
+        if (!TutorialManager.CurrentStep(TutorialStep.BossHunt1) || PopupManager.Instance.GetTopPopup() is not { } advice) return;
+        advice.SetOnClose(UpgradeAdviceClosed);
+        // The lesson points into the advice only while it is still open: one closed at once leaves the step as it was.
+        CoroutineManager.RunDelayed(UpgradeAdviceDelay, () =>
+        {
+            if (advice.IsAlive && advice.SceneObject.ActiveSelf && TutorialManager.CurrentStep(TutorialStep.BossHunt1))
+                TutorialManager.ChangeStep(TutorialStep.BossWeaponInfo);
+        });
+        if (PlayerPrefsController.Prefs.bossHuntClicked) return;
+        PlayerPrefsController.Prefs.bossHuntClicked = true;
+        PlayerData.Save();
+    }
+
+    const float UpgradeAdviceDelay = 0.1f;
+
+    /// <summary>The boss lesson's advice closed without going to the rifle: the lesson asks for the hunt again.</summary>
+    static void UpgradeAdviceClosed()
+    {
+        if (TutorialManager.CurrentStep(TutorialStep.BossWeaponInfo)) TutorialManager.ChangeStep(TutorialStep.BossHunt1);
+    }
 
     public void BuyBetterWeapon(GameMissionData currentMission, int gunID, Action armoryAction, Action huntAction) =>
         Requirement("popup_buy_better_weapon", GunName(gunID),
-            currentMission.IsHardTierLockedMission()
+            currentMission.IsHardTierLockedMission() || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, armoryAction, "go_to_armory")]
                 : [Cancel(), new(PopupButton.Variant.OrangeButton, armoryAction, "go_to_armory"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
 

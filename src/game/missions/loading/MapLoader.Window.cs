@@ -26,7 +26,11 @@ public sealed partial class MapLoader
     /// <summary>The tutorial's steps that the arrival on a map moves on.</summary>
     static void CheckTutorial()
     {
-        if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted)) TutorialManager.ChangeStep(TutorialStep.MissionInfo);
+        if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted))
+        {
+            TutorialManager.ChangeStep(TutorialStep.MissionInfo);
+            WelcomeHint();
+        }
         else if (TutorialManager.CurrentStep(TutorialStep.WaitForMissionLoad)) TutorialManager.ChangeStep(TutorialStep.ShowMissionObjective);
     }
 
@@ -35,6 +39,24 @@ public sealed partial class MapLoader
         // The loader is gone by then, so the game-wide object carries the delayed step.
         if (TutorialManager.CurrentStep(TutorialStep.InfraCompleted)) Global.Instance?.Invoke(UnlockBoss, BossUnlockedDelay);
         else if (TutorialManager.CurrentStep(TutorialStep.BossCompleted)) TutorialManager.ChangeStep(TutorialStep.LootBoxRewardPopup);
+    }
+
+    const string WelcomeText = "tutorial_9", PrivacyLink = "privacy_popup", PrivacyText = "privacy_text";
+
+    /// <summary>
+    /// The first hint greets the new player; until the privacy policy is accepted it also carries a link, and a
+    /// click on the hint shows the policy in its place.
+    /// </summary>
+    static void WelcomeHint()
+    {
+        if (TutorialController.Instance is not { } overlay) return;
+        if (PlayerData.acceptedPolicy)
+        {
+            overlay.SetElementText(0, StringManager.Get(WelcomeText), null);
+            return;
+        }
+        overlay.SetElementText(0, StringManager.Get(WelcomeText) + "\n" + StringManager.Get(PrivacyLink),
+            static () => TutorialController.Instance?.SetElementText(0, StringManager.Get(PrivacyText), null));
     }
 
     static void UnlockBoss() => TutorialManager.ChangeStep(TutorialStep.BossUnlocked);

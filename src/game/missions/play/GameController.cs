@@ -55,6 +55,9 @@ public sealed partial class GameController : Component, IReset
             if (!value) return;
             GameStatusHolder.spawningDisabled = true;
             if (TutorialManager.CurrentStep(TutorialStep.InfraAimAtLung)) TutorialManager.ChangeStep(TutorialStep.InfraCompleted);
+            // A thermal lesson that ends before its lung shot, lost to the clock, asks for the hunt again from the map.
+            else if (TutorialManager.IsBetween(TutorialStep.WaitForMissionLoad, TutorialStep.InfraTurnOn) && !TutorialManager.IsMainDone())
+                TutorialManager.ChangeStep(TutorialStep.PlayMainContract);
         }
     }
 

@@ -42,6 +42,9 @@ public sealed partial class MissionInitializer : Component
     public GameGUI? gameGUI;
     public ZoomKnob? zoomKnob;
     public MissionEnemyBundles? missionEnemyBundles;
+
+    /// <summary>The crosshair's enemy detector on the player's rig.</summary>
+    public EnemyDetect? enemyDetect;
     /// <summary>Where the boss intro sets the boss and the post-game hero stands, when the map marks them.</summary>
     public SpawnHolder? spawnHolder;
     /// <summary>The scene's colour grading; found in the scene when the rig does not set it.</summary>
@@ -88,6 +91,7 @@ public sealed partial class MissionInitializer : Component
         cameraHolder?.Init();
         yield return null;
         sceneLUT?.Init();
+        enemyDetect?.Init();
         yield return null;
         (QTEManager.instance ?? Scenes.FindFirst<QTEManager>())?.Init(sceneLUT);
         yield return null;

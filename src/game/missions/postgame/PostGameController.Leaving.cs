@@ -44,6 +44,7 @@ public sealed partial class PostGameController
         GameController.instance?.GoToMenu();
         if (!TutorialManager.CurrentStep(TutorialStep.GoToMainMenu)) yield break;
         TutorialManager.ChangeStep(TutorialStep.ShowDailyReward);
+        MenuFlowTrigger.forcePane = Core.PaneType.Main;
         PlayerData.Save();
     }
 }

@@ -7,6 +7,8 @@ using Farlane.Missions;
 using Farlane.Profile;
 using Zelvo;
 
+using Farlane.HudMenus;
+
 namespace Farlane.Weapons;
 
 /// <summary>
@@ -107,6 +109,7 @@ public sealed partial class FPSController : Component, IReset
             return;
         }
         Follow.AimMoved(direction);
+        if (direction != Vector2.Zero && TutorialManager.CurrentStep(TutorialStep.TouchToAim)) GameGUI.instance?.TutorialAimAtTarget();
         if (input == AimInput.Mouse) TurnByMouse(direction);
         else mouseDirection = direction;
     }

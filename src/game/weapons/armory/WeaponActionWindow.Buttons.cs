@@ -26,6 +26,7 @@ public sealed partial class WeaponActionWindow
 
     public void SoftButtonAction()
     {
+        TutorialBuyPressed();
         if (Owned is not { } owned || !owned.IsOwned())
         {
             if (PlayerData.gold >= CurrentGun.GetSoftPrice()) ConfirmBuy(ItemId.Gold);
@@ -117,7 +118,8 @@ public sealed partial class WeaponActionWindow
         var gun = CurrentGun;
         var price = currency == ItemId.Gold ? gun.GetSoftPrice() : gun.GetHardPrice();
         Confirm(BuyHeader, ConfirmBody, "icon_" + (currency == ItemId.Gold ? gun.cost1Id : gun.cost2Id), OkText,
-            () => Done(TryBuy(gun, currency)), gun.GetGunName(), Colored(Price(price, currency), currency));
+            () => Done(TutorialBought(TryBuy(gun, currency), currency)), gun.GetGunName(), Colored(Price(price, currency), currency))?
+            .SetOnClose(TutorialBuyClosed);
     }
 
     void ConfirmUpgrade(OwnedGunData owned, BaseWeaponPart row, ItemId currency)
@@ -127,8 +129,9 @@ public sealed partial class WeaponActionWindow
         var labels = order
             ? new[] { PartName(row.partType), Colored(Price(price, currency), currency), StringManager.Get(DeliverText, GlobalHelper.FormatTime(row.importTime)) }
             : new[] { PartName(row.partType), Colored(Price(price, currency), currency) };
-        Confirm(UpgradeHeader, order ? OrderBody : ConfirmBody, "icon_" + (int)currency, OkText,
-            () => Done(TryUpgradePart(owned, row, currency)), labels);
+        var popup = Confirm(UpgradeHeader, order ? OrderBody : ConfirmBody, "icon_" + (int)currency, OkText,
+            () => Done(TutorialUpgraded(TryUpgradePart(owned, row, currency), currency)), labels);
+        if (currency == ItemId.Gold && !order) WithTutorialCheck(popup);
     }
 
     void ConfirmSkip(OwnedGunData owned, BaseWeaponPart row)
@@ -145,11 +148,12 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelUp(Gun gun, OwnedGunData owned)
     {
         var level = NextWeaponLevel;
-        var popup = LevelPopup("icon_9", () => Done(TryStartLevelUp(gun, owned)),
+        var popup = LevelPopup("icon_9", () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
             StringManager.Get(SureText), StringManager.Get(RankUpText, gun.GetGunName()),
             PlayerData.GetOwnedBlueprints((int)gun.weaponType) + "/" + level.blueprintsCost,
             StringManager.Get(DeliverText, GlobalHelper.FormatTime(level.waitTime)));
         popup?.Finish();
+        WithTutorialCheck(popup);
     }
 
     void ConfirmLevelSkip(Gun gun, OwnedGunData owned)

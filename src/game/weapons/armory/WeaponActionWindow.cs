@@ -143,6 +143,7 @@ public sealed partial class WeaponActionWindow : Window
     void RefreshLevelButtons(OwnedGunData owned)
     {
         CurrentAction = PaneAction.LevelWeapon;
+        if (HudMenus.TutorialManager.CurrentStep(HudMenus.TutorialStep.SelectWeaponLevel)) HudMenus.TutorialManager.ChangeStep(HudMenus.TutorialStep.LevelUpWeapon);
         buyPanel?.SetActive(false);
         levelUpHolder?.SetActive(true);
         var diamond = StringManager.GetSpriteFormat((int)ItemId.Diamonds);

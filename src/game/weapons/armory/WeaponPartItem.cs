@@ -19,9 +19,19 @@ public sealed class WeaponPartItem : BaseItem
     public Color selectColor = Color.White;
     public Color normalColor = Color.White;
 
+    /// <summary>The entry as a place of the tutorial: the weapon level, the ammo part, or any upgrade.</summary>
+    static HudMenus.TutorialElementID PlaceOf(int order) => order switch
+    {
+        UpgradesList.WeaponLevelEntry => HudMenus.TutorialElementID.WeaponLevel,
+        (int)UpgradableParts.Ammo + 1 => HudMenus.TutorialElementID.ArmoryAmmoPart,
+        _ => HudMenus.TutorialElementID.WeaponUpgrades,
+    };
+
     public override void Refresh()
     {
         base.Refresh();
+        GetComponent<HudMenus.TutorialPositioner>()?.SetPlace(PlaceOf(orderID));
+        GetComponent<HudMenus.TutorialMask>()?.SetPlace(PlaceOf(orderID));
         if (WeaponUpgradesPane.instance?.CurrentGunOwnedData is not { } owned) return;
         if (orderID == UpgradesList.WeaponLevelEntry)
         {

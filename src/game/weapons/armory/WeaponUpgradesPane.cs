@@ -125,7 +125,11 @@ public sealed class WeaponUpgradesPane : Pane
         };
         Refresh();
         if (TutorialManager.CurrentStep(TutorialStep.GoToArmory)) TutorialManager.ChangeStep(TutorialStep.BuyFirstGun);
-        else if (TutorialManager.CurrentStep(TutorialStep.GoToUpgradeWeapon)) TutorialManager.ChangeStep(TutorialStep.UpgradeWeapon);
+        else if (TutorialManager.CurrentStep(TutorialStep.GoToUpgradeWeapon))
+        {
+            TutorialManager.ChangeStep(TutorialStep.UpgradeWeapon);
+            weaponActionWindow?.ForcePaneAction(WeaponActionWindow.PaneAction.BuyUpgrade);
+        }
         else if (TutorialManager.CurrentStep(TutorialStep.WeaponLevelPopup)) Invoke(static () => TutorialManager.ChangeStep(TutorialStep.SelectWeaponLevel), TutorialDelay);
     }
 

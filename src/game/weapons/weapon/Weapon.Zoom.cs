@@ -245,12 +245,14 @@ public sealed partial class Weapon
     {
         if (TutorialManager.CurrentStep(TutorialStep.TouchZoomBtn)) TutorialManager.ChangeStep(TutorialStep.TouchZoomKnob);
         else if (TutorialManager.CurrentStep(TutorialStep.InfraZoomIn)) TutorialManager.ChangeStep(TutorialStep.InfraTurnOn);
+        else if (TutorialManager.CurrentStep(TutorialStep.InfraAimAtLung)) TutorialManager.RefreshStep();
     }
 
     /// <summary>Leaves the scope view: the machine lowers the rifle and the player camera goes back to its unscoped view.</summary>
     public void DeactivateScope()
     {
         zoomStatus = ZoomStatus.UnZoomed;
+        if (TutorialManager.CurrentStep(TutorialStep.InfraAimAtLung)) TutorialController.Instance?.DisableActiveTutorialElements();
         Animator.SetUnzoomTrigger(equippedGun.scopeID);
         if (CameraHolder.instance is { } rig && rig.IsAlive)
         {

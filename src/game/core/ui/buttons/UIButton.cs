@@ -66,6 +66,17 @@ public class UIButton : BaseButtonController
         if (script is not null) script.Clicked += Click;
     }
 
+    /// <summary>While it is enabled the tutorial can lock it by its name.</summary>
+    protected override void OnEnabled()
+    {
+        if (registerButton && buttonName.Length > 0) HudMenus.TutorialController.RegisterButton(buttonName, this);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (buttonName.Length > 0) HudMenus.TutorialController.DeregisterButton(buttonName, this);
+    }
+
     public void Click() => Pressed();
 
     public virtual bool Pressed()

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Direction = Farlane.HudMenus.TutorialPositioner.Direction;
+
+namespace Farlane.Content.Screens.Tutorial;
+
+/// <summary>
+/// Marks an element of a screen as a place the tutorial can point at and light up. The arrow names the side of the
+/// hint box that faces the place; the box stands off the place on the other side.
+/// </summary>
+public static class TutorialPlaces
+{
+    public static void Mark(SceneObject o, TutorialElementID id, Direction arrow, bool light = true)
+    {
+        o.Add(new TutorialPositioner { positionName = id, data = new TutorialPositioner.TutorialCloudSettings { arrowDirection = arrow } });
+        if (light) o.Add(new TutorialMask { maskName = id });
+    }
+
+    /// <summary>A HUD control of <paramref name="diameter"/> units under the HUD's camera.</summary>
+    public static void MarkHud(SceneObject o, TutorialElementID id, Camera view, float diameter, Direction arrow, bool light = true)
+    {
+        var size = new Vector2(diameter);
+        o.Add(new TutorialPositioner { positionName = id, view = view, size = size, data = new TutorialPositioner.TutorialCloudSettings { arrowDirection = arrow } });
+        if (light) o.Add(new TutorialMask { maskName = id, view = view, size = size });
+    }
+}

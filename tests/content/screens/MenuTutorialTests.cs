@@ -1,0 +1,64 @@
+using Farlane.Core;
+using Farlane.Economy;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Xunit;
+using Zelvo.GenericPopups;
+using static Farlane.HudMenus.TutorialStep;
+using static Farlane.Tests.Content.Screens.MenuArmoryTests;
+
+namespace Farlane.Tests.Content.Screens;
+
+public class MenuTutorialTests
+{
+    /// <summary>The menu entered with the tutorial at <paramref name="step"/> and a day of the calendar to claim.</summary>
+    static MenuControl EnterAt(TutorialStep step) => EnterMenu(() =>
+    {
+        TutorialManager.step = step;
+        PlayerData.LastSeenDaily = -1;
+        DailyManager.Instance.Init();
+    });
+
+    [Fact]
+    public void A_claim_before_the_calendar_asks_for_it_still_leads_on_to_closing_it() => Isolated.Run(static () =>
+    {
+        EnterAt(ShowDailyReward);
+        var calendar = Assert.IsType<DailyRewardsPopup>(PopupManager.Instance.GetTopPopup());
+        Assert.False(calendar.cancelButton!.CanClick() || calendar.CloseableViaEscape, "the calendar can be closed before its claim");
+        calendar.Claim();
+        Headless.Steps(60);
+        Assert.Equal(CloseDailyRewardPopup, TutorialManager.step);
+        Assert.True(calendar.cancelButton.CanClick(), "the cross did not come back after the claim");
+        PopupManager.Instance.ClosePopup();
+        Headless.Steps(30);
+        Assert.Equal(GoToStageMenu, TutorialManager.step);
+    });
+
+    [Fact]
+    public void The_first_boss_crate_waits_for_an_open_popup_to_close_and_is_granted_once() => Isolated.Run(static () =>
+    {
+        EnterAt(BossCompleted);
+        PopupManager.Instance.CloseAllPopups();
+        MenuActions.instance!.OpenOptionsMenu();
+        Headless.Steps(10);
+        var options = PopupManager.Instance.GetTopPopup();
+        TutorialManager.ChangeStep(LootBoxRewardPopup);
+        Headless.Steps(10);
+        Assert.Same(options, PopupManager.Instance.GetTopPopup());
+
+        PopupManager.Instance.ClosePopup();
+        Headless.Steps(30);
+        var gift = PopupManager.Instance.GetTopPopup() ?? throw new Exception("the crate's popup never showed once the other closed");
+        var crates = PlayerData.GetItem((int)ItemId.RareCrate);
+        var ok = gift.buttonListParent!.SceneObject.GetComponentInChildren<PopupButton>()!;
+        ok.Click();
+        ok.Click();
+        MenuActions.instance.TutorialLootBox();
+        Headless.Steps(30);
+        Assert.Equal(crates + 1, PlayerData.GetItem((int)ItemId.RareCrate));
+        Assert.Equal(GoToCratesShop, TutorialManager.step);
+        Assert.False(PopupManager.Instance.HasActivePopups(), "the crate's popup stays");
+    });
+}

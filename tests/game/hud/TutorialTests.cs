@@ -1,0 +1,138 @@
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Xunit;
+using static Farlane.HudMenus.TutorialStep;
+using static Farlane.Tests.Game.Profile.ProfileGame;
+
+namespace Farlane.Tests.Game.Hud;
+
+public class TutorialTests
+{
+    /// <summary>Live step, the step the profile keeps for it, and what the questions answer there.</summary>
+    static readonly (TutorialStep Live, TutorialStep Stored)[] ResumeSteps =
+    [
+        (Shoot, TutorialStarted),
+        (GoToMainMenu, GoToMainMenu),
+        (ConfirmWeaponBuy, GoToStageMenu),
+        (ShowLifeDetectionPopup, PlayMainContract),
+        (InfraAimAtLung, InfraCompleted),
+        (ConfirmWeaponUpgrade, BossUnlocked),
+        (UseModConfirm, OpenAddonMenu),
+        (TutorialFinished, TutorialFinished),
+    ];
+
+    [Fact]
+    public void A_lesson_is_kept_as_the_step_where_it_starts_and_the_questions_read_the_live_step() => Isolated.Run(static () =>
+    {
+        foreach (var (live, stored) in ResumeSteps)
+        {
+            TutorialManager.step = live;
+            Assert.True(TutorialManager.GetSavedStep() == stored, $"step {live} is kept as {TutorialManager.GetSavedStep()}, not {stored}");
+        }
+        TutorialManager.step = BuyFirstGun;
+        Assert.False(TutorialManager.StepIsDone(BuyFirstGun));
+        TutorialManager.step = ConfirmWeaponBuy;
+        Assert.True(TutorialManager.StepIsDone(BuyFirstGun));
+        foreach (var (at, between) in new[] { (WaitForQTE, false), (ShowQTEInfoPopup, true), (QTEWellDone, true), (GoToMainMenu, false) })
+        {
+            TutorialManager.step = at;
+            Assert.True(TutorialManager.IsBetween(ShowQTEInfoPopup, QTEWellDone) == between, $"the duel's lesson at {at}");
+        }
+        TutorialManager.step = MainTutorialFinished;
+        Assert.False(TutorialManager.CurrentStep(MainTutorialFinished), "a finished tutorial still answers for its last step");
+        Assert.True(TutorialManager.StepIsDone(UseModConfirm) && TutorialManager.IsMainDone());
+    });
+
+    [Fact]
+    public void A_delayed_step_is_not_made_once_the_player_has_moved_on() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        TutorialManager.step = ShowDailyReward;
+        var seen = new List<TutorialStep>();
+        TutorialManager.StepChangedEvent += seen.Add;
+        TutorialManager.ChangeStep(ClaimDailyReward, 0.3f);
+        TutorialManager.ChangeStep(CloseDailyRewardPopup);
+        Headless.Steps(60);
+        Assert.Equal(CloseDailyRewardPopup, TutorialManager.step);
+        Assert.Equal([CloseDailyRewardPopup], seen);
+    });
+
+    /// <summary>
+    /// What a store holds before a start that restarts the tutorial, and whether its file must be kept: a profile
+    /// that cannot be read, or one that never began the tutorial, may be a player's progress; one in the middle of
+    /// the first hunt is the tutorial's own. The unreadable one comes last, since its recovery is told once a run.
+    /// </summary>
+    static readonly (string Case, string? Snapshot, bool Kept)[] Restarts =
+    [
+        ("no save at all", null, false),
+        ("a save in the middle of the first hunt", $"{{\"gold\":9000,\"tutorialProgress\":{{\"step\":{(int)TutorialStarted}}}}}", false),
+        ("a save that never began the tutorial", "{\"gold\":9000}", true),
+        ("an unreadable save", "{\"gold\": 9000, \"tutorialPro", true),
+    ];
+
+    [Fact]
+    public void Restarting_the_tutorial_keeps_the_file_of_a_save_it_cannot_vouch_for_before_it_wipes_the_store() => Isolated.Run(static () =>
+    {
+        var folder = FreshFolder("tutorial-restart");
+        using var host = BootHost(folder);
+        Global.Init();
+        PlayerPrefsController.Init();
+        var keptBefore = 0;
+        foreach (var (name, snapshot, kept) in Restarts)
+        {
+            Prefs.Store.DeleteAll();
+            if (snapshot is not null) Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, snapshot);
+            Prefs.Store.SetInt("CanAutoLogGPS", 0);
+            Prefs.Store.Save();
+            (TutorialManager.loaded, TutorialManager.loadedPrefs, TutorialManager.step) = (false, false, NotStarted);
+            PlayerPrefsController.LoadPrefs();
+            TutorialManager.Init();
+
+            Assert.True(TutorialManager.step == TutorialStarted, $"{name}: the tutorial is at {TutorialManager.step}");
+            Assert.True(!Prefs.Store.HasKey(PlayerPrefsController.fullPrefsName) && !Prefs.Store.HasKey(PlayerPrefsController.unreadablePrefsName)
+                && Prefs.Store.GetInt("CanAutoLogGPS", 1) == 0, $"{name}: the store was not wiped down to the auto-login flag");
+            var aside = Directory.GetFiles(folder, Prefs.FileName + "." + ValueStore.KeptSuffix + "-*").Order().ToArray();
+            Assert.True(aside.Length == keptBefore + (kept ? 1 : 0), $"{name}: {aside.Length - keptBefore} files kept aside");
+            if (!kept) continue;
+            keptBefore = aside.Length;
+            var copy = ValueStore.Open(Path.GetFileName(aside[^1]));
+            var text = copy.GetString(PlayerPrefsController.fullPrefsName) + copy.GetString(PlayerPrefsController.unreadablePrefsName);
+            Assert.True(text.Contains("9000"), $"{name}: the kept file lost the save: \"{text}\"");
+        }
+    });
+
+    [Fact]
+    public void A_hunt_lesson_dies_with_its_hud_and_changes_no_step_in_the_next_scene() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Start();
+        TutorialManager.step = TouchZoomBtn;
+        var (hud, _, _) = HudFixture.Make();
+        Weapon_out();
+        hud.LateInit();
+        TutorialManager.ChangeStep(TouchZoomKnob);
+        TutorialManager.ChangeStep(ZoomIn);
+        hud.SceneObject.Transform.Root.SceneObject.Destroy();
+        Headless.Steps(2);
+
+        // The zoom-in wait gives up after ten seconds and sends the lesson back to the knob, if it still runs.
+        Headless.Steps(12 * 60);
+        Assert.Equal(ZoomIn, TutorialManager.step);
+        // A destroyed HUD that still listened would reach for its controls here and throw.
+        TutorialManager.ChangeStep(TouchZoomBtn);
+        TutorialManager.ChangeStep(TouchZoomKnob);
+        Assert.Equal(TouchZoomKnob, TutorialManager.step);
+    });
+
+    /// <summary>No rifle in the test's HUD: the zoom lesson then waits on its clock alone.</summary>
+    static void Weapon_out()
+    {
+        Farlane.Weapons.Weapon.instance!.SceneObject.Destroy();
+        Farlane.Weapons.Weapon.instance = null;
+    }
+}

@@ -1,0 +1,42 @@
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// A new player's first frames to the end of the tutorial, doing only what the screen asks; once more by a clumsy
+/// player who presses Esc, clicks the wrong things and loses the fights.
+/// </summary>
+static class TutorialScenarios
+{
+    const float StartUpSeconds = 30f;
+    const float RoadSeconds = 1500f;
+
+    /// <summary>How far the road is built today.</summary>
+    public static TutorialStep End = TutorialStep.MainTutorialFinished;
+
+    static TutorialPlayer? player;
+
+    static void Log(TutorialStep step) => Console.Error.WriteLine($"[tutorial] {Farlane.Engine.Time.Now:F1}s step {step}");
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(Road("tutorial", "a new player goes from the first frame to the end of the tutorial, doing only what the screen asks", clumsy: false));
+        Scenarios.Register(Road("tutorial-clumsy", "a new player who presses Esc, clicks the wrong things and loses the fights still finishes the tutorial", clumsy: true));
+    }
+
+    static Scenario Road(string name, string summary, bool clumsy) => new Scenario(name, summary)
+        .Prepare("a new player", () =>
+        {
+            TutorialManager.StepChangedEvent -= Log;
+            player = new TutorialPlayer(clumsy, clumsy ? "tutorial-clumsy" : "tutorial");
+            TutorialManager.StepChangedEvent += Log;
+        })
+        .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+        .Step("follow the tutorial", static () => player!.PlayUntil(End), RoadSeconds, static () => player!.Describe())
+        .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe());
+}
