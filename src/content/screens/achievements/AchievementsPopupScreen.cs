@@ -45,27 +45,8 @@ public static class AchievementsPopupScreen
         Kit.Element(o, RowWidth, RowHeight);
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
 
-        var what = Kit.Rect("goal", o.Transform);
-        Kit.Pin(what, new Vector2(0f, 1f), new Vector2(3 * Kit.Grid, -Kit.Grid), new Vector2(62 * Kit.Grid, 4.5f * Kit.Grid));
-        what.Require<RectTransform>().Pivot = new Vector2(0f, 1f);
-        var whatText = Kit.Sentence(what);
-        whatText.Alignment = Alignment.MiddleLeft;
-        whatText.Wrap = false;
-        whatText.BestFit = true;
-        whatText.MinSize = 20f;
-        var description = Kit.Label(whatText);
-
-        var track = Kit.Rect("progress", o.Transform);
-        Kit.Pin(track, new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.75f * Kit.Grid), new Vector2(48 * Kit.Grid, 1.5f * Kit.Grid));
-        track.Require<RectTransform>().Pivot = Vector2.Zero;
-        track.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Field, PointerTarget = false });
-        var fill = Kit.Rect("fill", track.Transform);
-        var fillRect = fill.Require<RectTransform>();
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = new Vector2(0f, 1f);
-        fillRect.SizeDelta = Vector2.Zero;
-        fill.Add(new Image { Sprite = KitSprites.White, Color = Palette.Amber, PointerTarget = false });
-        var bar = track.Add(new BaseSlider { fillBars = [fillRect] });
+        var description = GoalRows.Goal(o, new Vector2(3 * Kit.Grid, -Kit.Grid), new Vector2(62 * Kit.Grid, 4.5f * Kit.Grid));
+        var bar = GoalRows.Progress(o, new Vector2(3 * Kit.Grid, 1.75f * Kit.Grid), new Vector2(48 * Kit.Grid, 1.5f * Kit.Grid), Palette.Amber);
 
         var count = Kit.Rect("count", o.Transform);
         Kit.Pin(count, new Vector2(0f, 0f), new Vector2(52 * Kit.Grid, 0.75f * Kit.Grid), new Vector2(13 * Kit.Grid, 3.5f * Kit.Grid));
