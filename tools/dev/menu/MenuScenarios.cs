@@ -6,6 +6,7 @@ using Farlane.Data;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Hit;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Missions;
@@ -92,13 +93,23 @@ static class MenuScenarios
         foreach (var step in LeavePostGame()) yield return step;
     }
 
-    /// <summary>Scope up, then lay the crosshair on the target's heart and fire until the hunt ends.</summary>
+    /// <summary>Scope up, then lay the crosshair on the target's heart and fire until the hunt ends, won.</summary>
     public static IEnumerable<object?> Kill(bool anyRange = false)
+    {
+        foreach (var step in Fight(anyRange)) yield return step;
+        if (!GameStatusHolder.levelCompleted) throw new ScenarioCheckException($"the hunt was lost: {GameStatusHolder.loseReason}");
+    }
+
+    /// <summary>
+    /// Scope up, then lay the crosshair on each target in turn and fire, the duels fought off, until the post-game;
+    /// every shot goes to <paramref name="zone"/> when the mission asks for one.
+    /// </summary>
+    public static IEnumerable<object?> Fight(bool anyRange, HitBoxType zone = HitBoxType.Any)
     {
         while (Weapon.instance is not { IsAlive: true } rifle || !rifle.CanShoot()) yield return null;
         var scope = KillCamScenarios.RaiseScope();
         while (scope.MoveNext()) yield return scope.Current;
-        var aim = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: anyRange);
+        var aim = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: anyRange, zone: zone);
         while (true)
         {
             if (QTEManager.IsActive())
@@ -115,7 +126,6 @@ static class MenuScenarios
             yield return aim.Current;
         }
         while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
-        if (!GameStatusHolder.levelCompleted) throw new ScenarioCheckException($"the hunt was lost: {GameStatusHolder.loseReason}");
     }
 
     /// <summary>Space, tapped seven or eight times a second while the duel lasts, as a player with a quick thumb does.</summary>

@@ -57,6 +57,25 @@ static class KillCamScenarios
         return hunter.stats.hp - damage <= 0f;
     }
 
+    /// <summary>
+    /// Whether a shot along the view, held still for the step the click takes to land, would strike the target in a
+    /// zone that the mission counts, by the game's own search of what a bullet meets: a player who sees the
+    /// crosshair on the head fires, and holds fire while a bystander's body or the scene stands in the way.
+    /// </summary>
+    static bool CrosshairOnZone(Vector3 eye, Vector3 forward, HitBoxType zone)
+    {
+        if (Target() is not { } target) return false;
+        var ray = new HitRay(eye, Vector3.Normalize(forward));
+        SpawnController.OrderEnemies(BulletHelper.ObstacleDistance(ray), inFront);
+        var found = new ShotTarget[inFront.Count];
+        for (var i = 0; i < found.Length; i++) found[i] = ShotTarget.Of(inFront[i]);
+        return BulletHelper.FindBestHit(ray, found, zone, NavPointEnemyController.TargetEnemyId)
+            && BulletHelper.bestTarget?.Controller == target && BulletHelper.bestHitBox is { } box
+            && MissionProgressController.KillCounts(box.type, zone);
+    }
+
+    static readonly List<NavPointEnemyController> inFront = [];
+
     /// <summary>Pictures of the kill-cam, one every so many steps, until the post-game.</summary>
     const int FrameEvery = 9;
 
@@ -138,12 +157,25 @@ static class KillCamScenarios
     /// A long shot goes for the heart. A hunter charging head-on hides it, so a close one goes for the brain when a
     /// round there kills, and for the heart under the jaw of one too big for that.
     /// </summary>
-    static Vector3? AimPoint(bool longShot)
+    static Vector3? AimPoint(bool longShot, HitBoxType zone)
     {
+        if (ZoneOrgan(zone) is { } organ) return Target()?.properties?.organs[organ] is { } mark ? mark.WorldBounds.Center : null;
         if (longShot || Target() is not { } hunter) return Heart();
         var brainKills = hunter.stats.hp <= HitBoxes.CalculateDamage(new Enemy { id = hunter.stats.id }, HitBoxType.BrainShot, BulletHelper.GunDamage, GameStatusHolder.crystalBulletActive);
         return brainKills && hunter.properties?.organs[EnemyProperties.BrainOrgan] is { } brain ? brain.WorldBounds.Center : Heart();
     }
+
+    /// <summary>
+    /// The organ a mission's required zone is hit through: a head shot goes for the brain, which counts as one, so
+    /// that the line of the shot crosses the skull as well; no organ for a mission that takes any zone.
+    /// </summary>
+    static int? ZoneOrgan(HitBoxType zone) => zone switch
+    {
+        HitBoxType.HeadShot or HitBoxType.BrainShot => EnemyProperties.BrainOrgan,
+        HitBoxType.HeartShot => EnemyProperties.HeartOrgan,
+        HitBoxType.LungShot => EnemyProperties.LungOrgan,
+        _ => null,
+    };
 
     static Vector3? Heart() => Target()?.properties?.organs[EnemyProperties.HeartOrgan] is { } heart ? heart.WorldBounds.Center : null;
 
@@ -156,13 +188,15 @@ static class KillCamScenarios
     /// A miss is tried again once the bolt has closed. With <paramref name="anyRange"/> it fires at whatever range, as a
     /// hunter with several targets and a clock does.
     /// </summary>
-    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue, bool anyRange = false)
+    /// <param name="zone">Where every shot goes when a mission asks for a zone, fired only as the crosshair crosses it:
+    /// a kill elsewhere would not count.</param>
+    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue, bool anyRange = false, HitBoxType zone = HitBoxType.Any)
     {
         var fired = 0;
         Vector3? lastHeart = null, lastForward = null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
-            if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam) is not { } heart)
+            if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam, zone) is not { } heart)
             {
                 yield return null;
                 continue;
@@ -179,9 +213,10 @@ static class KillCamScenarios
             (lastYawError, lastPitchError) = (yawError, pitchError);
             nearest = MathF.Min(nearest, DistanceToTarget());
             var inRange = anyRange || Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
-            var onHeart = wantKillCam
-                ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
-                : CrosshairOnKill(eye.Transform.Position, forward + (forward - (lastForward ?? forward)));
+            var carried = forward + (forward - (lastForward ?? forward));
+            var onHeart = ZoneOrgan(zone) is not null ? CrosshairOnZone(eye.Transform.Position, forward, zone)
+                : wantKillCam ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
+                : CrosshairOnKill(eye.Transform.Position, carried);
             lastForward = forward;
             if (onHeart && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
             {
