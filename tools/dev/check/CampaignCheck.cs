@@ -9,7 +9,7 @@ namespace Farlane.Dev;
 /// <summary>
 /// Every story, boss and wanted mission, one by one: a full tier of each, played from a firing position of its
 /// map over routes that position has, with species of the enemy table that the map loads, enough targets to win,
-/// its texts and a reward; no two neighbours alike; then the campaign's economy (<see cref="CampaignPlan"/>).
+/// its texts and a reward; no two neighbours alike; each tier harder than the last; then the campaign's economy (<see cref="CampaignPlan"/>).
 /// </summary>
 static class CampaignCheck
 {
@@ -29,6 +29,7 @@ static class CampaignCheck
         }
         Neighbours(GameDataHolder.missions.Values, problems);
         Neighbours(GameDataHolder.wantedMissions.Values, problems);
+        Harder(problems);
         problems.AddRange(CampaignPlan.Run(summary));
         return problems;
     }
@@ -105,6 +106,24 @@ static class CampaignCheck
         foreach (var key in keys)
             if (!StringManager.Has(key)) problems.Add($"{where}: the text \"{key}\" is missing");
     }
+
+    /// <summary>Each tier asks more of the rifle than the last: on average in its story, and in every boss over the last tier's strongest.</summary>
+    static void Harder(List<string> problems)
+    {
+        for (var tier = 2; tier <= StagePane.Tiers; tier++)
+        {
+            var story = StoryDamage(tier);
+            if (story <= StoryDamage(tier - 1)) problems.Add($"tier {tier}: its story asks {story:0} damage on average, no more than tier {tier - 1}'s");
+            var weakest = BossDamage(tier).DefaultIfEmpty(0).Min();
+            if (weakest <= BossDamage(tier - 1).DefaultIfEmpty(0).Max()) problems.Add($"tier {tier}: a boss asks {weakest} damage, no more than one of tier {tier - 1}");
+        }
+    }
+
+    static double StoryDamage(int tier) =>
+        GameDataHolder.missions.Values.Where(m => m.mapGroupID == tier).Select(m => (double)m.missionRequirements.damageReq).DefaultIfEmpty(0).Average();
+
+    static IEnumerable<int> BossDamage(int tier) =>
+        GameDataHolder.bosses.Values.Where(m => m.mapGroupID == tier).Select(m => m.missionRequirements.damageReq);
 
     /// <summary>Two missions in a row from the same firing position at the same quarry in the same numbers, asking the same shot, play alike.</summary>
     static void Neighbours<T>(IEnumerable<T> missions, List<string> problems) where T : BasicMission
