@@ -1,5 +1,7 @@
 using Farlane.Content.Screens.Armory;
 using Farlane.Dev.Menu;
+using Farlane.Engine.Input;
+using Farlane.HudMenus;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Missions;
@@ -17,6 +19,7 @@ sealed class CampaignArmory(CampaignPlan plan, CampaignClock clock, Action<strin
 {
     const int Sniper = (int)WeaponType.SniperRifle;
     const float PaneSeconds = 5f, DealSeconds = 5f;
+    const int ActEvery = 45;
     /// <summary>A delivery lands within this of game time once its end has passed on the clock.</summary>
     const float DeliverySeconds = 10f;
 
@@ -33,8 +36,44 @@ sealed class CampaignArmory(CampaignPlan plan, CampaignClock clock, Action<strin
 
     static WeaponUpgradesPane Armory => WeaponUpgradesPane.instance!;
 
+    /// <summary>
+    /// The next rifle of the line that the tier lets hunt and the gold in hand covers, beyond the one in hand: a
+    /// player buys the better rifle as soon as it can, rather than raise an old one far.
+    /// </summary>
+    public static Gun? Affordable(int tier)
+    {
+        var inHand = PlayerData.equippedGun is { } held ? GameDataHolder.GetGun(Sniper, held.gunID)?.gunOrder ?? -1 : -1;
+        Gun? best = null;
+        for (var order = inHand + 1; order < GameDataHolder.GetWeaponCount(Sniper); order++)
+            if (GameDataHolder.GetGunByOrder(Sniper, order) is { } gun && gun.IsAvailableOnTier(tier) && gun.GetSoftPrice() > 0
+                && gun.GetSoftPrice() <= PlayerData.gold && Owned(gun.gunID)?.IsOwned() != true)
+                best = gun;
+        return best;
+    }
+
+    /// <summary>From the stage pane: the armory, by way of the main pane, and the rifle picked from its list and bought.</summary>
+    public IEnumerable<object?> BuyFromStage(Gun gun, int tier)
+    {
+        say($"  buys the {gun.GetGunName()} for {gun.GetSoftPrice()} gold: the best rifle for tier {tier} that the gold covers");
+        var waited = 0;
+        foreach (var x in Moves.Until(() =>
+        {
+            if (MenuScenarios.Top() == PaneType.WeaponUpgrades && MenuScenarios.InputFree() && !PopupManager.Instance.HasActivePopups()) return true;
+            if (waited++ % ActEvery != 0) return false;
+            // An offer that pops up on the way is turned down. The main pane's armory button is taken, as the stage
+            // pane's lies under the offer's button while an offer runs.
+            if (PopupManager.Instance.GetTopPopup() is { } popup) Moves.PlayOut(PopupAnswers.Decline(popup));
+            else if (MenuScenarios.Top() == PaneType.Stage) PlayerInput.Press(Key.Escape);
+            else if (MenuScenarios.Top() == PaneType.Main && VisibleElements.Find(Content.Screens.Menu.MainPaneScreen.ArmoryName) is { } button) PlayerInput.Click(button.Centre);
+            return false;
+        }, PaneSeconds, "for the armory to open")) yield return x;
+        foreach (var x in Moves.ClickOn(gun.GetGunName())) yield return x;
+        foreach (var x in Moves.Until(() => WeaponUpgradesPane.instance?.CurrentGunData?.gunID == gun.gunID, PaneSeconds, $"for the armory to show the {gun.GetGunName()}")) yield return x;
+        foreach (var x in Buy(quiet: true)) yield return x;
+    }
+
     /// <summary>In the armory on the rifle to buy: buys it with gold, or with diamonds where it sells only for them.</summary>
-    public IEnumerable<object?> Buy()
+    public IEnumerable<object?> Buy(bool quiet = false)
     {
         foreach (var x in Moves.Until(static () => WeaponUpgradesPane.instance?.CurrentGunData is not null && MenuScenarios.InputFree(), PaneSeconds, "for the armory to show the rifle to buy")) yield return x;
         var gun = Armory.CurrentGunData!;
@@ -50,7 +89,7 @@ sealed class CampaignArmory(CampaignPlan plan, CampaignClock clock, Action<strin
             if (gold > 0) say($"  decides to save up {gold} gold for the {name}; {PlayerData.gold} in hand");
             yield break;
         }
-        say($"  buys the {name} that the mission asks for, for {(button == ArmoryActionPanel.GoldButton ? $"{gold} gold" : $"{diamonds} diamonds")}");
+        if (!quiet) say($"  buys the {name} that the mission asks for, for {(button == ArmoryActionPanel.GoldButton ? $"{gold} gold" : $"{diamonds} diamonds")}");
         foreach (var x in Deal(button)) yield return x;
         foreach (var x in Moves.Until(() => Owned(gun.gunID)?.IsOwned() == true, DealSeconds, $"for the {name} to be owned")) yield return x;
         if (PlayerData.GetEquipedWeapon(Sniper) != gun.gunID)

@@ -111,15 +111,28 @@ sealed class CampaignBot : IDisposable
     IEnumerable<object?> Mission(MissionModes mode, string why)
     {
         foreach (var x in ToStage(mode)) yield return x;
+        if (CampaignArmory.Affordable(tier) is { } better)
+        {
+            foreach (var x in armory.BuyFromStage(better, tier)) yield return x;
+            foreach (var x in ToStage(mode)) yield return x;
+        }
         var mission = PlayerData.selectedMissionGameData!;
         ledger.Say($" {CampaignLedger.Name(mode, mission.id)}, {why}");
+        var anyway = false;
         while (true)
         {
             var answer = Answer.None;
-            foreach (var x in PressHunt(mission, a => answer = a)) yield return x;
+            foreach (var x in PressHunt(mission, anyway, a => answer = a)) yield return x;
             if (answer == Answer.Loading) break;
             foreach (var x in BackToStage()) yield return x;
-            if (answer == Answer.Saving) yield break;
+            if (answer == Answer.Saving)
+            {
+                // A wanted mission is what pays: one that asks for more than the gold covers is hunted with the rifle in hand, where the game lets it be.
+                if (mode != MissionModes.Wanted) yield break;
+                if (anyway) throw new CampaignStuckException($"for a way to pay for {plan.SavingFor?.What}: the wanted mission asks for it too, and the game does not let it be hunted without");
+                anyway = true;
+                ledger.Say("  hunts it anyway with the rifle in hand, since it is what pays");
+            }
             foreach (var x in ToStage(mode)) yield return x;
         }
         foreach (var x in Load(mission)) yield return x;
@@ -139,7 +152,8 @@ sealed class CampaignBot : IDisposable
     enum Answer { None, Loading, Retry, Saving }
 
     /// <summary>The hunt button, then the loading, or the popup that says what the hunt lacks, answered.</summary>
-    IEnumerable<object?> PressHunt(GameMissionData mission, Action<Answer> answered)
+    /// <param name="anyway">Take the popup's way to hunt with the rifle in hand, where it offers one.</param>
+    IEnumerable<object?> PressHunt(GameMissionData mission, bool anyway, Action<Answer> answered)
     {
         foreach (var x in Moves.ClickOn(StagePaneScreen.HuntName)) yield return x;
         foreach (var x in Moves.Until(static () => BaseLoader.instance.IsAlive || PopupManager.Instance.GetTopPopup() is { WillClose: false }, PaneSeconds, "for the hunt button to load the map or say what is missing")) yield return x;
@@ -150,7 +164,13 @@ sealed class CampaignBot : IDisposable
         }
         foreach (var x in Moves.Pause(0.5f)) yield return x;
         var popup = PopupManager.Instance.GetTopPopup()!;
-        if (popup is NotEnoughResourcesPopup)
+        if (anyway && Moves.FindIn(popup.SceneObject, StringManager.Get("button_hunt")) is { } hunt)
+        {
+            foreach (var x in Moves.Click(hunt.Centre)) yield return x;
+            foreach (var x in Moves.Until(static () => BaseLoader.instance.IsAlive, PaneSeconds, "for the map to load")) yield return x;
+            answered(Answer.Loading);
+        }
+        else if (popup is NotEnoughResourcesPopup)
         {
             foreach (var x in PopupAnswers.Decline(popup) ?? []) yield return x;
             foreach (var x in WaitForEnergy(mission.energyCost)) yield return x;
@@ -217,20 +237,13 @@ sealed class CampaignBot : IDisposable
             if (InStage()) return true;
             if (PopupManager.Instance.GetTopPopup() is { } popup)
             {
-                if (waited++ % ContinueEvery == 0 && PopupAnswers.Answer(popup) is { } answer) PlayOut(answer);
+                if (waited++ % ContinueEvery == 0 && PopupAnswers.Answer(popup) is { } answer) Moves.PlayOut(answer);
                 return false;
             }
             if (Scenes.Active.Name != Global.MenuSceneName && waited++ % ContinueEvery == 0 && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
                 PlayerInput.Click(button.Centre);
             return false;
         }, PostGameSeconds, "for the post-game to lead back to the map")) yield return x;
-    }
-
-    /// <summary>Plays a one-step answer at once: a click or a key press whose release the next step carries.</summary>
-    static void PlayOut(IEnumerable<object?> answer)
-    {
-        using var e = answer.GetEnumerator();
-        e.MoveNext();
     }
 
     const int ContinueEvery = 30;
@@ -264,7 +277,7 @@ sealed class CampaignBot : IDisposable
             if (waited++ % ActEvery != 0 || Scenes.Active.Name != Global.MenuSceneName) return false;
             if (PopupManager.Instance.GetTopPopup() is { } popup)
             {
-                PlayOut(PopupAnswers.Answer(popup, leaving: true) ?? Moves.Press(Key.Escape));
+                Moves.PlayOut(PopupAnswers.Answer(popup, leaving: true) ?? Moves.Press(Key.Escape));
             }
             else if (!MenuScenarios.InputFree()) return false;
             else if (MenuScenarios.Top() == PaneType.Main && VisibleElements.Find(MainPaneScreen.HuntName) is { } hunt) PlayerInput.Click(hunt.Centre);

@@ -44,6 +44,14 @@ static class Moves
         yield return null;
     }
 
+    /// <summary>Plays a one-step answer at once: a click or a key press whose release the next step carries.</summary>
+    public static void PlayOut(IEnumerable<object?>? answer)
+    {
+        if (answer is null) return;
+        using var e = answer.GetEnumerator();
+        e.MoveNext();
+    }
+
     /// <summary>Clicks the element labelled <paramref name="label"/> once it shows; stuck if it does not within the seconds given.</summary>
     public static IEnumerable<object?> ClickOn(string label, float seconds = Scenario.ElementTimeoutSeconds)
     {

@@ -62,17 +62,30 @@ static class KillCamScenarios
     /// zone that the mission counts, by the game's own search of what a bullet meets: a player who sees the
     /// crosshair on the head fires, and holds fire while a bystander's body or the scene stands in the way.
     /// </summary>
-    static bool CrosshairOnZone(Vector3 eye, Vector3 forward, HitBoxType zone)
+    static bool CrosshairOnZone(Vector3 eye, Vector3 forward, HitBoxType zone) => CrosshairOnZone(eye, forward, zone, out _);
+
+    /// <param name="kills">Whether that shot would kill the target.</param>
+    static bool CrosshairOnZone(Vector3 eye, Vector3 forward, HitBoxType zone, out bool kills)
     {
+        kills = false;
         if (Target() is not { } target) return false;
         var ray = new HitRay(eye, Vector3.Normalize(forward));
         SpawnController.OrderEnemies(BulletHelper.ObstacleDistance(ray), inFront);
         var found = new ShotTarget[inFront.Count];
         for (var i = 0; i < found.Length; i++) found[i] = ShotTarget.Of(inFront[i]);
-        return BulletHelper.FindBestHit(ray, found, zone, NavPointEnemyController.TargetEnemyId)
+        var on = BulletHelper.FindBestHit(ray, found, zone, NavPointEnemyController.TargetEnemyId)
             && BulletHelper.bestTarget?.Controller == target && BulletHelper.bestHitBox is { } box
             && MissionProgressController.KillCounts(box.type, zone);
+        kills = on && BulletHelper.WillKill(false, BulletHelper.GunDamage, GameStatusHolder.crystalBulletActive);
+        return on;
     }
+
+    /// <summary>
+    /// A hunter with a clock fires as soon as the crosshair lies on the target where a round kills it, or anywhere on
+    /// one that is already coming or running: such a target never holds still for the heart.
+    /// </summary>
+    static bool CrosshairOnQuarry(Vector3 eye, Vector3 forward) =>
+        CrosshairOnZone(eye, forward, HitBoxType.Any, out var kills) && (kills || Target()?.isAlerted == true);
 
     static readonly List<NavPointEnemyController> inFront = [];
 
@@ -215,7 +228,7 @@ static class KillCamScenarios
             var inRange = anyRange || Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
             var carried = forward + (forward - (lastForward ?? forward));
             var onHeart = ZoneOrgan(zone) is not null ? CrosshairOnZone(eye.Transform.Position, forward, zone)
-                : wantKillCam ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
+                : wantKillCam ? (MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance) || (anyRange && CrosshairOnQuarry(eye.Transform.Position, forward))
                 : CrosshairOnKill(eye.Transform.Position, carried);
             lastForward = forward;
             if (onHeart && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
