@@ -4,7 +4,8 @@ namespace Farlane.Dev.Campaign;
 
 /// <summary>
 /// <c>campaign</c>: the bot plays from a new profile through the tutorial and every tier's story, bosses and wanted
-/// missions, printing each mission, the gold and the waits of each tier, and ends with "N won, N lost, N stuck".
+/// missions, printing each mission, the gold and the waits of each tier, and ends with "N won, N lost, N stuck"; it
+/// passes when every mission was won in the end, a loss tried again, and nothing left it without a way on.
 /// <c>--tier N</c> starts at tier N from a profile that has won the tiers before it; <c>--missions M</c> plays only
 /// the first M missions of each tier, for a quick sample.
 /// </summary>
@@ -32,6 +33,6 @@ static class CampaignVerb
         using (new Watchdog(() => Scenarios.Playing?.Doing ?? "the campaign"))
             ledger = CampaignRun.Play(host, options, Console.Out);
         Engine.Log.TakeErrors();
-        return ledger.Lost == 0 && ledger.Stuck == 0 ? Verb.Passed : Verb.Failed;
+        return ledger.Stuck == 0 && ledger.Unwinnable.Count == 0 ? Verb.Passed : Verb.Failed;
     }
 }
