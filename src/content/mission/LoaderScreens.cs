@@ -63,7 +63,6 @@ static class LoaderScreens
             modeProgressLabel = mode, missionDescriptionLabel = description,
         };
         var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
-        // The hint stands beside the button, clear of the mission's description, which it asks the player to read.
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);
