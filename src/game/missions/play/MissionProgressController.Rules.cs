@@ -87,6 +87,8 @@ public sealed partial class MissionProgressController
                 GameController.instance!.backActionEnabled = false;
                 return true;
             case MissionModes.Survival:
+                // Every kill counts while the waves come; only the end of the last one lets a kill finish the hunt.
+                if (Farlane.Enemies.SpawnController.instance?.spawner is { IsAlive: true } spawner && !spawner.IsWaveEnded()) return false;
                 return KillCondiction();
             case MissionModes.Mission or MissionModes.Boss or MissionModes.DailyHunting or MissionModes.Wanted:
                 return KillCondiction();
