@@ -53,10 +53,12 @@ public class ProgressRuleTests
         spawner.spawnController = registry;
         Replay(Story(MissionModes.Survival, "Any", 0), 5);
         spawner.currentWave = new Farlane.Enemies.WaveSpawn();
+        Check(!MissionProgressController.CompareKillAndMissionTarget(Target, HitBoxType.HeartShot), "a kill in a running wave is not taken for the last one, so it plays no kill-cam");
         for (var kill = 0; kill < 3; kill++) Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);
         Check(!Progress.waitingForLevelEnd, "three kills in a running wave: the hunt goes on");
 
         spawner.currentWave = null;
+        Check(MissionProgressController.CompareKillAndMissionTarget(Target, HitBoxType.HeartShot), "after the last wave a kill finishes the hunt");
         Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);
         Check(Progress.waitingForLevelEnd && GameStatusHolder.levelCompleted, "a kill after the last wave wins");
     });
