@@ -39,7 +39,7 @@ static class ExterminationScenario
 
     static (int Gold, int Diamonds, int Badges, int Legendary) before;
     static string huntSeen = "";
-    static int waveEnemies, kills, collected;
+    static int waveEnemies, kills, collected, seasonCollected;
 
     static LocalBackend Server => BackendClient.Server!;
     static ExterminationLeaderboardWindow? Board => ExterminationStagePane.instance?.leaderboard;
@@ -107,6 +107,23 @@ static class ExterminationScenario
             .Snap("board")
             .Press(Key.Escape)
             .WaitUntil("Esc leads back to the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Prepare("the next hunt's score will not reach the board", static () =>
+            {
+                Note();
+                seasonCollected = collected;
+                Server.Inject("SubmitScore", BackendFault.Fail);
+            })
+            .Click("pin_extermination")
+            .Wait(1f)
+            .WaitUntil("the pane's board has loaded", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Step("hunt the waves again, then end the hunt from the pause", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
+            .Expect("the second hunt shot its waves too", static () => kills > 0 && collected > 0, static () => $"{huntSeen}, kills {kills}, badges {collected}")
+            .WaitUntil("the lost score is told once", ErrorShown, PostGameSeconds, Seen)
+            .Expect("one error, no second popup over it", static () => PopupManager.Instance.Count == 1, Seen)
+            .Step("continue back to the map", PostGame, PostGameSeconds, Seen)
+            .Expect("the lost score forfeits the hunt's badges: the season and the board stand as before", static () =>
+                Purse() == before && ExterminationLeaderboard.GetTotalCollectedBadges() == before.Badges && ServerScore() == seasonCollected, Seen)
+            .Prepare("the season's badges are the first hunt's", static () => collected = seasonCollected)
             .Prepare("the players will not load", static () =>
             {
                 Note();
