@@ -54,7 +54,7 @@ public static class MissionRig
         BindControls(hud, guns);
         // The walls that stop a bullet also hide what stands behind them from the hit queries.
         new SceneObject("Mesh registry").Add(new MeshRegistry { mask = BulletHelper.sceneLayers });
-        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
+        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles { arrowPointerPrefab = Templates.Get(HudTemplates.TargetArrow) });
         var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect());
 
         var mission = new SceneObject(Name);
