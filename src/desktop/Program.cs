@@ -71,6 +71,6 @@ static class Program
     static void LogArrival(LoadedScene scene)
     {
         var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"Scene {scene.Name} loaded, {since.TotalSeconds:F1} s after the game started.");
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Scene {scene.Name} loaded, {since.TotalSeconds:F2} s after the game started."));
     }
 }
