@@ -20,33 +20,36 @@ static class DramaFrameBench
 {
     static readonly string[] hunts = ["kill-cam", "qte-win", "kill-cam-large", "qte-win-large"];
 
+    /// <summary>Names the one hunt that a child process of this benchmark plays.</summary>
+    const string HuntVariable = "FARLANE_BENCH_HUNT";
+
     [Registers]
     static void Register() => Benchmarks.Register("hunt.worst", report =>
     {
+        if (Environment.GetEnvironmentVariable(HuntVariable) is { Length: > 0 } one)
+        {
+            report.Figure($"frame.worst.{one}.ms", Worst(one));
+            return;
+        }
         var worst = 0.0;
         foreach (var hunt in hunts) worst = Math.Max(worst, ChildWorst(hunt));
         report.Figure("frame.worst.ms", worst);
     });
 
-    /// <summary>Each hunt in a fresh engine of its own: the scenarios start from a new game.</summary>
+    /// <summary>Each hunt in a fresh engine of its own, as the scenarios start from a new game.</summary>
     static double ChildWorst(string hunt)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(DramaFrameBench).Assembly.Location);
-        foreach (var arg in (string[])["bench", "hunt.worst." + hunt]) start.ArgumentList.Add(arg);
+        foreach (var arg in (string[])["bench", "hunt.worst"]) start.ArgumentList.Add(arg);
+        start.Environment[HuntVariable] = hunt;
         using var child = Process.Start(start) ?? throw new InvalidOperationException($"Could not start the {hunt} hunt.");
         var said = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
         if (child.ExitCode != 0) throw new InvalidOperationException($"The {hunt} hunt failed:\n{said}");
-        var line = said.Split('\n').Single(static l => l.StartsWith("frame.worst.", StringComparison.Ordinal));
+        Console.Write(said);
+        var line = said.Split('\n').Single(l => l.StartsWith($"frame.worst.{hunt}.ms ", StringComparison.Ordinal));
         return double.Parse(line[(line.IndexOf(' ') + 1)..], System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    [Registers]
-    static void RegisterEach()
-    {
-        foreach (var hunt in hunts)
-            Benchmarks.Register("hunt.worst." + hunt, report => report.Figure($"frame.worst.{hunt}.ms", Worst(hunt)));
     }
 
     /// <summary>Frames slower than this are told on the error output with what happened in them.</summary>
