@@ -54,7 +54,10 @@ public static class MissionRig
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
-        var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect());
+        var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect
+        {
+            enemyInfo = hud.GetComponentInChildren<EnemyGUIInfo>(includeInactive: true),
+        });
 
         var mission = new SceneObject(Name);
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });

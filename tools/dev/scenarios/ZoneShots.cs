@@ -50,6 +50,7 @@ static class ZoneShots
             if (StillReaches(creature, zone)) break;
         }
         var sight = Sight(creature, zone, chosen);
+        foreach (var _ in PanelShows(creature)) yield return null;
         var hpBefore = creature.stats.hp;
         var goldBefore = ZoneGold(zone);
         var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
@@ -70,6 +71,27 @@ static class ZoneShots
         if (expectedGold > 0 && !expectedLabel.Contains(expectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
             throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
         if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
+        if (creature.stats.hp > 0f) foreach (var _ in PanelShows(creature)) yield return null;
+    }
+
+    /// <summary>
+    /// Through the scope, the panel names the creature under the crosshair, marks its kind and shows its health; the
+    /// hanging bar leaves that to the panel while scoped.
+    /// </summary>
+    static IEnumerable<object?> PanelShows(NavPointEnemyController creature)
+    {
+        if (Rifle.zoomStatus != ZoomStatus.Zoomed) yield break;
+        var panel = Scenes.FindFirst<EnemyGUIInfo>() ?? throw new ScenarioCheckException("the scope has no enemy panel");
+        for (var i = 0; i < SettleSteps && panel.currentEnemy != creature; i++) yield return null;
+        if (panel.currentEnemy != creature) throw new ScenarioCheckException($"the scope's panel shows {panel.currentEnemy?.SceneObject.Name ?? "nothing"}, not the creature under the crosshair");
+        var name = panel.enemyName?.display?.Content;
+        if (name != creature.stats.name) throw new ScenarioCheckException($"the scope's panel names \"{name}\", not \"{creature.stats.name}\"");
+        var mark = creature.stats.type == TypesOfEnemies.Hunter ? panel.hunterIcon : panel.preyIcon;
+        if (panel.typeIcon?.Sprite != mark) throw new ScenarioCheckException($"the scope's panel marks a {creature.stats.type} with the other kind's sign");
+        var fill = panel.hpBar!.FillFor(creature.GetPrecentHP());
+        if (!panel.hpBar.SceneObject.ActiveInHierarchy || MathF.Abs(panel.hpBar.Progress - fill) > 0.001f)
+            throw new ScenarioCheckException($"the scope's bar shows {panel.hpBar.Progress}, the creature has {fill} of its health");
+        if (creature.hpBar is { } own && own.SceneObject.ActiveInHierarchy) throw new ScenarioCheckException("the creature's own bar shows through the scope");
     }
 
     /// <summary>Turns the view until the zone of <paramref name="creature"/> lies under the centre of the view, scoped or not.</summary>
