@@ -69,36 +69,15 @@ static class ScopeEnemyPanel
         c.DrawRoundRect(new SKRect(0f, 0f, w, PlateHeight), 0.14f, 0.14f, fill);
     });
 
-    /// <summary>A leaf: what grazes.</summary>
     static Sprite Prey => prey ??= HudPaint.Square("prey mark", IconSize, static (c, s) =>
     {
         c.Scale(s);
-        using var shape = new SKPathBuilder();
-        shape.MoveTo(0.2f, 0.82f);
-        shape.CubicTo(0.14f, 0.40f, 0.44f, 0.12f, 0.86f, 0.14f);
-        shape.CubicTo(0.88f, 0.56f, 0.60f, 0.86f, 0.2f, 0.82f);
-        shape.Close();
-        using var leaf = shape.Detach();
-        using var fill = HudPaint.Solid(new SKColor(0x8C, 0xC8, 0x6E));
-        c.DrawPath(leaf, fill);
-        using var vein = HudPaint.Line(new SKColor(0x24, 0x3A, 0x1E), 0.06f);
-        c.DrawLine(0.12f, 0.90f, 0.66f, 0.34f, vein);
+        EnemyKindMarks.Draw(c, TypesOfEnemies.Prey);
     });
 
-    /// <summary>Three claw strokes: what comes for you.</summary>
     static Sprite Hunter => hunter ??= HudPaint.Square("hunter mark", IconSize, static (c, s) =>
     {
         c.Scale(s);
-        using var claw = HudPaint.Line(new SKColor(0xE8, 0x55, 0x3C), 0.11f);
-        claw.StrokeCap = SKStrokeCap.Round;
-        for (var i = 0; i < 3; i++)
-        {
-            var x = 0.26f + i * 0.22f;
-            using var stroke = new SKPathBuilder();
-            stroke.MoveTo(x + 0.10f, 0.12f);
-            stroke.QuadTo(x + 0.06f, 0.50f, x - 0.12f, 0.88f);
-            using var path = stroke.Detach();
-            c.DrawPath(path, claw);
-        }
+        EnemyKindMarks.Draw(c, TypesOfEnemies.Hunter);
     });
 }

@@ -209,7 +209,7 @@ public sealed class MainLoader : Component
     }
 
     /// <summary>The tutorial mission's scene start is complete: the loading screen may uncover it.</summary>
-    public void MapLoaded(SceneObject? template, int index) => mapLoader?.OnLevelInitialized(template, index);
+    public void MapLoaded(Template? template, int index) => mapLoader?.OnLevelInitialized(template, index);
 
     /// <summary>Runs a table load of its own; a table that cannot be read stops start-up.</summary>
     bool TryLoadTable(Action load)
