@@ -52,7 +52,8 @@ public static class MissionRig
         Qte.QTERig.Build(holder, player);
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
-        new SceneObject("Mesh registry").Add(new MeshRegistry());
+        // The walls that stop a bullet also hide what stands behind them from the hit queries.
+        new SceneObject("Mesh registry").Add(new MeshRegistry { mask = BulletHelper.sceneLayers });
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles { arrowPointerPrefab = Templates.Get(HudTemplates.TargetArrow) });
         var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect
         {

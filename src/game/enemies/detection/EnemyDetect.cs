@@ -50,7 +50,6 @@ public sealed class EnemyDetect : Component
     /// <summary>The scene's colour grading, whose shot table the detector picks at each shot.</summary>
     public LUTSystem.SceneLUT? lut;
     NavPointEnemyController? current;
-    readonly List<NavPointEnemyController> ordered = [];
 
     /// <summary>Looks through the player's close camera from now on; the mission's start calls it once.</summary>
     public void Init()
@@ -121,14 +120,9 @@ public sealed class EnemyDetect : Component
     /// <summary>The nearest enemy whose body the ray meets before the scene stops it.</summary>
     NavPointEnemyController? Detect(HitRay ray)
     {
-        SpawnController.OrderEnemies(MathF.Min(Reach, BulletHelper.ObstacleDistance(ray)), ordered);
-        foreach (var enemy in ordered)
-        {
-            if (enemy.GetBodyHitBox() is not { } body || !body.InActiveHierarchy) continue;
-            hitInfo.Clear();
-            if (body.RayCast(ray, Reach, ref hitInfo) && hitInfo.hitObjectType != ObjectType.Collider) return enemy;
-        }
-        return null;
+        hitInfo.Clear();
+        if (!MeshRegistry.RayCastAllBody(ray, Reach, ref hitInfo, ignoreColliders: false)) return null;
+        return hitInfo.meshTarget?.enemyController;
     }
 
     /// <summary>
