@@ -46,6 +46,31 @@ public class ScopeDetectionTests
     });
 
     [Fact]
+    public void The_scope_panel_moves_from_enemy_to_enemy_and_ignores_the_dead() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(10, 0, 30));
+        var panel = new SceneObject("panel").Add(new EnemyGUIInfo());
+        Headless.Steps(2);
+
+        panel.SetInfo("first", TypesOfEnemies.Prey, first, 1);
+        Assert.True(first.properties!.detected);
+        panel.SetInfo("second", TypesOfEnemies.Prey, second, 1);
+        Assert.Same(second, panel.currentEnemy);
+        Assert.False(first.properties.detected, "the enemy the crosshair left keeps its outline");
+        Assert.True(second.properties!.detected);
+
+        first.stats.hp = 0f;
+        panel.SetInfo("first", TypesOfEnemies.Prey, first, 1);
+        Assert.Same(second, panel.currentEnemy);
+
+        panel.ClearInfo();
+        Assert.Null(panel.currentEnemy);
+        Assert.False(second.properties.detected);
+    });
+
+    [Fact]
     public void A_wall_between_the_crosshair_and_the_enemy_hides_it() => Isolated.Run(() =>
     {
         EnemyRig.Boot();

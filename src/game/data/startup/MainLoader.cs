@@ -223,7 +223,7 @@ public sealed class MainLoader : Component
     }
 
     /// <summary>The tutorial mission's scene start is complete: the loading screen may uncover it.</summary>
-    public void MapLoaded(SceneObject? template, int index)
+    public void MapLoaded(Template? template, int index)
     {
         mapLoader?.OnLevelInitialized(template, index);
         SoundTutorialFix();

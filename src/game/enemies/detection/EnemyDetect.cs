@@ -45,6 +45,8 @@ public sealed class EnemyDetect : Component
     public bool detected;
     public float endDetected;
     public bool initialized;
+    /// <summary>The scope's enemy panel, which shows the enemy under the crosshair and holds its focus.</summary>
+    public EnemyGUIInfo? enemyInfo;
     /// <summary>The scene's colour grading, whose shot table the detector picks at each shot.</summary>
     public LUTSystem.SceneLUT? lut;
     NavPointEnemyController? current;
@@ -123,9 +125,21 @@ public sealed class EnemyDetect : Component
         return hitInfo.meshTarget?.enemyController;
     }
 
-    /// <summary>The enemy under the crosshair takes the outline; the one before loses it.</summary>
+    /// <summary>
+    /// The enemy under the crosshair takes the outline and the panel; the one before loses both. Without a panel the
+    /// detector moves the outline itself.
+    /// </summary>
     void Focus(NavPointEnemyController? enemy)
     {
+        if (enemyInfo.IsAlive)
+        {
+            if (enemy is null)
+            {
+                if (enemyInfo!.currentEnemy is not null) enemyInfo.ClearInfo();
+            }
+            else enemyInfo!.SetInfo(enemy.SceneObject.Name, enemy.stats.type, enemy, minimalShots);
+            return;
+        }
         if (enemy == current) return;
         if (current is { IsAlive: true }) current.OnFocusLost();
         current = enemy;
