@@ -21,6 +21,7 @@ static class Program
             BenchVerb.Create(),
             ShotsVerb.Create(),
             SoundsVerb.Create(),
+            Release.ReleaseVerb.Create(),
             Campaign.CampaignVerb.Create(),
         };
         return root.Parse(args).Invoke();
