@@ -22,6 +22,7 @@ static class Program
             ShotsVerb.Create(),
             SoundsVerb.Create(),
         };
+        foreach (var command in MonkeyVerb.Create()) root.Subcommands.Add(command);
         return root.Parse(args).Invoke();
     }
 }
