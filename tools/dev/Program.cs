@@ -23,6 +23,7 @@ static class Program
             SoundsVerb.Create(),
         };
         foreach (var command in MonkeyVerb.Create()) root.Subcommands.Add(command);
+        root.Subcommands.Add(KillVerb.Create());
         return root.Parse(args).Invoke();
     }
 }

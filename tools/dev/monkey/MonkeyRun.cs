@@ -34,6 +34,9 @@ public sealed class MonkeyRun
     /// <summary>Game seconds this session played.</summary>
     public double SecondsPlayed => steps / (double)Time.StepsPerSecond;
 
+    /// <summary>Runs after every logic step, for an observer such as a <see cref="SaveJournal"/>.</summary>
+    public Action? AfterStep { get; init; }
+
     /// <summary>The fault, with where to replay it from; null while none was found.</summary>
     public string? Fault { get; private set; }
 
@@ -97,6 +100,7 @@ public sealed class MonkeyRun
             return Failed($"{e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
         steps++;
+        AfterStep?.Invoke();
         if (MonkeyChecks.LoggedError() is { } error) return Failed(error);
         if (MonkeyChecks.NegativeBalance() is { } negative) return Failed(negative);
         // Looking for a way on reads the whole screen, so it is done a few times a second.

@@ -13,6 +13,8 @@ static class MonkeyStarts
 {
     const int Sniper = (int)WeaponType.SniperRifle;
     const int FirstRifle = 1;
+    const int MidStoryMission = 4;
+    const int MidBossMission = 2;
 
     public static MonkeyStart Parse(string text) =>
         Enum.TryParse<MonkeyStart>(text, ignoreCase: true, out var start) ? start
@@ -26,16 +28,18 @@ static class MonkeyStarts
     {
         if (start == MonkeyStart.New) return;
         var finished = start == MonkeyStart.Finished;
-        var tiers = finished ? PrefsContainer.Tiers : 2;
+        // Halfway is a few missions into the first tier's story, which the shortest campaign holds; finished is every tier's story
+        // and bosses done, which reads no mission beyond them.
+        var tiers = finished ? PrefsContainer.Tiers : 1;
         var progress = new List<string>();
         for (var tier = 1; tier <= PrefsContainer.Tiers; tier++)
         {
             var reached = tier <= tiers;
-            var story = !reached ? 1 : finished || tier < tiers ? TierProgress.StoryMissionsPerTier : 4;
-            var boss = !reached ? 1 : finished || tier < tiers ? TierProgress.BossMissionsPerTier : 1;
+            var story = !reached ? 1 : finished ? TierProgress.StoryMissionsPerTier + 1 : MidStoryMission;
+            var boss = !reached ? 1 : finished ? TierProgress.BossMissionsPerTier + 1 : MidBossMission;
             progress.Add($"{{\"unlocked\":{(reached ? "true" : "false")},\"tier\":{tier},\"tierStoryMissionNo\":{story},\"tierBossMissionNo\":{boss},\"lastPlayedWantedMissionID\":-1,\"wantedMissionID\":-1}}");
         }
-        var rank = finished ? 40 : 9;
+        var rank = finished ? 40 : 6;
         Prefs.Store.SetString(PlayerPrefsController.fullPrefsName,
             $"{{\"rank\":{rank},\"latestTier\":{tiers},\"tierProgress\":[{string.Join(",", progress)}],\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();

@@ -12,7 +12,7 @@ namespace Farlane.Dev;
 /// </summary>
 static class MonkeyVerb
 {
-    const int QuitCode = 2;
+    public const int QuitCode = 2;
     const string SessionVerb = "monkey-session";
 
     static readonly Option<double> minutes = new("--minutes") { Description = "Game minutes for each seed", DefaultValueFactory = _ => 60 };
@@ -29,10 +29,11 @@ static class MonkeyVerb
         var seconds = new Option<double>("--seconds");
         var dataDir = new Option<string>("--data-dir") { Required = true };
         var report = new Option<string>("--report") { Required = true };
+        var journal = new Option<string?>("--journal");
         var one = new Command(SessionVerb, "One session of a monkey run") { Hidden = true };
-        foreach (var option in new Option[] { session, seconds, dataDir, report, start }) one.Options.Add(option);
+        foreach (var option in new Option[] { session, seconds, dataDir, report, start, journal }) one.Options.Add(option);
         one.SetAction(result => Session(result.GetValue(Verb.Seed), result.GetValue(session), MonkeyStarts.Parse(result.GetValue(start) ?? "new"),
-            result.GetValue(seconds), result.GetValue(dataDir)!, result.GetValue(report)!));
+            result.GetValue(seconds), result.GetValue(dataDir)!, result.GetValue(report)!, result.GetValue(journal)));
         yield return one;
     }
 
@@ -79,9 +80,15 @@ static class MonkeyVerb
         }
     }
 
-    static int Session(int seed, int session, MonkeyStart profile, double seconds, string folder, string report)
+    /// <summary>Starts one session in a process of its own and leaves it running, for a caller that kills it.</summary>
+    public static System.Diagnostics.Process StartSession(int seed, int session, MonkeyStart profile, string folder, string journal) =>
+        ChildRuns.Start(SessionVerb, "--seed", Text(seed), "--session", Text(session), "--start", profile.ToString(),
+            "--seconds", Text(24 * 3600.0), "--data-dir", folder, "--report", Path.Combine(folder, "monkey.played"), "--journal", journal);
+
+    static int Session(int seed, int session, MonkeyStart profile, double seconds, string folder, string report, string? journal)
     {
-        var run = new MonkeyRun(seed, session);
+        var saves = journal is null ? null : new SaveJournal(journal);
+        var run = new MonkeyRun(seed, session) { AfterStep = saves is null ? null : saves.AfterStep };
         MonkeyRun.Ending ending;
         using (var host = WindowlessHost.Boot(seed, folder))
         using (new Watchdog(() => $"monkey seed {seed} session {session}"))
