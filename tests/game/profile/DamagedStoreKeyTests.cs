@@ -84,6 +84,17 @@ public class DamagedStoreKeyTests
         Check(unknown.Count == 0, $"keys the table lacks: {string.Join(", ", unknown)}");
     });
 
+    [Fact]
+    public void A_free_box_wait_that_a_clock_set_back_left_a_year_off_waits_no_longer_than_a_whole_wait() => Isolated.Run(static () =>
+    {
+        using var host = BootToMenu(static () => Prefs.Store.SetString(FreeboxController.AddTimeKey,
+            FreeboxController.WriteDate(WindowlessHost.Epoch.AddDays(365))));
+        host.Steps(60);
+        var wait = GameDataHolder.freebox[PlayerData.latestTier].freeboxWaitTime;
+        var left = GameTimers.Instance.GetSecondsToFreebox();
+        Check(left > 0 && left <= wait, $"the free box is {left} s away; a whole wait is {wait} s");
+    });
+
     static void Play(Damage damage)
     {
         using var host = BootToMenu(() =>
