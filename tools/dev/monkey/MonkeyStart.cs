@@ -28,8 +28,8 @@ static class MonkeyStarts
     {
         if (start == MonkeyStart.New) return;
         var finished = start == MonkeyStart.Finished;
-        // Halfway is a few missions into the first tier's story, which the shortest campaign holds; finished is every tier's story
-        // and bosses done, which reads no mission beyond them.
+        // Halfway is a few missions into the first tier's story, which the shortest campaign holds; finished is
+        // every tier's story and bosses done, which reads no mission beyond them.
         var tiers = finished ? PrefsContainer.Tiers : 1;
         var progress = new List<string>();
         for (var tier = 1; tier <= PrefsContainer.Tiers; tier++)
