@@ -66,5 +66,5 @@ static class KillVerb
     }
 
     /// <summary>Mostly within the first seconds, start-up and its saves included; now and then deep into play.</summary>
-    static double KillAfter(Random random, int kill) => 0.3 + random.NextDouble() * (kill % 5 == 4 ? 30 : 8);
+    static double KillAfter(Random random, int kill) => 1 + random.NextDouble() * (kill % 5 == 4 ? 30 : 9);
 }
