@@ -61,7 +61,8 @@ static class EnemyMarkerTemplates
         var renderer = sprite.Add(new SpriteRenderer { Sprite = ArrowPicture, Material = BuiltinMaterials.Sprite("target arrow") });
         var pulse = sprite.Add(new AlphaPulseSpriteRenderer { spriteRenderer = renderer });
         var group = sprite.Add(new AlphaPulseMultiple { renderers = [pulse] });
-        root.Add(new ArrowPointer { pulseRenderer = group });
+        // The bob grows with distance; a tenth of a metre a ten metres keeps the arrow close over the target.
+        root.Add(new ArrowPointer { pulseRenderer = group, maxOscilate = 0.12f });
         return root;
     }
 

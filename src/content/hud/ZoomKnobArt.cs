@@ -12,12 +12,16 @@ static class ZoomKnobArt
 {
     const float Height = 2.6f, Width = 0.5f;
 
+    /// <summary>How far the handle rides from the track's middle: from the lowest tick to the highest.</summary>
+    const float HandleTravel = Height / 2f - 0.2f;
+
     public static GUIElementKnob Make(Engine.Scene.Transform parent, Vector2 at)
     {
         var knob = HudControls.Layered("zoom knob", parent);
         knob.Transform.LocalPosition = new Vector3(at, HudControls.ControlDepth);
         var track = HudControls.Picture("track", knob.Transform, Track, HudOrder.Control, Vector2.Zero);
-        var handle = HudControls.Picture("handle", knob.Transform, Handle, HudOrder.ControlIcon, new Vector2(0f, -Height * 0.3f));
+        var handle = HudControls.Picture("handle", knob.Transform, Handle, HudOrder.ControlIcon, new Vector2(0f, -HandleTravel));
+        handle.SceneObject.Add(new ZoomHandle { halfTravel = HandleTravel });
         var cap = HudControls.Picture("key cap", knob.Transform, HudArt.Cap("WHEEL"), HudOrder.KeyCap, new Vector2(-0.62f, Height / 2f - 0.1f));
         var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap] });
         var area = knob.Add(new BoxCollider2D { Size = new Vector2(Width * 2f, Height) });

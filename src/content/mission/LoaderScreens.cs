@@ -63,7 +63,7 @@ static class LoaderScreens
             modeProgressLabel = mode, missionDescriptionLabel = description,
         };
         var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
-        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);
         root.Add(loader);

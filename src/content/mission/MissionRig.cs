@@ -53,7 +53,7 @@ public static class MissionRig
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
-        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles());
+        var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles { arrowPointerPrefab = Templates.Get(HudTemplates.TargetArrow) });
         var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect());
 
         var mission = new SceneObject(Name);

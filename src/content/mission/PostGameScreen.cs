@@ -163,7 +163,7 @@ public static class PostGameScreen
         var upgrade = Button(buttons, UpgradeName, UpgradeId, Palette.Steel, Palette.Ink, controller.GoToUpgrades);
         panel.upgradeOption = upgrade.SceneObject;
         panel.continueButton = Button(buttons, ContinueName, ContinueId, Palette.Amber, Palette.InkDark, controller.TryGoToMenu);
-        TutorialPlaces.Mark(panel.continueButton.SceneObject, TutorialElementID.PostGameContinue, TutorialPositioner.Direction.BottomCenter);
+        TutorialPlaces.Mark(panel.continueButton.SceneObject, TutorialElementID.PostGameContinue, TutorialPositioner.Direction.TopCenter);
 
         var survival = new PostGameSurvivalRewards
         {

@@ -102,6 +102,9 @@ public static class CameraRigTemplates
 
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 
+    /// <summary>A map's own view for the post-game screen, off until the screen asks for it; the rig takes it over its own.</summary>
+    public static Camera PostgameView(SceneObject parent) => Cut(parent, "PostgameMapCamera");
+
     static Camera Cut(SceneObject root, string name) =>
         View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = WorldMask, Enabled = false });
 }

@@ -47,8 +47,9 @@ public class ArrowPointerTests
     {
         Headless.Boot(withContent: true);
         var arrow = Templates.Instantiate(HudTemplates.TargetArrow).Require<ArrowPointer>();
+        // In steps of the arrow's own bob.
         (float Distance, float Amplitude)[] rows = [(5f, 1f), (10f, 1f), (50f, 5f), (200f, 20f), (300f, 20f)];
-        foreach (var (distance, amplitude) in rows) Assert.Equal(amplitude, arrow.BobAmplitude(distance), 4);
+        foreach (var (distance, amplitude) in rows) Assert.Equal(amplitude * arrow.maxOscilate, arrow.BobAmplitude(distance), 4);
     });
 
     [Fact]

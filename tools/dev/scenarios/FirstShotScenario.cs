@@ -78,6 +78,8 @@ static class FirstShotScenario
             .Expect("the loading screen is gone", static () => !BaseLoader.instance.IsAlive, Describe)
             .Expect("the mission's target stands on the map and counts towards the goal", static () =>
                 SpawnController.instance is { targetCount: > 0 } && MissionProgressController.instance is { targetAvailable: > 0 }, Describe)
+            .WaitUntil("an arrow floats over the target for the mission's first seconds", static () =>
+                Scenes.FindFirst<ArrowPointer>() is { phase: ArrowPointer.ArrowPhase.Normal } arrow && arrow.SceneObject.ActiveInHierarchy, 2f, Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
             .Prepare("note the view", static () => (startYaw, startStep) = (Look()!.rotY, Move()!.currentPosition))
             .Look(new Vector2(LookCounts, 0f))

@@ -35,6 +35,9 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
 
     readonly HashSet<TutorialStep> fumbled = [];
     public TutorialStep LastStep { get; private set; } = NotStarted;
+
+    /// <summary>Whether the first hunt's raptor was pointed out by its arrow while the hunt began.</summary>
+    public bool TargetArrowSeen { get; private set; }
     public int Actions { get; private set; }
     int frame;
 
@@ -45,6 +48,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
         {
             frame++;
             Picture();
+            if (TutorialManager.step == TouchZoomBtn && Scenes.FindFirst<Farlane.HudMenus.ArrowPointer>() is { phase: not Farlane.HudMenus.ArrowPointer.ArrowPhase.Hidden } arrow
+                && arrow.SceneObject.ActiveInHierarchy && ZoneShots.Target() is { } raptor && arrow.Transform.IsChildOf(raptor.Transform)) TargetArrowSeen = true;
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
             LastStep = TutorialManager.step;
             // A new step is read before it is acted on: its overlay fades in first.

@@ -38,5 +38,6 @@ static class TutorialScenarios
         .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
         .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
         .Step("follow the tutorial", static () => player!.PlayUntil(End), RoadSeconds, static () => player!.Describe())
+        .Expect("an arrow pointed out the first raptor as the hunt began", static () => player!.TargetArrowSeen, static () => player!.Describe())
         .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe());
 }

@@ -173,6 +173,7 @@ public abstract partial class NavPointEnemyController
     /// <summary>Starts the walk from where the enemy stands.</summary>
     public void StartMove()
     {
+        SetupPointingArrow();
         StopRoutine(moveRoutine);
         move = true;
         moveRoutine = StartRoutine(Move());

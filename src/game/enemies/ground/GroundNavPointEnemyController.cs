@@ -57,7 +57,11 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
             GameController.onGameStart += StartGame;
             return;
         }
-        if (isAlerted && Type != EnemyType.Zombie && TryAlertOnRandomRoute()) return;
+        if (isAlerted && Type != EnemyType.Zombie && TryAlertOnRandomRoute())
+        {
+            SetupPointingArrow();
+            return;
+        }
         StartGame();
     }
 
@@ -73,6 +77,7 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
     /// <summary>The hunt has begun: a free-route enemy runs at once, a route enemy leaves its idle point soon after.</summary>
     public virtual void StartGame()
     {
+        SetupPointingArrow();
         alertData.alertState = AlertState.None;
         if (!tutorialCanMove) return;
         if (isAlerted && TryAlertOnRandomRoute())

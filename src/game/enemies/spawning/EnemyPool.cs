@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 
 namespace Farlane.Enemies;
@@ -13,6 +14,9 @@ public class EnemyPool : BasePool<NavPointEnemyController>
 {
     /// <summary>Never more enemies of one id than the map can hold, and one to spare.</summary>
     static int MaxPooled => Constants.maxEnemiesOnMap + 1;
+
+    /// <summary>The arrow that points out the mission's target; the enemies of the target's pool wear one each.</summary>
+    public Template? arrowPointerPrefab;
 
     /// <summary>The model id of the pool's template.</summary>
     public int targetID;
@@ -48,8 +52,21 @@ public class EnemyPool : BasePool<NavPointEnemyController>
         AssetGPULoader.Instance.PreLoadObject(copy);
         copy.SetActive(false);
         var enemy = copy.Require<NavPointEnemyController>();
+        CreateArrowPointer(enemy);
         pooledObjects.Add(enemy);
         return enemy;
+    }
+
+    /// <summary>
+    /// Hands the target arrow to the enemies of the main target's model. The pool knows its model, not its enemy id,
+    /// so a target that is a variant of a model (the first hunt's raptor, every boss) is found by its model too; an
+    /// enemy of that model that is not the target wears the arrow but never shows it.
+    /// </summary>
+    public void CreateArrowPointer(NavPointEnemyController enemy)
+    {
+        if (arrowPointerPrefab is null || !MissionInitializer.instance.IsAlive || MissionInitializer.instance!.thisMission is not { } mission) return;
+        if (!GameDataHolder.enemies.ContainsKey(mission.GetMainTargetEnemyID()) || targetID != mission.GetMainTargetPrefabID()) return;
+        enemy.SetArrowPointer(arrowPointerPrefab.Instantiate().Require<ArrowPointer>());
     }
 
     /// <summary>The next pooled enemy, detached from the pool and active.</summary>

@@ -25,6 +25,9 @@ public sealed class MissionEnemyBundles : Component
     /// <summary>The pools of the mission scene being played.</summary>
     public static MissionEnemyBundles? instance;
 
+    /// <summary>The target arrow, handed to every pool.</summary>
+    public Template? arrowPointerPrefab;
+
     public Dictionary<string, EnemyPool> enemyPools = [];
 
     /// <summary>The pool each enemy on the map was taken from, so that it goes back to the same one.</summary>
@@ -83,7 +86,7 @@ public sealed class MissionEnemyBundles : Component
         yield return Fetch(bundle, name, found => template = found);
         yield return null;
         if (template is null) yield break;
-        var pool = new SceneObject($"pool {key}", Transform).Add(new EnemyPool { targetID = prefabID, prefab = template });
+        var pool = new SceneObject($"pool {key}", Transform).Add(new EnemyPool { targetID = prefabID, prefab = template, arrowPointerPrefab = arrowPointerPrefab });
         pool.Load(missionType, enemyCount);
         enemyPools[key] = pool;
     }

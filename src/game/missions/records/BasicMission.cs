@@ -198,6 +198,9 @@ public abstract class BasicMission
 
     public int GetMainTargetEnemyID() => spawns?.GetTargetEnemyID(0) ?? -1;
 
+    /// <summary>The model of the main target; asked only of missions whose target is a row of the enemy table.</summary>
+    public int GetMainTargetPrefabID() => GameDataHolder.enemies[GetMainTargetEnemyID()].prefabID;
+
     public virtual bool IsUnderwater() => false;
 
     public SingleSpawn? GetSingleSpawnData() => spawns?.singleSpawn;
