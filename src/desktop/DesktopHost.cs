@@ -19,7 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
 {
     const double PicturesPerSecond = 60;
 
-    /// <summary>How long to wait for an event while nothing runs: unfocused or minimised.</summary>
+    /// <summary>How long a picture lasts while the window is unfocused: the game stands still, shown ten times a second.</summary>
     const int RestingWaitMilliseconds = 100;
 
     const int MinimumWidth = 480;
@@ -108,7 +108,8 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>
     /// Runs until the window is closed, then quits the engine (<see cref="Loop.Quit"/>) and returns 0. Each picture
     /// runs the logic steps that the time calls for (exactly one per picture on a <see cref="SteppedClock"/>), calls
-    /// <paramref name="eachPicture"/>, and draws. While the window is unfocused or minimised no step runs.
+    /// <paramref name="eachPicture"/>, and draws, then sleeps until the next picture is due. While the window is unfocused
+    /// or minimised no step runs; unfocused, it is drawn ten times a second, and minimised, it waits for the next event.
     /// </summary>
     public int Run(Action? eachPicture = null)
     {
@@ -134,7 +135,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
             if (App.IsPaused)
             {
-                SDL_WaitEventTimeout(null, RestingWaitMilliseconds);
+                // Minimised: nothing steps or draws until the system says the window is back, so sleep until it does.
+                SDL_WaitEvent(null);
                 nextPicture = wall.RealSeconds();
                 continue;
             }

@@ -39,6 +39,7 @@ static class Program
             Loop.Boot(new SystemClock(), Environment.TickCount, folder, windowless: false);
             Background.Deterministic = false;
             Content.ContentLibrary.Register();
+            Scenes.Loaded += LogArrival;
             using var host = DesktopHost.Open(new WindowOptions
             {
                 Width = options.Width,
@@ -64,5 +65,12 @@ static class Program
             CrashReport.Show(e, log.Path);
             return ExitCrashed;
         }
+    }
+
+    /// <summary>Each scene as it comes, with the time since the process started: the log shows how long start-up took.</summary>
+    static void LogArrival(LoadedScene scene)
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Scene {scene.Name} loaded, {since.TotalSeconds:F2} s after the game started."));
     }
 }

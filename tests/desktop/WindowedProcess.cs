@@ -39,6 +39,14 @@ sealed partial class WindowedProcess : IDisposable
         return new WindowedProcess(start);
     }
 
+    /// <summary>A game started as a player starts it: an executable of its own, such as an unpacked release's.</summary>
+    public static WindowedProcess Executable(string path, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(path);
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        return new WindowedProcess(start);
+    }
+
     /// <summary>The developer tool, with its own command line.</summary>
     public static WindowedProcess Dev(params string[] arguments)
     {

@@ -21,6 +21,7 @@ static class Program
             BenchVerb.Create(),
             ShotsVerb.Create(),
             SoundsVerb.Create(),
+            Release.ReleaseVerb.Create(),
         };
         foreach (var command in MonkeyVerb.Create()) root.Subcommands.Add(command);
         root.Subcommands.Add(KillVerb.Create());

@@ -48,6 +48,7 @@ public static class EnemyVoices
         var shake = new SceneObject("ShakeDeath", root.Transform);
         var shakeSource = shake.Add(new AudioSource { SpatialBlend = 1f });
         SoundClips.OnSource(shakeSource, "killcam_impact");
+        root.Add(new EnemyEventReceiver { enemySounds = sounds });
         sounds.ShakeDeath = shake.Add(new SoundPlayer { source = shakeSource, mixer = SoundPlayer.MixerType.Weapon, maxVolume = 0.8f });
         return sounds;
     }
@@ -55,13 +56,14 @@ public static class EnemyVoices
     /// <summary>What the creature's clips ask of its voice.</summary>
     public static void Heard(EnemySounds sounds, CreatureCue cue)
     {
+        if (sounds.GetComponent<EnemyEventReceiver>() is not { } receiver) return;
         switch (cue)
         {
-            case CreatureCue.Step: sounds.PlayStepSound(true); break;
-            case CreatureCue.StepRun: sounds.PlayStepSound(false); break;
+            case CreatureCue.Step: receiver.Step(); break;
+            case CreatureCue.StepRun: receiver.StepRun(); break;
             case CreatureCue.QteAttack: sounds.PlayQteAttackSound(); break;
             case CreatureCue.DeathSound: sounds.PlayDeathSound(); break;
-            case CreatureCue.ShakeDeath: sounds.ShakeDeath?.Play(); break;
+            case CreatureCue.ShakeDeath: receiver.ShakeDeath(); break;
         }
     }
 

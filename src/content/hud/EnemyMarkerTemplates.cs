@@ -54,6 +54,35 @@ static class EnemyMarkerTemplates
         return root;
     }
 
+    /// <summary>
+    /// The same bar flat on the HUD, for the scope's enemy panel: <paramref name="width"/> units wide, drawn in
+    /// <paramref name="order"/> on the HUD's layer, and never turned or resized.
+    /// </summary>
+    public static HPBar PanelBar(Transform parent, float width, int order)
+    {
+        var root = HudControls.Layered("enemy health", parent);
+        var face = HudControls.Layered("bar", root.Transform);
+        // Seen from behind, as the hanging bar is, so that it drains the same way.
+        face.Transform.LocalRotation = Angles.FromEuler(new Vector3(0f, 180f, 0f));
+        var material = new Material("scope hp bar", HudShaders.Bar)
+        {
+            Blend = BlendMode.Alpha, Cull = CullMode.Off, DepthWrite = false, RenderQueue = RenderQueue.Transparent, CastsShadows = false,
+            Color = Color.FromSrgb(0.86f, 0.22f, 0.16f),
+        };
+        var renderer = face.Add(new SpriteRenderer { Sprite = BarPicture, SortingOrder = order, Material = material });
+        var dividers = new SceneObject[2];
+        for (var i = 0; i < dividers.Length; i++)
+        {
+            dividers[i] = HudControls.Layered($"Divider{i + 1}", face.Transform);
+            dividers[i].Add(new SpriteRenderer { Sprite = DividerPicture, SortingOrder = order + 1 });
+        }
+        // Drawn at half the hanging bar's depth: a slim line beside the name.
+        root.Transform.LocalScale = new Vector3(width / BarWidth, width / BarWidth / 2f, 1f);
+        var bar = root.Add(new HPBar { barRenderer = renderer, dividers = dividers, minX = FillStart, maxX = FillEnd, canResize = false });
+        root.SetActive(false);
+        return bar;
+    }
+
     static SceneObject MakeArrow()
     {
         var root = new SceneObject(HudTemplates.TargetArrow);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Screens;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Maths;
@@ -26,15 +27,20 @@ static class HudBoosts
         var control = element.SceneObject.Add(new SpecialItemControl
         {
             no = (int)item, shopItemID = shopOrder, spriteID = (int)item, isContinuousEffect = continuous,
-            owned = Chip(element.SceneObject, "count", Palette.Slate.WithAlpha(0.9f), Palette.Ink, out _),
+            owned = Chip(element.SceneObject, "count", Palette.Slate.WithAlpha(0.9f), Palette.Ink, out var count),
             itemSprites = BoostPictures(),
         });
         control.diamondPrice = Chip(element.SceneObject, "price", Palette.Violet.WithAlpha(0.95f), Palette.Ink, out var badge);
         control.diamondGO = badge;
         badge.SetActive(false);
+        // The chips fade, grey out and hide with their button: a hidden button leaves no count or price behind.
+        var alpha = element.alphaController!;
+        alpha.renderers = [.. alpha.renderers, Fading(count), Fading(badge)];
         button.actionToRun = control.TryUseItem;
         return (element, button, control);
     }
+
+    static AlphaPulseCanvasGroup Fading(SceneObject chip) => chip.Add(new AlphaPulseCanvasGroup { group = chip.Add(new CanvasGroup { BlocksPointer = false }) });
 
     /// <summary>A small pill of text at the button's lower right, drawn on its own world-space canvas.</summary>
     static StringLabelRich Chip(SceneObject control, string name, Color fill, Color ink, out SceneObject chip)

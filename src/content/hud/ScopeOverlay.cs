@@ -30,6 +30,7 @@ static class ScopeOverlay
             Sprite(picture, "housing", HudArt.White, side * (edge + Margin / 2f - 0.01f), size, HudOrder.Scope, Color.FromSrgb(0.016f, 0.02f, 0.024f));
         }
         Figure(picture.Transform);
+        ScopeEnemyPanel.Make(picture.Transform);
         scope.Add(new ScopeLens { radius = ScopeArt.LensRadius, picture = picture.Transform });
         return (scope, picture.Transform);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Farlane.Content.Hud;
 using Farlane.Content.Screens;
 using Farlane.Content.Sounds;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Maths;
@@ -112,11 +114,22 @@ static class BossIntroRig
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 1.7f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        KindMark(band, presentation);
         SkipHint(canvas);
         presentation.textAnimation = canvas.Add(new ClipPlayer());
         presentation.textAnimation.Add(new AnimationClip("texts_in", TextFade)
             .Float(GroupName, "alpha", Curve.EaseInOut(0f, 0f, TextFade, 1f), t => a => t.SceneObject.Require<CanvasGroup>().Alpha = a));
         return canvas;
+    }
+
+    /// <summary>The boss's kind, prey or hunter, in the band's top right corner, across from the objective.</summary>
+    static void KindMark(SceneObject band, BossPresentation presentation)
+    {
+        var mark = Kit.Rect("kind", band.Transform);
+        mark.Require<RectTransform>().Place(new Vector2(1f, 1f), new Vector2(-3 * Kit.Grid, -2 * Kit.Grid), new Vector2(7 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 1f));
+        presentation.enemyTypeIcon = mark.Add(new Image { PointerTarget = false });
+        presentation.preyIcon = EnemyKindMarks.Ui(TypesOfEnemies.Prey);
+        presentation.hunterIcon = EnemyKindMarks.Ui(TypesOfEnemies.Hunter);
     }
 
     /// <summary>In a bottom corner from the first frame: any key or click ends the intro.</summary>

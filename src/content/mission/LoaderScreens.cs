@@ -2,7 +2,9 @@ using System.Numerics;
 using Farlane.Content.Screens;
 using Farlane.Content.Screens.Tutorial;
 using Farlane.Core;
+using Farlane.Content.Hud;
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
@@ -62,12 +64,29 @@ static class LoaderScreens
             loaderCanvas = cover, anim = player, missionWindowsCanvas = windowGroup,
             modeProgressLabel = mode, missionDescriptionLabel = description,
         };
+        loader.enemyIcon = KindIcon(window);
+        var showcase = TargetShowcase.Make(root.Transform, window.Transform);
+        showcase.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(-2 * Kit.Grid, 0f),
+            new Vector2(TargetShowcase.Width, TargetShowcase.Height), new Vector2(1f, 0.5f));
+        loader.presentation = showcase.Require<DinoPresentation>();
         var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);
         root.Add(loader);
         return root;
+    }
+
+    /// <summary>The prey or hunter mark in the window's top left corner, beside the mode's line.</summary>
+    static EnemyTypeIcon KindIcon(SceneObject window)
+    {
+        var o = Kit.Rect("target kind", window.Transform);
+        o.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(3 * Kit.Grid, -2 * Kit.Grid), new Vector2(7 * Kit.Grid, 7 * Kit.Grid), new Vector2(0f, 1f));
+        var image = o.Add(new Image { PointerTarget = false, Enabled = false });
+        var icon = o.Add(new EnemyTypeIcon { icon = o.Add(new UIImageController { image = image }) });
+        icon.sprites.sprites.Add(nameof(TypesOfEnemies.Prey), EnemyKindMarks.Ui(TypesOfEnemies.Prey));
+        icon.sprites.sprites.Add(nameof(TypesOfEnemies.Hunter), EnemyKindMarks.Ui(TypesOfEnemies.Hunter));
+        return icon;
     }
 
     /// <summary>The tip on the cover, under the title, while the map loads.</summary>

@@ -52,9 +52,13 @@ public static class MissionRig
         Qte.QTERig.Build(holder, player);
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
         BindControls(hud, guns);
-        new SceneObject("Mesh registry").Add(new MeshRegistry());
+        // The walls that stop a bullet also hide what stands behind them from the hit queries.
+        new SceneObject("Mesh registry").Add(new MeshRegistry { mask = BulletHelper.sceneLayers });
         var bundles = new SceneObject("Enemy pools").Add(new MissionEnemyBundles { arrowPointerPrefab = Templates.Get(HudTemplates.TargetArrow) });
-        var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect());
+        var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect
+        {
+            enemyInfo = hud.GetComponentInChildren<EnemyGUIInfo>(includeInactive: true),
+        });
 
         var mission = new SceneObject(Name);
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });

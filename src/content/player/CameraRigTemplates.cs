@@ -60,7 +60,12 @@ public static class CameraRigTemplates
             posCurve = Curve.Linear(0f, 0f, 1f, 1f),
             fovCurve = Curve.Linear(0f, 0f, 1f, 1f),
         });
-        root.Add(new ShakeFPSCamera());
+        root.Add(new ShakeFPSCamera
+        {
+            // A falling body's thud: a drop and two rebounds, with a little sideways shiver, dying away.
+            defaultCurveShootKillBigCamX = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.08f, 0.35f), (0.22f, -0.3f), (0.4f, 0.15f), (0.65f, -0.05f), (1f, 0f)),
+            defaultCurveShootKillBigCamY = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.06f, -1f), (0.2f, 0.6f), (0.38f, -0.3f), (0.6f, 0.1f), (1f, 0f)),
+        });
         return root;
     }
 

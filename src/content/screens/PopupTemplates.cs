@@ -28,6 +28,7 @@ public static class PopupTemplates
         PopupButtons.Register();
         PopupBodies.Register();
         PopupLineBodies.Register();
+        RequirementPopupBodies.Register();
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();

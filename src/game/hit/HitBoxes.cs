@@ -46,9 +46,9 @@ public static partial class HitBoxes
             {
                 MissionModes.Mission or MissionModes.Wanted => Story(tuning, zone),
                 MissionModes.Boss => Boss(tuning, zone, mission.killType),
-                MissionModes.Extermination => Paid(tuning, zone, Badges(mission, zone)),
+                MissionModes.Extermination => Paid(tuning, zone, Badges(zone)),
                 MissionModes.DailyHunting => Paid(tuning, zone, 0),
-                MissionModes.Survival => Paid(tuning, zone, SurvivalPoints(mission, zone)),
+                MissionModes.Survival => Paid(tuning, zone, SurvivalPoints(zone)),
                 _ => throw new NotImplementedException("HitBoxes Init not implemented case " + mission.type),
             };
     }
@@ -71,22 +71,27 @@ public static partial class HitBoxes
         return new HitBox(zone, t.GetFloat(zone == desired ? BossDesiredDamage : BossOtherDamage), bonus, 0f, 0);
     }
 
-    static int Badges(BasicMission mission, HitBoxType zone) => mission is not ExterminationMission m ? 0 : zone switch
+    /// <summary>
+    /// The badges of a zone, from the settings that building the extermination hunt filled: the mission being played
+    /// is the hunt's play record, not the table row that names them.
+    /// </summary>
+    static int Badges(HitBoxType zone) => zone switch
     {
-        HitBoxType.BodyShot => m.badgesBody,
-        HitBoxType.HeadShot => m.badgesHead,
-        HitBoxType.BrainShot => m.badgesBrain,
-        HitBoxType.HeartShot => m.badgesHeart,
-        _ => m.badgesLung,
+        HitBoxType.BodyShot => MissionSettings.exterminationBadgesBody,
+        HitBoxType.HeadShot => MissionSettings.exterminationBadgesHead,
+        HitBoxType.BrainShot => MissionSettings.exterminationBadgesBrain,
+        HitBoxType.HeartShot => MissionSettings.exterminationBadgesHeart,
+        _ => MissionSettings.exterminationBadgesLung,
     };
 
-    static int SurvivalPoints(BasicMission mission, HitBoxType zone) => mission is not SurvivalMission m ? 0 : zone switch
+    /// <summary>The survival points of a zone, from the running survival hunt's settings; the body earns none.</summary>
+    static int SurvivalPoints(HitBoxType zone) => zone switch
     {
         HitBoxType.BodyShot => 0,
-        HitBoxType.HeadShot => m.pointForHeadshot,
-        HitBoxType.BrainShot => m.pointForBrainshot,
-        HitBoxType.HeartShot => m.pointForHeartshot,
-        _ => m.pointForLungshot,
+        HitBoxType.HeadShot => MissionSettings.survivalPointForHeadshot,
+        HitBoxType.BrainShot => MissionSettings.survivalPointForBrainshot,
+        HitBoxType.HeartShot => MissionSettings.survivalPointForHeartshot,
+        _ => MissionSettings.survivalPointForLungshot,
     };
 
     public static HitBox? Get(HitBoxType zone) => hitboxes.GetValueOrDefault(zone.ToString());

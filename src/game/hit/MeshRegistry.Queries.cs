@@ -111,6 +111,33 @@ public sealed partial class MeshRegistry
         return true;
     }
 
+    static readonly List<Farlane.Enemies.NavPointEnemyController> bodyOrder = [];
+
+    /// <summary>
+    /// The first enemy body that the ray meets before the scene's first collider, enemies tried nearest first and
+    /// only their body zones tested: the cheap question of what lies under the crosshair, asked every physics step.
+    /// Without a hit <paramref name="hitInfo"/> may hold a tested mesh's record and is not to be read.
+    /// </summary>
+    public static bool RayCastAllBody(HitRay ray, float distance, ref MeshHitInfo hitInfo, bool ignoreColliders)
+    {
+        if (distance == 0f) return false;
+        var sceneDistance = PhysicsQueries.Raycast(ray.P0, ray.P1, out var wall, distance, Live.mask) && wall.Distance > 0f
+            ? wall.Distance
+            : distance;
+        Farlane.Enemies.SpawnController.OrderEnemies(sceneDistance, bodyOrder);
+        foreach (var enemy in bodyOrder)
+        {
+            if (enemy.GetBodyHitBox() is not { IsAlive: true } body || !body.InActiveHierarchy) continue;
+            if (body.RayCast(ray, sceneDistance, ref hitInfo) && hitInfo.hitDistance <= distance)
+            {
+                bodyOrder.Clear();
+                return true;
+            }
+        }
+        bodyOrder.Clear();
+        return false;
+    }
+
     public static bool RayCastOpti(HitRay ray, float distance, ref MeshHitInfo hitInfo, bool ignoreColliders) =>
         RayCast(ray, distance, ref hitInfo, ignoreColliders);
 

@@ -116,6 +116,13 @@ public sealed class GameTimers : Component
         timer.Started();
     }
 
+    /// <summary>Puts the free box's timer in its slot; an earlier one is dropped without ending, so it grants nothing.</summary>
+    public void StartFreeBoxTimer(Economy.FreeBoxTimer timer)
+    {
+        freeBoxTimer = timer;
+        timer.Started();
+    }
+
     public double GetSecondsToFreebox() => freeBoxTimer?.GetSeconds() ?? 0;
     public double GetSecondsToSpecialOfferEnd() => specialOfferTimer?.GetSeconds() ?? 0;
     public int GetSpecialOfferTimeLeft() => specialOfferTimer is null ? -1 : (int)specialOfferTimer.GetSeconds();

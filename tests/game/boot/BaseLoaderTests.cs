@@ -10,7 +10,7 @@ public class BaseLoaderTests
     sealed class Loader : BaseLoader
     {
         public override void MapLoaded() { }
-        public override void OnLevelInitialized(SceneObject? template, int index) { }
+        public override void OnLevelInitialized(Template? template, int index) { }
     }
 
     static Loader Make(string name)

@@ -46,6 +46,18 @@ public class ShopDealTests
     });
 
     [Fact]
+    public void Energy_is_not_sold_while_it_is_full_since_the_refill_would_be_lost_over_the_maximum() => Isolated.Run(static () =>
+    {
+        Shop();
+        var energy = GameDataHolder.shopEnergyItems[0];
+        PlayerData.energy = Global.maximumEnergy;
+        Check(!ShopItem.TryBuy(energy) && PlayerData.diamonds == 100, $"a full bar still paid {100 - PlayerData.diamonds} diamonds");
+        PlayerData.energy = Global.maximumEnergy - 1;
+        Check(ShopItem.TryBuy(energy) && PlayerData.diamonds == 90 && PlayerData.energy == Global.maximumEnergy,
+            $"one short of full: {PlayerData.diamonds} diamonds, energy {PlayerData.energy}");
+    });
+
+    [Fact]
     public void A_row_without_a_product_id_is_bought_with_its_cost_item_unless_it_is_watched_for_a_video() => Isolated.Run(static () =>
     {
         Shop();

@@ -182,6 +182,35 @@ public class MissionSpawnerTests
         Assert.Contains(registry.targetEnemyList, static e => e.Type == EnemyType.Underwater && e.usingFreelanceRoute);
     });
 
+    [Fact]
+    public void A_wave_enemy_of_the_endless_modes_sets_off_along_its_route_at_once() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        foreach (var mode in (MissionModes[])[MissionModes.Extermination, MissionModes.Survival]) Runs(mode);
+    });
+
+    static void Runs(MissionModes mode)
+    {
+        var registry = Map(routes: [0]);
+        var mission = Story(singles: [], target: Compy);
+        mission.type = mode;
+        var wave = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 1 };
+        wave.spawns.Add(new WaveRouteData { routeID = 0, spawnLimit = [1], spawnOnStart = true, enemies = [new EnemySpawnData(Compy, 0, 0)] });
+        mission.spawns!.waves = [wave];
+        registry.PrepareMissionSpawners(mission);
+        registry.spawner!.globalTimeScale = registry.spawner.enemyTimeScale = 1f;
+        registry.spawner.StartInit();
+        var compy = Assert.Single(registry.targetEnemyList);
+        Assert.True(compy.isAlerted && compy.usingFreelanceRoute);
+        var start = compy.Transform.Position;
+
+        for (var step = 0; step < 3 * Farlane.Engine.Time.StepsPerSecond; step++) Farlane.Engine.Loop.Step();
+
+        // A running compy covers several metres a second; one still in its idle pose covers none.
+        Assert.True(Vector3.Distance(start, compy.Transform.Position) > 5f, $"{mode}: moved {Vector3.Distance(start, compy.Transform.Position):F2} m in 3 s, animator in \"{compy.enemyAnimator!.animator!.GetCurrentStateInfo().Name}\"");
+    }
+
     static WaveRouteData Unlimited(int route) =>
         new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
 

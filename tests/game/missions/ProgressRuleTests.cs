@@ -44,6 +44,26 @@ public class ProgressRuleTests
     });
 
     [Fact]
+    public void A_survival_hunt_goes_on_through_its_kills_until_its_last_wave_has_ended() => Isolated.Run(static () =>
+    {
+        Start(Story(MissionModes.Mission, "Any", 1));
+        var map = new Farlane.Engine.Scene.SceneObject("spawners");
+        var registry = map.AddComponent<Farlane.Enemies.SpawnController>();
+        var spawner = registry.spawner = map.AddComponent<Farlane.Enemies.MissionSpawner>();
+        spawner.spawnController = registry;
+        Replay(Story(MissionModes.Survival, "Any", 0), 5);
+        spawner.currentWave = new Farlane.Enemies.WaveSpawn();
+        Check(!MissionProgressController.CompareKillAndMissionTarget(Target, HitBoxType.HeartShot), "a kill in a running wave is not taken for the last one, so it plays no kill-cam");
+        for (var kill = 0; kill < 3; kill++) Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);
+        Check(!Progress.waitingForLevelEnd, "three kills in a running wave: the hunt goes on");
+
+        spawner.currentWave = null;
+        Check(MissionProgressController.CompareKillAndMissionTarget(Target, HitBoxType.HeartShot), "after the last wave a kill finishes the hunt");
+        Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);
+        Check(Progress.waitingForLevelEnd && GameStatusHolder.levelCompleted, "a kill after the last wave wins");
+    });
+
+    [Fact]
     public void The_time_end_and_the_last_escape_end_each_mode_as_its_rules_say() => Isolated.Run(static () =>
     {
         Start(Story(MissionModes.Mission, "Any", 1));

@@ -1,4 +1,7 @@
+using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Ui;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -70,5 +73,56 @@ public class RequirementTests
 
         Check(MissionRequirements.FindWeaponWithRequirements(tierTwo, out var buy) && buy == 4, $"the tier-2 rifle to buy is 4, not {buy}");
         Check(!MissionRequirements.FindWeaponWithRequirements(Needing(2, 400, 2), out _), "no rifle upgrades to 400");
+    });
+
+    static readonly Color Met = new(0f, 1f, 0f), Missed = new(1f, 0f, 0f), Advised = new(1f, 0.5f, 0f);
+
+    /// <summary>A row that keeps its amount's text and colour where the test can read them.</summary>
+    static readonly Template Row = new("row", static () =>
+    {
+        var o = new SceneObject("row");
+        var amount = new SceneObject("amount", o.Transform);
+        var text = amount.Add(new Text());
+        var label = amount.Add(new StringLabelRich { display = text });
+        o.Add(new RequirementItem { text = label, colors = new ColorMapSO { colorPalette = [Met, Missed, Advised] } });
+        return o;
+    });
+
+    static BasicMission Asking(string asks) => Load<Mission>(MissionModes.Mission,
+        "id,map_group_id,recommended_damage,recommended_stability,recommended_max_zoom,recommended_magazine,recommended_reload,recommended_life_decetion,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
+        $"1,2,{asks},0,0,1,0,0,40");
+
+    static string[] Shown(RequirementRows rows) =>
+        [.. rows.Shown.Select(r => r.text!.GetText() + (r.text.display!.Color == Met ? " met" : r.text.display.Color == Missed ? " missed" : " advised"))];
+
+    [Fact]
+    public void The_shortfall_dialog_lists_what_the_rifle_in_hand_misses_and_the_other_rifles_lists_every_ask() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        Rifles();
+        PlayerPrefsController.LoadPrefs();
+        var holder = new SceneObject("dialog");
+        var shortfall = holder.Add(new UpgradeRecommendedPopup { isRequired = true, rows = { itemPrefab = Row, itemsHolder = holder.Transform } });
+        // Damage, stability, zoom, magazine, reload and thermal asked; rifle 1 has 100, 30, 4, 5, 3 s and 3 s.
+        var mission = Asking("150,20,6,6,2.5,3");
+
+        shortfall.RefreshRequirements(mission, isRequired: false);
+        Check(Shown(shortfall.rows).SequenceEqual(new[] { "150", "20", "6", "6", "3" }.Select(n => "<color=#FF8200>" + n + " missed")),
+            "with no rifle in hand every ask but the reload, which a rifle of no stats meets: " + string.Join(", ", Shown(shortfall.rows)));
+
+        PlayerData.BuyWeapon(Sniper, 1);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 1));
+        var again = holder.Add(new UpgradeRecommendedPopup { isRequired = true, rows = { itemPrefab = Row, itemsHolder = holder.Transform } });
+        again.RefreshRequirements(mission, isRequired: true);
+        Check(Shown(again.rows).SequenceEqual(new[] { "150", "6", "6", "2.5" }.Select(n => "<color=#ff0000>" + n + " missed")),
+            "only damage, zoom, magazine and reload fall short of rifle 1: " + string.Join(", ", Shown(again.rows)));
+
+        var other = holder.Add(new WrongWeaponTierPopup { rows = { itemPrefab = Row, itemsHolder = holder.Transform } });
+        other.RefreshRequirements(Asking("150,20,0,5,3,0"), GameDataHolder.GetGun(Sniper, 2)!, isRequired: false);
+        Check(Shown(other.rows).SequenceEqual(["150 met", "20 met", "5 met", "3 met"]),
+            "every ask above 0, judged on rifle 2's own values: " + string.Join(", ", Shown(other.rows)));
+        other.RefreshRequirements(Asking("250,20,0,0,0,0"), GameDataHolder.GetGun(Sniper, 2)!, isRequired: true);
+        Check(Shown(other.rows).SequenceEqual(["250 missed", "20 met"]) && other.rows.requirements.Count(r => r.SceneObject.ActiveSelf) == 2,
+            "a second, shorter fill hides the rows it no longer needs: " + string.Join(", ", Shown(other.rows)));
     });
 }

@@ -35,6 +35,29 @@ public class CameraRigTests
     });
 
     [Fact]
+    public void A_body_that_hits_the_ground_within_40_metres_shakes_the_rifle() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var rifle = new SceneObject("rifle");
+        var shake = new SceneObject("shake").AddComponent<ShakeFPSCamera>();
+        shake.WeaponGM = rifle;
+        shake.fovDeath = 1f;
+        shake.defaultCurveShootKillBigCamX = shake.defaultCurveShootKillBigCamY = Farlane.Engine.Maths.Curve.Constant(1f);
+        Farlane.Enemies.EnemyDetect.lastboundsSize = 4f;
+        var body = new SceneObject("fallen").AddComponent<Farlane.Enemies.EnemyEventReceiver>();
+
+        Farlane.Enemies.EnemyDetect.lastHitDistance = 50f;
+        body.ShakeDeath();
+        Headless.Steps(1);
+        Assert.Equal(Vector3.Zero, rifle.Transform.LocalPosition);
+
+        Farlane.Enemies.EnemyDetect.lastHitDistance = 10f;
+        body.ShakeDeath();
+        Headless.Steps(1);
+        Assert.NotEqual(Vector3.Zero, rifle.Transform.LocalPosition);
+    });
+
+    [Fact]
     public void The_scope_picture_is_half_the_screen_height_up_to_2048_pixels_and_1024_beyond()
     {
         foreach (var (height, side) in new[] { (1080, 540), (2048, 1024), (2160, 1024), (720, 360) })

@@ -1,3 +1,5 @@
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -172,6 +174,23 @@ public class WeaponStateMachineTests
     [Fact]
     public void The_kill_cams_first_person_end_hands_back_the_rifle_held_low_not_at_the_eye() =>
         Isolated.Run(static () => HandsBackHeldLow(static w => w.ShowFPSEnd()));
+
+    [Fact]
+    public void A_hunt_that_ends_in_the_scope_leaves_no_scope_ring_over_what_follows() => Isolated.Run(static () =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var hud = Templates.Instantiate(Farlane.Content.Hud.HudTemplates.Root).GetComponentInChildren<GameGUI>()!;
+        hud.Init();
+        var ring = hud.scopeBlendFollow!;
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed) && !weapon.action, 3f);
+        Assert.True(ring.rend!.Visible, "the ring frames the scope while scoped");
+
+        weapon.Reset();
+        Headless.Steps(1);
+        Assert.False(ring.rend.Visible, $"the ring is still drawn at alpha {ring.BlendAlpha}");
+    });
 
     /// <summary>Zooms in, lets <paramref name="handBack"/> take the rifle as the QTE or the kill-cam does, and checks the gun camera is back at the lowered eye.</summary>
     static void HandsBackHeldLow(Action<Weapon> handBack)

@@ -6,7 +6,8 @@ namespace Farlane.Dev;
 /// <summary>
 /// <c>check</c>: loads every table through the real loaders and reports what does not fit, checks the tuning keys and
 /// text ids that the code asks for, builds what the content registers and reports every unset [Wired] member, then
-/// audits every creature: zone tags, an outward skin, organs inside through every clip, and feet that do not slip.
+/// audits every creature: zone tags, an outward skin, organs inside through every clip, and feet that do not slip;
+/// last, every mission of the campaign and what a player must earn and buy to win it.
 /// </summary>
 static class CheckVerb
 {
@@ -27,6 +28,9 @@ static class CheckVerb
         var creatures = CreatureCheck.Run();
         problems.AddRange(creatures);
         problems.AddRange(RouteCheck.Run(host));
+        var campaign = new List<string>();
+        problems.AddRange(CampaignCheck.Run(campaign));
+        foreach (var line in campaign) Console.WriteLine(line);
         foreach (var problem in problems) Console.WriteLine(problem);
         Console.WriteLine($"{GameDataHolder.StartupTableCount + 1} tables, {Engine.Scene.Templates.All.Count} templates, {Content.Creatures.Bestiary.All.Length} creatures, "
             + (problems.Count == 0 ? "no problems" : $"{problems.Count} problem(s)"));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Farlane.Content.Mission;
+using Farlane.Content.Screens.Crates;
 using Farlane.Content.Screens.Extermination;
 using Farlane.Content.Screens.Menu;
 using Farlane.Core;
@@ -34,11 +35,11 @@ static class ExterminationScenario
     const float PostGameSeconds = 60f;
     const float AnswerSeconds = 5f;
     /// <summary>Game time the hunter spends on the waves before ending the hunt from the pause.</summary>
-    const float ShootingSeconds = 45f;
+    const float ShootingSeconds = 100f;
 
     static (int Gold, int Diamonds, int Badges, int Legendary) before;
     static string huntSeen = "";
-    static int waveEnemies, collected;
+    static int waveEnemies, kills, collected, seasonCollected;
 
     static LocalBackend Server => BackendClient.Server!;
     static ExterminationLeaderboardWindow? Board => ExterminationStagePane.instance?.leaderboard;
@@ -88,14 +89,15 @@ static class ExterminationScenario
             .Snap("board-before")
             .Prepare("note the purse", Note)
             .Step("hunt the harbour's waves, then end the hunt from the pause", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
-            .Expect("the waves came on", static () => waveEnemies > 0, static () => huntSeen)
+            .Expect("the waves came on, fell to the rifle and paid enough badges for the first milestone", static () => waveEnemies > 0 && kills > 0
+                && collected >= ExterminationLocalRewards.Get(1).totalBadgeRequirement, static () => $"{huntSeen}, kills {kills}, badges {collected}")
             .Wait(3f)
             .Snap("post-game")
             .Step("the score is sent when there is one, each milestone claimed, and back to the map", PostGame, PostGameSeconds, Seen)
             .Expect("the season holds what the hunt collected, and each milestone it reached is paid", static () =>
                 PlayerData.GetItem((int)ItemId.ExterminationToken) == before.Badges + collected
                 && ExterminationLeaderboard.GetTotalCollectedBadges() == PlayerData.GetItem((int)ItemId.ExterminationToken)
-                && ExterminationLocalRewards.IsClaimed(1) == (collected >= ExterminationLocalRewards.Get(1).totalBadgeRequirement), Seen)
+                && ExterminationLocalRewards.IsClaimed(1), Seen)
             .Click("pin_extermination")
             .Wait(1f)
             .WaitUntil("the pane's board has loaded again", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
@@ -105,6 +107,23 @@ static class ExterminationScenario
             .Snap("board")
             .Press(Key.Escape)
             .WaitUntil("Esc leads back to the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Prepare("the next hunt's score will not reach the board", static () =>
+            {
+                Note();
+                seasonCollected = collected;
+                Server.Inject("SubmitScore", BackendFault.Fail);
+            })
+            .Click("pin_extermination")
+            .Wait(1f)
+            .WaitUntil("the pane's board has loaded", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Step("hunt the waves again, then end the hunt from the pause", HuntTheWaves, HuntSeconds, HuntEndScenarios.Describe)
+            .Expect("the second hunt shot its waves too", static () => kills > 0 && collected > 0, static () => $"{huntSeen}, kills {kills}, badges {collected}")
+            .WaitUntil("the lost score is told once", ErrorShown, PostGameSeconds, Seen)
+            .Expect("one error, no second popup over it", static () => PopupManager.Instance.Count == 1, Seen)
+            .Step("continue back to the map", PostGame, PostGameSeconds, Seen)
+            .Expect("the lost score forfeits the hunt's badges: the season and the board stand as before", static () =>
+                Purse() == before && ExterminationLeaderboard.GetTotalCollectedBadges() == before.Badges && ServerScore() == seasonCollected, Seen)
+            .Prepare("the season's badges are the first hunt's", static () => collected = seasonCollected)
             .Prepare("the players will not load", static () =>
             {
                 Note();
@@ -133,12 +152,57 @@ static class ExterminationScenario
             .Wait(1f)
             .WaitUntil("the new week's board loads; a prize is offered only for a place on the last one", static () => Board is { valid: true, working: false }
                 && (PopupManager.Instance.GetTopPopup() is LeaderboardRewardsPopup) == (collected > 0), AnswerSeconds, Seen)
-            .Expect("nothing was paid without a claim", static () => (PlayerData.gold, PlayerData.diamonds) == (before.Gold, before.Diamonds), Seen));
+            .Expect("nothing was paid without a claim", static () => (PlayerData.gold, PlayerData.diamonds) == (before.Gold, before.Diamonds), Seen)
+            .Prepare("the first claim will be lost", static () => Server.Inject("ClaimReward", BackendFault.Fail))
+            .Click("Claim")
+            .WaitUntil("the lost claim says so and pays nothing", static () => ErrorShown() && Owned() == (before.Gold, before.Diamonds, before.Legendary), AnswerSeconds, Seen)
+            .Click("Continue")
+            .WaitUntil("the error is gone", static () => PopupManager.Instance.Count == 0 && InputFree(), 2f, Seen)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Click("pin_extermination")
+            .Wait(1f)
+            .WaitUntil("the kept prize is offered again", static () => PopupManager.Instance.GetTopPopup() is LeaderboardRewardsPopup, AnswerSeconds, Seen)
+            .Snap("prize")
+            .Click("Claim")
+            .WaitUntil("the first place's prize is paid: its gold, its diamonds and its crate, opened at once", static () =>
+                PlayerData.gold >= before.Gold + FirstPlaceGold && PlayerData.diamonds >= before.Diamonds + FirstPlaceDiamonds
+                && PlayerData.GetItem((int)ItemId.LegendaryCrate) == before.Legendary, AnswerSeconds, Seen)
+            .Step("skip the crate's cards and claim them", LeaveTheCrate, 30f, Seen)
+            .Prepare("note the purse", Note)
+            .Press(Key.Escape)
+            .WaitUntil("back on the map", static () => Top() == PaneType.Stage && InputFree(), 2f, Seen)
+            .Click("pin_extermination")
+            .Wait(1f)
+            .WaitUntil("the pane's board loads again", static () => Board is { valid: true, working: false }, AnswerSeconds, Seen)
+            .Wait(1f)
+            .Expect("the claimed prize is not offered again, and nothing more is paid", static () =>
+                PopupManager.Instance.GetTopPopup() is not LeaderboardRewardsPopup && Purse() == before, Seen));
+
+    /// <summary>The first place's prize in the ranking table: gold, diamonds and one legendary crate.</summary>
+    const int FirstPlaceGold = 20000, FirstPlaceDiamonds = 200;
+
+    /// <summary>Skips the crate's cards and claims them, as a player in a hurry does, until nothing is over the pane.</summary>
+    static IEnumerator<object?> LeaveTheCrate()
+    {
+        for (var waited = 0; PopupManager.Instance.Count > 0 || LootboxWindow.instance?.window?.ActiveSelf == true; waited++)
+        {
+            if (waited % 30 == 0)
+            {
+                if (VisibleElements.Find(BoxClaimPanelPopup.SkipName) is { } skip) PlayerInput.Click(skip.Centre);
+                else if (VisibleElements.Find(BoxClaimPanelPopup.ClaimName) is { } claim) PlayerInput.Click(claim.Centre);
+            }
+            yield return null;
+        }
+    }
 
     static void Note()
     {
         before = Purse();
     }
+
+    /// <summary>What a prize pays into; the season's badges start afresh once its prize is shown.</summary>
+    static (int, int, int) Owned() => (PlayerData.gold, PlayerData.diamonds, PlayerData.GetItem((int)ItemId.LegendaryCrate));
 
     static (int, int, int, int) Purse() => (PlayerData.gold, PlayerData.diamonds, PlayerData.GetItem((int)ItemId.ExterminationToken), PlayerData.GetItem((int)ItemId.LegendaryCrate));
 
@@ -184,7 +248,7 @@ static class ExterminationScenario
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
         var scope = KillCamScenarios.RaiseScope();
         while (scope.MoveNext()) yield return scope.Current;
-        var shoot = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: true);
+        var shoot = KillCamScenarios.AimAndFire(wantKillCam: true, anyRange: true, clearSight: true);
         for (var step = 0; step < ShootingSeconds * Time.StepsPerSecond; step++)
         {
             if (QTEManager.IsActive())
@@ -210,6 +274,7 @@ static class ExterminationScenario
         }
         while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
         collected = MissionProgressController.GetExterminationTotal();
+        kills = MissionProgressController.currentKills;
     }
 
     /// <summary>Space, tapped several times a second while a charging hunter's duel lasts.</summary>

@@ -31,6 +31,9 @@ static class MenuShots
             StagePane.instance!.Invoke(StagePane.instance.NextMap, PaneSeconds);
             StagePane.instance.Invoke(StagePane.instance.Hunt, PaneSeconds * 4);
         }), Settle);
+        // The rifle in hand against the last boss, which asks far more damage and stability than it has.
+        Shots.Register("popup-menu-upgrade", static () => MenuDirector.Run(static () => MenuActions.instance!.UpgradeRecommended(
+            new GameMissionData(Data.GameDataHolder.bosses[30], MissionModes.Boss), static () => { }, static () => { }, isRequired: true)), Settle);
         Shots.Register("screen-menu-daily", static () => MenuDirector.Run(static () =>
         {
             Profile.PlayerData.GetTierProgress(1).tierStoryMissionNo = 5;

@@ -68,6 +68,7 @@ static class SurvivalScenario
                 rankBefore = PlayerData.rank;
             })
             .Step("hunt the easy waves, then end the hunt from the pause", HuntTheWaves, HuntSeconds, DescribeHunt)
+            .Expect("the waves fell to the rifle and scored", static () => MissionProgressController.currentKills > 0 && MissionProgressController.GetSurvivalTotal() > 0, DescribeHunt)
             .Step("the post-game has counted the points and the gold, and each level-up is claimed",
                 static () => EconomyScenarios.ClaimLevelUps(static () => PostGameController.instance is { CanProceed: true }), PostGameSeconds, Describe)
             .Snap("post-game")

@@ -150,7 +150,17 @@ static class ArmoryScenario
             $"weapon level {Owned(Ranger).GetWeaponLevel()} after skipping for {diamondsBefore - PlayerData.diamonds} diamonds");
         Snapshots.Take("armory", "levelled");
         ExpectShownStatsAreHunted();
+
+        // Out of blueprints, the next level points the way to the crates that hold them.
+        yield return ClickOn(ArmoryActionPanel.LevelUpButton);
+        Expect(PopupManager.Instance.GetTopPopup() is not null && Owned(Ranger).GetWeaponLevel() == 2, "with no blueprints the level-up said nothing");
+        yield return ClickConfirm();
+        for (var i = 0; i < 60 && !ShopShown(); i++) yield return null;
+        Expect(ShopShown() && ShopPane.currentVisible == ShopItemTypes.Crates
+            && PopupManager.Instance.GetTopPopup() is null, "the blueprint shortage did not lead to the shop's crates");
     }
+
+    static bool ShopShown() => MenuControl.instance?.paneStack.Peek() is ShopPane shop && shop.IsVisible();
 
     /// <summary>The rifle list follows the wheel and a drag, and a drag across the room flicks the rifle round.</summary>
     static IEnumerator<object?> ScrollAndTurn()

@@ -73,9 +73,11 @@ static class FirstShotScenario
             })
             .WaitUntil("the harbour's mission is ready behind its window", MissionReady, MapSeconds, Describe)
             .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
+            .Expect("beside the window, the mission's target stands in its portrait", TargetShowcased, Describe)
             .Click(LoaderScreens.HuntButtonName)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
-            .Expect("the loading screen is gone", static () => !BaseLoader.instance.IsAlive, Describe)
+            .Expect("the loading screen is gone, and the portrait's copy of the target with it", static () =>
+                !BaseLoader.instance.IsAlive && Scenes.FindFirst<DinoPresentation>(includeInactive: true) is null, Describe)
             .Expect("the mission's target stands on the map and counts towards the goal", static () =>
                 SpawnController.instance is { targetCount: > 0 } && MissionProgressController.instance is { targetAvailable: > 0 }, Describe)
             .WaitUntil("an arrow floats over the target for the mission's first seconds", static () =>
@@ -146,6 +148,16 @@ static class FirstShotScenario
     static bool HeldRifleShown() => CameraHolder.instance is { gunViewCamera: { } gun } && gun.IsAlive && gun.Enabled;
 
     /// <summary>The player's camera draws the world at the scope's narrow field while the HUD's scope picture is on.</summary>
+    /// <summary>The portrait is up, and at the spot of the mission's target stands a copy of that enemy's model.</summary>
+    static bool TargetShowcased()
+    {
+        if (Scenes.FindFirst<DinoPresentation>() is not { } showcase || PlayerData.selectedMissionGameData is not { } mission) return false;
+        var id = mission.GetMainTargetEnemyID();
+        var row = GameDataHolder.enemies[id];
+        return showcase.dinoSpawnPos[id]?.SceneObject.GetComponentInChildren<NavPointEnemyController>() is { isShowcase: true } copy
+            && copy.SceneObject.Name == MissionEnemyBundles.TemplateName(row.prefabID, id);
+    }
+
     static bool ScopeShowsWorld() =>
         CameraHolder.instance?.GetFPSCam() is { } eye && eye.IsAlive && eye.Enabled && eye.FieldOfView < CameraHolder.instance!.startFov && GameGUI.instance is { isScopeActive: true };
 

@@ -123,15 +123,37 @@ static class KillCamScenarios
 
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
 
-    /// <summary>A living target of the mission, once one has spawned; with several, the next once one is down.</summary>
+    /// <summary>
+    /// A living target of the mission, once one has spawned. With several the hand stays on the one it chose until
+    /// that one is down, then takes the nearest; one that watches for a clear sight also leaves a target that has gone
+    /// behind cover for the nearest in plain view, as a hunter facing a wave does.
+    /// </summary>
     internal static NavPointEnemyController? Target()
     {
         if (SpawnController.instance is not { IsAlive: true } spawns) return null;
+        if (chosen is { IsAlive: true } held && !held.IsDead() && spawns.targetEnemyList.Contains(held) && (!watchSight || InSight(held))) return held;
+        chosen = null;
+        foreach (var enemy in spawns.targetEnemyList)
+            if (enemy.IsAlive && !enemy.IsDead() && (!watchSight || InSight(enemy)) && (chosen is null || enemy.GetDistanceToPlayer() < chosen.GetDistanceToPlayer())) chosen = enemy;
+        if (chosen is not null) return chosen;
         foreach (var enemy in spawns.targetEnemyList)
             if (enemy.IsAlive && !enemy.IsDead()) return enemy;
         foreach (var enemy in spawns.enemiesOnMap)
             if (enemy.IsAlive && enemy.IsTargetEnemy() && !enemy.IsDead()) return enemy;
         return null;
+    }
+
+    static NavPointEnemyController? chosen;
+    static bool watchSight;
+
+    /// <summary>Whether nothing of the scene stands between the eye and the enemy's heart.</summary>
+    static bool InSight(NavPointEnemyController enemy)
+    {
+        if (CameraHolder.instance?.GetFPSCam() is not { } eye || enemy.properties?.organs[EnemyProperties.HeartOrgan] is not { } heart) return false;
+        var from = eye.Transform.Position;
+        var to = heart.WorldBounds.Center;
+        var ray = new HitRay(from, Vector3.Normalize(to - from));
+        return BulletHelper.ObstacleDistance(ray) > Vector3.Distance(from, to);
     }
 
     /// <summary>
@@ -156,8 +178,9 @@ static class KillCamScenarios
     /// A miss is tried again once the bolt has closed. With <paramref name="anyRange"/> it fires at whatever range, as a
     /// hunter with several targets and a clock does.
     /// </summary>
-    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue, bool anyRange = false)
+    internal static IEnumerator<object?> AimAndFire(bool wantKillCam, float offsetDegrees = 0f, int shots = int.MaxValue, bool anyRange = false, bool clearSight = false)
     {
+        watchSight = clearSight;
         var fired = 0;
         Vector3? lastHeart = null, lastForward = null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
@@ -183,7 +206,7 @@ static class KillCamScenarios
                 ? MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance
                 : CrosshairOnKill(eye.Transform.Position, forward + (forward - (lastForward ?? forward)));
             lastForward = forward;
-            if (onHeart && inRange && Weapon.instance is { } rifle && rifle.CanShoot())
+            if (onHeart && inRange && (!clearSight || InSight(Target()!)) && Weapon.instance is { } rifle && rifle.CanShoot())
             {
                 fired++;
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));

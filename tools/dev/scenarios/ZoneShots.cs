@@ -20,6 +20,9 @@ static class ZoneShots
 {
     const float AimToleranceDegrees = 0.05f;
     const int AimSteps = 600, SettleSteps = 30;
+
+    /// <summary>Shots at one zone before a miss counts: enough for a hide that turned in the way once or twice.</summary>
+    const int MostAttempts = 3;
     static readonly Vector2 ScreenMiddle = new(960f, 540f);
 
     /// <summary>Whether mouse counts up tip the view up (1) or down (-1); 0 until the first aim has learnt it.</summary>
@@ -33,43 +36,73 @@ static class ZoneShots
     /// </summary>
     public static IEnumerator<object?> Shoot(HitBoxType zone, float hitPoints)
     {
-        foreach (var _ in Ready()) yield return null;
-        var creature = Quarry() ?? throw new ScenarioCheckException($"the mission's target is not alive for a {zone}");
-        int chosen;
-        // A fleeing animal shows its tail, through which no shot reaches its heart; a hunter waits for it to turn.
-        while (true)
+        for (var attempt = 1; ; attempt++)
         {
-            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before the creature showed a way in to its {zone}");
-            chosen = NoTriangle;
-            if (AimPoint(creature, zone, Eye(), ref chosen) is null)
+            foreach (var _ in Ready()) yield return null;
+            var creature = Quarry() ?? throw new ScenarioCheckException($"the mission's target is not alive for a {zone}");
+            int chosen;
+            // A fleeing animal shows its tail, through which no shot reaches its heart; a hunter waits for it to turn.
+            while (true)
             {
-                for (var i = 0; i < TurnWaitSteps; i++) yield return null;
-                continue;
+                if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before the creature showed a way in to its {zone}");
+                chosen = NoTriangle;
+                if (AimPoint(creature, zone, Eye(), ref chosen) is null)
+                {
+                    for (var i = 0; i < TurnWaitSteps; i++) yield return null;
+                    continue;
+                }
+                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+                if (StillReaches(creature, zone)) break;
             }
-            foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
-            if (StillReaches(creature, zone)) break;
+            var sight = Sight(creature, zone, chosen);
+            foreach (var _ in PanelShows(creature)) yield return null;
+            var hpBefore = creature.stats.hp;
+            var goldBefore = ZoneGold(zone);
+            var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
+            if (MathF.Abs(expectedDamage - hitPoints) > 0.01f)
+                throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {expectedDamage} hit points by the tables, not {hitPoints}");
+            var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(zone) + "ShotBonusGold");
+            var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
+            var roundsBefore = Rifle.AmmoLeftInMagazine;
+            foreach (var _ in Click(MouseButton.Left)) yield return null;
+            for (var i = 0; i < SettleSteps && ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore; i++) yield return null;
+            if (Rifle.AmmoLeftInMagazine == roundsBefore)
+                throw new ScenarioCheckException($"the click for a {zone} fired no round: the rifle {Rifle.weaponState} {Rifle.zoomStatus}, can shoot {Rifle.CanShoot()}, {roundsBefore} rounds");
+            var taken = hpBefore - creature.stats.hp;
+            var gold = ZoneGold(zone) - goldBefore;
+            // A walking creature can swing its own hide into the line in the step the shot leaves: that shot rightly
+            // scores nothing, and the hunter aims again.
+            if (taken == 0f && gold == 0 && attempt < MostAttempts && BulletHelper.bestTarget is null
+                && BulletHelper.firstHit?.meshTarget?.enemyController == creature) continue;
+            if (MathF.Abs(taken - MathF.Min(expectedDamage, hpBefore)) > 0.01f && !(expectedDamage >= hpBefore && creature.stats.hp <= 0f))
+                throw new ScenarioCheckException($"a {zone} took {taken} hit points of {hpBefore}, the table says {expectedDamage}; gold {gold}, labels {Labels()}, state {creature.enemyState}, kill cam {GameStatusHolder.killCamActive}, {sight}, at {(creature.Transform.Position - CameraHolder.instance!.GetFPSCam()!.Transform.Position).Length()} m");
+            if (gold != expectedGold) throw new ScenarioCheckException($"a {zone} counted {gold} gold, the table says {expectedGold}");
+            if (expectedGold > 0 && !expectedLabel.Contains(expectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
+                throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
+            if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
+            if (creature.stats.hp > 0f) foreach (var _ in PanelShows(creature)) yield return null;
+            yield break;
         }
-        var sight = Sight(creature, zone, chosen);
-        var hpBefore = creature.stats.hp;
-        var goldBefore = ZoneGold(zone);
-        var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
-        if (MathF.Abs(expectedDamage - hitPoints) > 0.01f)
-            throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {expectedDamage} hit points by the tables, not {hitPoints}");
-        var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(zone) + "ShotBonusGold");
-        var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
-        var roundsBefore = Rifle.AmmoLeftInMagazine;
-        foreach (var _ in Click(MouseButton.Left)) yield return null;
-        for (var i = 0; i < SettleSteps && ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore; i++) yield return null;
-        if (Rifle.AmmoLeftInMagazine == roundsBefore)
-            throw new ScenarioCheckException($"the click for a {zone} fired no round: the rifle {Rifle.weaponState} {Rifle.zoomStatus}, can shoot {Rifle.CanShoot()}, {roundsBefore} rounds");
-        var taken = hpBefore - creature.stats.hp;
-        var gold = ZoneGold(zone) - goldBefore;
-        if (MathF.Abs(taken - MathF.Min(expectedDamage, hpBefore)) > 0.01f && !(expectedDamage >= hpBefore && creature.stats.hp <= 0f))
-            throw new ScenarioCheckException($"a {zone} took {taken} hit points of {hpBefore}, the table says {expectedDamage}; gold {gold}, labels {Labels()}, state {creature.enemyState}, kill cam {GameStatusHolder.killCamActive}, {sight}, at {(creature.Transform.Position - CameraHolder.instance!.GetFPSCam()!.Transform.Position).Length()} m");
-        if (gold != expectedGold) throw new ScenarioCheckException($"a {zone} counted {gold} gold, the table says {expectedGold}");
-        if (expectedGold > 0 && !expectedLabel.Contains(expectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
-            throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
-        if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
+    }
+
+    /// <summary>
+    /// Through the scope, the panel names the creature under the crosshair, marks its kind and shows its health; the
+    /// hanging bar leaves that to the panel while scoped.
+    /// </summary>
+    static IEnumerable<object?> PanelShows(NavPointEnemyController creature)
+    {
+        if (Rifle.zoomStatus != ZoomStatus.Zoomed) yield break;
+        var panel = Scenes.FindFirst<EnemyGUIInfo>() ?? throw new ScenarioCheckException("the scope has no enemy panel");
+        for (var i = 0; i < SettleSteps && panel.currentEnemy != creature; i++) yield return null;
+        if (panel.currentEnemy != creature) throw new ScenarioCheckException($"the scope's panel shows {panel.currentEnemy?.SceneObject.Name ?? "nothing"}, not the creature under the crosshair");
+        var name = panel.enemyName?.display?.Content;
+        if (name != creature.stats.name) throw new ScenarioCheckException($"the scope's panel names \"{name}\", not \"{creature.stats.name}\"");
+        var mark = creature.stats.type == TypesOfEnemies.Hunter ? panel.hunterIcon : panel.preyIcon;
+        if (panel.typeIcon?.Sprite != mark) throw new ScenarioCheckException($"the scope's panel marks a {creature.stats.type} with the other kind's sign");
+        var fill = panel.hpBar!.FillFor(creature.GetPrecentHP());
+        if (!panel.hpBar.SceneObject.ActiveInHierarchy || MathF.Abs(panel.hpBar.Progress - fill) > 0.001f)
+            throw new ScenarioCheckException($"the scope's bar shows {panel.hpBar.Progress}, the creature has {fill} of its health");
+        if (creature.hpBar is { } own && own.SceneObject.ActiveInHierarchy) throw new ScenarioCheckException("the creature's own bar shows through the scope");
     }
 
     /// <summary>Turns the view until the zone of <paramref name="creature"/> lies under the centre of the view, scoped or not.</summary>

@@ -61,6 +61,12 @@ sealed class ArmoryShots : Component
             pane.SelectPartUpgrade(2);
             pane.weaponActionWindow!.HardButtonAction();
         });
+        View("popup-armory-blueprints", static pane =>
+        {
+            PlayerData.AddBlueprints(Sniper, 3);
+            pane.SelectPartUpgrade(UpgradesList.WeaponLevelEntry);
+            pane.weaponActionWindow!.UpgradeLevelAction();
+        });
         View("popup-armory-levelup", static pane =>
         {
             PlayerData.AddBlueprints(Sniper, 12);

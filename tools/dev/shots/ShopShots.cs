@@ -26,6 +26,11 @@ sealed class ShopShots : Component
         View("popup-shop-confirm", static () => ShopPane.instance!.fixedItems[1].ClickAction(), ShopItemTypes.Gold);
         View("popup-shop-lack-diamonds", static () => ShopPane.instance!.fixedItems[2].ClickAction(), ShopItemTypes.Gold);
         View("popup-shop-lack-energy", static () => PopupFactory.ShowNotEnoughEnergyPopup(null));
+        View("popup-shop-energy-full", static () =>
+        {
+            PlayerData.energy = Farlane.Data.Global.maximumEnergy;
+            ShopPane.instance!.list!.ClickAction(0);
+        }, ShopItemTypes.Energy);
         View("popup-offer-currency", static () => Offer(1));
         View("popup-offer-items", static () => Offer(4));
         View("screen-stage-offer", static () =>

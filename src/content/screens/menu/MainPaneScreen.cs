@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Screens.Tutorial;
+using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
@@ -8,8 +9,9 @@ namespace Farlane.Content.Screens.Menu;
 
 /// <summary>
 /// The main pane over the camp: the game's name and, down the left, the way to the hunt in amber, then the
-/// armory, the shop, the daily goals, the login calendar, the achievements and the free box (each with a red dot while
-/// something waits there), the options and quitting. The right two thirds are left to the camp and the rifle on its crate.
+/// armory and the shop; below them, two by two, the daily goals, the login calendar, the achievements and the free box
+/// (each with a red dot while something waits there); last, quieter, the options and quitting. The right two thirds
+/// are left to the camp and the rifle on its crate.
 /// </summary>
 static class MainPaneScreen
 {
@@ -25,6 +27,8 @@ static class MainPaneScreen
     public const string QuitName = "Quit";
     const float ColumnWidth = 52 * Kit.Grid;
     const float Left = 12 * Kit.Grid;
+    const float HalfWidth = (ColumnWidth - Kit.Grid) / 2f;
+    const float HuntHeight = 12 * Kit.Grid;
 
     public static MainPane Build(MenuActions actions, Economy.FreeboxController freebox)
     {
@@ -48,21 +52,51 @@ static class MainPaneScreen
         var column = Kit.Rect("buttons", root.Transform);
         column.Require<RectTransform>().Place(new Vector2(0f, 0f), new Vector2(Left, 6 * Kit.Grid), new Vector2(ColumnWidth, 90 * Kit.Grid), new Vector2(0f, 0f));
         column.Add(new VerticalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
-        var hunt = MenuKit.MainButton(column.Transform, HuntName, "button_hunt", () => MenuControl.instance?.ShowStagePane(), ColumnWidth);
+        var hunt = MenuKit.Button(column.Transform, HuntName, "button_hunt", Palette.Amber, Palette.InkDark, () => MenuControl.instance?.ShowStagePane(), ColumnWidth, HuntHeight);
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.MainMenuPlay, TutorialPositioner.Direction.LeftCenter);
         MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);
         MenuKit.PlainButton(column.Transform, ShopName, "button_shop", () => MenuControl.instance?.ShowShopPane(), ColumnWidth);
-        var goals = MenuKit.PlainButton(column.Transform, GoalsName, "button_daily_missions", actions.OpenDailyMissions, ColumnWidth);
-        goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = MenuKit.RedDot(goals.SceneObject) }).Refresh();
-        var calendar = MenuKit.PlainButton(column.Transform, CalendarName, "button_calendar", actions.OpenDailyRewards, ColumnWidth);
+        Gap(column.Transform);
+        var daily = Row(column.Transform, "daily");
+        var goals = MenuKit.PlainButton(daily, GoalsName, "button_daily_missions", actions.OpenDailyMissions, HalfWidth);
+        goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = Badge(goals) }).Refresh();
+        var calendar = MenuKit.PlainButton(daily, CalendarName, "button_calendar", actions.OpenDailyRewards, HalfWidth);
         TutorialPlaces.Mark(calendar.SceneObject, TutorialElementID.MainMenuDailyRewards, TutorialPositioner.Direction.LeftCenter);
-        actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = MenuKit.RedDot(calendar.SceneObject) });
-        var achievements = MenuKit.PlainButton(column.Transform, AchievementsName, "button_achievements", actions.OpenAchievements, ColumnWidth);
-        achievements.SceneObject.Add(new NotifierBounties { notificationHolder = MenuKit.RedDot(achievements.SceneObject) });
-        var freeBox = MenuKit.PlainButton(column.Transform, FreeBoxName, "button_free_box", actions.OpenFreeboxPanel, ColumnWidth);
-        freebox.indicator = MenuKit.RedDot(freeBox.SceneObject);
-        MenuKit.PlainButton(column.Transform, OptionsName, "button_options", actions.OpenOptionsMenu, ColumnWidth);
-        MenuKit.PlainButton(column.Transform, QuitName, "button_quit", () => MenuControl.instance?.ShowExitPopup(), ColumnWidth);
+        actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = Badge(calendar) });
+        var rewards = Row(column.Transform, "rewards");
+        var achievements = MenuKit.PlainButton(rewards, AchievementsName, "button_achievements", actions.OpenAchievements, HalfWidth);
+        achievements.SceneObject.Add(new NotifierBounties { notificationHolder = Badge(achievements) });
+        var freeBox = MenuKit.PlainButton(rewards, FreeBoxName, "button_free_box", actions.OpenFreeboxPanel, HalfWidth);
+        freebox.indicator = Badge(freeBox);
+        Gap(column.Transform);
+        var leave = Row(column.Transform, "leave");
+        MenuKit.Button(leave, OptionsName, "button_options", Palette.SlateLight, Palette.Ink, actions.OpenOptionsMenu, HalfWidth);
+        MenuKit.Button(leave, QuitName, "button_quit", Palette.SlateLight, Palette.Ink, () => MenuControl.instance?.ShowExitPopup(), HalfWidth);
         return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });
+    }
+
+    /// <summary>Two half-width buttons side by side: the column reads as the hunt, the camp's extras and leaving.</summary>
+    static Transform Row(Transform column, string name)
+    {
+        var row = Kit.Rect(name, column);
+        Size(row, Kit.ButtonHeight);
+        row.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.LowerLeft, ControlChildWidth = false, ControlChildHeight = false });
+        return row.Transform;
+    }
+
+    /// <summary>The red dot sits on the corner of a half-width button, clear of a label that fills it.</summary>
+    static SceneObject Badge(UIButton button)
+    {
+        var dot = MenuKit.RedDot(button.SceneObject);
+        Kit.Pin(dot, Vector2.One, Vector2.Zero, new Vector2(3 * Kit.Grid));
+        return dot;
+    }
+
+    static void Gap(Transform column) => Size(Kit.Rect("gap", column), 2 * Kit.Grid);
+
+    static void Size(SceneObject o, float height)
+    {
+        Kit.Element(o, ColumnWidth, height);
+        o.Require<RectTransform>().SizeDelta = new Vector2(ColumnWidth, height);
     }
 }

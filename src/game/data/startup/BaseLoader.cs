@@ -25,7 +25,7 @@ public abstract class BaseLoader : Component
     public abstract void MapLoaded();
 
     /// <summary>The mission scene's start is complete: the main target's template and its id.</summary>
-    public abstract void OnLevelInitialized(SceneObject? template, int index);
+    public abstract void OnLevelInitialized(Template? template, int index);
 
     /// <summary>
     /// Clears <see cref="instance"/> only when it is this loader: a loader that dies after its successor took over

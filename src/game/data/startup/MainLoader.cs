@@ -105,11 +105,11 @@ public sealed class MainLoader : Component
     IEnumerator Load()
     {
         yield return null;
+        SoundManager.Current?.PlayMenuMusic();
         Global.Init();
         // What every hunt is built from is readied on worker threads while the tables load: the first map is where a
         // new player goes, and the rest share its rig.
         Scenes.PrepareAhead(Global.GetMapName(TutorialMap));
-        SoundManager.Current?.PlayMenuMusic();
         PlayerPrefsController.LoadPrefsLocal(false);
         PlayerPrefsController.Instance!.lastGame = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         yield return StartRoutine(LoadPrefs());
@@ -194,13 +194,19 @@ public sealed class MainLoader : Component
         if (TutorialManager.StepIsDone(TutorialStep.QTEWellDone))
         {
             Global.levelToLoad = Global.MenuSceneName;
+            // The menu takes no clicks until the cover over it has faded out.
+            if (KeepLoader()) MenuControl.InputSuppressedByLoader = true;
             sceneLoad = Scenes.LoadAsync(Global.MenuSceneName);
+            mapLoader?.IsMenuLoad();
+            yield return Wait.Seconds(ShortPause);
+            while (sceneLoad.Progress < 1f) yield return null;
+            Autodestroy();
             yield break;
         }
         PlayerData.selectedMissionGameData = new GameMissionData(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
         PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);
         yield return Wait.Seconds(ShortPause);
-        if (mapLoader.IsAlive) mapLoader!.SceneObject.KeepAcrossScenes();
+        KeepLoader();
         sceneLoad = Scenes.LoadAsync(Global.GetMapName(TutorialMap));
         mapLoader?.InitMissionWindow();
         MissionInitializer.OnEnd += MapLoaded;
@@ -208,8 +214,32 @@ public sealed class MainLoader : Component
         while (sceneLoad.Progress < 1f) yield return null;
     }
 
+    /// <summary>The loading screen stays over the scene change, so that the next scene is uncovered, not cut to.</summary>
+    bool KeepLoader()
+    {
+        if (!mapLoader.IsAlive) return false;
+        mapLoader!.SceneObject.KeepAcrossScenes();
+        return true;
+    }
+
     /// <summary>The tutorial mission's scene start is complete: the loading screen may uncover it.</summary>
-    public void MapLoaded(SceneObject? template, int index) => mapLoader?.OnLevelInitialized(template, index);
+    public void MapLoaded(Template? template, int index)
+    {
+        mapLoader?.OnLevelInitialized(template, index);
+        SoundTutorialFix();
+    }
+
+    /// <summary>The first map's sound bed starts under the mission window, as the menu music has nothing to hand over to.</summary>
+    public static void SoundTutorialFix() => EventExtensions.Fire(AmbientSound.start);
+
+    /// <summary>
+    /// The menu has loaded beneath the loading screen, which now fades out and goes; unless a hunt started meanwhile
+    /// took the screen over for its own load.
+    /// </summary>
+    public void Autodestroy()
+    {
+        if (mapLoader.IsAlive && mapLoader!.isMenuLoad) mapLoader.FadeAndDestroy();
+    }
 
     /// <summary>Runs a table load of its own; a table that cannot be read stops start-up.</summary>
     bool TryLoadTable(Action load)

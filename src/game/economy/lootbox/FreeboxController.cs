@@ -86,12 +86,7 @@ public sealed class FreeboxController : Component
         StartTimer();
     }
 
-    void StartTimer()
-    {
-        var timer = new FreeBoxTimer(freeBoxAddTime);
-        GameTimers.Instance.freeBoxTimer = timer;
-        timer.Started();
-    }
+    void StartTimer() => GameTimers.Instance.StartFreeBoxTimer(new FreeBoxTimer(freeBoxAddTime));
 
     public void SetFreeboxClaimed()
     {

@@ -10,12 +10,15 @@ public partial class ShopItem
     public const int ConfirmationBody = 2;
     const string ConfirmationHeader = "buy_confirmation";
     const string ShortageHeader = "buy_not_enough";
+    const string FullHeader = "energy_full_header";
+    const string FullText = "energy_full_text";
 
     /// <summary>With enough of the cost item the confirmation opens; without, the packs of the missing currency.</summary>
     public void BuyAction()
     {
         if (Row() is not { } row) return;
-        if (row.CanBuyItem()) ShowBuyPopup(row);
+        if (WouldBeWasted(row)) PopupFactory.ErrorPopup(FullHeader, FullText, null);
+        else if (row.CanBuyItem()) ShowBuyPopup(row);
         else ShowNotEnoughResourcePopup(row.costItemID, (int)row.GetCost(), row.GetName());
     }
 
@@ -54,12 +57,20 @@ public partial class ShopItem
 
     public static bool TryBuy(ShopItemData? row)
     {
-        if (row is null || row.costItemID == ShopItemData.NoCostItem || !row.CanBuyItem()) return false;
+        if (row is null || row.costItemID == ShopItemData.NoCostItem || !row.CanBuyItem() || WouldBeWasted(row)) return false;
         Pay(row.costItemID, (int)row.GetCost());
         PlayerData.AddItem(row.shopItemPurchaseItemID, row.shopItemPurchaseItemAmount);
         PlayerPrefsController.ForceSavePrefs();
         return true;
     }
+
+    /// <summary>Energy stops at its maximum, so a refill bought while it is full would take the price for nothing.</summary>
+    public static bool WouldBeWasted(ShopItemData row) => (ItemId)row.shopItemPurchaseItemID switch
+    {
+        ItemId.Energy => PlayerData.energy >= Global.maximumEnergy,
+        ItemId.ExterminationEnergy => PlayerData.exterminationEnergy >= Global.maximumExterminationEnergy,
+        _ => false,
+    };
 
     /// <summary>Gold and diamonds are spent with their counters running; anything else is taken off its count.</summary>
     static void Pay(int item, int amount)

@@ -45,10 +45,11 @@ public sealed class EnemyDetect : Component
     public bool detected;
     public float endDetected;
     public bool initialized;
+    /// <summary>The scope's enemy panel, which shows the enemy under the crosshair and holds its focus.</summary>
+    public EnemyGUIInfo? enemyInfo;
     /// <summary>The scene's colour grading, whose shot table the detector picks at each shot.</summary>
     public LUTSystem.SceneLUT? lut;
     NavPointEnemyController? current;
-    readonly List<NavPointEnemyController> ordered = [];
 
     /// <summary>Looks through the player's close camera from now on; the mission's start calls it once.</summary>
     public void Init()
@@ -119,19 +120,26 @@ public sealed class EnemyDetect : Component
     /// <summary>The nearest enemy whose body the ray meets before the scene stops it.</summary>
     NavPointEnemyController? Detect(HitRay ray)
     {
-        SpawnController.OrderEnemies(MathF.Min(Reach, BulletHelper.ObstacleDistance(ray)), ordered);
-        foreach (var enemy in ordered)
-        {
-            if (enemy.GetBodyHitBox() is not { } body || !body.InActiveHierarchy) continue;
-            hitInfo.Clear();
-            if (body.RayCast(ray, Reach, ref hitInfo) && hitInfo.hitObjectType != ObjectType.Collider) return enemy;
-        }
-        return null;
+        hitInfo.Clear();
+        if (!MeshRegistry.RayCastAllBody(ray, Reach, ref hitInfo, ignoreColliders: false)) return null;
+        return hitInfo.meshTarget?.enemyController;
     }
 
-    /// <summary>The enemy under the crosshair takes the outline; the one before loses it.</summary>
+    /// <summary>
+    /// The enemy under the crosshair takes the outline and the panel; the one before loses both. Without a panel the
+    /// detector moves the outline itself.
+    /// </summary>
     void Focus(NavPointEnemyController? enemy)
     {
+        if (enemyInfo.IsAlive)
+        {
+            if (enemy is null)
+            {
+                if (enemyInfo!.currentEnemy is not null) enemyInfo.ClearInfo();
+            }
+            else enemyInfo!.SetInfo(enemy.SceneObject.Name, enemy.stats.type, enemy, minimalShots);
+            return;
+        }
         if (enemy == current) return;
         if (current is { IsAlive: true }) current.OnFocusLost();
         current = enemy;

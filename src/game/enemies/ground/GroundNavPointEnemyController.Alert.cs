@@ -58,7 +58,10 @@ public partial class GroundNavPointEnemyController
         StartAlertRoute();
         if (usingFreelanceRoute)
         {
+            // It keeps running: the "Move" just cleared may be the one that was to carry a fresh spawn out of its
+            // idle pose, and without it the body would run on the spot.
             alertData.alertState = AlertState.MaxSpeed;
+            SetAnimatorTrigger(EnemyAnimatorNew.MoveTrigger);
             return;
         }
         StartAccelerate(-acceleration * AlertBrakeShare, 0f, instant: false);

@@ -20,8 +20,15 @@ public sealed partial class MenuActions
     {
         ResumeTutorial();
         if (GameStatusHolder.gameStatus == GameStatus.Postgame && !TutorialManager.CurrentStep(TutorialStep.ShowDailyReward)) PostGamePopupFlow();
+        else if (LevelsLeftOver() && TopBar.instance is { } bar) bar.UpdateExperience(null, AppOpenPopupFlow);
         else AppOpenPopupFlow();
     }
+
+    /// <summary>
+    /// A game closed between two level-up popups kept the experience of the levels still to claim; the menu raises
+    /// them at once, one popup after another, before its greeting, rather than leaving them to the next hunt.
+    /// </summary>
+    static bool LevelsLeftOver() => TutorialManager.IsMainDone() && !ExperienceHelper.AtRankCeiling && ExperienceHelper.PercentToLevelUp() >= 1f;
 
     public void AppOpenPopupFlow()
     {

@@ -16,13 +16,18 @@ namespace Farlane.HudMenus;
 public sealed partial class MenuActions
 {
     public const int MessageBody = 19;
+    /// <summary>The message over the stats of the rifle in hand that fall short.</summary>
+    public const int ShortfallBody = 21;
+    /// <summary>The message over another rifle's picture, name, the map's tier and the mission's requirements.</summary>
+    public const int OtherRifleBody = 22;
 
     public void UpgradeRecommended(GameMissionData currentMission, Action huntAction, Action upgradeAction, bool isRequired)
     {
-        Requirement("popup_upgrade_recommended", null,
+        var shown = Requirement("popup_upgrade_recommended", null, ShortfallBody,
             isRequired || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, upgradeAction, "button_upgrade")]
                 : [Cancel(), new(PopupButton.Variant.OrangeButton, upgradeAction, "button_upgrade"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
+        shown?.popupBody?.GetComponent<UpgradeRecommendedPopup>()?.RefreshRequirements(currentMission, isRequired);
         if (!TutorialManager.CurrentStep(TutorialStep.BossHunt1) || PopupManager.Instance.GetTopPopup() is not { } advice) return;
         advice.SetOnClose(UpgradeAdviceClosed);
         // The lesson points into the advice only while it is still open: one closed at once leaves the step as it was.
@@ -45,25 +50,33 @@ public sealed partial class MenuActions
     }
 
     public void BuyBetterWeapon(GameMissionData currentMission, int gunID, Action armoryAction, Action huntAction) =>
-        Requirement("popup_buy_better_weapon", GunName(gunID),
+        Requirement("popup_buy_better_weapon", GunName(gunID), MessageBody,
             currentMission.IsHardTierLockedMission() || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, armoryAction, "go_to_armory")]
                 : [Cancel(), new(PopupButton.Variant.OrangeButton, armoryAction, "go_to_armory"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
 
     public void WrongWeaponTier(GameMissionData currentMission, int gunID, Action equipAction) =>
-        Requirement("popup_wrong_weapon_tier", GunName(gunID), [Cancel(), new(PopupButton.Variant.YellowButton, equipAction, "button_equip")]);
+        OtherRifle("popup_wrong_weapon_tier", currentMission, gunID, equipAction);
 
     public void EquipWeapon(GameMissionData currentMission, int gunID, Action equipAction) =>
-        Requirement("popup_equip_another_gun", GunName(gunID), [Cancel(), new(PopupButton.Variant.YellowButton, equipAction, "button_equip")]);
+        OtherRifle("popup_equip_another_gun", currentMission, gunID, equipAction);
+
+    /// <summary>Offers an owned rifle that fits the hunt, shown with what the mission asks of it.</summary>
+    static void OtherRifle(string textId, GameMissionData mission, int gunID, Action equipAction)
+    {
+        var shown = Requirement(textId, GunName(gunID), OtherRifleBody, [Cancel(), new(PopupButton.Variant.YellowButton, equipAction, "button_equip")]);
+        if (GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID) is { } gun)
+            shown?.popupBody?.GetComponent<WrongWeaponTierPopup>()?.RefreshRequirements(mission, gun, mission.IsHardTierLockedMission());
+    }
 
     static PopupButtonParams Cancel() => new(PopupButton.Variant.BlueButton, PopupManager.Instance.ClosePopup, "button_cancel");
 
     static string? GunName(int gunID) => GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID)?.GetGunName();
 
-    static void Requirement(string textId, string? gunName, PopupButtonParams[] buttons) =>
+    static Popup? Requirement(string textId, string? gunName, int body, PopupButtonParams[] buttons) =>
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
             .SetHeader("popup_requirements_title")
-            .SetBodyTemplate(MessageBody)
+            .SetBodyTemplate(body)
             .SetBodyLabel(0, gunName is null ? StringManager.Get(textId) : StringManager.Get(textId, gunName))
             .SetButtons(buttons)
             .SetCancelButton(false)

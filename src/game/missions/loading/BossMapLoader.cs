@@ -104,7 +104,7 @@ public sealed class BossMapLoader : BaseLoader
         if (isMenuLoad) anim?.Play(OutClip);
     }
 
-    public override void OnLevelInitialized(SceneObject? template, int index)
+    public override void OnLevelInitialized(Template? template, int index)
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
         InitBossPresentation();

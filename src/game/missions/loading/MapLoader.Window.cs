@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Enemies;
 using Farlane.HudMenus;
 using Farlane.Profile;
 
@@ -18,6 +19,7 @@ public sealed partial class MapLoader
     public void SetupMissionWindow()
     {
         if (PlayerData.selectedMissionGameData is not { } mission) return;
+        if (enemyIcon is not null && GameDataHolder.enemies.ContainsKey(mission.GetMainTargetEnemyID())) enemyIcon.SetImage(mission.GetTargetType());
         // The underwater map (group 100) belongs to no tier; its modes' lines read no tier's progress anyway.
         modeProgressLabel?.RefreshText(mission.GetModeProgress(PlayerData.GetTierProgress(Math.Clamp(mission.mapGroupID, 1, PrefsContainer.Tiers))));
         missionDescriptionLabel?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Loader));

@@ -27,6 +27,10 @@ public sealed partial class MapLoader : BaseLoader
     [Wired] public CanvasGroup? missionWindowsCanvas;
     [Wired] public StringLabelRich? modeProgressLabel;
     [Wired] public StringLabelRich? missionDescriptionLabel;
+    /// <summary>The target's showcase in the mission scene; found there when the loader is made without one.</summary>
+    public DinoPresentation? presentation;
+    /// <summary>Whether the mission's target is prey or a hunter.</summary>
+    public EnemyTypeIcon? enemyIcon;
     /// <summary>The tip shown while a mission loads.</summary>
     public HudMenus.Hint? hint;
     public bool isMenuLoad;
@@ -95,7 +99,7 @@ public sealed partial class MapLoader : BaseLoader
         if (isMenuLoad) anim?.Play(OutClip);
     }
 
-    public override void OnLevelInitialized(SceneObject? template, int index)
+    public override void OnLevelInitialized(Template? template, int index)
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
         HuntCanStart = true;
@@ -106,7 +110,13 @@ public sealed partial class MapLoader : BaseLoader
             TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, TimelineData.StoppedScale);
             SpawnController.instance?.StartInit();
         }
+        else if (HasPresentation) InitPresentation(template, index);
     }
+
+    /// <summary>The map's showcase of the target, found in the mission scene when the template did not bring one.</summary>
+    DinoPresentation? Presentation => presentation.IsAlive ? presentation : presentation = Scenes.FindFirst<DinoPresentation>(includeInactive: true);
+
+    public void InitPresentation(Template? template, int index) => Presentation?.PrepareShowcase(template, index);
 
     public override void OutAnimEnded()
     {
@@ -134,7 +144,12 @@ public sealed partial class MapLoader : BaseLoader
 
     public bool HasIngameStart => loadedMode is MissionModes.Boss or MissionModes.Extermination or MissionModes.DailyHunting or MissionModes.Survival;
 
-    public void InitIngameStart() => GameController.instance?.InitPlayer();
+    /// <summary>The player stands at the firing position with the rifle lowered until the hunt starts.</summary>
+    public void InitIngameStart()
+    {
+        GameController.instance?.InitPlayer();
+        if (Farlane.Weapons.Weapon.instance.IsAlive) Farlane.Weapons.Weapon.instance!.ForceWeaponDown();
+    }
 
     /// <summary>The player confirms the mission window: the hunt starts and the loading screen goes.</summary>
     public void StartHunt()
@@ -143,9 +158,14 @@ public sealed partial class MapLoader : BaseLoader
         var game = GameController.instance;
         if (game.IsAlive && loadedMode is not MissionModes.None)
         {
-            if (HasIngameStart) TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 1f);
+            if (HasIngameStart)
+            {
+                TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 1f);
+                if (Farlane.Weapons.Weapon.instance.IsAlive) Farlane.Weapons.Weapon.instance!.PlayPutUpAnim();
+            }
             game!.StartGame();
             game.EnableControl();
+            if (HasPresentation) Presentation?.HideShowcase();
             if (loadedMode == MissionModes.Survival && PlayerData.selectedMissionGameData is { } survival) PlayerData.SurvivalPlayed(survival.mapGroupID);
         }
         DestroyLoader();

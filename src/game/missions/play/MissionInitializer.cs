@@ -27,7 +27,7 @@ public sealed partial class MissionInitializer : Component
     public static MissionInitializer? instance;
 
     /// <summary>Raised once per scene start with the main target's template and id, then cleared.</summary>
-    public static event Action<SceneObject?, int>? OnEnd;
+    public static event Action<Template?, int>? OnEnd;
 
     [Wired] public GameController? inGameController;
     [Wired] public MissionProgressController? progressController;
@@ -142,7 +142,8 @@ public sealed partial class MissionInitializer : Component
         Ready = true;
         var listeners = OnEnd;
         OnEnd = null;
-        listeners?.Invoke(null, Mission.GetMainTargetEnemyID());
+        var target = Mission.GetMainTargetEnemyID();
+        listeners?.Invoke(missionEnemyBundles.IsAlive ? missionEnemyBundles!.GetEnemyPrefab(target) : null, target);
     }
 
     /// <summary>Loads the mission's rifle: the daily hunt's lent one, or the player's own.</summary>

@@ -19,6 +19,8 @@ public sealed partial class MissionProgressController
     public static bool CompareKillAndMissionTarget(int killedEnemyID, HitBoxType killShotType)
     {
         if (Mode == MissionModes.Extermination) return CheckTotalBadges(killShotType);
+        // A survival hunt asks for no number of kills, so without this every kill would look like its last one.
+        if (Mode == MissionModes.Survival && WavesRunning) return false;
         if (instance.IsAlive && instance!.IsTargetEnemy(killedEnemyID) && KillCounts(killShotType, instance.missionKillType))
             return instance.targetsToKill - currentKills < 2;
         return Mode == MissionModes.Boss;
@@ -77,6 +79,9 @@ public sealed partial class MissionProgressController
 
     bool NoTargetsLeft() => targetAvailable <= 0 && currentKills < targetsToKill;
 
+    /// <summary>Whether the map's waves are still to come or under way: every kill counts, but none finishes a survival hunt.</summary>
+    static bool WavesRunning => Farlane.Enemies.SpawnController.instance?.spawner is { IsAlive: true } spawner && !spawner.IsWaveEnded();
+
     public bool CheckWinConditions()
     {
         switch (Mode)
@@ -87,7 +92,7 @@ public sealed partial class MissionProgressController
                 GameController.instance!.backActionEnabled = false;
                 return true;
             case MissionModes.Survival:
-                return KillCondiction();
+                return !WavesRunning && KillCondiction();
             case MissionModes.Mission or MissionModes.Boss or MissionModes.DailyHunting or MissionModes.Wanted:
                 return KillCondiction();
             default:

@@ -22,7 +22,6 @@ public sealed partial class WeaponActionWindow
     const string RankUpText = "confirmation_rank_up";
     const string NoGoldText = "popup_insufficient_gold";
     const string NoDiamondsText = "popup_insufficient_diamonds";
-    const string NoBlueprintsText = "popup_insufficient_blueprints";
 
     public void SoftButtonAction()
     {
@@ -82,7 +81,7 @@ public sealed partial class WeaponActionWindow
         if (owned.levelImportState != ImportState.ReadyForImport || NextWeaponLevel.blueprintsCost < 1) return;
         var blueprints = PlayerData.GetOwnedBlueprints((int)gun.weaponType);
         if (blueprints >= NextWeaponLevel.blueprintsCost) ConfirmLevelUp(gun, owned);
-        else PopupFactory.ShowNotEnoughResourcePopup((int)ItemId.SniperRifleBlueprint, NextWeaponLevel.blueprintsCost, StringManager.Get(NoBlueprintsText));
+        else if (HudMenus.MenuActions.instance is { } menu) menu.NoBlueprints(blueprints, NextWeaponLevel.blueprintsCost, gun.GetGunName());
     }
 
     /// <summary>Raises the next part at once, without charging; for a developer's binding only.</summary>

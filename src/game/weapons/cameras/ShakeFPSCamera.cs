@@ -56,6 +56,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.onScopeEnabledStart += onScopeOn;
         Weapon.PostShoot += shoot;
         Weapon.InitEvent += init;
+        EnemyEventReceiver.ShakeDeathEvent += ShakeDeath;
     }
 
     protected override void OnDisabled()
@@ -64,6 +65,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.onScopeEnabledStart -= onScopeOn;
         Weapon.PostShoot -= shoot;
         Weapon.InitEvent -= init;
+        EnemyEventReceiver.ShakeDeathEvent -= ShakeDeath;
     }
 
     void onScopeOff() => scope = false;

@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Profile;
 
 namespace Farlane.Weapons;
@@ -34,8 +35,10 @@ public sealed partial class Weapon
         StopAllRoutines();
         DisableBlur();
         DeactivateScope();
-        // A scope left without its zoom-out (a QTE or a kill-cam took over) would leave the gun camera at the eyepiece.
+        // A scope left without its zoom-out (a QTE, a kill-cam or the end of the hunt took over) would leave the gun
+        // camera at the eyepiece and the HUD's dark ring round the lens.
         Effects.SetBlendAmount(equippedGun.scopeSlot, 0f);
+        if (HasHud) GameGUI.instance!.UpdateScopeBlend(0f);
         zoomed = false;
         weaponState = WeaponState.Idle;
         Animator.SetState(true);

@@ -1,0 +1,49 @@
+using Farlane.AudioFx;
+using Farlane.Engine.Scene;
+
+namespace Farlane.Enemies;
+
+/// <summary>
+/// The mission window's showcase of the target: a copy of the mission's main enemy standing at the spot kept for
+/// its id, alive but going nowhere, while the player reads the mission. The hunt's start puts it away.
+/// </summary>
+public sealed class DinoPresentation : Component
+{
+    /// <summary>The showcase spots by enemy id; an id without a spot shows nothing.</summary>
+    public Transform?[] dinoSpawnPos = [];
+
+    /// <summary>Objects of the map hidden while the showcase stands.</summary>
+    public SceneObject[] spawnGroups = [];
+
+    NavPointEnemyController? shown;
+
+    public void PrepareShowcase(Template? template, int index)
+    {
+        if (template is null || index < 0 || index >= dinoSpawnPos.Length || dinoSpawnPos[index] is not { } spot) return;
+        // A restarted mission prepares again: one copy stands at a time.
+        if (shown.IsAlive) shown!.SceneObject.Destroy();
+        var copy = template.Instantiate();
+        if (copy.GetComponentInChildren<EnemyMovement>(includeInactive: true) is { } follower) follower.Enabled = false;
+        var enemy = copy.Require<NavPointEnemyController>();
+        enemy.properties?.DisableOutline();
+        foreach (var group in spawnGroups) group.SetActive(false);
+        enemy.isShowcase = true;
+        // The copy stands silent: its steps and cries would sound from far below the map.
+        enemy.sounds = null;
+        copy.Transform.SetParent(spot, keepWorldPose: false);
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        spot.Parent?.SceneObject.SetActive(true);
+        copy.SetActive(true);
+        shown = enemy;
+        SceneGraphics.DisableRealTimeLight();
+        SceneObject.SetActive(true);
+    }
+
+    public void HideShowcase()
+    {
+        SceneObject.SetActive(false);
+        SceneGraphics.EnableRealTimeLight();
+    }
+}

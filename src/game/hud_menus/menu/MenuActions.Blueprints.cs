@@ -1,0 +1,38 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Zelvo.GenericPopups;
+
+namespace Farlane.HudMenus;
+
+public sealed partial class MenuActions
+{
+    public const int BlueprintsBody = 16;
+    const float ShopButtonWidth = 250f;
+
+    /// <summary>
+    /// Too few blueprints for a weapon level. Blueprints come only from crates, so the one way on leads to the
+    /// shop's crates.
+    /// </summary>
+    public void NoBlueprints(int blueprintsAmount, int levelUpCost, string weaponName) =>
+        PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
+            .HideHeader()
+            .SetBodyTemplate(BlueprintsBody)
+            .SetBodyLabel(0, StringManager.Get("popup_not_enough_blueprints", weaponName))
+            .HideBodyLabel(1)
+            .SetBodyLabel(2, blueprintsAmount + "/" + levelUpCost)
+            .SetBodyLabel(3, StringManager.Get("popup_buy_blueprints"))
+            .SetBodyImage(0, "icon_" + (int)ItemId.SniperRifleBlueprint)
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, GoToCrates, "button_go_to_shop", ShopButtonWidth))
+            .SetCancelButton(true)
+            .SetCloseableViaEscape(true)
+            .SetVisibleUnderPopup(true)
+            .SetTopBarVisibility(true)
+            .Finish();
+
+    static void GoToCrates()
+    {
+        PopupManager.Instance.CloseAllPopups();
+        MenuControl.instance?.ShowShopPane(ShopItemTypes.Crates);
+    }
+}

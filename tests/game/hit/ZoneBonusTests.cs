@@ -1,0 +1,34 @@
+using Farlane.Hit;
+using Farlane.Missions;
+using Farlane.Tests.Game.Enemies;
+using Farlane.Tests.Support;
+using Xunit;
+using static Farlane.Tests.Game.Missions.MissionPlay;
+
+namespace Farlane.Tests.Game.Hit;
+
+public class ZoneBonusTests
+{
+    /// <summary>
+    /// The hunt is played from its play record, which is no longer the table row: the zones must still pay the row's
+    /// badges and points, or every extermination and survival hunt scores nothing.
+    /// </summary>
+    [Fact]
+    public void The_zones_of_a_hunt_in_waves_pay_its_rows_badges_and_points() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        HitBoxes.Init(new GameMissionData(Load<ExterminationMission>(MissionModes.Extermination,
+            "id,map_group_id,route_id_wave1,target_id_wave1,badge_reward,badges_body,badges_head,badges_brain,badges_heart,badges_lung",
+            "1,1,0,3,100,1,2,5,4,3"), MissionModes.Extermination));
+        Assert.Equal([1, 2, 5, 4, 3], Bonuses());
+
+        HitBoxes.Init(new GameMissionData(Load<SurvivalMission>(MissionModes.Survival,
+            "id,map_group_id,route_id_wave1,target_id_wave1,kill_points,headshot_points,brainshot_points,heartshot_points,lungshot_points",
+            "1,1,0,3,10,6,9,8,7"), MissionModes.Survival));
+        Assert.Equal([0, 6, 9, 8, 7], Bonuses());
+    });
+
+    static int[] Bonuses() =>
+        [.. ((HitBoxType[])[HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.BrainShot, HitBoxType.HeartShot, HitBoxType.LungShot])
+            .Select(static zone => HitBoxes.Get(zone)!.GetGoldBonus(isZombie: false))];
+}

@@ -1,0 +1,85 @@
+using Farlane.Data;
+using Farlane.Missions;
+using Farlane.Weapons;
+
+namespace Farlane.Dev;
+
+/// <summary>A sniper rifle as the armory would leave it: its row and the level of each of its six parts, no mods fitted.</summary>
+sealed class RifleBuild(Gun gun)
+{
+    public Gun Gun { get; } = gun;
+
+    readonly int[] levels = new int[PartCount];
+
+    const int PartCount = 6, TopLevel = 6;
+
+    public RifleBuild Copy()
+    {
+        var copy = new RifleBuild(Gun);
+        levels.CopyTo(copy.levels, 0);
+        return copy;
+    }
+
+    public int Level(UpgradableParts part) => levels[(int)part];
+
+    /// <summary>The stats by the game's own formula: the table's values plus the running totals of each part's level.</summary>
+    public BaseGunStats Stats()
+    {
+        float damage = 0, stability = 0, zoom = 0, magazine = 0, reload = 0, thermal = 0;
+        foreach (var part in Enum.GetValues<UpgradableParts>())
+            switch (Row(part, Level(part)))
+            {
+                case ScopePart p: zoom += p.zoomUpgradeTotal; thermal += p.lifeDetectionUpgradeTotal; break;
+                case AmmoPart p: damage += p.damageUpgradeTotal; break;
+                case BodyPart p: damage += p.damageUpgradeTotal; stability += p.stabilityUpgradeTotal; break;
+                case GripPart p: reload += p.reloadTimeUpgradeTotal; stability += p.stabilityUpgradeTotal; break;
+                case BarrelPart p: damage += p.damageUpgradeTotal; break;
+                case MagazinePart p: magazine += p.magazineSizeUpgradeTotal; reload += p.reloadTimeUpgradeTotal; break;
+            }
+        return BaseGunStats.CalculateGunStats(Gun, new Economy.AddonContentData(), damage, stability, zoom, magazine, reload, thermal);
+    }
+
+    BaseWeaponPart? Row(UpgradableParts part, int level) =>
+        level == 0 ? null : GameDataHolder.GetCurrentPart(WeaponType.SniperRifle, Gun.gunID, part, level);
+
+    /// <summary>The next level of a part, or none at the top.</summary>
+    public BaseWeaponPart? Next(UpgradableParts part) => Level(part) >= TopLevel ? null : Row(part, Level(part) + 1);
+
+    public void Raise(UpgradableParts part) => levels[(int)part]++;
+
+    /// <summary>
+    /// The cheap way up to a mission's needs: buy, again and again, the cheapest next level of a part that helps a
+    /// stat still short. The levels bought, in order; none when even the top levels fall short.
+    /// </summary>
+    public List<BaseWeaponPart>? UpgradeTo(MissionRequirementsData needs)
+    {
+        var bought = new List<BaseWeaponPart>();
+        while (!Stats().CheckStats(needs))
+        {
+            var stats = Stats();
+            BaseWeaponPart? cheapest = null;
+            foreach (var part in Enum.GetValues<UpgradableParts>())
+                if (Helps(part, stats, needs) && Next(part) is { } next && (cheapest is null || next.softUpgradeCost < cheapest.softUpgradeCost))
+                    cheapest = next;
+            if (cheapest is null) return null;
+            Raise(cheapest.partType);
+            bought.Add(cheapest);
+        }
+        return bought;
+    }
+
+    static bool Helps(UpgradableParts part, BaseGunStats s, MissionRequirementsData needs)
+    {
+        var damage = s.damage < needs.damageReq;
+        var stability = s.stability < needs.stabilityReq;
+        var reload = needs.reloadReq != 0 && s.reloadTime > needs.reloadReq;
+        return part switch
+        {
+            UpgradableParts.Scope => s.maxZoom < needs.maxZoomReq || s.lifeDetectionTime < needs.lifeDetectionReq,
+            UpgradableParts.Ammo or UpgradableParts.Barrel => damage,
+            UpgradableParts.Body => damage || stability,
+            UpgradableParts.Grip => stability || reload,
+            _ => s.magazineSize < needs.magazineReq || reload,
+        };
+    }
+}
