@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Farlane.Engine.Rendering;
 using SkiaSharp;
 
@@ -15,26 +16,41 @@ static class ScopeArt
     const float Housing = 0.5f;
     const float Side = 2f * (LensRadius + Housing);
 
-    /// <summary>Drawn a little softer than the controls: the picture is large and its lines are broad.</summary>
-    const float PicturePixelsPerUnit = 150f;
+    /// <summary>
+    /// How much finer than the screen's own pixels the pictures are painted, so that they stay sharp while the zoom
+    /// scales them, and the most pixels per HUD unit they ever get, enough for a large screen: the pictures are large
+    /// and their lines broad. Painting at the screen's density keeps two pictures of a whole screen's size from holding
+    /// several times the memory that a small window can show.
+    /// </summary>
+    const float Oversampling = 1.5f, MostPixelsPerUnit = 150f, DensityStep = 25f;
 
-    // Painted once, by whichever thread asks first: a map's preparation paints them ahead of its scene.
-    static readonly Lazy<Sprite> lens = new(static () => Make("scope lens", DrawLens));
-    static readonly Lazy<Sprite> reticle = new(static () => Make("scope reticle", DrawReticle));
+    static readonly ConcurrentDictionary<(string Name, float PixelsPerUnit), Lazy<Sprite>> painted = new();
 
-    public static Sprite Lens => lens.Value;
-    public static Sprite Reticle => reticle.Value;
+    // Painted by whichever thread asks first, once for each screen density: a map's preparation paints them ahead of
+    // its scene, so a window resized between missions gets pictures to match in the next one.
+    public static Sprite Lens => Painted("scope lens", DrawLens);
+    public static Sprite Reticle => Painted("scope reticle", DrawReticle);
 
-    static Sprite Make(string name, Action<SKCanvas> draw)
+    /// <summary>The pixels per HUD unit that the screen needs now, in steps so that a slightly resized window reuses them.</summary>
+    static float PixelsPerUnit =>
+        MathF.Min(MostPixelsPerUnit, MathF.Ceiling(Oversampling * HudPaint.PixelsPerUnit * Screen.PixelScale / DensityStep) * DensityStep);
+
+    static Sprite Painted(string name, Action<SKCanvas> draw)
     {
-        var pixels = (int)(Side * PicturePixelsPerUnit);
+        var density = PixelsPerUnit;
+        return painted.GetOrAdd((name, density), key => new(() => Make(key.Name, key.PixelsPerUnit, draw))).Value;
+    }
+
+    static Sprite Make(string name, float pixelsPerUnit, Action<SKCanvas> draw)
+    {
+        var pixels = (int)(Side * pixelsPerUnit);
         var texture = Screens.Paint.Texture(name, pixels, pixels, c =>
         {
-            c.Scale(PicturePixelsPerUnit);
+            c.Scale(pixelsPerUnit);
             c.Translate(Side / 2f, Side / 2f);
             draw(c);
         });
-        return new Sprite(texture, (0, 0, pixels, pixels), new(0.5f), PicturePixelsPerUnit);
+        return new Sprite(texture, (0, 0, pixels, pixels), new(0.5f), pixelsPerUnit);
     }
 
     static void DrawLens(SKCanvas c)

@@ -1,9 +1,11 @@
 namespace Farlane.Engine.Audio;
 
 /// <summary>
-/// A sound in float PCM at <see cref="SampleRate"/>, mono or stereo (interleaved left, right). Every sound in the game
-/// is synthesised by code, so clips are built from sample arrays or generator functions. The factories are pure and
-/// safe on any thread: build long sounds on a worker and hand the clip to the main thread when it lands.
+/// A sound at <see cref="SampleRate"/>, mono or stereo (interleaved left, right). Every sound in the game is synthesised
+/// by code, so clips are built from float sample arrays or generator functions; a clip keeps them as 16-bit samples
+/// scaled to its own peak, half the memory of floats and finer than the ear can tell, and the mixer turns them back
+/// into floats as it reads them. The factories are pure and safe on any thread: build long sounds on a worker and hand
+/// the clip to the main thread when it lands.
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,7 +14,11 @@ public sealed class AudioClip
     /// <summary>How far the first sample may lie from the one the clip's last two predict, and still count as a join.</summary>
     const float JoinTolerance = 0.02f;
 
-    internal readonly float[] Data;
+    /// <summary>The samples, each standing for <c>sample * <see cref="Scale"/></c>.</summary>
+    internal readonly short[] Data;
+
+    /// <summary>What one step of a stored sample is worth: the clip's peak over the largest 16-bit value.</summary>
+    internal readonly float Scale;
 
     AudioClip(string name, float[] samples, int channels)
     {
@@ -21,10 +27,10 @@ public sealed class AudioClip
         if (samples.Length % channels != 0)
             throw new ArgumentException($"Audio clip '{name}': {samples.Length} samples do not split into {channels} channels.", nameof(samples));
         Name = name;
-        Data = samples;
         Channels = channels;
         Frames = samples.Length / channels;
-        JoinsWhenLooped = FindJoin();
+        JoinsWhenLooped = FindJoin(samples);
+        (Data, Scale) = Quantise(samples);
     }
 
     public string Name { get; }
@@ -42,7 +48,7 @@ public sealed class AudioClip
     /// </summary>
     public bool JoinsWhenLooped { get; }
 
-    /// <summary>Wraps <paramref name="samples"/> without copying; the clip owns the array from now on.</summary>
+    /// <summary>A clip of <paramref name="samples"/>, which it reads once and does not keep.</summary>
     public static AudioClip FromSamples(string name, float[] samples, int channels = 1) => new(name, samples, channels);
 
     /// <summary>A mono clip whose sample at <c>t</c> seconds is <paramref name="wave"/>(t).</summary>
@@ -76,15 +82,29 @@ public sealed class AudioClip
         return (int)MathF.Round(seconds * SampleRate);
     }
 
-    bool FindJoin()
+    bool FindJoin(float[] samples)
     {
         if (Frames < 2) return true;
         for (var c = 0; c < Channels; c++)
         {
-            var last = Data[(Frames - 1) * Channels + c];
-            var beforeLast = Data[(Frames - 2) * Channels + c];
-            if (MathF.Abs(Data[c] - (2f * last - beforeLast)) > JoinTolerance) return false;
+            var last = samples[(Frames - 1) * Channels + c];
+            var beforeLast = samples[(Frames - 2) * Channels + c];
+            if (MathF.Abs(samples[c] - (2f * last - beforeLast)) > JoinTolerance) return false;
         }
         return true;
+    }
+
+    /// <summary>Rounds the samples to 16 bits over the clip's own range, so that a quiet sound keeps its detail and a
+    /// loud one is not clipped.</summary>
+    static (short[] Data, float Scale) Quantise(float[] samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+            if (float.IsFinite(sample)) peak = MathF.Max(peak, MathF.Abs(sample));
+        var data = new short[samples.Length];
+        if (peak == 0f) return (data, 0f);
+        var toSteps = short.MaxValue / peak;
+        for (var i = 0; i < samples.Length; i++) data[i] = (short)MathF.Round(samples[i] * toSteps);
+        return (data, peak / short.MaxValue);
     }
 }

@@ -91,6 +91,7 @@ internal sealed class Voice
     public void Render(float[] bus, int frames)
     {
         var data = Clip.Data;
+        var scale = Clip.Scale;
         var stereo = Clip.Channels == 2;
         var end = Clip.Frames;
         var seam = Loop && !Clip.JoinsWhenLooped ? Math.Min(SeamFrames, end / 4) : 0;
@@ -105,11 +106,11 @@ internal sealed class Voice
                 if (!Loop || period <= 0) { Finished = true; break; }
                 Position -= period;
             }
-            Read(data, stereo, Position, end, after, out var left, out var right);
+            Read(data, scale, stereo, Position, end, after, out var left, out var right);
             if (seam > 0 && Position >= period)
             {
                 var weight = (float)((Position - period) / seam);
-                Read(data, stereo, Position - period, end, after, out var headLeft, out var headRight);
+                Read(data, scale, stereo, Position - period, end, after, out var headLeft, out var headRight);
                 left += (headLeft - left) * weight;
                 right += (headRight - right) * weight;
             }
@@ -144,19 +145,21 @@ internal sealed class Voice
         if (State == VoiceState.Tail && Fade <= 0f) Finished = true;
     }
 
-    static void Read(float[] data, bool stereo, double position, int end, int after, out float left, out float right)
+    static void Read(short[] data, float scale, bool stereo, double position, int end, int after, out float left, out float right)
     {
         var index = (int)position;
         var fraction = (float)(position - index);
         var next = index + 1 < end ? index + 1 : after;
         if (stereo)
         {
-            left = data[2 * index] + (data[2 * next] - data[2 * index]) * fraction;
-            right = data[2 * index + 1] + (data[2 * next + 1] - data[2 * index + 1]) * fraction;
+            left = Between(data[2 * index], data[2 * next], fraction) * scale;
+            right = Between(data[2 * index + 1], data[2 * next + 1], fraction) * scale;
         }
         else
         {
-            left = right = data[index] + (data[next] - data[index]) * fraction;
+            left = right = Between(data[index], data[next], fraction) * scale;
         }
     }
+
+    static float Between(short from, short to, float fraction) => from + (to - from) * fraction;
 }

@@ -7,6 +7,9 @@ namespace Farlane.Tests.Engine.Audio;
 
 public class AudioSourceTests
 {
+    /// <summary>How closely a one-second clock's 16-bit samples tell the frame they stand at: within less than one.</summary>
+    const float ClockFrames = 0.75f;
+
     [Fact]
     public void A_sine_at_half_volume_peaks_at_half_in_both_ears() => Isolated.Run(() =>
     {
@@ -62,6 +65,25 @@ public class AudioSourceTests
     });
 
     [Fact]
+    public void A_clip_plays_back_at_its_own_level_however_quiet_or_loud() => Isolated.Run(static () =>
+    {
+        // Stored at a fixed 16-bit scale, the quietest would be four steps wide and the loudest cut at full scale.
+        // Played at half volume, so that the loudest stays under the output limiter.
+        Headless.Boot();
+        var capture = AudioMixer.Capture();
+        foreach (var level in (float[])[0.00012f, 0.3f, 1.6f])
+        {
+            var source = Source(Constant(level, 1f));
+            source.Volume = 0.5f;
+            source.Play();
+            Headless.Steps(1);
+            Assert.Equal(level / 2f, Settled(capture).Left, level * 1e-4f);
+            source.Stop();
+            Headless.Steps(1);
+        }
+    });
+
+    [Fact]
     public void Pause_then_play_resumes_at_the_same_sample_and_stop_then_play_restarts() => Isolated.Run(() =>
     {
         Headless.Boot();
@@ -81,14 +103,14 @@ public class AudioSourceTests
         Headless.Steps(1);
         Assert.True(source.IsPlaying);
         Assert.Equal(8800, source.TimeSamples);
-        Assert.Equal(8400f / 48000f, capture.Left(15 * Block + 400), 5);
+        Assert.Equal(8400f, capture.Left(15 * Block + 400) * AudioClip.SampleRate, ClockFrames);
 
         source.Stop();
         Assert.Equal(0, source.TimeSamples);
         source.Play();
         Headless.Steps(1);
         Assert.Equal(800, source.TimeSamples);
-        Assert.Equal(400f / 48000f, capture.Left(16 * Block + 400), 5);
+        Assert.Equal(400f, capture.Left(16 * Block + 400) * AudioClip.SampleRate, ClockFrames);
     });
 
     [Fact]

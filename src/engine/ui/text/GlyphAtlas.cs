@@ -6,11 +6,12 @@ namespace Farlane.Engine.Ui;
 
 /// <summary>
 /// The glyphs of one face at one pixel size, rasterised once each into shelves of a texture page. Text asks for them
-/// at the real pixel size of the screen, so it stays sharp at any window size.
+/// at the real pixel size of the screen, so it stays sharp at any window size. The first page is small and each next
+/// one larger, so that a size that shows a few words holds a few kilobytes, not a whole large page.
 /// </summary>
 internal sealed class GlyphAtlas
 {
-    const int PageSize = 1024;
+    const int FirstPageSize = 256, LargestPageSize = 1024;
     const int Gap = 1;
     static readonly Dictionary<(Font, int), GlyphAtlas> atlases = [];
 
@@ -18,7 +19,7 @@ internal sealed class GlyphAtlas
     readonly int pixelSize;
     readonly Dictionary<ushort, Glyph> glyphs = [];
     readonly List<Texture2D> pages = [];
-    int shelfX, shelfY, shelfHeight;
+    int pageSize, shelfX, shelfY, shelfHeight;
 
     /// <summary>A rasterised glyph: where it sits in its page, and its box in pixels from the pen, y up.</summary>
     internal readonly record struct Glyph(Texture2D? Page, Vector2 UvMin, Vector2 UvMax, float Left, float Top, float Width, float Height);
@@ -66,22 +67,24 @@ internal sealed class GlyphAtlas
         for (var row = 0; row < h; row++)
             for (var col = 0; col < w; col++)
             {
-                var i = ((y + row) * PageSize + x + col) * 4;
+                var i = ((y + row) * page.Width + x + col) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = bitmap.GetAddress(col, row) is var p ? System.Runtime.InteropServices.Marshal.ReadByte(p) : (byte)0;
             }
         page.Changed();
-        var uvMin = new Vector2(x / (float)PageSize, 1f - (y + h) / (float)PageSize);
-        var uvMax = new Vector2((x + w) / (float)PageSize, 1f - y / (float)PageSize);
+        var uvMin = new Vector2(x / (float)page.Width, 1f - (y + h) / (float)page.Height);
+        var uvMax = new Vector2((x + w) / (float)page.Width, 1f - y / (float)page.Height);
         return new Glyph(page, uvMin, uvMax, left, -top, w, h);
     }
 
     (Texture2D Page, int X, int Y) Reserve(int w, int h)
     {
-        if (pages.Count == 0 || shelfX + w > PageSize) { shelfX = 0; shelfY += shelfHeight; shelfHeight = 0; }
-        if (pages.Count == 0 || shelfY + h > PageSize)
+        if (pages.Count == 0 || shelfX + w > pageSize) { shelfX = 0; shelfY += shelfHeight; shelfHeight = 0; }
+        if (pages.Count == 0 || shelfY + h > pageSize || w > pageSize)
         {
-            var page = new Texture2D($"{font.Name} {pixelSize}px glyphs {pages.Count}", PageSize, PageSize) { Linear = true, Mipmaps = false };
+            pageSize = Math.Min(LargestPageSize, FirstPageSize << Math.Min(pages.Count, 8));
+            while (pageSize < Math.Max(w, h)) pageSize *= 2;
+            var page = new Texture2D($"{font.Name} {pixelSize}px glyphs {pages.Count}", pageSize, pageSize) { Linear = true, Mipmaps = false };
             for (var i = 0; i < page.Pixels.Length; i += 4) page.Pixels[i] = page.Pixels[i + 1] = page.Pixels[i + 2] = 255;
             pages.Add(page);
             shelfX = shelfY = shelfHeight = 0;
