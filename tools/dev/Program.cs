@@ -24,6 +24,8 @@ static class Program
             Release.ReleaseVerb.Create(),
             Campaign.CampaignVerb.Create(),
         };
+        foreach (var command in MonkeyVerb.Create()) root.Subcommands.Add(command);
+        root.Subcommands.Add(KillVerb.Create());
         return root.Parse(args).Invoke();
     }
 }

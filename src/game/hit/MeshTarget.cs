@@ -111,7 +111,15 @@ public abstract partial class MeshTarget : Component
 
     protected override void OnEnabled() => bActiveAndEnabled = true;
 
-    protected override void OnDisabled() => bActiveAndEnabled = false;
+    /// <summary>
+    /// Leaving the scene ends the routine that would have cleared <see cref="bTransformed"/>, so the mark goes here:
+    /// a pooled enemy must not come back with the pose of its last life frozen into its queries.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        bActiveAndEnabled = false;
+        bTransformed = false;
+    }
 
     protected override void OnDestroyed() => MeshRegistry.Remove(this);
 

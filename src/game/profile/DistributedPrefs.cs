@@ -29,8 +29,11 @@ public static class DistributedPrefs
     public static float GetFloat(string key, float fallback = 0) => Local.GetFloat(key, fallback);
     public static string GetString(string key, string fallback = "") => Local.GetString(key, fallback);
 
-    /// <summary>Makes every change durable. A refusing disk is logged by the store and tried again at the next save.</summary>
-    public static void Save() => Local.Save();
+    /// <summary>
+    /// Makes every change durable. A refusing disk is logged by the store, told to the player, and tried again at
+    /// the next save.
+    /// </summary>
+    public static void Save() => SaveNotices.Saved(Local.Save());
 
     /// <summary>Keeps a copy of the store's file beside it, for a wipe that may take a player's progress.</summary>
     public static string? SetAsideFile() => Local.KeepAside();

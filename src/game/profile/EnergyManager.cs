@@ -105,7 +105,9 @@ public sealed class EnergyManager : Component
         }
         else
         {
-            var elapsed = (float)(PlayFabConnection.Instance.ServerTime - start).TotalSeconds;
+            // A clock set back before the stored start would make the unit wait that much longer; the period then
+            // starts again from now, which costs the player no more than the part of it already waited.
+            var elapsed = Math.Max(0f, (float)(PlayFabConnection.Instance.ServerTime - start).TotalSeconds);
             var gained = 0;
             if (period <= 0)
             {

@@ -49,7 +49,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     /// </summary>
     public static bool ProfileRecovered { get; private set; }
 
-    /// <summary>Raised when a load had to recover the profile, with what happened, for the player.</summary>
+    /// <summary>Raised when a load had to recover the profile, with the id of the text that tells the player what happened.</summary>
     public static event Action<string>? Recovered;
 
     /// <summary>The profile record; only the facade and the store reach it.</summary>
@@ -122,8 +122,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     public static void LoadPrefsLocal(bool setLoaded)
     {
         tmpJson = DistributedPrefs.GetString(fullPrefsName, "");
-        if (DistributedPrefs.WasDamaged)
-            Recover("The saved profile was damaged; the last good save was loaded instead.");
+        if (DistributedPrefs.WasDamaged) Recover(SaveNotices.DamagedText);
         LoadPrefsLate(setLoaded);
     }
 
@@ -144,22 +143,36 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         if (setLoaded) Global.prefsLoaded = true;
     }
 
-    /// <summary>The record of a snapshot text; none for a new player or for a text that cannot be read, which is kept aside.</summary>
+    /// <summary>
+    /// The record of a snapshot text; none for a new player. A value that cannot be read keeps its new player's value
+    /// and the rest loads; a text that holds no record at all starts a new profile. Either way the text as it was is
+    /// kept aside, so that nothing the player had is overwritten, and the player is told.
+    /// </summary>
     static PrefsContainer? ReadSnapshot(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
+        var skipped = new List<string>();
         try
         {
-            return ProfileJson.Read<PrefsContainer>(text);
+            var record = ProfileJson.ReadWhatCan<PrefsContainer>(text, skipped);
+            if (skipped.Count == 0) return record;
+            KeepAside(text, $"{skipped.Count} of its values could not be read and start anew ({string.Join("; ", skipped)})");
+            Recover(SaveNotices.PartlyReadText);
+            return record;
         }
         catch (JsonException e)
         {
-            DistributedPrefs.SetString(unreadablePrefsName, text);
-            DistributedPrefs.Save();
-            Log.Warning($"The saved profile under \"{fullPrefsName}\" is not a profile ({e.Message}); it is kept under \"{unreadablePrefsName}\" and a new profile starts.");
-            Recover("The saved profile could not be read; it was kept aside and a new profile started.");
+            KeepAside(text, $"it is not a profile ({e.Message}); a new profile starts");
+            Recover(SaveNotices.UnreadableText);
             return null;
         }
+    }
+
+    static void KeepAside(string text, string why)
+    {
+        DistributedPrefs.SetString(unreadablePrefsName, text);
+        DistributedPrefs.Save();
+        Log.Warning($"The saved profile under \"{fullPrefsName}\" was kept under \"{unreadablePrefsName}\": {why}.");
     }
 
     /// <summary>Start-up reads the snapshot twice; the player hears of a recovery once.</summary>
@@ -167,6 +180,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     {
         if (ProfileRecovered) return;
         ProfileRecovered = true;
+        SaveNotices.Tell(message);
         Recovered?.Invoke(message);
     }
 

@@ -32,4 +32,32 @@ public static class ProfileJson
     /// <summary>The record the text describes; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static T Read<T>(string text) =>
         JsonConvert.DeserializeObject<T>(text, settings) ?? throw new JsonSerializationException($"The text holds no {typeof(T).Name}, only null.");
+
+    /// <summary>
+    /// Reads what it can of a whole text: a value of the wrong type or form keeps its constructor's value and is
+    /// named in <paramref name="skipped"/> (as "path: reason"), so one damaged value costs the player that value, not
+    /// the profile. Throws <see cref="JsonException"/> when the text is not whole (cut short, or not JSON at all) or
+    /// holds no record: then nothing in it can be trusted.
+    /// </summary>
+    public static T ReadWhatCan<T>(string text, List<string> skipped)
+    {
+        // Parsed whole first: a text cut short fails here, and the values are then read from the parsed tree, where a
+        // value of the wrong kind can be stepped over as a whole.
+        // Dates stay text in the tree, to be read by the record's own rule for them.
+        using var parser = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var tree = Newtonsoft.Json.Linq.JToken.ReadFrom(parser);
+        var lenient = new JsonSerializerSettings(settings)
+        {
+            Error = (_, e) =>
+            {
+                // The error travels up through every record that holds the bad value; it is noted once, where it arose.
+                if (ReferenceEquals(e.CurrentObject, e.ErrorContext.OriginalObject))
+                    skipped.Add($"{e.ErrorContext.Path}: {e.ErrorContext.Error.Message}");
+                e.ErrorContext.Handled = true;
+            },
+        };
+        var record = JsonSerializer.Create(lenient).Deserialize<T>(new Newtonsoft.Json.Linq.JTokenReader(tree));
+        if (record is null) throw new JsonSerializationException($"The text holds no {typeof(T).Name}{(skipped.Count > 0 ? ": " + skipped[0] : ", only null")}.");
+        return record;
+    }
 }

@@ -10,11 +10,17 @@ static class ChildRuns
 {
     public static int Run(params string[] args)
     {
+        using var process = Start(args);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Starts the child and leaves it running, for a caller that ends it its own way.</summary>
+    public static Process Start(params string[] args)
+    {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(ChildRuns).Assembly.Location);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
-        process.WaitForExit();
-        return process.ExitCode;
+        return Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
     }
 }

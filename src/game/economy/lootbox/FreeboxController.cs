@@ -49,9 +49,19 @@ public sealed class FreeboxController : Component
             EndFreeBoxTimer();
             return;
         }
+        if (LongerThanAWait(freeBoxAddTime - PlayFabConnection.Instance.ServerTime))
+        {
+            // Only a clock set back since the wait began leaves more than a whole wait to go: it starts again from now.
+            Farlane.Engine.Log.Info($"The free box's wait ended at {text}, further off than a whole wait; the clock was set back, and a new wait starts.");
+            SetNewStartTime();
+            return;
+        }
         freeboxAvailable = false;
         StartTimer();
     }
+
+    static bool LongerThanAWait(TimeSpan left) =>
+        Global.dataLoaded && GameDataHolder.freebox.TryGetValue(PlayerData.latestTier, out var row) && left.TotalSeconds > row.freeboxWaitTime;
 
     /// <summary>Reads the stored date: the round-trip form this game writes, in UTC.</summary>
     public static bool TryReadDate(string text, out DateTime date)

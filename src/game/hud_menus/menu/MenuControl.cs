@@ -59,6 +59,7 @@ public sealed partial class MenuControl : Component, IEscapeBackable
         GameStatusHolder.gameStatus = GameStatus.Menu;
         TemporaryData.ResetMenuLoad();
         AppStateEventDispatcher.WillResume += Resumed;
+        SaveNotices.ShowPending();
     }
 
     protected override void OnDestroyed()

@@ -117,7 +117,8 @@ public sealed class ExterminationEnergyManager : Component
         if (StoredStart() is not { } start) StoreStart(Now);
         else
         {
-            var elapsed = (float)(Now - start).TotalSeconds;
+            // A clock set back before the stored start starts the period again from now, as the energy's refill does.
+            var elapsed = Math.Max(0f, (float)(Now - start).TotalSeconds);
             var gained = CatchUp(period, ref elapsed);
             PlayerData.AddExterminationEnergy(gained);
             if (gained > 0) onEnergyRefill?.Invoke();

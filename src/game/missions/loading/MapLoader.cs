@@ -38,6 +38,13 @@ public sealed partial class MapLoader : BaseLoader
     public MissionModes loadedMode = MissionModes.Mission;
 
     /// <summary>
+    /// The mission window shows as soon as the cover is in, while the map still loads behind it; its start control
+    /// takes effect only once the map is set up, or the hunt would start on a half-built map and its set-up would
+    /// then report to a loader that is gone.
+    /// </summary>
+    public bool HuntCanStart { get; private set; }
+
+    /// <summary>
     /// The only way in: the caller has set the scene to load and, for a mission, the chosen mission. A loader
     /// already on screen is reused.
     /// </summary>
@@ -57,6 +64,7 @@ public sealed partial class MapLoader : BaseLoader
     public void StartLoading(bool isMenu, Action? onFaded)
     {
         if (onFaded is not null) this.onFaded += onFaded;
+        HuntCanStart = false;
         if (TutorialManager.CurrentStep(TutorialStep.PlayMainContract)) TutorialManager.ChangeStep(TutorialStep.WaitForMissionLoad);
         PlayerPrefsController.ForceSavePrefs();
         isMenuLoad = isMenu;
@@ -94,6 +102,7 @@ public sealed partial class MapLoader : BaseLoader
     public override void OnLevelInitialized(Template? template, int index)
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
+        HuntCanStart = true;
         anim?.Play(OutClip);
         if (HasIngameStart)
         {
@@ -145,6 +154,7 @@ public sealed partial class MapLoader : BaseLoader
     /// <summary>The player confirms the mission window: the hunt starts and the loading screen goes.</summary>
     public void StartHunt()
     {
+        if (!HuntCanStart) return;
         var game = GameController.instance;
         if (game.IsAlive && loadedMode is not MissionModes.None)
         {

@@ -1,0 +1,55 @@
+using Farlane.Core;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Missions;
+
+namespace Farlane.Profile;
+
+/// <summary>
+/// What the player must hear about the saves: a profile that start-up had to recover, and a save that the disk
+/// refused (a folder that cannot be written, a full disk). Each is a message with one button, shown in the menu,
+/// where there is time to read it; one raised during a hunt waits for the menu. A refused save is told once until a
+/// save succeeds again, so a disk that stays full does not bury the menu in messages.
+/// </summary>
+public static class SaveNotices
+{
+    public const string Header = "popup_save_header";
+    public const string DamagedText = "save_damaged";
+    public const string PartlyReadText = "save_partly_read";
+    public const string UnreadableText = "save_unreadable";
+    public const string FailedText = "save_failed";
+
+    static readonly List<string> pending = [];
+    static bool failureTold;
+
+    /// <summary>The texts waiting for the menu.</summary>
+    public static IReadOnlyList<string> Pending => pending;
+
+    /// <summary>Queues a message by its text id and shows it at once when the menu is up.</summary>
+    public static void Tell(string textId)
+    {
+        if (!pending.Contains(textId)) pending.Add(textId);
+        if (GameStatusHolder.gameStatus == GameStatus.Menu) ShowPending();
+    }
+
+    /// <summary>Shows every waiting message; the menu calls it when it opens.</summary>
+    public static void ShowPending()
+    {
+        if (!MenuControl.instance.IsAlive) return;
+        foreach (var text in pending) PopupFactory.ErrorPopup(Header, text, null);
+        pending.Clear();
+    }
+
+    /// <summary>The result of a save of the store: a refusal is told, once until a save goes through again.</summary>
+    public static void Saved(bool reachedDisk)
+    {
+        if (reachedDisk)
+        {
+            failureTold = false;
+            return;
+        }
+        if (failureTold) return;
+        failureTold = true;
+        Tell(FailedText);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Farlane.Dev;
+
+/// <summary>
+/// Holds one kill run to its promise: after each kill the store file is whole and holds the newest save its start
+/// saw complete, or a newer one, and the next start loads exactly that.
+/// </summary>
+sealed class KillCheck
+{
+    /// <summary>The hash of the profile's text the store held after the last kill; null before the first.</summary>
+    string? expected;
+
+    public string? Fault { get; private set; }
+    public int Loads { get; private set; }
+    public int Saves { get; private set; }
+
+    public void Fail(string what) => Fault ??= what;
+
+    public bool HasLoaded(string journal) => Read(journal).Any(line => line.StartsWith(SaveJournal.Loaded, StringComparison.Ordinal));
+
+    public void AfterKill(int kill, string journal, string storeFile)
+    {
+        var known = new List<string>();
+        foreach (var line in Read(journal))
+        {
+            var fields = line.Split(' ');
+            if (fields[0] == SaveJournal.Loaded)
+            {
+                Loads++;
+                if (fields[2] != "damaged=False" || fields[3] != "copy=False") Fail($"start {kill} found the store damaged and fell back on its copy ({line})");
+                if (expected is not null && fields[1] != expected) Fail($"start {kill} loaded profile {fields[1]}, but the store held {expected} when start {kill - 1} was killed");
+            }
+            else Saves++;
+            known.Add(fields[1]);
+        }
+        if (!File.Exists(storeFile)) return;
+        if (SaveJournal.SnapshotIn(File.ReadAllBytes(storeFile)) is not { } text)
+        {
+            Fail($"after kill {kill} the store file is not whole");
+            return;
+        }
+        var onDisk = SaveJournal.HashOf(text);
+        if (known.Count > 0 && onDisk != known[^1] && known.Contains(onDisk))
+            Fail($"after kill {kill} the store holds profile {onDisk}, older than {known[^1]}, the last save that start saw complete");
+        expected = onDisk;
+    }
+
+    static string[] Read(string journal)
+    {
+        if (!File.Exists(journal)) return [];
+        var lines = File.ReadAllLines(journal);
+        // A kill can cut the last line short: only whole lines count.
+        return File.ReadAllText(journal).EndsWith('\n') ? lines : lines[..^1];
+    }
+}
