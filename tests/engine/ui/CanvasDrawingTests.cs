@@ -83,6 +83,38 @@ public class CanvasDrawingTests
     });
 
     [Fact]
+    public void Buttons_apart_share_one_run_for_frames_and_one_for_labels_but_an_overlap_keeps_its_order() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var canvas = new SceneObject("canvas").Add(new Canvas());
+        SceneObject Add(string name, Transform parent, Vector2 at, Vector2 size)
+        {
+            var o = new SceneObject(name, parent);
+            o.Add(new RectTransform { AnchoredPosition = at, SizeDelta = size });
+            return o;
+        }
+        foreach (var y in new[] { 200f, 0f, -200f })
+        {
+            var button = Add("button", canvas.Transform, new Vector2(0, y), new Vector2(300, 80));
+            button.Add(new Image());
+            Add("label", button.Transform, Vector2.Zero, new Vector2(280, 60)).Add(new Text { Content = "Hunt" });
+        }
+        Headless.Steps(1);
+
+        // Three frames in the first run, every label in the second.
+        Assert.Equal(2, canvas.RunCount);
+        Assert.Equal(12, canvas.Batches[0].Mesh!.VertexCount);
+        Assert.Equal(canvas.Batches[0].Material!.Name, canvas.Batches[1].Material!.Name);
+
+        // A bar over the last label must draw after it, so it takes a run of its own.
+        Add("bar", canvas.Transform, new Vector2(0, -200), new Vector2(280, 60)).Add(new Image());
+        Headless.Steps(1);
+        Assert.Equal(3, canvas.RunCount);
+        Assert.Equal(4, canvas.Batches[2].Mesh!.VertexCount);
+        Assert.True(canvas.Batches[1].SortingOrder < canvas.Batches[2].SortingOrder);
+    });
+
+    [Fact]
     public void A_scroll_view_stops_the_wheel_at_its_edges_and_springs_back_from_a_pull() => Isolated.Run(() =>
     {
         Headless.Boot();

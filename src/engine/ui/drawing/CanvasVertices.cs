@@ -7,7 +7,8 @@ namespace Farlane.Engine.Ui;
 /// <summary>
 /// Collects a canvas's quads into runs that share material, texture, clip and stencil; each run becomes one mesh.
 /// Graphics write in their own space; the builder carries them into the canvas's space and applies the inherited
-/// alpha and greying.
+/// alpha and greying. A quad joins an earlier run of its kind when nothing drawn since overlaps it, so a column of
+/// buttons, each a frame under a label, draws in two calls rather than two per button, and looks the same.
 /// </summary>
 public sealed class CanvasVertices
 {
@@ -67,12 +68,16 @@ public sealed class CanvasVertices
 
     public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
-        var run = Current();
+        var a = ToCanvas(new Vector2(min.X, min.Y));
+        var b = ToCanvas(new Vector2(min.X, max.Y));
+        var c = ToCanvas(new Vector2(max.X, max.Y));
+        var d = ToCanvas(new Vector2(max.X, min.Y));
+        var run = RunFor(a, b, c, d);
         var first = run.Positions.Count;
-        AddVertex(run, new Vector2(min.X, min.Y), new Vector2(uvMin.X, uvMin.Y), color);
-        AddVertex(run, new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color);
-        AddVertex(run, new Vector2(max.X, max.Y), new Vector2(uvMax.X, uvMax.Y), color);
-        AddVertex(run, new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color);
+        AddVertex(run, a, new Vector2(uvMin.X, uvMin.Y), color);
+        AddVertex(run, b, new Vector2(uvMin.X, uvMax.Y), color);
+        AddVertex(run, c, new Vector2(uvMax.X, uvMax.Y), color);
+        AddVertex(run, d, new Vector2(uvMax.X, uvMin.Y), color);
         run.Indices.Add(first);
         run.Indices.Add(first + 1);
         run.Indices.Add(first + 2);
@@ -85,7 +90,7 @@ public sealed class CanvasVertices
     public int AddVertex(Vector2 position, Vector2 uv, Color color)
     {
         var run = Current();
-        AddVertex(run, position, uv, color);
+        AddVertex(run, ToCanvas(position), uv, color);
         return run.Positions.Count - 1;
     }
 
@@ -98,12 +103,34 @@ public sealed class CanvasVertices
         run.Indices.Add(c);
     }
 
-    void AddVertex(CanvasRun run, Vector2 position, Vector2 uv, Color color)
+    Vector3 ToCanvas(Vector2 position) => Vector3.Transform(new Vector3(position, 0f), toCanvas);
+
+    void AddVertex(CanvasRun run, Vector3 position, Vector2 uv, Color color)
     {
-        run.Positions.Add(Vector3.Transform(new Vector3(position, 0f), toCanvas));
+        run.Positions.Add(position);
+        run.Grow(position);
         run.Colors.Add(color with { A = color.A * alpha });
         run.Uv0.Add(uv);
         run.Uv1.Add(new Vector2(grey, 0f));
+    }
+
+    /// <summary>
+    /// The run a quad with these corners goes to: the last one, when it is of the quad's kind, else the latest earlier
+    /// run of its kind that no run since overlaps. Masks and meshes among the interface keep their place in the order,
+    /// so nothing is moved across them.
+    /// </summary>
+    CanvasRun RunFor(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        if (current is not null || stencil != StencilState.Off || !colorWrite) return Current();
+        var min = Vector2.Min(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Min(new Vector2(c.X, c.Y), new Vector2(d.X, d.Y)));
+        var max = Vector2.Max(Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(c.X, c.Y), new Vector2(d.X, d.Y)));
+        for (var i = runCount - 1; i >= 0; i--)
+        {
+            var run = runs[i];
+            if (run.Matches(material, texture, clip, stencil, colorWrite)) return run;
+            if (!run.LetsPast(min, max)) break;
+        }
+        return Current();
     }
 
     CanvasRun Current()
