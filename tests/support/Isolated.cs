@@ -10,7 +10,13 @@ public static class Isolated
 {
     static readonly string devTool = Path.Combine(AppContext.BaseDirectory, "farlane-dev.dll");
 
-    public static void Run(Action body, int timeoutSeconds = 120)
+    /// <summary>
+    /// A body that outlives this is taken as hung. The heaviest bodies build every creature on every core, and with the
+    /// whole suite running beside them they need several times what they take alone.
+    /// </summary>
+    const int HungAfterSeconds = 300;
+
+    public static void Run(Action body, int timeoutSeconds = HungAfterSeconds)
     {
         var method = body.Method;
         if (body.Target is { } target && target.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic).Length > 0)
