@@ -317,6 +317,7 @@ public sealed partial class QTEManager : Component, IReset
     void SuccessPart()
     {
         if (enemiesQueue.Count > 0) enemiesQueue.RemoveAt(0);
+        HoldQueued();
         qteState = QTEState.Success;
         successEndingRunning = true;
         if (InitPart(successPartManager) is { } success) success.StartPart(EndQTE);
@@ -326,6 +327,17 @@ public sealed partial class QTEManager : Component, IReset
             RestoreIngame();
             EndQTE();
         }
+    }
+
+    /// <summary>
+    /// A win that ends the duels while hunters still wait in the queue: a boss's companion, whose kill is taken to
+    /// end the mission though it does not, or a scene without the chained ending. Queued, they stand frozen and never
+    /// come on, so the hunt could not end; they wait with the held hunters and are fought once play goes on.
+    /// </summary>
+    void HoldQueued()
+    {
+        foreach (var waiting in enemiesQueue)
+            if (!heldEnemies.Contains(waiting)) heldEnemies.Add(waiting);
     }
 
     /// <summary>The win ending is over; a hunter that arrived meanwhile is fought now, if play went on.</summary>

@@ -115,6 +115,27 @@ public class QTEDuelTests
     });
 
     [Fact]
+    public void A_hunter_still_queued_when_a_win_ends_the_duels_is_fought_once_play_goes_on() => Isolated.Run(() =>
+    {
+        var first = ChargingRaptor();
+        var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(4, 0, 40));
+        // Without the chained ending the win plays the plain one, as it does when a boss's companion falls.
+        QTEManager.instance!.successPartNextQTEManager = null;
+        var duels = new List<NavPointEnemyController>();
+        for (var step = 0; step < MaxSteps && !second.IsDead(); step++)
+        {
+            var qte = QTEManager.instance!;
+            if (qte.qteActive && duels.Count == 0) qte.PreStart(second);
+            if (qte.qteActive && qte.currentEnemy is { } enemy && !duels.Contains(enemy)) duels.Add(enemy);
+            if (qte.qteState == QTEManager.QTEState.FirstPart && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (qte.qteState == QTEManager.QTEState.FirstPart && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+        }
+        Assert.Equal([first, second], duels);
+        Assert.True(first.IsDead() && second.IsDead(), $"both raptors should be dead; the second is {second.enemyState}");
+    });
+
+    [Fact]
     public void A_lost_duel_cuts_once_from_the_QTE_camera_to_the_death_camera_which_faces_the_raptor_and_plays_the_head_fall() => Isolated.Run(() =>
     {
         var raptor = ChargingRaptor(static () =>

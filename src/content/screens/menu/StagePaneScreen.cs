@@ -48,11 +48,18 @@ static class StagePaneScreen
 
     public const string OfferName = "Offer";
 
-    /// <summary>The running offer's button, beside the daily goals, with its countdown above it; hidden while none runs.</summary>
+    /// <summary>The offer button's middle over the pane's: its lower edge a little above the map card's framed top.</summary>
+    const float OfferMiddle = CardHeight / 2f + Kit.ButtonHeight / 2f;
+
+    /// <summary>
+    /// The running offer's button, over the map card's right corner level with the map's name, with its countdown above
+    /// it; hidden while none runs. The bottom row has no room left for it beside the armory, and a button over the
+    /// armory would take the armory's clicks.
+    /// </summary>
     static UIButton OfferButton(Transform root, out TimerUpdater clock)
     {
         var button = MenuKit.Button(root, OfferName, "offer_button", Palette.Orange, Palette.InkDark, () => StagePane.instance?.ShowSpecialOfferPopup(), 30 * Kit.Grid);
-        Kit.Pin(button.SceneObject, Vector2.Zero, new Vector2(Margin + 84 * Kit.Grid, 6 * Kit.Grid), new Vector2(30 * Kit.Grid, Kit.ButtonHeight));
+        Kit.Pin(button.SceneObject, new Vector2(0f, 0.5f), new Vector2(Margin + CardWidth - 30 * Kit.Grid, OfferMiddle), new Vector2(30 * Kit.Grid, Kit.ButtonHeight));
         var time = Kit.Rect("ends", button.SceneObject.Transform);
         Kit.Pin(time, new Vector2(0.5f, 1f), new Vector2(0f, 3 * Kit.Grid), new Vector2(36 * Kit.Grid, 4 * Kit.Grid));
         var text = Kit.Sentence(time);
