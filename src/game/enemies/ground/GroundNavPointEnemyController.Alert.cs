@@ -24,12 +24,14 @@ public partial class GroundNavPointEnemyController
     /// <summary>
     /// The alert reaches this enemy: it walks on for its reaction time, stops, looks around and runs
     /// <paramref name="pointList"/>; one that stands, or has not set off yet, looks around at once. A free-route enemy
-    /// runs at once.
+    /// runs at once. A route given to an enemy already on one, as the shot's plan after a spawn that came alerted,
+    /// replaces it and is run from its first point.
     /// </summary>
     public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
     {
         alertData.additionalAlertCooldown = additionalAlertCooldown;
         alertPointList = pointList;
+        currentAlertRouteIndex = 0;
         alertData.isTurning = isTurning;
         if (usingFreelanceRoute)
         {
@@ -68,12 +70,17 @@ public partial class GroundNavPointEnemyController
         alertData.alertState = AlertState.Deaccelerate;
     }
 
-    /// <summary>The enemy becomes alerted and takes the first points of its alert route.</summary>
+    /// <summary>
+    /// The enemy becomes alerted and takes the first points of its alert route. Off a turn it aims its leg at once at
+    /// the route's first corner, which may lead elsewhere than the corner it was walking to.
+    /// </summary>
     public virtual void StartAlertRoute()
     {
         isAlerted = true;
         UpdatePoints();
-        if (!isTurning) UpdateForwardData();
+        if (isTurning) return;
+        SetTurnData();
+        UpdateForwardData();
     }
 
     /// <summary>One physics step of the alert's stop, look-around and run, on a straight leg.</summary>
