@@ -15,6 +15,16 @@ sealed class Watchdog : IDisposable
 
     readonly CancellationTokenSource stop = new();
 
+    static long beats;
+
+    /// <summary>
+    /// Tells the watchdog that this process is alive without stepping, as one that waits on a child process of its
+    /// own: a beat counts as a finished step.
+    /// </summary>
+    public static void Beat() => Interlocked.Increment(ref beats);
+
+    static long Progress => Time.StepCount + Interlocked.Read(ref beats);
+
     public Watchdog(Func<string> doing, TimeSpan? stall = null)
     {
         var limit = stall ?? DefaultStall;
@@ -24,11 +34,11 @@ sealed class Watchdog : IDisposable
 
     void Watch(Func<string> doing, TimeSpan limit)
     {
-        var lastStep = Time.StepCount;
+        var lastStep = Progress;
         var since = DateTime.UtcNow;
         while (!stop.Token.WaitHandle.WaitOne(look))
         {
-            var step = Time.StepCount;
+            var step = Progress;
             if (step != lastStep) { lastStep = step; since = DateTime.UtcNow; continue; }
             if (DateTime.UtcNow - since < limit) continue;
             Console.Error.WriteLine($"No logic step ended for {limit.TotalSeconds:0} s of real time, during {doing()}; a hook or step may be stuck.");
