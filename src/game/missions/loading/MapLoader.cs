@@ -110,7 +110,12 @@ public sealed partial class MapLoader : BaseLoader
             TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, TimelineData.StoppedScale);
             SpawnController.instance?.StartInit();
         }
-        else if (HasPresentation) InitPresentation(template, index);
+        else if (HasPresentation)
+        {
+            // The rifle's set-up switched the views off; the map stays in sight behind the window while it is read.
+            Farlane.Weapons.CameraHolder.RestoreGameCamera();
+            InitPresentation(template, index);
+        }
     }
 
     /// <summary>The map's showcase of the target, found in the mission scene when the template did not bring one.</summary>
