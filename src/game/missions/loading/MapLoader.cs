@@ -27,6 +27,9 @@ public sealed partial class MapLoader : BaseLoader
     [Wired] public CanvasGroup? missionWindowsCanvas;
     [Wired] public StringLabelRich? modeProgressLabel;
     [Wired] public StringLabelRich? missionDescriptionLabel;
+
+    /// <summary>The window's Hunt button: grey while the map is set up under the cover, so an early click is seen to wait.</summary>
+    public UIButton? huntButton;
     /// <summary>The target's showcase in the mission scene; found there when the loader is made without one.</summary>
     public DinoPresentation? presentation;
     /// <summary>Whether the mission's target is prey or a hunter.</summary>
@@ -103,6 +106,7 @@ public sealed partial class MapLoader : BaseLoader
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
         HuntCanStart = true;
+        huntButton?.ActivateWithAnim();
         anim?.Play(OutClip);
         if (HasIngameStart)
         {
