@@ -80,6 +80,7 @@ static class HudRoot
         scope.Transform.LocalPosition = GameGUI.ScopeAway;
         var blend = ScopeBlend(camera.Transform);
         var rounds = Rounds(game.Transform, new(6.9f, -0.6f));
+        ((GUIElementReloadBtn)elements[HudSlot.Reload]).roundsCount = rounds.SceneObject.Transform.Parent!.SceneObject;
 
         MarkForTutorial(elements, camera);
         hud.elements = elements;

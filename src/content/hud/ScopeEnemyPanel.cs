@@ -28,6 +28,7 @@ static class ScopeEnemyPanel
         var plate = HudControls.Layered("plate", panel.Transform);
         plate.Transform.LocalPosition = new Vector3(0f, 0.08f, 0.001f);
         plate.Add(new SpriteRenderer { Sprite = Plate, SortingOrder = HudOrder.Scope + 1, Material = HudControls.GreyMaterial });
+        plate.SetActive(false);
         var icon = HudControls.Layered("kind", panel.Transform);
         icon.Transform.LocalPosition = new Vector3(-BarWidth / 2f + IconSize / 2f, 0.26f, 0f);
         var iconRenderer = icon.Add(new SpriteRenderer { SortingOrder = HudOrder.Scope + 2, Material = HudControls.GreyMaterial });
@@ -35,7 +36,7 @@ static class ScopeEnemyPanel
         bar.Transform.LocalPosition = new Vector3(0f, -0.16f, 0f);
         return panel.Add(new EnemyGUIInfo
         {
-            typeIcon = iconRenderer, enemyName = Name(panel.Transform), hpBar = bar,
+            typeIcon = iconRenderer, plate = plate, enemyName = Name(panel.Transform), hpBar = bar,
             preyIcon = Prey, hunterIcon = Hunter,
         });
     }

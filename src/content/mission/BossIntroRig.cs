@@ -33,6 +33,7 @@ static class BossIntroRig
     static readonly int IntroMask = Player.CameraRigTemplates.WorldMask & ~LayerMask.Of(Canvas.InterfaceLayer);
 
     const float BandWidth = 120 * Kit.Grid;
+    const float BandAlpha = 0.92f;
     const float Near = 0.1f, Far = 2000f;
 
     /// <summary>
@@ -109,8 +110,9 @@ static class BossIntroRig
         group.Add(new CanvasGroup { Alpha = 0f, BlocksPointer = false });
         var band = Kit.Rect("band", group.Transform);
         band.Require<RectTransform>().Place(new Vector2(0.04f, 0.06f), Vector2.Zero, new Vector2(BandWidth, 40 * Kit.Grid), new Vector2(0f, 0f));
-        // A dark band behind the words keeps them readable over a bright sky or sand.
-        band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.6f), PointerTarget = false });
+        // A dark band behind the words keeps them readable over a bright sky or sand; as dense as the mission window,
+        // so that a dark block of the map behind it, such as the harbour crane's foot, does not read as a second box.
+        band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(BandAlpha), PointerTarget = false });
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 1.7f * Kit.TitleSize, Palette.Ink, caps: true);
         presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);

@@ -70,6 +70,7 @@ static class LoaderScreens
             new Vector2(TargetShowcase.Width, TargetShowcase.Height), new Vector2(1f, 0.5f));
         loader.presentation = showcase.Require<DinoPresentation>();
         var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
+        loader.huntButton = hunt.SceneObject.Require<UIButton>();
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);

@@ -1,3 +1,4 @@
+using Farlane.Data;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
@@ -68,12 +69,38 @@ public sealed partial class OwnedGunData
         addonSlots.Add(new Economy.AddonSlotData(addonSlots.Count, true));
     }
 
-    /// <summary>Turns the stored deliveries back into timers after a load.</summary>
+    /// <summary>
+    /// Turns the stored deliveries back into timers after a load. Only a clock set back since a delivery began leaves
+    /// more than the whole delivery to go; that delivery starts again from now, as the energy and the free box do.
+    /// </summary>
     public void CheckImports()
     {
         if (levelImportState == ImportState.Importing && levelImportDate is { } date)
+        {
+            if (GameDataHolder.GetGun((int)weaponType, gunID) is { } gun && gun.GetNextWeaponLevel(weaponLevel, out var level)
+                && RestartIfSetBack(ref date, level.waitTime, "weapon level"))
+                levelImportDate = date;
             GameTimers.Instance.AddNewWeaponUpgradeImport(new WeaponLevelTimer(weaponType, gunID, date));
-        foreach (var part in Parts()) part.StartImport(weaponType, gunID);
+        }
+        foreach (var part in Parts())
+        {
+            if (part.importState == ImportState.Importing && part.importDate is { } end
+                && GameDataHolder.GetNextPart(weaponType, gunID, part.partType, part.GetLevel()) is { } row
+                && RestartIfSetBack(ref end, row.importTime, part.partType.ToString().ToLowerInvariant()))
+                part.importDate = end;
+            part.StartImport(weaponType, gunID);
+        }
+    }
+
+    /// <summary>Moves <paramref name="end"/> to a whole delivery from now when it lies further off than that.</summary>
+    bool RestartIfSetBack(ref DateTime end, int wholeSeconds, string what)
+    {
+        var now = PlayFabConnection.Instance.ServerTime;
+        if (wholeSeconds <= 0 || (end - now).TotalSeconds <= wholeSeconds) return false;
+        Farlane.Engine.Log.Info($"The {what} delivery of {weaponType} {gunID} ended at {end:o}, further off than a whole delivery; the clock was set back, and it starts again.");
+        end = now.AddSeconds(wholeSeconds);
+        PlayerData.Save();
+        return true;
     }
 
     public void SetStatus(GunStatus value) => status = value;

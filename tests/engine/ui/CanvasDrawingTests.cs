@@ -22,6 +22,10 @@ public class CanvasDrawingTests
         var built = canvas.RebuildCount;
         Headless.Steps(5);
         Assert.Equal(built, canvas.RebuildCount);
+        // A grey fade sets its material every frame; the same material again is no change.
+        text.Material = null;
+        Headless.Steps(3);
+        Assert.Equal(built, canvas.RebuildCount);
         text.Content = "Hunt again";
         Headless.Steps(3);
         Assert.Equal(built + 1, canvas.RebuildCount);

@@ -51,11 +51,14 @@ public class ScopeDetectionTests
         EnemyRig.Boot();
         var first = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
         var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(10, 0, 30));
-        var panel = new SceneObject("panel").Add(new EnemyGUIInfo());
+        var plate = new SceneObject("plate");
+        plate.SetActive(false);
+        var panel = new SceneObject("panel").Add(new EnemyGUIInfo { plate = plate });
         Headless.Steps(2);
 
         panel.SetInfo("first", TypesOfEnemies.Prey, first, 1);
         Assert.True(first.properties!.detected);
+        Assert.True(plate.ActiveSelf, "the panel shows an enemy without its slate");
         panel.SetInfo("second", TypesOfEnemies.Prey, second, 1);
         Assert.Same(second, panel.currentEnemy);
         Assert.False(first.properties.detected, "the enemy the crosshair left keeps its outline");
@@ -68,6 +71,7 @@ public class ScopeDetectionTests
         panel.ClearInfo();
         Assert.Null(panel.currentEnemy);
         Assert.False(second.properties.detected);
+        Assert.False(plate.ActiveSelf, "an empty panel leaves its slate up as a dark box");
     });
 
     [Fact]

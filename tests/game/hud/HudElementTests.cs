@@ -96,6 +96,11 @@ public class HudElementTests
             Assert.Equal(pause, element.tutorialEnabled);
             if (element is not GUIElementKnob) Assert.Equal(pause, element.IsEnabled());
         }
+        // The rounds left go with the reload button: no lone number beside a lesson's hidden controls.
+        var rounds = GUIController.instance!.currentAmmo!.SceneObject;
+        Assert.False(rounds.ActiveInHierarchy);
+        GameGUI.SetButtonsVisible(true, 1f, HudSlot.Reload);
+        Assert.True(rounds.ActiveInHierarchy);
     });
 
     [Fact]

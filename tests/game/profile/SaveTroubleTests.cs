@@ -1,3 +1,4 @@
+using Farlane.Data;
 using Farlane.Engine.Storage;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -62,7 +63,17 @@ public class SaveTroubleTests
             // 300 s a unit: the wait starts again, never a year long.
             Check(EnergyManager.timeLeft is > 0 and <= 300, $"the next unit of energy is {EnergyManager.timeLeft} s away");
             var gun = PlayerData.GetOwnedWeaponData(Sniper, 2)!;
-            Check(gun.gripUpgradeLvl.importState == ImportState.Importing && gun.gripUpgradeLvl.level == 0, "the grip's delivery was lost");
+            Check(gun.gripUpgradeLvl.importState == ImportState.Importing && gun.gripUpgradeLvl.level == 1, "the grip's delivery was lost");
+            Check(gun.levelImportState == ImportState.Importing, "the weapon level's delivery was lost");
+            // Each delivery starts again, a whole delivery of its table row from now, never a year long.
+            var grip = GripDelivery();
+            Check(gun.gripUpgradeLvl.SecondsToImport() is var gripLeft && gripLeft > 0 && gripLeft <= grip,
+                $"the grip arrives in {gun.gripUpgradeLvl.SecondsToImport()} s; a whole delivery is {grip} s");
+            GameDataHolder.GetGun(Sniper, 2)!.GetNextWeaponLevel(gun.GetWeaponLevel(), out var level);
+            Check(gun.SecondsToLevelImport() is var levelLeft && levelLeft > 0 && levelLeft <= level.waitTime,
+                $"the weapon level arrives in {gun.SecondsToLevelImport()} s; a whole delivery is {level.waitTime} s");
+            host.Steps(60);
+            Check(gun.gripUpgradeLvl.level == 1 && gun.GetWeaponLevel() == 1, "a restarted delivery ended at once");
             host.Dispose();
             Directory.Delete(host.DataFolder, recursive: true);
         });
@@ -80,13 +91,14 @@ public class SaveTroubleTests
             host.Steps(60);
             Check(PlayerData.gold == 4321 && PlayerData.energy == 30, $"{PlayerData.gold} gold, {PlayerData.energy} energy");
             var gun = PlayerData.GetOwnedWeaponData(Sniper, 2)!;
-            Check(gun.gripUpgradeLvl.level == 1 && gun.gripUpgradeLvl.importState == ImportState.NoImport, "the grip did not arrive");
+            Check(gun.gripUpgradeLvl.level == 2 && gun.gripUpgradeLvl.importState == ImportState.NoImport, "the grip did not arrive");
+            Check(gun.GetWeaponLevel() == 2 && gun.levelImportState == ImportState.ReadyForImport, "the weapon level did not arrive");
             host.Dispose();
             Directory.Delete(host.DataFolder, recursive: true);
         });
     }
 
-    /// <summary>A player with gold, a rifle whose grip is on its way and energy refilling, who quits.</summary>
+    /// <summary>A player with gold, a rifle whose grip and next level are on their way and energy refilling, who quits.</summary>
     static void SaveRunningWaits(string test)
     {
         var host = BootHost(FreshFolder(test));
@@ -94,8 +106,15 @@ public class SaveTroubleTests
         PlayerData.SetGold(4321, true);
         PlayerData.BuyWeapon(Sniper, 2);
         PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 2));
-        PlayerData.GetOwnedWeaponData(Sniper, 2)!.StartImport(UpgradableParts.Grip, 1000);
+        var gun = PlayerData.GetOwnedWeaponData(Sniper, 2)!;
+        // The grip's first level comes at once; the second is delivered.
+        gun.UpgradePart(UpgradableParts.Grip);
+        gun.StartImport(UpgradableParts.Grip, GripDelivery());
+        GameDataHolder.GetGun(Sniper, 2)!.GetNextWeaponLevel(gun.GetWeaponLevel(), out var level);
+        gun.StartLevelImport(level.waitTime);
         PlayerData.SpentEnergy(3, 1, MissionModes.Mission);
         host.Dispose();
     }
+
+    static int GripDelivery() => GameDataHolder.GetNextPart(WeaponType.SniperRifle, 2, UpgradableParts.Grip, 1)!.importTime;
 }

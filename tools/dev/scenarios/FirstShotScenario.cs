@@ -74,6 +74,8 @@ static class FirstShotScenario
             .WaitUntil("the harbour's mission is ready behind its window", MissionReady, MapSeconds, Describe)
             .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
             .Expect("beside the window, the mission's target stands in its portrait", TargetShowcased, Describe)
+            .Expect("behind the window, the player's view draws the map", static () =>
+                CameraHolder.instance?.GetFPSCam() is { IsAlive: true, Enabled: true }, Describe)
             .Click(LoaderScreens.HuntButtonName)
             .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe)
             .Expect("the loading screen is gone, and the portrait's copy of the target with it", static () =>

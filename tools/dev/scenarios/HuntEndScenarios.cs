@@ -110,12 +110,14 @@ static class HuntEndScenarios
             .Click(LoaderScreens.TapToPlayName)
             .WaitUntil("the boss's intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe)
             .WaitUntil("the intro hands over to the hunt", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, BossIntroSeconds, Describe)
+            .Expect("the objective counts the boss's killing shot as still to come", static () => ObjectiveShown().EndsWith(": 0/1", StringComparison.Ordinal), Describe)
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe)
             .WaitUntil("the mouse aims again", static () => Controls.CaptureMouse, 1f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
             .Step("shoot the boss until it falls", () => ShootTargets(HarbourRangeMetres), BossSeconds, Describe)
             .WaitUntil("the hunt is won", static () => ends > 0, KillCamSeconds, Describe)
+            .Expect("the objective counts the killing shot as landed", static () => ObjectiveShown().EndsWith(": 1/1", StringComparison.Ordinal), Describe)
             .Wait(AfterEndSeconds)
             // The kill of the last target marks the lose reason of a wrong shot even when it wins; a won hunt never shows it.
             .Expect("the hunt ended once, won", static () => ends == 1 && GameStatusHolder.levelCompleted, Describe)
@@ -361,6 +363,9 @@ static class HuntEndScenarios
         Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();
     }
+
+    /// <summary>The HUD's objective line as it reads, colour marks included.</summary>
+    static string ObjectiveShown() => GUIController.instance?.objectiveText?.display?.Content ?? "";
 
     internal static string Describe() =>
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, ends {ends}, won {GameStatusHolder.levelCompleted}, reason {GameStatusHolder.loseReason}, post-game {GameStatusHolder.postGameType}, "

@@ -192,6 +192,9 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
             for (var i = 0; i < ClumsyWaitSteps && QTEManager.IsActive(); i++) yield return null;
         for (var step = 0; QTEManager.IsActive() && !PopupManager.Instance.HasActivePopups(); step++)
         {
+            // The duel's lesson closes into the duel alone: the rifle's buttons would stand over the tap button.
+            if (GUIController.instance?.gameGUI is { ActiveSelf: true })
+                throw new ScenarioCheckException("the hunt's HUD came back in the middle of the duel");
             if (step % TapEvery == 0) PlayerInput.KeyDown(Key.Space);
             else if (step % TapEvery == 1) PlayerInput.KeyUp(Key.Space);
             yield return null;

@@ -209,7 +209,9 @@ static class StagePaneScreen
         var grey = chip.Add(new UIGrayscale { imageController = controller });
         var animator = chip.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
         var name = MenuKit.Line(chip.Transform, "name", Kit.TextSize, title: true, Alignment.MiddleCenter, textId);
-        name.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -Kit.Grid), new Vector2(PinWidth, 5 * Kit.Grid), new Vector2(0.5f, 1f));
+        name.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -Kit.Grid), new Vector2(PinWidth - 2 * Kit.Grid, 5 * Kit.Grid), new Vector2(0.5f, 1f));
+        // A long mode name such as extermination shrinks to the chip rather than breaking inside the word.
+        if (name.display is { } nameText) (nameText.Wrap, nameText.BestFit, nameText.MinSize) = (false, true, Kit.TextSize - 8f);
         var progress = MenuKit.Line(chip.Transform, "progress", Kit.TextSize - 4f, title: true, Alignment.MiddleCenter);
         progress.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Kit.Grid), new Vector2(PinWidth, 4 * Kit.Grid), new Vector2(0.5f, 0f));
         progress.SetColor(Palette.Amber);

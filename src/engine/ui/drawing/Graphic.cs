@@ -25,7 +25,7 @@ public abstract class Graphic : Component
     public bool PointerTarget { get; set { if (field == value) return; field = value; SetDirty(); } } = true;
 
     /// <summary>The interface material to draw with; null for the shared one.</summary>
-    public Material? Material { get; set { field = value; SetDirty(); } }
+    public Material? Material { get; set { if (field == value) return; field = value; SetDirty(); } }
 
     public RectTransform RectTransform => rect is { IsDestroyed: false } ? rect : rect = Require<RectTransform>();
 

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Farlane.AudioFx;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Enemies;
@@ -36,9 +39,32 @@ public sealed class DinoPresentation : Component
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
         spot.Parent?.SceneObject.SetActive(true);
         copy.SetActive(true);
+        if (spot.Parent?.SceneObject.GetComponentInChildren<Camera>() is { } eye) Frame(copy, eye);
         shown = enemy;
         SceneGraphics.DisableRealTimeLight();
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>Share of the picture left free round the body, so that no head, tail or foot touches the frame.</summary>
+    const float FrameMargin = 1.1f;
+
+    /// <summary>
+    /// Moves the copy onto the portrait camera's line, far enough that its whole body fits: a long neck or tail
+    /// would otherwise leave the frame, since the spot is placed for the length and the hips alone.
+    /// </summary>
+    static void Frame(SceneObject copy, Camera eye)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var renderer in copy.GetComponentsInChildren<Renderer>())
+            if (renderer is MeshRenderer or SkinnedMeshRenderer && renderer.WorldBounds is { IsEmpty: false } part) bounds.Encapsulate(part);
+        if (bounds.IsEmpty) return;
+        var view = eye.Transform;
+        var half = bounds.Extents;
+        var tan = MathF.Tan(eye.FieldOfView * 0.5f * Angles.Deg2Rad);
+        // The stage stands square to the world, so the box's width and height are what the camera sees of it.
+        var distance = MathF.Max(half.Y / tan, half.X / (tan * eye.Aspect)) * FrameMargin + half.Z;
+        var centre = view.Position + view.Forward * distance;
+        copy.Transform.Position += centre - bounds.Center;
     }
 
     public void HideShowcase()

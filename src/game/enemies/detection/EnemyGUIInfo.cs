@@ -15,6 +15,9 @@ namespace Farlane.Enemies;
 public sealed class EnemyGUIInfo : Component
 {
     public SpriteRenderer? typeIcon;
+
+    /// <summary>The slate behind the panel, shown only while an enemy is, so that an empty panel is no dark box.</summary>
+    public SceneObject? plate;
     public StringLabelRich? enemyName;
     public HPBar? hpBar;
     public NavPointEnemyController? currentEnemy;
@@ -31,6 +34,7 @@ public sealed class EnemyGUIInfo : Component
         if (currentEnemy is { IsAlive: true } previous && previous != enemy) previous.OnFocusLost();
         if (currentEnemy == enemy) return;
         if (typeIcon is not null) typeIcon.Sprite = type == TypesOfEnemies.Hunter ? hunterIcon : preyIcon;
+        plate?.SetActive(true);
         enemyName?.RefreshText(name);
         if (hpBar is not null)
         {
@@ -46,6 +50,7 @@ public sealed class EnemyGUIInfo : Component
     {
         hpBar?.HideInstant();
         if (typeIcon is not null) typeIcon.Sprite = null;
+        plate?.SetActive(false);
         enemyName?.RefreshText("");
         if (currentEnemy is { IsAlive: true } shown) shown.OnFocusLost();
         currentEnemy = null;

@@ -13,6 +13,7 @@ public sealed partial class MapLoader
     public void InitMissionWindow()
     {
         SetupMissionWindow();
+        if (!HuntCanStart) huntButton?.Deactivate();
         if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 1f;
     }
 

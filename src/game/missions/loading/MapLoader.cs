@@ -27,6 +27,9 @@ public sealed partial class MapLoader : BaseLoader
     [Wired] public CanvasGroup? missionWindowsCanvas;
     [Wired] public StringLabelRich? modeProgressLabel;
     [Wired] public StringLabelRich? missionDescriptionLabel;
+
+    /// <summary>The window's Hunt button: grey while the map is set up under the cover, so an early click is seen to wait.</summary>
+    public UIButton? huntButton;
     /// <summary>The target's showcase in the mission scene; found there when the loader is made without one.</summary>
     public DinoPresentation? presentation;
     /// <summary>Whether the mission's target is prey or a hunter.</summary>
@@ -103,6 +106,7 @@ public sealed partial class MapLoader : BaseLoader
     {
         MissionInitializer.OnEnd -= OnLevelInitialized;
         HuntCanStart = true;
+        huntButton?.ActivateWithAnim();
         anim?.Play(OutClip);
         if (HasIngameStart)
         {
@@ -110,7 +114,12 @@ public sealed partial class MapLoader : BaseLoader
             TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, TimelineData.StoppedScale);
             SpawnController.instance?.StartInit();
         }
-        else if (HasPresentation) InitPresentation(template, index);
+        else if (HasPresentation)
+        {
+            // The rifle's set-up switched the views off; the map stays in sight behind the window while it is read.
+            Farlane.Weapons.CameraHolder.RestoreGameCamera();
+            InitPresentation(template, index);
+        }
     }
 
     /// <summary>The map's showcase of the target, found in the mission scene when the template did not bring one.</summary>

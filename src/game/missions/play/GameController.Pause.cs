@@ -71,12 +71,15 @@ public sealed partial class GameController : IEscapeBackable
     public static void OnIngamePopupClose()
     {
         if (PopupManager.Instance.HasActivePopups()) return;
+        // A popup over a close fight, such as its lesson, hands back the fight alone: the duel keeps the controls and
+        // the HUD away until it ends, or the rifle's buttons would stand over the tap button.
+        var duel = Farlane.KillcamQte.QTEManager.IsActive();
         if (TimeManager.Instance is { canUnfreeze: true })
         {
-            inGameControlActive = true;
+            if (!duel) inGameControlActive = true;
             TimeManager.UnFreezeTime();
         }
-        GUIController.instance?.ShowGameGUI();
+        if (!duel) GUIController.instance?.ShowGameGUI();
     }
 
     /// <summary>The price of playing on after a loss: the base cost, and more for every kill beyond the first.</summary>

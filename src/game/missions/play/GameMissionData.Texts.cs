@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
 
@@ -72,12 +73,13 @@ public sealed partial class GameMissionData
     };
 
     /// <summary>
-    /// Counts down the shots the boss still needs. Until one boss alone stands on the map its hit points count as 0,
-    /// so the line shows every shot as still to come.
+    /// Counts the shots the boss has taken of those it needs: a boss that stands alone on the map still needs its hit
+    /// points over the rifle's damage; with none or several targets its hit points count as 0.
     /// </summary>
     StringData BossObjective()
     {
-        const int hp = 0;
+        var spawns = Farlane.Enemies.SpawnController.instance;
+        var hp = spawns.IsAlive && spawns!.targetCount == 1 && spawns.GetFirstTargetEnemyController() is { } boss ? MathF.Max(0f, boss.stats.hp) : 0f;
         var damage = Math.Max(1, (int)(PlayerData.equippedGun?.gunStats.damage ?? 1));
         var needed = Math.Clamp((int)Math.Ceiling(hp / (double)damage), 0, minimalTargetShots);
         return StringManager.GetData(ObjectivePrefix + descrLoadingNo, minimalTargetShots, TargetColour, minimalTargetShots - needed,

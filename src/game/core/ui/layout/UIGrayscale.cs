@@ -6,8 +6,8 @@ namespace Farlane.Core;
 
 /// <summary>
 /// Greys a canvas graphic part way out of use. The amount travels with the graphic's vertices, so a button that
-/// fades to grey redraws its mesh and no material per amount. With a grey material set, an amount of exactly 0
-/// switches back to the normal one.
+/// fades to grey redraws its mesh and no material per amount: the material is set only when it changes. With a grey
+/// material set, an amount of exactly 0 switches back to the normal one.
 /// </summary>
 public sealed class UIGrayscale : Component
 {
