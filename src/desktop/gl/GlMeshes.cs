@@ -14,6 +14,9 @@ sealed class GlMeshes(GL gl) : IDisposable
 
     public int Uploads { get; private set; }
 
+    /// <summary>Whether a GPU copy of the mesh is held.</summary>
+    public bool Holds(Mesh mesh) => meshes.ContainsKey(mesh);
+
     public GlMesh Get(Mesh mesh, long frame)
     {
         if (!meshes.TryGetValue(mesh, out var gpu))
@@ -30,17 +33,21 @@ sealed class GlMeshes(GL gl) : IDisposable
         return gpu;
     }
 
-    /// <summary>Lets go of the copies of meshes not drawn for a while.</summary>
-    public void Sweep(long frame)
+    /// <summary>
+    /// Lets go of the copies of meshes not drawn in the last <paramref name="keepFrames"/> pictures (a while, unless
+    /// asked for less) and tells whether any went.
+    /// </summary>
+    public bool Sweep(long frame, int keepFrames = KeepFrames)
     {
         stale.Clear();
         foreach (var (mesh, gpu) in meshes)
-            if (frame - gpu.LastUsed > KeepFrames) stale.Add(mesh);
+            if (frame - gpu.LastUsed > keepFrames) stale.Add(mesh);
         foreach (var mesh in stale)
         {
             meshes[mesh].Dispose();
             meshes.Remove(mesh);
         }
+        return stale.Count > 0;
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 using Silk.NET.OpenGL;
 
 namespace Farlane.Desktop.Gl;
@@ -31,6 +32,11 @@ public sealed unsafe partial class GlRenderer : IDisposable
     uint outputFramebuffer;
     GlProgram? skyProgram;
     int skyKeywords = -1;
+    LoadedScene? lastScene;
+    long sceneShownAt = long.MinValue / 2;
+
+    /// <summary>Pictures after a scene change within which what the new scene still draws has been drawn once.</summary>
+    const int SceneSettleFrames = 120;
 
     public GlRenderer(GL gl)
     {
@@ -52,6 +58,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
 
     /// <summary>Where the last picture lies in the output, in pixels from the bottom left.</summary>
     public (int X, int Y, int Width, int Height) Picture { get; private set; }
+
+    /// <summary>Whether the renderer holds a GPU copy of the mesh, for tests.</summary>
+    internal bool HoldsCopyOf(Mesh mesh) => meshes.Holds(mesh);
 
     /// <summary>The scene side of the last picture, for tests and tools.</summary>
     public SunShadows Shadows => shadows;
@@ -105,7 +114,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
         if (pictureTarget is not null) Resolve();
         RenderStats.CamerasMs = Stopwatch.GetElapsedTime(shadowed).TotalMilliseconds;
         RenderStats.Programs = programs.Count;
-        if (frame % 300 == 0) Sweep();
+        if (Scenes.Active != lastScene) (lastScene, sceneShownAt) = (Scenes.Active, frame);
+        if (frame == sceneShownAt + SceneSettleFrames) SweepAfterSceneChange();
+        else if (frame % 300 == 0) Sweep();
     }
 
     /// <summary>The last picture as 8-bit RGBA rows from the top, opaque; after <see cref="Render"/>.</summary>
@@ -294,9 +305,20 @@ public sealed unsafe partial class GlRenderer : IDisposable
 
     void Sweep()
     {
-        meshes.Sweep(frame);
-        textures.Sweep(frame);
+        var released = meshes.Sweep(frame) | textures.Sweep(frame);
+        if (released) NativeHeap.Trim();
         if (frame % 3600 == 0) programs.ForgetChoices();
+    }
+
+    /// <summary>
+    /// A little while after a scene has come up, lets go at once of the copies that it has not drawn: the last map's
+    /// ground and props would otherwise sit beside the new one's for <see cref="GlMeshes"/>' whole keeping time, and the
+    /// software rasteriser keeps every copy in main memory. What comes back later is simply uploaded again.
+    /// </summary>
+    void SweepAfterSceneChange()
+    {
+        var released = meshes.Sweep(frame, SceneSettleFrames) | textures.Sweep(frame, SceneSettleFrames);
+        if (released) NativeHeap.Trim();
     }
 
     public void Dispose()

@@ -98,17 +98,22 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)mode);
     }
 
-    public void Sweep(long frame)
+    /// <summary>
+    /// Lets go of the copies of pictures not drawn in the last <paramref name="keepFrames"/> pictures (a while, unless
+    /// asked for less) and tells whether any went.
+    /// </summary>
+    public bool Sweep(long frame, int keepFrames = KeepFrames)
     {
         stale.Clear();
         foreach (var (texture, entry) in pictures)
-            if (frame - entry.LastUsed > KeepFrames) stale.Add(texture);
+            if (frame - entry.LastUsed > keepFrames) stale.Add(texture);
         foreach (var texture in stale)
         {
             gl.DeleteTexture(pictures[texture].Handle);
             pictures.Remove(texture);
         }
         // Render targets stay: a portrait drawn once must still be there when a screen shows it minutes later.
+        return stale.Count > 0;
     }
 
     public void Dispose()
