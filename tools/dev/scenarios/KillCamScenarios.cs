@@ -233,6 +233,7 @@ static class KillCamScenarios
         Vector2? lastView = null;
         var commanded = Vector2.Zero;
         var steady = anyRange || ZoneOrgan(zone) is not null;
+        var downSteps = 0;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
             if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam, zone) is not { } heart)
@@ -263,12 +264,27 @@ static class KillCamScenarios
                 : wantKillCam ? (MathF.Abs(yawError) < AimTolerance && MathF.Abs(pitchError) < AimTolerance) || (anyRange && CrosshairOnQuarry(eye.Transform.Position, forward))
                 : CrosshairOnKill(eye.Transform.Position, carried);
             lastForward = forward;
-            if (onHeart && inRange && (!clearSight || InSight(Target()!)) && Weapon.instance is { } rifle && rifle.CanShoot())
+            // A hunter who keeps the scope up fires through it: a round loosed while the rifle is down for the bolt
+            // goes from the hip, wide, and is lost.
+            var scoped = !steady || Weapon.instance is { zoomStatus: ZoomStatus.Zoomed };
+            if (onHeart && inRange && scoped && (!clearSight || InSight(Target()!)) && Weapon.instance is { } rifle && rifle.CanShoot())
             {
                 fired++;
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
                 yield return null;
                 Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
+                yield return null;
+                lastView = null;
+                continue;
+            }
+            // A scope that has not come back up of itself is raised by hand.
+            downSteps = steady && Weapon.instance is { zoomStatus: ZoomStatus.UnZoomed } down && down.CanShoot() ? downSteps + 1 : 0;
+            if (downSteps > ScopeWaitSteps)
+            {
+                downSteps = 0;
+                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Right));
+                yield return null;
+                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Right));
                 yield return null;
                 lastView = null;
                 continue;
