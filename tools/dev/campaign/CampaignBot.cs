@@ -316,6 +316,8 @@ sealed class CampaignBot : IDisposable
             else plan.WantedRun = 0;
             return;
         }
+        // The tutorial's hunts play by its own rules: a loss there is no try at the mission itself.
+        if (inTutorial) return;
         losses[key] = losses.GetValueOrDefault(key) + 1;
         if (losses[key] < MaxTries) return;
         ledger.GaveUp(bookTier, mission.type, mission.id, $"lost {MaxTries} times, the last by {GameStatusHolder.loseReason}");
