@@ -41,11 +41,15 @@ public sealed partial class SkinnedZoneMesh
     int poseNumber;
     bool posedInPart;
 
-    /// <summary>Fills the palette that carries bind-pose positions into the renderer's space, as the renderer's own bake does.</summary>
+    /// <summary>
+    /// Fills the palette that carries bind-pose positions into the space that the placement maps back to the world:
+    /// the renderer's whole frame with blend shapes, else its position and rotation alone, so that the scale of a
+    /// grown creature (a boss) stays in the posed vertices.
+    /// </summary>
     void UpdatePalette()
     {
         var skin = skinRenderer!;
-        var toLocal = skin.Transform.WorldToLocal;
+        var toLocal = FromWorld(skin);
         if (palette.Length != bones.Length) palette = new Matrix4x4[bones.Length];
         for (var b = 0; b < bones.Length; b++) palette[b] = bindposes[b] * bones[b].LocalToWorld * toLocal;
         if (bakedMesh!.Positions.Length != vertices.Length) bakedMesh.Positions = new Vector3[vertices.Length];

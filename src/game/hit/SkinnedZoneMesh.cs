@@ -102,6 +102,26 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         MeshRegistry.Add(this);
     }
 
+    /// <summary>
+    /// The renderer's bake, in the space that <see cref="FromWorld"/> names: the renderer's own space drops its scale,
+    /// which the placement by position and rotation would never put back.
+    /// </summary>
+    void BakeForPlacement(SkinnedMeshRenderer skin)
+    {
+        if (usesBlendShapes)
+        {
+            skin.BakeMesh(bakedMesh!);
+            return;
+        }
+        skin.BakeMesh(bakedMesh!, worldSpace: true);
+        var toPlaced = FromWorld(skin);
+        var positions = bakedMesh!.Positions;
+        for (var i = 0; i < positions.Length; i++) positions[i] = Vector3.Transform(positions[i], toPlaced);
+    }
+
+    /// <summary>From the world into the space of the posed vertices, the inverse of their placement.</summary>
+    Matrix4x4 FromWorld(SkinnedMeshRenderer skin) => usesBlendShapes ? skin.Transform.WorldToLocal : Inverse(Placement(skin.Transform));
+
     /// <summary>Poses every tested position as the animation has them now.</summary>
     public void TransformVertices() => Bake(inPart: false);
 
@@ -114,12 +134,12 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         {
             origMesh = skin.Mesh;
             skin.Mesh = LODMesh;
-            skin.BakeMesh(bakedMesh);
+            BakeForPlacement(skin);
             skin.Mesh = origMesh;
         }
         else if (inPart && CanPoseInPart) PoseInPart();
         else if (CanSkinHere) SkinPositions();
-        else skin.BakeMesh(bakedMesh);
+        else BakeForPlacement(skin);
         verticesTr = bakedMesh.Positions;
         if (!posedInPart)
         {
