@@ -41,17 +41,12 @@ public sealed partial class SkinnedZoneMesh
     int poseNumber;
     bool posedInPart;
 
-    /// <summary>
-    /// Fills the palette that carries bind-pose positions into the space that the placement maps back to the world:
-    /// the renderer's whole frame with blend shapes, else its position and rotation alone, so that the scale of a
-    /// grown creature (a boss) stays in the posed vertices.
-    /// </summary>
+    /// <summary>Fills the palette that carries bind-pose positions into the frame the posed skin is tested in.</summary>
     void UpdatePalette()
     {
-        var skin = skinRenderer!;
-        var toLocal = FromWorld(skin);
+        var toTested = WorldToTested();
         if (palette.Length != bones.Length) palette = new Matrix4x4[bones.Length];
-        for (var b = 0; b < bones.Length; b++) palette[b] = bindposes[b] * bones[b].LocalToWorld * toLocal;
+        for (var b = 0; b < bones.Length; b++) palette[b] = bindposes[b] * bones[b].LocalToWorld * toTested;
         if (bakedMesh!.Positions.Length != vertices.Length) bakedMesh.Positions = new Vector3[vertices.Length];
     }
 

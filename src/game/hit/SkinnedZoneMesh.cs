@@ -102,26 +102,6 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         MeshRegistry.Add(this);
     }
 
-    /// <summary>
-    /// The renderer's bake, in the space that <see cref="FromWorld"/> names: the renderer's own space drops its scale,
-    /// which the placement by position and rotation would never put back.
-    /// </summary>
-    void BakeForPlacement(SkinnedMeshRenderer skin)
-    {
-        if (usesBlendShapes)
-        {
-            skin.BakeMesh(bakedMesh!);
-            return;
-        }
-        skin.BakeMesh(bakedMesh!, worldSpace: true);
-        var toPlaced = FromWorld(skin);
-        var positions = bakedMesh!.Positions;
-        for (var i = 0; i < positions.Length; i++) positions[i] = Vector3.Transform(positions[i], toPlaced);
-    }
-
-    /// <summary>From the world into the space of the posed vertices, the inverse of their placement.</summary>
-    Matrix4x4 FromWorld(SkinnedMeshRenderer skin) => usesBlendShapes ? skin.Transform.WorldToLocal : Inverse(Placement(skin.Transform));
-
     /// <summary>Poses every tested position as the animation has them now.</summary>
     public void TransformVertices() => Bake(inPart: false);
 
@@ -134,12 +114,12 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         {
             origMesh = skin.Mesh;
             skin.Mesh = LODMesh;
-            BakeForPlacement(skin);
+            BakeTested(skin);
             skin.Mesh = origMesh;
         }
         else if (inPart && CanPoseInPart) PoseInPart();
         else if (CanSkinHere) SkinPositions();
-        else BakeForPlacement(skin);
+        else BakeTested(skin);
         verticesTr = bakedMesh.Positions;
         if (!posedInPart)
         {
@@ -153,6 +133,22 @@ public sealed partial class SkinnedZoneMesh : MeshTarget
         if (!bTransformed) return;
         if (SceneObject.ActiveInHierarchy) StartRoutine(ResetTransform);
         else bTransformed = false;
+    }
+
+    /// <summary>
+    /// World space into the frame the posed skin is tested in: the renderer's own space with blend shapes, otherwise
+    /// its position and rotation at unit scale, so the tested positions keep the size the skin is drawn at. A boss is
+    /// drawn larger than its kind, and a shot must meet it where it is seen, its organs inside its skin.
+    /// </summary>
+    Matrix4x4 WorldToTested() => usesBlendShapes ? skinRenderer!.Transform.WorldToLocal : Inverse(Placement(skinRenderer!.Transform));
+
+    /// <summary>The renderer's own bake, carried into the tested frame.</summary>
+    void BakeTested(SkinnedMeshRenderer skin)
+    {
+        skin.BakeMesh(bakedMesh!, worldSpace: true);
+        var toTested = WorldToTested();
+        var posed = bakedMesh!.Positions;
+        for (var i = 0; i < posed.Length; i++) posed[i] = Vector3.Transform(posed[i], toTested);
     }
 
     /// <summary>Bakes under the once-a-frame rule; <paramref name="whole"/> asks for every vertex, not only what rays reach.</summary>

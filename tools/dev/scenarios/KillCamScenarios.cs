@@ -230,6 +230,9 @@ static class KillCamScenarios
         watchSight = clearSight;
         var fired = 0;
         Vector3? lastHeart = null, lastForward = null;
+        Vector2? lastView = null;
+        var commanded = Vector2.Zero;
+        var steady = anyRange || ZoneOrgan(zone) is not null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
             if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam, zone) is not { } heart)
@@ -245,7 +248,13 @@ static class KillCamScenarios
             var forward = eye.Transform.Forward;
             var yawError = Angles.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * Angles.Rad2Deg, MathF.Atan2(to.X, to.Z) * Angles.Rad2Deg + offsetDegrees);
             var pitchError = (MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) - MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * Angles.Rad2Deg;
-            var scale = look.mouseAimScale * look.fovSensitivityMod;
+            // The mouse turns the view by the eye's field of view, which lags the zoom's while the scope moves.
+            var scale = look.mouseAimScale * look.MouseFieldOfView();
+            // The scope drifts on by what the sway has already set going; a steady hand leans against that drift too.
+            var view = new Vector2(MathF.Atan2(forward.X, forward.Z), MathF.Asin(Math.Clamp(forward.Y, -1f, 1f))) * Angles.Rad2Deg;
+            var drift = steady && lastView is { } before ? new Vector2(Angles.DeltaAngle(before.X, view.X), view.Y - before.Y) - commanded : Vector2.Zero;
+            lastView = view;
+            commanded = Vector2.Zero;
             (lastYawError, lastPitchError) = (yawError, pitchError);
             nearest = MathF.Min(nearest, DistanceToTarget());
             var inRange = anyRange || Weapon.IsKillCamDistance(DistanceToTarget()) == wantKillCam;
@@ -261,12 +270,15 @@ static class KillCamScenarios
                 yield return null;
                 Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
                 yield return null;
+                lastView = null;
                 continue;
             }
             if (scale > 0f)
             {
-                var counts = new Vector2(yawError / (look.sensitivityX * scale), pitchError / (look.sensitivityY * scale));
-                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts * (wantKillCam && !moving ? AimGain : 1f)));
+                var turn = (new Vector2(yawError, pitchError) - drift) * (wantKillCam && !moving ? AimGain : 1f);
+                var counts = new Vector2(turn.X / (look.sensitivityX * scale), turn.Y / (look.sensitivityY * scale));
+                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
+                commanded = turn;
             }
             yield return null;
         }
