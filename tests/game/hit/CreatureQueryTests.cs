@@ -15,12 +15,19 @@ public class CreatureQueryTests
     const int Poses = 150;
 
     [Fact]
-    public void The_nearest_hit_and_the_batched_answer_agree_with_every_triangle_tested() => Isolated.Run(() =>
+    public void The_nearest_hit_and_the_batched_answer_agree_with_every_triangle_tested() => Isolated.Run(static () => Agree(1f));
+
+    /// <summary>A boss is grown: its zones must grow with what is drawn, or a shot at its drawn head misses.</summary>
+    [Fact]
+    public void A_grown_creature_is_struck_where_it_is_drawn() => Isolated.Run(static () => Agree(1.2f));
+
+    static void Agree(float scale)
     {
         Headless.Boot(seed: 3, withContent: true);
         var target = ShotRig.Spawn(Bestiary.Raptor, new Vector3(0, 0, 20), 30f, hp: 100);
         Headless.Steps(1);
         var skin = (SkinnedZoneMesh)target.Hitboxes[0];
+        skin.rootTransform!.LocalScale = new Vector3(scale);
         skin.bTransformOnce = false;
         var body = skin.rootTransform!.SceneObject.Require<CreatureBody>();
         var rest = ShotRig.RestPose(body);
@@ -53,5 +60,5 @@ public class CreatureQueryTests
             Assert.Equal(sequential.Select(h => (h.meshTarget, h.triangleIndex)), batched.Select(h => (h.meshTarget, h.triangleIndex)));
         }
         Assert.True(struck > Poses / 4, $"only {struck} of {Poses} rays struck the raptor, too few to compare");
-    });
+    }
 }

@@ -67,10 +67,32 @@ sealed class CampaignArmory(CampaignPlan plan, CampaignClock clock, Action<strin
             else if (MenuScenarios.Top() == PaneType.Main && VisibleElements.Find(Content.Screens.Menu.MainPaneScreen.ArmoryName) is { } button) PlayerInput.Click(button.Centre);
             return false;
         }, PaneSeconds, "for the armory to open")) yield return x;
+        foreach (var x in ScrollTo(gun.GetGunName())) yield return x;
         foreach (var x in Moves.ClickOn(gun.GetGunName())) yield return x;
         foreach (var x in Moves.Until(() => WeaponUpgradesPane.instance?.CurrentGunData?.gunID == gun.gunID, PaneSeconds, $"for the armory to show the {gun.GetGunName()}")) yield return x;
         foreach (var x in Buy(quiet: true)) yield return x;
     }
+
+    /// <summary>
+    /// Rolls the wheel over the rifle list until the row named <paramref name="name"/> lies inside it: the later
+    /// rifles sit below the list's edge, where a click lands on whatever is drawn there instead.
+    /// </summary>
+    static IEnumerable<object?> ScrollTo(string name)
+    {
+        for (var roll = 0; ; roll++)
+        {
+            if (Armory.weaponList is not { } list || VisibleElements.Find(name) is not { } row) yield break;
+            var view = ScreenPlace.RectOf(list.SceneObject, null, System.Numerics.Vector2.Zero);
+            var y = row.Centre.Y;
+            if (y >= view.Y + row.Height && y <= view.YMax - row.Height) yield break;
+            if (roll >= MaxRolls) throw new CampaignStuckException($"for the {name} to scroll into the rifle list");
+            PlayerInput.MoveTo(view.Center);
+            PlayerInput.Wheel(y < view.Y + row.Height ? -1f : 1f);
+            foreach (var x in Moves.Pause(0.2f)) yield return x;
+        }
+    }
+
+    const int MaxRolls = 40;
 
     /// <summary>In the armory on the rifle to buy: buys it with gold, or with diamonds where it sells only for them.</summary>
     public IEnumerable<object?> Buy(bool quiet = false)

@@ -42,6 +42,13 @@ static class BossIntroScenario
             .WaitUntil("the click ends the intro at once", static () => Scenes.FindFirst<BossPresentation>() is null, 0.5f, Describe))
             .Wait(RigSeconds)
             .Expect("the hunt started once", static () => huntStarts == 1, Describe));
+        // Skipped while the roar slows the world, the hunt still runs at full speed.
+        Scenarios.Register(HandOver(Intro("boss-intro-skip-roar", 13)
+            .WaitUntil("the roar slows the world", static () => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global) < 0.5f, 5f, Describe)
+            .Click(new System.Numerics.Vector2(960f, 540f))
+            .WaitUntil("the click ends the intro at once", static () => Scenes.FindFirst<BossPresentation>() is null, 0.5f, Describe))
+            .Wait(RigSeconds)
+            .Expect("the world still runs at full speed", static () => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global) == 1f, Describe));
     }
 
     /// <summary>Longer than the rig's clips, seconds.</summary>

@@ -213,7 +213,13 @@ public sealed class BossMapLoader : BaseLoader
             boss.StartLogic();
         }
         SetGunView(true);
-        if (bossCam.IsAlive) bossCam!.Destroy();
+        if (bossCam.IsAlive)
+        {
+            // The rig goes at the end of the step, and its slow motion would set the world's speed once more before
+            // then: an intro skipped during the roar would leave the whole hunt in slow motion.
+            bossCam!.GetComponent<BossPresentation>()?.StopAllRoutines();
+            bossCam.Destroy();
+        }
         if (loaderBossController.IsAlive) loaderBossController!.SceneObject.Destroy();
         Global.inputEnabled = true;
         var gui = GUIController.instance.IsAlive;
