@@ -8,8 +8,11 @@ namespace Farlane.Dev;
 /// <summary>
 /// Plays the campaign on paper as a player who never takes a pack or an offer: the story of each tier in order, each
 /// boss after the story mission its lock names, and wanted missions only when the gold for the next step is short.
-/// Before each mission the player buys the cheapest rifle and upgrades that meet it (a boss asks a rifle of its own
-/// tier); a delivery still on its way and missing energy are waits. Reports a mission that no rifle on sale can
+/// Before each mission the player first buys the best rifle of the tier that the gold covers beyond the one in hand,
+/// as players do, then meets the mission the way the hunt button leads (<see cref="GameWay"/>) (a boss asks a rifle of its own tier);
+/// a delivery still on its way and missing energy are waits. Each tier after the first is also played from a bare
+/// start, with no gold and only the last rifle of the tier before that sells for gold, so that gold saved in an
+/// earlier tier cannot hide a tier whose own missions do not pay for its steps. Reports a mission that no rifle on sale can
 /// meet, a step that needs more than five wanted missions in a row, a forced wait of more than five minutes in the
 /// first hour and a long run of missions with nothing new for the rifle; then a line per tier of what it cost.
 /// </summary>
@@ -34,11 +37,13 @@ static class CampaignPlan
         public long Gold, Earned, Spent;
         public double Clock, Energy, EnergyAt;
         public int SinceSomethingNew, Played;
+        public int? InHand;
     }
 
     public static List<string> Run(List<string> summary)
     {
         var problems = new List<string>();
+        Bare(problems);
         var walk = new Walk { Gold = Tuning("StartGoldAmount"), Energy = Tuning("MaximumEnergy") };
         walk.Earned = walk.Gold;
         summary.Add("tier  missions  wanted  gold earned  gold spent  rifles bought                     longest wait  hours");
@@ -58,6 +63,42 @@ static class CampaignPlan
         return problems;
     }
 
+    /// <summary>
+    /// Each tier after the first on its own, from no gold and the last rifle of the tier before that sells for gold,
+    /// with a full bar of energy and the first hour behind.
+    /// </summary>
+    static void Bare(List<string> problems)
+    {
+        for (var tier = 2; tier <= StagePane.Tiers; tier++)
+        {
+            var walk = new Walk { Energy = Tuning("MaximumEnergy"), Clock = FirstHour, EnergyAt = FirstHour, Played = TutorialHunts };
+            if (GameDataHolder.sniperRifles.Values.Where(g => g.gunTier == tier - 1 && g.GetSoftPrice() > 0).MaxBy(g => g.gunOrder) is { } carried)
+            {
+                walk.Owned[carried.gunID] = new RifleBuild(carried);
+                walk.InHand = carried.gunID;
+            }
+            var found = new List<string>();
+            foreach (var mission in Order(tier)) Play(walk, mission, tier, [], found);
+            problems.AddRange(found.Select(p => $"{p}, from a bare start at tier {tier}"));
+        }
+    }
+
+    /// <summary>The best rifle that may hunt on the tier and that the gold covers, beyond the best one owned.</summary>
+    static void BuyBetter(Walk walk, int tier, List<string> bought)
+    {
+        var inHand = walk.Owned.Values.Select(b => (int)b.Gun.gunOrder).DefaultIfEmpty(-1).Max();
+        var better = GameDataHolder.sniperRifles.Values
+            .Where(g => g.gunOrder > inHand && g.IsAvailableOnTier(tier) && g.GetSoftPrice() > 0 && g.GetSoftPrice() <= walk.Gold)
+            .MaxBy(g => g.gunOrder);
+        if (better is null) return;
+        walk.Gold -= better.GetSoftPrice();
+        walk.Spent += better.GetSoftPrice();
+        walk.Owned[better.gunID] = new RifleBuild(better);
+        walk.InHand = better.gunID;
+        bought.Add(better.GetGunName());
+        walk.SinceSomethingNew = -1;
+    }
+
     /// <summary>The story missions of a tier in their order, each boss after the story mission that unlocks it.</summary>
     static IEnumerable<BasicMission> Order(int tier)
     {
@@ -73,8 +114,9 @@ static class CampaignPlan
     static (int Wanted, double Wait) Play(Walk walk, BasicMission mission, int tier, List<string> bought, List<string> problems)
     {
         var where = Describe(mission);
+        BuyBetter(walk, tier, bought);
         var hard = mission.type == MissionModes.Boss;
-        var step = Cheapest(walk, mission.missionRequirements, hard);
+        var step = GameWay(walk, mission, hard);
         if (step is null)
         {
             problems.Add($"{where}: no rifle on sale {(hard ? "from" : "for")} tier {mission.missionRequirements.tierReq} meets {Needs(mission.missionRequirements)}, even fully upgraded");
@@ -94,6 +136,7 @@ static class CampaignPlan
         if (walk.Gold < cost || wanted > MostWantedInARow)
             problems.Add($"{where}: the next step costs {cost} gold with {walk.Gold - wanted * bounty} in hand, more than {MostWantedInARow} wanted missions of {bounty} gold in a row");
         var ready = walk.Clock;
+        walk.InHand = build.Gun.gunID;
         if (cost > 0 || parts.Count > 0)
         {
             walk.Gold -= cost;
@@ -128,26 +171,34 @@ static class CampaignPlan
     }
 
     /// <summary>
-    /// The cheapest way to meet the needs: an owned rifle that already does costs nothing; else each rifle for sale
-    /// that the mission takes (a boss only a rifle from its tier, as the hunt button asks), owned or bought, upgraded
-    /// the cheap way.
+    /// The way the hunt button leads a player to meet a mission: the rifle in hand if it does; else an owned rifle
+    /// that does, taken up; else the rifle in hand, or failing it the best owned one, that can when raised, raised
+    /// part by part; else the rifle of the mission's tier that the game names, bought and raised. A boss takes only a
+    /// rifle of its own tier, as the hunt button asks.
     /// </summary>
-    static (long Cost, RifleBuild Build, List<BaseWeaponPart> Parts)? Cheapest(Walk walk, MissionRequirementsData needs, bool hard)
+    static (long Cost, RifleBuild Build, List<BaseWeaponPart> Parts)? GameWay(Walk walk, BasicMission mission, bool hard)
     {
-        (long, RifleBuild, List<BaseWeaponPart>)? best = null;
-        foreach (var gun in GameDataHolder.sniperRifles.Values.OrderBy(g => g.gunOrder))
+        var needs = mission.missionRequirements;
+        bool Passes(Gun gun) => hard ? gun.IsFromTier(needs.tierReq) : gun.IsAvailableOnTier(needs.tierReq);
+        var owned = walk.Owned.Values.Where(b => Passes(b.Gun)).OrderByDescending(b => b.Gun.gunOrder).ToList();
+        var hand = walk.InHand is { } id && walk.Owned.TryGetValue(id, out var held) && Passes(held.Gun) ? held : null;
+        if (hand is not null && hand.Stats().CheckStats(needs)) return (0, hand, []);
+        if (owned.FirstOrDefault(b => b.Stats().CheckStats(needs)) is { } ready) return (0, ready, []);
+        var raise = hand is not null && hand.Gun.CheckMaxedStats(needs) ? hand : owned.FirstOrDefault(b => b.Gun.CheckMaxedStats(needs));
+        var gunCost = 0L;
+        if (raise is null)
         {
-            if (!(hard ? gun.IsFromTier(needs.tierReq) : gun.IsAvailableOnTier(needs.tierReq))) continue;
-            var owned = walk.Owned.TryGetValue(gun.gunID, out var build);
-            if (!owned && gun.GetSoftPrice() < 0) continue;
-            if (owned && build!.Stats().CheckStats(needs)) return (0, build, []);
-            var trial = owned ? build!.Copy() : new RifleBuild(gun);
-            if (trial.UpgradeTo(needs) is not { } parts) continue;
-            var cost = (owned ? 0 : gun.GetSoftPrice()) + parts.Sum(p => (long)p.softUpgradeCost);
-            if (best is null || cost < best.Value.Item1) best = (cost, trial, parts);
+            var named = GameDataHolder.sniperRifles.Values.OrderBy(g => g.gunOrder).FirstOrDefault(g => g.gunOrder >= (mission.mapGroupID - 1) * RiflesPerTier
+                && !walk.Owned.ContainsKey(g.gunID) && g.IsFromTier(mission.mapGroupID) && g.CheckMaxedStats(needs));
+            if (named is null || named.GetSoftPrice() <= 0) return null;
+            (raise, gunCost) = (new RifleBuild(named), named.GetSoftPrice());
         }
-        return best;
+        var trial = raise.Copy();
+        return trial.UpgradeInOrder(needs) is { } parts ? (gunCost + parts.Sum(p => (long)p.softUpgradeCost), trial, parts) : null;
     }
+
+    /// <summary>The rifles of each tier's block in the armory's order, where the game looks for one to name.</summary>
+    const int RiflesPerTier = 3;
 
     /// <summary>Energy refills one point a period up to the maximum; the time at which there is enough for a cost.</summary>
     static double EnergyReady(Walk walk, int cost)

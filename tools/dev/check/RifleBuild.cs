@@ -68,6 +68,34 @@ sealed class RifleBuild(Gun gun)
         return bought;
     }
 
+    /// <summary>
+    /// The way a player raises the rifle from the armory, short stat by short stat in the order the mission lists
+    /// them (damage, stability, zoom, thermal time, magazine, reload), each from the part that raises it most, on to
+    /// the next part once that one is at the top. The levels bought, in order; none when even the top levels fall short.
+    /// </summary>
+    public List<BaseWeaponPart>? UpgradeInOrder(MissionRequirementsData needs)
+    {
+        var bought = new List<BaseWeaponPart>();
+        while (!Stats().CheckStats(needs))
+        {
+            var s = Stats();
+            var next = Remedies.Where(r => r.Short(s, needs)).SelectMany(r => r.Parts).Select(Next).FirstOrDefault(n => n is not null);
+            if (next is null) return null;
+            Raise(next.partType);
+            bought.Add(next);
+        }
+        return bought;
+    }
+
+    static readonly (Func<BaseGunStats, MissionRequirementsData, bool> Short, UpgradableParts[] Parts)[] Remedies =
+    [
+        ((s, r) => s.damage < r.damageReq, [UpgradableParts.Ammo, UpgradableParts.Barrel, UpgradableParts.Body]),
+        ((s, r) => s.stability < r.stabilityReq, [UpgradableParts.Body, UpgradableParts.Grip]),
+        ((s, r) => s.maxZoom < r.maxZoomReq || s.lifeDetectionTime < r.lifeDetectionReq, [UpgradableParts.Scope]),
+        ((s, r) => s.magazineSize < r.magazineReq, [UpgradableParts.Magazine]),
+        ((s, r) => r.reloadReq != 0 && s.reloadTime > r.reloadReq, [UpgradableParts.Grip, UpgradableParts.Magazine]),
+    ];
+
     static bool Helps(UpgradableParts part, BaseGunStats s, MissionRequirementsData needs)
     {
         var damage = s.damage < needs.damageReq;
