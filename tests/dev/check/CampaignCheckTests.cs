@@ -34,4 +34,17 @@ public class CampaignCheckTests
         Assert.Contains("story mission 8 (tier 1, no. 8): the text \"missionDescription_8\" is missing", problems);
         Assert.Contains(problems, p => p.Contains("more than 5 wanted missions", StringComparison.Ordinal));
     }, timeoutSeconds: 300);
+
+    [Fact]
+    public void A_tier_whose_own_wanted_missions_do_not_pay_for_its_first_boss_is_caught_from_a_bare_start() => Isolated.Run(() =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        DataCheck.Run(KeyCheck.ShippedCode());
+        // Gold saved through tier 4 would carry the walk through; arriving with none, the first boss asks a
+        // tier-5 rifle raised to 919 damage and 75 stability, which wanted missions at half pay cannot cover in five.
+        foreach (var wanted in GameDataHolder.wantedMissions.Values.Where(w => w.mapGroupID == 5)) wanted.rewardAmountSuccess /= 2;
+        var problems = CampaignCheck.Run([]);
+        Assert.Contains(problems, p => p.StartsWith("boss mission 25 (tier 5, no. 1): the next step costs", StringComparison.Ordinal)
+            && p.EndsWith("from a bare start at tier 5", StringComparison.Ordinal));
+    }, timeoutSeconds: 300);
 }

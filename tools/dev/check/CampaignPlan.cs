@@ -9,12 +9,13 @@ namespace Farlane.Dev;
 /// Plays the campaign on paper as a player who never takes a pack or an offer: the story of each tier in order, each
 /// boss after the story mission its lock names, and wanted missions only when the gold for the next step is short.
 /// Before each mission the player first buys the best rifle of the tier that the gold covers beyond the one in hand,
-/// as players do, then meets the mission the way the hunt button leads (<see cref="GameWay"/>) (a boss asks a rifle of its own tier);
-/// a delivery still on its way and missing energy are waits. Each tier after the first is also played from a bare
-/// start, with no gold and only the last rifle of the tier before that sells for gold, so that gold saved in an
-/// earlier tier cannot hide a tier whose own missions do not pay for its steps. Reports a mission that no rifle on sale can
-/// meet, a step that needs more than five wanted missions in a row, a forced wait of more than five minutes in the
-/// first hour and a long run of missions with nothing new for the rifle; then a line per tier of what it cost.
+/// as players do, then meets the mission the way the hunt button leads (<see cref="GameWay"/>; a boss asks a rifle
+/// of its own tier); a delivery still on its way and missing energy are waits. Each tier after the first is also
+/// played from a bare start, with no gold and only the last rifle of the tier before that sells for gold, so that
+/// gold saved in an earlier tier cannot hide a tier whose own missions do not pay for its steps. Reports a mission
+/// that no rifle on sale can meet, a step that needs more than five wanted missions in a row, a forced wait of more
+/// than five minutes in the first hour and a long run of missions with nothing new for the rifle; then a line per
+/// tier of what it cost.
 /// </summary>
 static class CampaignPlan
 {
@@ -86,9 +87,9 @@ static class CampaignPlan
     /// <summary>The best rifle that may hunt on the tier and that the gold covers, beyond the best one owned.</summary>
     static void BuyBetter(Walk walk, int tier, List<string> bought)
     {
-        var inHand = walk.Owned.Values.Select(b => (int)b.Gun.gunOrder).DefaultIfEmpty(-1).Max();
+        var best = walk.Owned.Values.Select(b => (int)b.Gun.gunOrder).DefaultIfEmpty(-1).Max();
         var better = GameDataHolder.sniperRifles.Values
-            .Where(g => g.gunOrder > inHand && g.IsAvailableOnTier(tier) && g.GetSoftPrice() > 0 && g.GetSoftPrice() <= walk.Gold)
+            .Where(g => g.gunOrder > best && g.IsAvailableOnTier(tier) && g.GetSoftPrice() > 0 && g.GetSoftPrice() <= walk.Gold)
             .MaxBy(g => g.gunOrder);
         if (better is null) return;
         walk.Gold -= better.GetSoftPrice();
@@ -188,8 +189,9 @@ static class CampaignPlan
         var gunCost = 0L;
         if (raise is null)
         {
-            var named = GameDataHolder.sniperRifles.Values.OrderBy(g => g.gunOrder).FirstOrDefault(g => g.gunOrder >= (mission.mapGroupID - 1) * RiflesPerTier
-                && !walk.Owned.ContainsKey(g.gunID) && g.IsFromTier(mission.mapGroupID) && g.CheckMaxedStats(needs));
+            var named = GameDataHolder.sniperRifles.Values.OrderBy(g => g.gunOrder).FirstOrDefault(g =>
+                g.gunOrder >= (mission.mapGroupID - 1) * RiflesPerTier && !walk.Owned.ContainsKey(g.gunID)
+                && g.IsFromTier(mission.mapGroupID) && g.CheckMaxedStats(needs));
             if (named is null || named.GetSoftPrice() <= 0) return null;
             (raise, gunCost) = (new RifleBuild(named), named.GetSoftPrice());
         }

@@ -48,27 +48,6 @@ sealed class RifleBuild(Gun gun)
     public void Raise(UpgradableParts part) => levels[(int)part]++;
 
     /// <summary>
-    /// The cheap way up to a mission's needs: buy, again and again, the cheapest next level of a part that helps a
-    /// stat still short. The levels bought, in order; none when even the top levels fall short.
-    /// </summary>
-    public List<BaseWeaponPart>? UpgradeTo(MissionRequirementsData needs)
-    {
-        var bought = new List<BaseWeaponPart>();
-        while (!Stats().CheckStats(needs))
-        {
-            var stats = Stats();
-            BaseWeaponPart? cheapest = null;
-            foreach (var part in Enum.GetValues<UpgradableParts>())
-                if (Helps(part, stats, needs) && Next(part) is { } next && (cheapest is null || next.softUpgradeCost < cheapest.softUpgradeCost))
-                    cheapest = next;
-            if (cheapest is null) return null;
-            Raise(cheapest.partType);
-            bought.Add(cheapest);
-        }
-        return bought;
-    }
-
-    /// <summary>
     /// The way a player raises the rifle from the armory, short stat by short stat in the order the mission lists
     /// them (damage, stability, zoom, thermal time, magazine, reload), each from the part that raises it most, on to
     /// the next part once that one is at the top. The levels bought, in order; none when even the top levels fall short.
@@ -95,19 +74,4 @@ sealed class RifleBuild(Gun gun)
         ((s, r) => s.magazineSize < r.magazineReq, [UpgradableParts.Magazine]),
         ((s, r) => r.reloadReq != 0 && s.reloadTime > r.reloadReq, [UpgradableParts.Grip, UpgradableParts.Magazine]),
     ];
-
-    static bool Helps(UpgradableParts part, BaseGunStats s, MissionRequirementsData needs)
-    {
-        var damage = s.damage < needs.damageReq;
-        var stability = s.stability < needs.stabilityReq;
-        var reload = needs.reloadReq != 0 && s.reloadTime > needs.reloadReq;
-        return part switch
-        {
-            UpgradableParts.Scope => s.maxZoom < needs.maxZoomReq || s.lifeDetectionTime < needs.lifeDetectionReq,
-            UpgradableParts.Ammo or UpgradableParts.Barrel => damage,
-            UpgradableParts.Body => damage || stability,
-            UpgradableParts.Grip => stability || reload,
-            _ => s.magazineSize < needs.magazineReq || reload,
-        };
-    }
 }
