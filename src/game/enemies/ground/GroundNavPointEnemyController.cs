@@ -99,6 +99,9 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
     /// <summary>Leaves the idle point from standstill, speeding up smoothly.</summary>
     public void EndIdle()
     {
+        // An enemy put away (the hunt ended, the pool took it back) before its idle ran out stays put; it is started
+        // afresh when it is next handed out.
+        if (!SceneObject.ActiveInHierarchy) return;
         initializedMove = true;
         StartAccelerate(acceleration, isAlerted ? stats.actionSpeed : stats.normalSpeed, instant: false);
         StartMove();
