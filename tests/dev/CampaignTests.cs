@@ -6,7 +6,7 @@ using Xunit;
 namespace Farlane.Tests.Dev;
 
 /// <summary>
-/// The campaign bot on the shipped tables: the first tier to its second boss, from a new profile through the tutorial, and the
+/// The campaign bot on the shipped tables: the whole first tier, from a new profile through the tutorial, and the
 /// first missions of each later tier from a profile that has won the tiers before it. Every mission it plays must be
 /// won in the end, and nothing may leave it without a way on.
 /// </summary>
@@ -15,12 +15,9 @@ public class CampaignTests
     /// <summary>Missions of each later tier that the sample plays: a rifle or an upgrade to pay for comes in them.</summary>
     const int SampleMissions = 3;
 
-    /// <summary>The first tier's story up to its second boss, after the tutorial's hunts.</summary>
-    const int FirstTierMissions = 12;
-
     [Fact]
-    public void The_bot_wins_the_first_tier_to_its_second_boss_from_a_new_profile() =>
-        Isolated.Run(static () => Play(new CampaignOptions(1, 1, FirstTierMissions)), timeoutSeconds: 1200);
+    public void The_bot_wins_the_whole_first_tier_from_a_new_profile() =>
+        Isolated.Run(static () => Play(new CampaignOptions(1, 1, 0)), timeoutSeconds: 1200);
 
     [Fact]
     public void The_bot_wins_the_first_missions_of_the_second_tier() => Isolated.Run(static () => Play(Sample(2)), timeoutSeconds: 600);
