@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.Tests.Game.AudioFx;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -26,6 +27,9 @@ public class ButtonGateTests
     public void A_touch_button_refuses_presses_while_an_animation_holds_the_counter_and_after_another_took_the_frame() => Isolated.Run(static () =>
     {
         Headless.Boot();
+        SoundRig.EnemyManager();
+        var sounds = SoundRig.Manager();
+        sounds.buttonClick = SoundRig.Player("click", loop: false);
         var target = new SceneObject("target").Add(new Target());
         var first = Make(target);
         var second = Make(target);
@@ -33,9 +37,11 @@ public class ButtonGateTests
         first.OnClick(Vector2.Zero);
         Headless.Steps(2);
         Assert.Equal(0, target.Presses);
+        Assert.False(sounds.buttonClick.IsPlaying());          // a refused press is silent
         Global.animationCounter = 0;
         first.OnClick(Vector2.Zero);
         second.OnClick(Vector2.Zero);                          // the same frame: only the first counts
+        Assert.True(sounds.buttonClick.IsPlaying());           // the click sounds with the touch itself
         Assert.Equal(0, target.Presses);                       // the press lands a moment later, never inside the touch
         Headless.Steps(2);
         Assert.Equal(1, target.Presses);

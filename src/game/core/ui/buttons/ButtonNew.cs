@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.AudioFx;
 using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
@@ -6,7 +7,7 @@ using Farlane.Engine.Scene;
 namespace Farlane.Core;
 
 /// <summary>
-/// A touch button that runs an operation on its target a moment after the press, behind a gate that refuses presses
+/// A touch button that clicks and runs an operation on its target a moment after the press, behind a gate that refuses presses
 /// while interface animations run, while input is off, and after another button already took this step (each
 /// press reaches exactly one logic step, and several steps may share a picture).
 /// </summary>
@@ -54,6 +55,7 @@ public class ButtonNew : AbstractButton
         lastTime = Time.NowF;
         Global.lastButtonFrame = (int)Time.StepCount;
         btnEnabled = false;
+        SoundManager.Current?.PlayButtonClick();
         if (control.IsAlive && methodToCall is not null) control!.Invoke(methodToCall, 0f);
         btnEnabled = true;
     }
