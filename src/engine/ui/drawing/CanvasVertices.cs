@@ -6,9 +6,10 @@ namespace Farlane.Engine.Ui;
 
 /// <summary>
 /// Collects a canvas's quads into runs that share material, texture, clip and stencil; each run becomes one mesh.
-/// Graphics write in their own space; the builder carries them into the canvas's space and applies the inherited
-/// alpha and greying. A quad joins an earlier run of its kind when nothing drawn since overlaps it, so a column of
-/// buttons, each a frame under a label, draws in two calls rather than two per button, and looks the same.
+/// Graphics write in their own space; the builder carries them into the canvas's space and applies each graphic's
+/// rendered colour, the inherited alpha and greying. A quad joins an earlier run of its kind when nothing drawn since
+/// overlaps it, so a column of buttons, each a frame under a label, draws in two calls rather than two per button, and
+/// looks the same.
 /// </summary>
 public sealed class CanvasVertices
 {
@@ -16,6 +17,7 @@ public sealed class CanvasVertices
     internal int runCount;
     Matrix4x4 toCanvas = Matrix4x4.Identity;
     float alpha = 1f;
+    Color rendered = Color.White;
     float grey;
     Material material = UiMaterials.Default;
     Texture texture = UiMaterials.White;
@@ -41,6 +43,7 @@ public sealed class CanvasVertices
     {
         toCanvas = graphicToCanvas;
         alpha = inheritedAlpha;
+        rendered = graphic.RenderedColor;
         grey = graphic.Greyed ? 1f : graphic.GreyAmount;
         material = graphic.Material ?? DefaultMaterial;
         clip = clipRect;
@@ -109,7 +112,8 @@ public sealed class CanvasVertices
     {
         run.Positions.Add(position);
         run.Grow(position);
-        run.Colors.Add(color with { A = color.A * alpha });
+        var drawn = color * rendered;
+        run.Colors.Add(drawn with { A = drawn.A * alpha });
         run.Uv0.Add(uv);
         run.Uv1.Add(new Vector2(grey, 0f));
     }

@@ -15,6 +15,12 @@ public abstract class Graphic : Component
 
     public Color Color { get; set { if (field == value) return; field = value; SetDirty(); } } = Color.White;
 
+    /// <summary>
+    /// What the drawing is multiplied by on top of <see cref="Color"/>, white at first. Fades go through it, so a tinted
+    /// graphic faded out and back in ends in its own tint.
+    /// </summary>
+    public Color RenderedColor { get; set { if (field == value) return; field = value; SetDirty(); } } = Color.White;
+
     /// <summary>Drawn in the grey of a control that cannot be used, texture included.</summary>
     public bool Greyed { get; set { if (field == value) return; field = value; SetDirty(); } }
 

@@ -274,7 +274,7 @@ public class Popup : Component, IEscapeBackable
     public virtual void AnimateEntry()
     {
         if (background is null) return;
-        background.SetColor(Color.White with { A = 0f });
+        background.SetRenderedColor(Color.White with { A = 0f });
         background.CrossFadeAlpha(1f, FadeSeconds, ignoreTimeScale: true);
     }
 

@@ -32,14 +32,23 @@ public class UIImageController : Component
         if (image is not null) image.Enabled = false;
     }
 
-    /// <summary>Fades the alpha to <paramref name="alpha"/>; a new fade replaces a running one.</summary>
+    /// <summary>
+    /// Fades the rendered alpha to <paramref name="alpha"/>, leaving the image's own colour as it is; a new fade
+    /// replaces a running one.
+    /// </summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
         if (image is null) return;
         var target = image;
         Tweens.Stop(target);
-        Tweens.Float(() => target.Color.A, a => target.Color = target.Color with { A = a }, alpha, duration)
+        Tweens.Float(() => target.RenderedColor.A, a => target.RenderedColor = target.RenderedColor with { A = a }, alpha, duration)
             .WithId(target).OwnedBy(SceneObject).InRealTime(ignoreTimeScale);
+    }
+
+    /// <summary>Sets the colour the image is drawn with on top of its own.</summary>
+    public void SetRenderedColor(Color color)
+    {
+        if (image is not null) image.RenderedColor = color;
     }
 
     public void SetColor(Color color)
