@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Input;
 using Farlane.Tests.Support;
 using Xunit;
@@ -114,6 +115,22 @@ public class BackKeyTests
         var button = PopupManager.Instance.GetTopPopup()!.SceneObject.GetComponentInChildren<PopupButton>()!;
         Assert.Equal("Continue", button.Label);
         button.Pressed();
+        Headless.Steps(1);
+        Assert.Equal((1, 0), (closed, PopupManager.Instance.Count));
+    });
+
+    [Fact]
+    public void A_shortage_of_something_the_shop_does_not_sell_opens_nothing_and_runs_nothing() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var closed = 0;
+        foreach (var item in (int[])[(int)ItemId.SniperRifleBlueprint, (int)ItemId.XP, (int)ItemId.CrystalBullet, -1])
+            PopupFactory.ShowNotEnoughResourcePopup(item, 50, "short", () => closed++);
+        Headless.Steps(2);
+        Assert.Equal((0, 0), (closed, PopupManager.Instance.Count));
+        PopupFactory.ShowNotEnoughEnergyPopup(() => closed++);  // what the shop sells opens its offer, and the back key runs the action
+        Assert.Equal(1, PopupManager.Instance.Count);
+        PopupManager.Instance.GetTopPopup()!.EscapeButtonAction();
         Headless.Steps(1);
         Assert.Equal((1, 0), (closed, PopupManager.Instance.Count));
     });

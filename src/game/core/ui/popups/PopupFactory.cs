@@ -27,15 +27,13 @@ public static class PopupFactory
             .SetCloseableViaButtons(true)
             .Finish();
 
-    public const string LackHeader = "popup_insufficient_header";
-    public const string LackAmountText = "popup_insufficient_amount";
     public const string NoEnergyHeader = "popup_insufficient_energy";
-    public const int LackBodyTemplate = 1;
     const int EnergyRow = 0, ExterminationEnergyRow = 1, BigEnergyRow = 2;
 
     /// <summary>
     /// Offers the packs of what the player lacks: for gold and diamonds three packs around the first that covers
-    /// <paramref name="cost"/>, for energy its packs; for anything the shop does not sell, a notice of the cost.
+    /// <paramref name="cost"/>, for energy its packs. The shop sells nothing else, so any other item shows nothing and
+    /// <paramref name="onClose"/> never runs; every price in the game is paid in one of these four.
     /// </summary>
     public static void ShowNotEnoughResourcePopup(int itemId, int cost, string text) => ShowNotEnoughResourcePopup(itemId, cost, text, null);
 
@@ -47,7 +45,7 @@ public static class PopupFactory
             case ItemId.Diamonds: ShowPacks(ShopItemTypes.Diamonds, GameDataHolder.shopDiamondItems, cost, text, onClose); break;
             case ItemId.Energy: ShowNotEnoughEnergyPopup(onClose); break;
             case ItemId.ExterminationEnergy: ShowNotEnoughExterminationEnergyPopup(onClose); break;
-            default: ShowLackNotice(itemId, cost, text, onClose); break;
+            default: break;
         }
     }
 
@@ -87,20 +85,6 @@ public static class PopupFactory
             .SetOnClose(onClose)
             .Finish();
     }
-
-    /// <summary>Tells the player what they chose costs of an item the shop does not sell; one continue button closes it.</summary>
-    static void ShowLackNotice(int itemId, int cost, string text, Action? onClose) =>
-        PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
-            .SetOnClose(onClose)
-            .SetHeader(LackHeader)
-            .SetBodyTemplate(LackBodyTemplate)
-            .SetBodyImage(0, "icon_" + itemId)
-            .SetBodyLabel(0, text + "\n" + StringManager.Get(LackAmountText, cost.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(itemId)))
-            .SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, null, ContinueLabel))
-            .SetCancelButton(true)
-            .SetCloseableViaEscape(true)
-            .SetCloseableViaButtons(true)
-            .Finish();
 
     /// <summary>The hunt's pause dialog; <paramref name="onClose"/> runs however it closes.</summary>
     public static void InGamePause(Action? onClose) =>
