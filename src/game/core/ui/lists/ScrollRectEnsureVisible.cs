@@ -6,8 +6,8 @@ using Farlane.Engine.Ui;
 namespace Farlane.Core;
 
 /// <summary>
-/// Brings an item of a horizontal scroll view to the middle of the view's mask, at once or along an eased path that
-/// runs to 1.3 times <see cref="animTime"/> and then snaps. A touch on the view stops it where it is.
+/// Brings an item of a scroll view to the middle of the view's mask along each axis the view scrolls, at once or along
+/// an eased path that runs to 1.3 times <see cref="animTime"/> and then snaps. A touch on the view stops it where it is.
 /// </summary>
 public sealed class ScrollRectEnsureVisible : Component, IPointerDownHandler
 {
@@ -62,24 +62,32 @@ public sealed class ScrollRectEnsureVisible : Component, IPointerDownHandler
     }
 
     /// <summary>
-    /// Moves the view so the item's centre lands on the target. A content no wider than its view cannot scroll, so the
-    /// view stays where it is rather than taking a position from a division by nothing.
+    /// Moves the view so the item's centre lands on the target, along each axis the view scrolls; an axis whose content
+    /// is no longer than its view cannot scroll, so it stays where it is rather than take a position from a division
+    /// by nothing.
     /// </summary>
     public void CenterOnItemInstant(Vector3 targetPositionInScroll, Vector3 itemCenterPositionInScroll)
     {
         if (mScrollRect is null || mContent is null || mScrollTransform is null) return;
-        var room = mContent.Rect.Width - mScrollTransform.Rect.Width;
-        if (room <= 0f) return;
-        var dx = mScrollRect.Horizontal ? targetPositionInScroll.X - itemCenterPositionInScroll.X : 0f;
+        var position = mScrollRect.Normalized;
+        var shift = Scrolled(targetPositionInScroll - itemCenterPositionInScroll);
+        var room = new Vector2(mContent.Rect.Width - mScrollTransform.Rect.Width, mContent.Rect.Height - mScrollTransform.Rect.Height);
         // Our scroll views are always bounded, so the position is always kept within the content.
-        mScrollRect.Normalized = new Vector2(Math.Clamp(mScrollRect.Normalized.X - dx / room, 0f, 1f), 0f);
+        if (mScrollRect.Horizontal && room.X > 0f) position.X = Math.Clamp(position.X - shift.X / room.X, 0f, 1f);
+        if (mScrollRect.Vertical && room.Y > 0f) position.Y = Math.Clamp(position.Y - shift.Y / room.Y, 0f, 1f);
+        mScrollRect.Normalized = position;
     }
+
+    /// <summary>The part of a move that lies along the axes the view scrolls.</summary>
+    Vector2 Scrolled(Vector3 move) =>
+        new(mScrollRect?.Horizontal == true ? move.X : 0f, mScrollRect?.Vertical == true ? move.Y : 0f);
 
     public override void OnUpdate()
     {
         if (!isAnimating || targetTransform is null) return;
         if (!targetTransform.IsAlive) { EndAnimation(false); return; }
-        if (MathF.Abs(targetPos.X - startPos.X) < CloseEnough || time > Overrun)
+        var way = Scrolled(targetPos - startPos);
+        if ((MathF.Abs(way.X) < CloseEnough && MathF.Abs(way.Y) < CloseEnough) || time > Overrun)
         {
             EndAnimation(true);
             return;
