@@ -28,6 +28,7 @@ sealed class ArmoryShots : Component
     {
         View("screen-armory-buy", static pane => pane.SelectWeapon(1));
         View("screen-armory-equipped", static _ => { });
+        View("screen-armory-late", static pane => pane.SelectWeapon(pane.weaponList!.Count - 2));
         View("screen-armory-part", static pane => pane.SelectPartUpgrade(2));
         View("screen-armory-delivery", static pane =>
         {
