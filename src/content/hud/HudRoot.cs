@@ -214,23 +214,11 @@ static class HudRoot
     }
 
     /// <summary>The rounds left in the magazine, in condensed capitals beside the reload button.</summary>
-    static StringLabelRich Rounds(Transform parent, Vector2 at)
+    static StringLabel Rounds(Transform parent, Vector2 at)
     {
-        var o = HudControls.Layered("rounds", parent);
-        o.Transform.LocalPosition = new Vector3(at, HudControls.ControlDepth);
-        o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
-        o.Add(new RectTransform()).SizeDelta = new Vector2(160f, 90f);
-        var canvas = o.Add(new Canvas());
-        canvas.Mode = CanvasMode.World;
-        canvas.SortingOrder = HudOrder.NumbersCanvas;
-        var number = HudControls.Layered("count", o.Transform);
-        number.Add(new RectTransform()).Fill();
-        var text = number.Add(new Text
-        {
-            Content = "5", Font = Font.CondensedBold, Size = 72f, Color = Palette.Ink, Alignment = Alignment.MiddleRight,
-            Wrap = false, PointerTarget = false,
-        });
-        var label = number.Add(new StringLabelRich { display = text });
+        var label = HudText.Label("rounds", parent, new Vector2(160f, 90f), HudOrder.NumbersCanvas, 72,
+            new Text { Content = "5", Font = Font.CondensedBold, Color = Palette.Ink, Alignment = Alignment.MiddleRight });
+        label.Transform.Parent!.LocalPosition = new Vector3(at, HudControls.ControlDepth);
         return label;
     }
 }

@@ -42,23 +42,12 @@ static class ScopeEnemyPanel
     }
 
     /// <summary>The name, left-aligned beside the mark, on its own small canvas like the magnification.</summary>
-    static StringLabelRich Name(Transform panel)
+    static StringLabel Name(Transform panel)
     {
-        var o = HudControls.Layered("name", panel);
-        o.Transform.LocalPosition = new Vector3(IconSize / 2f + 0.08f, 0.26f, 0f);
-        o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
-        o.Add(new RectTransform()).SizeDelta = new Vector2((BarWidth - IconSize - 0.1f) * HudPaint.PixelsPerUnit, 56f);
-        var canvas = o.Add(new Canvas());
-        canvas.Mode = CanvasMode.World;
-        canvas.SortingOrder = HudOrder.ScopeFigureCanvas;
-        var words = HudControls.Layered("text", o.Transform);
-        words.Add(new RectTransform()).Fill();
-        var text = words.Add(new Text
-        {
-            Font = Font.CondensedBold, Size = 40f, Color = Palette.Ink, AllCaps = true, Alignment = Alignment.MiddleLeft,
-            Wrap = false, BestFit = true, MinSize = 22f, PointerTarget = false,
-        });
-        return o.Add(new StringLabelRich { display = text });
+        var label = HudText.Label("name", panel, new Vector2((BarWidth - IconSize - 0.1f) * HudPaint.PixelsPerUnit, 56f), HudOrder.ScopeFigureCanvas, 40,
+            new Text { Font = Font.CondensedBold, Color = Palette.Ink, AllCaps = true, Alignment = Alignment.MiddleLeft, BestFit = true, MinSize = 22f });
+        label.Transform.Parent!.LocalPosition = new Vector3(IconSize / 2f + 0.08f, 0.26f, 0f);
+        return label;
     }
 
     static Sprite? prey, hunter, plate;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Content.Screens;
 using Farlane.Core;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
@@ -7,7 +8,10 @@ using SkiaSharp;
 
 namespace Farlane.Content.Hud;
 
-/// <summary>The zoom knob: a slim graduated track with its handle, dragged by a finger or turned by the wheel.</summary>
+/// <summary>
+/// The zoom knob: a slim graduated track with its handle, dragged by a finger or turned by the wheel, and the
+/// magnification under it.
+/// </summary>
 static class ZoomKnobArt
 {
     const float Height = 2.6f, Width = 0.5f;
@@ -24,6 +28,9 @@ static class ZoomKnobArt
         handle.SceneObject.Add(new ZoomHandle { halfTravel = HandleTravel });
         var cap = HudControls.Picture("key cap", knob.Transform, HudArt.Cap("WHEEL"), HudOrder.KeyCap, new Vector2(-0.62f, Height / 2f - 0.1f));
         var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap] });
+        var value = HudText.Label("zoom value", knob.Transform, new Vector2(150f, 50f), HudOrder.NumbersCanvas, 36,
+            new Engine.Ui.Text { Font = Engine.Ui.Font.CondensedBold, Color = Palette.Ink, Alignment = Engine.Ui.Alignment.MiddleCenter });
+        value.Transform.Parent!.LocalPosition = new Vector3(0f, -Height / 2f - 0.3f, 0f);
         var area = knob.Add(new BoxCollider2D { Size = new Vector2(Width * 2f, Height) });
         return knob.Add(new GUIElementKnob { alphaController = alpha, btnCollider = area, renderers = [track.spriteRenderer!, handle.spriteRenderer!, cap.spriteRenderer!] });
     }

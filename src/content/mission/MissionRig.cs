@@ -2,6 +2,7 @@ using Farlane.Content.Hud;
 using Farlane.Content.Killcam;
 using Farlane.Content.Maps;
 using Farlane.Content.Player;
+using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -93,7 +94,10 @@ public static class MissionRig
     {
         var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;
         if (elements[HudSlot.ZoomKnob] is not GUIElementKnob element) return null;
-        var knob = element.button as ZoomKnob ?? element.SceneObject.Add(new ZoomKnob { collider = element.btnCollider });
+        var knob = element.button as ZoomKnob ?? element.SceneObject.Add(new ZoomKnob
+        {
+            collider = element.btnCollider, zoomValue = element.SceneObject.GetComponentInChildren<StringLabel>(includeInactive: true),
+        });
         element.button = knob;
         knob.onValueChange += guns.ZoomAdjust;
         return knob;

@@ -69,8 +69,33 @@ public static class OptionsPopups
         frame.Title.id = TitleId;
         popup.soundSlider = VolumeRow(frame.Body, SoundId);
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
+        if (popup is MenuOptionsPopup) LanguageRow(frame.Body);
         frame.Attach(popup);
         return frame.Root;
+    }
+
+    /// <summary>The language button, under the volumes; it names the language it would switch to.</summary>
+    static LangSwitcher LanguageRow(Transform body)
+    {
+        var row = Kit.Rect("language", body);
+        Kit.Element(row, height: RowHeight);
+        var o = Kit.Rect("language button", row.Transform);
+        o.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
+        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Steel });
+        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Steel) });
+        var controller = o.Add(new UIImageController { image = image });
+        var grey = o.Add(new UIGrayscale { imageController = controller });
+        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
+        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
+        var text = words.Add(new Text
+        {
+            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, MinSize = 18f, BestFit = true, Color = Palette.Ink, AllCaps = true,
+            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+        });
+        var button = o.Add(new UIButton { buttonName = "language", labelDisplay = Kit.Label(text) });
+        var switcher = o.Add(new LangSwitcher { button = button });
+        button.customEvent = switcher.Switch;
+        return switcher;
     }
 
     /// <summary>A label on the left and an amber-filled track with a round handle on the right.</summary>

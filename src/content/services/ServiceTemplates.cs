@@ -14,9 +14,10 @@ public static class ServiceTemplates
         Service<TimeManager>();
         Service<PlayerPrefsController>();
         Service<PlaytimeTimer>(PlaytimeTimer.TemplateName);
-        FontGroup(StringManager.MainFontGroup, Font.Regular);
+        // The face of the texts that stand among the HUD's sprites: the rounds, the magnification, the creature's name.
+        FontGroup(StringManager.MainFontGroup, Font.CondensedBold);
         // Languages in other scripts draw from the system faces that have their letters, found glyph by glyph.
-        FontGroup(StringManager.FakeFontGroup, Font.Regular);
+        FontGroup(StringManager.FakeFontGroup, Font.CondensedBold);
     }
 
     static void FontGroup(string group, Font font)

@@ -128,7 +128,7 @@ static class HudShots
     {
         RifleState.Force(s.Rifle, Weapon.WeaponState.Reload);
         GameGUI.DisableGUIElements(HudSlot.KeptWhileReloading);
-        GUIController.instance?.currentAmmo?.RefreshText("0");
+        GUIController.instance?.currentAmmo?.UpdateText("0");
     }
 
     static void HitLabel(Scene s)

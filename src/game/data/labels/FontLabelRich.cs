@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 
@@ -13,9 +14,12 @@ public class FontLabelRich : Component, ILangUpdatable
     protected bool initialized;
     protected bool refreshed;
     public bool usesOnlyMainFont;
+    public int altFontSizeOverride = -1;
     public bool refreshOnEnable;
     public float textSizeMod = 1f;
+    public DictionaryStringFloat languageAltFontSizeOvverides = new();
     public float baseSize;
+    public bool useOverrideSize;
 
     protected override void OnCreated() => AutoInit();
 
@@ -68,6 +72,15 @@ public class FontLabelRich : Component, ILangUpdatable
     }
 
     public float GetTextSizeMod() => textSizeMod;
+
+    /// <summary>The group's size factor times this label's factor for the language times the text's modifier.</summary>
+    protected float SizeFactor() =>
+        StringManager.sizeOverride
+        * (languageAltFontSizeOvverides.TryGetValue(StringManager.currentLangId, out var language) ? language : 1f)
+        * textSizeMod;
+
+    /// <summary>The size the factors call for; the label itself keeps the size of its template.</summary>
+    public virtual int GetFontSize() => (int)(baseSize * SizeFactor());
 
     protected void Show(string text)
     {

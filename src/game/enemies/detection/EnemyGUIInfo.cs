@@ -18,7 +18,7 @@ public sealed class EnemyGUIInfo : Component
 
     /// <summary>The slate behind the panel, shown only while an enemy is, so that an empty panel is no dark box.</summary>
     public SceneObject? plate;
-    public StringLabelRich? enemyName;
+    public StringLabel? enemyName;
     public HPBar? hpBar;
     public NavPointEnemyController? currentEnemy;
     public Sprite? preyIcon, hunterIcon;
@@ -35,7 +35,7 @@ public sealed class EnemyGUIInfo : Component
         if (currentEnemy == enemy) return;
         if (typeIcon is not null) typeIcon.Sprite = type == TypesOfEnemies.Hunter ? hunterIcon : preyIcon;
         plate?.SetActive(true);
-        enemyName?.RefreshText(name);
+        enemyName?.UpdateText(name);
         if (hpBar is not null)
         {
             hpBar.SetDividers(minimalShots - 1);
@@ -51,7 +51,7 @@ public sealed class EnemyGUIInfo : Component
         hpBar?.HideInstant();
         if (typeIcon is not null) typeIcon.Sprite = null;
         plate?.SetActive(false);
-        enemyName?.RefreshText("");
+        enemyName?.UpdateText("");
         if (currentEnemy is { IsAlive: true } shown) shown.OnFocusLost();
         currentEnemy = null;
     }

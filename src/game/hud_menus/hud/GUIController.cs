@@ -31,7 +31,7 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     public StringLabelRich? objectiveText;
     /// <summary>The objective line's mission side: a plain line, or the line with a badge bar in extermination.</summary>
     public IngameObjective? ingameObjective;
-    [Wired] public StringLabelRich? currentAmmo;
+    [Wired] public StringLabel? currentAmmo;
     [Wired] public SceneObject? gameGUI;
     public SceneObject? miniPause;
     public HideableCanvas? gameGUICanvas;

@@ -25,7 +25,7 @@ public sealed class ZoomKnob : AbstractButton
     public Sprite[] knob1Anims = [], knob2Anims = [];
     public float animTime;
     public float animSpeed = 1f;
-    public StringLabelRich? zoomValue;
+    public StringLabel? zoomValue;
     public bool click;
     public event Action<float>? onValueChange;
 
@@ -73,7 +73,7 @@ public sealed class ZoomKnob : AbstractButton
     public void SetZoomValue(float value)
     {
         var tenths = MathF.Round(value * 10f, MidpointRounding.ToEven) / 10f;
-        zoomValue?.RefreshText(tenths.ToString("N2", CultureInfo.CurrentCulture) + "X");
+        zoomValue?.UpdateText(tenths.ToString("N2", CultureInfo.CurrentCulture) + "X");
     }
 
     protected override void OnEnabled()

@@ -203,7 +203,7 @@ public sealed partial class Weapon : Component, IReset, ITime
     {
         AmmoLeftInMagazine = Math.Max(0, rounds);
         var label = GUIController.instance.IsAlive ? GUIController.instance!.currentAmmo : null;
-        if (label.IsAlive) label!.RefreshText(AmmoLeftInMagazine.ToString(CultureInfo.InvariantCulture));
+        if (label.IsAlive) label!.UpdateText(AmmoLeftInMagazine.ToString(CultureInfo.InvariantCulture));
     }
 
     public bool IsInState(WeaponState state) => weaponState == state;
