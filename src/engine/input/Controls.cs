@@ -90,8 +90,18 @@ public static class Controls
         InputEventKind.KeyUp => pressed.Contains(e.Key) || released.Contains(e.Key),
         InputEventKind.MouseDown or InputEventKind.MouseUp => buttonsPressed[(int)e.Button] || buttonsReleased[(int)e.Button],
         InputEventKind.TouchDown or InputEventKind.TouchUp => FindTouch(e.Finger) is var i && i >= 0 && touches[i].Phase != TouchPhase.Stationary,
+        // Losing focus lets go of everything held: a press made in this step keeps its step, and its release comes next.
+        InputEventKind.FocusLost or InputEventKind.Minimised => PressedThisStep(),
         _ => false,
     };
+
+    static bool PressedThisStep()
+    {
+        if (pressed.Count > 0 || buttonsPressed[0] || buttonsPressed[1] || buttonsPressed[2]) return true;
+        foreach (var touch in touches)
+            if (touch.Phase == TouchPhase.Began) return true;
+        return false;
+    }
 
     static void Apply(InputEvent e)
     {

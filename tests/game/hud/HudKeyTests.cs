@@ -67,6 +67,50 @@ public class HudKeyTests
     });
 
     [Fact]
+    public void A_tap_within_one_picture_presses_its_control_once_and_lets_go_at_any_frame_rate() => Isolated.Run(static () =>
+    {
+        var clock = Headless.BootOnPictures(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var presses = HudFixture.CountPresses(hud);
+        var releases = new int[hud.elements.Length];
+        foreach (var slot in (int[])[HudSlot.MoveLeft, HudSlot.MoveRight])
+            ((GameMoveButton)((GUIElementBtn)hud.elements[slot]).button!).releaseAction = () => releases[slot]++;
+        Controls.CaptureMouse = true;
+        clock.Picture(1 / 60.0);
+        foreach (var fps in (double[])[15, 60])
+            foreach (var key in HudKeys.Layout)
+            {
+                var before = presses[key.Slot];
+                // A quick tap: the press and its release about 30 ms apart, so both arrive between the same two pictures.
+                if (key.Button is { } button)
+                {
+                    Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: button));
+                    Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: button));
+                }
+                else
+                {
+                    Controls.Queue(new InputEvent(InputEventKind.KeyDown, key.Key));
+                    Controls.Queue(new InputEvent(InputEventKind.KeyUp, key.Key));
+                }
+                clock.Pictures(fps, 0.2);
+                Assert.True(presses[key.Slot] == before + 1, $"{key.Cap} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
+            }
+        Assert.Equal(2, releases[HudSlot.MoveLeft]);
+        Assert.Equal(2, releases[HudSlot.MoveRight]);
+
+        // Twelve taps a second at ten pictures a second: some pictures hold two taps of the same key, and each counts.
+        var reloads = presses[HudSlot.Reload];
+        for (var tap = 0; tap < 24; tap++)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key.R));
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key.R));
+            if (tap % 6 != 5) clock.Picture(0.1);
+        }
+        clock.Pictures(10, 1);
+        Assert.Equal(reloads + 24, presses[HudSlot.Reload]);
+    });
+
+    [Fact]
     public void Every_control_a_key_presses_shows_that_key() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);
