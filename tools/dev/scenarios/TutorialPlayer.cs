@@ -57,8 +57,6 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
         {
             frame++;
             Picture();
-            if (frame % ReadEvery == 0 && GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
-                Read(Scenes.FindAll<Text>(), ReadAfterLoss);
             if (TutorialManager.step == TouchZoomBtn && Scenes.FindFirst<Farlane.HudMenus.ArrowPointer>() is { phase: not Farlane.HudMenus.ArrowPointer.ArrowPhase.Hidden } arrow
                 && arrow.SceneObject.ActiveInHierarchy && ZoneShots.Target() is { } raptor && arrow.Transform.IsChildOf(raptor.Transform)) TargetArrowSeen = true;
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
@@ -87,8 +85,11 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
         }
     }
 
+    /// <summary>Reads the screen as the player looks at it: a picture of each step, and the words after a lost hunt.</summary>
     void Picture()
     {
+        if (frame % ReadEvery == 0 && GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
+            Read(Scenes.FindAll<Text>(), ReadAfterLoss);
         var step = TutorialManager.step;
         if (step != seenStep) (seenStep, stepSince) = (step, 0);
         if (++stepSince == PictureAfterSteps && pictured.Add(step)) Snapshots.Take(name, $"{(int)step:D3}-{step}");
