@@ -2,6 +2,7 @@ using Farlane.Content.Mission;
 using Farlane.Content.Screens;
 using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Support;
@@ -116,5 +117,51 @@ public class PostGameTests
         var loads = 5 - Global.animationCounter;
         Check(Global.levelToLoad == Global.MenuSceneName, "the continue loads the menu");
         Check(loads == 1, $"two clicks start {loads} loads");
+    });
+
+    /// <summary>
+    /// The tutorial's first hunt ended, won or lost, while its lesson stood at <paramref name="step"/>; the post-game
+    /// counts up and its continue is clicked. Gives the tutorial's steps on the way, the objective row's name and where
+    /// the continue led.
+    /// </summary>
+    static (List<TutorialStep> Steps, string Objective, MapLoader? Loader) LeaveFirstHunt(bool won, TutorialStep step)
+    {
+        PlayerLevelWidget.Register();
+        MissionContent.Register();
+        Start(Story(MissionModes.Mission, "Any", 1));
+        TutorialManager.step = step;
+        var steps = new List<TutorialStep>();
+        TutorialManager.StepChangedEvent += steps.Add;
+        var postGame = Controller.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        postGame.Init();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        Global.levelToLoad = "";
+        Check(Controller.EndGameplay(won), "the hunt ends");
+        for (var i = 0; i < 200 && GameStatusHolder.gameStatus != GameStatus.Postgame; i++) Steps(1);
+        Steps(2);
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        var objective = Panel(postGame).rewards[PostGameRewardType.Objective].nameLabel!.GetText();
+        postGame.TryGoToMenu();
+        Steps(10);
+        return (steps, objective, Farlane.Data.BaseLoader.instance as MapLoader);
+    }
+
+    [Fact]
+    public void The_first_hunt_won_leads_on_to_the_menu_and_its_gold_is_the_mission_reward() => Isolated.Run(static () =>
+    {
+        var (steps, objective, loader) = LeaveFirstHunt(won: true, TutorialStep.QTETapPhase);
+        Check(steps.SequenceEqual([TutorialStep.GoToMainMenu, TutorialStep.ShowDailyReward]), $"the tutorial went {string.Join(", ", steps)}");
+        Check(objective == StringManager.Get(PostGameNormalRewards.ObjectiveId), $"the won hunt's gold is called \"{objective}\"");
+        Check(Global.levelToLoad == Global.MenuSceneName && loader is { isMenuLoad: true }, $"the continue loads {Global.levelToLoad}");
+    });
+
+    [Fact]
+    public void The_first_hunt_lost_is_played_again_from_its_start_and_never_taken_for_a_win() => Isolated.Run(static () =>
+    {
+        var (steps, objective, loader) = LeaveFirstHunt(won: false, TutorialStep.AimAtTarget);
+        Check(steps.SequenceEqual([TutorialStep.TutorialStarted]), $"the tutorial went {string.Join(", ", steps)}");
+        Check(objective == StringManager.Get(PostGameNormalRewards.ObjectiveLostId), $"the lost hunt's gold is called \"{objective}\"");
+        Check(Global.levelToLoad == MainLoader.TutorialScene && loader is { isMenuLoad: false }, $"the continue loads {Global.levelToLoad}");
+        Check(PlayerData.selectedMissionGameData is { type: MissionModes.Mission, id: 1 }, "the hunt loaded is not the first story mission");
     });
 }

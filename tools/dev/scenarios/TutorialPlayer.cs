@@ -21,8 +21,11 @@ namespace Farlane.Dev;
 /// its main button, and in a hunt the hint's words are followed with the mouse and keys. A clumsy player also
 /// presses Esc, clicks what the hint does not point at and loses the fights it can lose, and must still get through.
 /// </summary>
-sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
+sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSeconds = 0f)
 {
+    /// <summary>The first hunt's prompts that an idle player reads for <c>idleSeconds</c> before doing what they ask.</summary>
+    readonly HashSet<TutorialStep> idled = [];
+
     /// <summary>A picture of each step once its overlay has faded in, with <c>--shots DIR</c>.</summary>
     const int PictureAfterSteps = 30;
     readonly HashSet<TutorialStep> pictured = [];
@@ -41,6 +44,12 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
     public int Actions { get; private set; }
     int frame;
 
+    /// <summary>Every text the player read on the post-game of a lost hunt.</summary>
+    public HashSet<string> ReadAfterLoss { get; } = [];
+    /// <summary>Every text of the popups the player answered.</summary>
+    public HashSet<string> ReadInPopups { get; } = [];
+    const int ReadEvery = 30;
+
     /// <summary>Plays until the tutorial reaches <paramref name="until"/> or goes past it, or <paramref name="stop"/> holds.</summary>
     public IEnumerator<object?> PlayUntil(TutorialStep until, Func<bool>? stop = null)
     {
@@ -52,6 +61,11 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
                 && arrow.SceneObject.ActiveInHierarchy && ZoneShots.Target() is { } raptor && arrow.Transform.IsChildOf(raptor.Transform)) TargetArrowSeen = true;
             if (frame % 600 == 0) Console.Error.WriteLine("[tutorial] " + Describe());
             LastStep = TutorialManager.step;
+            if (idleSeconds > 0f && TutorialManager.IsBetween(MissionInfo, QTETapPhase) && idled.Add(TutorialManager.step))
+            {
+                for (var i = 0; i < idleSeconds * Farlane.Engine.Time.StepsPerSecond && stop?.Invoke() != true; i++) yield return null;
+                continue;
+            }
             // A new step is read before it is acted on: its overlay fades in first.
             var act = pictured.Contains(TutorialManager.step) ? Next() : null;
             if (act is null)
@@ -71,8 +85,11 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
         }
     }
 
+    /// <summary>Reads the screen as the player looks at it: a picture of each step, and the words after a lost hunt.</summary>
     void Picture()
     {
+        if (frame % ReadEvery == 0 && GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
+            Read(Scenes.FindAll<Text>(), ReadAfterLoss);
         var step = TutorialManager.step;
         if (step != seenStep) (seenStep, stepSince) = (step, 0);
         if (++stepSince == PictureAfterSteps && pictured.Add(step)) Snapshots.Take(name, $"{(int)step:D3}-{step}");
@@ -83,10 +100,21 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial")
     {
         if (BaseLoader.instance.IsAlive && BaseLoader.instance is BossMapLoader { canProceed: true } boss && ButtonLabelled(boss.SceneObject, "Tap to play") is { } tap)
             return Click(tap.ScreenRect.Center);
-        if (PopupManager.Instance.HasActivePopups()) return AnswerPopup(PopupManager.Instance.GetTopPopup()!);
+        if (PopupManager.Instance.HasActivePopups())
+        {
+            var top = PopupManager.Instance.GetTopPopup()!;
+            Read(top.SceneObject.GetComponentsInChildren<Text>(), ReadInPopups);
+            return AnswerPopup(top);
+        }
         if (clumsy && fumbled.Add(TutorialManager.step) && Fumble() is { } fumble) return fumble;
         if (PointedButton() is { } pointed) return Click(pointed.Center);
         return InTheHunt();
+    }
+
+    static void Read(IEnumerable<Text> texts, HashSet<string> into)
+    {
+        foreach (var text in texts)
+            if (text.IsActiveAndEnabled && text.Content.Length > 0) into.Add(text.Content);
     }
 
     /// <summary>The middle of the button that the live step's hint points at, if it points at one the player can press.</summary>

@@ -2,6 +2,7 @@ using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Missions;
 
 namespace Farlane.Dev;
 
@@ -25,8 +26,31 @@ static class TutorialScenarios
     static void Register()
     {
         Scenarios.Register(Road("tutorial", "a new player goes from the first frame to the end of the tutorial, doing only what the screen asks", clumsy: false));
+        Scenarios.Register(IdleFirstHunt());
         Scenarios.Register(Road("tutorial-clumsy", "a new player who presses Esc, clicks the wrong things and loses the fights still finishes the tutorial", clumsy: true));
     }
+
+    /// <summary>Longer at each prompt than a timed story hunt lasts.</summary>
+    const float IdleSeconds = 200f;
+
+    /// <summary>
+    /// A new player who reads every prompt of the first hunt for longer than a hunt's clock would give, and only then
+    /// does what it asks: the lesson waits for the player, and the hunt is won, not lost to the clock.
+    /// </summary>
+    static Scenario IdleFirstHunt() => new Scenario("tutorial-idle", "a new player who lingers over every prompt of the first hunt still wins it and goes on to the menu")
+        .Prepare("a new player who takes their time", () =>
+        {
+            TutorialManager.StepChangedEvent -= Log;
+            player = new TutorialPlayer(clumsy: false, "tutorial-idle", IdleSeconds);
+            TutorialManager.StepChangedEvent += Log;
+        })
+        .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+        .Step("follow the first hunt's lessons, slowly", static () => player!.PlayUntil(TutorialStep.GoToMainMenu), IdleSeconds * 16, static () => player!.Describe())
+        .Expect("the first hunt was won, not lost to the clock", static () => GameStatusHolder.levelCompleted && GameStatusHolder.loseReason != GameStatusHolder.LoseReason.TimeEnded,
+            static () => player!.Describe())
+        .Step("on to the menu", static () => player!.PlayUntil(TutorialStep.GoToStageMenu), RoadSeconds, static () => player!.Describe())
+        .Expect("the menu opened", static () => Scenes.Active.Name == Global.MenuSceneName, static () => player!.Describe());
 
     static Scenario Road(string name, string summary, bool clumsy) => new Scenario(name, summary)
         .Prepare("a new player", () =>
@@ -39,5 +63,20 @@ static class TutorialScenarios
         .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
         .Step("follow the tutorial", static () => player!.PlayUntil(End), RoadSeconds, static () => player!.Describe())
         .Expect("an arrow pointed out the first raptor as the hunt began", static () => player!.TargetArrowSeen, static () => player!.Describe())
-        .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe());
+        .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe())
+        .Expect("the post-game of a lost hunt says the gold paid for the attempt, not for the mission", () => SaysLoss(player!.ReadAfterLoss, clumsy),
+            static () => string.Join(" | ", player!.ReadAfterLoss))
+        .Expect("the first boss's crate says how its hunt went", static () => CrateSays(player!.ReadInPopups), static () => string.Join(" | ", player!.ReadInPopups));
+
+    /// <summary>The clumsy player loses hunts on the road, and must have read so; nobody is told a lost hunt paid its reward.</summary>
+    static bool SaysLoss(HashSet<string> read, bool clumsy) =>
+        !read.Contains(StringManager.Get(PostGameNormalRewards.ObjectiveId)) && (!clumsy || read.Contains(StringManager.Get(PostGameNormalRewards.ObjectiveLostId)));
+
+    static bool CrateSays(HashSet<string> read)
+    {
+        var won = Farlane.Profile.PlayerPrefsController.Prefs.GetTierProgress(1).tierBossMissionNo > 1;
+        var said = StringManager.Get(won ? MenuActions.CrateWonText : MenuActions.CrateLostText);
+        var other = StringManager.Get(won ? MenuActions.CrateLostText : MenuActions.CrateWonText);
+        return read.Contains(said) && !read.Contains(other);
+    }
 }

@@ -19,6 +19,8 @@ static class TutorialSteps
 
     public static Dictionary<int, TutStepData> Table() => new()
     {
+        // Only a lost first hunt shows this step on a screen: its post-game, whose way on is the same hunt again.
+        [(int)TutorialStarted] = Hint(PostGameContinue, "tutorial_retry"),
         // The map loader gives this hint its welcome and the privacy link.
         [(int)MissionInfo] = Lit(HuntButton, "tutorial_start_hunt"),
         [(int)TouchZoomBtn] = Lit(ZoomBtn, "tutorial_zoom_button"),

@@ -53,6 +53,11 @@ public sealed class MainLoader : Component
     const int TutorialScope = 1;
     const string TutorialGunKey = "TutorialGunID";
 
+    /// <summary>The tutorial's first hunt: story mission 1 on the first map.</summary>
+    public static GameMissionData TutorialHunt() => new(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
+
+    public static string TutorialScene => Global.GetMapName(TutorialMap);
+
     /// <summary>The loading screen of start-up; it carries a new player into the first mission.</summary>
     public MapLoader? mapLoader;
 
@@ -203,11 +208,11 @@ public sealed class MainLoader : Component
             Autodestroy();
             yield break;
         }
-        PlayerData.selectedMissionGameData = new GameMissionData(GameDataHolder.GetMission(TutorialMission), MissionModes.Mission);
+        PlayerData.selectedMissionGameData = TutorialHunt();
         PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);
         yield return Wait.Seconds(ShortPause);
         KeepLoader();
-        sceneLoad = Scenes.LoadAsync(Global.GetMapName(TutorialMap));
+        sceneLoad = Scenes.LoadAsync(TutorialScene);
         mapLoader?.InitMissionWindow();
         MissionInitializer.OnEnd += MapLoaded;
         yield return Wait.Seconds(ShortPause);

@@ -68,6 +68,11 @@ public sealed partial class GameGUI
         TutorialManager.RechargerStepChangedEvent -= RechargerTutorialChanged;
         TutorialManager.InfravisionStepChangedEvent -= InfravisionTutorialChanged;
         TutorialManager.BoostStepChangedEvent -= BoostTutorialChanged;
+        StopLessons();
+    }
+
+    void StopLessons()
+    {
         EnemyDetect.onDetected -= MainTutOnDetected;
         EnemyDetect.onFocusLost -= MainTutOnFocusLost;
         EnemyDetect.onDetected -= InfraTutOnDetected;
@@ -141,6 +146,10 @@ public sealed partial class GameGUI
                 break;
             case InfraAimAtLung:
                 GiveBackControls();
+                break;
+            case TutorialStarted:
+                // The lost first hunt's lesson is over: none of its waits or watches may move the new one on.
+                StopLessons();
                 break;
         }
     }

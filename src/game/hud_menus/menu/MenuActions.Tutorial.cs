@@ -98,13 +98,18 @@ public sealed partial class MenuActions
         ModGiftPopup();
     }
 
-    /// <summary>The crate's popup, once, and only over a free screen.</summary>
+    public const string CrateWonText = "tutorial_47", CrateLostText = "tutorial_47_lost";
+
+    /// <summary>The crate's popup, once, and only over a free screen; its words say how the first boss hunt went.</summary>
     void TryShowCrate()
     {
         if (crateShown || PopupManager.Instance.HasActivePopups()) return;
         crateShown = true;
-        TutorialPopup("tutorial_46", CrateIcon, "tutorial_47", "button_ok", TutorialLootBox, buttonCloses: true);
+        TutorialPopup("tutorial_46", CrateIcon, FirstBossDown() ? CrateWonText : CrateLostText, "button_ok", TutorialLootBox, buttonCloses: true);
     }
+
+    /// <summary>The first map's first boss has fallen: its boss hunts have moved on past it.</summary>
+    static bool FirstBossDown() => PlayerPrefsController.Prefs.GetTierProgress(1).tierBossMissionNo > 1;
 
     void TutorialPopup(string header, string icon, string body, string button, Action action, bool buttonCloses) =>
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?

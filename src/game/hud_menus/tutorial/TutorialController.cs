@@ -113,7 +113,12 @@ public sealed partial class TutorialController : Component
             return;
         }
         if (fromStep || AlwaysRefresh(step)) ActiveTutorialElements(step);
-        if (step is TutorialStep.NotStarted or TutorialStep.TutorialStarted) return;
+        // The first steps never dim the screen; a lost first hunt that starts over at them lets go of its lesson's dimming.
+        if (step is TutorialStep.NotStarted or TutorialStep.TutorialStarted)
+        {
+            tutorialBlend?.EndTutorial(false);
+            return;
+        }
         if (canShowMask)
         {
             if (activeMask.Count > 0)

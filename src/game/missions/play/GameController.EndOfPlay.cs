@@ -134,6 +134,19 @@ public sealed partial class GameController
 
     static void TryShowAd() { }
 
+    /// <summary>
+    /// The tutorial's first hunt, lost, is loaded again as a new player's first start loads it, through the loading
+    /// screen and its mission window, where the lesson begins anew.
+    /// </summary>
+    public void PlayFirstHuntAgain()
+    {
+        PlayerData.selectedMissionGameData = MainLoader.TutorialHunt();
+        Global.levelToLoad = MainLoader.TutorialScene;
+        Global.ActivePage = Global.MenuPages.Ingame;
+        ReturnSoundToMenu();
+        MapLoader.Load(false, null);
+    }
+
     /// <summary>The menu music comes back, and the mixers their full levels just after it.</summary>
     public static void ReturnSoundToMenu()
     {

@@ -41,6 +41,11 @@ public sealed partial class PostGameController
     {
         yield return Wait.Seconds(LeaveDelay);
         Global.DecreaseAnimationCounter(nameof(PostGameController));
+        if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted))
+        {
+            GameController.instance?.PlayFirstHuntAgain();
+            yield break;
+        }
         GameController.instance?.GoToMenu();
         if (!TutorialManager.CurrentStep(TutorialStep.GoToMainMenu)) yield break;
         TutorialManager.ChangeStep(TutorialStep.ShowDailyReward);

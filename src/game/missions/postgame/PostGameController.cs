@@ -166,6 +166,8 @@ public sealed partial class PostGameController : Component
     {
         PlayerData.loseCnt++;
         if (TutorialManager.CurrentStep(TutorialStep.ShowIngameBossInfo)) TutorialManager.ChangeStep(TutorialStep.BossCompleted);
+        // Only a won first hunt ends its lesson; a lost one starts it over, as a game closed before the win does.
+        else if (!TutorialManager.StepIsDone(TutorialStep.QTEWellDone)) TutorialManager.ChangeStep(TutorialStep.TutorialStarted);
     }
 
     void PostGameAnimation()
@@ -179,9 +181,10 @@ public sealed partial class PostGameController : Component
 
     static int MissionExperience() => GameStatusHolder.levelCompleted ? Mission.xpSuccess : Mission.xpFail;
 
+    /// <summary>The first hunt, won, leads on to the menu; lost, it stays the lesson to play again.</summary>
     static void HandleMainTutorial()
     {
-        if (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu)) TutorialManager.ChangeStep(TutorialStep.GoToMainMenu);
+        if (GameStatusHolder.levelCompleted && !TutorialManager.StepIsDone(TutorialStep.GoToMainMenu)) TutorialManager.ChangeStep(TutorialStep.GoToMainMenu);
     }
 
     /// <summary>Moves the pane left by <paramref name="distance"/> over the slide time, from as far to the right.</summary>

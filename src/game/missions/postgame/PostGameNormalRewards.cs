@@ -18,6 +18,8 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
     public const string GoldHeadingId = "gold_summary";
     public const string DiamondHeadingId = "diamonds_summary";
     public const string ObjectiveId = "postgame_objective";
+    /// <summary>The objective row of a lost hunt, whose gold pays for the attempt, not for the mission.</summary>
+    public const string ObjectiveLostId = "postgame_objective_lost";
 
     /// <summary>The zone rows, in the order they are listed, after the objective.</summary>
     static readonly (PostGameRewardType Type, string NameId)[] ZoneRows =
@@ -45,7 +47,7 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
         SetTotalText("0");
         SetRewardText(rewardID);
         ReadOnlySpan<bool> collected = [heartCollected, brainCollected, lungCollected, headCollected, MissionProgressController.bodyShotsBonus > 0];
-        AddRow(PostGameRewardType.Objective, ObjectiveId, 1f);
+        AddRow(PostGameRewardType.Objective, GameStatusHolder.levelCompleted ? ObjectiveId : ObjectiveLostId, 1f);
         for (var i = 0; i < ZoneRows.Length; i++)
             if (collected[i]) AddRow(ZoneRows[i].Type, ZoneRows[i].NameId, 0f);
     }
