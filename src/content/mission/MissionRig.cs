@@ -95,7 +95,7 @@ public static class MissionRig
         if (elements[HudSlot.ZoomKnob] is not GUIElementKnob element) return null;
         var knob = element.button as ZoomKnob ?? element.SceneObject.Add(new ZoomKnob { collider = element.btnCollider });
         element.button = knob;
-        knob.onValueChange += guns.ZoomAdjust;
+        knob.gunHandler = guns;
         return knob;
     }
 
