@@ -44,6 +44,10 @@ public class FootfallShakeTests
         Assert.True(near <= effects.shakeAmount.Length() + 1e-4f);
         Assert.True(Peak((effects.shakeStartDistance + effects.shakeMaxIntensityDistance) / 2f, 1f) < near);
         Assert.Equal(0f, Peak(effects.shakeStartDistance + 1f, 1f));
+        // A camera put away for a cut is not shaken.
+        camera.SceneObject.SetActive(false);
+        EnemyVoices.Heard(enemy.sounds!, CreatureCue.StepEffect, 1f);
+        camera.SceneObject.SetActive(true);
         GameStatusHolder.qteForcing = true;
         Assert.Equal(0f, Peak(effects.shakeMaxIntensityDistance - 1f, 1f));
     });
