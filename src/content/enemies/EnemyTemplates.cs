@@ -70,7 +70,7 @@ public static class EnemyTemplates
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.hpBar = Bar(root, model);
         controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, zombie ? EnemyVoices.Zombie : EnemyVoices.BySize(species.Length));
-        creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
+        creature.Require<CreatureEvents>().Heard += (cue, value) => Heard(controller, cue, value);
         return root;
     }
 
@@ -96,15 +96,15 @@ public static class EnemyTemplates
         controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
         controller.hpBar = Bar(root, body.Model!);
         controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.Underwater);
-        creature.Require<CreatureEvents>().Heard += (cue, _) => Heard(controller, cue);
+        creature.Require<CreatureEvents>().Heard += (cue, value) => Heard(controller, cue, value);
         return root;
     }
 
     /// <summary>What the creature's clips tell its controller.</summary>
-    static void Heard(NavPointEnemyController controller, CreatureCue cue)
+    static void Heard(NavPointEnemyController controller, CreatureCue cue, float value)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
-        else if (controller.sounds.IsAlive) EnemyVoices.Heard(controller.sounds!, cue);
+        else if (controller.sounds.IsAlive) EnemyVoices.Heard(controller.sounds!, cue, value);
     }
 
     static EnemyProperties Body(SceneObject root, SceneObject creature, CreatureBody body, NavPointEnemyController controller)

@@ -50,11 +50,13 @@ public static class EnemyVoices
         SoundClips.OnSource(shakeSource, "killcam_impact");
         root.Add(new EnemyEventReceiver { enemySounds = sounds });
         sounds.ShakeDeath = shake.Add(new SoundPlayer { source = shakeSource, mixer = SoundPlayer.MixerType.Weapon, maxVolume = 0.8f });
+        // A heavy creature's footfall shakes the player's camera; its step is already heard through the step player.
+        root.Add(new EnemyEffects());
         return sounds;
     }
 
     /// <summary>What the creature's clips ask of its voice.</summary>
-    public static void Heard(EnemySounds sounds, CreatureCue cue)
+    public static void Heard(EnemySounds sounds, CreatureCue cue, float value)
     {
         if (sounds.GetComponent<EnemyEventReceiver>() is not { } receiver) return;
         switch (cue)
@@ -64,6 +66,7 @@ public static class EnemyVoices
             case CreatureCue.QteAttack: sounds.PlayQteAttackSound(); break;
             case CreatureCue.DeathSound: sounds.PlayDeathSound(); break;
             case CreatureCue.ShakeDeath: receiver.ShakeDeath(); break;
+            case CreatureCue.StepEffect: sounds.GetComponent<EnemyEffects>()?.StepEffect(value); break;
         }
     }
 

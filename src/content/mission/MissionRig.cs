@@ -99,7 +99,7 @@ public static class MissionRig
             collider = element.btnCollider, zoomValue = element.SceneObject.GetComponentInChildren<StringLabel>(includeInactive: true),
         });
         element.button = knob;
-        knob.onValueChange += guns.ZoomAdjust;
+        knob.gunHandler = guns;
         return knob;
     }
 

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
@@ -44,6 +45,8 @@ public static class CameraRigTemplates
         fps.SceneObject.Tag = "MainCamera";
         // The hunter's ears: enemies are heard from where the player looks out.
         fps.SceneObject.Add(new Farlane.Engine.Audio.AudioListener());
+        // Heavy footfalls and blasts shake the view about its place on the eye.
+        fps.SceneObject.Add(new ShakeHelper());
         var scope = View(root, "ScopeCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = ScopeDepth, CullingMask = world, Enabled = false });
         scope.SceneObject.Add(new GreenNightVision { Enabled = false });
         scope.SceneObject.Add(new ReplacementShaderHandler { replacementShader = Shaders.CameraEffectShaders.Heat });

@@ -4,6 +4,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.Profile;
+using Farlane.Weapons;
 using Zelvo.GenericPopups;
 
 namespace Farlane.Content.Screens;
@@ -18,6 +19,9 @@ public static class OptionsPopups
     public const string TitleId = "options_title";
     public const string SoundId = "options_sound";
     public const string MusicId = "options_music";
+    public const string SensitivityId = "options_sensitivity";
+
+    const float ValueWidth = 8 * Kit.Grid;
 
     const float RowHeight = 8 * Kit.Grid;
     const float LabelWidth = 34 * Kit.Grid;
@@ -28,12 +32,18 @@ public static class OptionsPopups
 
     public static void Register()
     {
-        Templates.Register(MenuPath, static () => Make("MenuOptionsPopup", new MenuOptionsPopup { type = PopupType.MenuOptions }));
-        Templates.Register(GameplayPath, static () => Make("OptionGameplayPopup", new OptionGameplayPopup { type = PopupType.OptionGameplay }));
+        Templates.Register(MenuPath, static () =>
+        {
+            var root = Make("MenuOptionsPopup", new MenuOptionsPopup { type = PopupType.MenuOptions }, out var body);
+            SensitivityRow(body);
+            LanguageRow(body);
+            return root;
+        });
+        Templates.Register(GameplayPath, static () => Make("OptionGameplayPopup", new OptionGameplayPopup { type = PopupType.OptionGameplay }, out _));
         Templates.Register(IngamePath, Pause);
     }
 
-    /// <summary>The hunt's pause: the objective on top, the volumes, and giving up; the cross and Esc resume.</summary>
+    /// <summary>The hunt's pause: the objective on top, the volumes and the aim's sensitivity, and giving up; the cross and Esc resume.</summary>
     static SceneObject Pause()
     {
         var frame = PopupTemplates.Frame("IngameOptionsPopup");
@@ -43,6 +53,7 @@ public static class OptionsPopups
         popup.toDoObjective = Objective(frame.Body);
         popup.soundSlider = VolumeRow(frame.Body, SoundId);
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
+        SensitivityRow(frame.Body);
         frame.Buttons.SceneObject.SetActive(true);
         var endHunt = PopupButton.Create(PopupButton.Variant.BlueButton, frame.Buttons)!;
         endHunt.labelDisplay!.id = IngameOptionsPopup.EndHuntLabel;
@@ -62,14 +73,14 @@ public static class OptionsPopups
         return Kit.Label(text);
     }
 
-    static SceneObject Make(string name, VolumePopup popup)
+    static SceneObject Make(string name, VolumePopup popup, out Transform body)
     {
         var frame = PopupTemplates.Frame(name);
         frame.Header.SetActive(true);
         frame.Title.id = TitleId;
         popup.soundSlider = VolumeRow(frame.Body, SoundId);
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
-        if (popup is MenuOptionsPopup) LanguageRow(frame.Body);
+        body = frame.Body;
         frame.Attach(popup);
         return frame.Root;
     }
@@ -99,7 +110,12 @@ public static class OptionsPopups
     }
 
     /// <summary>A label on the left and an amber-filled track with a round handle on the right.</summary>
-    public static UISlider VolumeRow(Transform body, string labelId)
+    public static UISlider VolumeRow(Transform body, string labelId) => Row(body, labelId, new UISlider(), showValue: false);
+
+    /// <summary>The aim's sensitivity, 0 to 100, with its value at the end of the track; it sets itself up when shown.</summary>
+    public static SensitivitySlider SensitivityRow(Transform body) => Row(body, SensitivityId, new SensitivitySlider(), showValue: true);
+
+    static T Row<T>(Transform body, string labelId, T widget, bool showValue) where T : UISlider
     {
         var row = Kit.Rect(labelId, body);
         Kit.Element(row, height: RowHeight);
@@ -136,6 +152,15 @@ public static class OptionsPopups
             Target = grooveImage,
             Looks = new SelectableLooks(Palette.Field, Palette.SlateLight, Palette.SlateLight, Palette.Field),
         });
-        return row.Add(new UISlider { slider = slider });
+        widget.slider = slider;
+        if (showValue)
+        {
+            var value = Kit.Rect("value", row.Transform);
+            Kit.Element(value, ValueWidth, RowHeight);
+            var number = Kit.Sentence(value);
+            number.Alignment = Alignment.MiddleRight;
+            widget.sliderValueLabel = Kit.Label(number);
+        }
+        return row.Add(widget);
     }
 }

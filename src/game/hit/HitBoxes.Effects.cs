@@ -43,6 +43,7 @@ public static partial class HitBoxes
         if (bloodHit is not null) enemy.HitParticles(bloodHit);
         if (!enemy.IsDead()) RecordShot(zone, bonus);
         if (addDamage) AddDamage(enemy, zone);
+        if (!enemy.IsDead()) enemy.HitSound();
     }
 
     /// <summary>The whole effect of a hit, with or without blood at the hit itself; no hit sound.</summary>

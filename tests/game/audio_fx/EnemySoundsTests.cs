@@ -88,4 +88,38 @@ public class EnemySoundsTests
         Assert.Single(SoundEnemyManager.getAllSoundHit(SoundEnemyManager.soundGroup.small));
         Assert.Equal((0, 0), (manager.MaxStep(), manager.MaxGeneral()));
     });
+
+    [Fact]
+    public void A_hit_cries_out_once_through_its_whole_effect_not_through_the_damage_and_never_once_it_kills() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.SoundHit.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "hit"), medium = true });
+        Templates.Register("PlayerPrefsController", static () => { var o = new SceneObject("profile"); o.AddComponent<Farlane.Profile.PlayerPrefsController>(); return o; });
+        Farlane.Profile.PlayerPrefsController.prefsContainer = new Farlane.Profile.PrefsContainer();
+        var (enemy, sounds) = Enemy("raptor", 0f);
+        manager.Enemy = [enemy];
+        enemy.sounds = sounds;
+        enemy.stats.hp = 100f;
+        var hit = new Farlane.Hit.MeshHitInfo { zoneTag = nameof(Farlane.Hit.HitBoxType.BodyShot) };
+
+        // The QTE hands damage straight to the enemy and plays its own cry beside its shot.
+        enemy.ApplyDamage(10f, Farlane.Hit.HitBoxType.BodyShot);
+        Assert.Equal(90f, enemy.stats.hp);
+        Assert.False(sounds.hitSound!.IsPlaying(), "the damage alone should not cry out");
+
+        Farlane.Hit.HitBoxes.Hit(hit, enemy, addDamage: true, showHitCloud: false, bloodHit: null);
+        Assert.True(sounds.hitSound.IsPlaying(), "a hit that leaves the enemy alive cries out");
+
+        sounds.hitSound.Stop();
+        Farlane.Hit.HitBoxes.Hit(hit, enemy, addDamage: true, showHitCloud: false, showBlood: false);
+        Assert.False(sounds.hitSound.IsPlaying(), "the blood-flag hit plays no cry");
+
+        enemy.stats.hp = 0f;
+        Farlane.Hit.HitBoxes.Hit(hit, enemy, addDamage: true, showHitCloud: false, bloodHit: null);
+        Assert.False(sounds.hitSound.IsPlaying(), "the dead do not cry out");
+    });
 }

@@ -10,6 +10,30 @@ public class GlobalTests
     static readonly List<string> calls = [];
 
     [Fact]
+    public void The_camera_field_of_view_reaches_the_live_rifle_and_is_kept_without_one() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Templates.Register("TimeManager", () => { var o = new SceneObject("time"); o.AddComponent<Farlane.Core.TimeManager>(); return o; });
+        var start = Global.FOV;
+        Global.fpsCameraFOV = start + 5f;
+        Assert.Equal(start + 5f, Global.FOV);
+
+        var rifle = new SceneObject("rifle").AddComponent<Farlane.Weapons.Weapon>();
+        Farlane.Weapons.Weapon.instance = rifle;
+        rifle.baseFOV = start;
+        Global.fpsCameraFOV = 40f;
+        Assert.Equal(40f, Global.FOV);
+        Assert.Equal(40f, Global.fpsCameraFOV);
+        Assert.Equal(40f, rifle.baseFOV);
+
+        rifle.SceneObject.Destroy();
+        Headless.Steps(1);
+        Global.fpsCameraFOV = 50f;
+        Assert.Equal(50f, Global.FOV);
+        Assert.Equal(40f, rifle.baseFOV);
+    });
+
+    [Fact]
     public void A_boot_straight_into_the_menu_lets_the_menu_take_clicks() => Isolated.Run(() =>
     {
         Headless.Boot();

@@ -15,16 +15,9 @@ public class WheelZoomTests
     [Fact]
     public void The_wheel_turns_the_zoom_knob_while_scoped_and_lets_go_once_it_rests() => Isolated.Run(() =>
     {
-        HuntBoot.Boot();
-        var tuning = new ParameterConfig();
-        tuning.parameters["Gun_Zoom_Speed_3"] = "2.5";
-        ModificatorsManager.Instance.currentConfig = tuning;
-        PlayerData.equippedGun = new WeaponStats { gunID = 3 };
-        GameController.inGameControlActive = true;
-        Weapon.instance = new SceneObject("rifle").AddComponent<Weapon>();
-        var knob = new SceneObject("knob").AddComponent<ZoomKnob>();
-        var changes = new List<float>();
-        knob.onValueChange += changes.Add;
+        var (rifle, knob, changes, _) = ZoomKnobTests.ScopedKnob();
+        rifle.CurrentZoom = 6f;
+        rifle.zoomStatus = ZoomStatus.UnZoomed;
         new SceneObject("player").AddComponent<FPSInputController>();
         Headless.Steps(1);
 
@@ -33,13 +26,14 @@ public class WheelZoomTests
         Headless.Steps(20);
         Assert.Empty(changes);
 
-        Weapon.instance.zoomStatus = ZoomStatus.Zoomed;
+        rifle.zoomStatus = ZoomStatus.Zoomed;
         Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new(0f, 1f)));
         Headless.Steps(1);
         Controls.Queue(new InputEvent(InputEventKind.Wheel, Delta: new(0f, -2f)));
         Headless.Steps(1);
         // The press, then one notch of the gun's zoom speed each way, as a finger dragging 40 units per notch.
-        Assert.Equal([0f, 2.5f, -5f], changes);
+        Assert.Equal([0f, 1f, -2f], changes);
+        Assert.Equal(5f, rifle.CurrentZoom);
         Assert.True(knob.click);
         Headless.Steps(12);
         Assert.False(knob.click);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Farlane.Content.Creatures;
 using Farlane.Content.Hud;
@@ -15,8 +16,10 @@ using Farlane.Weapons;
 namespace Farlane.Dev;
 
 /// <summary>
-/// The hunt's HUD over the harbour's first firing position with a raptor out on the stage: at the hip, coming up
-/// to the eye, scoped, reloading, and with a hit label, health bar and target arrow over the raptor.
+/// The hunt's HUD over the harbour's first firing position with a raptor out on the stage: at the hip, reloading,
+/// and with a hit label, health bar and target arrow over the raptor. Coming up to the eye, scoped and in thermal
+/// vision it is the first story hunt itself, the rifle raised by the zoom press, so the blend ring rides on the
+/// scope's lens as the game sets it up.
 /// </summary>
 static class HudShots
 {
@@ -27,15 +30,21 @@ static class HudShots
     /// <summary>How far out the raptor stands, and how much nearer for the close views.</summary>
     const float StageDistance = 55f, CloseDistance = 24f, MarkedDistance = 38f;
 
-    const float ThermalSeconds = 20f, ThermalLeft = 0.65f;
+    /// <summary>Long enough for a returning player's game to start and the hunt to load and begin.</summary>
+    const float HuntSettle = 45f;
+
+    const float ThermalSeconds = 60f;
+
+    /// <summary>How far up the rifle is caught on its way to the eye, as the blend ring's progress.</summary>
+    const float RaisedPart = 0.75f;
 
     [Registers]
     static void Register()
     {
         Shots.Register("hud-idle", static () => Stage(StageDistance, Idle), Settle);
-        Shots.Register("hud-zooming", static () => Stage(StageDistance, Zooming), Settle);
-        Shots.Register("hud-scoped", static () => Stage(StageDistance, Scoped), Settle);
-        Shots.Register("hud-thermal", static () => Stage(StageDistance, Thermal), Settle);
+        Shots.Register("hud-zooming", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(Raise)), HuntSettle);
+        Shots.Register("hud-scoped", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => Scope(g, thermal: false))), HuntSettle);
+        Shots.Register("hud-thermal", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => Scope(g, thermal: true))), HuntSettle);
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
@@ -90,15 +99,51 @@ static class HudShots
 
     internal static void Idle(Scene s) => GameGUI.EnableGUIElements();
 
-    /// <summary>Two thirds of the way up: the blend rings the raptor and the controls dim to what zooming leaves on.</summary>
-    static void Zooming(Scene s)
+    static void InHunt(Func<GunController, IEnumerator> moment)
     {
-        RifleState.Force(s.Rifle, Weapon.WeaponState.ZoomIn);
-        GameGUI.DisableGUIElements(HudSlot.KeptWhileZooming);
-        s.Hud.ScopeOn();
-        s.Eye.FieldOfView = float.Lerp(WideField, WideField / 3f, 0.7f);
-        s.Hud.SetScopeBlendTarget(s.Centre, s.Top);
-        s.Hud.UpdateScopeBlend(0.75f);
+        var guns = MissionInitializer.instance?.gunController ?? throw new InvalidOperationException("The hunt has no gun controller.");
+        guns.StartRoutine(moment(guns));
+    }
+
+    /// <summary>The view on the quarry, then the zoom press; the rifle is held three quarters of the way up.</summary>
+    static IEnumerator Raise(GunController guns)
+    {
+        var rifle = guns.CurrentGun ?? throw new InvalidOperationException("The hunt has no rifle.");
+        var ring = GameGUI.instance!.scopeBlendFollow!;
+        foreach (var _ in OnQuarry(rifle)) yield return null;
+        guns.Zoom();
+        while (!(rifle.IsInState(Weapon.WeaponState.ZoomIn) && ring.progress >= RaisedPart)) yield return null;
+        rifle.weaponAnimator!.SetSpeed(0f);
+        rifle.timeScale = 0f;
+        if (!ring.follow) throw new InvalidOperationException("The blend ring does not follow the scope's lens on the way up.");
+    }
+
+    /// <summary>The zoom press, and the scope kept on the quarry's body until the picture; with thermal vision on if asked.</summary>
+    static IEnumerator Scope(GunController guns, bool thermal)
+    {
+        var rifle = guns.CurrentGun ?? throw new InvalidOperationException("The hunt has no rifle.");
+        foreach (var _ in OnQuarry(rifle)) yield return null;
+        guns.Zoom();
+        while (!(rifle.IsInState(Weapon.WeaponState.Zoomed) && !rifle.action)) yield return null;
+        if (thermal)
+        {
+            // The first rifle's few seconds of charge would be spent before the picture.
+            InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
+            InfraVisionHelper.Click();
+            if (InfraVisionHelper.instance is not { infravisionActive: true }) throw new InvalidOperationException("Thermal vision did not come on through the scope.");
+        }
+        while (true)
+        {
+            foreach (var _ in OnQuarry(rifle)) yield return null;
+            yield return null;
+        }
+    }
+
+    static IEnumerable<object?> OnQuarry(Weapon rifle)
+    {
+        while (!rifle.CanShoot()) yield return null;
+        var quarry = ZoneShots.Target() ?? throw new InvalidOperationException("The hunt has no quarry.");
+        foreach (var _ in ZoneShots.AimAtZone(quarry, HitBoxType.BodyShot)) yield return null;
     }
 
     internal static void Scoped(Scene s)
@@ -110,18 +155,6 @@ static class HudShots
         GameGUI.EnableGUIElements();
         s.Eye.FieldOfView = WideField / s.Rifle.CurrentZoom;
         s.Eye.Transform.LookAt(s.Centre.Position);
-    }
-
-    /// <summary>Scoped with thermal vision on and a third of its charge spent.</summary>
-    static void Thermal(Scene s)
-    {
-        Scoped(s);
-        var gauge = s.Hud.elements[HudSlot.ThermalVision].Transform.Find(HudTemplates.ThermalGauge)!.SceneObject.Require<SpriteRenderer>();
-        var thermal = new SceneObject("thermal vision").Add(new InfraVisionHelper { progressRenderer = gauge });
-        InfraVisionHelper.SetInfravisionTimer(ThermalSeconds);
-        InfraVisionHelper.Click();
-        gauge.Overrides.SetFloat(InfraVisionHelper.ProgressProperty, ThermalLeft);
-        if (!thermal.infravisionActive) throw new InvalidOperationException("Thermal vision did not come on through the scope.");
     }
 
     static void Reloading(Scene s)

@@ -73,7 +73,6 @@ static class WeaponHuntShots
         hud.Require<GUIController>().Init();
         var gameGui = hud.GetComponentInChildren<GameGUI>()!;
         gameGui.Init();
-        gameGui.LateInit();
         GameGUI.HideScope();
         GameGUI.EnableGUIElements();
         GameController.inGameControlActive = true;
@@ -102,6 +101,8 @@ static class WeaponHuntShots
             gunStats = new BaseGunStats { magazineSize = 5f, maxZoom = 8f, damage = 120f, stability = 40f },
         };
         yield return controller.StartRoutine(controller.LoadGun(stats, null));
+        // As the mission does: the HUD's second start-up, once the rifle has brought its camera.
+        GameGUI.instance!.LateInit();
         var weapon = controller.CurrentGun!;
         while (!weapon.CanShoot()) yield return null;
         act(weapon);

@@ -110,10 +110,15 @@ public sealed class Global : Component
 
     public static int maximumExterminationEnergy => ModificatorsManager.Instance.GetInt("MaximumExtermiantionEnergy");
 
+    /// <summary>The player camera's start field of view; a change reaches the live rifle too, which returns to it after the scope.</summary>
     public static float fpsCameraFOV
     {
         get => FOV;
-        set => FOV = value;
+        set
+        {
+            FOV = value;
+            if (Weapons.Weapon.instance.IsAlive) Weapons.Weapon.instance!.baseFOV = value;
+        }
     }
 
     /// <summary>

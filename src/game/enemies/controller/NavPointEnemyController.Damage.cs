@@ -29,11 +29,7 @@ public abstract partial class NavPointEnemyController
             Death(hitType);
             HideHPBarInstant();
         }
-        else
-        {
-            enemyAnimator?.OnHit(ShotAngle());
-            PlayHitSound();
-        }
+        else enemyAnimator?.OnHit(ShotAngle());
         Farlane.HudMenus.GUIController.UpdateObjectiveText();
     }
 

@@ -29,7 +29,8 @@ public abstract partial class NavPointEnemyController
         }
     }
 
-    void PlayHitSound()
+    /// <summary>The cry of a hit that did not kill; the hit's whole effect plays it, and the QTE with its own shot.</summary>
+    public void HitSound()
     {
         if (sounds.IsAlive) sounds!.PlayHitSound();
     }

@@ -52,6 +52,8 @@ public sealed class SensitivitySlider : UISlider
     {
         SetMinMax(0f, SliderMax);
         SetSliderValue(PlayerData.sensitivity);
+        // The number beside the track shows the value from the start, not only once it moves.
+        base.UpdateValueInt(PlayerData.sensitivity);
         SetOnChangeEvent(UpdateValueInt);
     }
 

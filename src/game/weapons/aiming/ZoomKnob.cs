@@ -25,6 +25,7 @@ public sealed class ZoomKnob : AbstractButton
     public Sprite[] knob1Anims = [], knob2Anims = [];
     public float animTime;
     public float animSpeed = 1f;
+    public GunController? gunHandler;
     public StringLabel? zoomValue;
     public bool click;
     public event Action<float>? onValueChange;
@@ -48,17 +49,23 @@ public sealed class ZoomKnob : AbstractButton
         if (SoundManager.Current?.Zooming is { } zooming && zooming.IsPlaying()) zooming.Stop();
     }
 
+    /// <summary>
+    /// Turns the zoom by the gun's zoom speed for <paramref name="delta"/> of travel. A turn that the rifle holds back
+    /// (a lesson keeps the zoom, or the zoom stands at a bound) leaves the knob still and silent.
+    /// </summary>
     public void RotateKnob(float delta)
     {
         if (!Weapon.instance.IsAlive || PlayerData.equippedGun is not { } gun) return;
         var step = ModificatorsManager.Instance.GetFloat("Gun_Zoom_Speed_" + gun.gunID) * delta / TravelPerStep;
+        if (!gunHandler.IsAlive || gunHandler!.ZoomWithJoystick(step)) return;
         onValueChange?.Invoke(step);
         animTime += animSpeed * delta;
         if (animTime > CycleLength) animTime %= CycleLength;
         else if (animTime < 0f) animTime = CycleLength + MathF.Abs(animTime) % CycleLength;
         ShowFrame();
+        if (click || SoundManager.Current?.Zooming is not { } zooming || zooming.IsPlaying()) return;
+        zooming.Play();
         click = true;
-        if (SoundManager.Current?.Zooming is { } zooming && !zooming.IsPlaying()) zooming.Play();
     }
 
     void ShowFrame()

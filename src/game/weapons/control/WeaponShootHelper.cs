@@ -4,6 +4,7 @@ using Farlane.Engine;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 
 namespace Farlane.Weapons;
 
@@ -55,6 +56,11 @@ public sealed class WeaponShootHelper : Component
         currentScope = made;
         currentScopeID = scopeID;
         scope = made.GetComponent<Scope>();
+        if (scope is null) return;
+        // The HUD's blend ring follows this lens up to the eye, and the lens shows the rig's picture through the scope.
+        if (GameGUI.instance.IsAlive && scope.fakeGlass.IsAlive && scope.addonTop is not null)
+            GameGUI.instance!.SetScopeBlendTarget(scope.fakeGlass!.Transform, scope.addonTop);
+        if (CameraHolder.instance.IsAlive && CameraHolder.instance!.fakeScopeRT is { } picture) scope.SetFakeMatRT(picture);
     }
 
     /// <summary>Shows or hides the scope's fake glass, when the scope has one.</summary>

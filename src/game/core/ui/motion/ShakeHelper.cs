@@ -17,9 +17,9 @@ public sealed class ShakeHelper : Component
         shake.Init(Transform);
     }
 
-    /// <summary>A zero amount shakes nothing.</summary>
+    /// <summary>A zero amount shakes nothing, and neither does a shaker whose camera is put away (a cut shows another).</summary>
     public static void ShakeCam(Vector3 amount, float time)
     {
-        if (amount.Length() > 0f && instance.IsAlive) instance!.shake?.StartShake(time, amount);
+        if (amount.Length() > 0f && instance.IsAlive && instance!.SceneObject.ActiveInHierarchy) instance.shake?.StartShake(time, amount);
     }
 }
