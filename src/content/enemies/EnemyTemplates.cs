@@ -65,7 +65,7 @@ public static class EnemyTemplates
             walkAnimationMultiplier = clips.WalkSpeed / NavPointEnemyController.WalkGait,
             animationMultiplier = clips.RunSpeed / NavPointEnemyController.RunGait,
         });
-        controller.properties = root.Add(Body(root, creature, body, controller));
+        controller.properties = root.Add(Body(root, creature, body));
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.hpBar = Bar(root, model);
@@ -91,7 +91,7 @@ public static class EnemyTemplates
         var controller = root.Add(new UnderwaterNavPointEnemyController { length = species.Length, isUnderwater = true });
         var animator = creature.Add(new Animator { Controller = EnemyAnimatorControllers.For(species), UpdateMode = AnimatorUpdateMode.Physics });
         controller.enemyAnimator = creature.Add(new EnemyAnimatorNew { animator = animator, enemyController = controller });
-        controller.properties = root.Add(Body(root, creature, body, controller));
+        controller.properties = root.Add(Body(root, creature, body));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
         controller.hpBar = Bar(root, body.Model!);
@@ -107,14 +107,13 @@ public static class EnemyTemplates
         else if (controller.sounds.IsAlive) EnemyVoices.Heard(controller.sounds!, cue, value);
     }
 
-    static EnemyProperties Body(SceneObject root, SceneObject creature, CreatureBody body, NavPointEnemyController controller)
+    static EnemyProperties Body(SceneObject root, SceneObject creature, CreatureBody body)
     {
         var skinObject = creature.Transform.Find("Skin")!.SceneObject;
         var skin = skinObject.Add(new SkinnedZoneMesh
         {
             renderComponent = skinObject.Require<SkinnedMeshRenderer>(),
             rootTransform = root.Transform,
-            enemyController = controller,
         });
         foreach (var zone in body.Model!.Zones) skin.trianglesTags.Add(TagOf(zone));
         var properties = new EnemyProperties { skinnedMeshHitbox = skin };
@@ -127,7 +126,6 @@ public static class EnemyTemplates
                 renderComponent = renderer,
                 rootTransform = root.Transform,
                 hitboxType = zone,
-                enemyController = controller,
             });
             mesh.trianglesTags = [.. Enumerable.Repeat(MeshRegistry.TagId(zone.ToString()), renderer.Mesh!.TriangleCount)];
             properties.organHitboxes.Add(mesh);

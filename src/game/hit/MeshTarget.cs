@@ -109,6 +109,12 @@ public abstract partial class MeshTarget : Component
     /// <summary>Whether both this target's object and its root's object take part in the scene.</summary>
     public bool InActiveHierarchy => SceneObject.ActiveInHierarchy && rootTransform is { } root && root.SceneObject.ActiveInHierarchy;
 
+    /// <summary>The enemy is the one on the root that hits report; a target without a root is refused by its set-up.</summary>
+    protected override void OnCreated()
+    {
+        if (rootTransform is { } root) enemyController = root.SceneObject.GetComponent<Farlane.Enemies.NavPointEnemyController>();
+    }
+
     protected override void OnEnabled() => bActiveAndEnabled = true;
 
     /// <summary>

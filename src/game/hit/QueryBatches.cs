@@ -74,7 +74,9 @@ static class QueryBatches
                 }
                 catch (Exception)
                 {
-                    signals[k] ??= new ManualResetEventSlim(true);
+                    // A signal whose work was never queued is set here, or the wait below would never end.
+                    if (signals[k] is { } unqueued) unqueued.Set();
+                    else signals[k] = new ManualResetEventSlim(true);
                     target.toProcess = false;
                 }
             }

@@ -17,9 +17,13 @@ public sealed partial class SkinnedZoneMesh
     // One record per tag id for the shot's multi-hit answer, reused so that a shot allocates nothing.
     MeshHitInfo[] tagHits = [];
 
+    /// <summary>
+    /// The nearest crossing. Each call takes a new scratch record, so the hit handed out by an earlier call (which a
+    /// registry answer or its cache may still hold) stays as it was.
+    /// </summary>
     public override bool RayCast(HitRay ray, float distance, ref MeshHitInfo hitInfo)
     {
-        oM.Clear();
+        oM = new ObjectMemory();
         if (!Prepare(ray, distance, refuseInactive: false)) return false;
         hitInfo = oM.hitInfo;
         hitInfo.Clear();

@@ -134,8 +134,11 @@ public sealed class GunPreview : Component
                 HideChildren(killCamMuzzle.Transform);
             }
         }
-        if (!qteParticles.IsAlive && barrelEnd.IsAlive)
-            qteParticles = Mount(MuzzleFlashQteTemplate)?.GetComponent<ParticleSystem>();
+        // In a mission only a hunter ends in a duel, and under water the finishing shot bursts into bubbles; a gun shown
+        // outside one makes the land flash when asked.
+        var mission = GameController.thisMission;
+        if (!qteParticles.IsAlive && barrelEnd.IsAlive && (mission is null || mission.HasHunterEnemies()))
+            qteParticles = Mount(mission?.IsUnderwater() == true ? MuzzleFlashQteUnderwaterTemplate : MuzzleFlashQteTemplate)?.GetComponent<ParticleSystem>();
     }
 
     public void PlayKillCamMuzzle()

@@ -52,5 +52,28 @@ public class GunPreviewTests
 
         var qte = gun.SpawnQTEParticles()!;
         Assert.True(qte.Require<ParticleSystem>().IsPlaying);
+        Assert.Equal(GunPreview.MuzzleFlashQteTemplate, qte.Name);
+    });
+
+    /// <summary>In a mission the duel's muzzle particles are made only where a hunter can start a duel, as bubbles under water.</summary>
+    [Fact]
+    public void The_qte_particles_wait_at_the_barrel_only_in_a_hunt_with_hunters_and_bubble_under_water() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        GunUpgradeHelper.animationActive = true;
+        var start = new SceneObject("mission").Add(new MissionInitializer());
+        foreach (var (mission, expected) in new (GameMissionData, string?)[]
+        {
+            (new GameMissionData(new Mission { type = MissionModes.Mission }, MissionModes.Mission), null),
+            (new GameMissionData(new SurvivalMission { type = MissionModes.Survival }, MissionModes.Survival), GunPreview.MuzzleFlashQteTemplate),
+            (new GameMissionData(new SurvivalMission { type = MissionModes.Survival }, MissionModes.Survival) { levelID = GameMissionData.UnderwaterLevel }, GunPreview.MuzzleFlashQteUnderwaterTemplate),
+        })
+        {
+            start.thisMission = mission;
+            var gun = Templates.Instantiate("PostGameWeapon14").Require<GunPreview>();
+            gun.PrepareParticles();
+            Assert.NotNull(gun.killCamMuzzle);
+            Assert.Equal(expected, gun.qteParticles?.SceneObject.Name);
+        }
     });
 }

@@ -123,11 +123,14 @@ public sealed partial class WeaponActionWindow
 
     void ConfirmUpgrade(OwnedGunData owned, BaseWeaponPart row, ItemId currency)
     {
-        var price = currency == ItemId.Gold ? row.GetSoftUpgradeCost() : row.hardUpgradeCost;
         var order = currency == ItemId.Gold && row.HasImportTime();
+        // An upgrade's price is in the gold colour whichever currency pays it; a gold price reads as its button does.
+        var cost = currency == ItemId.Gold
+            ? row.GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)ItemId.Gold)
+            : Price(row.hardUpgradeCost, currency);
         var labels = order
-            ? new[] { PartName(row.partType), Colored(Price(price, currency), currency), StringManager.Get(DeliverText, GlobalHelper.FormatTime(row.importTime)) }
-            : new[] { PartName(row.partType), Colored(Price(price, currency), currency) };
+            ? new[] { PartName(row.partType), Colored(cost, ItemId.Gold), StringManager.Get(DeliverText, GlobalHelper.FormatTime(row.importTime)) }
+            : new[] { PartName(row.partType), Colored(cost, ItemId.Gold) };
         var popup = Confirm(UpgradeHeader, order ? OrderBody : ConfirmBody, "icon_" + (int)currency, OkText,
             () => Done(TutorialUpgraded(TryUpgradePart(owned, row, currency), currency)), labels);
         if (currency == ItemId.Gold && !order) WithTutorialCheck(popup);
@@ -147,7 +150,7 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelUp(Gun gun, OwnedGunData owned)
     {
         var level = NextWeaponLevel;
-        var popup = LevelPopup("icon_9", () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
+        var popup = LevelPopup("icon_9", null, () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
             StringManager.Get(SureText), StringManager.Get(RankUpText, gun.GetGunName()),
             PlayerData.GetOwnedBlueprints((int)gun.weaponType) + "/" + level.blueprintsCost,
             StringManager.Get(DeliverText, GlobalHelper.FormatTime(level.waitTime)));
@@ -157,7 +160,11 @@ public sealed partial class WeaponActionWindow
 
     void ConfirmLevelSkip(Gun gun, OwnedGunData owned)
     {
-        var popup = LevelPopup("icon_1", () => Done(TrySkipLevel(gun, owned)),
+        var popup = LevelPopup("icon_1", TutorialSkipCanceled, () =>
+            {
+                TutorialSkipPressed();
+                Done(TrySkipLevel(gun, owned));
+            },
             StringManager.Get(SureText), StringManager.Get(SkipHeader).Replace("{0}", gun.GetGunName()),
             GetLevelImportCostString(owned.SecondsToLevelImport()),
             StringManager.Get(DeliverText, GlobalHelper.FormatTime(owned.SecondsToLevelImport())));
@@ -192,7 +199,7 @@ public sealed partial class WeaponActionWindow
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
-        popup.SetHeader(header).SetBodyTemplate(body).SetBodyImage(0, image);
+        popup.SetHeaderExplicit(PopupManager.Instance.popupColors.ColoredText(StringManager.Get(header), 0)).SetBodyTemplate(body).SetBodyImage(0, image);
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
             .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),
@@ -202,18 +209,20 @@ public sealed partial class WeaponActionWindow
             .Finish();
     }
 
-    static Popup? LevelPopup(string image, Action ok, params string[] labels)
+    static Popup? LevelPopup(string image, Action? cancel, Action ok, params string[] labels)
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
         popup.HideHeader().SetBodyTemplate(LevelBody).SetBodyImage(0, image);
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
-            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, cancel, CancelText),
                 new PopupButtonParams(PopupButton.Variant.YellowButton, ok, LevelUpText))
             .SetCancelButton(true)
+            .FlipBG()
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
-            .SetVisibleUnderPopup(true);
+            .SetVisibleUnderPopup(true)
+            .SetTopBarVisibility(true);
     }
 }

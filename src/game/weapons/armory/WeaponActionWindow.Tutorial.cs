@@ -48,6 +48,18 @@ public sealed partial class WeaponActionWindow
         return started;
     }
 
+    /// <summary>The lesson's wait for the first weapon level: the profile keeps whether the player skipped it, the first time.</summary>
+    static void TutorialSkipPressed()
+    {
+        if (TutorialManager.CurrentStep(WaitOrSkipImportTime)) Once(ref PlayerPrefsController.Prefs.skipClicked);
+    }
+
+    /// <summary>And whether the player turned the skip down, the first time.</summary>
+    static void TutorialSkipCanceled()
+    {
+        if (TutorialManager.CurrentStep(WaitOrSkipImportTime)) Once(ref PlayerPrefsController.Prefs.skipCanceled);
+    }
+
     /// <summary>The upgrade and level-up confirmations, opened and closed: each lesson steps to its confirmation and back.</summary>
     static void TutorialCheck()
     {

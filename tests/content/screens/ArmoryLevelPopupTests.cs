@@ -1,0 +1,54 @@
+using Farlane.Core;
+using Farlane.Economy;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+using Zelvo.GenericPopups;
+
+namespace Farlane.Tests.Content.Screens;
+
+public class ArmoryLevelPopupTests
+{
+    /// <summary>
+    /// The weapon-level popups stand flipped under the top bar; the first lesson's skip popup keeps in the profile
+    /// that the player turned the skip down, and then that the player took it.
+    /// </summary>
+    [Fact]
+    public void The_level_skip_popup_is_flipped_under_the_top_bar_and_the_lesson_keeps_its_cancel_and_its_skip() => Isolated.Run(static () =>
+    {
+        var menu = MenuArmoryTests.EnterMenu();
+        menu.ShowWeaponUpgrades();
+        Headless.Steps(30);
+        var armory = WeaponUpgradesPane.instance!;
+        armory.CurrentGunOwnedData!.StartLevelImport(3600);
+        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
+        TutorialManager.step = TutorialStep.WaitOrSkipImportTime;
+        UpgradesList.currentSelected = UpgradesList.WeaponLevelEntry;
+        armory.Refresh();
+        var window = armory.weaponActionWindow!;
+        Assert.Equal(WeaponActionWindow.PaneAction.LevelWeapon, window.CurrentAction);
+
+        Popup Open()
+        {
+            window.UpgradeLevelAction();
+            Headless.Steps(30);
+            return PopupManager.Instance.GetTopPopup() ?? throw new InvalidOperationException("the level button opened no popup");
+        }
+
+        var popup = Open();
+        Assert.True(popup.topBarVisible);
+        Assert.Equal(new System.Numerics.Vector3(-1f, 1f, 1f), popup.flippableBG!.LocalScale);
+        popup.ButtonAction(0);
+        Headless.Steps(30);
+        Assert.True(PlayerPrefsController.Prefs.skipCanceled);
+        Assert.False(PlayerPrefsController.Prefs.skipClicked);
+
+        Open().ButtonAction(1);
+        Headless.Steps(30);
+        Assert.True(PlayerPrefsController.Prefs.skipClicked);
+        Assert.NotEqual(ImportState.Importing, armory.CurrentGunOwnedData!.levelImportState);
+    });
+}
