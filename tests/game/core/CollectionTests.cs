@@ -45,9 +45,14 @@ public class CollectionTests
         Headless.Steps(1);
         var made = pool.pooledObjects.ToArray();
         made[0].SceneObject.Destroy();
-        made[1].SceneObject.Destroy();
         Headless.Steps(1);
+        Assert.Same(made[1], pool.Pop());
+        Assert.Equal(2, pool.pooledObjects.Count);
+        Assert.Same(made[2], pool.pooledObjects[0]);
+        Assert.DoesNotContain(pool.pooledObjects[1], made);
+
         Assert.Same(made[2], pool.Pop());
+        var replacement = pool.Pop();
 
         pool.Push(made[2]);
         made[2].SceneObject.Destroy();
@@ -55,6 +60,8 @@ public class CollectionTests
         var fresh = pool.Pop();
         Assert.True(fresh.IsAlive);
         Assert.DoesNotContain(fresh, made);
+        Assert.NotSame(replacement, fresh);
+        Assert.Empty(pool.pooledObjects);
     });
 
     [Fact]

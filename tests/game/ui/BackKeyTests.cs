@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
@@ -57,6 +58,18 @@ public class BackKeyTests
         Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape), new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
         Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Space), new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
         Assert.Equal(["back", "any", "any", "hunt"], heard);
+
+        // A crate being opened takes the key as a claim, even with a receiver registered after it.
+        var claim = new SceneObject("claim").Add(new BoxClaimPopup());
+        EscapeButtonHandler.Register(new Receiver("dialog", heard));
+        Headless.Steps(1);
+        Assert.Same(claim, BoxClaimPopup.instance);
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape), new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Assert.Equal(["back", "any", "any", "hunt"], heard);
+        claim.SceneObject.Destroy();
+        Headless.Steps(1);
+        Press(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape), new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Assert.Equal(["back", "any", "any", "hunt", "dialog"], heard);
     });
 
     static void Press(InputEvent down, InputEvent up)

@@ -1,5 +1,7 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
@@ -112,5 +114,28 @@ public class PopupStackTests
         Assert.Equal(1, closed);
         Assert.Equal(2, changes);                              // after the push, and after the close has finished
         Assert.False(popup.IsAlive);
+    });
+
+    [Fact]
+    public void Closing_the_buy_confirmation_in_the_tutorial_is_written_to_the_profile_once() => Isolated.Run(static () =>
+    {
+        Farlane.Dev.WindowlessHost.Boot(seed: 1);
+        Farlane.Tests.Game.Profile.ProfileGame.Start();
+        var manager = PopupManager.Instance;
+        foreach (var (step, remembered) in new[] { (TutorialStep.BuyFirstGun, false), (TutorialStep.ConfirmWeaponBuy, true) })
+        {
+            TutorialManager.step = step;
+            PlayerPrefsController.saveText = null;
+            Open();
+            manager.ClosePopup();
+            Headless.Steps(1);
+            Assert.Equal(0, manager.Count);
+            Assert.True(PlayerPrefsController.Prefs.gunCancelClicked == remembered, $"at {step}");
+            Assert.True(remembered == PlayerPrefsController.saveText is not null, $"written at once at {step}");
+        }
+        PlayerPrefsController.saveText = null;
+        Open();
+        manager.ClosePopup();                                   // already remembered: nothing more to write
+        Assert.Null(PlayerPrefsController.saveText);
     });
 }

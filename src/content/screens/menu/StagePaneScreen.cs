@@ -220,6 +220,7 @@ static class StagePaneScreen
             labels = [name, progress],
             grayscaleController = animator,
             modeSelected = ring.Add(new UIImageController { image = ringImage }),
+            selectionEffect = SelectionPulse(),
             selectionColors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Amber, Palette.Lack] },
         });
         o.Add(new UIButton { buttonName = textId, labelDisplay = name });
@@ -376,6 +377,18 @@ static class StagePaneScreen
         var o = Kit.Rect("rule", panel.Transform);
         Kit.Element(o, height: 4f);
         o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+    }
+
+    /// <summary>The chosen pin's ring breathes between full and part colour, a little faster than once a second.</summary>
+    static FloatAnimEffect SelectionPulse()
+    {
+        const float period = 1f / 1.4f, lowest = 0.45f;
+        return new FloatAnimEffect
+        {
+            isLoop = true,
+            animCurve = new Curve(CurveWrap.Loop, CurveWrap.Loop,
+                new CurveKey(0f, 1f), new CurveKey(period / 2f, lowest), new CurveKey(period, 1f)),
+        };
     }
 
     /// <summary>One requirement: its name on the left, the amount on the right, green when the rifle meets it.</summary>

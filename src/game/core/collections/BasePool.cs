@@ -35,15 +35,20 @@ public abstract class BasePool<T> : Component where T : Component
         return component;
     }
 
-    /// <summary>The next free object, still inactive; copies destroyed elsewhere are dropped on the way.</summary>
+    /// <summary>
+    /// The next free object, still inactive. A copy destroyed elsewhere is replaced by a new one at the back, so the
+    /// pool keeps its size, and the next free object is handed out instead.
+    /// </summary>
     public virtual T Pop()
     {
-        while (true)
+        if (pooledObjects.Count == 0) AddNewObject(false);
+        var taken = pooledObjects.Pop(0);
+        while (!taken.IsAlive)
         {
-            if (pooledObjects.Count == 0) AddNewObject(false);
-            var taken = pooledObjects.Pop(0);
-            if (taken.IsAlive) return taken!;
+            AddNewObject(false);
+            taken = pooledObjects.Pop(0);
         }
+        return taken!;
     }
 
     /// <summary>Puts the object back under the pool, keeping its world position; it is not deactivated.</summary>

@@ -1,6 +1,6 @@
+using System.Collections;
 using Farlane.Core;
 using Farlane.Data;
-using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 
@@ -12,16 +12,16 @@ namespace Farlane.Missions;
 /// </summary>
 public sealed class ModePinGraphic : Component
 {
-    const float PulsePerSecond = 1.4f;
-    const float LowestAlpha = 0.45f;
-
     public StringLabelRich[] labels = [];
     public UIButtonAnimator? grayscaleController;
+
+    /// <summary>The chosen pin's pulse: the curve gives the ring's alpha, run for as long as the pin stays chosen.</summary>
+    public FloatAnimEffect? selectionEffect;
+    public IEnumerator? selectionEffecIE;
     [Wired] public UIImageController? modeSelected;
     public ColorMapSO selectionColors = new();
     public Color currentColor = Color.White;
     public bool selected;
-    float pulse;
 
     protected override void OnCreated() => modeSelected?.SceneObject.SetActive(false);
 
@@ -36,14 +36,15 @@ public sealed class ModePinGraphic : Component
     public void Select()
     {
         selected = true;
-        pulse = 0f;
         modeSelected?.SceneObject.SetActive(true);
-        SetSelectionAlpha(1f);
+        if (selectionEffecIE is null && selectionEffect is not null)
+            selectionEffect.StartAnim(SceneObject, out selectionEffecIE, IsSelected, Forget, SetSelectionAlpha);
     }
 
     public void Deselect()
     {
         selected = false;
+        StopEffect();
         modeSelected?.SceneObject.SetActive(false);
     }
 
@@ -53,11 +54,16 @@ public sealed class ModePinGraphic : Component
         modeSelected?.SetColor(currentColor);
     }
 
-    /// <summary>The chosen pin's ring breathes between full and part colour.</summary>
-    public override void OnUpdate()
+    protected override void OnDisabled() => StopEffect();
+
+    bool IsSelected() => selected;
+
+    void Forget() => selectionEffecIE = null;
+
+    void StopEffect()
     {
-        if (!selected) return;
-        pulse += Time.Delta * PulsePerSecond;
-        SetSelectionAlpha(LowestAlpha + (1f - LowestAlpha) * (0.5f + 0.5f * MathF.Cos(pulse * MathF.Tau)));
+        if (selectionEffecIE is null) return;
+        selectionEffect?.StopAnim(selectionEffecIE);
+        selectionEffecIE = null;
     }
 }

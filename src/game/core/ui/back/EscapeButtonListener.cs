@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 
@@ -22,14 +23,16 @@ public sealed class EscapeButtonListener : Component
     }
 
     /// <summary>
-    /// A moment outside the back stack, such as the boss intro, may take the back key, or any key or click, for
-    /// itself; otherwise the back key goes to the stack.
+    /// While a crate is being opened the back key claims, whatever stands above it on the stack. A moment outside the
+    /// back stack, such as the boss intro, may take the back key, or any key or click, for itself; otherwise the back
+    /// key goes to the stack.
     /// </summary>
     public override void OnUpdate()
     {
         if (Controls.GetKeyDown(Key.Escape))
         {
-            if (Global.onBackAction is { } back) back();
+            if (BoxClaimPopup.instance is { IsAlive: true } claim) claim.Claim();
+            else if (Global.onBackAction is { } back) back();
             else EscapeEvent?.Invoke();
         }
         else if (Controls.AnyKeyDown) Global.anyKeyAction?.Invoke();

@@ -1,6 +1,8 @@
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Farlane.Profile;
 using Zelvo.GenericPopups;
 
 namespace Farlane.Core;
@@ -121,8 +123,19 @@ public sealed class PopupManager : Component
         while (HasActivePopups()) TryCloseTopPopup();
     }
 
-    /// <summary>The close action bound to dialog buttons.</summary>
-    public void ClosePopup() => TryCloseTopPopup();
+    /// <summary>
+    /// The close action bound to dialog buttons. Closing the first rifle's buy confirmation during the tutorial is
+    /// remembered in the profile, which is written at once.
+    /// </summary>
+    public void ClosePopup()
+    {
+        if (TutorialManager.CurrentStep(TutorialStep.ConfirmWeaponBuy) && PlayerPrefsController.prefsContainer is { gunCancelClicked: false } prefs)
+        {
+            prefs.gunCancelClicked = true;
+            PlayerPrefsController.QuickSavePrefs();
+        }
+        TryCloseTopPopup();
+    }
 
     public void ClearAll()
     {
