@@ -6,7 +6,7 @@ using Farlane.Engine.Ui;
 
 namespace Farlane.Content.Screens;
 
-/// <summary>Eases a panel in whenever it is shown: it fades up and settles from slightly small, in real time.</summary>
+/// <summary>Eases a panel in whenever it is shown: it fades up and settles from slightly small, over a frozen hunt too.</summary>
 public sealed class PanelEaseIn : Component
 {
     public const float Seconds = 0.18f;
@@ -18,7 +18,7 @@ public sealed class PanelEaseIn : Component
         Tweens.StopOwnedBy(SceneObject);
         group.Alpha = 0f;
         Transform.LocalScale = new Vector3(StartScale, StartScale, 1f);
-        Tweens.Float(() => group.Alpha, a => group.Alpha = a, 1f, Seconds).WithEase(Ease.OutQuad).InRealTime().OwnedBy(SceneObject);
-        Tweens.Scale(Transform, Vector3.One, Seconds).WithEase(Ease.OutBack).InRealTime().OwnedBy(SceneObject);
+        Tweens.Float(() => group.Alpha, a => group.Alpha = a, 1f, Seconds).WithEase(Ease.OutQuad).OwnedBy(SceneObject);
+        Tweens.Scale(Transform, Vector3.One, Seconds).WithEase(Ease.OutBack).OwnedBy(SceneObject);
     }
 }

@@ -32,14 +32,17 @@ public class UIImageController : Component
         if (image is not null) image.Enabled = false;
     }
 
-    /// <summary>Fades the alpha to <paramref name="alpha"/>; a new fade replaces a running one.</summary>
+    /// <summary>
+    /// Fades the alpha to <paramref name="alpha"/>; a new fade replaces a running one. Tweens run on logic time, which
+    /// no slow motion of the game scales, so a fade is never slowed whether or not it asks to ignore the time scale.
+    /// </summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
         if (image is null) return;
         var target = image;
         Tweens.Stop(target);
         Tweens.Float(() => target.Color.A, a => target.Color = target.Color with { A = a }, alpha, duration)
-            .WithId(target).OwnedBy(SceneObject).InRealTime(ignoreTimeScale);
+            .WithId(target).OwnedBy(SceneObject);
     }
 
     public void SetColor(Color color)
