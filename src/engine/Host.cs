@@ -24,7 +24,7 @@ public static class Host
 
 public interface IClock
 {
-    /// <summary>A steady count of seconds, for frame pacing and real-time waits.</summary>
+    /// <summary>A steady count of seconds, for frame pacing and for what runs on while no step runs.</summary>
     double RealSeconds();
 
     /// <summary>The calendar time in UTC.</summary>

@@ -12,7 +12,17 @@ namespace Farlane.Engine;
 /// </summary>
 public static class Loop
 {
-    public const int MaxStepsPerPicture = 5;
+    /// <summary>
+    /// The most steps one picture runs: enough for 7.5 pictures a second to play at full speed, so every rate a player
+    /// meets plays the same game; only a longer stall, such as a load or a dragged window, is dropped.
+    /// </summary>
+    public const int MaxStepsPerPicture = 8;
+
+    /// <summary>A step's length in real seconds, exact, so that a steady rate runs a steady number of steps a picture.</summary>
+    const double StepSeconds = 1.0 / Time.StepsPerSecond;
+
+    /// <summary>How far short of a whole step the time may fall and still run it: the rounding of a picture's period.</summary>
+    const double StepSlack = 1e-9;
 
     static readonly HookList updates = new(HookList.Slot.Update);
     static readonly HookList lateUpdates = new(HookList.Slot.LateUpdate);
@@ -76,14 +86,15 @@ public static class Loop
         accumulated += now - lastReal;
         lastReal = now;
         var ran = 0;
-        while (accumulated >= Time.Delta && ran < MaxStepsPerPicture)
+        while (accumulated >= StepSeconds - StepSlack && ran < MaxStepsPerPicture)
         {
             Step();
-            accumulated -= Time.Delta;
+            accumulated -= StepSeconds;
             ran++;
         }
-        if (accumulated >= Time.Delta) accumulated = 0;
-        Time.Interpolation = (float)(accumulated / Time.Delta);
+        if (accumulated >= StepSeconds - StepSlack) accumulated = 0;
+        accumulated = Math.Max(accumulated, 0);
+        Time.Interpolation = (float)(accumulated / StepSeconds);
         Time.FrameCount++;
         return ran;
     }

@@ -7,8 +7,8 @@ using Farlane.Engine.Ui;
 namespace Farlane.Content.Screens;
 
 /// <summary>
-/// Eases a panel in whenever it is shown: it fades up and settles from slightly small, in real time. A panel that is
-/// mirrored (a flipped popup background), before or while it settles, stays mirrored.
+/// Eases a panel in whenever it is shown: it fades up and settles from slightly small, over a frozen hunt too. A
+/// panel that is mirrored (a flipped popup background), before or while it settles, stays mirrored.
 /// </summary>
 public sealed class PanelEaseIn : Component
 {
@@ -23,8 +23,8 @@ public sealed class PanelEaseIn : Component
         Tweens.StopOwnedBy(SceneObject);
         group.Alpha = 0f;
         Resize(StartScale);
-        Tweens.Float(() => group.Alpha, a => group.Alpha = a, 1f, Seconds).WithEase(Ease.OutQuad).InRealTime().OwnedBy(SceneObject);
-        Tweens.Float(() => size, Resize, 1f, Seconds).WithEase(Ease.OutBack).InRealTime().OwnedBy(SceneObject);
+        Tweens.Float(() => group.Alpha, a => group.Alpha = a, 1f, Seconds).WithEase(Ease.OutQuad).OwnedBy(SceneObject);
+        Tweens.Float(() => size, Resize, 1f, Seconds).WithEase(Ease.OutBack).OwnedBy(SceneObject);
     }
 
     void Resize(float scale)

@@ -24,8 +24,6 @@ public abstract class Tween
     public int Loops { get; private set; } = 1;
     public TweenLoop LoopType { get; private set; }
 
-    /// <summary>Driven by the host's real clock instead of logic time, for menus over a paused hunt.</summary>
-    public bool RealTime { get; private set; }
     public SceneObject? Owner { get; private set; }
     public object? Id { get; private set; }
     public int? IntId { get; private set; }
@@ -38,7 +36,6 @@ public abstract class Tween
     public Tween WithEase(Ease ease) { Ease = ease; return this; }
     public Tween WithDelay(float seconds) { delayLeft = Math.Max(0f, seconds); return this; }
     public Tween WithLoops(int rounds, TweenLoop type = TweenLoop.Restart) { Loops = rounds; LoopType = type; return this; }
-    public Tween InRealTime(bool realTime = true) { RealTime = realTime; return this; }
 
     /// <summary>Ties the tween to <paramref name="owner"/>: once the owner is destroyed the tween stops, without completing.</summary>
     public Tween OwnedBy(SceneObject owner) { Owner = owner; return this; }

@@ -5,17 +5,14 @@ using Farlane.Engine.Scene;
 namespace Farlane.Engine.Animation;
 
 /// <summary>
-/// Makes and runs tweens. They advance after routines and delayed calls, beside the animators, by logic time or, when
-/// asked, by the host's real clock. Stop them by id, by owner, or through their handle. A transform shortcut is owned
-/// by the transform's object, so destroying the object stops it.
+/// Makes and runs tweens. They advance after routines and delayed calls, beside the animators, by logic time, which
+/// no slow motion of the game scales: a menu's tween over a frozen hunt runs at full speed, and runs alike at any
+/// frame rate. Stop them by id, by owner, or through their handle. A transform shortcut is owned by the transform's
+/// object, so destroying the object stops it.
 /// </summary>
 public static class Tweens
 {
-    /// <summary>The most real time one pass may take, so a stall of the window does not skip a menu's whole animation.</summary>
-    const float MaxRealStep = 0.25f;
-
     static readonly List<Tween> active = [];
-    static double lastReal = double.NaN;
 
     public static int Count => active.Count;
 
@@ -88,9 +85,6 @@ public static class Tweens
     /// <summary>Advances every tween made before this pass; those made during it start with the next.</summary>
     internal static void Run()
     {
-        var now = Time.RealNow;
-        var real = double.IsNaN(lastReal) ? Time.Delta : (float)Math.Clamp(now - lastReal, 0, MaxRealStep);
-        lastReal = now;
         var end = active.Count;
         for (var i = 0; i < end; i++)
         {
@@ -98,7 +92,7 @@ public static class Tweens
             if (!tween.IsActive) continue;
             try
             {
-                tween.Advance(tween.RealTime ? (float)real : Time.Delta);
+                tween.Advance(Time.Delta);
             }
             catch (Exception e)
             {

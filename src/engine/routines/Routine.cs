@@ -39,7 +39,6 @@ internal enum WaitKind
     Physics,
     EndOfFrame,
     Seconds,
-    RealSeconds,
     Condition,
     Custom,
     Routine,

@@ -75,7 +75,6 @@ internal static class RoutineScheduler
         {
             WaitKind.Step => true,
             WaitKind.Seconds => Time.Now >= routine.Until - 1e-9,
-            WaitKind.RealSeconds => Time.RealNow >= routine.Until,
             WaitKind.Condition => !routine.Condition!.KeepWaiting,
             WaitKind.Custom => !routine.CustomWait!.KeepWaiting,
             WaitKind.Routine => routine.Awaited!.IsDone,
@@ -128,13 +127,9 @@ internal static class RoutineScheduler
                 routine.Kind = WaitKind.Routine;
                 routine.Awaited = other;
                 return true;
-            case WaitSeconds { Real: false } wait:
+            case WaitSeconds wait:
                 routine.Kind = WaitKind.Seconds;
                 routine.Until = Time.Now + wait.Seconds;
-                return true;
-            case WaitSeconds wait:
-                routine.Kind = WaitKind.RealSeconds;
-                routine.Until = Time.RealNow + wait.Seconds;
                 return true;
             case WaitCondition condition:
                 routine.Kind = WaitKind.Condition;

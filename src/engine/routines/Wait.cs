@@ -12,10 +12,8 @@ public static class Wait
     /// <summary>Resumes at the end of this step, after layout and visibility.</summary>
     public static readonly object EndOfFrame = new WaitMarker("end of frame");
 
-    public static WaitSeconds Seconds(float seconds) => new(seconds, real: false);
-
-    /// <summary>Seconds of the host's wall clock, which go on while the logic waits on a slow frame.</summary>
-    public static WaitSeconds RealSeconds(float seconds) => new(seconds, real: true);
+    /// <summary>Seconds of logic time, which no slow motion of the game scales.</summary>
+    public static WaitSeconds Seconds(float seconds) => new(seconds);
 
     public static WaitCondition Until(Func<bool> condition) => new(condition, until: true);
     public static WaitCondition While(Func<bool> condition) => new(condition, until: false);
@@ -23,10 +21,9 @@ public static class Wait
     sealed record WaitMarker(string Name);
 }
 
-public sealed class WaitSeconds(float seconds, bool real)
+public sealed class WaitSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;
-    public bool Real { get; } = real;
 }
 
 public sealed class WaitCondition(Func<bool> condition, bool until)

@@ -57,11 +57,14 @@ public sealed class QTEAimController : Component
         qteGUI?.aimRenderers?.SceneObject.SetActive(false);
     }
 
-    /// <summary>One tap; its push follows the frame time, so the bar fills alike at any frame rate.</summary>
+    /// <summary>
+    /// One tap; its push is scaled by the step's length, not the picture's, so a tap pushes as far at any frame rate,
+    /// however many steps the picture holds.
+    /// </summary>
     public void AddProgress()
     {
         if (!barMashEnabled) return;
-        AddForce(clickForce * Engine.Time.FrameSeconds * TapScale);
+        AddForce(clickForce * Engine.Time.Delta * TapScale);
     }
 
     public void AddForce(float amount)

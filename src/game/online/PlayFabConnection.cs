@@ -46,6 +46,10 @@ public sealed partial class PlayFabConnection : Component
     public static string appID =>
         ParameterManager.Instance.currentConfig is { } config && config.Has(TitleIdKey) && config.Get(TitleIdKey) is { Length: > 0 } id ? id : DefaultAppID;
 
+    /// <summary>
+    /// The server's time now. It runs on the host's real clock, not the logic's: the calendar goes on while the window
+    /// is away and no step runs, and a refill due meanwhile is due when the player comes back.
+    /// </summary>
     public DateTime ServerTime =>
         serverTime is { } synced ? synced.AddSeconds(Time.RealNow - startTime) : Host.Clock.UtcNow();
 

@@ -56,7 +56,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     public static PrefsContainer Prefs => prefsContainer ?? throw new InvalidOperationException("The profile is read before start-up loaded it.");
 
     public static bool canSave =>
-        GameStatusHolder.gameStatus != GameStatus.Ingame && Time.RealNow - lastSaveTime > MinSecondsBetweenSaves && prefsDirty;
+        GameStatusHolder.gameStatus != GameStatus.Ingame && Time.NowF - lastSaveTime > MinSecondsBetweenSaves && prefsDirty;
 
     /// <summary>Starts the periodic save check once.</summary>
     public static void Init()
@@ -110,7 +110,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         prefsContainer.SetTutorial();
         forceSave = false;
         prefsDirty = false;
-        lastSaveTime = (float)Time.RealNow;
+        lastSaveTime = Time.NowF;
         saveText = ProfileJson.Write(prefsContainer);
         prefsContainer.timestamp = PlayFabConnection.Instance.ServerTime.ToEpochTime();
         DistributedPrefs.SetString(fullPrefsName, saveText);

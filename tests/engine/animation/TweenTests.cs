@@ -86,19 +86,4 @@ public class TweenTests
         Assert.Equal(0f, Angles.Between(Angles.FromEuler(0f, 90f, 0f), c.LocalRotation), 2);
         Assert.Equal(1, completions);
     });
-
-    [Fact]
-    public void A_real_time_tween_follows_the_host_clock_past_a_stall() => Isolated.Run(() =>
-    {
-        var clock = Headless.Boot();
-        var logic = 0f;
-        value = 0f;
-        Tweens.Float(() => value, v => value = v, 1f, 1f).InRealTime();
-        Tweens.Float(() => logic, v => logic = v, 1f, 1f);
-        Headless.Steps(1);
-        clock.Skip(TimeSpan.FromSeconds(0.2));
-        Headless.Steps(1);
-        Assert.Equal(2f / 60f, logic, 4);
-        Assert.Equal(2f / 60f + 0.2f, value, 4);
-    });
 }

@@ -30,7 +30,7 @@ public class KillDistanceTests
         EnemyRig.Boot();
         var tuning = ModificatorsManager.Instance.currentConfig!.parameters;
         tuning["PlayerMoveSpeed"] = "1";
-        tuning["swayAmount"] = "0.35";
+        tuning["swayAmount"] = "100";
         // A boss hunt: any killing shot at the raptor is the mission's kill.
         new SceneObject("start").Add(new MissionInitializer { thisMission = new GameMissionData(new BossMission { type = MissionModes.Boss }, MissionModes.Boss) });
         foreach (var (distance, killCam) in cases)

@@ -13,15 +13,23 @@ public sealed class WindowlessHost : IDisposable
     public static readonly DateTime Epoch = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     readonly bool ownsFolder;
+    readonly IClock clock;
 
-    WindowlessHost(SteppedClock clock, string dataFolder, bool ownsFolder)
+    WindowlessHost(IClock clock, string dataFolder, bool ownsFolder)
     {
-        Clock = clock;
+        this.clock = clock;
         DataFolder = dataFolder;
         this.ownsFolder = ownsFolder;
     }
 
-    public SteppedClock Clock { get; }
+    /// <summary>The stepped clock of an ordinary run.</summary>
+    public SteppedClock Clock => clock as SteppedClock
+        ?? throw new InvalidOperationException("This run plays on a picture clock, whose time moves by pictures alone.");
+
+    /// <summary>The clock of a run booted at a frame rate, which moves a picture at a time.</summary>
+    public PictureClock Pictures => clock as PictureClock
+        ?? throw new InvalidOperationException("This run plays on the stepped clock, one step at a time.");
+
     public string DataFolder { get; }
 
     /// <summary>
@@ -29,12 +37,16 @@ public sealed class WindowlessHost : IDisposable
     /// temporary folder that is deleted on dispose, so no run sees another's saves.
     /// </summary>
     /// <param name="withContent">False for tests that register their own small fixtures in place of the shipped content.</param>
-    public static WindowlessHost Boot(int seed, string? dataFolder = null, bool withContent = true)
+    /// <param name="picturesPerSecond">
+    /// When given, the run plays on a <see cref="PictureClock"/> at that rate through <see cref="Loop.Advance"/>, as
+    /// a player's machine does, instead of step by step.
+    /// </param>
+    public static WindowlessHost Boot(int seed, string? dataFolder = null, bool withContent = true, double? picturesPerSecond = null)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"farlane-dev-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
-        var clock = new SteppedClock(Epoch);
+        IClock clock = picturesPerSecond is { } rate ? new PictureClock(Epoch, rate) : new SteppedClock(Epoch);
         Loop.Boot(clock, seed, folder, windowless: true);
         if (withContent) Content.ContentLibrary.Register();
         return new WindowlessHost(clock, folder, owns);

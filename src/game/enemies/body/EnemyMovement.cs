@@ -65,7 +65,7 @@ public sealed class EnemyMovement : Component
 
     public void BecameInvisible()
     {
-        if ((float)Time.RealNow - visibilityTimeChange > VisibilityDebounceSeconds) visibilityTimeChange = (float)Time.RealNow;
+        if (Time.NowF - visibilityTimeChange > VisibilityDebounceSeconds) visibilityTimeChange = Time.NowF;
         isVisible = false;
     }
 

@@ -75,7 +75,7 @@ public sealed class IndicatorsSystem : Component, IReset
             {
                 if (n >= indicators.Count) break;
                 if (!target.IsAlive || target.IsDead() || target.IsVisible()) continue;
-                if (Time.RealNow - target.GetTimeVisible() <= UnseenSeconds) continue;
+                if (Time.NowF - target.GetTimeVisible() <= UnseenSeconds) continue;
                 var centre = target.dinoCenter ?? target.Transform;
                 var p = WorldToScreenPointProjected(eye!, centre.Position, target.Transform);
                 if (MathF.Abs(p.X - halfScreen.X) <= halfScreen.X && MathF.Abs(p.Y - halfScreen.Y) <= halfScreen.Y) continue;

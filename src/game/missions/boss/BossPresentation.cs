@@ -99,7 +99,7 @@ public sealed class BossPresentation : Component
         while (t < 1f)
         {
             time?.SetTimeScale(TimeManager.Timelines.Global, animCurve.Evaluate(t));
-            t += Farlane.Engine.Time.FrameSeconds / MathF.Max(animationTime, float.Epsilon);
+            t += Farlane.Engine.Time.Delta / MathF.Max(animationTime, float.Epsilon);
             yield return null;
         }
         yield return null;

@@ -21,7 +21,7 @@ public sealed partial class FPSController : Component, IReset
     const float ChaseFactor = 0.5f;
 
     /// <summary>Vertical sway enters the pitch weaker than the horizontal sway enters the yaw.</summary>
-    const float VerticalSwayShare = 0.4f;
+    public const float VerticalSwayShare = 0.4f;
 
     /// <summary>A game-controller stick nudged less than this leaves the look to the touch branch.</summary>
     const float PadDeadLength = 0.1f;

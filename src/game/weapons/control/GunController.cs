@@ -19,7 +19,7 @@ namespace Farlane.Weapons;
 /// </summary>
 public sealed class GunController : Component, IReset
 {
-    /// <summary>Real seconds after a zoom or shot press in which a zoom press is ignored.</summary>
+    /// <summary>Seconds after a zoom or shot press in which a zoom press is ignored.</summary>
     const float ZoomPressSettle = 0.8f;
 
     const string ZoomGestureTimeKey = "zoomGestureTime";
@@ -61,7 +61,7 @@ public sealed class GunController : Component, IReset
         CountPress();
         if (!HasGun || QTEManager.IsActive()) return;
         CurrentGun!.TryShoot();
-        timeZoom = (float)Time.RealNow;
+        timeZoom = Time.NowF;
     }
 
     /// <summary>Story mission 2 and boss mission 1 count every shoot press, refused ones too.</summary>
@@ -72,10 +72,13 @@ public sealed class GunController : Component, IReset
         else if (mission.type == MissionModes.Boss && mission.id == CountedBossMission) profile.boss1Shoots++;
     }
 
-    /// <summary>The zoom press: ignored within 0.8 s of real time of the last zoom or shot press.</summary>
+    /// <summary>
+    /// The zoom press: ignored within 0.8 s of the last zoom or shot press, counted in logic seconds, which no slow
+    /// motion scales, so a press settles alike at any frame rate.
+    /// </summary>
     public void Zoom()
     {
-        var now = (float)Time.RealNow;
+        var now = Time.NowF;
         if (now - timeZoom < ZoomPressSettle) return;
         timeZoom = now;
         if (HasGun && ZoomEnabled && Weapon.instance.IsAlive && !Weapon.instance!.queuedZoom) CurrentGun!.Zoom();

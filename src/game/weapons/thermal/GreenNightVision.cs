@@ -30,5 +30,6 @@ public sealed class GreenNightVision : ImageEffect
         Material = mat;
     }
 
-    protected override void OnRenderImage() => mat?.SetFloat(TimeProperty, MathF.Sin(Time.NowF * Time.FrameSeconds));
+    /// <summary>The flicker follows the logic clock and its step, so every frame rate draws the same flicker at the same moment.</summary>
+    protected override void OnRenderImage() => mat?.SetFloat(TimeProperty, MathF.Sin(Time.NowF * Time.Delta));
 }

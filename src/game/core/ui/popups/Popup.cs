@@ -282,7 +282,8 @@ public class Popup : Component, IEscapeBackable
 
     IEnumerator FinishAfterExit()
     {
-        yield return Wait.RealSeconds(exitAnimationTime);
+        // Logic seconds: no slow motion of the hunt scales them, so the popup closes on time over a frozen game.
+        yield return Wait.Seconds(exitAnimationTime);
         FinishClosing();
     }
 

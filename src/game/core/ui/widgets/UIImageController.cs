@@ -34,7 +34,8 @@ public class UIImageController : Component
 
     /// <summary>
     /// Fades the rendered alpha to <paramref name="alpha"/>, leaving the image's own colour as it is; a new fade
-    /// replaces a running one.
+    /// replaces a running one. Tweens run on logic time, which no slow motion of the game scales, so a fade is never
+    /// slowed whether or not it asks to ignore the time scale.
     /// </summary>
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale)
     {
@@ -42,7 +43,7 @@ public class UIImageController : Component
         var target = image;
         Tweens.Stop(target);
         Tweens.Float(() => target.RenderedColor.A, a => target.RenderedColor = target.RenderedColor with { A = a }, alpha, duration)
-            .WithId(target).OwnedBy(SceneObject).InRealTime(ignoreTimeScale);
+            .WithId(target).OwnedBy(SceneObject);
     }
 
     /// <summary>Sets the colour the image is drawn with on top of its own.</summary>
