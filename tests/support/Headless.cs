@@ -34,21 +34,6 @@ public static class Headless
         return host;
     }
 
-    /// <summary>Boots as <see cref="Boot"/> does, but on the desktop's kind of clock, which moves a picture at a time.</summary>
-    public static PictureClock BootOnPictures(int seed = 1, bool withContent = false)
-    {
-        var clock = new PictureClock();
-        var folder = Path.Combine(Path.GetTempPath(), $"farlane-test-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        Loop.Boot(clock, seed, folder, windowless: true);
-        if (withContent) Farlane.Content.ContentLibrary.Register();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-        {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        };
-        return clock;
-    }
-
     public static void Steps(int count)
     {
         for (var i = 0; i < count; i++) Loop.Step();

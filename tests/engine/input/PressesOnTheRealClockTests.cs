@@ -7,7 +7,7 @@ using Xunit;
 namespace Farlane.Tests.Engine.Input;
 
 /// <summary>
-/// On the desktop a picture holds up to five steps run back to back, so a quick press and its release, or several
+/// On the desktop a picture holds several steps run back to back, so a quick press and its release, or several
 /// taps of one key, reach the game between the same two pictures. Each must still reach a step as a press of its own.
 /// </summary>
 public class PressesOnTheRealClockTests
@@ -57,7 +57,7 @@ public class PressesOnTheRealClockTests
     /// </summary>
     static (Watcher Watcher, List<string> Sent) Play(double fps, double tapsPerSecond, object[] inputs, int taps)
     {
-        var clock = Headless.BootOnPictures();
+        var clock = Headless.BootPictures(60);
         var watcher = new SceneObject("watcher").Add(new Watcher());
         clock.Picture(1 / fps);
         var sent = new List<string>();
@@ -75,7 +75,7 @@ public class PressesOnTheRealClockTests
             }
             clock.Picture(1 / fps);
         }
-        clock.Pictures(fps, 1);
+        clock.PlayAt(fps, 1);
         return (watcher, sent);
     }
 
@@ -134,7 +134,7 @@ public class PressesOnTheRealClockTests
     [Fact]
     public void Focus_lost_in_the_step_of_a_press_lets_go_of_it_in_the_next() => Isolated.Run(static () =>
     {
-        var clock = Headless.BootOnPictures();
+        var clock = Headless.BootPictures(60);
         var watcher = new SceneObject("watcher").Add(new Watcher());
         clock.Picture(1 / 15.0);
         // The player taps A and clicks just as another window takes the focus; the steps run when it comes back.
@@ -142,7 +142,7 @@ public class PressesOnTheRealClockTests
         Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left));
         Controls.Queue(new InputEvent(InputEventKind.FocusLost));
         Controls.Queue(new InputEvent(InputEventKind.FocusGained));
-        clock.Pictures(15, 0.5);
+        clock.PlayAt(15, 0.5);
         Assert.Equal([["down A", "down Left"], ["up A", "up Left"]], watcher.Steps);
         Assert.False(Controls.GetKey(Key.A));
     });

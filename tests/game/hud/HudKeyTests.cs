@@ -69,7 +69,7 @@ public class HudKeyTests
     [Fact]
     public void A_tap_within_one_picture_presses_its_control_once_and_lets_go_at_any_frame_rate() => Isolated.Run(static () =>
     {
-        var clock = Headless.BootOnPictures(withContent: true);
+        var clock = Headless.BootPictures(60, withContent: true);
         var (hud, _, _) = HudFixture.Make();
         var presses = HudFixture.CountPresses(hud);
         var releases = new int[hud.elements.Length];
@@ -92,7 +92,7 @@ public class HudKeyTests
                     Controls.Queue(new InputEvent(InputEventKind.KeyDown, key.Key));
                     Controls.Queue(new InputEvent(InputEventKind.KeyUp, key.Key));
                 }
-                clock.Pictures(fps, 0.2);
+                clock.PlayAt(fps, 0.2);
                 Assert.True(presses[key.Slot] == before + 1, $"{key.Cap} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
             }
         Assert.Equal(2, releases[HudSlot.MoveLeft]);
@@ -106,7 +106,7 @@ public class HudKeyTests
             Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key.R));
             if (tap % 6 != 5) clock.Picture(0.1);
         }
-        clock.Pictures(10, 1);
+        clock.PlayAt(10, 1);
         Assert.Equal(reloads + 24, presses[HudSlot.Reload]);
     });
 

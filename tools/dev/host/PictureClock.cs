@@ -39,6 +39,24 @@ public sealed class PictureClock(DateTime start, double picturesPerSecond) : ICl
     }
 
     /// <summary>
+    /// <paramref name="seconds"/> of real time pass, however long a picture lasts at the rate, and the loop runs the
+    /// steps they call for: a picture that comes late or early. Returns how many ran.
+    /// </summary>
+    public int Picture(double seconds)
+    {
+        atRateChange = RealSeconds() + seconds;
+        pictures = 0;
+        return Loop.Advance();
+    }
+
+    /// <summary>Plays on at <paramref name="picturesPerSecond"/> for <paramref name="seconds"/> of real time.</summary>
+    public int PlayAt(double picturesPerSecond, double seconds)
+    {
+        PicturesPerSecond = picturesPerSecond;
+        return Play(seconds);
+    }
+
+    /// <summary>
     /// Plays <paramref name="seconds"/> of real time picture by picture, calling <paramref name="eachPicture"/> after
     /// each one's steps, as the desktop calls its picture hook; returns the steps that ran.
     /// </summary>
