@@ -25,6 +25,9 @@ public static class MapShaderWarmUp
         return table;
     }
 
+    /// <summary>What a new player's first mission draws, warmed by start-up, which goes to that map directly.</summary>
+    public static List<ShaderVariantCollection> FirstRun() => [Surfaces, Creatures];
+
     static ShaderVariantCollection Surfaces => surfaces ??= Both(new ShaderVariantCollection("map surfaces"),
         [.. Enum.GetValues<Surface>().Select(MapLook.MaterialFor), MapLook.Birds], []);
 

@@ -81,6 +81,8 @@ public static class OptionsPopups
         popup.soundSlider = VolumeRow(frame.Body, SoundId);
         popup.musicSlider = VolumeRow(frame.Body, MusicId);
         body = frame.Body;
+        // The popup has no buttons of its own: the cross closes it for a player without a back key at hand.
+        frame.Cancel.SceneObject.SetActive(true);
         frame.Attach(popup);
         return frame.Root;
     }

@@ -1,3 +1,4 @@
+using Farlane.Content.Mission;
 using Farlane.Content.Screens;
 using Farlane.Data;
 using Farlane.Engine.Scene;
@@ -22,6 +23,7 @@ public static class BootScene
     {
         var loader = new SceneObject(LoaderName).AddComponent<MainLoader>();
         loader.mapLoader = CoveredLoader();
+        loader.firstRunCollection = MapShaderWarmUp.FirstRun();
         var screen = Templates.Instantiate(BootScreen.TemplateName);
         BootLoadingScreen.Attach(screen, loader);
         Templates.Instantiate(PlaytimeTimer.TemplateName);

@@ -123,6 +123,13 @@ public sealed class GameTimers : Component
         timer.Started();
     }
 
+    /// <summary>Ends the free box's timer now, when one runs, and empties its slot.</summary>
+    public void EndFreeBoxTimer()
+    {
+        freeBoxTimer?.EndTimer();
+        freeBoxTimer = null;
+    }
+
     public double GetSecondsToFreebox() => freeBoxTimer?.GetSeconds() ?? 0;
     public double GetSecondsToSpecialOfferEnd() => specialOfferTimer?.GetSeconds() ?? 0;
     public int GetSpecialOfferTimeLeft() => specialOfferTimer is null ? -1 : (int)specialOfferTimer.GetSeconds();

@@ -25,7 +25,6 @@ public static partial class PlayerData
         set { Prefs.playerNameSet = value; Save(); }
     }
 
-    /// <summary>The day reached in the daily rewards; saved with the next write, so a claimed day is not claimed twice.</summary>
     /// <summary>When the last calendar reward was claimed, as the calendar wrote it; empty before the first claim.</summary>
     public static string? lastDailyDate
     {
@@ -33,6 +32,7 @@ public static partial class PlayerData
         set { Prefs.lastDailyDate = value; Save(); }
     }
 
+    /// <summary>The day reached in the daily rewards; saved with the next write, so a claimed day is not claimed twice.</summary>
     public static int LastDailyReward
     {
         get => Prefs.lastDailyRewardTier;

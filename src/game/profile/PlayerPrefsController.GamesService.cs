@@ -14,7 +14,7 @@ public sealed partial class PlayerPrefsController
     const string UnknownError = "Unknown error";
 
     /// <summary>The next sign-in is to be tried without asking the player.</summary>
-    public static bool firstSilent;
+    public static bool firstSilent = true;
 
     public static void AuthenticationSucceeded(string message)
     {

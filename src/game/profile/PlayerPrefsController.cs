@@ -137,6 +137,8 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         else
         {
             prefsContainer = record;
+            // The sound players already playing, the menu music among them, take the loaded switches at once.
+            EventExtensions.Fire(AudioFx.SoundManager.muteSound);
             PlayerData.SetGold(record.gold, true);
             PlayerData.SetDiamonds(record.diamond, true);
         }

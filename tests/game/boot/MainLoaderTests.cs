@@ -58,6 +58,44 @@ public class MainLoaderTests
     });
 
     [Fact]
+    public void A_new_player_has_the_first_maps_shaders_compiled_one_collection_a_frame_before_the_mission_window_shows() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        Scenes.LoadAsync(BootScene.Name);
+        Loop.Step();
+        var loader = Scenes.FindFirst<MainLoader>()!;
+        var window = loader.mapLoader!.missionWindowsCanvas!;
+        var collections = loader.firstRunCollection;
+        Assert.True(collections.Count >= 2, "start-up has no shaders to compile for the first map");
+        var steps = 0;
+        while (!collections[0].IsWarmedUp && steps++ < StepLimit) Loop.Step();
+        Assert.True(collections[0].IsWarmedUp, "the first map's shaders were never compiled");
+        for (var i = 1; i < collections.Count; i++)
+        {
+            Assert.False(collections[i].IsWarmedUp, $"collection {i} was compiled in the frame of the one before it");
+            Assert.Equal(0f, window.Alpha);
+            Loop.Step();
+            Assert.True(collections[i].IsWarmedUp);
+        }
+        Assert.Equal(0f, window.Alpha);
+        Loop.Step();
+        Assert.Equal(1f, window.Alpha);
+    });
+
+    [Fact]
+    public void A_player_who_turned_the_music_off_hears_no_menu_music_once_the_profile_is_read() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, "{\"musicEnabled\":false,\"soundEnabled\":true}");
+        Scenes.LoadAsync(BootScene.Name);
+        var steps = 0;
+        while (!Global.prefsLoaded && steps++ < StepLimit) Loop.Step();
+        var music = Farlane.AudioFx.SoundManager.Current!.menuMusic!.source!;
+        Assert.False(GameDataHolder.initialized);
+        Assert.True(music.Mute, "the menu music plays on until the tables are in");
+    });
+
+    [Fact]
     public void A_broken_table_read_by_start_up_itself_stops_it_with_the_place_on_the_boot_screen() => Isolated.Run(() =>
         BootsWithBroken("enemiesonmap", "w\tw\nmapID\tenemies\n1\t2;x\n", "enemiesonmap.txt line 3", "column \"enemies\": \"x\" is not a number"));
 

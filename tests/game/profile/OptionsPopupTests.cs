@@ -62,4 +62,18 @@ public class OptionsPopupTests
             PlayerData.sensitivity = 30f;
         }
     });
+
+    [Fact]
+    public void The_menu_options_close_with_their_cross() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        var popup = PopupManager.Instance.NewPopup(PopupType.MenuOptions)!.SetVisibleUnderPopup(true).SetCloseableViaButtons(true).Finish();
+        Headless.Steps(30);
+        var cross = popup.cancelButton!;
+        Assert.True(cross.SceneObject.ActiveInHierarchy, "the options popup shows no way to close it");
+        cross.Click();
+        Headless.Steps(30);
+        Assert.False(PopupManager.Instance.HasActivePopups());
+    });
 }

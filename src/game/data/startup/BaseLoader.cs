@@ -2,6 +2,7 @@ using System.Collections;
 using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Profile;
 
 namespace Farlane.Data;
@@ -39,8 +40,12 @@ public abstract class BaseLoader : Component
     /// <summary>Called by the end event of the in-animation.</summary>
     public virtual void InAnimEnded() => LoadBlank();
 
-    /// <summary>Called by the end event of the out-animation.</summary>
-    public virtual void OutAnimEnded() => DestroyLoader();
+    /// <summary>Called by the end event of the out-animation: the screen beneath takes clicks again.</summary>
+    public virtual void OutAnimEnded()
+    {
+        MenuControl.InputSuppressedByLoader = false;
+        DestroyLoader();
+    }
 
     public virtual void LoadBlank() => StartRoutine(StartLoadingBlankLevel());
 

@@ -2,6 +2,7 @@ using Farlane.AudioFx;
 using System.Collections;
 using Farlane.Core;
 using Farlane.Engine;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -38,10 +39,10 @@ public sealed class MainLoader : Component
     /// <summary>Steps of the start-up that count towards <see cref="Progress"/> besides the data tables.</summary>
     const int FixedSteps = 4;
 
-    /// <summary>The back action that <see cref="CloseLoaderReally"/> puts back.</summary>
     /// <summary>The games service has answered the sign-in, one way or the other.</summary>
     public static bool PlayGameServicesEnd;
 
+    /// <summary>The back action that <see cref="CloseLoaderReally"/> puts back.</summary>
     public Action? oldBackAction;
     public bool gpsShowed;
 
@@ -60,6 +61,12 @@ public sealed class MainLoader : Component
 
     /// <summary>The loading screen of start-up; it carries a new player into the first mission.</summary>
     public MapLoader? mapLoader;
+
+    /// <summary>
+    /// The shaders a new player's first mission draws, compiled one collection a frame while the loading screen still
+    /// covers the map, as that road into the first map does not pass through the transition scene that warms them.
+    /// </summary>
+    public List<ShaderVariantCollection> firstRunCollection = [];
 
     SceneLoad? sceneLoad;
     int stepsDone;
@@ -202,6 +209,7 @@ public sealed class MainLoader : Component
             // The menu takes no clicks until the cover over it has faded out.
             if (KeepLoader()) MenuControl.InputSuppressedByLoader = true;
             sceneLoad = Scenes.LoadAsync(Global.MenuSceneName);
+            if (TutorialManager.IsMainDone()) ShowInterstitial();
             mapLoader?.IsMenuLoad();
             yield return Wait.Seconds(ShortPause);
             while (sceneLoad.Progress < 1f) yield return null;
@@ -213,6 +221,11 @@ public sealed class MainLoader : Component
         yield return Wait.Seconds(ShortPause);
         KeepLoader();
         sceneLoad = Scenes.LoadAsync(TutorialScene);
+        foreach (var collection in firstRunCollection)
+        {
+            if (!collection.IsWarmedUp) collection.WarmUp();
+            yield return null;
+        }
         mapLoader?.InitMissionWindow();
         MissionInitializer.OnEnd += MapLoaded;
         yield return Wait.Seconds(ShortPause);

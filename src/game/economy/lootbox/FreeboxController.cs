@@ -105,7 +105,7 @@ public sealed class FreeboxController : Component
 
     public void SetFreeboxAvailable()
     {
-        GameTimers.Instance.freeBoxTimer?.EndTimer();
+        GameTimers.Instance.EndFreeBoxTimer();
         EndFreeBoxTimer();
     }
 
