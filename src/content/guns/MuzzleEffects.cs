@@ -10,7 +10,7 @@ namespace Farlane.Content.Guns;
 /// <summary>
 /// What a shot leaves at the muzzle: the kill-cam's flash ("MuzzleFlash", played by its clip in slow motion), the
 /// QTE's finishing shot ("MuzzleFlashQTE", and under water "MuzzleFlashQTEUnderwater", a burst of bubbles) and the
-/// sparkle a new scope arrives in ("ScopeInEffects").
+/// sparkle a new scope arrives in ("ScopeInEffects"). The finisher's particles run at the pace its ending gives them.
 /// </summary>
 public static class MuzzleEffects
 {
@@ -69,24 +69,27 @@ public static class MuzzleEffects
         root.Add(new WeaponMuzzleFlash());
         if (underwater)
         {
-            root.Add(Bubbles(seed: 41, count: 40, speed: 1.6f));
+            var bubbles = root.Add(Bubbles(seed: 41, count: 40, speed: 1.6f));
+            root.Add(new ParticlesTimer { particles = [bubbles] });
             return root;
         }
-        root.Add(new ParticleSystem
+        var flash = root.Add(new ParticleSystem
         {
             Seed = 43, Looping = false, PlayOnStart = false, Duration = 0.3f, RateOverTime = 0f,
             Bursts = [new ParticleBurst(0f, 3)], StartLifetime = new(0.07f, 0.1f), StartSpeed = new(0.5f, 1.5f), StartSize = new(0.3f, 0.45f),
             StartColor = new(Color.Hex("#FFE7A8"), Color.Hex("#FFB04A")), SizeOverLife = LifeCurve.Linear(1f, 0.3f),
             Shape = ParticleShape.Point, WorldSpace = false, Material = BuiltinMaterials.Particles("qte flash", additive: true),
         });
-        new SceneObject(Sparks, root.Transform).Add(new ParticleSystem
+        var sparks = new SceneObject(Sparks, root.Transform).Add(new ParticleSystem
         {
             Seed = 44, Looping = false, PlayOnStart = false, Duration = 0.5f, RateOverTime = 0f,
             Bursts = [new ParticleBurst(0f, 30)], StartLifetime = new(0.15f, 0.35f), StartSpeed = new(4f, 12f), StartSize = new(0.01f, 0.022f),
             StartColor = Spark, GravityModifier = 0.3f, Drag = 2f, SizeOverLife = LifeCurve.Linear(1f, 0.2f),
             Shape = ParticleShape.Cone(18f), Material = BuiltinMaterials.Particles("qte sparks", additive: true),
         });
-        new SceneObject(Smoke, root.Transform).Add(SmokePuff(seed: 45, count: 10, speed: 2.5f, size: 0.2f, playOnStart: false));
+        var smoke = new SceneObject(Smoke, root.Transform).Add(SmokePuff(seed: 45, count: 10, speed: 2.5f, size: 0.2f, playOnStart: false));
+        // The duel's ending eases the flash, the sparks and the smoke out of its slow motion.
+        root.Add(new ParticlesTimer { particles = [flash, sparks, smoke] });
         return root;
     }
 

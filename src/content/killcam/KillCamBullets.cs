@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Guns;
+using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -15,6 +16,9 @@ public static class KillCamBullets
 {
     /// <summary>A real round is a few centimetres long; the camera rides a third of a metre behind it.</summary>
     const float ShownScale = 3f;
+
+    /// <summary>Seconds from the round's first sight until it is removed: past the longest flight and its orbit.</summary>
+    const float RoundLifetime = 20f;
 
     static readonly Color Heat = Color.Hex("#FFB25A");
     static readonly Color Ice = Color.Hex("#7FE3FF");
@@ -43,6 +47,8 @@ public static class KillCamBullets
         round.SetActive(true);
         new SceneObject("Trail", root.Transform).Add(Trail(crystal ? Ice : Heat, crystal ? 0.05f : 0.025f));
         if (underwater) new SceneObject("Wake", root.Transform).Add(Wake());
+        // Each kill-cam flies a round of its own; this one goes once its flight and the orbit are long over.
+        root.Add(new DestroyAfter { waitTIme = RoundLifetime });
         return root;
     }
 

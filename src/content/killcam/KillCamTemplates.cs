@@ -48,6 +48,10 @@ public static class KillCamTemplates
     const float OrbitDistance = 4.5f, OrbitHeight = 0.8f, OrbitAngle = 40f, OrbitRay = 6f;
     const float OrbitTurn = 14f, OrbitBrake = 6f, FppEndAfter = 0.9f;
 
+    /// <summary>The orbit's hand-held wander: how fast the noise runs and how far it turns the lens, degrees.</summary>
+    const float HandheldSpeed = 40f;
+    static readonly Vector3 HandheldRange = new(2.5f, 2.5f, 1.2f);
+
     public static void Register()
     {
         KillCamBullets.Register();
@@ -108,10 +112,17 @@ public static class KillCamTemplates
         arm.Transform.LocalPosition = new Vector3(0f, OrbitHeight, OrbitDistance);
         var shake = new SceneObject("Shake", arm.Transform);
         shake.Add(new Camera { FieldOfView = OrbitFov, Near = Near, Far = Far, Depth = OrbitDepth, CullingMask = ViewMask });
+        // Held by hand: the lens wanders a little about where the arm points it; the body's thud moves it, not this.
+        shake.Add(new ShakeCam
+        {
+            type = NoiseType.Rotation, rotationShakeSpeed = HandheldSpeed, rotationShakeRange = HandheldRange,
+        });
         var lookAt = arm.Add(new LookAt());
         root.Add(new DinoCameraLook { rotateSpeed = OrbitTurn, slowDownSpeed = OrbitBrake, lookAt = lookAt, shake = shake.Transform });
+        // The hold hands back to the rifle through the kill-cam that showed it, which the cut names to the receiver.
+        root.Add(new AnimationEventReceiver());
         root.Add(new ClipPlayer { Autoplay = OrbitClip }).Add(new AnimationClip(OrbitClip, FppEndAfter + 0.1f)
-            .Event(FppEndAfter, static _ => Scenes.FindFirst<KillCamManager>()?.ShowFppEnd()));
+            .Event(FppEndAfter, static o => o.Require<AnimationEventReceiver>().Raise<KillCamManager>(static manager => manager.ShowFppEnd())));
         return root;
     }
 }

@@ -48,6 +48,13 @@ public sealed class MapSite : Component
     /// <summary>Degrees off upright that the wind bends the smoke.</summary>
     const float SmokeLean = 18f;
 
+    /// <summary>The map's smoke and motes stand still when the world does, and slow with it.</summary>
+    static ParticleSystem FollowsTheWorld(ParticleSystem particles)
+    {
+        particles.SceneObject.Add(new Farlane.Weapons.ParticleSceneObject { particle = particles });
+        return particles;
+    }
+
     static void Prewarm(ParticleSystem particles)
     {
         particles.Play();
@@ -63,7 +70,7 @@ public sealed class MapSite : Component
             var obj = new SceneObject($"smoke {i + 1}", root);
             // The cone opens along the object's forward: point it up, leaning off a light westerly wind.
             obj.Transform.SetPose(plume.At, Angles.FromEuler(new Vector3(-90f + SmokeLean, 90f, 0f)));
-            Prewarm(obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i)));
+            Prewarm(FollowsTheWorld(obj.Add(MapLook.Smoke(plume, model.Name.Length * 31 + i))));
         }
         for (var i = 0; i < model.Flocks.Count; i++)
             new SceneObject($"flock {i + 1}", root).Add(new FlockFlight { Flock = model.Flocks[i], Seed = 977 + i });
@@ -71,7 +78,7 @@ public sealed class MapSite : Component
         {
             var obj = new SceneObject($"specks {i + 1}", root);
             obj.Transform.Position = model.Specks[i].Centre;
-            Prewarm(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i)));
+            Prewarm(FollowsTheWorld(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i))));
         }
     }
 

@@ -30,6 +30,8 @@ sealed class BossIntroAim : Component
     /// <summary>The point the position clips move, in body lengths from the boss.</summary>
     [Wired] public Transform? path;
     [Wired] public Transform? eye;
+    /// <summary>The hand-held lens on the eye, which wanders a step each time the eye is placed.</summary>
+    public Farlane.Core.ShakeCamera? handheld;
     /// <summary>Builds the texts' canvas, which stands at the top of the scene to cover the screen.</summary>
     public Func<BossPresentation, SceneObject>? makeTexts;
     SceneObject? texts;
@@ -61,5 +63,6 @@ sealed class BossIntroAim : Component
         eye.Position = at;
         var look = aim - at;
         if (look != Vector3.Zero) eye.Rotation = Angles.LookRotation(look, Vector3.UnitY);
+        handheld?.Moved();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Hud;
 using Farlane.Content.Screens;
 using Farlane.Content.Sounds;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Animation;
@@ -25,6 +26,19 @@ static class BossIntroRig
     const float TextFade = 0.5f;
     const int SortingOrder = 800;
     const string PathName = "path", TextsName = "texts", GroupName = "group";
+    const string EyeName = "camera", DollyName = "dolly", LensName = "lens";
+    const string LensPath = EyeName + "/" + DollyName + "/" + LensName;
+
+    /// <summary>
+    /// The roar's blow: a push of the dolly to the camera's left, a hundredth lost a frame, which carries it most of a
+    /// metre aside over two seconds.
+    /// </summary>
+    const float RoarKick = -0.01f;
+
+    /// <summary>The hand-held lens: how fast its noise runs, how far it wanders, metres, and how far it turns, degrees.</summary>
+    const float HandheldSpeed = 30f;
+    static readonly Vector3 HandheldReach = new(0.04f, 0.03f, 0.02f);
+    static readonly Vector3 HandheldTurn = new(1.2f, 1.2f, 0.6f);
 
     /// <summary>Over the world's cameras, under the HUD's.</summary>
     const float IntroDepth = 2f;
@@ -66,14 +80,24 @@ static class BossIntroRig
     {
         var root = new SceneObject(BossMapLoader.BossCamHolderName);
         var path = new SceneObject(PathName, root.Transform);
-        var eye = new SceneObject("camera", root.Transform).Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth, CullingMask = IntroMask });
+        // The eye that the aim places; a dolly under it that the roar knocks aside; the hand-held lens on that.
+        var eye = new SceneObject(EyeName, root.Transform);
+        var dolly = new SceneObject(DollyName, eye.Transform);
+        dolly.Add(new QucikRoller { tr = dolly.Transform });
+        var lens = new SceneObject(LensName, dolly.Transform);
+        lens.Add(new Camera { FieldOfView = Lenses[0].From, Near = Near, Far = Far, Depth = IntroDepth, CullingMask = IntroMask });
+        var handheld = lens.Add(new ShakeCamera
+        {
+            positionShakeSpeed = HandheldSpeed, positionShakeRange = HandheldReach,
+            rotationShakeSpeed = HandheldSpeed, rotationShakeRange = HandheldTurn,
+        });
         var positions = root.Add(new ClipPlayer());
         for (var i = 0; i < Paths.Length; i++) positions.Add(PathClip(i + 1, Paths[i].From, Paths[i].To));
-        var lens = root.Add(new ClipPlayer());
-        for (var i = 0; i < Lenses.Length; i++) lens.Add(LensClip(i + 1, Lenses[i]));
+        var lenses = root.Add(new ClipPlayer());
+        for (var i = 0; i < Lenses.Length; i++) lenses.Add(LensClip(i + 1, Lenses[i]));
         var presentation = new BossPresentation
         {
-            camPositionAnim = positions, camFovAnim = lens,
+            camPositionAnim = positions, camFovAnim = lenses,
             animCurve = Curve.Smooth(CurveWrap.Clamp, (0f, 1f), (0.15f, 0.3f), (0.7f, 0.35f), (1f, 1f)),
             timeSlowMo = 2f,
             player = root.Add(new AudioSource()),
@@ -83,7 +107,7 @@ static class BossIntroRig
 
         foreach (var (enemyId, setup) in Setups) presentation.cameraSetups.Add(enemyId, setup);
         root.Add(presentation);
-        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform, makeTexts = Texts });
+        root.Add(new BossIntroAim { presentation = presentation, path = path.Transform, eye = eye.Transform, handheld = handheld, makeTexts = Texts });
         return root;
     }
 
@@ -93,12 +117,13 @@ static class BossIntroRig
         new AnimationClip(BossPresentation.PositionClipPrefix + number, Seconds)
             .Position(PathName, Curve.EaseInOut(0f, from.X, Seconds, to.X), Curve.EaseInOut(0f, from.Y, Seconds, to.Y), Curve.EaseInOut(0f, from.Z, Seconds, to.Z))
             .Event(SlowMotionAt, o => o.Require<BossPresentation>().ChangeTimeSpeed())
+            .Event(SlowMotionAt, static o => o.Transform.Find(EyeName + "/" + DollyName)!.SceneObject.Require<QucikRoller>().kick = RoarKick)
             .Event(TextsAt, o => o.Require<BossPresentation>().PlayTextAnim())
             .Event(Seconds, o => o.Require<BossPresentation>().OnEnd());
 
     static AnimationClip LensClip(int number, (float From, float Roar, float To) lens) =>
         new AnimationClip(BossPresentation.FovClipPrefix + number, Seconds)
-            .Float("camera", "fieldOfView", Curve.Smooth(CurveWrap.Clamp, (0f, lens.From), (SlowMotionAt + 0.4f, lens.Roar), (Seconds, lens.To)),
+            .Float(LensPath, "fieldOfView", Curve.Smooth(CurveWrap.Clamp, (0f, lens.From), (SlowMotionAt + 0.4f, lens.Roar), (Seconds, lens.To)),
                 t => v => t.SceneObject.Require<Camera>().FieldOfView = v);
 
     /// <summary>The boss's name in large condensed capitals, its description under it and the objective above.</summary>

@@ -1,4 +1,5 @@
 using Farlane.Content.Maps;
+using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Enemies;
@@ -44,19 +45,25 @@ public sealed class FiringPositionSpawns : Component
         spawner.spawnSpecificObjects = views;
     }
 
-    /// <summary>Behind the post-game screen: the ground the player hunted, from above and behind the firing position.</summary>
+    /// <summary>Behind the post-game screen: the ground the player hunted, from above and behind the player.</summary>
     const float ViewHeight = 7f, ViewBack = 9f, ViewPitch = 9f;
 
-    /// <summary>The position's post-game view, off until the player is put at that position.</summary>
+    /// <summary>
+    /// The position's post-game view, off until the player is put at that position. It stands over the position,
+    /// goes over the player once play is under way and keeps turned the way the player looks, so that the screen
+    /// shows what the hunt ended on.
+    /// </summary>
     SceneObject PostGameView(FiringPosition position)
     {
-        // Not under the player, whom the post-game screen hides.
         var view = new SceneObject("post-game view " + position.Name);
         var lift = position.Underwater ? 0f : ViewHeight;
-        view.Transform.SetPose(position.Spot + System.Numerics.Vector3.UnitY * lift - position.Forward * ViewBack,
-            Angles.FromEuler(new System.Numerics.Vector3(ViewPitch, position.Yaw, 0f)));
+        view.Transform.SetPose(position.Spot + System.Numerics.Vector3.UnitY * lift, Angles.FromEuler(new System.Numerics.Vector3(0f, position.Yaw, 0f)));
+        var player = spawner?.player;
+        view.Add(new MoveAtStart { targetObject = player, height = lift });
+        view.Add(new RotationFollow { target = player, y = true });
+        // Not under the player, whom the post-game screen hides.
         var camera = Player.CameraRigTemplates.PostgameView(view);
-        camera.SceneObject.Transform.SetLocalPose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        camera.SceneObject.Transform.SetLocalPose(new System.Numerics.Vector3(0f, 0f, -ViewBack), Angles.FromEuler(new System.Numerics.Vector3(ViewPitch, 0f, 0f)));
         view.Add(new PostGameMapCam { thisCam = camera });
         view.SetActive(false);
         return view;

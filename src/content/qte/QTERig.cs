@@ -45,10 +45,10 @@ public static class QTERig
         Bind(reAim.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(reAim.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
 
-        var won = Part(root, "Won", new QTESuccessPart { qteCams = camera, qteGUI = gui, aimController = bar });
+        var won = Part(root, "Won", new QTESuccessPart { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(won.events, manager.qteConfig.shotMoment, manager.BulletHit);
         Bind(won.events, manager.qteConfig.switchMoment, won.SwitchCamera);
-        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar });
+        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(chained.events, manager.qteConfig.shotMoment, manager.BulletHit);
         var lost = Part(root, "Lost", new QTEDeathPart
         {

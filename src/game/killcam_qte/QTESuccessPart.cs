@@ -1,5 +1,7 @@
 using Farlane.Core;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.Weapons;
 using LUTSystem;
 
 namespace Farlane.KillcamQte;
@@ -12,6 +14,14 @@ public class QTESuccessPart : QTEEndingPart
 {
     protected override float Duration => qteConfig?.successPartTime ?? 1f;
 
+    public HeroAim? heroAim;
+    /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>
+    public SceneObject? particles;
+    public ParticlesTimer? particlesTimer;
+
+    /// <summary>The shot's flash and smoke come out of the duel's slow motion up to full speed over the ending's first second.</summary>
+    public readonly CurveAnimSimple particlesTimeAnim = new() { duration = 1f };
+
     /// <summary>The close-kill grade: it swells over the shot and has ebbed away by the end of the ending, whatever its length.</summary>
     public readonly CurveAnimSimple successLutAnim = new()
     {
@@ -21,8 +31,11 @@ public class QTESuccessPart : QTEEndingPart
     public override void StartPart(Action onEnd)
     {
         successLutAnim.Reset();
+        particlesTimeAnim.Reset();
         successLutAnim.duration = Duration;
         GradeTowards(LutAnimTypes.QTEPart2SuccessQteCam);
+        particles = heroAim?.SpawnQTEParticles();
+        particlesTimer = particles?.GetComponentInChildren<ParticlesTimer>(includeInactive: true);
         base.StartPart(onEnd);
     }
 
@@ -31,6 +44,7 @@ public class QTESuccessPart : QTEEndingPart
         base.Step(delta, t);
         var value = 0f;
         if (successLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(currentLutType, value);
+        if (particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
     }
 
     /// <summary>Bound to the ending's moment: the game cameras, the rifle and the player's control come back.</summary>
@@ -38,6 +52,11 @@ public class QTESuccessPart : QTEEndingPart
     {
         aimFollow = false;
         qteCams?.DisableCams();
+        heroAim?.HideHero();
+        // The rifle is back in the player's hands with the shot's smoke at its barrel, and works its bolt.
+        Weapon.instance?.RestoreAfterQTE(particles, true);
+        particles = null;
+        particlesTimer = null;
         aimController?.Reset();
         qteGUI?.ResetGUI();
         // The game camera grades with the normal table again, the close-kill grade still ebbing over it.
@@ -53,5 +72,6 @@ public class QTESuccessPart : QTEEndingPart
     {
         base.ResetToDefault();
         successLutAnim.Reset();
+        particlesTimeAnim.Reset();
     }
 }

@@ -77,6 +77,8 @@ public sealed partial class TwoCutsKillCamLong : BaseKillCamSequence
     public override void StartKillCam(KillCamManager manager, Transform bulletTarget, EnemyAnimatorNew? enemyAnimator, GunPreview gun, BulletType type)
     {
         base.StartKillCam(manager, bulletTarget, enemyAnimator, gun, type);
+        // The orbit's hold hands back to the rifle through this manager.
+        if (dinoCameraGO.IsAlive && dinoCameraGO!.GetComponent<AnimationEventReceiver>() is { } receiver) receiver.script = manager;
         camHolder!.SetParent(bullet!.Transform, keepWorldPose: false);
         camHolder.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         if (killCamAnimation.IsAlive && killCamClip.Length > 0) killCamAnimation!.Play(killCamClip);

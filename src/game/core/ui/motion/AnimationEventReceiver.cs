@@ -2,13 +2,16 @@ using Farlane.Engine.Scene;
 
 namespace Farlane.Core;
 
-/// <summary>Passes a clip's event on to its script a moment later, as clips call their scene's operations.</summary>
+/// <summary>
+/// Passes a clip's event on to a script elsewhere, a moment later, so that a clip can reach an operation of an
+/// object it does not sit on. A script that is gone or of another kind gets nothing.
+/// </summary>
 public sealed class AnimationEventReceiver : Component
 {
     public Component? script;
 
-    public void Raise(Action method)
+    public void Raise<T>(Action<T> method) where T : Component
     {
-        if (script.IsAlive) script!.Invoke(method, 0f);
+        if (script is T target && target.IsAlive) target.Invoke(() => method(target), 0f);
     }
 }
