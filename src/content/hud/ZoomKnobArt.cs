@@ -16,6 +16,9 @@ static class ZoomKnobArt
 {
     const float Height = 2.6f, Width = 0.5f;
 
+    /// <summary>The width of the magnification's line, in units.</summary>
+    const float ValueWidth = 1.5f;
+
     /// <summary>How far the handle rides from the track's middle: from the lowest tick to the highest.</summary>
     const float HandleTravel = Height / 2f - 0.2f;
 
@@ -27,10 +30,14 @@ static class ZoomKnobArt
         var handle = HudControls.Picture("handle", knob.Transform, Handle, HudOrder.ControlIcon, new Vector2(0f, -HandleTravel));
         handle.SceneObject.Add(new ZoomHandle { halfTravel = HandleTravel });
         var cap = HudControls.Picture("key cap", knob.Transform, HudArt.Cap("WHEEL"), HudOrder.KeyCap, new Vector2(-0.62f, Height / 2f - 0.1f));
-        var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap] });
-        var value = HudText.Label("zoom value", knob.Transform, new Vector2(150f, 50f), HudOrder.NumbersCanvas, 36,
-            new Engine.Ui.Text { Font = Engine.Ui.Font.CondensedBold, Color = Palette.Ink, Alignment = Engine.Ui.Alignment.MiddleCenter });
-        value.Transform.Parent!.LocalPosition = new Vector3(0f, -Height / 2f - 0.3f, 0f);
+        var value = HudText.Label("zoom value", knob.Transform, new Vector2(ValueWidth * HudPaint.PixelsPerUnit, 50f), HudOrder.NumbersCanvas, 36,
+            new Engine.Ui.Text { Font = Engine.Ui.Font.CondensedBold, Color = Palette.Ink, Alignment = Engine.Ui.Alignment.MiddleRight });
+        var valueCanvas = value.Transform.Parent!.SceneObject;
+        // Right-aligned under the track, so a two-figure magnification stays on a knob at the screen's edge.
+        valueCanvas.Transform.LocalPosition = new Vector3(Width / 2f - ValueWidth / 2f, -Height / 2f - 0.3f, 0f);
+        // The magnification fades and hides with the knob it reads out.
+        var valueFade = valueCanvas.Add(new AlphaPulseCanvasGroup { group = valueCanvas.Add(new Engine.Ui.CanvasGroup { BlocksPointer = false }) });
+        var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap, valueFade] });
         var area = knob.Add(new BoxCollider2D { Size = new Vector2(Width * 2f, Height) });
         return knob.Add(new GUIElementKnob { alphaController = alpha, btnCollider = area, renderers = [track.spriteRenderer!, handle.spriteRenderer!, cap.spriteRenderer!] });
     }
