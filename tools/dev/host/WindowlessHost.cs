@@ -5,7 +5,8 @@ namespace Farlane.Dev;
 /// <summary>
 /// Runs the game without a window: the engine on a stepped clock with a seed and a data folder of its own, stepped by
 /// hand. Layout, visibility and audio mixing happen inside the engine's step, so everything but the GL drawing runs
-/// as it would on the desktop. Every verb of the developer tool and every scenario test plays on one of these.
+/// as it would on the desktop. Every verb of the developer tool and every scenario test plays on one of these; a
+/// real window's loop can step it instead, on the stepped clock or, booted with <c>realTime</c>, on the real one.
 /// </summary>
 public sealed class WindowlessHost : IDisposable
 {
@@ -14,14 +15,19 @@ public sealed class WindowlessHost : IDisposable
 
     readonly bool ownsFolder;
 
-    WindowlessHost(SteppedClock clock, string dataFolder, bool ownsFolder)
+    readonly IClock clock;
+
+    WindowlessHost(IClock clock, string dataFolder, bool ownsFolder)
     {
-        Clock = clock;
+        this.clock = clock;
         DataFolder = dataFolder;
         this.ownsFolder = ownsFolder;
     }
 
-    public SteppedClock Clock { get; }
+    /// <summary>The stepped clock that this host runs on; a host booted on real time has none.</summary>
+    public SteppedClock Clock => clock as SteppedClock ?? throw new InvalidOperationException("This host runs on the real clock, which moves by itself.");
+
+    public bool RealTime => clock is RealClock;
     public string DataFolder { get; }
 
     /// <summary>
@@ -29,13 +35,18 @@ public sealed class WindowlessHost : IDisposable
     /// temporary folder that is deleted on dispose, so no run sees another's saves.
     /// </summary>
     /// <param name="withContent">False for tests that register their own small fixtures in place of the shipped content.</param>
-    public static WindowlessHost Boot(int seed, string? dataFolder = null, bool withContent = true)
+    /// <param name="realTime">
+    /// Runs on the machine's clock, from the same calendar moment, with background work landing when it is done, as the
+    /// game's own start does: for a window's loop, whose pictures then hold the steps that real time calls for.
+    /// </param>
+    public static WindowlessHost Boot(int seed, string? dataFolder = null, bool withContent = true, bool realTime = false)
     {
         var owns = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), $"farlane-dev-{Environment.ProcessId}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
-        var clock = new SteppedClock(Epoch);
+        IClock clock = realTime ? new RealClock(Epoch) : new SteppedClock(Epoch);
         Loop.Boot(clock, seed, folder, windowless: true);
+        Background.Deterministic = !realTime;
         if (withContent) Content.ContentLibrary.Register();
         return new WindowlessHost(clock, folder, owns);
     }

@@ -2,6 +2,7 @@ using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Missions;
 
 namespace Farlane.Dev;
 
@@ -19,6 +20,17 @@ static class TutorialScenarios
 
     static TutorialPlayer? player;
 
+    /// <summary>Each hunt the tutorial played, as the game ended it.</summary>
+    static readonly List<(MissionModes Mode, int Id, bool Won, GameStatusHolder.LoseReason Reason)> hunts = [];
+
+    static void Ended()
+    {
+        if (MissionInitializer.instance?.thisMission is { } mission)
+            hunts.Add((mission.type, mission.id, GameStatusHolder.levelCompleted, GameStatusHolder.loseReason));
+    }
+
+    static string Hunts() => string.Join(", ", hunts.Select(static h => $"{h.Mode} {h.Id} {(h.Won ? "won" : $"lost ({h.Reason})")}"));
+
     static void Log(TutorialStep step) => Console.Error.WriteLine($"[tutorial] {Farlane.Engine.Time.Now:F1}s step {step}");
 
     [Registers]
@@ -28,16 +40,26 @@ static class TutorialScenarios
         Scenarios.Register(Road("tutorial-clumsy", "a new player who presses Esc, clicks the wrong things and loses the fights still finishes the tutorial", clumsy: true));
     }
 
-    static Scenario Road(string name, string summary, bool clumsy) => new Scenario(name, summary)
-        .Prepare("a new player", () =>
-        {
-            TutorialManager.StepChangedEvent -= Log;
-            player = new TutorialPlayer(clumsy, clumsy ? "tutorial-clumsy" : "tutorial");
-            TutorialManager.StepChangedEvent += Log;
-        })
-        .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
-        .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
-        .Step("follow the tutorial", static () => player!.PlayUntil(End), RoadSeconds, static () => player!.Describe())
-        .Expect("an arrow pointed out the first raptor as the hunt began", static () => player!.TargetArrowSeen, static () => player!.Describe())
-        .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe());
+    static Scenario Road(string name, string summary, bool clumsy)
+    {
+        var road = new Scenario(name, summary)
+            .Prepare("a new player", () =>
+            {
+                TutorialManager.StepChangedEvent -= Log;
+                GameController.PostGame -= Ended;
+                hunts.Clear();
+                player = new TutorialPlayer(clumsy, clumsy ? "tutorial-clumsy" : "tutorial");
+                TutorialManager.StepChangedEvent += Log;
+                GameController.PostGame += Ended;
+            })
+            .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
+            .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
+            .Step("follow the tutorial", static () => player!.PlayUntil(End), RoadSeconds, static () => player!.Describe())
+            .Expect("an arrow pointed out the first raptor as the hunt began", static () => player!.TargetArrowSeen, static () => player!.Describe())
+            .Expect("the tutorial got there", static () => TutorialManager.step >= End, static () => player!.Describe());
+        // A player who does what the screen asks wins the first hunt and brings down the first boss on the way.
+        return clumsy ? road : road.Expect("the first hunt and the first boss were won", static () =>
+            hunts.Exists(static h => h.Mode == MissionModes.Mission && h.Won) && hunts.Exists(static h => h.Mode == MissionModes.Boss && h.Won) && hunts.TrueForAll(static h => h.Won),
+            static () => $"hunts: {Hunts()}; {player!.Describe()}");
+    }
 }
