@@ -217,8 +217,9 @@ static class KillCamScenarios
         Heart() is { } heart && PlayerMoveController.instance is { } player ? Vector3.Distance(heart, player.Transform.Position) : float.NaN;
 
     /// <summary>
-    /// Moves the mouse towards the heart each picture, by what the picture shows, as a steady hand does, and fires once the view rests on it at the
-    /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
+    /// Moves the mouse towards the heart each picture, by what the picture shows, as a steady hand does, and fires once
+    /// the view rests on it at the wanted range: beyond 13 m for a long kill, within it for a close one (it waits for
+    /// the target to come near).
     /// A miss is tried again once the bolt has closed. With <paramref name="anyRange"/> it fires at whatever range, as a
     /// hunter with several targets and a clock does.
     /// </summary>

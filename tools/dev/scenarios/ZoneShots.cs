@@ -312,7 +312,7 @@ static class ZoneShots
     }
 
     const float OrganShare = 0.2f;
-    const float AimGain = 0.8f, MaxDrift = 1f, ProbeDegrees = 2f;
+    const float AimGain = 0.8f, MaxDrift = 1f;
 
     /// <summary>
     /// Mouse counts up may tip the view up or down, by the rig: a move up and the same move back down show which, by
@@ -322,6 +322,17 @@ static class ZoneShots
     static IEnumerable<object?> LearnPitchSign(FPSController look)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
+        // The view may still be settling, as after a pause: a player lets it come to rest before trying the mouse,
+        // or the settling would read as the mouse's doing.
+        var (settling, lastY, lastTurn) = (GameTime.Now, eye.Forward.Y, GameTime.Now);
+        while (GameTime.Since(settling) < SettleLimitSteps)
+        {
+            yield return null;
+            var moved = MathF.Abs(eye.Forward.Y - lastY) / Math.Max(1, GameTime.Since(lastTurn));
+            (lastY, lastTurn) = (eye.Forward.Y, GameTime.Now);
+            if (moved < StillPerStep) break;
+        }
+        // Counts up turn the view up until the probes show otherwise.
         pitchSign = 1f;
         var answer = 0f;
         foreach (var direction in ProbeDirections)
@@ -331,15 +342,27 @@ static class ZoneShots
             foreach (var x in GameTime.Steps(ProbeSettleSteps)) yield return x;
             answer += direction * (eye.Forward.Y - before);
         }
-        if (MathF.Abs(answer) < ProbeAnswer) throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: can aim {look.CanAim}");
+        if (MathF.Abs(answer) < ProbeAnswer)
+        {
+            // Not learnt, as while a pause holds the view: the next aim probes again.
+            pitchSign = 0f;
+            throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: can aim {look.CanAim}");
+        }
         if (answer < 0f) pitchSign = -1f;
     }
 
+    /// <summary>The view rests when it tips less than this a step, about 0.03 degrees; it is given at most a second to.</summary>
+    const float StillPerStep = 0.0005f;
+    const int SettleLimitSteps = 60;
+
     /// <summary>Long enough for a move to land and show, in a picture after the one it was made in.</summary>
     const int ProbeSettleSteps = 10;
-    /// <summary>A seventh of how far the two probes tip the view together, were both followed.</summary>
-    const float ProbeAnswer = 0.01f;
+    /// <summary>A fifth of how far one probe tips the view near the level: at a limit only the other is followed.</summary>
+    const float ProbeAnswer = 0.02f;
     static readonly float[] ProbeDirections = [1f, -1f];
+
+    /// <summary>Each probe's turn: well beyond what a settling view or the scope's drift moves in the while.</summary>
+    const float ProbeDegrees = 5f;
 
     /// <summary>Moves the mouse by the counts that turn the view by the angles given, right and up.</summary>
     static void MoveView(FPSController look, float yawDegrees, float pitchDegrees)
