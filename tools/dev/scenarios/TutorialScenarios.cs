@@ -36,7 +36,7 @@ static class TutorialScenarios
     [Registers]
     static void Register()
     {
-        Scenarios.Register(Road("tutorial", "a new player goes from the first frame to the end of the tutorial, doing only what the screen asks", clumsy: false));
+        Scenarios.Register(Road("tutorial", "a new player goes from the first frame to the end of the tutorial, doing only what the screen asks, and wins its first hunt and first boss", clumsy: false));
         Scenarios.Register(Road("tutorial-clumsy", "a new player who presses Esc, clicks the wrong things and loses the fights still finishes the tutorial", clumsy: true));
     }
 
