@@ -271,6 +271,7 @@ static class ZoneShots
         var lastMove = (Yaw: 0f, Pitch: 0f);
         var lastLook = GameTime.Now;
         var mostDrift = 0f;
+        var wrongWay = 0;
         for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
@@ -285,6 +286,9 @@ static class ZoneShots
             var bound = MaxDrift * steps;
             var (yawDrift, pitchDrift) = lastError is { } last ? (yawError - (last.Yaw - lastMove.Yaw), pitchError - (last.Pitch - lastMove.Pitch)) : (0f, 0f);
             mostDrift = MathF.Max(mostDrift, MathF.Max(MathF.Abs(yawDrift), MathF.Abs(pitchDrift)) / steps);
+            wrongWay = lastError is { } then && MathF.Abs(lastMove.Pitch) > tolerance && pitchError * then.Pitch > 0f
+                && MathF.Abs(pitchError) - MathF.Abs(then.Pitch) > MathF.Abs(lastMove.Pitch) / 2 ? wrongWay + 1 : 0;
+            if (wrongWay >= WrongWayPictures) (pitchSign, wrongWay, pitchDrift) = (-pitchSign, 0, 0f);
             (yawDrift, pitchDrift) = (Math.Clamp(yawDrift, -bound, bound), Math.Clamp(pitchDrift, -bound, bound));
             lastMove = (AimGain * yawError + yawDrift, AimGain * pitchError + pitchDrift);
             lastError = (yawError, pitchError);
@@ -315,54 +319,40 @@ static class ZoneShots
     const float AimGain = 0.8f, MaxDrift = 1f;
 
     /// <summary>
-    /// Mouse counts up may tip the view up or down, by the rig: a move up and the same move back down show which, by
-    /// how the picture tipped each time. Near a limit the view follows only one of them, which is enough; the scope's
-    /// drift over the probe is small beside the two moves together.
+    /// Mouse counts up may tip the view up or down, by the rig; small moves one way show which, or the other way where
+    /// the view will tip no further. Near its limits the look can turn further than the view follows, so the moves go
+    /// on until the view answers. A probe that a pause swallows leaves it to the next aim.
     /// </summary>
     static IEnumerable<object?> LearnPitchSign(FPSController look)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-        // The view may still be settling, as after a pause: a player lets it come to rest before trying the mouse,
-        // or the settling would read as the mouse's doing.
-        var (settling, lastY, lastTurn) = (GameTime.Now, eye.Forward.Y, GameTime.Now);
-        while (GameTime.Since(settling) < SettleLimitSteps)
-        {
-            yield return null;
-            var moved = MathF.Abs(eye.Forward.Y - lastY) / Math.Max(1, GameTime.Since(lastTurn));
-            (lastY, lastTurn) = (eye.Forward.Y, GameTime.Now);
-            if (moved < StillPerStep) break;
-        }
-        // Counts up turn the view up until the probes show otherwise.
+        // Counts up turn the view up until the view shows otherwise.
         pitchSign = 1f;
-        var answer = 0f;
         foreach (var direction in ProbeDirections)
         {
             var before = eye.Forward.Y;
-            MoveView(look, 0f, direction * ProbeDegrees);
-            foreach (var x in GameTime.Steps(ProbeSettleSteps)) yield return x;
-            answer += direction * (eye.Forward.Y - before);
+            for (var began = GameTime.Now; GameTime.Since(began) < ProbeSteps && MathF.Abs(eye.Forward.Y - before) < ProbeAnswer;)
+            {
+                MoveView(look, 0f, direction * ProbeDegrees);
+                yield return null;
+            }
+            if (MathF.Abs(eye.Forward.Y - before) < ProbeAnswer) continue;
+            if ((eye.Forward.Y - before) * direction < 0f) pitchSign = -1f;
+            yield break;
         }
-        if (MathF.Abs(answer) < ProbeAnswer)
-        {
-            // Not learnt, as while a pause holds the view: the next aim probes again.
-            pitchSign = 0f;
-            throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: can aim {look.CanAim}");
-        }
-        if (answer < 0f) pitchSign = -1f;
+        pitchSign = 0f;
+        throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: can aim {look.CanAim}");
     }
 
-    /// <summary>The view rests when it tips less than this a step, about 0.03 degrees; it is given at most a second to.</summary>
-    const float StillPerStep = 0.0005f;
-    const int SettleLimitSteps = 60;
-
-    /// <summary>Long enough for a move to land and show, in a picture after the one it was made in.</summary>
-    const int ProbeSettleSteps = 10;
-    /// <summary>A fifth of how far one probe tips the view near the level: at a limit only the other is followed.</summary>
-    const float ProbeAnswer = 0.02f;
+    const int ProbeSteps = 45;
+    const float ProbeAnswer = 0.003f, ProbeDegrees = 1f;
     static readonly float[] ProbeDirections = [1f, -1f];
 
-    /// <summary>Each probe's turn: well beyond what a settling view or the scope's drift moves in the while.</summary>
-    const float ProbeDegrees = 5f;
+    /// <summary>
+    /// Pictures in a row in which the view tipped away from the mark by more than half the move meant to bring it
+    /// nearer: the hand has the mouse's sign wrong, as a probe misread in a swaying scope leaves it, and turns it.
+    /// </summary>
+    const int WrongWayPictures = 3;
 
     /// <summary>Moves the mouse by the counts that turn the view by the angles given, right and up.</summary>
     static void MoveView(FPSController look, float yawDegrees, float pitchDegrees)
