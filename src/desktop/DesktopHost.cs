@@ -17,7 +17,8 @@ namespace Farlane.Desktop;
 /// </summary>
 public sealed unsafe class DesktopHost : IDisposable
 {
-    const double PicturesPerSecond = 60;
+    /// <summary>The picture rate the game caps itself at, unless the window is opened with another.</summary>
+    public const double DefaultPicturesPerSecond = 60;
 
     /// <summary>How long a picture lasts while the window is unfocused: the game stands still, shown ten times a second.</summary>
     const int RestingWaitMilliseconds = 100;
@@ -32,6 +33,7 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly WindowSettings settings;
     readonly HostInput input;
     readonly Gl.GlRenderer renderer;
+    readonly double picturesPerSecond;
     bool quit;
 
     public GL Gl { get; }
@@ -51,9 +53,10 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public bool IsFullscreen { get; private set; }
 
-    DesktopHost(SDL_Window* window, SDL_GLContextState* context, WindowSettings settings)
+    DesktopHost(SDL_Window* window, SDL_GLContextState* context, WindowSettings settings, double picturesPerSecond)
     {
         this.window = window;
+        this.picturesPerSecond = picturesPerSecond;
         this.context = context;
         this.settings = settings;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -68,6 +71,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Opens the window, or throws a <see cref="HostStartException"/> whose message is one sentence for the player.</summary>
     public static DesktopHost Open(WindowOptions options)
     {
+        if (!(options.MaxPicturesPerSecond > 0)) throw new ArgumentOutOfRangeException(nameof(options), options.MaxPicturesPerSecond, "The window draws at least some pictures a second.");
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
             throw new HostStartException($"Farlane could not open its window because no display was found ({SDL_GetError()}).");
@@ -102,18 +106,19 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_GL_SetSwapInterval(0);
         SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
         if ((flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0) settings.RememberSize(options.Width ?? settings.Width, options.Height ?? settings.Height);
-        return new DesktopHost(window, context, settings);
+        return new DesktopHost(window, context, settings, options.MaxPicturesPerSecond);
     }
 
     /// <summary>
     /// Runs until the window is closed, then quits the engine (<see cref="Loop.Quit"/>) and returns 0. Each picture
     /// runs the logic steps that the time calls for (exactly one per picture on a <see cref="SteppedClock"/>), calls
-    /// <paramref name="eachPicture"/>, and draws, then sleeps until the next picture is due. While the window is unfocused
+    /// <paramref name="eachPicture"/>, and draws, then sleeps until the next picture is due, at most
+    /// <see cref="WindowOptions.MaxPicturesPerSecond"/> a second. While the window is unfocused
     /// or minimised no step runs; unfocused, it is drawn ten times a second, and minimised, it waits for the next event.
     /// </summary>
     public int Run(Action? eachPicture = null)
     {
-        var framePeriod = 1.0 / PicturesPerSecond;
+        var framePeriod = 1.0 / picturesPerSecond;
         var stepped = Host.Clock is SteppedClock;
         var wall = new SystemClock();
         var nextPicture = wall.RealSeconds();

@@ -9,4 +9,7 @@ public sealed record WindowOptions
 
     /// <summary>True starts in full screen; null keeps the last run's choice.</summary>
     public bool? Fullscreen { get; init; }
+
+    /// <summary>The most pictures a second the window draws while the game runs; fewer when drawing takes longer.</summary>
+    public double MaxPicturesPerSecond { get; init; } = DesktopHost.DefaultPicturesPerSecond;
 }

@@ -119,4 +119,49 @@ public class ScenarioTests
         Assert.Equal(new Vector2(0, 0), button.PressedAt);
         Assert.Equal(new Vector2(60, 30), button.ReleasedAt);
     });
+
+    /// <summary>
+    /// A window's loop on the real clock: pictures of uneven steps, some of none, with the player's turn after each.
+    /// Holds, waits, drags and time-outs still count game time, and no turn comes without a step since the last.
+    /// </summary>
+    [Fact]
+    public void On_pictures_of_several_steps_a_scenario_counts_game_time_and_takes_no_turn_without_a_step() => Isolated.Run(() =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        var watcher = new SceneObject("watcher").Add(new SpaceWatcher());
+        var button = new SceneObject("slider").Add(new Button { Text = "Volume" });
+        var turns = new List<long>();
+        var (waitFrom, waited) = (0L, 0L);
+        Scenarios.Register(new Scenario("pictures")
+            .Hold(Key.Space, 0.5f)
+            .Drag(new Vector2(0, 0), new Vector2(60, 30), seconds: 0.2f)
+            .Prepare("note the time", () => waitFrom = Time.StepCount)
+            .Wait(1f)
+            .Prepare("note the wait", () => waited = Time.StepCount - waitFrom)
+            .Step("note each turn", () => Turns(turns))
+            .WaitUntil("the gate opens", () => false, timeoutSeconds: 1));
+        int[] pictures = [0, 4, 5, 1, 3, 0, 2];
+        var picture = 0;
+        var failure = Assert.Throws<ScenarioFailedException>(() => Scenarios.Play(Scenarios.Get("pictures"), () =>
+        {
+            for (var i = pictures[picture++ % pictures.Length]; i > 0; i--) Loop.Step();
+        }));
+        Assert.Equal("scenario \"pictures\", step 7 \"the gate opens\": did not happen within 1 s of game time", failure.Message);
+        const int Widest = 5;
+        Assert.Equal(1, watcher.Presses);
+        Assert.InRange(watcher.HeldSteps, 30, 30 + Widest);
+        Assert.Equal(new Vector2(60, 30), button.ReleasedAt);
+        Assert.InRange(waited, 60, 60 + Widest - 1);
+        Assert.Equal(10, turns.Count);
+        for (var i = 1; i < turns.Count; i++) Assert.True(turns[i] > turns[i - 1], $"turn {i} came at step {turns[i]}, with no step since the last at {turns[i - 1]}");
+    });
+
+    static IEnumerator<object?> Turns(List<long> turns)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            turns.Add(Time.StepCount);
+            yield return null;
+        }
+    }
 }

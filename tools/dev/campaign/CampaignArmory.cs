@@ -55,11 +55,11 @@ sealed class CampaignArmory(CampaignPlan plan, CampaignClock clock, Action<strin
     public IEnumerable<object?> BuyFromStage(Gun gun, int tier)
     {
         say($"  buys the {gun.GetGunName()} for {gun.GetSoftPrice()} gold: the best rifle for tier {tier} that the gold covers");
-        var waited = 0;
+        var (began, next) = (GameTime.Now, 0L);
         foreach (var x in Moves.Until(() =>
         {
             if (MenuScenarios.Top() == PaneType.WeaponUpgrades && MenuScenarios.InputFree() && !PopupManager.Instance.HasActivePopups()) return true;
-            if (waited++ % ActEvery != 0) return false;
+            if (!GameTime.Beat(began, ActEvery, ref next)) return false;
             // An offer that pops up on the way is turned down. The main pane's armory button is taken, as the stage
             // pane's lies under the offer's button while an offer runs.
             if (PopupManager.Instance.GetTopPopup() is { } popup) Moves.PlayOut(PopupAnswers.Decline(popup));

@@ -231,16 +231,16 @@ sealed class CampaignBot : IDisposable
     /// <summary>The post-game's prizes claimed and its continue pressed, until the stage pane is back.</summary>
     static IEnumerable<object?> LeavePostGame()
     {
-        var waited = 0;
+        var (began, next) = (GameTime.Now, 0L);
         foreach (var x in Moves.Until(() =>
         {
             if (InStage()) return true;
             if (PopupManager.Instance.GetTopPopup() is { } popup)
             {
-                if (waited++ % ContinueEvery == 0 && PopupAnswers.Answer(popup) is { } answer) Moves.PlayOut(answer);
+                if (GameTime.Beat(began, ContinueEvery, ref next) && PopupAnswers.Answer(popup) is { } answer) Moves.PlayOut(answer);
                 return false;
             }
-            if (Scenes.Active.Name != Global.MenuSceneName && waited++ % ContinueEvery == 0 && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
+            if (Scenes.Active.Name != Global.MenuSceneName && GameTime.Beat(began, ContinueEvery, ref next) && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
                 PlayerInput.Click(button.Centre);
             return false;
         }, PostGameSeconds, "for the post-game to lead back to the map")) yield return x;
@@ -270,11 +270,11 @@ sealed class CampaignBot : IDisposable
     /// <summary>Back to the stage pane, closing what is open and walking the panes back with Esc; from the main pane, its hunt button.</summary>
     static IEnumerable<object?> BackToStage()
     {
-        var waited = 0;
+        var (began, next) = (GameTime.Now, 0L);
         foreach (var x in Moves.Until(() =>
         {
             if (InStage()) return true;
-            if (waited++ % ActEvery != 0 || Scenes.Active.Name != Global.MenuSceneName) return false;
+            if (!GameTime.Beat(began, ActEvery, ref next) || Scenes.Active.Name != Global.MenuSceneName) return false;
             if (PopupManager.Instance.GetTopPopup() is { } popup)
             {
                 Moves.PlayOut(PopupAnswers.Answer(popup, leaving: true) ?? Moves.Press(Key.Escape));

@@ -17,9 +17,12 @@ sealed class CampaignClock(Action<TimeSpan, string> waited)
         if (wait <= TimeSpan.Zero) yield break;
         waited(wait, why);
         App.Report(InputEventKind.Minimised);
-        for (var i = 0; i < SettleSteps; i++) yield return null;
-        ((SteppedClock)Host.Clock).Skip(wait);
+        // A real window rests while minimised and calls on no one until the desktop restores it, so there the bot
+        // puts the game away and takes it back within one picture.
+        if (!PlayerInput.InWindow)
+            foreach (var x in GameTime.Steps(SettleSteps)) yield return x;
+        RealClock.SkipEngineClock(wait);
         App.Report(InputEventKind.Restored);
-        for (var i = 0; i < SettleSteps; i++) yield return null;
+        foreach (var x in GameTime.Steps(SettleSteps)) yield return x;
     }
 }

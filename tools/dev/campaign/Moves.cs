@@ -17,17 +17,14 @@ static class Moves
     public static IEnumerable<object?> Until(Func<bool> condition, float seconds, string what)
     {
         var limit = (int)(seconds * Time.StepsPerSecond);
-        for (var step = 0; !condition(); step++)
+        for (var began = GameTime.Now; !condition();)
         {
-            if (step >= limit) throw new CampaignStuckException(what);
+            if (GameTime.Since(began) >= limit) throw new CampaignStuckException(what);
             yield return null;
         }
     }
 
-    public static IEnumerable<object?> Pause(float seconds)
-    {
-        for (var step = (int)(seconds * Time.StepsPerSecond); step > 0; step--) yield return null;
-    }
+    public static IEnumerable<object?> Pause(float seconds) => GameTime.Steps((int)(seconds * Time.StepsPerSecond));
 
     /// <summary>A click at <paramref name="at"/>, and the steps for the press and the release to land.</summary>
     public static IEnumerable<object?> Click(Vector2 at)

@@ -7,41 +7,201 @@ using Farlane.Engine.Input;
 namespace Farlane.Dev;
 
 /// <summary>
-/// Real input for the real window: X events made by xdotool on the display the window is on. Each call returns once
-/// the X server has taken the events, so the window's next look at its events finds them.
+/// Real input for the real window: X events made by one xdotool on the display the window is on, fed a command a
+/// line. On the stepped clock each call returns once the X server has taken the events, so the window's next look at
+/// its events finds them. On the real clock the hands take real time and the window does not wait for them: a call
+/// lays its events out in time and returns at once, and a hand of its own sends each when it is due, so the
+/// window's loop goes on drawing while a tap is in flight.
 /// </summary>
-public sealed class XInput(DesktopHost window)
+public sealed class XInput : IDisposable
 {
+    /// <summary>How long a quick tap of a key or a button is held, in real seconds.</summary>
+    public const double TapSeconds = 0.03;
+
+    /// <summary>The shortest time between two parts of a look's motion, in real seconds.</summary>
+    const double LookPartSeconds = 0.004;
+
+    readonly DesktopHost window;
+    readonly Process xdo;
+    readonly StreamWriter commands;
+    readonly System.Text.StringBuilder errors = new();
+
+    /// <summary>Real time only: how long one look's motion is spread over.</summary>
+    readonly double lookSeconds;
+    readonly bool realTime;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly PriorityQueue<string, (double Due, long Order)> due = new();
+    readonly Thread? hand;
+    long order;
+    bool stopping;
+    Exception? handFailed;
+
     /// <summary>X moves the pointer by whole counts; the fractions a look asks for are kept for the next one.</summary>
     Vector2 unsent;
 
-    public void Key(Key key, bool down) => Xdo(down ? "keydown" : "keyup", KeySym(key));
+    XInput(DesktopHost window, bool realTime, double lookSeconds)
+    {
+        this.window = window;
+        this.realTime = realTime;
+        this.lookSeconds = lookSeconds;
+        // Line-buffered, so that the answer each stepped call waits for comes as soon as xdotool writes it.
+        var start = new ProcessStartInfo("stdbuf", ["-oL", "xdotool", "-"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        try
+        {
+            xdo = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("xdotool could not be started; the real window needs it for its input.", e);
+        }
+        xdo.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                lock (errors) errors.AppendLine(line);
+        };
+        xdo.BeginErrorReadLine();
+        commands = xdo.StandardInput;
+        commands.AutoFlush = false;
+        if (realTime)
+        {
+            hand = new Thread(SendWhenDue) { IsBackground = true, Name = "x input" };
+            hand.Start();
+        }
+    }
+
+    /// <summary>Input for a window on the stepped clock: every event goes at once, and each call waits for X to take it.</summary>
+    public static XInput Stepped(DesktopHost window) => new(window, realTime: false, lookSeconds: 0);
+
+    /// <summary>
+    /// Input for a window on the real clock, drawing a picture every <paramref name="pictureSeconds"/> or so: a look's
+    /// motion is spread over the first half of that, so that it has all arrived by the next picture.
+    /// </summary>
+    public static XInput RealTime(DesktopHost window, double pictureSeconds) => new(window, realTime: true, lookSeconds: pictureSeconds / 2);
+
+    public void Key(Key key, bool down) => Send(0, (down ? "keydown" : "keyup") + " --delay 0 " + KeySym(key));
+
+    /// <summary>A quick tap: the key pressed and let go <see cref="TapSeconds"/> later in real time, or at once on the stepped clock.</summary>
+    public void Tap(Key key)
+    {
+        Send(0, "keydown --delay 0 " + KeySym(key));
+        Send(TapSeconds, "keyup --delay 0 " + KeySym(key));
+    }
 
     /// <summary>Puts the pointer on a logical point of the picture.</summary>
     public void MoveTo(Vector2 logical)
     {
         var at = window.ScreenPointOf(logical);
-        Xdo("mousemove", Whole(at.X), Whole(at.Y));
+        Send(0, $"mousemove {Whole(at.X)} {Whole(at.Y)}");
     }
 
-    /// <summary>Moves the mouse by device counts, right and up; X counts down as positive.</summary>
+    /// <summary>
+    /// Moves the mouse by device counts, right and up; X counts down as positive. On the real clock the motion goes in
+    /// several small moves over a while, as a hand moves, not in one jump.
+    /// </summary>
     public void Look(Vector2 counts)
     {
         unsent += counts;
         var whole = new Vector2(MathF.Round(unsent.X), MathF.Round(unsent.Y));
         unsent -= whole;
         if (whole == Vector2.Zero) return;
-        Xdo("mousemove_relative", "--", Whole(whole.X), Whole(-whole.Y));
+        var parts = realTime ? (int)Math.Clamp(MathF.Max(MathF.Abs(whole.X), MathF.Abs(whole.Y)), 1, Math.Max(1, lookSeconds / LookPartSeconds)) : 1;
+        var sent = Vector2.Zero;
+        for (var i = 1; i <= parts; i++)
+        {
+            var upTo = new Vector2(MathF.Round(whole.X * i / parts), MathF.Round(whole.Y * i / parts));
+            var part = upTo - sent;
+            sent = upTo;
+            if (part != Vector2.Zero) Send(lookSeconds * (i - 1) / parts, $"mousemove_relative -- {Whole(part.X)} {Whole(-part.Y)}");
+        }
     }
 
-    public void Button(MouseButton button, bool down) => Xdo(down ? "mousedown" : "mouseup", ButtonNumber(button));
+    public void Button(MouseButton button, bool down) => Send(0, (down ? "mousedown " : "mouseup ") + ButtonNumber(button));
+
+    /// <summary>A click where the pointer is: the button pressed and let go <see cref="TapSeconds"/> later in real time.</summary>
+    public void Click(MouseButton button)
+    {
+        Send(0, "mousedown " + ButtonNumber(button));
+        Send(TapSeconds, "mouseup " + ButtonNumber(button));
+    }
 
     /// <summary>Whole notches only, as a wheel turns: X's buttons 4 and 5 roll away from and towards the player.</summary>
     public void Wheel(float notches)
     {
         var n = (int)MathF.Round(notches);
         if (n == 0) return;
-        Xdo("click", "--repeat", Math.Abs(n).ToString(CultureInfo.InvariantCulture), "--delay", "0", n > 0 ? "4" : "5");
+        Send(0, $"click --repeat {Math.Abs(n).ToString(CultureInfo.InvariantCulture)} --delay 0 {(n > 0 ? "4" : "5")}");
+    }
+
+    /// <summary>
+    /// On the stepped clock, sends the command now and waits until xdotool has carried it out. On the real clock,
+    /// hands it to the hand to send <paramref name="after"/> real seconds from now; commands due together go in the
+    /// order they were given.
+    /// </summary>
+    void Send(double after, string command)
+    {
+        Failed();
+        if (!realTime)
+        {
+            commands.WriteLine(command);
+            // xdotool answers this one only after the commands before it are done.
+            commands.WriteLine("getmouselocation");
+            commands.Flush();
+            if (xdo.StandardOutput.ReadLine() is null) throw Gone(command);
+            return;
+        }
+        lock (due)
+        {
+            due.Enqueue(command, (clock.Elapsed.TotalSeconds + after, order++));
+            Monitor.Pulse(due);
+        }
+    }
+
+    void SendWhenDue()
+    {
+        try
+        {
+            lock (due)
+                while (!stopping)
+                {
+                    if (!due.TryPeek(out _, out var when))
+                    {
+                        Monitor.Wait(due);
+                        continue;
+                    }
+                    var wait = when.Due - clock.Elapsed.TotalSeconds;
+                    if (wait > 0)
+                    {
+                        Monitor.Wait(due, TimeSpan.FromSeconds(wait));
+                        continue;
+                    }
+                    commands.WriteLine(due.Dequeue());
+                    // Commands due together leave together; then what is written goes.
+                    if (!due.TryPeek(out _, out var next) || next.Due > clock.Elapsed.TotalSeconds) commands.Flush();
+                }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            handFailed = e;
+        }
+    }
+
+    void Failed()
+    {
+        if (xdo.HasExited) throw Gone("the next command");
+        if (handFailed is { } e) throw new InvalidOperationException("xdotool stopped taking the window's input.", e);
+    }
+
+    InvalidOperationException Gone(string command)
+    {
+        xdo.WaitForExit(1000);
+        lock (errors)
+            return new InvalidOperationException($"xdotool stopped at {command} ({(xdo.HasExited ? xdo.ExitCode.ToString(CultureInfo.InvariantCulture) : "running")}): {errors.ToString().Trim()}");
     }
 
     static string ButtonNumber(MouseButton button) => button switch
@@ -94,14 +254,24 @@ public sealed class XInput(DesktopHost window)
 
     static string Whole(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Runs xdotool and waits for it; a failure ends the scenario with what xdotool said.</summary>
-    static void Xdo(params string[] arguments)
+    /// <summary>Stops the hand, sends at once what it still had to send (a release left unsent would hold its key down on the display), and lets xdotool end.</summary>
+    public void Dispose()
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        using var xdo = Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started; the real window needs it for its input.");
-        var errors = xdo.StandardError.ReadToEnd();
-        xdo.WaitForExit();
-        if (xdo.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed ({xdo.ExitCode}): {errors.Trim()}");
+        lock (due)
+        {
+            stopping = true;
+            Monitor.Pulse(due);
+        }
+        hand?.Join();
+        try
+        {
+            while (due.TryDequeue(out var command, out _)) commands.WriteLine(command);
+            commands.Close();
+        }
+        catch (IOException)
+        {
+        }
+        if (!xdo.WaitForExit(2000)) xdo.Kill();
+        xdo.Dispose();
     }
 }

@@ -131,10 +131,9 @@ static class MenuScenarios
     /// <summary>Space, tapped seven or eight times a second while the duel lasts, as a player with a quick thumb does.</summary>
     static IEnumerable<object?> TapThroughTheDuel()
     {
-        for (var step = 0; QTEManager.IsActive(); step++)
+        for (var (began, next) = (GameTime.Now, 0L); QTEManager.IsActive();)
         {
-            if (step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
-            else if (step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            if (GameTime.Beat(began, StepsBetweenTaps, ref next)) PlayerInput.Press(Key.Space);
             yield return null;
         }
     }
@@ -144,11 +143,11 @@ static class MenuScenarios
     /// <summary>Continue, pressed again while the post-game still counts, until the menu's map is back.</summary>
     public static IEnumerable<object?> LeavePostGame()
     {
-        var waited = 0;
+        var (began, next) = (GameTime.Now, 0L);
         while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree() && !BaseLoader.instance.IsAlive))
         {
-            if (Scenes.Active.Name != Global.MenuSceneName && waited++ % ContinueEvery == 0 && VisibleElements.Find(PostGameScreen.ContinueName) is { } button)
-                Click(button.Centre);
+            if (Scenes.Active.Name != Global.MenuSceneName && VisibleElements.Find(PostGameScreen.ContinueName) is { } button && GameTime.Beat(began, ContinueEvery, ref next))
+                PlayerInput.Click(button.Centre);
             yield return null;
         }
     }
@@ -159,15 +158,8 @@ static class MenuScenarios
     {
         VisibleElement? found;
         while ((found = VisibleElements.Find(name)) is null) yield return null;
-        Click(found.Value.Centre);
+        PlayerInput.Click(found.Value.Centre);
         yield return null;
-    }
-
-    static void Click(System.Numerics.Vector2 at)
-    {
-        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
     }
 
     public static PaneType? Top() => MenuControl.instance?.paneStack.Peek()?.type;

@@ -268,12 +268,11 @@ static class HuntEndScenarios
     {
         var rifle = Rifle() ?? throw new ScenarioCheckException($"no rifle in hand: {Describe()}");
         while (!rifle.CanShoot()) yield return null;
-        for (var settle = 0; settle < SettleSteps; settle++) yield return null;
+        foreach (var settle in GameTime.Steps(SettleSteps)) yield return settle;
         var before = rifle.AmmoLeftInMagazine;
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+        PlayerInput.PressButton(MouseButton.Left, ScreenMiddle);
         yield return null;
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
-        for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+        foreach (var wait in GameTime.While(ShotWaitSteps, () => rifle.AmmoLeftInMagazine == before)) yield return wait;
         if (rifle.AmmoLeftInMagazine != before - 1) throw new ScenarioCheckException($"the shot spent no round: {Describe()}");
     }
 
@@ -307,7 +306,7 @@ static class HuntEndScenarios
             {
                 var perCount = look.mouseAimScale * look.MouseFieldOfView();
                 var counts = new Vector2(yawError / (look.sensitivityX * perCount), pitchError / (look.sensitivityY * perCount)) * (moving ? 1f : AimGain);
-                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
+                PlayerInput.Look(counts);
             }
             // A player fires through the scope, which comes up again by itself once the bolt has closed.
             if (!onMark || distance > rangeMetres || !rifle.CanShoot() || rifle.zoomStatus != ZoomStatus.Zoomed)
@@ -316,10 +315,9 @@ static class HuntEndScenarios
                 continue;
             }
             var before = rifle.AmmoLeftInMagazine;
-            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+            PlayerInput.PressButton(MouseButton.Left, ScreenMiddle);
             yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
-            for (var wait = 0; wait < ShotWaitSteps && rifle.AmmoLeftInMagazine == before; wait++) yield return null;
+            foreach (var wait in GameTime.While(ShotWaitSteps, () => rifle.AmmoLeftInMagazine == before)) yield return wait;
         }
     }
 

@@ -144,10 +144,9 @@ static class KillCamScenarios
     {
         while (Weapon.instance!.zoomStatus != ZoomStatus.Zoomed)
         {
-            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Right));
+            PlayerInput.PressButton(MouseButton.Right, ScreenMiddle);
             yield return null;
-            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Right));
-            for (var wait = 0; wait < ScopeWaitSteps && Weapon.instance.zoomStatus != ZoomStatus.Zoomed; wait++) yield return null;
+            foreach (var wait in GameTime.While(ScopeWaitSteps, () => Weapon.instance.zoomStatus != ZoomStatus.Zoomed)) yield return wait;
         }
     }
 
@@ -218,8 +217,9 @@ static class KillCamScenarios
         Heart() is { } heart && PlayerMoveController.instance is { } player ? Vector3.Distance(heart, player.Transform.Position) : float.NaN;
 
     /// <summary>
-    /// Moves the mouse towards the heart each step, as a steady hand does, and fires once the view rests on it at the
-    /// wanted range: beyond 13 m for a long kill, within it for a close one (it waits for the target to come near).
+    /// Moves the mouse towards the heart each picture, by what the picture shows, as a steady hand does, and fires once
+    /// the view rests on it at the wanted range: beyond 13 m for a long kill, within it for a close one (it waits for
+    /// the target to come near).
     /// A miss is tried again once the bolt has closed. With <paramref name="anyRange"/> it fires at whatever range, as a
     /// hunter with several targets and a clock does.
     /// </summary>
@@ -233,7 +233,7 @@ static class KillCamScenarios
         Vector2? lastView = null;
         var commanded = Vector2.Zero;
         var steady = anyRange || ZoneOrgan(zone) is not null;
-        var downSteps = 0;
+        long? downSince = null;
         while (fired < shots && GameStatusHolder.gameStatus == GameStatus.Ingame && !GameController.instance!.gameEnded)
         {
             if (CameraHolder.instance?.GetFPSCam() is not { } eye || FPSController.instance is not { } look || AimPoint(wantKillCam, zone) is not { } heart)
@@ -270,21 +270,19 @@ static class KillCamScenarios
             if (onHeart && inRange && scoped && (!clearSight || InSight(Target()!)) && Weapon.instance is { } rifle && rifle.CanShoot())
             {
                 fired++;
-                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Left));
+                PlayerInput.PressButton(MouseButton.Left, ScreenMiddle);
                 yield return null;
-                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Left));
                 yield return null;
                 lastView = null;
                 continue;
             }
             // A scope that has not come back up of itself is raised by hand.
-            downSteps = steady && Weapon.instance is { zoomStatus: ZoomStatus.UnZoomed } down && down.CanShoot() ? downSteps + 1 : 0;
-            if (downSteps > ScopeWaitSteps)
+            downSince = steady && Weapon.instance is { zoomStatus: ZoomStatus.UnZoomed } down && down.CanShoot() ? downSince ?? GameTime.Now : null;
+            if (downSince is { } since && GameTime.Since(since) >= ScopeWaitSteps)
             {
-                downSteps = 0;
-                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: ScreenMiddle, Button: MouseButton.Right));
+                downSince = null;
+                PlayerInput.PressButton(MouseButton.Right, ScreenMiddle);
                 yield return null;
-                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: ScreenMiddle, Button: MouseButton.Right));
                 yield return null;
                 lastView = null;
                 continue;
@@ -293,7 +291,7 @@ static class KillCamScenarios
             {
                 var turn = (new Vector2(yawError, pitchError) - drift) * (wantKillCam && !moving ? AimGain : 1f);
                 var counts = new Vector2(turn.X / (look.sensitivityX * scale), turn.Y / (look.sensitivityY * scale));
-                Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: Controls.MousePosition, Delta: counts));
+                PlayerInput.Look(counts);
                 commanded = turn;
             }
             yield return null;

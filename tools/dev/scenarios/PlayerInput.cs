@@ -6,7 +6,8 @@ namespace Farlane.Dev;
 /// <summary>
 /// A scenario's hands: keys, the pointer, the buttons, the wheel and the captured mouse's look. Windowless they go
 /// into the engine's input queue as the window would put them there; in the real window they are real X events
-/// (<see cref="XInput"/>), which the window takes in through its own event handling, as it takes a person's.
+/// (<see cref="XInput"/>), which the window takes in through its own event handling, as it takes a person's, and on
+/// the real clock they take real time: a tap is held 30 ms, a look's motion is spread over half a picture.
 /// </summary>
 public static class PlayerInput
 {
@@ -32,11 +33,15 @@ public static class PlayerInput
         else Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: key));
     }
 
-    /// <summary>Presses and releases a key; the release reaches the step after the press.</summary>
+    /// <summary>A quick tap of a key; windowless the release reaches the step after the press.</summary>
     public static void Press(Key key)
     {
-        KeyDown(key);
-        KeyUp(key);
+        if (real is not null) real.Tap(key);
+        else
+        {
+            KeyDown(key);
+            KeyUp(key);
+        }
     }
 
     /// <summary>
@@ -75,8 +80,21 @@ public static class PlayerInput
     public static void Click(Vector2 at, MouseButton button = MouseButton.Left)
     {
         MoveTo(at);
-        ButtonDown(button, at);
-        ButtonUp(button, at);
+        PressButton(button, at);
+    }
+
+    /// <summary>
+    /// A quick click where the pointer is, without moving it: while the game holds the mouse for aiming, a move would
+    /// turn the view. <paramref name="at"/> is where the queue's events say it is.
+    /// </summary>
+    public static void PressButton(MouseButton button, Vector2 at)
+    {
+        if (real is not null) real.Click(button);
+        else
+        {
+            ButtonDown(button, at);
+            ButtonUp(button, at);
+        }
     }
 
     /// <summary>Turns the wheel; positive notches roll away from the player.</summary>

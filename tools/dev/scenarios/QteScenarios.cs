@@ -124,19 +124,18 @@ static class QteScenarios
         var rounds = Weapon.instance!.AmmoLeftInMagazine;
         while (Weapon.instance!.AmmoLeftInMagazine == rounds)
         {
-            Click();
+            PlayerInput.PressButton(MouseButton.Left, SkyPoint);
             yield return null;
-            Release();
-            for (var i = 0; i < StepsBetweenTaps && Weapon.instance!.AmmoLeftInMagazine == rounds; i++) yield return null;
+            foreach (var i in GameTime.While(StepsBetweenTaps, () => Weapon.instance!.AmmoLeftInMagazine == rounds)) yield return i;
         }
+        var (began, nextRetry) = (GameTime.Now, 0L);
         for (var step = 0; !QTEManager.IsActive(); step++)
         {
             if (step % 600 == 0) Console.Error.WriteLine(Describe());
-            if (zoomed && step % ScopeRetrySteps == 0 && Weapon.instance is { IsAlive: true } rifle && rifle.zoomStatus != ZoomStatus.Zoomed && rifle.CanShoot())
+            if (zoomed && GameTime.Beat(began, ScopeRetrySteps, ref nextRetry) && Weapon.instance is { IsAlive: true } rifle && rifle.zoomStatus != ZoomStatus.Zoomed && rifle.CanShoot())
             {
-                Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Right));
+                PlayerInput.PressButton(MouseButton.Right, SkyPoint);
                 yield return null;
-                Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: SkyPoint, Button: MouseButton.Right));
             }
             yield return null;
         }
@@ -152,12 +151,13 @@ static class QteScenarios
     {
         var step = 0;
         var frame = 0;
+        var (began, nextTap) = (GameTime.Now, 0L);
         while (QTEManager.IsActive())
         {
             if (fought is not null && QTEManager.instance?.currentEnemy is { } enemy && !fought.Contains(enemy)) fought.Add(enemy);
             if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
-            if (step % stepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
-            else if (step % stepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            // A quick tap on the beat of game time; its release reaches the step after the press.
+            if (GameTime.Beat(began, stepsBetweenTaps, ref nextTap)) PlayerInput.Press(Key.Space);
             step++;
             yield return null;
         }
@@ -183,10 +183,6 @@ static class QteScenarios
     const int FilmAfterSteps = 60;
 
     static readonly System.Numerics.Vector2 SkyPoint = new(960f, 900f);
-
-    static void Click() => Controls.Queue(new InputEvent(InputEventKind.MouseDown, Position: SkyPoint, Button: MouseButton.Left));
-
-    static void Release() => Controls.Queue(new InputEvent(InputEventKind.MouseUp, Position: SkyPoint, Button: MouseButton.Left));
 
     static void PrepareProfile()
     {

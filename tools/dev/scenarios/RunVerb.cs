@@ -8,7 +8,8 @@ namespace Farlane.Dev;
 /// <summary>
 /// <c>run NAME...</c>: plays scenarios windowless, each in a process of its own; with no name, lists them.
 /// <c>--shots DIR</c> writes DIR/NAME.png of how each one ends; <c>--window</c> plays one in the real window instead,
-/// still one logic step a picture on the stepped clock, with its input sent as real X events (xdotool).
+/// one logic step a picture on the stepped clock, or with <c>--real-time</c> on the real clock, with its input sent as
+/// real X events (xdotool); <c>--fps N</c> caps the window's pictures a second.
 /// </summary>
 static class RunVerb
 {
@@ -17,19 +18,34 @@ static class RunVerb
         var names = new Argument<string[]>("name") { Description = "Scenarios to play", Arity = ArgumentArity.ZeroOrMore };
         var shots = new Option<string?>("--shots") { Description = "Write DIR/NAME.png of the last picture of each scenario" };
         var window = new Option<bool>("--window") { Description = "Play one scenario in the real window" };
+        var realTime = new Option<bool>("--real-time") { Description = "With --window: on the real clock, as a player plays, the input taking real time" };
+        var fps = PicturesOption();
         var dataDir = new Option<string?>("--data-dir")
         {
             Description = "Play on this data folder and keep it, so that a later run starts from what this one saved",
         };
-        var command = new Command("run", "Play named scenarios; with no name, list them") { names, shots, window, dataDir };
+        var command = new Command("run", "Play named scenarios; with no name, list them") { names, shots, window, realTime, fps, dataDir };
         command.SetAction(result => Run(
-            result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window), result.GetValue(dataDir)));
+            result.GetValue(names) ?? [], result.GetValue(Verb.Seed), result.GetValue(shots), result.GetValue(window), result.GetValue(dataDir),
+            result.GetValue(realTime), result.GetValue(fps)));
         return command;
     }
 
-    static int Run(string[] names, int seed, string? shots, bool window, string? dataDir)
+    /// <summary><c>--fps N</c>: the most pictures a second the real window draws.</summary>
+    public static Option<double> PicturesOption() => new("--fps")
+    {
+        Description = "With the real window: draw at most this many pictures a second (default 60)",
+        DefaultValueFactory = _ => DesktopHost.DefaultPicturesPerSecond,
+    };
+
+    static int Run(string[] names, int seed, string? shots, bool window, string? dataDir, bool realTime, double fps)
     {
         if (names.Length == 0) return List();
+        if (!window && (realTime || fps != DesktopHost.DefaultPicturesPerSecond) || !(fps > 0))
+        {
+            Console.Error.WriteLine("--real-time and --fps are for the real window: add --window; --fps takes a number above 0.");
+            return Verb.Failed;
+        }
         foreach (var name in names)
             if (!Scenarios.Exists(name))
             {
@@ -38,7 +54,7 @@ static class RunVerb
             }
         if (window)
         {
-            if (names.Length == 1 && shots is null) return PlayInWindow(names[0], seed, dataDir);
+            if (names.Length == 1 && shots is null) return PlayInWindow(names[0], seed, dataDir, new WindowPace(realTime, fps));
             Console.Error.WriteLine("--window plays one scenario, and takes no --shots: its pictures are on the screen.");
             return Verb.Failed;
         }
@@ -88,73 +104,28 @@ static class RunVerb
         return Verb.Finish(Verb.Passed);
     }
 
-    static int PlayInWindow(string name, int seed, string? dataDir)
+    static int PlayInWindow(string name, int seed, string? dataDir, WindowPace pace)
     {
-        ScenarioFailedException? failure = null;
-        using (var host = WindowlessHost.Boot(seed, dataDir))
+        using (var host = WindowlessHost.Boot(seed, dataDir, realTime: pace.RealTime))
         using (new Watchdog(() => Scenarios.Playing?.Doing ?? $"scenario \"{name}\""))
         {
-            DesktopHost window;
+            var wall = System.Diagnostics.Stopwatch.StartNew();
             try
             {
-                window = DesktopHost.Open(new WindowOptions { Title = $"Farlane: {name}" });
+                var result = WindowPlay.Play(Scenarios.Get(name), pace, out var pictures);
+                Passed(name, result, (wall.Elapsed, pictures));
             }
-            catch (HostStartException e)
+            catch (Exception e) when (e is ScenarioFailedException or HostStartException)
             {
                 Console.Error.WriteLine(e.Message);
                 return Verb.Failed;
-            }
-            using (window)
-            {
-                var player = new ScenarioPlayer(Scenarios.Get(name));
-                Scenarios.Playing = player;
-                PlayerInput.UseWindow(new XInput(window));
-                // Without a window manager the keyboard goes where the pointer is, as it goes to a window clicked.
-                PlayerInput.MoveTo(new System.Numerics.Vector2(Engine.Rendering.Screen.Width / 2f, Engine.Rendering.Screen.Height / 2f));
-                try
-                {
-                    // The player takes its first turn before the first step; then one after each picture's step.
-                    if (player.Advance())
-                        window.Run(() =>
-                        {
-                            if (failure is not null) return;
-                            try
-                            {
-                                if (!player.Advance()) window.Close();
-                            }
-                            catch (ScenarioFailedException e)
-                            {
-                                failure = e;
-                                window.Close();
-                            }
-                        });
-                }
-                catch (ScenarioFailedException e)
-                {
-                    failure = e;
-                }
-                finally
-                {
-                    Scenarios.Playing = null;
-                    PlayerInput.UseQueue();
-                }
-                if (failure is not null)
-                {
-                    Console.Error.WriteLine(failure.Message);
-                    return Verb.Failed;
-                }
-                if (!player.Finished)
-                {
-                    Console.Error.WriteLine($"{name}: the window was closed before the scenario ended, at {player.Doing}.");
-                    return Verb.Failed;
-                }
-                Passed(name, player.Result);
             }
         }
         return Verb.Finish(Verb.Passed);
     }
 
-    static void Passed(string name, ScenarioResult result) =>
+    static void Passed(string name, ScenarioResult result, (TimeSpan Real, long Pictures)? window = null) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: passed, {result.Steps} steps in {result.LogicSteps / (double)Time.StepsPerSecond:0.##} s of game time"));
+            $"{name}: passed, {result.Steps} steps in {result.LogicSteps / (double)Time.StepsPerSecond:0.##} s of game time")
+            + (window is var (real, pictures) ? string.Create(CultureInfo.InvariantCulture, $", {real.TotalSeconds:0.#} s of real time, {pictures / real.TotalSeconds:0.#} pictures a second") : ""));
 }

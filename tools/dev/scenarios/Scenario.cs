@@ -41,10 +41,10 @@ public sealed class Scenario(string name, string summary = "")
     /// </summary>
     public Scenario Prepare(string name, Action prepare) => Step(name, () => Once(prepare));
 
-    /// <summary>Presses and releases a key; the release reaches the step after the press.</summary>
+    /// <summary>Presses and releases a key: a quick tap, whose release reaches the step after the press.</summary>
     public Scenario Press(Key key) => Step($"press {key}", () => Once(() => PlayerInput.Press(key)));
 
-    /// <summary>Holds a key down for <paramref name="seconds"/> of logic time.</summary>
+    /// <summary>Holds a key down for <paramref name="seconds"/> of game time.</summary>
     public Scenario Hold(Key key, float seconds) => Step($"hold {key} for {Seconds(seconds)}", () => HoldKey(key, seconds), seconds + 1f);
 
     public Scenario KeyDown(Key key) => Step($"key down {key}", () => Once(() => PlayerInput.KeyDown(key)));
@@ -80,8 +80,8 @@ public sealed class Scenario(string name, string summary = "")
     /// <summary>With <c>--shots DIR</c>, also writes DIR/NAME-LABEL.png of this moment; otherwise nothing.</summary>
     public Scenario Snap(string label) => Step($"picture \"{label}\"", () => Once(() => Snapshots.Take(Name, label)));
 
-    /// <summary>Lets <paramref name="seconds"/> of logic time pass.</summary>
-    public Scenario Wait(float seconds) => Step($"wait {Seconds(seconds)}", () => Pass(StepsIn(seconds)), seconds + 1f);
+    /// <summary>Lets <paramref name="seconds"/> of game time pass.</summary>
+    public Scenario Wait(float seconds) => Step($"wait {Seconds(seconds)}", () => GameTime.Seconds(seconds).GetEnumerator(), seconds + 1f);
 
     /// <summary>
     /// Steps until <paramref name="condition"/> holds; fails with this step's name if it has not after the time-out,
@@ -104,11 +104,6 @@ public sealed class Scenario(string name, string summary = "")
         yield break;
     }
 
-    static IEnumerator<object?> Pass(int count)
-    {
-        for (var i = 0; i < count; i++) yield return null;
-    }
-
     static IEnumerator<object?> Until(Func<bool> condition)
     {
         while (!condition()) yield return null;
@@ -117,7 +112,7 @@ public sealed class Scenario(string name, string summary = "")
     static IEnumerator<object?> HoldKey(Key key, float seconds)
     {
         PlayerInput.KeyDown(key);
-        for (var i = StepsIn(seconds); i > 0; i--) yield return null;
+        foreach (var x in GameTime.Seconds(seconds)) yield return x;
         PlayerInput.KeyUp(key);
     }
 
@@ -132,17 +127,20 @@ public sealed class Scenario(string name, string summary = "")
     {
         PlayerInput.MoveTo(from);
         PlayerInput.ButtonDown(MouseButton.Left, from);
-        var count = Math.Max(1, StepsIn(seconds));
-        for (var i = 1; i <= count; i++)
+        // Evenly over the game time given, at each turn as far along as that time has come.
+        var count = Math.Max(1, GameTime.StepsIn(seconds));
+        var start = GameTime.Now;
+        long done;
+        do
         {
             yield return null;
-            PlayerInput.MoveTo(Vector2.Lerp(from, to, i / (float)count));
+            done = Math.Min(count, GameTime.Since(start));
+            PlayerInput.MoveTo(Vector2.Lerp(from, to, done / (float)count));
         }
+        while (done < count);
         yield return null;
         PlayerInput.ButtonUp(MouseButton.Left, to);
     }
-
-    static int StepsIn(float seconds) => (int)MathF.Round(seconds * Time.StepsPerSecond);
 
     static string Seconds(float seconds) => seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
     static string Point(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.#}, {p.Y:0.#})");

@@ -3,8 +3,10 @@ using Farlane.Engine;
 namespace Farlane.Dev;
 
 /// <summary>
-/// Plays one scenario on a booted engine, one logic step at a time, without owning the loop: the windowless host
-/// calls <see cref="Advance"/> between its steps, and a window's loop can call it once after each picture's step.
+/// Plays one scenario on a booted engine without owning the loop: the windowless host calls <see cref="Advance"/>
+/// between its steps, and a window's loop calls it once after each picture's steps, one a picture on the stepped
+/// clock and as many as real time calls for on the real one. Time-outs count game time, the logic steps that ran;
+/// a turn in which no step has run since the last is passed over, so a step's body always finds the game moved on.
 /// </summary>
 public sealed class ScenarioPlayer
 {
@@ -13,16 +15,15 @@ public sealed class ScenarioPlayer
     int index;
     IEnumerator<object?>? body;
     long limit;
-    long taken;
+    long begun;
+    long lastTurn;
     bool stepped;
     bool closing;
 
     public ScenarioPlayer(Scenario scenario)
     {
-        if (Host.Clock is not SteppedClock)
-            throw new InvalidOperationException($"Scenario \"{scenario.Name}\" needs the engine booted on a stepped clock, so that its run repeats; boot a WindowlessHost first.");
         this.scenario = scenario;
-        startedAt = Time.StepCount;
+        startedAt = lastTurn = Time.StepCount;
         FailOnErrors(-1, "before the first step");
     }
 
@@ -45,10 +46,11 @@ public sealed class ScenarioPlayer
         if (Finished) return false;
         if (stepped)
         {
+            if (Time.StepCount == lastTurn) return true;
             stepped = false;
-            taken++;
             FailOnErrors(Math.Min(index, scenario.Steps.Count - 1), StepName(index));
         }
+        lastTurn = Time.StepCount;
         while (index < scenario.Steps.Count)
         {
             if (RunCurrent()) return stepped = true;
@@ -69,7 +71,7 @@ public sealed class ScenarioPlayer
         {
             body = current.Body();
             limit = (long)Math.Ceiling(current.TimeoutSeconds * Time.StepsPerSecond - 1e-6);
-            taken = 0;
+            begun = Time.StepCount;
         }
         bool running;
         try
@@ -85,7 +87,7 @@ public sealed class ScenarioPlayer
             throw new ScenarioFailedException(scenario.Name, index, current.Name, $"threw {e}");
         }
         FailOnErrors(index, current.Name);
-        if (running && taken >= limit)
+        if (running && Time.StepCount - begun >= limit)
             throw new ScenarioFailedException(scenario.Name, index, current.Name,
                 $"did not happen within {current.TimeoutSeconds:0.###} s of game time" + (current.Seen is { } seen ? $"; seen: {seen()}" : ""));
         return running;

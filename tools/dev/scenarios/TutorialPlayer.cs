@@ -30,7 +30,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     const int PictureAfterSteps = 30;
     readonly HashSet<TutorialStep> pictured = [];
     TutorialStep seenStep = (TutorialStep)(-1);
-    int stepSince;
+    long seenSince;
     const int SettleSteps = 20;
     const int TapEvery = 8;
     const int WheelEvery = 6;
@@ -81,7 +81,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
                 if (++frame % 600 == 0) Console.Error.WriteLine("[tutorial] acting: " + Describe());
                 yield return x;
             }
-            for (var i = 0; i < SettleSteps && stop?.Invoke() != true; i++) yield return null;
+            foreach (var i in GameTime.While(SettleSteps, () => stop?.Invoke() != true)) yield return i;
         }
     }
 
@@ -91,8 +91,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
         if (frame % ReadEvery == 0 && GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
             Read(Scenes.FindAll<Text>(), ReadAfterLoss);
         var step = TutorialManager.step;
-        if (step != seenStep) (seenStep, stepSince) = (step, 0);
-        if (++stepSince == PictureAfterSteps && pictured.Add(step)) Snapshots.Take(name, $"{(int)step:D3}-{step}");
+        if (step != seenStep) (seenStep, seenSince) = (step, GameTime.Now);
+        if (GameTime.Since(seenSince) + 1 >= PictureAfterSteps && pictured.Add(step)) Snapshots.Take(name, $"{(int)step:D3}-{step}");
     }
 
     /// <summary>What to do now, or nothing while the screen is busy.</summary>
@@ -206,7 +206,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     static IEnumerable<object?> Miss()
     {
         foreach (var x in Look(new Vector2(0f, -600f))) yield return x;
-        for (var i = 0; i < 10; i++) yield return null;
+        foreach (var i in GameTime.Steps(10)) yield return i;
         foreach (var x in Click(ScreenMiddle)) yield return x;
     }
 
@@ -217,14 +217,13 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     IEnumerable<object?> TapThroughTheDuel()
     {
         if (clumsy && fumbled.Add((TutorialStep)(-1000)))
-            for (var i = 0; i < ClumsyWaitSteps && QTEManager.IsActive(); i++) yield return null;
-        for (var step = 0; QTEManager.IsActive() && !PopupManager.Instance.HasActivePopups(); step++)
+            foreach (var i in GameTime.While(ClumsyWaitSteps, () => QTEManager.IsActive())) yield return i;
+        for (var (began, next) = (GameTime.Now, 0L); QTEManager.IsActive() && !PopupManager.Instance.HasActivePopups();)
         {
             // The duel's lesson closes into the duel alone: the rifle's buttons would stand over the tap button.
             if (GUIController.instance?.gameGUI is { ActiveSelf: true })
                 throw new ScenarioCheckException("the hunt's HUD came back in the middle of the duel");
-            if (step % TapEvery == 0) PlayerInput.KeyDown(Key.Space);
-            else if (step % TapEvery == 1) PlayerInput.KeyUp(Key.Space);
+            if (GameTime.Beat(began, TapEvery, ref next)) PlayerInput.Press(Key.Space);
             yield return null;
         }
     }
@@ -235,7 +234,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     static IEnumerable<object?> AimAndShoot(Farlane.Enemies.NavPointEnemyController target)
     {
         foreach (var x in Aim(target, HitBoxType.BodyShot)) yield return x;
-        for (var i = 0; i < 3 && !TutorialManager.CurrentStep(TutorialStep.Shoot); i++) yield return null;
+        foreach (var i in GameTime.While(3, () => !TutorialManager.CurrentStep(TutorialStep.Shoot))) yield return i;
         if (TutorialManager.CurrentStep(TutorialStep.Shoot) && Weapon.instance is { IsAlive: true } rifle && rifle.CanShoot())
             foreach (var x in Click(ScreenMiddle)) yield return x;
     }

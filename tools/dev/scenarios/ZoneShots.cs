@@ -48,7 +48,7 @@ static class ZoneShots
                 chosen = NoTriangle;
                 if (AimPoint(creature, zone, Eye(), ref chosen) is null)
                 {
-                    for (var i = 0; i < TurnWaitSteps; i++) yield return null;
+                    foreach (var i in GameTime.Steps(TurnWaitSteps)) yield return i;
                     continue;
                 }
                 foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
@@ -65,7 +65,7 @@ static class ZoneShots
             var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
             var roundsBefore = Rifle.AmmoLeftInMagazine;
             foreach (var _ in Click(MouseButton.Left)) yield return null;
-            for (var i = 0; i < SettleSteps && ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore; i++) yield return null;
+            foreach (var i in GameTime.While(SettleSteps, () => ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore)) yield return i;
             if (Rifle.AmmoLeftInMagazine == roundsBefore)
                 throw new ScenarioCheckException($"the click for a {zone} fired no round: the rifle {Rifle.weaponState} {Rifle.zoomStatus}, can shoot {Rifle.CanShoot()}, {roundsBefore} rounds");
             var taken = hpBefore - creature.stats.hp;
@@ -93,7 +93,7 @@ static class ZoneShots
     {
         if (Rifle.zoomStatus != ZoomStatus.Zoomed) yield break;
         var panel = Scenes.FindFirst<EnemyGUIInfo>() ?? throw new ScenarioCheckException("the scope has no enemy panel");
-        for (var i = 0; i < SettleSteps && panel.currentEnemy != creature; i++) yield return null;
+        foreach (var i in GameTime.While(SettleSteps, () => panel.currentEnemy != creature)) yield return i;
         if (panel.currentEnemy != creature) throw new ScenarioCheckException($"the scope's panel shows {panel.currentEnemy?.SceneObject.Name ?? "nothing"}, not the creature under the crosshair");
         var name = panel.enemyName?.display?.Content;
         if (name != creature.stats.name) throw new ScenarioCheckException($"the scope's panel names \"{name}\", not \"{creature.stats.name}\"");
@@ -130,7 +130,7 @@ static class ZoneShots
             if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
             if (Hidden(eye.Position) is not var (creature, triangle))
             {
-                for (var i = 0; i < SearchSteps; i++) yield return null;
+                foreach (var i in GameTime.Steps(SearchSteps)) yield return i;
                 continue;
             }
             foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
@@ -138,7 +138,7 @@ static class ZoneShots
         }
         var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
         foreach (var _ in Click(MouseButton.Left)) yield return null;
-        for (var i = 0; i < SettleSteps; i++) yield return null;
+        foreach (var i in GameTime.Steps(SettleSteps)) yield return i;
         if (Rifle.AmmoLeftInMagazine != rounds - 1) throw new ScenarioCheckException($"the shot behind the obstacle spent {rounds - Rifle.AmmoLeftInMagazine} rounds");
         if (AllHealth() != hpBefore || AllGold() != goldBefore || LabelsShown() > 0)
             throw new ScenarioCheckException($"a shot through an obstacle struck: health {hpBefore} to {AllHealth()}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
@@ -222,7 +222,8 @@ static class ZoneShots
         for (var press = 0; press < ZoomPresses; press++)
         {
             foreach (var _ in Click(MouseButton.Right)) yield return null;
-            for (var i = 0; i < ZoomAnswerSteps; i++)
+            var pressed = GameTime.Now;
+            while (GameTime.Since(pressed) < ZoomAnswerSteps)
             {
                 if (up ? Rifle.weaponState == Weapon.WeaponState.ZoomIn || Rifle.zoomStatus == ZoomStatus.Zoomed
                        : Rifle.weaponState == Weapon.WeaponState.ZoomOut || Rifle.zoomStatus == ZoomStatus.UnZoomed) yield break;
@@ -237,9 +238,8 @@ static class ZoneShots
 
     static IEnumerable<object?> Reload()
     {
-        PlayerInput.KeyDown(Key.R);
+        PlayerInput.Press(Key.R);
         yield return null;
-        PlayerInput.KeyUp(Key.R);
         while (Rifle.AmmoLeftInMagazine < Rifle.ClipSize) yield return null;
     }
 
@@ -256,9 +256,10 @@ static class ZoneShots
     }
 
     /// <summary>
-    /// Turns the view by mouse counts, step after step, until the zone's aim point sits under the scope's centre. A
-    /// walking creature's head sways and the scope drifts, so each move also carries on what the last step brought
-    /// beyond the move itself, as a player's hand leads a moving mark.
+    /// Turns the view by mouse counts, picture after picture, until the zone's aim point sits under the scope's centre,
+    /// by what the picture shows: where the eye looks and where the mark is. A walking creature's head sways and the
+    /// scope drifts, so each move also carries on what the last picture brought beyond the move itself, as a player's
+    /// hand leads a moving mark. A move lands within the picture it is made for, so the next one sees all of it.
     /// </summary>
     static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees)
     {
@@ -268,22 +269,33 @@ static class ZoneShots
         var (yawLeft, pitchLeft) = (0f, 0f);
         (float Yaw, float Pitch)? lastError = null;
         var lastMove = (Yaw: 0f, Pitch: 0f);
-        for (var step = 0; step < AimSteps; step++)
+        var lastLook = GameTime.Now;
+        var mostDrift = 0f;
+        var wrongWay = 0;
+        for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
             var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope sees no {what}");
             var (yawError, pitchError) = Errors(eye, point);
             (yawLeft, pitchLeft) = (yawError, pitchError);
             if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance) yield break;
-            var (yawDrift, pitchDrift) = lastError is { } last
-                ? (Math.Clamp(yawError - (last.Yaw - lastMove.Yaw), -MaxDrift, MaxDrift), Math.Clamp(pitchError - (last.Pitch - lastMove.Pitch), -MaxDrift, MaxDrift))
-                : (0f, 0f);
+            // What moved beyond the hand's own move since the last look, led by as much again, within a bound for
+            // each step that passed.
+            var steps = Math.Max(1, GameTime.Since(lastLook));
+            lastLook = GameTime.Now;
+            var bound = MaxDrift * steps;
+            var (yawDrift, pitchDrift) = lastError is { } last ? (yawError - (last.Yaw - lastMove.Yaw), pitchError - (last.Pitch - lastMove.Pitch)) : (0f, 0f);
+            mostDrift = MathF.Max(mostDrift, MathF.Max(MathF.Abs(yawDrift), MathF.Abs(pitchDrift)) / steps);
+            wrongWay = lastError is { } then && MathF.Abs(lastMove.Pitch) > tolerance && pitchError * then.Pitch > 0f
+                && MathF.Abs(pitchError) - MathF.Abs(then.Pitch) > MathF.Abs(lastMove.Pitch) / 2 ? wrongWay + 1 : 0;
+            if (wrongWay >= WrongWayPictures) (pitchSign, wrongWay, pitchDrift) = (-pitchSign, 0, 0f);
+            (yawDrift, pitchDrift) = (Math.Clamp(yawDrift, -bound, bound), Math.Clamp(pitchDrift, -bound, bound));
             lastMove = (AimGain * yawError + yawDrift, AimGain * pitchError + pitchDrift);
             lastError = (yawError, pitchError);
             MoveView(look, lastMove.Yaw, lastMove.Pitch);
             yield return null;
         }
-        throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
+        throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, the mark and the view drifted apart by themselves up to {mostDrift:0.###} degrees a step, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
     }
 
     /// <summary>
@@ -304,29 +316,43 @@ static class ZoneShots
     }
 
     const float OrganShare = 0.2f;
-    const float AimGain = 0.8f, MaxDrift = 1f, ProbeDegrees = 1f;
+    const float AimGain = 0.8f, MaxDrift = 1f;
 
     /// <summary>
-    /// Mouse counts up may tip the view up or down, by the rig; small moves towards the level show which. Near its
-    /// limits the look can turn further than the view follows, so the moves go on until the view answers.
+    /// Mouse counts up may tip the view up or down, by the rig; small moves one way show which, or the other way where
+    /// the view will tip no further. Near its limits the look can turn further than the view follows, so the moves go
+    /// on until the view answers. A probe that a pause swallows leaves it to the next aim.
     /// </summary>
     static IEnumerable<object?> LearnPitchSign(FPSController look)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-        var before = eye.Forward.Y;
-        var towardsLevel = look.rotX > 0f ? -1f : 1f;
+        // Counts up turn the view up until the view shows otherwise.
         pitchSign = 1f;
-        for (var step = 0; step < ProbeSteps && MathF.Abs(eye.Forward.Y - before) < ProbeAnswer; step++)
+        foreach (var direction in ProbeDirections)
         {
-            MoveView(look, 0f, towardsLevel * ProbeDegrees);
-            yield return null;
+            var before = eye.Forward.Y;
+            for (var began = GameTime.Now; GameTime.Since(began) < ProbeSteps && MathF.Abs(eye.Forward.Y - before) < ProbeAnswer;)
+            {
+                MoveView(look, 0f, direction * ProbeDegrees);
+                yield return null;
+            }
+            if (MathF.Abs(eye.Forward.Y - before) < ProbeAnswer) continue;
+            if ((eye.Forward.Y - before) * direction < 0f) pitchSign = -1f;
+            yield break;
         }
-        if (MathF.Abs(eye.Forward.Y - before) < ProbeAnswer) throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: the look at {look.rotX}, can aim {look.CanAim}");
-        if ((eye.Forward.Y - before) * towardsLevel < 0f) pitchSign = -1f;
+        pitchSign = 0f;
+        throw new ScenarioCheckException($"the view did not tip as the mouse moved up and down: can aim {look.CanAim}");
     }
 
-    const int ProbeSteps = 90;
-    const float ProbeAnswer = 0.003f;
+    const int ProbeSteps = 45;
+    const float ProbeAnswer = 0.003f, ProbeDegrees = 1f;
+    static readonly float[] ProbeDirections = [1f, -1f];
+
+    /// <summary>
+    /// Pictures in a row in which the view tipped away from the mark by more than half the move meant to bring it
+    /// nearer: the hand has the mouse's sign wrong, as a probe misread in a swaying scope leaves it, and turns it.
+    /// </summary>
+    const int WrongWayPictures = 3;
 
     /// <summary>Moves the mouse by the counts that turn the view by the angles given, right and up.</summary>
     static void MoveView(FPSController look, float yawDegrees, float pitchDegrees)
@@ -549,9 +575,8 @@ static class ZoneShots
 
     static IEnumerable<object?> Click(MouseButton button)
     {
-        PlayerInput.ButtonDown(button, ScreenMiddle);
+        PlayerInput.PressButton(button, ScreenMiddle);
         yield return null;
-        PlayerInput.ButtonUp(button, ScreenMiddle);
     }
 
     static float Tuning(HitBoxType zone, string suffix) => ModificatorsManager.Instance.GetFloat("SM_All" + Word(zone) + suffix);
