@@ -187,7 +187,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
             ZoomOut when frame % WheelEvery == 0 => Wheel(-1f),
             TouchToAim => Look(new Vector2(30f, 0f)),
             AimAtTarget or TutorialStep.Shoot when ZoneShots.Target() is { } target => AimAndShoot(target),
-            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(Aim(target, HitBoxType.BodyShot)),
+            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(Caught(ZoneShots.AimAtShown(target, HoldZones))),
             QTETapPhase when QTEManager.IsActive() => TapThroughTheDuel(),
             // A predator that got through is fought off, unless the player is one who loses the fights.
             _ when QTEManager.IsActive() && !clumsy => TapThroughTheDuel(),
@@ -233,7 +233,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     /// <summary>The crosshair onto the target, and the shot as soon as the hint asks for it.</summary>
     static IEnumerable<object?> AimAndShoot(Farlane.Enemies.NavPointEnemyController target)
     {
-        foreach (var x in Aim(target, HitBoxType.BodyShot)) yield return x;
+        // The lesson asks only that the crosshair rest on the raptor: any part of it will do.
+        foreach (var x in Caught(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
         foreach (var i in GameTime.While(3, () => !TutorialManager.CurrentStep(TutorialStep.Shoot))) yield return i;
         if (TutorialManager.CurrentStep(TutorialStep.Shoot) && Weapon.instance is { IsAlive: true } rifle && rifle.CanShoot())
             foreach (var x in Click(ScreenMiddle)) yield return x;
@@ -242,8 +243,8 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     /// <summary>Lays the crosshair on the zone and fires, when the view found it.</summary>
     static IEnumerable<object?> ShootAt(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone)
     {
-        // The body first, which brings the creature into the scope; then the zone on it.
-        foreach (var x in Aim(target, HitBoxType.BodyShot)) yield return x;
+        // The creature first, wherever it shows, which brings it into the scope; then the zone on it.
+        foreach (var x in Caught(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
         var aimed = false;
         foreach (var x in Aim(target, zone, () => aimed = true)) yield return x;
         if (aimed)
@@ -256,7 +257,17 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     /// </summary>
     static IEnumerable<object?> Aim(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone, Action? onMark = null)
     {
-        using var aim = ZoneShots.AimAtZone(target, zone).GetEnumerator();
+        foreach (var x in Caught(ZoneShots.AimAtZone(target, zone))) yield return x;
+        onMark?.Invoke();
+    }
+
+    /// <summary>Where the lessons that only ask for the crosshair on the creature may lay it, the broadest first.</summary>
+    static readonly HitBoxType[] HoldZones = [HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.LungShot, HitBoxType.HeartShot];
+
+    /// <summary>Plays an aim until it ends, or until it finds no way in, which ends it quietly for a later try.</summary>
+    static IEnumerable<object?> Caught(IEnumerable<object?> act)
+    {
+        using var aim = act.GetEnumerator();
         while (true)
         {
             bool more;
@@ -271,7 +282,6 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
             if (!more) break;
             yield return aim.Current;
         }
-        onMark?.Invoke();
     }
 
     /// <summary>Does <paramref name="act"/> until it ends or the tutorial moves on, as a player stops when the hint changes.</summary>
@@ -323,7 +333,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
         + $"popups {PopupManager.Instance.Count} top {PopupManager.Instance.GetTopPopup()?.Name ?? "none"}, hints [{string.Join("; ", TutorialController.ShownHints().Select(static h => $"{h.Place}: {h.Text}"))}], "
         + $"panes [{string.Join(",", MenuControl.instance?.paneStack.Select(static p => p.type.ToString()) ?? [])}], places [{string.Join(" ", TutorialController.tutorialPositions.Where(static p => p.Value.Count > 0).Select(static p => $"{p.Key}:{p.Value.Count(static q => q.IsShown)}/{p.Value.Count}"))}], pending {TutorialController.Instance?.PendingCount}, "
         + $"lit {TutorialController.activeMask.Count}, locked {TutorialController.disabledButtons.Count}, control {GameController.inGameControlActive}, rifle {Weapon.instance?.weaponState} {Weapon.instance?.zoomStatus}, "
-        + $"won {GameStatusHolder.levelCompleted} ({GameStatusHolder.postGameType} {GameStatusHolder.loseReason}) mission {Farlane.Profile.PlayerData.selectedMissionGameData?.id}, qte {QTEManager.IsActive()}, target {ZoneShots.Target()?.Name} at {(ZoneShots.Target() is { } t && Farlane.Weapons.CameraHolder.instance?.GetFPSCam() is { } eye ? System.Numerics.Vector3.Distance(t.Transform.Position, eye.Transform.Position) : -1f):F0} m hp {ZoneShots.Target()?.stats.hp} detected {Scenes.FindFirst<Farlane.Enemies.EnemyDetect>()?.detected} aim {FPSController.instance?.CanAim}, loader {(BaseLoader.instance.IsAlive ? BaseLoader.instance!.GetType().Name : "none")}";
+        + $"won {GameStatusHolder.levelCompleted} ({GameStatusHolder.postGameType} {GameStatusHolder.loseReason}) mission {Farlane.Profile.PlayerData.selectedMissionGameData?.id}, qte {QTEManager.IsActive()}, target {ZoneShots.Target()?.Name} {(ZoneShots.Target() is { } tt ? $"{tt.Transform.Position} {tt.moveType} {tt.enemyState} move {tt.move}" : "")} at {(ZoneShots.Target() is { } t && Farlane.Weapons.CameraHolder.instance?.GetFPSCam() is { } eye ? System.Numerics.Vector3.Distance(t.Transform.Position, eye.Transform.Position) : -1f):F0} m hp {ZoneShots.Target()?.stats.hp} detected {Scenes.FindFirst<Farlane.Enemies.EnemyDetect>()?.detected} aim {FPSController.instance?.CanAim}, loader {(BaseLoader.instance.IsAlive ? BaseLoader.instance!.GetType().Name : "none")}";
 }
 
 static class EnumeratorExtensions

@@ -112,6 +112,27 @@ static class ZoneShots
         foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
     }
 
+    /// <summary>
+    /// Lays the crosshair on the creature wherever a shot would strike clean: the first of <paramref name="zones"/> that
+    /// shows a way in from here, waiting for the creature to turn while none does, as a player holds a mark on an
+    /// animal that stands with its hide behind its legs.
+    /// </summary>
+    internal static IEnumerable<object?> AimAtShown(NavPointEnemyController creature, params HitBoxType[] zones)
+    {
+        while (true)
+        {
+            if (!creature.IsAlive || creature.IsDead()) throw new ScenarioCheckException("the creature is gone before the crosshair came onto it");
+            foreach (var zone in zones)
+            {
+                var probe = NoTriangle;
+                if (AimPoint(creature, zone, Eye(), ref probe) is null) continue;
+                foreach (var x in AimAtZone(creature, zone)) yield return x;
+                yield break;
+            }
+            foreach (var i in GameTime.Steps(TurnWaitSteps)) yield return i;
+        }
+    }
+
     /// <summary>The mission's living target, if any.</summary>
     internal static NavPointEnemyController? Target() => SpawnController.instance.IsAlive ? Quarry() : null;
 

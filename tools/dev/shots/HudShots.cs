@@ -143,7 +143,7 @@ static class HudShots
     {
         while (!rifle.CanShoot()) yield return null;
         var quarry = ZoneShots.Target() ?? throw new InvalidOperationException("The hunt has no quarry.");
-        foreach (var _ in ZoneShots.AimAtZone(quarry, HitBoxType.BodyShot)) yield return null;
+        foreach (var _ in ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot)) yield return null;
     }
 
     internal static void Scoped(Scene s)

@@ -3,13 +3,18 @@ using Farlane.Engine;
 
 namespace Farlane.Core;
 
-/// <summary>Slow, smooth noise over game time, one shared field for every camera that breathes.</summary>
+/// <summary>
+/// Slow, smooth noise over game time, one shared field for every camera that breathes. The field has a seed of its
+/// own: a camera that starts to breathe draws nothing from the game's random source, so it never changes what the
+/// creatures go on to do.
+/// </summary>
 public static class SmoothRandom
 {
     const float TimeScale = 0.01f;
+    const int FieldSeed = 4721;
     static FractalNoise? s_Noise;
 
-    static FractalNoise Noise => s_Noise ??= new FractalNoise(Rng.Shared);
+    static FractalNoise Noise => s_Noise ??= new FractalNoise(new Rng(FieldSeed));
 
     public static Vector3 GetVector3(float speed)
     {
