@@ -124,9 +124,11 @@ public sealed class WeaponEffects : Component
             progress => lut.SetBlendTime(LutAnimTypes.Shoot, progress), () => lut.EndBlendAnimCurrent(0)));
     }
 
+    /// <summary>The shot; a crystal round also rings as it leaves the barrel.</summary>
     public void PlayShootSound()
     {
         if (shootAS.IsAlive) shootAS!.Play();
+        if (GameStatusHolder.crystalBulletActive) SoundManager.Current?.PlayCrystalBullet();
     }
 
     public void ShowShootParticles(float speed, bool isZoomed)
