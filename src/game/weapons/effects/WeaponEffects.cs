@@ -60,9 +60,12 @@ public sealed class WeaponEffects : Component
 
     protected override void OnEnabled()
     {
+        SoundManager.muteSound += Mute;
         if (reloadAS is not null) reloadAS.Volume = ReloadVolume;
         Mute();
     }
+
+    protected override void OnDisabled() => SoundManager.muteSound -= Mute;
 
     public void Init()
     {
