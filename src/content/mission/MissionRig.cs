@@ -52,6 +52,7 @@ public static class MissionRig
 
         Qte.QTERig.Build(holder, player);
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
+        ThermalSounds(thermal.SceneObject);
         BindControls(hud, guns);
         // The walls that stop a bullet also hide what stands behind them from the hit queries.
         new SceneObject("Mesh registry").Add(new MeshRegistry { mask = BulletHelper.sceneLayers });
@@ -77,6 +78,15 @@ public static class MissionRig
         var gui = hud.Require<GUIController>();
         MissionHud.Objective(gui);
         game.missionTimer = MissionHud.Timer(gui);
+    }
+
+    /// <summary>The thermal sight's three sounds, in the order its manager takes them: switching on, the hum while on, switching off.</summary>
+    static void ThermalSounds(SceneObject thermal)
+    {
+        var holder = new SceneObject("Thermal sounds", thermal.Transform);
+        foreach (var (name, clip, loop) in (ReadOnlySpan<(string, string, bool)>)[("Start", "thermal_on", false), ("Loop", "thermal_hum", true), ("Stop", "thermal_off", false)])
+            Sounds.SoundClips.OnSource(new SceneObject(name, holder.Transform).Add(new Farlane.Engine.Audio.AudioSource { Loop = loop }), clip);
+        holder.Add(new InfravisionManager());
     }
 
     /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>

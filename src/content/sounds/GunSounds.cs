@@ -127,6 +127,20 @@ public static class GunSounds
 
     public static Signal ThermalOff(Rng rng) => Thermal(rng, 2400, 260);
 
+    /// <summary>The thermal sight at work: its low mains hum and the thin whine of the sensor, as a seamless loop.</summary>
+    public static Stereo ThermalHum(Rng rng)
+    {
+        var bed = new LoopBed(2, rng);
+        var flutter = bed.Sway(3);
+        return bed.Wide(() =>
+        {
+            var hum = bed.Tone(120, Wave.Square).LowPass(700).Gain(0.12);
+            var whine = bed.Tone(7200).Shape(t => 0.5 + 0.5 * flutter(t)).Gain(0.03);
+            var hiss = bed.Noise().BandPass(5200, 3).Gain(0.02);
+            return hum.Add(whine, 0, 1).Add(hiss, 0, 1);
+        });
+    }
+
     static Signal Thermal(Rng rng, double fromHz, double toHz)
     {
         const double seconds = 0.45;

@@ -36,6 +36,7 @@ public static class SoundLibrary
         OneShot("zoom_tick", Handling - 5, GunSounds.ZoomTick),
         OneShot("thermal_on", Handling - 2, GunSounds.ThermalOn),
         OneShot("thermal_off", Handling - 2, GunSounds.ThermalOff),
+        Loop("thermal_hum", Handling - 8, GunSounds.ThermalHum),
 
         OneShot("roar_small", Voice - 2, CreatureVoice.Small.Roar),
         OneShot("roar_medium", Voice, CreatureVoice.Medium.Roar),

@@ -57,4 +57,41 @@ public class SideStepTests
         Assert.Equal(9f, player.Transform.Position.X, 4);
         Assert.True(mover.maxLeft);
     });
+
+    [Fact]
+    public void At_an_end_of_the_spot_the_move_button_towards_it_stays_off_when_the_rifle_gives_the_hud_back() => Isolated.Run(static () =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var hud = Templates.Instantiate(Farlane.Content.Hud.HudTemplates.Root).GetComponentInChildren<Farlane.HudMenus.GameGUI>()!;
+        hud.Init();
+        var player = new SceneObject("player").AddComponent<PlayerMoveController>();
+        player.Init();
+        player.SetMoveDistance(new PlayerMove { distanceLeft = 1f, distanceRight = 0.2f, raycastHeight = false });
+        player.MoveRight();
+        RifleRange.Seconds(1f);
+        player.MoveStop();
+        Assert.True(player.maxRight);
+
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.TryShoot();
+        RifleRange.StepUntil("idle after the bolt", () => weapon.IsInState(Weapon.WeaponState.Idle) && weapon.CanShoot(), 4f);
+
+        Assert.False(Farlane.HudMenus.GameGUI.GetElementState(Farlane.HudMenus.HudSlot.MoveRight), "the way right is open at its end");
+        Assert.True(Farlane.HudMenus.GameGUI.GetElementState(Farlane.HudMenus.HudSlot.MoveLeft));
+    });
+
+    [Fact]
+    public void The_footsteps_follow_the_sound_option_while_the_player_stands() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        var player = new SceneObject("player").AddComponent<PlayerMoveController>();
+        player.stepsAudioSource = player.SceneObject.AddComponent<Farlane.Engine.Audio.AudioSource>();
+        player.Init();
+
+        Farlane.Profile.Options.soundOn = false;
+        Assert.True(player.stepsAudioSource.Mute);
+        Farlane.Profile.Options.soundOn = true;
+        Assert.False(player.stepsAudioSource.Mute);
+    });
 }

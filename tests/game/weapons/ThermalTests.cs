@@ -70,4 +70,32 @@ public class ThermalTests
         Assert.True(InfraVisionHelper.TurnOnInfravision());
         Assert.Equal(["on", "off", "on", "off", "on"], glow.Told);
     });
+
+    [Fact]
+    public void A_hunt_switches_thermal_vision_on_with_a_hum_and_off_with_one_stop_sound_that_follows_the_sound_option() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        Scenes.LoadAsync(Farlane.Content.Maps.MapScenes.All[0].Scene);
+        Headless.Steps(10);
+        var sounds = Scenes.FindFirst<InfravisionManager>() ?? throw new Exception("the hunt has no thermal sounds");
+        InfravisionManager.Init?.Invoke();
+        Assert.All([sounds.start!, sounds.loop!, sounds.stop!], source => Assert.NotNull(source.Clip));
+        Assert.True(sounds.loop!.Loop);
+
+        InfraVisionHelper.InfraOn();
+        Assert.True(sounds.start!.IsPlaying && sounds.loop.IsPlaying);
+        Assert.False(sounds.stop!.IsPlaying);
+        InfraVisionHelper.InfraOff();
+        Assert.True(sounds.stop.IsPlaying);
+        Assert.False(sounds.loop.IsPlaying);
+        sounds.stop.Stop();
+        InfraVisionHelper.InfraOff();
+        Assert.False(sounds.stop.IsPlaying, "a second switch-off sounded again");
+
+        Farlane.Profile.Options.soundOn = false;
+        Assert.All([sounds.start, sounds.loop, sounds.stop], source => Assert.True(source.Mute));
+        Farlane.Profile.Options.soundOn = true;
+        Assert.All([sounds.start, sounds.loop, sounds.stop], source => Assert.False(source.Mute));
+    });
 }

@@ -57,6 +57,25 @@ public class WeaponEffectsTests
     });
 
     [Fact]
+    public void The_rifles_sounds_start_as_the_sound_option_stands_and_follow_it_when_it_changes() => Isolated.Run(static () =>
+    {
+        Boot();
+        Options.soundOn = false;
+        var effects = Rifle(1);
+        AudioSource[] sources = [effects.shootAS!, effects.reloadAS!, effects.zoomAS!];
+        Assert.All(sources, source => Assert.True(source.Mute));
+
+        Options.soundOn = true;
+        Assert.All(sources, source => Assert.False(source.Mute));
+        Options.soundOn = false;
+        Assert.All(sources, source => Assert.True(source.Mute));
+
+        effects.SceneObject.SetActive(false);
+        Options.soundOn = true;
+        Assert.All(sources, source => Assert.True(source.Mute));
+    });
+
+    [Fact]
     public void A_shot_flashes_the_grading_towards_the_shot_table_and_lets_it_go() => Isolated.Run(static () =>
     {
         Boot();

@@ -143,6 +143,23 @@ public class WeaponStateMachineTests
     });
 
     [Fact]
+    public void A_crystal_round_rings_as_the_rifle_fires_it_but_a_duels_bullet_spends_the_boost_without_the_ring() => Isolated.Run(static () =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        var ring = Farlane.AudioFx.SoundManager.Current!.CrystalBullet!.source!;
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+
+        Farlane.Economy.ItemsActivateHelper.UseSilentShotBuff();
+        weapon.QTEShoot();
+        Assert.False(Farlane.Missions.GameStatusHolder.crystalBulletActive);
+        Assert.False(ring.IsPlaying, "the duel's bullet rang the crystal round");
+
+        Farlane.Economy.ItemsActivateHelper.UseSilentShotBuff();
+        weapon.TryShoot();
+        Assert.True(ring.IsPlaying, "the rifle's crystal round made no sound");
+    });
+
+    [Fact]
     public void Zoom_presses_settle_for_0_8_seconds_after_a_zoom_or_a_shot_press() => Isolated.Run(() =>
     {
         var controller = RifleRange.Controller();
@@ -190,6 +207,54 @@ public class WeaponStateMachineTests
         weapon.Reset();
         Headless.Steps(1);
         Assert.False(ring.rend.Visible, $"the ring is still drawn at alpha {ring.BlendAlpha}");
+    });
+
+    [Fact]
+    public void The_thermal_lesson_holds_the_scope_until_it_has_aimed_and_the_trigger_until_thermal_is_on() => Isolated.Run(static () =>
+    {
+        // The lesson's step, whether its end was recorded, and whether the scope and the trigger answer.
+        (InfravisionTutStep step, bool lessonOver, bool mayZoom, bool mayShoot)[] cases =
+        [
+            (InfravisionTutStep.NotTrigerred, false, true, true),
+            (InfravisionTutStep.ShowInfoPopup, false, false, false),
+            (InfravisionTutStep.AimAtTarget, false, false, false),
+            (InfravisionTutStep.WaitForZoomIn, false, true, false),
+            (InfravisionTutStep.TurnOnInfravision, false, true, false),
+            (InfravisionTutStep.InfravisionTutorialDone, false, true, true),
+            (InfravisionTutStep.ShowInfoPopup, true, true, true),
+        ];
+        var weapon = RifleRange.Rifle(magazine: 50);
+        foreach (var (step, lessonOver, mayZoom, mayShoot) in cases)
+        {
+            TutorialManager.infravisionStep = InfravisionTutStep.NotTrigerred;
+            RifleRange.StepUntil("ready", () => weapon.CanShoot(), 4f);
+            TutorialManager.infravisionStep = step;
+            if (lessonOver) TutorialManager.TutorialEventCompleted(TutorialEvent.InfraTutorialComplete);
+            var rounds = weapon.AmmoLeftInMagazine;
+
+            Assert.True(mayZoom == weapon.CanZoom(), $"{step}: the scope {(mayZoom ? "is held" : "is free")}");
+            weapon.TryShoot();
+            Assert.True((mayShoot ? rounds - 1 : rounds) == weapon.AmmoLeftInMagazine, $"{step}: the trigger {(mayShoot ? "is held" : "is free")}");
+        }
+    });
+
+    [Fact]
+    public void The_thermal_lessons_zoom_press_takes_the_controls_and_the_scope_freezes_time_for_the_thermal_switch() => Isolated.Run(() =>
+    {
+        var weapon = RifleRange.Rifle(magazine: 5);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        TutorialManager.infravisionStep = InfravisionTutStep.TouchZoomButton;
+
+        weapon.Zoom();
+        Assert.Equal(InfravisionTutStep.WaitForZoomIn, TutorialManager.infravisionStep);
+        Assert.False(Farlane.Missions.GameController.inGameControlActive);
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed), 3f);
+
+        Assert.Equal(InfravisionTutStep.TurnOnInfravision, TutorialManager.infravisionStep);
+        Assert.Equal(ZoomStatus.Zoomed, weapon.zoomStatus);
+        var time = Farlane.Core.TimeManager.Instance!;
+        Assert.False(time.canUnfreeze);
+        Assert.True(weapon.timeScale < 0.1f, $"the rifle still runs at {weapon.timeScale}");
     });
 
     /// <summary>Zooms in, lets <paramref name="handBack"/> take the rifle as the QTE or the kill-cam does, and checks the gun camera is back at the lowered eye.</summary>

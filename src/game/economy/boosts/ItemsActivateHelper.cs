@@ -17,7 +17,6 @@ public static class ItemsActivateHelper
             case ItemId.PowerRecharger:
                 BountyHelper.AddBountyProgress("use_power_recharger", 1);
                 InfraVisionHelper.ResetInfravision();
-                SoundManager.Current?.PlayInfravisionRecharge();
                 break;
             case ItemId.CrystalBullet:
                 UseSilentShotBuff();

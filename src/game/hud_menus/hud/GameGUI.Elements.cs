@@ -1,3 +1,5 @@
+using Farlane.Engine.Scene;
+
 namespace Farlane.HudMenus;
 
 /// <summary>The HUD controls by number (see <see cref="HudSlot"/>): enabling asks each control's rule, disabling forces it.</summary>
@@ -19,9 +21,12 @@ public sealed partial class GameGUI
             if (!exceptions.Contains(i)) all[i].TryUpdateElement(true, 1f);
     }
 
+    /// <summary>Every control back, but the move button towards an end of the spot that the player stands at.</summary>
     public static void EnableAllGUIElements()
     {
         foreach (var element in Elements) element.TryUpdateElement(true, 1f);
+        var player = Farlane.Weapons.PlayerMoveController.instance;
+        if (player.IsAlive) player!.BlockMoveButton();
     }
 
     public static void DisableGUIElement(int n, float alpha) => Elements[n].UpdateElement(false, alpha);

@@ -60,9 +60,12 @@ public sealed class WeaponEffects : Component
 
     protected override void OnEnabled()
     {
+        SoundManager.muteSound += Mute;
         if (reloadAS is not null) reloadAS.Volume = ReloadVolume;
         Mute();
     }
+
+    protected override void OnDisabled() => SoundManager.muteSound -= Mute;
 
     public void Init()
     {
@@ -124,9 +127,11 @@ public sealed class WeaponEffects : Component
             progress => lut.SetBlendTime(LutAnimTypes.Shoot, progress), () => lut.EndBlendAnimCurrent(0)));
     }
 
+    /// <summary>The shot; a crystal round also rings as it leaves the barrel.</summary>
     public void PlayShootSound()
     {
         if (shootAS.IsAlive) shootAS!.Play();
+        if (GameStatusHolder.crystalBulletActive) SoundManager.Current?.PlayCrystalBullet();
     }
 
     public void ShowShootParticles(float speed, bool isZoomed)

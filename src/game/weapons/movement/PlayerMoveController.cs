@@ -89,6 +89,10 @@ public sealed partial class PlayerMoveController : Component, ITime
         if (stepsAudioSource is not null) stepsAudioSource.Mute = !Options.soundOn;
     }
 
+    protected override void OnEnabled() => AudioFx.SoundManager.muteSound += Mute;
+
+    protected override void OnDisabled() => AudioFx.SoundManager.muteSound -= Mute;
+
     protected override void OnDestroyed()
     {
         if (ReferenceEquals(instance, this)) instance = null;

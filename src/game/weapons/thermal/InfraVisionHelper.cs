@@ -68,9 +68,11 @@ public sealed class InfraVisionHelper : Component, IReset, ITime
         instance.SetGauge(1f);
     }
 
+    /// <summary>A full budget again, with the sight's recharge sound.</summary>
     public static void ResetInfravision()
     {
         if (!instance.IsAlive) return;
+        AudioFx.SoundManager.Current?.PlayInfravisionRecharge();
         SetInfravisionTimer(instance!.infravisionMaxTime);
     }
 

@@ -23,6 +23,7 @@ public sealed class InfravisionManager : Component
         StartInfravisionEvent += StartInfravision;
         EndInfravisionEvent += EndInfravision;
         Init += InitManager;
+        AudioFx.SoundManager.muteSound += Mute;
         var sources = SceneObject.GetComponentsInChildren<AudioSource>();
         if (sources.Count >= 3) (start, loop, stop) = (sources[0], sources[1], sources[2]);
     }
@@ -32,6 +33,7 @@ public sealed class InfravisionManager : Component
         StartInfravisionEvent -= StartInfravision;
         EndInfravisionEvent -= EndInfravision;
         Init -= InitManager;
+        AudioFx.SoundManager.muteSound -= Mute;
     }
 
     protected override void OnDestroyed()
@@ -39,8 +41,15 @@ public sealed class InfravisionManager : Component
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
+    /// <summary>The rifle is in the player's hands: the three sounds go through the effects group of the mission's water.</summary>
     public void InitManager()
     {
+        if (Missions.MissionInitializer.instance.IsAlive && AudioFx.SoundMixerGroup.Instance is { } groups)
+        {
+            var group = Missions.MissionInitializer.isUnderwater ? groups.sfxUnderwater : groups.sfxNormal;
+            foreach (var source in (ReadOnlySpan<AudioSource?>)[start, loop, stop])
+                if (source is not null) source.Group = group;
+        }
         initBool = true;
         Mute();
     }

@@ -29,7 +29,14 @@ public sealed partial class Weapon
 
     bool IsLocked() =>
         !GameController.inGameControlActive
-        || (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot));
+        || (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot))
+        || InfraLessonHolds(InfravisionTutStep.TurnOnInfravision);
+
+    /// <summary>The thermal-vision lesson, once begun and until it is over, holds the rifle until it has taught <paramref name="upTo"/>.</summary>
+    static bool InfraLessonHolds(InfravisionTutStep upTo) =>
+        TutorialManager.InfraStepIsDone(InfravisionTutStep.NotTrigerred)
+        && !TutorialManager.InfraStepIsDone(upTo)
+        && !TutorialManager.IsEventCompleted(TutorialEvent.InfraTutorialComplete);
 
     /// <summary>
     /// The bolt time must have passed (a second press inside it is refused even when the clip already shows idle),
@@ -123,7 +130,6 @@ public sealed partial class Weapon
         if (GameStatusHolder.silentShotActive)
         {
             ItemsActivateHelper.DisableSilentShotBuff();
-            Farlane.AudioFx.SoundManager.Current?.PlayCrystalBullet();
             return;
         }
         AlertManager.Instance.Alert();

@@ -94,6 +94,7 @@ public sealed partial class Weapon
     public bool CanZoom()
     {
         if (!GameController.inGameControlActive && !TutorialManager.CurrentStep(TutorialStep.InfraZoomIn)) return false;
+        if (InfraLessonHolds(InfravisionTutStep.AimAtTarget)) return false;
         return !TutorialManager.IsBetween(FirstLockedStep, LastLockedStep) || TutorialManager.IsAllDone();
     }
 
@@ -101,6 +102,11 @@ public sealed partial class Weapon
     public void Zoom()
     {
         if (!CanZoom() || action) return;
+        if (TutorialManager.infravisionStep == InfravisionTutStep.TouchZoomButton)
+        {
+            GameController.inGameControlActive = false;
+            TutorialManager.ChangeInfravisionStep(InfravisionTutStep.WaitForZoomIn);
+        }
         if (weaponState is not (WeaponState.Idle or WeaponState.Zoomed))
         {
             TryQueueZoom();
@@ -128,6 +134,12 @@ public sealed partial class Weapon
     {
         weaponState = WeaponState.ZoomIn;
         Animator.SetZoomTrigger(equippedGun.scopeID);
+        if (TutorialManager.infravisionStep == InfravisionTutStep.TouchZoomButton)
+        {
+            Look?.DisableAim();
+            DisableTimeManipulations();
+            TimeManager.FreezeTime();
+        }
         KeepOnly(HudSlot.KeptWhileZooming);
     }
 
@@ -238,6 +250,12 @@ public sealed partial class Weapon
         zoomStatus = ZoomStatus.Zoomed;
         ForceZoomFov();
         if (HasHud) GameGUI.instance!.GUIScopeZoomIn();
+        if (TutorialManager.infravisionStep == InfravisionTutStep.WaitForZoomIn)
+        {
+            if (TimeManager.Instance is { } time) time.canUnfreeze = false;
+            TimeManager.FreezeTime();
+            TutorialManager.ChangeInfravisionStep(InfravisionTutStep.TurnOnInfravision);
+        }
         ZoomTutorial();
     }
 

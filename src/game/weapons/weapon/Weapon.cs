@@ -6,6 +6,7 @@ using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
+using Farlane.Missions;
 using Farlane.Profile;
 using Zelvo.ProjectModificators;
 
@@ -124,12 +125,17 @@ public sealed partial class Weapon : Component, IReset, ITime
     {
         if (registeredForReset) return;
         ResetHandler.Register(this);
+        GameController.RestartGame += Reset;
         registeredForReset = true;
     }
 
     protected override void OnDestroyed()
     {
-        if (registeredForReset) ResetHandler.Unregister(this);
+        if (registeredForReset)
+        {
+            ResetHandler.Unregister(this);
+            GameController.RestartGame -= Reset;
+        }
         registeredForReset = false;
         if (instance == this) instance = null;
     }
@@ -175,6 +181,7 @@ public sealed partial class Weapon : Component, IReset, ITime
         EventExtensions.Fire(InitEvent);
         EventExtensions.Fire(SoundKillCamManager.InitEvent);
         EventExtensions.Fire(Farlane.AudioFx.SoundMixerGroup.Init);
+        InfravisionManager.Init?.Invoke();
     }
 
     void LoadGunData(WeaponStats gun)
