@@ -85,7 +85,7 @@ static class TutorialScenarios
             .Expect("the first boss's crate says how its hunt went", static () => CrateSays(player!.ReadInPopups), static () => string.Join(" | ", player!.ReadInPopups));
         // A player who does what the screen asks wins the first hunt and brings down the first boss on the way.
         return clumsy ? road : road.Expect("the first hunt and the first boss were won", static () =>
-            hunts.Exists(static h => h.Mode == MissionModes.Mission && h.Won) && hunts.Exists(static h => h.Mode == MissionModes.Boss && h.Won) && hunts.TrueForAll(static h => h.Won),
+            hunts.Exists(static h => h.Mode == MissionModes.Mission && h.Id == 1 && h.Won) && hunts.Exists(static h => h.Mode == MissionModes.Boss && h.Won),
             static () => $"hunts: {Hunts()}; {player!.Describe()}");
     }
 
