@@ -84,6 +84,23 @@ public sealed class XInput : IDisposable
     /// </summary>
     public static XInput RealTime(DesktopHost window, double pictureSeconds) => new(window, realTime: true, lookSeconds: pictureSeconds / 2);
 
+    /// <summary>
+    /// Gives the window named <paramref name="title"/> the keyboard and pointer focus for good. On a display without a
+    /// window manager focus otherwise follows the pointer, and a pointer let go outside the window by the captured
+    /// mouse would take the focus away, and with it every step of the game.
+    /// </summary>
+    public static void Focus(string title)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in (string[])["search", "--sync", "--name", "^" + title + "$", "windowfocus", "--sync"]) start.ArgumentList.Add(a);
+        using var xdo = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started; the real window needs it for its input.");
+        if (!xdo.WaitForExit(10_000))
+        {
+            xdo.Kill();
+            throw new InvalidOperationException($"xdotool found no window named \"{title}\" to focus within 10 s.");
+        }
+    }
+
     public void Key(Key key, bool down) => Send(0, (down ? "keydown" : "keyup") + " --delay 0 " + KeySym(key));
 
     /// <summary>A quick tap: the key pressed and let go <see cref="TapSeconds"/> later in real time, or at once on the stepped clock.</summary>

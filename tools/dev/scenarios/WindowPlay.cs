@@ -25,7 +25,9 @@ static class WindowPlay
     public static ScenarioResult Play(Scenario scenario, WindowPace pace, out long pictures)
     {
         var drawn = 0L;
-        using var window = DesktopHost.Open(new WindowOptions { Title = $"Farlane: {scenario.Name}", MaxPicturesPerSecond = pace.PicturesPerSecond });
+        var title = $"Farlane: {scenario.Name}";
+        using var window = DesktopHost.Open(new WindowOptions { Title = title, MaxPicturesPerSecond = pace.PicturesPerSecond });
+        XInput.Focus(title);
         using var hands = pace.RealTime ? XInput.RealTime(window, 1 / pace.PicturesPerSecond) : XInput.Stepped(window);
         var player = new ScenarioPlayer(scenario);
         ScenarioFailedException? failure = null;
