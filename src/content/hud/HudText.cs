@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -16,9 +17,8 @@ static class HudText
         var o = HudControls.Layered(name, parent);
         o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
         o.Add(new RectTransform()).SizeDelta = pixels;
-        var canvas = o.Add(new Canvas());
-        canvas.Mode = CanvasMode.World;
-        canvas.SortingOrder = sortingOrder;
+        o.Add(new Canvas()).Mode = CanvasMode.World;
+        o.Add(new TextSortingLayer { sortingOrder = sortingOrder });
         var words = HudControls.Layered("text", o.Transform);
         words.Add(new RectTransform()).Fill();
         look.PointerTarget = false;

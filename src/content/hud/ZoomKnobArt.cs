@@ -36,7 +36,7 @@ static class ZoomKnobArt
         // Right-aligned under the track, so a two-figure magnification stays on a knob at the screen's edge.
         valueCanvas.Transform.LocalPosition = new Vector3(Width / 2f - ValueWidth / 2f, -Height / 2f - 0.3f, 0f);
         // The magnification fades and hides with the knob it reads out.
-        var valueFade = valueCanvas.Add(new AlphaPulseCanvasGroup { group = valueCanvas.Add(new Engine.Ui.CanvasGroup { BlocksPointer = false }) });
+        var valueFade = value.SceneObject.Add(new AlphaPulseTextMesh { textMesh = value.SceneObject.Require<Engine.Ui.TextMesh>() });
         var alpha = knob.Add(new AlphaPulseMultiple { renderers = [track, handle, cap, valueFade] });
         var area = knob.Add(new BoxCollider2D { Size = new Vector2(Width * 2f, Height) });
         return knob.Add(new GUIElementKnob { alphaController = alpha, btnCollider = area, renderers = [track.spriteRenderer!, handle.spriteRenderer!, cap.spriteRenderer!] });

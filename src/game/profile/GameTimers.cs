@@ -40,7 +40,7 @@ public sealed class GameTimers : Component
     public static void Create()
     {
         if (instance.IsAlive) return;
-        instance = GlobalHelper.SpawnScriptInstance<GameTimers>(PersistentAnchor.Get());
+        instance = CreationHelper.SpawnScriptInstance<GameTimers>(PersistentAnchor.Get());
         instance.Init();
     }
 

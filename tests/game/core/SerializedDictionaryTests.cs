@@ -2,6 +2,7 @@
 #pragma warning disable xUnit2013, xUnit2017
 
 using Farlane.Core;
+using Farlane.HudMenus;
 using Xunit;
 using Zelvo.SceneBuilder;
 
@@ -95,5 +96,28 @@ public class SerializedDictionaryTests
         var properties = new StringPropertyDataDictionary(["k", "k"]);
         Assert.Single(properties);
         Assert.Empty(properties["k"]);
+    }
+
+    [Fact]
+    public void The_tutorials_step_table_merges_a_repeated_step_instead_of_failing()
+    {
+        var steps = new DictionaryTutStateMasks();
+        steps.Add(4, new TutStepData(TutorialElementID.Shoot));
+        steps.Add(4, new TutStepData(TutorialElementID.ZoomBtn));
+        steps.Add(4, TutorialElementID.Shoot);
+        steps.Add(9, TutorialElementID.Aim);
+        Assert.Equal([4, 9], steps.Keys);
+        Assert.Equal([TutorialElementID.Shoot, TutorialElementID.ZoomBtn], steps[4].masks);
+        Assert.Equal([TutorialElementID.Aim], steps[9].masks);
+        Assert.False(steps.TryGetValue(5, out _));
+    }
+
+    [Fact]
+    public void A_sprite_table_entry_without_a_pair_yields_no_sprite()
+    {
+        var sprites = new DictionaryStringSprite();
+        sprites.GetKeyValuePairs().Add(null!);
+        Assert.Null(sprites.Get(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => sprites.Get(1));
     }
 }

@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
+using Texture2D = Farlane.Engine.Rendering.Texture2D;
 using Farlane.Engine.Ui;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
@@ -84,8 +85,49 @@ public class RequirementTests
         var amount = new SceneObject("amount", o.Transform);
         var text = amount.Add(new Text());
         var label = amount.Add(new StringLabelRich { display = text });
-        o.Add(new RequirementItem { text = label, colors = new ColorMapSO { colorPalette = [Met, Missed, Advised] } });
+        o.Add(new RequirementItem { reqInfoLabel = label, colors = new ColorMapSO { colorPalette = [Met, Missed, Advised] } });
         return o;
+    });
+
+    /// <summary>A row as the stage pane makes it: the amount, and a hidden tier holder of three numeral images.</summary>
+    static readonly Template TierRow = new("tier row", static () =>
+    {
+        var o = new SceneObject("row");
+        var label = new SceneObject("amount", o.Transform).Add(new StringLabelRich());
+        label.display = label.SceneObject.Add(new Text());
+        var holder = new SceneObject("tier", o.Transform);
+        var images = Enumerable.Range(0, 3).Select(i =>
+        {
+            var mark = new SceneObject("mark " + i, holder.Transform);
+            return mark.Add(new UIImageController { image = mark.Add(new Image()) });
+        }).ToArray();
+        var icon = holder.Add(new TierIcon { tierImages = images, reqIcons = new SpriteReferencerSO() });
+        icon.reqIcons.sprites[TierIcon.OneMark] = Sprite.Whole("I", new Texture2D("I", 1, 1));
+        icon.reqIcons.sprites[TierIcon.FiveMark] = Sprite.Whole("V", new Texture2D("V", 1, 1));
+        holder.SetActive(false);
+        o.Add(new RequirementItem { reqInfoLabel = label, tierHolder = holder, tierIcon = icon, colors = new ColorMapSO { colorPalette = [Met, Missed, Advised] } });
+        return o;
+    });
+
+    [Fact]
+    public void The_tier_row_shows_the_tier_in_numerals_and_the_stat_rows_hide_them() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        Rifles();
+        PlayerPrefsController.LoadPrefs();
+        PlayerData.BuyWeapon(Sniper, 1);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 1));
+        var pane = new SceneObject("requirements").Add(new MissionRequirements { itemPrefab = TierRow });
+
+        pane.RefreshMissionRequirements(Needing(map: 2, damage: 250, tier: 2));
+        var tierRow = pane.requirements[0];
+        var marks = tierRow.tierIcon!.tierImages.Where(i => i.SceneObject.ActiveSelf).Select(i => i.image!.Sprite!.Name);
+        Check(tierRow.tierHolder!.ActiveSelf && marks.SequenceEqual(["I", "I"]), "tier 2 shows its holder with two marks: " + string.Join(" ", marks));
+        Check(!pane.requirements[1].tierHolder!.ActiveSelf, "the damage row below it hides the numerals");
+        Check(tierRow.reqInfoLabel!.display!.Color != Met, "rifle 1 is not open on tier 2, so the tier row shows as missed");
+
+        pane.RefreshMissionRequirements(Needing(map: 2, damage: 250, tier: 0));
+        Check(!pane.requirements[0].tierHolder!.ActiveSelf, "a mission without a tier reuses the first row for damage, without numerals");
     });
 
     static BasicMission Asking(string asks) => Load<Mission>(MissionModes.Mission,
@@ -93,7 +135,7 @@ public class RequirementTests
         $"1,2,{asks},0,0,1,0,0,40");
 
     static string[] Shown(RequirementRows rows) =>
-        [.. rows.Shown.Select(r => r.text!.GetText() + (r.text.display!.Color == Met ? " met" : r.text.display.Color == Missed ? " missed" : " advised"))];
+        [.. rows.Shown.Select(r => r.reqInfoLabel!.GetText() + (r.reqInfoLabel.display!.Color == Met ? " met" : r.reqInfoLabel.display.Color == Missed ? " missed" : " advised"))];
 
     [Fact]
     public void The_shortfall_dialog_lists_what_the_rifle_in_hand_misses_and_the_other_rifles_lists_every_ask() => Isolated.Run(static () =>

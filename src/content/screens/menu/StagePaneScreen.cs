@@ -7,6 +7,7 @@ using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
 using Farlane.Missions;
+using Farlane.Profile;
 
 namespace Farlane.Content.Screens.Menu;
 
@@ -400,7 +401,30 @@ static class StagePaneScreen
         MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
         var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);
         MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
-        o.Add(new RequirementItem { caption = caption, text = amount, colors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Lack, Palette.Amber] } });
+        var tier = TierMarksRow(o.Transform);
+        o.Add(new RequirementItem
+        {
+            caption = caption, reqInfoLabel = amount, tierHolder = tier.SceneObject, tierIcon = tier,
+            colors = new ColorMapSO { colorPalette = [Palette.Gain, Palette.Lack, Palette.Amber] },
+        });
         return o;
+    }
+
+    /// <summary>The tier row's numerals, in the middle of the row between the name and the amount; hidden on the other rows.</summary>
+    static TierIcon TierMarksRow(Transform row)
+    {
+        const int slots = 3;
+        var holder = Kit.Rect("tier", row);
+        holder.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(slots * 3 * Kit.Grid, 4 * Kit.Grid), new Vector2(0.5f, 0.5f));
+        holder.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid / 2f, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
+        var marks = new UIImageController[slots];
+        for (var i = 0; i < slots; i++)
+        {
+            var mark = Kit.Rect($"mark {i}", holder.Transform);
+            mark.Require<RectTransform>().SizeDelta = new Vector2(2.5f * Kit.Grid, 4 * Kit.Grid);
+            marks[i] = mark.Add(new UIImageController { image = mark.Add(new Image { PreserveAspect = true, PointerTarget = false }) });
+        }
+        holder.SetActive(false);
+        return holder.Add(new TierIcon { tierImages = marks, reqIcons = TierMarks.Sprites() });
     }
 }

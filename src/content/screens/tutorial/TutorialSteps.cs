@@ -17,7 +17,7 @@ static class TutorialSteps
     static readonly string[] StageExits = ["Back", "Daily goals", "Next map", "Previous map"];
     static readonly string[] StageSideDoors = [.. StageExits, "Hunt mission", "Stage armory"];
 
-    public static Dictionary<int, TutStepData> Table() => new()
+    public static DictionaryTutStateMasks Table() => new()
     {
         // Only a lost first hunt shows this step on a screen: its post-game, whose way on is the same hunt again.
         [(int)TutorialStarted] = Hint(PostGameContinue, "tutorial_retry"),

@@ -8,5 +8,5 @@ public sealed class DictionaryStringSprite : PairListDictionary<StringSpriteKeyV
     public List<StringSpriteKeyValuePair> GetKeyValuePairs() => m_keyValuePairs;
 
     /// <summary>The sprite of the pair at <paramref name="index"/> in list order.</summary>
-    public Sprite? Get(int index) => m_keyValuePairs[index].m_value;
+    public Sprite? Get(int index) => m_keyValuePairs[index]?.m_value;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Farlane.Core;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
 using Farlane.Missions;
@@ -38,8 +39,9 @@ public abstract partial class NavPointEnemyController
     /// </summary>
     public float ShotAngle()
     {
-        if (PlayerPoint is not { } player) return 0f;
-        return GlobalHelper.AngleDir(Transform, player);
+        var rig = Farlane.Weapons.PlayerMoveController.instance is { IsAlive: true } mover ? mover.Transform
+            : Camera.Main is { IsAlive: true } camera ? camera.Transform : null;
+        return rig is null ? 0f : GlobalHelper.AngleDir(Transform, rig);
     }
 
     public virtual Point.DeathSide GetDeathSide() => Point.DeathSide.Both;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
@@ -96,8 +97,7 @@ public sealed class IndicatorsSystem : Component, IReset
         var screen = camera.WorldToScreenPoint(worldPos);
         var s = new Vector2(screen.X, screen.Y);
         if (dot > dotLimit) return s;
-        var local = camera.Transform.InverseTransformPoint(target.Position);
-        var side = MathF.Atan2(local.X, local.Z) * Angles.Rad2Deg < 0f ? -1f : 1f;
+        var side = GlobalHelper.AngleDir(camera.Transform, target) < 0f ? -1f : 1f;
         var aim = heroAim.IsAlive ? heroAim!.xAngle : 0f;
         var edgeY = -aim / yRange * yMult * Device.ScreenAspectRaw * xStartPos;
         if (dot <= 0f) return new Vector2(side * xStartPos, edgeY * float.Lerp(yLagFix, 1f, Math.Clamp(-dot, 0f, 1f)));

@@ -22,7 +22,7 @@ public sealed partial class TutorialController : Component
 
     [Wired] public TutorialElementsHolder? elements;
     [Wired] public TutorialBlend? tutorialBlend;
-    public Dictionary<int, TutStepData> stepMasks = [];
+    public DictionaryTutStateMasks stepMasks = new();
 
     public readonly List<TutorialElement> activePopups = [];
     public bool intialized;

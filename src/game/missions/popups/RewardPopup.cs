@@ -34,12 +34,7 @@ public class RewardPopup : Popup
         return this;
     }
 
-    /// <summary>The item at <paramref name="position"/>, made from the template when the list is shorter.</summary>
-    protected RewardItem? Item(int position)
-    {
-        if (position < rewards.Count) return rewards[position];
-        if (prefab is null) return null;
-        while (rewards.Count <= position) rewards.Add(prefab.Instantiate(content).Require<RewardItem>());
-        return rewards[position];
-    }
+    /// <summary>The item at <paramref name="position"/>; when the list is shorter, a new one from the template, appended.</summary>
+    protected RewardItem? Item(int position) =>
+        position < rewards.Count ? rewards[position] : prefab is null ? null : rewards.GetOrCreate(position, prefab, content!);
 }

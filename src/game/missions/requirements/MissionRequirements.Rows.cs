@@ -17,7 +17,7 @@ public sealed partial class MissionRequirements
 
     public void Clear()
     {
-        foreach (var row in requirements) row.SceneObject.SetActive(false);
+        foreach (var row in requirements) row.Hide();
     }
 
     /// <summary>Every row the mission asks for; true when the equipped rifle meets them all.</summary>
@@ -32,7 +32,7 @@ public sealed partial class MissionRequirements
         if (req.tierReq > 0)
         {
             var onTier = rifle is not null && rifle.IsAvailableOnTier(req.tierReq);
-            Row("req_tier_bg", onTier, StringManager.Get("tier_req", req.tierReq));
+            Row("req_tier_bg", onTier, StringManager.Get("tier_req", req.tierReq), req.tierReq);
             met = onTier;
         }
         met &= Stat(req.damageReq, "req_damage", stats.damage >= req.damageReq, Whole(req.damageReq));
@@ -41,7 +41,7 @@ public sealed partial class MissionRequirements
         met &= Stat(req.magazineReq, "req_magazine", stats.magazineSize >= req.magazineReq, Whole(req.magazineReq));
         met &= Stat(req.reloadReq, "req_reload", stats.reloadTime <= req.reloadReq, Decimal(req.reloadReq));
         met &= Stat(req.lifeDetectionReq, "req_life_detection", stats.lifeDetectionTime >= req.lifeDetectionReq, Decimal(req.lifeDetectionReq));
-        for (var i = index; i < requirements.Count; i++) requirements[i].SceneObject.SetActive(false);
+        for (var i = index; i < requirements.Count; i++) requirements[i].Hide();
         return met;
     }
 
@@ -52,7 +52,8 @@ public sealed partial class MissionRequirements
         return met;
     }
 
-    void Row(string icon, bool met, string text)
+    /// <summary>Fills the next row; a <paramref name="tier"/> above 0 shows it in numerals too.</summary>
+    void Row(string icon, bool met, string text, int tier = 0)
     {
         if (index == requirements.Count)
         {
@@ -61,9 +62,11 @@ public sealed partial class MissionRequirements
             requirements.Add(made.Require<RequirementItem>());
         }
         var row = requirements[index++];
-        row.SceneObject.SetActive(true);
-        row.SetIcon(reqIcons, icon);
-        row.Set(met, isRequired, text);
+        row.Show();
+        var sprite = reqIcons.GetSprite(icon);
+        if (tier > 0) row.SetTier(sprite, met, isRequired, text, tier);
+        else row.Set(sprite, met, isRequired, text);
+        row.SetCaption(sprite, icon);
     }
 
     static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);

@@ -40,5 +40,6 @@ public sealed class AddonResizer : Component
         if (content is null) return;
         var height = Math.Clamp(offset + itemSize * items, minSize, maxSize);
         OwnRect.SizeDelta = new Vector2(OwnRect.SizeDelta.X, height);
+        OwnRect.MarkDirty();
     }
 }

@@ -26,9 +26,10 @@ public sealed class RequirementRows
         if (itemPrefab is null || itemsHolder is null) return;
         var row = itemPrefab.Instantiate(itemsHolder).Require<RequirementItem>();
         requirements.Insert(index++, row);
-        row.SceneObject.SetActive(true);
-        row.SetIcon(reqIcons, icon);
-        row.Set(met, isRequired, text);
+        row.Show();
+        var sprite = reqIcons.GetSprite(icon);
+        row.Set(sprite, met, isRequired, text);
+        row.SetCaption(sprite, icon);
     }
 
     public void End()
