@@ -11,7 +11,7 @@ static class HudOrder
 
     public const int Blend = 1 * Step;
     public const int Scope = 2 * Step;
-    public const int ScopeFigureCanvas = 3;
+    public const int ScopePanelCanvas = 3;
     public const int Crosshair = 4 * Step;
     public const int Control = 5 * Step;
     public const int ControlIcon = Control + 1;

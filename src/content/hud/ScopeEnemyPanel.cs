@@ -44,7 +44,7 @@ static class ScopeEnemyPanel
     /// <summary>The name, left-aligned beside the mark, on its own small canvas like the magnification.</summary>
     static StringLabel Name(Transform panel)
     {
-        var label = HudText.Label("name", panel, new Vector2((BarWidth - IconSize - 0.1f) * HudPaint.PixelsPerUnit, 56f), HudOrder.ScopeFigureCanvas, 40,
+        var label = HudText.Label("name", panel, new Vector2((BarWidth - IconSize - 0.1f) * HudPaint.PixelsPerUnit, 56f), HudOrder.ScopePanelCanvas, 40,
             new Text { Font = Font.CondensedBold, Color = Palette.Ink, AllCaps = true, Alignment = Alignment.MiddleLeft, BestFit = true, MinSize = 22f });
         label.Transform.Parent!.LocalPosition = new Vector3(IconSize / 2f + 0.08f, 0.26f, 0f);
         return label;

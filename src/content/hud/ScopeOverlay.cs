@@ -29,7 +29,6 @@ static class ScopeOverlay
             var size = side.X != 0 ? new Vector2(Margin, 2 * (edge + Margin)) : new Vector2(2 * edge, Margin);
             Sprite(picture, "housing", HudArt.White, side * (edge + Margin / 2f - 0.01f), size, HudOrder.Scope, Color.FromSrgb(0.016f, 0.02f, 0.024f));
         }
-        Figure(picture.Transform);
         ScopeEnemyPanel.Make(picture.Transform);
         scope.Add(new ScopeLens { radius = ScopeArt.LensRadius, picture = picture.Transform });
         return (scope, picture.Transform);
@@ -40,25 +39,5 @@ static class ScopeOverlay
         var o = HudControls.Layered(name, parent.Transform);
         o.Transform.LocalPosition = new Vector3(at, 0f);
         o.Add(new SpriteRenderer { Sprite = sprite, Size = size, SortingOrder = order, Material = HudControls.GreyMaterial, Color = tint ?? Color.White });
-    }
-
-    /// <summary>The magnification in amber condensed figures, low on the lens's right, where the eye does not rest.</summary>
-    static void Figure(Transform picture)
-    {
-        var o = HudControls.Layered("zoom figure", picture);
-        o.Transform.LocalPosition = new Vector3(2.6f, -3.75f, -0.01f);
-        o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
-        o.Add(new RectTransform()).SizeDelta = new Vector2(220f, 80f);
-        var canvas = o.Add(new Canvas());
-        canvas.Mode = CanvasMode.World;
-        canvas.SortingOrder = HudOrder.ScopeFigureCanvas;
-        var words = HudControls.Layered("figure", o.Transform);
-        words.Add(new RectTransform()).Fill();
-        var text = words.Add(new Text
-        {
-            Content = "2×", Font = Font.CondensedBold, Size = 56f, Color = Palette.Amber, Alignment = Alignment.MiddleCenter,
-            Wrap = false, PointerTarget = false,
-        });
-        o.Add(new ScopeZoomFigure { figure = text });
     }
 }

@@ -25,6 +25,8 @@ static class ZoomKnobArt
     public static GUIElementKnob Make(Engine.Scene.Transform parent, Vector2 at)
     {
         var knob = HudControls.Layered("zoom knob", parent);
+        // A finger that lands on the knob belongs to it and turns it by its movement; it never aims the view.
+        knob.Layer = Farlane.Weapons.TouchScreenVal.DragLayer;
         knob.Transform.LocalPosition = new Vector3(at, HudControls.ControlDepth);
         var track = HudControls.Picture("track", knob.Transform, Track, HudOrder.Control, Vector2.Zero);
         var handle = HudControls.Picture("handle", knob.Transform, Handle, HudOrder.ControlIcon, new Vector2(0f, -HandleTravel));

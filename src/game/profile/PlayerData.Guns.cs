@@ -104,7 +104,7 @@ public static partial class PlayerData
             ?? throw new KeyNotFoundException($"No sniper rifle {gunID} in the gun table to equip.");
         var stats = new WeaponStats();
         stats.SetAddonData(addons);
-        stats.scopeSlot = WeaponStats.ScopeSlotOf(scopeUpgrade);
+        stats.scopeSlot = GunController.GetScopeSlot(scopeUpgrade);
         var scopeLevel = Math.Clamp(scopeUpgrade, 1, OwnedGunData.PartState.MaxLevel);
         stats.scopeID = GameDataHolder.GetScopePart(WeaponType.SniperRifle, gunID, scopeLevel)?.scopeId ?? 0;
         stats.SetFromBaseGunData(gun);

@@ -23,9 +23,6 @@ public sealed class GunPreview : Component
     public const string ScopeInEffectsTemplate = "ScopeInEffects";
     public const string KillCamMuzzleClip = "MuzzleFlashKillCam";
 
-    /// <summary>Scope levels below this mount on slot 0, this level on slot 1, higher ones on slot 2.</summary>
-    const int MiddleScopeLevel = 5;
-
     /// <summary>A mounted scope lies along the bore when turned this far about X.</summary>
     static readonly Quaternion ScopeMountTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
 
@@ -69,16 +66,14 @@ public sealed class GunPreview : Component
     {
         if (PlayerData.GetOwnedWeaponData((int)WeaponType.SniperRifle, gunID) is not { } owned) return;
         var scopeID = owned.GetScopeNo();
-        if (scopeID != currentScopeID) SetScope(scopeID, SlotForLevel(owned.scopeUpgradeLvl.GetLevelForScope()));
+        if (scopeID != currentScopeID) SetScope(scopeID, GunController.GetScopeSlot(owned.scopeUpgradeLvl.GetLevelForScope()));
     }
 
     public void AddScope()
     {
         if (PlayerData.GetOwnedWeaponData((int)WeaponType.SniperRifle, gunID) is not { } owned) return;
-        SetScope(owned.GetScopeNo(), SlotForLevel(owned.scopeUpgradeLvl.GetLevelForScope()));
+        SetScope(owned.GetScopeNo(), GunController.GetScopeSlot(owned.scopeUpgradeLvl.GetLevelForScope()));
     }
-
-    public static int SlotForLevel(int scopeLevel) => scopeLevel < MiddleScopeLevel ? 0 : scopeLevel == MiddleScopeLevel ? 1 : 2;
 
     public void SetScope(int scopeID, int scopeSlot)
     {
@@ -179,7 +174,7 @@ public sealed class GunPreview : Component
         currentScopeID = owned.GetScopeNo();
         currentScope = MakeScope(currentScopeID);
         if (currentScope is null) return;
-        var slot = SlotForLevel(owned.scopeUpgradeLvl.GetLevelForScope());
+        var slot = GunController.GetScopeSlot(owned.scopeUpgradeLvl.GetLevelForScope());
         if (scopeInHolder.IsAlive && slot < scopeSlots.Length)
         {
             scopeInHolder!.SetParent(scopeSlots[slot], false);

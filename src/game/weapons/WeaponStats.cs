@@ -8,9 +8,6 @@ namespace Farlane.Weapons;
 /// <summary>The stats of one owned or equipped gun: what the mission weapon and the requirement checks read.</summary>
 public sealed class WeaponStats
 {
-    /// <summary>Scope levels from which the scope model sits further forward on the gun.</summary>
-    const int MiddleScopeLevel = 5;
-
     public WeaponType type;
     public int gunID;
     public int scopeID;
@@ -46,10 +43,6 @@ public sealed class WeaponStats
         gunStats = other.gunStats;
     }
 
-    /// <summary>Where the scope model sits for a scope level: 0 below level 5, 1 at 5, 2 above.</summary>
-    public static int ScopeSlotOf(int scopeLevel) =>
-        scopeLevel < MiddleScopeLevel ? 0 : scopeLevel == MiddleScopeLevel ? 1 : 2;
-
     /// <summary>The stats of an owned gun: its table row, its parts' running totals and its fitted addons.</summary>
     public static WeaponStats GetOwnedWeaponStats(WeaponType type, OwnedGunData ownedGun)
     {
@@ -58,7 +51,7 @@ public sealed class WeaponStats
         var addons = ownedGun.SumWeaponAddons();
         var stats = new WeaponStats();
         stats.SetAddonData(addons);
-        stats.scopeSlot = ScopeSlotOf(ownedGun.GetScopeLevel());
+        stats.scopeSlot = GunController.GetScopeSlot(ownedGun.GetScopeLevel());
         stats.scopeID = ownedGun.GetScopeNo();
         stats.SetFromBaseGunData(gun);
         stats.gunStats = BaseGunStats.CalculateGunStats(gun, addons, ownedGun.GetOwnedGunDamage(), ownedGun.GetOwnedStability(),

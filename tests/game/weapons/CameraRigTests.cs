@@ -58,6 +58,27 @@ public class CameraRigTests
     });
 
     [Fact]
+    public void The_kill_cams_orbit_jolts_when_it_finds_the_falling_enemy_and_is_let_go_after() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var shake = new SceneObject("shake").AddComponent<ShakeFPSCamera>();
+        shake.fovKillCam = 2f;
+        shake.defaultCurveShootKillCamX = Farlane.Engine.Maths.Curve.Constant(0.3f);
+        shake.defaultCurveShootKillCamY = Farlane.Engine.Maths.Curve.Constant(-0.2f);
+        var orbit = new SceneObject("orbit").AddComponent<Farlane.KillcamQte.DinoCameraLook>();
+        orbit.rotateSpeed = 0f;
+        orbit.shake = new SceneObject("orbit shake", orbit.Transform).Transform;
+        var enemy = new SceneObject("enemy");
+
+        orbit.SetLookTarget(enemy.Transform);
+        Headless.Steps(1);
+        Assert.Equal(orbit.shake, shake.KillCam);
+        Assert.Equal(new Vector3(0.6f, -0.4f, 0f), orbit.shake.LocalPosition);
+        Headless.Steps(30); // past the jolt's 0.4 s
+        Assert.Null(shake.KillCam);
+    });
+
+    [Fact]
     public void The_scope_picture_is_half_the_screen_height_up_to_2048_pixels_and_1024_beyond()
     {
         foreach (var (height, side) in new[] { (1080, 540), (2048, 1024), (2160, 1024), (720, 360) })

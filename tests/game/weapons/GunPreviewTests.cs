@@ -12,7 +12,7 @@ public class GunPreviewTests
     [Fact]
     public void Scope_levels_below_5_mount_on_slot_0_level_5_on_slot_1_and_higher_on_slot_2()
     {
-        foreach (var (level, slot) in new[] { (1, 0), (4, 0), (5, 1), (6, 2) }) Assert.Equal(slot, GunPreview.SlotForLevel(level));
+        foreach (var (level, slot) in new[] { (0, 0), (1, 0), (4, 0), (5, 1), (6, 2), (7, 2) }) Assert.Equal(slot, GunController.GetScopeSlot(level));
     }
 
     [Fact]

@@ -77,6 +77,33 @@ public class LookTests
     });
 
     [Fact]
+    public void During_a_QTE_only_the_QTE_turns_the_view_and_the_look_takes_over_where_it_left_it() => Isolated.Run(() =>
+    {
+        var look = Player();
+        look.ForceQteRotation();
+        look.Aim(new Vector2(25f, 10f), AimInput.Mouse);
+        look.Aim(new Vector2(0.5f, 0.5f));
+        Headless.Steps(2);
+        Assert.Equal((0f, 0f), (look.rotY, look.rotX));
+        Assert.Equal(0f, look.Transform.LocalEulerAngles.Y, 3);
+
+        // The duel turns the player to the predator standing off to the side.
+        look.Rotate(look.Transform.Rotation, new Vector3(10f, 3f, 10f), 1f);
+        var turned = look.Transform.LocalEulerAngles.Y;
+        Assert.Equal(45f, turned, 2);
+        look.Aim(new Vector2(25f, 0f), AimInput.Mouse);
+        Assert.Equal(turned, look.Transform.LocalEulerAngles.Y, 3);
+
+        // Handed back, the view stays facing the predator: nothing gathered during the duel lands afterwards.
+        look.DisableQteRotation();
+        Headless.Steps(3);
+        Assert.Equal(turned, look.rotY, 2);
+        Assert.Equal(turned, look.Transform.LocalEulerAngles.Y, 2);
+        look.Aim(new Vector2(5f, 0f), AimInput.Mouse);
+        Assert.Equal(turned + 10f, look.rotY, 2);
+    });
+
+    [Fact]
     public void Turning_on_past_a_full_turn_keeps_the_heading_instead_of_whipping_back() => Isolated.Run(() =>
     {
         var look = Player();

@@ -58,4 +58,22 @@ public class ScopeLensTests
         Assert.Same(mounted.fakeGlass!.Transform, ring.target);
         Assert.Same(rig.fakeScopeRT, mounted.fakeScopeRenderer!.Material!.GetTexture("_MainTex"));
     });
+
+    [Fact]
+    public void The_end_of_a_kill_cam_brings_the_eye_back_and_takes_the_scopes_blur_and_glass_away() => Isolated.Run(static () =>
+    {
+        var controller = RifleRange.Controller();
+        var rig = Templates.Instantiate(CameraRigTemplates.CameraRig).Require<CameraHolder>();
+        rig.Init();
+        var weapon = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        var glass = weapon.weaponShootHelper!.scope!.fakeGlass!;
+        rig.KillCamStarted();
+        glass.SetActive(true);
+        weapon.isZooming = weapon.action = true;
+
+        rig.KillEnded();
+        Assert.True(rig.GetFPSCam()!.Enabled);
+        Assert.False(glass.ActiveSelf);
+        Assert.False(weapon.isZooming || weapon.action);
+    });
 }

@@ -16,7 +16,7 @@ public sealed partial class MissionInitializer
         var gun = GameDataHolder.GetGun((int)WeaponType.SniperRifle, mission.dailyGunID)
             ?? throw new KeyNotFoundException($"daily hunt {mission.id} lends sniper rifle {mission.dailyGunID}, which the gun table does not have");
         var addons = new AddonContentData();
-        var stats = new WeaponStats { scopeSlot = WeaponStats.ScopeSlotOf(scopeUpgrade), scopeID = owned.GetScopeNo() };
+        var stats = new WeaponStats { scopeSlot = GunController.GetScopeSlot(scopeUpgrade), scopeID = owned.GetScopeNo() };
         stats.SetFromBaseGunData(gun);
         stats.gunStats = BaseGunStats.CalculateGunStats(gun, addons, owned.GetOwnedGunDamage(), owned.GetOwnedStability(),
             owned.GetOwnedMaxScope(), owned.GetOwnedClipSize(), owned.GetOwnedReloadTime(), owned.GetOwnedLifeDetection());

@@ -110,7 +110,11 @@ public sealed partial class FPSController : Component, IReset
         }
         Follow.AimMoved(direction);
         if (direction != Vector2.Zero && TutorialManager.CurrentStep(TutorialStep.TouchToAim)) GameGUI.instance?.TutorialAimAtTarget();
-        if (input == AimInput.Mouse) TurnByMouse(direction);
+        // While a QTE turns the view the mouse's counts are dropped, as a finger's are when the look takes over again.
+        if (input == AimInput.Mouse)
+        {
+            if (!qteRotateEnabled) TurnByMouse(direction);
+        }
         else mouseDirection = direction;
     }
 

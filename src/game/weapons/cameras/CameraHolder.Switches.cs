@@ -15,9 +15,11 @@ public sealed partial class CameraHolder
         ShaderGlobals.DisableKeyword(ZoomKeyword);
     }
 
+    /// <summary>The kill-cam hands back: the player's eye draws again, and the scope's blur and glass left from the shot are gone.</summary>
     public void KillEnded()
     {
         SetOn(fpsCloseDistanceCamera, true);
+        if (Weapon.instance.IsAlive) Weapon.instance!.DisableBlur();
     }
 
     public void DisableGUICam() => SetOn(guiCamera, false);

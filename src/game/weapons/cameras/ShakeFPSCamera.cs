@@ -57,6 +57,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.PostShoot += shoot;
         Weapon.InitEvent += init;
         EnemyEventReceiver.ShakeDeathEvent += ShakeDeath;
+        KillcamQte.DinoCameraLook.KillCamStartedEvent += KillCamStart;
     }
 
     protected override void OnDisabled()
@@ -66,6 +67,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.PostShoot -= shoot;
         Weapon.InitEvent -= init;
         EnemyEventReceiver.ShakeDeathEvent -= ShakeDeath;
+        KillcamQte.DinoCameraLook.KillCamStartedEvent -= KillCamStart;
     }
 
     void onScopeOff() => scope = false;
@@ -123,7 +125,11 @@ public sealed class ShakeFPSCamera : Component
     }
 
     /// <summary>An enemy fell: the ground shakes the view and the rifle by its size and nearness, the last one shot.</summary>
-    public void ShakeDeath() => StartRoutine(ShakeDeathIE(EnemyDetect.lastHitDistance, EnemyDetect.lastboundsSize));
+    public void ShakeDeath()
+    {
+        if (OrbitShake() is { } shake) KillCam = shake;
+        StartRoutine(ShakeDeathIE(EnemyDetect.lastHitDistance, EnemyDetect.lastboundsSize));
+    }
 
     /// <summary>The same shake for the enemy under the crosshair now.</summary>
     public void ShakeDeathFake() => StartRoutine(ShakeDeathIE(EnemyDetect.hitDistance, EnemyDetect.boundsSize));
@@ -146,8 +152,15 @@ public sealed class ShakeFPSCamera : Component
         KillCam = null;
     }
 
-    /// <summary>The kill-cam's jolt, on the shake object that the kill-cam's look camera hands over as <see cref="KillCam"/>.</summary>
-    public void KillCamStart() => StartRoutine(KillCamIE());
+    /// <summary>The kill-cam's jolt as its orbit finds the falling enemy: the orbit's shake object takes it.</summary>
+    public void KillCamStart()
+    {
+        KillCam = OrbitShake();
+        StartRoutine(KillCamIE());
+    }
+
+    /// <summary>The shake object of the kill-cam's orbit, while there is one.</summary>
+    static Transform? OrbitShake() => KillcamQte.DinoCameraLook.Instance is { IsAlive: true } orbit ? orbit.shake : null;
 
     IEnumerator KillCamIE()
     {

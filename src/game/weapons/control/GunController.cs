@@ -52,8 +52,12 @@ public sealed class GunController : Component, IReset
 
     public void ResetToDefault() => ZoomEnabled = true;
 
-    /// <summary>Scope slot of a scope level: 0 below level 5, 1 at 5, 2 above.</summary>
-    public static int GetScopeSlot(int upgradeLevel) => WeaponStats.ScopeSlotOf(upgradeLevel);
+    /// <summary>The scope level at which a scope moves from the first mount point to the second.</summary>
+    const int MiddleScopeLevel = 5;
+
+    /// <summary>Where on the rifle the scope model sits for a scope level: 0 below level 5, 1 at 5, 2 above.</summary>
+    public static int GetScopeSlot(int upgradeLevel) =>
+        upgradeLevel < MiddleScopeLevel ? 0 : upgradeLevel == MiddleScopeLevel ? 1 : 2;
 
     /// <summary>The shoot press. During a QTE the rifle stays silent.</summary>
     public void Shoot()

@@ -5,8 +5,11 @@ using Farlane.Engine.Scene;
 
 namespace Farlane.Weapons;
 
-/// <summary>A scene decoration whose clip follows the Global timeline: it stops with it and plays at its scale.</summary>
-public sealed class AnimatedSceneObject : Component, ITime
+/// <summary>
+/// A scene decoration whose clip follows the Global timeline: it stops with it and plays at its scale. Thermal vision
+/// knows of it and leaves its look as it is.
+/// </summary>
+public sealed class AnimatedSceneObject : Component, ITime, InfraMatChanger
 {
     public Renderer? _renderer;
     [Wired] public ClipPlayer? anim;
@@ -15,12 +18,26 @@ public sealed class AnimatedSceneObject : Component, ITime
 
     protected override void OnCreated() => Setup();
 
-    protected override void OnEnabled() => TimeManager.Instance?.RegisterItem(TimeManager.Timelines.Global, this, false);
+    protected override void OnEnabled()
+    {
+        InfraVisionHelper.Register(this);
+        TimeManager.Instance?.RegisterItem(TimeManager.Timelines.Global, this, false);
+    }
 
     protected override void OnDisabled()
     {
-        if (!isQuiting) TimeManager.Instance?.UnregisterItem(TimeManager.Timelines.Global, this);
+        if (isQuiting) return;
+        InfraVisionHelper.Unregister(this);
+        TimeManager.Instance?.UnregisterItem(TimeManager.Timelines.Global, this);
     }
+
+    public void InfraOn() { }
+
+    public void InfraOff() { }
+
+    void InfraMatChanger.OnEnabled() => OnEnabled();
+
+    void InfraMatChanger.OnDisabled() => OnDisabled();
 
     protected override void OnQuit() => isQuiting = true;
 

@@ -5,7 +5,7 @@ using Farlane.Engine.Scene;
 namespace Farlane.Weapons;
 
 /// <summary>A particle decoration on the Global timeline: a stop pauses it, and only a scale above 0 starts it again.</summary>
-public sealed class ParticleSceneObject : Component, ITime
+public sealed class ParticleSceneObject : Component, ITime, InfraMatChanger
 {
     public Renderer? _renderer;
     public bool isQuiting;
@@ -22,6 +22,15 @@ public sealed class ParticleSceneObject : Component, ITime
     }
 
     protected override void OnQuit() => isQuiting = true;
+
+    /// <summary>Thermal vision leaves the particles as they are; they never join its list.</summary>
+    public void InfraOn() { }
+
+    public void InfraOff() { }
+
+    void InfraMatChanger.OnEnabled() => OnEnabled();
+
+    void InfraMatChanger.OnDisabled() => OnDisabled();
 
     public void Setup() => _renderer ??= GetComponent<Renderer>();
 
