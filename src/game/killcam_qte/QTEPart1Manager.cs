@@ -94,9 +94,9 @@ public sealed class QTEPart1Manager : BasicQTEPart
     /// <summary>The camera's place <paramref name="share"/> of the way to its end, kept clear of the predator's body.</summary>
     Vector3 CamPosAt(float share)
     {
-        if (part1EndCamPos is null || QTEManager.instance is not { } manager) return startPos;
+        if (part1EndCamPos is null) return startPos;
         var at = Vector3.Lerp(startPos, part1EndCamPos.Position, share);
-        return target.IsAlive ? manager.OutsidePredator(at, at - target!.Position) : at;
+        return target.IsAlive && QTEManager.instance is { } manager ? manager.OutsidePredator(at, at - target!.Position) : at;
     }
 
     /// <summary>The time is up: the camera at its end place and its last field of view.</summary>
