@@ -38,8 +38,8 @@ public sealed class QTEConfiguration
     /// </summary>
     public FovSkip[] fovSkips =
     [
-        new() { startTime = 0.35f, curveAnim = new CurveAnim { value = -3f, duration = 0.12f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) } },
-        new() { startTime = 0.72f, curveAnim = new CurveAnim { value = -4f, duration = 0.12f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) } },
+        new() { startTime = 0.35f, curveAnim = new CurveAnim { value = -4f, duration = 0.12f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) } },
+        new() { startTime = 0.72f, curveAnim = new CurveAnim { value = -5f, duration = 0.12f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) } },
     ];
 
     /// <summary>The unzoomed approach's moves of the first-person and the gun camera along its curve.</summary>
@@ -52,7 +52,7 @@ public sealed class QTEConfiguration
     public readonly CurveAnim prePartFov = new() { duration = 0.8f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
 
     /// <summary>The QTE camera's field of view as the duel's time runs out.</summary>
-    public float part1EndCamFov = 36f;
+    public float part1EndCamFov = 26f;
     /// <summary>The tap duel.</summary>
     public float part1Time = 3f;
     /// <summary>How fast the QTE camera trembles as the duel's time runs out; it starts still and builds up to this.</summary>
