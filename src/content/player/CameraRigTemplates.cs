@@ -13,12 +13,15 @@ namespace Farlane.Content.Player;
 
 /// <summary>
 /// The mission's camera rig, "CameraRig": the first-person and scope cameras (which ride on the player's eye once
-/// both are set up), the death camera (on the eye too, with the head's fall), and the post-game map and QTE cameras, off until their moment. The HUD brings its own
+/// both are set up), the death camera (on the eye too, with the head's fall), and the post-game map and QTE cameras, off until their moment; the QTE camera's lens sits in a holder of its own. The HUD brings its own
 /// camera, which the rig takes as its HUD camera when it starts.
 /// </summary>
 public static class CameraRigTemplates
 {
     public const string CameraRig = "CameraRig";
+
+    /// <summary>The QTE camera: a holder that the QTE moves and turns, and its lens below, which trembles in the duel.</summary>
+    public const string QteView = "QTECamera", QteLens = "Lens";
 
     /// <summary>The HUD's layers, its hidden parts and its touch buttons; the first-person views leave them out.</summary>
     public static readonly int HudMask = LayerMask.Of(HudLayers.Hidden, HudLayers.Hud, TouchScreenVal.ClickLayer, TouchScreenVal.DragLayer,
@@ -57,7 +60,7 @@ public static class CameraRigTemplates
             deathCamera = DeathCamera(root, out var deathMount),
             deathCameraMount = deathMount,
             postgameMapCamera = Cut(root, "PostgameMapCamera"),
-            newQTECam = Cut(root, "QTECamera"),
+            newQTECam = Cut(new SceneObject(QteView, root.Transform), QteLens),
             minPosFix = default,
             maxPosFix = default,
             posCurve = Curve.Linear(0f, 0f, 1f, 1f),

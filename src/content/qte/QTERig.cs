@@ -1,5 +1,9 @@
+using System.Numerics;
+using Farlane.AudioFx;
+using Farlane.Content.Player;
 using Farlane.Core;
 using Farlane.Engine.Animation;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
 using Farlane.Weapons;
@@ -30,8 +34,13 @@ public static class QTERig
     {
         var root = new SceneObject(Name);
         var gui = QteHud.Build((cameras.guiCamera?.Transform ?? root.Transform), out var backdrop);
-        var bar = root.Add(new QTEAimController { qteGUI = gui });
-        var camera = root.Add(new QTECamera { qteEnviCam = cameras.newQTECam });
+        var bar = root.Add(new QTEAimController { qteGUI = gui, forceCurve = DrainByFill });
+        var lens = cameras.newQTECam;
+        var holder = lens?.Transform.Parent is { } parent && parent.SceneObject.Name == CameraRigTemplates.QteView ? parent : null;
+        var camera = root.Add(new QTECamera { qteEnviCam = lens, rig = holder });
+        // The duel's tremble, still until the duel drives it, laid on the lens as a small turn.
+        var shake = root.Add(new MyShake { m_SwaySpeed = 0f });
+        if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });
         var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
 
         var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
@@ -41,7 +50,7 @@ public static class QTERig
         var zoomed = Part(root, "Zoomed approach", new QTEZoomedPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
         Bind(zoomed.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(zoomed.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
-        var reAim = Part(root, "Re-aim", new QTEPreparePart1Manager { qteCams = camera, qteGUI = gui, aimController = bar });
+        var reAim = Part(root, "Re-aim", new QTEPreparePart1Manager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(reAim.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(reAim.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
 
@@ -61,12 +70,36 @@ public static class QTERig
         manager.prePartManager = pre;
         manager.zoomedPrePartManager = zoomed;
         manager.preparePart1Manager = reAim;
-        manager.part1Manager = Part(root, "Tap duel", new QTEPart1Manager { aimController = bar, qteCams = camera, qteGUI = gui });
+        manager.part1Manager = Part(root, "Tap duel", new QTEPart1Manager
+        {
+            aimController = bar, qteCams = camera, qteGUI = gui, camShake = shake, heroAim = manager.heroAim, part1EndCamPos = DuelEndView(player),
+        });
         manager.successPartManager = won;
         manager.successPartNextQTEManager = chained;
         manager.deathPart = lost;
-        manager.BreakPartManager = Part(root, "Pause", new QTEBreakPartManager { qteCams = camera, qteGUI = gui, aimController = bar });
+        manager.BreakPartManager = Part(root, "Pause", new QTEBreakPartManager { qteCams = camera, qteGUI = gui, aimController = bar, part1EndCamPos = manager.part1Manager.part1EndCamPos });
         return root.Add(manager);
+    }
+
+    /// <summary>The bar drains slowly near empty and harder the fuller it stands.</summary>
+    static readonly Curve DrainByFill = Curve.Linear(0f, 0.8f, 1f, 1.2f);
+
+    /// <summary>The largest turn of the duel's tremble, degrees, about each axis.</summary>
+    const float ShakeDegrees = 3f;
+
+    /// <summary>
+    /// Where the QTE camera ends the duel: pushed in from its place over the right shoulder, lower and nearer the
+    /// hunter's head, in the player's frame, which the duel keeps turned to the predator.
+    /// </summary>
+    static readonly Vector3 DuelEndFromEye = new(0.95f, 0.2f, -0.5f);
+
+    static Transform DuelEndView(SceneObject player)
+    {
+        var end = new SceneObject("Duel end view", player.Transform);
+        var eye = player.GetComponent<FPSController>()?.eye;
+        var eyeAt = eye is not null ? player.Transform.InverseTransformPoint(eye.Position) : Vector3.Zero;
+        end.Transform.LocalPosition = eyeAt + DuelEndFromEye;
+        return end.Transform;
     }
 
     static void Bind(CurveAnim events, float moment, Action handler) => events.AddTrigger(new AnimTrigger { triggerTime = moment }, handler);

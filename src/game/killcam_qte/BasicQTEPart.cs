@@ -2,8 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Farlane.Core;
 using Farlane.Enemies;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Weapons;
 
 namespace Farlane.KillcamQte;
@@ -15,7 +17,7 @@ namespace Farlane.KillcamQte;
 public abstract class BasicQTEPart : Component
 {
     public QTEConfiguration? qteConfig;
-    public NavPointEnemyController? enemy;
+    public NavPointEnemyController? enemyController;
     public Transform? target;
     public float timer;
     public Action? onPartEnd;
@@ -23,6 +25,8 @@ public abstract class BasicQTEPart : Component
     /// <summary>The HUD's aim marker rides over the target while set.</summary>
     public bool aimFollow;
     public QTEGui? qteGUI;
+    /// <summary>The first hunt's lesson of the duel is on; set by <see cref="CheckTutorial"/>.</summary>
+    public bool qteTutActive;
     bool ended;
 
     /// <summary>The part's length in Global seconds.</summary>
@@ -32,7 +36,7 @@ public abstract class BasicQTEPart : Component
     {
         ResetToDefault();
         qteConfig = config;
-        enemy = qteEnemy;
+        enemyController = qteEnemy;
         target = focus;
     }
 
@@ -53,9 +57,12 @@ public abstract class BasicQTEPart : Component
             timer += Duration <= 0f ? 1f : d / Duration;
             yield return null;
         }
-        Step(0f, 1f);
+        SetEndValues();
         OnPartEnded();
     }
+
+    /// <summary>The part's last frame, at the end of its run.</summary>
+    public virtual void SetEndValues() => Step(0f, 1f);
 
     /// <summary>One frame of the part at <paramref name="t"/> (0..1) of its run.</summary>
     protected abstract void Step(float delta, float t);
@@ -73,16 +80,45 @@ public abstract class BasicQTEPart : Component
         timer = 0f;
         ended = false;
         onPartEnd = null;
-        aimFollow = false;
+        target = null;
+        enemyController = null;
+        aimFollow = qteTutActive = false;
+    }
+
+    /// <summary>Whether the first hunt's lesson of the duel runs now, with a duel that can be won.</summary>
+    public void CheckTutorial() => qteTutActive = TutorialManager.IsQTETutActive();
+
+    /// <summary>The camera through which the part shows the target.</summary>
+    public virtual Camera? GetCurrentCamera() => null;
+
+    /// <summary>Where <paramref name="t"/> stands on the screen of the part's camera; none without one.</summary>
+    public Vector3? GetCamTargetScreenPos(Transform t) => GetCurrentCamera() is { IsAlive: true } camera ? camera.WorldToScreenPoint(t.Position) : null;
+
+    /// <summary>
+    /// The rotation of something at <paramref name="from"/> blended by <paramref name="t"/> from
+    /// <paramref name="startRot"/> to looking at <paramref name="target"/>, world up.
+    /// </summary>
+    public static Quaternion LookAt(Vector3 from, Vector3 target, Quaternion startRot, float t)
+    {
+        var look = target - from;
+        if (look.LengthSquared() < 1e-8f) return startRot;
+        return Quaternion.Slerp(startRot, Angles.LookRotation(Vector3.Normalize(look), Vector3.UnitY), t);
     }
 
     /// <summary>Where <paramref name="point"/> lies on the QTE HUD's plane, as seen through <paramref name="camera"/>; none behind it.</summary>
     public Vector3? GetUICamPos(Camera? camera, Vector3 point)
     {
+        if (!camera.IsAlive) return null;
+        return ScreenToHud(camera!.WorldToScreenPoint(point));
+    }
+
+    /// <summary>Where <paramref name="t"/> lies on the QTE HUD's plane, as the part's camera sees it.</summary>
+    public Vector3? GetUICamPos(Transform t) => GetCamTargetScreenPos(t) is { } screen ? ScreenToHud(screen) : null;
+
+    Vector3? ScreenToHud(Vector3 screen)
+    {
         var gui = CameraHolder.instance?.guiCamera;
-        if (!camera.IsAlive || !gui.IsAlive || qteGUI?.aimHolder?.Transform.Parent is not { } plane) return null;
-        var screen = camera!.WorldToScreenPoint(point);
-        if (screen.Z <= 0f) return null;
+        if (!gui.IsAlive || qteGUI?.aimHolder?.Transform.Parent is not { } plane || screen.Z <= 0f) return null;
         var depth = Vector3.Dot(plane.Position - gui!.Transform.Position, gui.Transform.Forward);
         var local = plane.InverseTransformPoint(gui.ScreenToWorldPoint(screen with { Z = depth }));
         return local with { Z = 0f };
@@ -102,5 +138,5 @@ public abstract class BasicQTEPart : Component
     }
 
     public void SetTarget(Transform? t) => target = t;
-    public void SetEnemyControler(NavPointEnemyController? e) => enemy = e;
+    public void SetEnemyControler(NavPointEnemyController? e) => enemyController = e;
 }

@@ -1,3 +1,4 @@
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Zelvo.ProjectModificators;
 
@@ -13,6 +14,8 @@ public sealed class QTEAimController : Component
     public const float StartProgress = 0.3f;
     const float TapScale = 100f;
 
+    /// <summary>The drain's factor by the shown value.</summary>
+    public Curve forceCurve = Curve.Constant(1f);
     public float passProgress;
     public float dinoDescreaseSpeedMod = 1f;
     public float descreaseSpeed;
@@ -40,7 +43,6 @@ public sealed class QTEAimController : Component
     public void Reset()
     {
         progress = smoothValue = StartProgress;
-        velocity = 0f;
         barMashEnabled = false;
         barAnimationEnabled = true;
         UpdateProgress();
@@ -58,8 +60,9 @@ public sealed class QTEAimController : Component
     }
 
     /// <summary>
-    /// One tap; its push is scaled by the step's length, not the picture's, so a tap pushes as far at any frame rate,
-    /// however many steps the picture holds.
+    /// One tap. Its push grows with the time of a step, smoothed over the last steps, never over pictures: every
+    /// step lasts exactly <see cref="Engine.Time.Delta"/>, so that smoothing is the step itself, and a tap pushes as
+    /// far at any frame rate, however many steps its picture holds: 1.67 × <see cref="clickForce"/>.
     /// </summary>
     public void AddProgress()
     {
@@ -90,7 +93,7 @@ public sealed class QTEAimController : Component
     public override void OnUpdate()
     {
         if (barAnimationEnabled && QTEManager.QtePossibleToWin())
-            AddForce(-Engine.Time.Delta * descreaseSpeed);
+            AddForce(-Engine.Time.Delta * descreaseSpeed * forceCurve.Evaluate(GetProgress()));
     }
 
     public void UpdateProgress()

@@ -29,11 +29,11 @@ public sealed class QTEBreakPartManager : BasicQTEPart
     {
         aimFollow = true;
         sceneLut?.PrepareLut(LutAnimTypes.QTEPart1Success);
-        enemy?.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEPart2);
-        startFov = qteCams?.qteEnviCam?.FieldOfView ?? 50f;
+        enemyController?.ChangeEnemyState(NavPointEnemyController.EnemyState.QTEPart2);
+        startFov = qteCams?.GetFov(50f) ?? 50f;
         startProgress = aimController?.GetProgress() ?? 0f;
         startRadius = qteGUI?.GetProgressBarSize() ?? 0f;
-        startPos = qteCams?.qteEnviCam?.Transform.Position ?? Transform.Position;
+        startPos = qteCams?.GetPosition() ?? Transform.Position;
         base.StartPart(onEnd);
     }
 
@@ -55,8 +55,8 @@ public sealed class QTEBreakPartManager : BasicQTEPart
             qteGUI?.SetProgressBarSize(MathX.Lerp(startRadius, startRadius * config.breakPartProgressBarEndSize, value));
         if (config.breakPartAimSize.Tick(delta, ref value)) qteGUI?.SetAimSize(value);
         if (config.breakPartFov.Tick(delta, ref value)) qteCams?.SetFov(startFov + config.breakPartFovZoomAmount * value);
-        if (config.part1CamPosMotion.Tick(delta, ref value) && part1EndCamPos is not null && qteCams?.qteEnviCam is { } camera)
-            camera.Transform.Position = Vector3.Lerp(startPos, part1EndCamPos.Position, MathX.Clamp01(value));
+        if (config.part1CamPosMotion.Tick(delta, ref value) && part1EndCamPos is not null)
+            qteCams?.SetPosition(Vector3.Lerp(startPos, part1EndCamPos.Position, MathX.Clamp01(value)));
         FollowAim(qteCams?.qteEnviCam, config.aimFollowDamp);
     }
 

@@ -28,7 +28,7 @@ public sealed class QTEDeathPart : QTEEndingPart
     public SceneObject? particles;
     public ParticlesTimer? particlesTimer;
 
-    protected override float Duration => qteConfig?.deathPartTime ?? 1f;
+    protected override float Duration => qteConfig?.deathTime ?? 1f;
 
     /// <summary>The grade of the failed shot on the QTE camera, then the cross-fade into the bite's own.</summary>
     public readonly CurveAnimSimple failLutAnim = new() { duration = 0.6f }, deathLutAnim = new() { duration = 0.8f };

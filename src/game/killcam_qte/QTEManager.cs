@@ -274,12 +274,7 @@ public sealed partial class QTEManager : Component, IReset
     {
         qteState = QTEState.Ended;
         EventExtensions.Fire(SoundQTEManager.Part1Ended);
-        var completed = part1Manager?.completed ?? false;
-        if (!completed && TutorialManager.IsQTETutActive())
-        {
-            RestartPart1();
-            return;
-        }
+        var completed = part1Manager?.IsCompleted() ?? false;
         Deactivate(part1Manager);
         Deactivate(prePartManager);
         if (completed)

@@ -68,6 +68,17 @@ public sealed class QTEPrePartManager : BasicQTEPart
         if (usingQTECams) FollowAim(qteCams?.qteEnviCam, qteConfig.aimFollowDamp);
     }
 
+    /// <summary>Puts the QTE camera where the approach ends: over the shoulder, turned to the target, at the approach's last field of view.</summary>
+    public override void SetEndValues()
+    {
+        if (qteConfig is not { } config) return;
+        qteCams?.SetNearClip(config.prePartNearClipPlane.GetValue(1f));
+        qteCams?.SetFov(config.prePartEndCamFov);
+        if (QTEManager.instance is not { } manager || !target.IsAlive) return;
+        var (position, rotation) = manager.QteViewpoint(target!.Position);
+        qteCams?.SetPose(manager.OutsidePredator(position, position - target.Position), rotation);
+    }
+
     /// <summary>The QTE camera takes over from the game cameras; bound to the first moment of the events.</summary>
     public void SwitchCamera()
     {

@@ -72,7 +72,7 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         if (manager is null || !target.IsAlive) return;
         var (endPos, endRot) = manager.QteViewpoint(target!.Position);
         var eased = t * t * (3f - 2f * t);
-        var rot = Quaternion.Slerp(qteCams?.qteEnviCam?.Transform.Rotation ?? endRot, endRot, eased);
+        var rot = Quaternion.Slerp(qteCams?.GetRotation() ?? endRot, endRot, eased);
         qteCams?.SetPose(manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position), rot);
         qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);

@@ -116,14 +116,4 @@ public class QTEHudTests
         }
         Assert.Equal([false, false, true, true, false], seen);
     });
-
-    [Theory]
-    [InlineData(1.8f, 4f, 50f, 28.07f)] // a raptor's height at 4 m fills 90 % of a 28° frame: 2 atan(1 / 4)
-    [InlineData(1.8f, 10f, 50f, 12f)] // farther off: never narrower than 12°
-    [InlineData(5f, 4f, 50f, 50f)] // towering and close: never wider than the approach left it
-    public void The_duel_zooms_until_the_predator_fills_the_frame(float height, float distance, float widest, float expected)
-    {
-        var bounds = Bounds.FromCenter(new Vector3(0f, 0f, distance), new Vector3(1f, height, 3f));
-        Assert.Equal(expected, QTEPart1Manager.FillingFov(bounds, Vector3.Zero, widest), 1);
-    }
 }

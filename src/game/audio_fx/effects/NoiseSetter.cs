@@ -1,14 +1,13 @@
 using System.Numerics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
-using Farlane.Weapons;
 
 namespace Farlane.AudioFx;
 
 /// <summary>Lays a sway's noise on its own transform: as a turn with <see cref="rot"/>, else as a small shift.</summary>
 public sealed class NoiseSetter : Component
 {
-    public CamSway? shake;
+    public MyShake? shake;
     public float multiplier;
     public Transform? tr;
     public bool rot;

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Farlane.Content.Player;
+using Farlane.Content.Qte;
+using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
+using Farlane.HudMenus;
+using Farlane.KillcamQte;
+using Farlane.Missions;
+using Farlane.Tests.Game.Enemies;
+using Farlane.Tests.Support;
+using Farlane.Weapons;
+using Xunit;
+
+namespace Farlane.Tests.Game.KillcamQte;
+
+/// <summary>The tap duel's camera, the re-aim before a chained duel, the lesson's replay and the tuning they share.</summary>
+public class QTETapPhaseTests
+{
+    const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;
+
+    /// <summary>A raptor charging a player who stands in the mission's own camera rig.</summary>
+    static GroundNavPointEnemyController ChargingRaptor()
+    {
+        EnemyRig.Boot();
+        QteTuning.TuneTheDuel();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        GameController.instance = new SceneObject("mission").Add(new GameController());
+        GameController.inGameControlActive = true;
+        var player = Templates.Instantiate(PlayerTemplates.Player);
+        player.Transform.Position = new Vector3(30, 0f, 70);
+        FPSController.instance = player.Require<FPSController>();
+        var rig = Templates.Instantiate(CameraRigTemplates.CameraRig);
+        rig.Transform.Position = new Vector3(30, 1.7f, 70);
+        CameraHolder.instance = rig.Require<CameraHolder>();
+        QTERig.Build(CameraHolder.instance, player);
+        var builder = new RouteBuilder("approach");
+        var start = builder.Move("start", new(0, 0, 0));
+        var fork = builder.Move("fork", new(0, 0, 20));
+        var last = builder.Attack("last", new(0, 0, 40));
+        builder.Chain(start, fork).Branch(fork, last);
+        var raptor = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+        Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
+        return raptor;
+    }
+
+    /// <summary>One step of the duel as the camera and the player stand in it.</summary>
+    sealed record DuelStep(float Timer, float Fov, float Shake, Vector3 CameraAt, float FacesTarget, float PlayerFacesTarget);
+
+    static DuelStep Look(QTEManager qte)
+    {
+        var duel = qte.part1Manager!;
+        var lens = qte.qteCams!.qteEnviCam!.Transform;
+        var to = qte.targetFocusPoint!.Position - lens.Position;
+        var player = FPSController.instance!.Transform;
+        var flat = (qte.targetFocusPoint.Position - player.Position) with { Y = 0f };
+        return new DuelStep(duel.timer, qte.qteCams.qteEnviCam.FieldOfView, duel.camShake!.m_SwaySpeed, lens.Position,
+            Vector3.Dot(Vector3.Normalize(to), lens.Forward), Vector3.Dot(Vector3.Normalize(flat), Vector3.Normalize(player.Forward with { Y = 0f })));
+    }
+
+    /// <summary>Adds the step to the running duel; a duel that has just begun, or begun again, starts a new record.</summary>
+    static void Record(QTEManager qte, List<List<DuelStep>> duels, ref bool wasDuel)
+    {
+        var duel = qte.qteState == QTEManager.QTEState.FirstPart && qte.part1Manager!.SceneObject.ActiveSelf;
+        if (duel && (!wasDuel || qte.part1Manager!.timer < (duels[^1].Count > 0 ? duels[^1][^1].Timer : 1f))) duels.Add([]);
+        wasDuel = duel;
+        if (duel && qte.part1Manager!.timer > 0f) duels[^1].Add(Look(qte));
+    }
+
+    /// <summary>Plays the QTE to its end with taps every <paramref name="stepsBetweenTaps"/> steps of a duel (0: none), recording each duel step by step.</summary>
+    static List<List<DuelStep>> Fight(int stepsBetweenTaps, Func<int, int>? tapsInDuel = null)
+    {
+        var duels = new List<List<DuelStep>>();
+        var began = false;
+        var wasDuel = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            var qte = QTEManager.instance!;
+            began |= qte.qteActive;
+            var duel = qte.qteState == QTEManager.QTEState.FirstPart;
+            var every = tapsInDuel?.Invoke(duels.Count) ?? stepsBetweenTaps;
+            if (duel && every > 0 && step % every == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && every > 0 && step % every == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+            Record(qte, duels, ref wasDuel);
+        }
+        Assert.True(began, "the charging raptor should have started a QTE");
+        return duels;
+    }
+
+    [Fact]
+    public void The_duel_pushes_in_zooms_in_steps_to_its_end_view_and_trembles_harder_until_its_time_is_up() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        var duels = Fight(StepsBetweenTaps);
+        var qte = QTEManager.instance!;
+        var config = qte.qteConfig;
+        var duel = Assert.Single(duels);
+        Assert.True(raptor.IsDead());
+
+        // The zoom starts where the approach left it and only ever narrows, on to the end field of view.
+        Assert.Equal(config.prePartEndCamFov, duel[0].Fov, 0);
+        Assert.Equal(config.part1EndCamFov, duel[^1].Fov, 1);
+        for (var i = 1; i < duel.Count; i++) Assert.True(duel[i].Fov <= duel[i - 1].Fov + 1e-3f, $"the zoom widened at {duel[i].Timer:F2}");
+        // Each zoom step is a jolt: the view narrows by it within a few steps of its start, far faster than the slow zoom.
+        foreach (var skip in config.fovSkips)
+        {
+            var before = duel.Last(s => s.Timer < skip.startTime);
+            var after = duel.First(s => s.Timer >= skip.startTime + skip.curveAnim.duration / config.part1Time);
+            Assert.True(before.Fov - after.Fov > -skip.GetValue() * 0.9f, $"the step at {skip.startTime} narrowed the view by {before.Fov - after.Fov:F2}° only");
+        }
+
+        // The tremble builds from still to the end speed, and stops with the duel.
+        Assert.Equal(0f, duel[0].Shake, 1);
+        Assert.InRange(duel.First(s => s.Timer >= 0.5f).Shake, config.part1EndShake * 0.48f, config.part1EndShake * 0.53f);
+        Assert.Equal(0f, qte.part1Manager!.camShake!.m_SwaySpeed);
+
+        // The camera ends at the duel's end view, still turned to the organ, and the player faces it all along.
+        var end = qte.part1Manager.part1EndCamPos!.Position;
+        Assert.True(Vector3.Distance(duel[^1].CameraAt, end) < Vector3.Distance(duel[0].CameraAt, end) * 0.1f,
+            $"the camera should have closed in on {end}; it went from {duel[0].CameraAt} to {duel[^1].CameraAt}");
+        Assert.All(duel, s => Assert.True(s.FacesTarget > 0.99f && s.PlayerFacesTarget > 0.99f, $"at {s.Timer:F2} the camera faces the organ by {s.FacesTarget:F3}, the player by {s.PlayerFacesTarget:F3}"));
+
+        // The part's end lets go of the predator and its organ.
+        Assert.Null(qte.part1Manager.target);
+        Assert.Null(qte.part1Manager.enemyController);
+    });
+
+    [Fact]
+    public void A_lesson_duel_lost_is_played_again_from_the_approachs_end_view_with_its_zoom_and_the_predator_put_back() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        TutorialManager.step = TutorialStep.ShowQTEInfoPopup;
+        var barAtStart = new List<float>();
+        Farlane.AudioFx.SoundQTEManager.OnPart1Started += () => barAtStart.Add(QTEManager.instance!.part1Manager!.aimController!.GetProgress());
+        // The first duel is left untapped; the replay is tapped and won.
+        var duels = Fight(0, static duel => duel <= 1 ? 0 : StepsBetweenTaps);
+        var config = QTEManager.instance!.qteConfig;
+        Assert.Equal(2, duels.Count);
+        Assert.True(raptor.IsDead(), "the replayed duel should have been won");
+        Assert.NotEqual(GameStatusHolder.PostGameType.QTEDeath, GameStatusHolder.postGameType);
+        Assert.Equal(QTEAimController.StartProgress, barAtStart[1], 2);
+        // The replay opens on the approach's end view and zooms again, as the first duel did.
+        Assert.Equal(config.prePartEndCamFov, duels[1][0].Fov, 0);
+        Assert.Equal(config.part1EndCamFov, duels[1][^1].Fov, 1);
+        Assert.True(Vector3.Distance(duels[0][0].CameraAt, duels[1][0].CameraAt) < 0.3f,
+            $"the replay should open where the first duel opened, {duels[0][0].CameraAt}; it opened at {duels[1][0].CameraAt}");
+    });
+
+    [Fact]
+    public void The_re_aim_turns_the_player_the_hero_and_the_camera_to_the_chained_hunter_before_its_duel() => Isolated.Run(static () =>
+    {
+        ChargingRaptor();
+        var second = EnemyRig.Spawn("Enemy4", 4, new Vector3(8, 0, 40));
+        var handedOver = false;
+        var reAimSeen = false;
+        var duels = new List<List<DuelStep>>();
+        var wasDuel = false;
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive()); step++)
+        {
+            var qte = QTEManager.instance!;
+            if (!handedOver && qte.qteActive) { qte.PreStart(second); handedOver = true; }
+            began |= qte.qteActive;
+            var duel = qte.qteState == QTEManager.QTEState.FirstPart;
+            if (duel && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+            if (qte.preparePart1Manager is { } reAim && reAim.SceneObject.ActiveSelf && reAim.heroFollow)
+            {
+                // Its turn done, the hero aims at the new organ from where the re-aim found him.
+                reAimSeen = true;
+                var hero = qte.heroAim!;
+                Assert.InRange(hero.xAngle - HeroAim.CalculateAngle(hero.weaponHolder?.Position ?? hero.Transform.Position, qte.targetFocusPoint!.Position), -0.5f, 0.5f);
+                Assert.Equal(second, qte.currentEnemy);
+            }
+            Record(qte, duels, ref wasDuel);
+        }
+        Assert.True(reAimSeen, "the win should have led into the re-aim");
+        Assert.Equal(2, duels.Count);
+        Assert.True(second.IsDead());
+        // The chained duel opens turned to the second hunter at the approach's end view, as the first one did.
+        var opening = duels[1][0];
+        Assert.True(opening.FacesTarget > 0.99f && opening.PlayerFacesTarget > 0.99f, $"the chained duel opens facing its organ by {opening.FacesTarget:F3}, the player by {opening.PlayerFacesTarget:F3}");
+        Assert.Equal(QTEManager.instance!.qteConfig.prePartEndCamFov, opening.Fov, 0);
+    });
+
+    [Fact]
+    public void The_tuning_restarts_every_curve_timer_it_keeps_and_each_zoom_step_runs_its_curve_from_its_start()
+    {
+        var config = new QTEConfiguration();
+        var curves = typeof(QTEConfiguration).GetFields().Where(static f => typeof(CurveAnimSimple).IsAssignableFrom(f.FieldType))
+            .Select(f => (f.Name, Curve: (CurveAnimSimple)f.GetValue(config)!)).ToList();
+        Assert.Equal(17, curves.Count);
+        var ignored = 0f;
+        foreach (var (_, curve) in curves)
+            while (curve.Tick(1f, ref ignored)) { }
+        config.Reset();
+        Assert.All(curves, c => Assert.True(!c.Curve.completed && c.Curve.timer == 0f, $"{c.Name} was not restarted"));
+
+        var skip = new QTEConfiguration.FovSkip { startTime = 0.5f, curveAnim = new CurveAnim { value = -4f, duration = 0.5f, curve = Curve.Linear(0f, 0f, 1f, 1f) } };
+        // On a duel of 2 s the step starts at 1 s and takes half a second.
+        foreach (var (time, fov) in new[] { (0.5f, 0f), (0.625f, -2f), (0.75f, -4f), (1f, -4f) })
+            Assert.Equal(fov, skip.GetSkipValue(time, 2f), 4);
+        Assert.Equal(-4f, skip.GetValue());
+    }
+
+    [Fact]
+    public void The_bar_drains_by_its_curve_of_the_shown_value_and_a_reset_keeps_its_velocity() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var bar = new SceneObject("bar").Add(new QTEAimController
+        {
+            damp = 0.0001f, maxProgress = 1f, descreaseSpeed = 0.6f, forceCurve = Curve.Linear(0f, 0.5f, 1f, 1.5f),
+        });
+        bar.Reset();
+        // Value, drain factor at it: one step drains speed × factor × step.
+        foreach (var (from, factor) in new[] { (0.3f, 0.8f), (0.9f, 1.4f), (0.1f, 0.6f) })
+        {
+            bar.progress = bar.smoothValue = from;
+            bar.velocity = 0f;
+            Headless.Steps(1);
+            Assert.Equal(from - 0.6f * factor / 60f, bar.progress, 5);
+        }
+        bar.velocity = -0.25f;
+        bar.Reset();
+        Assert.Equal(-0.25f, bar.velocity);
+        Assert.Equal(QTEAimController.StartProgress, bar.GetProgress());
+    });
+}
