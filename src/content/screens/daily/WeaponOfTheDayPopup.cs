@@ -24,7 +24,8 @@ public static class WeaponOfTheDayPopup
     const float CardWidth = Width - 10 * Kit.Grid;
     const float PictureWidth = 64 * Kit.Grid;
     const float PictureHeight = 26 * Kit.Grid;
-    const float StatHeight = 6 * Kit.Grid;
+    const float StatStep = 4 * Kit.Grid;
+    const float CardHeight = 40 * Kit.Grid;
 
     static readonly string[] StatIds = ["req_damage", "req_stability", "req_max_zoom", "req_magazine", "req_reload", "req_life_detection"];
 
@@ -75,23 +76,23 @@ public static class WeaponOfTheDayPopup
     static GunOffer Card(Transform body)
     {
         var o = Kit.Rect("rifle", body);
-        Kit.Element(o, CardWidth, PictureHeight + 2 * Kit.Grid);
-        o.Require<RectTransform>().SizeDelta = new Vector2(CardWidth, PictureHeight + 2 * Kit.Grid);
+        Kit.Element(o, CardWidth, CardHeight);
+        o.Require<RectTransform>().SizeDelta = new Vector2(CardWidth, CardHeight);
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
         var frame = Kit.Rect("picture", o.Transform);
-        Kit.Pin(frame, new Vector2(0f, 0.5f), new Vector2(Kit.Grid + PictureWidth / 2f, 0f), new Vector2(PictureWidth, PictureHeight));
+        Kit.Pin(frame, new Vector2(0f, 0.5f), new Vector2(Kit.Grid, 0f), new Vector2(PictureWidth, PictureHeight));
         var picture = frame.Add(new RawImage { PointerTarget = false });
 
         var aboutWidth = CardWidth - PictureWidth - 4 * Kit.Grid;
         var about = Kit.Rect("about", o.Transform);
-        Kit.Pin(about, new Vector2(1f, 0.5f), new Vector2(-Kit.Grid - aboutWidth / 2f, 0f), new Vector2(aboutWidth, PictureHeight));
+        Kit.Pin(about, new Vector2(1f, 0.5f), new Vector2(-Kit.Grid, 0f), new Vector2(aboutWidth, CardHeight - 2 * Kit.Grid));
         var top = new Vector2(0.5f, 1f);
-        var name = Text(about.Transform, "name", top, new Vector2(0f, -3 * Kit.Grid), aboutWidth, Kit.TitleSize - 6f, Palette.Ink, title: true, Alignment.MiddleLeft);
-        var tier = Text(about.Transform, "tier", top, new Vector2(0f, -8 * Kit.Grid), aboutWidth, Kit.TextSize - 2f, Palette.Amber, title: true, Alignment.MiddleLeft);
+        var name = Text(about.Transform, "name", top, new Vector2(0f, -Kit.Grid), aboutWidth, Kit.TitleSize - 6f, Palette.Ink, title: true, Alignment.MiddleLeft);
+        var tier = Text(about.Transform, "tier", top, new Vector2(0f, -6 * Kit.Grid), aboutWidth, Kit.TextSize - 2f, Palette.Amber, title: true, Alignment.MiddleLeft);
         var values = new StringLabelRich[StatIds.Length];
         for (var i = 0; i < StatIds.Length; i++)
         {
-            var at = new Vector2(0f, -13 * Kit.Grid - i * StatHeight * 0.65f);
+            var at = new Vector2(0f, -13 * Kit.Grid - i * StatStep);
             var stat = Text(about.Transform, "stat " + StatIds[i], top, at, aboutWidth, Kit.TextSize - 6f, Palette.InkDim, title: false, Alignment.MiddleLeft);
             stat.id = StatIds[i];
             values[i] = Text(about.Transform, "value " + StatIds[i], top, at, aboutWidth, Kit.TextSize - 4f, Palette.Ink, title: true, Alignment.MiddleRight);

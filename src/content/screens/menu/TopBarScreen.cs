@@ -26,7 +26,7 @@ static class TopBarScreen
         rect.AnchorMax = new Vector2(1f, 1f);
 
         var back = MenuKit.PlainButton(strip.Transform, UIButton.ESCAPE_BUTTON_NAME, BackId, static () => { }, BackWidth);
-        Kit.Pin(back.SceneObject, new Vector2(0f, 0.5f), new Vector2(Margin + BackWidth / 2f, 0f), new Vector2(BackWidth, 8 * Kit.Grid));
+        Kit.Pin(back.SceneObject, new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(BackWidth, 8 * Kit.Grid));
         back.registerButton = true;
         var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, strip.Transform);
         level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(2 * Margin + BackWidth, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
