@@ -5,6 +5,7 @@ using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Enemies;
+using Farlane.KillcamQte;
 using Farlane.Engine.Scene;
 using Farlane.Online;
 using Farlane.Profile;
@@ -56,6 +57,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.onScopeEnabledStart += onScopeOn;
         Weapon.PostShoot += shoot;
         Weapon.InitEvent += init;
+        DinoCameraLook.KillCamStartedEvent += KillCamStart;
         EnemyEventReceiver.ShakeDeathEvent += ShakeDeath;
     }
 
@@ -65,6 +67,7 @@ public sealed class ShakeFPSCamera : Component
         Weapon.onScopeEnabledStart -= onScopeOn;
         Weapon.PostShoot -= shoot;
         Weapon.InitEvent -= init;
+        DinoCameraLook.KillCamStartedEvent -= KillCamStart;
         EnemyEventReceiver.ShakeDeathEvent -= ShakeDeath;
     }
 
@@ -130,6 +133,7 @@ public sealed class ShakeFPSCamera : Component
 
     IEnumerator ShakeDeathIE(float distance, float boundsSize)
     {
+        if (DinoCameraLook.Instance.IsAlive) KillCam = DinoCameraLook.Instance!.shake;
         var s = 0f;
         while (s < 1f)
         {
@@ -146,11 +150,12 @@ public sealed class ShakeFPSCamera : Component
         KillCam = null;
     }
 
-    /// <summary>The kill-cam's jolt, on the shake object that the kill-cam's look camera hands over as <see cref="KillCam"/>.</summary>
+    /// <summary>The kill-cam's jolt as its look camera takes aim, on that camera's shake object.</summary>
     public void KillCamStart() => StartRoutine(KillCamIE());
 
     IEnumerator KillCamIE()
     {
+        KillCam = DinoCameraLook.Instance.IsAlive ? DinoCameraLook.Instance!.shake : null;
         var s = 0f;
         while (s < 1f)
         {
