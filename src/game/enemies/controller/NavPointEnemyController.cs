@@ -257,6 +257,12 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     public float GetTimeVisible() => em?.GetTimeVisible() ?? 0f;
 
+    /// <summary>A renderer of the body came into some camera's view.</summary>
+    public void BecameVisible() => em?.BecameVisible();
+
+    /// <summary>A renderer of the body left every camera's view.</summary>
+    public void BecameInvisible() => em?.BecameInvisible();
+
     public float GetCurrentAnimatorTime(int layer) => enemyAnimator?.GetCurrentAnimatorTime(layer) ?? 0f;
 
     /// <summary>The zone meshes in the order a shot tests them: the body first, then the organs.</summary>
