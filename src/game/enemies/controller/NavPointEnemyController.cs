@@ -115,6 +115,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
         var time = TimeManager.Instance;
         time?.RegisterItem(TimeManager.Timelines.Enemy, this, launchSetTimeEvent: true);
         time?.RegisterItem(TimeManager.Timelines.Global, this, launchSetTimeEvent: true);
+        Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse += OnStuned;
     }
 
     protected override void OnDisabled()
@@ -122,6 +123,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
         Farlane.Weapons.Weapon.onScopeEnabledStart -= DisableShowingHPBar;
         Farlane.Missions.GameController.onKillCam -= DisableShowingHPBar;
         Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
+        Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse -= OnStuned;
         var time = TimeManager.Instance;
         if (time is null) return;
         switch (enemyState)
