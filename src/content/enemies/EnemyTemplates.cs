@@ -115,6 +115,8 @@ public static class EnemyTemplates
             renderComponent = skinObject.Require<SkinnedMeshRenderer>(),
             rootTransform = root.Transform,
         });
+        // The skin tells the enemy when it leaves the view and comes back.
+        skinObject.Add(new ObjectRenderDisabler { enemyController = root.GetComponent<NavPointEnemyController>() });
         foreach (var zone in body.Model!.Zones) skin.trianglesTags.Add(TagOf(zone));
         var properties = new EnemyProperties { skinnedMeshHitbox = skin };
         foreach (var organ in body.Organs)

@@ -48,6 +48,8 @@ public static class MissionRig
         input.zoomKnob = ZoomKnobOf(hud, guns);
         var move = player.Require<PlayerMoveController>();
         var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
+        // The warm-up's first picture is taken from the player's eye, so it holds what the first zoom will show.
+        hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.preRenderPos = look.eye;
         spawn.Add(new FiringPositionSpawns { spawner = spawner });
 
         Qte.QTERig.Build(holder, player);

@@ -68,12 +68,12 @@ public static class CameraRigTemplates
         });
         root.Add(new ShakeFPSCamera
         {
+            // The round's strike as the kill-cam's orbit takes aim: a knock up and aside that settles in a few swings.
+            defaultCurveShootKillCamX = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.1f, 0.2f), (0.3f, -0.12f), (0.55f, 0.05f), (1f, 0f)),
+            defaultCurveShootKillCamY = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.07f, 0.3f), (0.25f, -0.18f), (0.5f, 0.07f), (1f, 0f)),
             // A falling body's thud: a drop and two rebounds, with a little sideways shiver, dying away.
             defaultCurveShootKillBigCamX = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.08f, 0.35f), (0.22f, -0.3f), (0.4f, 0.15f), (0.65f, -0.05f), (1f, 0f)),
             defaultCurveShootKillBigCamY = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.06f, -1f), (0.2f, 0.6f), (0.38f, -0.3f), (0.6f, 0.1f), (1f, 0f)),
-            // The round's strike as the kill-cam's orbit finds the enemy: a short dip of the lens and a shiver, a few centimetres.
-            defaultCurveShootKillCamX = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.1f, 0.12f), (0.3f, -0.08f), (0.55f, 0.04f), (1f, 0f)),
-            defaultCurveShootKillCamY = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.08f, -0.25f), (0.25f, 0.15f), (0.5f, -0.05f), (1f, 0f)),
         });
         return root;
     }

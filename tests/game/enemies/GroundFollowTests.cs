@@ -34,4 +34,28 @@ public class GroundFollowTests
             Assert.Equal(2f, movement.getPointTerrainHeight().Y, 3);
         }
     });
+
+    /// <summary>
+    /// A shipped body watched by one camera: it counts as seen while the camera faces it, and turning away marks it
+    /// unseen from that moment, which is what the HUD's off-screen pointers wait on.
+    /// </summary>
+    [Fact]
+    public void A_shipped_body_is_seen_while_a_camera_faces_it_and_unseen_from_the_moment_the_camera_turns_away() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        var eye = new SceneObject("eye").Add(new Farlane.Engine.Rendering.Camera { FieldOfView = 60f, Far = 500f });
+        var enemy = EnemyRig.Spawn("Enemy3", 3, new Vector3(0f, 0f, 30f));
+        Headless.Steps(60);
+        Assert.True(enemy.IsVisible());
+
+        eye.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        var turned = Farlane.Engine.Time.NowF;
+        Headless.Steps(30);
+        Assert.False(enemy.IsVisible());
+        Assert.InRange(enemy.GetTimeVisible() - turned, 0f, 0.05f);
+
+        eye.Transform.EulerAngles = Vector3.Zero;
+        Headless.Steps(1);
+        Assert.True(enemy.IsVisible());
+    });
 }

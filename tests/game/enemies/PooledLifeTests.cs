@@ -35,6 +35,21 @@ public class PooledLifeTests
         Assert.Equal(0f, enemy.enemyAnimator.Speed);
     });
 
+    /// <summary>Only an enemy out on the map hears a stun grenade's use; one back in its pool stays as it is.</summary>
+    [Fact]
+    public void A_stun_grenade_use_reaches_the_enemies_on_the_map_and_not_those_in_their_pool() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var onMap = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero);
+        var pooled = EnemyRig.Spawn("Enemy3", 3, new Vector3(20f, 0f, 0f));
+        pooled.SceneObject.SetActive(false);
+        var listeners = (Action?)typeof(Farlane.Economy.ItemsActivateHelper)
+            .GetField("stunGrenadeUse", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
+        listeners?.Invoke();
+        Assert.True(onMap.isStuned);
+        Assert.False(pooled.isStuned);
+    });
+
     [Fact]
     public void An_alerted_enemy_without_an_alert_route_keeps_walking() => Isolated.Run(() =>
     {

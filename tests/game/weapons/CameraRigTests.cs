@@ -79,6 +79,32 @@ public class CameraRigTests
     });
 
     [Fact]
+    public void The_kill_cams_look_camera_taking_aim_jolts_its_lens_for_the_kill_shake_time_and_only_while_the_shake_is_on() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var shake = new SceneObject("shake").AddComponent<ShakeFPSCamera>();
+        shake.fovKillCam = 0.5f;
+        shake.defaultCurveShootKillCamX = Farlane.Engine.Maths.Curve.Constant(1f);
+        shake.defaultCurveShootKillCamY = Farlane.Engine.Maths.Curve.Constant(2f);
+        var orbit = new SceneObject("orbit");
+        var lens = new SceneObject("lens", orbit.Transform).Transform;
+        var look = orbit.Add(new Farlane.KillcamQte.DinoCameraLook { rotateSpeed = 0f, shake = lens });
+        var target = new SceneObject("look point").Transform;
+
+        look.SetLookTarget(target);
+        Assert.Equal(new Vector3(0.5f, 1f, 0f), lens.LocalPosition);
+        Assert.Same(lens, shake.KillCam);
+        Headless.Steps((int)(shake.defaultCurveShootKillTime * 60f) + 2);
+        Assert.Null(shake.KillCam);
+
+        lens.LocalPosition = Vector3.Zero;
+        shake.Enabled = false;
+        look.SetLookTarget(target);
+        Headless.Steps(1);
+        Assert.Equal(Vector3.Zero, lens.LocalPosition);
+    });
+
+    [Fact]
     public void The_scope_picture_is_half_the_screen_height_up_to_2048_pixels_and_1024_beyond()
     {
         foreach (var (height, side) in new[] { (1080, 540), (2048, 1024), (2160, 1024), (720, 360) })

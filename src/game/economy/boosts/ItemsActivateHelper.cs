@@ -10,6 +10,15 @@ namespace Farlane.Economy;
 /// <summary>What each boost does in a hunt once it is used.</summary>
 public static class ItemsActivateHelper
 {
+    static Action? stunGrenadeUse;
+
+    /// <summary>Heard by every enemy on the map while it is out of its pool; the time warp itself stuns through the alert planner.</summary>
+    public static event Action? onStunGrenadeUse
+    {
+        add => stunGrenadeUse += value;
+        remove => stunGrenadeUse -= value;
+    }
+
     public static void UseItem(int item, bool rechargerLesson)
     {
         switch ((ItemId)item)

@@ -115,6 +115,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
         var time = TimeManager.Instance;
         time?.RegisterItem(TimeManager.Timelines.Enemy, this, launchSetTimeEvent: true);
         time?.RegisterItem(TimeManager.Timelines.Global, this, launchSetTimeEvent: true);
+        Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse += OnStuned;
     }
 
     protected override void OnDisabled()
@@ -122,6 +123,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
         Farlane.Weapons.Weapon.onScopeEnabledStart -= DisableShowingHPBar;
         Farlane.Missions.GameController.onKillCam -= DisableShowingHPBar;
         Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
+        Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse -= OnStuned;
         var time = TimeManager.Instance;
         if (time is null) return;
         switch (enemyState)
@@ -256,6 +258,12 @@ public abstract partial class NavPointEnemyController : Component, ITime
     public bool IsVisible() => em is not null && em.IsVisible();
 
     public float GetTimeVisible() => em?.GetTimeVisible() ?? 0f;
+
+    /// <summary>A renderer of the body came into some camera's view.</summary>
+    public void BecameVisible() => em?.BecameVisible();
+
+    /// <summary>A renderer of the body left every camera's view.</summary>
+    public void BecameInvisible() => em?.BecameInvisible();
 
     public float GetCurrentAnimatorTime(int layer) => enemyAnimator?.GetCurrentAnimatorTime(layer) ?? 0f;
 

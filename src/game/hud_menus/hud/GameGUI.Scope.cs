@@ -101,17 +101,20 @@ public sealed partial class GameGUI
     }
 
     /// <summary>
-    /// Draws the scene once through the scope and once ahead of the HUD before play, so the first zoom finds
-    /// everything on the GPU.
+    /// Draws the scene once from the warm-up's pose and once ahead of the HUD before play, with the scope up and the
+    /// hunter of the cuts shown, so the first zoom and the first cut find everything on the GPU.
     /// </summary>
     public IEnumerator PreRender()
     {
         ShowScope();
+        var hero = GameController.instance.IsAlive ? GameController.instance!.inGameHeroModel : null;
+        if (hero.IsAlive) hero!.ShowHero();
         var from = preRenderPos ?? Transform;
         AssetGPULoader.Instance.PreLoadScene(from.Position, from.EulerAngles);
         yield return null;
         AssetGPULoader.Instance.PreLoadScene(Transform.Position + Vector3.UnitZ * WarmUpLead, Transform.EulerAngles);
         yield return null;
+        if (hero.IsAlive) hero!.HideHero();
         HideScope();
     }
 }

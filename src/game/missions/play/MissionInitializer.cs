@@ -137,7 +137,9 @@ public sealed partial class MissionInitializer : Component
         SetConditions();
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
         else inGameController?.StartTutorialGame();
-        yield return null;
+        // The HUD warms the scene up while the loading screen still covers it.
+        if (gameGUI.IsAlive) yield return StartRoutine(gameGUI!.PreRender());
+        else yield return null;
         yield return null;
         Ready = true;
         var listeners = OnEnd;

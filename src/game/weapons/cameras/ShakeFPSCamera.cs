@@ -5,6 +5,7 @@ using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Enemies;
+using Farlane.KillcamQte;
 using Farlane.Engine.Scene;
 using Farlane.Online;
 using Farlane.Profile;
