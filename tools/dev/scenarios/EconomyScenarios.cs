@@ -20,7 +20,7 @@ namespace Farlane.Dev;
 static class EconomyScenarios
 {
     /// <summary>The harbour's grazing gallimimus on a two-minute clock: nothing comes for the player.</summary>
-    const int TimedGallimimus = 2;
+    const int TimedGallimimus = 4;
     /// <summary>Experience saved ahead of a rank that never rose (older saves raised no rank): with the hunt's it passes levels 1, 2 and 3.</summary>
     const int AheadExperience = 465;
     const int RankAfter = 4;

@@ -33,10 +33,10 @@ static class HuntEndScenarios
     /// <summary>Two gallimimus on the harbour, to be shot in the head only.</summary>
     const int HeadShotGallimimus = 4;
     /// <summary>Gallimimus at the harbour's cranes: prey that graze and never come for the player, on a two-minute clock.</summary>
-    const int TimedGallimimus = 2;
+    const int TimedGallimimus = 4;
     const float TimedGallimimusSeconds = 120f;
     /// <summary>What that mission pays for a loss.</summary>
-    const int TimedGallimimusFailGold = 40;
+    const int TimedGallimimusFailGold = 98;
     const float HarbourRangeMetres = 120f;
     /// <summary>The harbour's first boss, the alpha raptor, and what it pays when it falls.</summary>
     const int HarbourBoss = 1;
