@@ -115,6 +115,13 @@ public sealed class MissionEnemyBundles : Component
             pool.AddPrefab(template);
         }
         pool.targetID = prefabID;
+        // A package without a single look makes no pool, as for any other model, so the zombie spawns are skipped
+        // rather than asked of a pool with nothing to copy.
+        if (pool.zombiePrefabs.Count == 0)
+        {
+            pool.SceneObject.Destroy();
+            yield break;
+        }
         enemyPools[key] = pool;
         pool.Load(missionType, enemyCount);
     }
