@@ -29,5 +29,7 @@ public static class ContentLibrary
         Hud.HudTemplates.Register();
         Mission.MissionContent.Register();
         Shaders.CameraEffectShaders.Register();
+        // Our enemies carry no blob beneath them: the sun's shadow map draws theirs.
+        Farlane.AudioFx.GameQuality.SetShadows(Farlane.AudioFx.GameQuality.Shadows.Realtime);
     }
 }

@@ -48,6 +48,29 @@ public class EnemyPoolTests
         Assert.Same(boss, Assert.Single(pool.pooledObjects));
     });
 
+    [Fact]
+    public void A_zombie_mission_pools_its_zombies_in_all_five_looks() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var mission = new Mission { type = MissionModes.Mission, spawns = new LevelSpawns() };
+        mission.spawns.singleSpawn.AddRoutes("1", "0", "", "", "");
+        var bundles = new SceneObject("bundles").AddComponent<MissionEnemyBundles>();
+        Load(bundles, mission);
+        var pool = Assert.IsType<ZombieEnemyPool>(bundles.enemyPools["1"]);
+        Assert.Equal(["Enemy1_1", "Enemy1_2", "Enemy1_3", "Enemy1_4", "Enemy1_5"], pool.zombiePrefabs.Select(static t => t.Name));
+        // Asked for three, the zombie pool keeps two spares.
+        Assert.Equal(5, pool.pooledObjects.Count);
+        var looks = new HashSet<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            var zombie = bundles.GetEnemy(1)!;
+            Assert.IsType<ZombieController>(zombie);
+            Assert.True(zombie.SceneObject.ActiveSelf);
+            looks.Add(zombie.Name);
+        }
+        Assert.Equal(5, looks.Count);
+    });
+
     static void Load(MissionEnemyBundles bundles, Mission mission)
     {
         var loading = bundles.StartRoutine(bundles.LoadMissionEnemyBundles(mission));

@@ -27,6 +27,53 @@ public class MissionSpawnerTests
     });
 
     [Fact]
+    public void Every_spawn_knows_its_spawner_so_the_alert_planner_sees_the_missions_crossings() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        // Route 0 runs north, route 1 east across it at z = 15.
+        var registry = Map([0, 1], static id => id == 0 ? (new Vector3(0, 0, 0), new Vector3(0, 0, 30)) : (new Vector3(-15, 0, 15), new Vector3(15, 0, 15)));
+        var mission = Story(singles: [(0, 1)], target: Compy);
+        var wave = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 1 };
+        wave.spawns.Add(new WaveRouteData { routeID = 1, spawnLimit = [1], spawnOnStart = true, enemies = [new EnemySpawnData(Compy, 0, 0)] });
+        mission.spawns!.waves = [wave];
+        CrossPointManager.crossPointList = [];
+        registry.PrepareMissionSpawners(mission);
+        registry.spawner!.StartInit();
+
+        Assert.Equal(2, registry.targetCount);
+        foreach (var enemy in registry.targetEnemyList)
+        {
+            Assert.Same(registry.spawner, enemy.enemySpawner);
+            var crossing = Assert.Single(AlertRoute.CrossingsOf(enemy));
+            Assert.Equal(new Vector3(0, 0, 15), crossing.position);
+        }
+    });
+
+    [Fact]
+    public void A_wave_spawn_takes_the_shadow_of_the_quality_setting() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        TutorialManager.step = TutorialStep.InfraCompleted;
+        foreach (var (quality, casts) in ((Farlane.AudioFx.GameQuality.Shadows, bool)[])[(Farlane.AudioFx.GameQuality.Shadows.None, false),
+            (Farlane.AudioFx.GameQuality.Shadows.Blob, false), (Farlane.AudioFx.GameQuality.Shadows.Realtime, true)])
+        {
+            Farlane.AudioFx.GameQuality.shadows = quality;
+            var registry = Map(routes: [0]);
+            var mission = Story(singles: [], target: Compy);
+            var wave = new WaveSpawn { minSpawnDelay = 1f, maxSpawnDelay = 1f, totalSpawned = 1 };
+            wave.spawns.Add(new WaveRouteData { routeID = 0, spawnLimit = [1], spawnOnStart = true, enemies = [new EnemySpawnData(Compy, 0, 0)] });
+            mission.spawns!.waves = [wave];
+            registry.PrepareMissionSpawners(mission);
+            registry.spawner!.StartInit();
+            var enemy = Assert.Single(registry.targetEnemyList);
+            var skin = enemy.GetComponentInChildren<Farlane.Engine.Rendering.SkinnedMeshRenderer>()!;
+            Assert.True(casts == skin.CastShadows, $"{quality}: the body casts {skin.CastShadows}");
+            Assert.Equal(casts, Farlane.Engine.Rendering.ShaderGlobals.IsKeywordEnabled(EnemyProperties.RealShadowKeyword));
+        }
+    });
+
+    [Fact]
     public void The_tutorial_route_holds_for_one_play_and_leaves_the_mission_record_alone() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
@@ -214,8 +261,12 @@ public class MissionSpawnerTests
     static WaveRouteData Unlimited(int route) =>
         new() { routeID = route, spawnLimit = [-1], enemies = [new EnemySpawnData(Compy, 0, 0)] };
 
-    /// <summary>A map's spawner with one spawn group holding straight routes under the given ids, and a pool per enemy id (compies by default).</summary>
-    static SpawnController Map(int[] routes, params int[] enemies)
+    /// <summary>A map's spawner with one spawn group holding parallel straight routes under the given ids, and a pool per enemy id (compies by default).</summary>
+    static SpawnController Map(int[] routes, params int[] enemies) =>
+        Map(routes, static id => (new Vector3(id * 10, 0, 0), new Vector3(id * 10, 0, 30)), enemies);
+
+    /// <summary>As above, each route one leg between the two ends that <paramref name="leg"/> gives its id.</summary>
+    static SpawnController Map(int[] routes, Func<int, (Vector3 From, Vector3 To)> leg, params int[] enemies)
     {
         var bundles = new SceneObject("bundles").AddComponent<MissionEnemyBundles>();
         foreach (var id in enemies.Length == 0 ? [Compy] : enemies)
@@ -229,7 +280,8 @@ public class MissionSpawnerTests
         foreach (var id in routes)
         {
             var builder = new RouteBuilder($"route {id}", holder.Transform);
-            builder.Chain(builder.Move("a", new Vector3(id * 10, 0, 0), idle: true), builder.Move("b", new Vector3(id * 10, 0, 30), idle: true));
+            var (from, to) = leg(id);
+            builder.Chain(builder.Move("a", from, idle: true), builder.Move("b", to, idle: true));
             holder.navPointSpawnDict.Add(id, builder.Build());
         }
         var registry = new SpawnController { newSpawners = [holder] };

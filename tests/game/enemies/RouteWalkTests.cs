@@ -64,4 +64,32 @@ public class RouteWalkTests
         Assert.InRange(longest / 60f, 1f, 2.5f);
         Assert.False(enemy.IsAlive, "after the pause it walks on to its route's end and leaves");
     });
+
+    [Fact]
+    public void A_walker_slowed_by_a_turn_speeds_up_again_before_the_turn_ends() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("bend").TurnSpeed(0.5f, 0.9f);
+        var (a, b, c) = (builder.Move("a", new(0, 0, 0)), builder.Move("b", new(0, 0, 30)), builder.Move("c", new(30, 0, 30)));
+        builder.Chain(a, b, c);
+        var enemy = EnemyRig.Spawn("Enemy2", 2, new Vector3(5, 0, 5), freeRoute: true, route: builder.Build());
+        var turn = enemy.CurrentTurnData!;
+        var fast = enemy.stats.actionSpeed;
+        var slow = turn.turnSpeedMuliplier * fast;
+        Assert.True(slow < fast * 0.95f, $"the corner should slow the walker, not only to {slow} of {fast}");
+
+        var slowest = float.MaxValue;
+        var leaving = 0f;
+        for (var step = 0; step < 60 * 30 && enemy.IsAlive; step++)
+        {
+            Headless.Steps(1);
+            if (!enemy.IsAlive || !enemy.IsTurning) continue;
+            var speed = enemy.enemyAnimator!.Speed;
+            slowest = MathF.Min(slowest, speed);
+            leaving = speed;
+        }
+        Assert.InRange(slowest, slow - 0.01f, slow + 0.01f);
+        // The second half of the turn is sized to take the walker from the turn's speed back to its own.
+        Assert.True(leaving > slow + 0.8f * (fast - slow), $"it leaves the turn at {leaving:F1} of {fast}, having braked to {slow:F1}");
+    });
 }

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using System.Numerics;
 using Farlane.Enemies;
 using Farlane.Engine.Maths;
@@ -99,5 +100,64 @@ public class ScopeDetectionTests
         wall.Destroy();
         Headless.Steps(2);
         Assert.True(detector.detected, "with the wall gone the enemy is under the crosshair");
+    });
+
+    [Fact]
+    public void A_dead_enemy_under_the_crosshair_is_still_an_enemy_there_and_the_panel_lingers_on_game_time() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        GameController.inGameControlActive = true;
+        var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        var eye = new SceneObject("eye") { Tag = "MainCamera" };
+        var detector = eye.Add(new EnemyDetect());
+        detector.camera = eye.Add(new Camera());
+        detector.initialized = true;
+        var (found, lost) = (0, 0);
+        EnemyDetect.onDetected += () => found++;
+        EnemyDetect.onFocusLost += () => lost++;
+        Headless.Steps(10);
+        var body = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
+        eye.Transform.Position = body + new Vector3(-22f, 0.5f, 0f);
+        eye.Transform.Rotation = Angles.LookRotation(body - eye.Transform.Position, Vector3.UnitY);
+        Headless.Steps(2);
+        Assert.True(detector.detected);
+
+        enemy.stats.hp = 0f;
+        Headless.Steps(5);
+        Assert.True(detector.detected, "a dead body under the crosshair should still be detected");
+        Assert.Equal(0, lost);
+        Assert.InRange(EnemyDetect.hitDistance, 19f, 22f);
+
+        // The closing scope and the post-game's restart clear the detection without a lost focus.
+        PostGameController.Restart?.Invoke();
+        Assert.False(detector.detected);
+        Assert.Equal(0, lost);
+        Assert.Equal(1, found);
+
+        // Away from the enemy with the game at a quarter of its pace, the panel stays for 0.4 s of game time: 1.6 s.
+        enemy.stats.hp = 100f;
+        Headless.Steps(2);
+        TimeManager.Instance!.SetTimeScale(TimeManager.Timelines.Global, 0.25f);
+        eye.Transform.Rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+        Headless.Steps(2);
+        Assert.Equal(1, lost);
+        Headless.Steps(60);
+        Assert.True(enemy.properties.detected, "at a quarter pace the outline should still linger after one second");
+        Headless.Steps(60);
+        Assert.False(enemy.properties.detected);
+    });
+
+    [Fact]
+    public void The_showcase_gives_its_enemy_a_real_time_shadow_whatever_the_setting() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        Farlane.AudioFx.GameQuality.shadows = Farlane.AudioFx.GameQuality.Shadows.None;
+        var stage = new SceneObject("stage");
+        var spot = new SceneObject("spot", stage.Transform);
+        var showcase = new SceneObject("showcase").Add(new DinoPresentation { dinoSpawnPos = [spot.Transform] });
+        showcase.PrepareShowcase(Templates.Get("Enemy4"), 0);
+        var skin = spot.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.True(skin.CastShadows);
+        Assert.True(ShaderGlobals.IsKeywordEnabled(EnemyProperties.RealShadowKeyword));
     });
 }

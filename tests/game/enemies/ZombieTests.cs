@@ -27,11 +27,11 @@ public class ZombieTests
         foreach (var (mode, enemies, zombies) in cases)
         {
             var pool = new SceneObject("zombies").AddComponent<ZombieEnemyPool>();
-            Assert.Null(pool.AddNewObject(0));
+            Assert.Null(pool.AddNewObject(true));
             for (var look = 1; look <= 5; look++) pool.AddPrefab(Templates.Get($"Enemy1_{look}"));
             pool.Load(mode, enemies);
-            Assert.True(pool.Pooled.Count == zombies, $"{mode} with {enemies} enemies: {pool.Pooled.Count} zombies, not {zombies}");
-            Assert.All(pool.Pooled, z => Assert.True(z is ZombieController && !z.SceneObject.ActiveSelf));
+            Assert.True(pool.pooledObjects.Count == zombies, $"{mode} with {enemies} enemies: {pool.pooledObjects.Count} zombies, not {zombies}");
+            Assert.All(pool.pooledObjects, z => Assert.True(z is ZombieController && !z.SceneObject.ActiveSelf));
             pool.SceneObject.Destroy();
             Headless.Steps(1);
         }

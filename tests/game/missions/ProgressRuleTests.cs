@@ -83,13 +83,30 @@ public class ProgressRuleTests
         }
 
         Replay(Story(MissionModes.Mission, "Any", 1), 2);
-        MissionProgressController.TargetEscaped(Target);
+        var map = new Farlane.Engine.Scene.SceneObject("spawners");
+        var registry = map.AddComponent<Farlane.Enemies.SpawnController>();
+        var (first, second, bystander) = (Walker(Target), Walker(Target), Walker(Bystander));
+        Farlane.Enemies.SpawnController.AddTargetEnemy(first);
+        Farlane.Enemies.SpawnController.AddTargetEnemy(second);
+        Farlane.Enemies.SpawnController.AddFakeEnemy(bystander);
+        MissionProgressController.TargetEscaped(bystander);
+        Check(registry.fakeCount == 0 && registry.targetCount == 2 && registry.EnemyCount == 3 && Progress.targetAvailable == 2,
+            "a bystander's escape takes it off the registry's fakes and leaves the targets alone");
+        MissionProgressController.TargetEscaped(first);
         Check(!Progress.waitingForLevelEnd, "one target of two escaped: the hunt goes on");
-        MissionProgressController.TargetEscaped(Target);
+        Check(registry.targetCount == 1 && registry.EnemyCount == 3, "the escaped target is off the registry's targets, still on its map until destroyed");
+        MissionProgressController.TargetEscaped(second);
         Check(Progress.waitingForLevelEnd && !GameStatusHolder.levelCompleted, "the last target escaped: lost");
         Check(GameStatusHolder.loseReason == LoseReason.PreysEscaped && GameStatusHolder.postGameType == GameStatusHolder.PostGameType.EscapeLose,
             $"lost to an escape, not {GameStatusHolder.loseReason}/{GameStatusHolder.postGameType}");
     });
+
+    static Farlane.Enemies.NavPointEnemyController Walker(int id)
+    {
+        var enemy = new Farlane.Engine.Scene.SceneObject("walker " + id).AddComponent<Farlane.Enemies.GroundNavPointEnemyController>();
+        enemy.stats.id = id;
+        return enemy;
+    }
 
     [Fact]
     public void The_badge_cap_holds_the_zones_at_the_maximum_and_the_badges_win_an_extermination() => Isolated.Run(static () =>

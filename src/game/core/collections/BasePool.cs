@@ -24,8 +24,8 @@ public abstract class BasePool<T> : Component where T : Component
         for (var i = 0; i < count; i++) AddNewObject(true);
     }
 
-    /// <summary>A new inactive copy under the pool, appended to the free list.</summary>
-    public virtual T AddNewObject(bool cache)
+    /// <summary>A new inactive copy under the pool, appended to the free list; none from a pool with nothing to copy.</summary>
+    public virtual T? AddNewObject(bool cache)
     {
         if (prefab is null) throw new InvalidOperationException($"The pool '{Name}' has no template to copy.");
         var copy = prefab.Instantiate(Transform);
@@ -41,7 +41,7 @@ public abstract class BasePool<T> : Component where T : Component
     /// </summary>
     public virtual T Pop()
     {
-        if (pooledObjects.Count == 0) AddNewObject(false);
+        if (pooledObjects.Count == 0 && AddNewObject(false) is null) throw new InvalidOperationException($"The pool '{Name}' is empty and has nothing to copy.");
         var taken = pooledObjects.Pop(0);
         while (!taken.IsAlive)
         {

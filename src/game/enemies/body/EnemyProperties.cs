@@ -24,6 +24,14 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     public NavPointEnemyController? thisEnemy;
     public bool detected;
 
+    /// <summary>The skinned body, which casts the enemy's real-time shadow.</summary>
+    public SkinnedMeshRenderer? _renderer;
+    /// <summary>The blob shadow under the body; a template without one has only the real-time kind.</summary>
+    public SceneObject? blobProjector;
+
+    /// <summary>The global keyword of the shaders that draw the enemies' real-time shadows.</summary>
+    public const string RealShadowKeyword = "REAL_SHADOW_ON";
+
     MeshTarget[] ordered = [];
     static int bodiesMade;
 
@@ -164,4 +172,34 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     public void OutlineEnabled() => outlineEnabled = true;
 
     public void ResetToDefault() => OutlineEnabled();
+
+    SkinnedMeshRenderer? Body => _renderer ??= GetComponentInChildren<SkinnedMeshRenderer>();
+
+    public void EnableRealTimeShadows()
+    {
+        ShaderGlobals.EnableKeyword(RealShadowKeyword);
+        CastShadows(true);
+        SetBlob(false);
+    }
+
+    public void EnableBlobShadows()
+    {
+        ShaderGlobals.DisableKeyword(RealShadowKeyword);
+        CastShadows(false);
+        SetBlob(true);
+    }
+
+    public void DisableShadows()
+    {
+        ShaderGlobals.DisableKeyword(RealShadowKeyword);
+        CastShadows(false);
+        SetBlob(false);
+    }
+
+    void CastShadows(bool on)
+    {
+        if (Body is { } body) body.CastShadows = on;
+    }
+
+    void SetBlob(bool on) => blobProjector?.SetActive(on);
 }

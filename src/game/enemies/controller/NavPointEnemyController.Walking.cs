@@ -224,7 +224,7 @@ public abstract partial class NavPointEnemyController
     {
         if (stats.type == TypesOfEnemies.Prey || previous is null || current is not AttackPoint || PlayerPoint is not { } player)
         {
-            Farlane.Missions.MissionProgressController.TargetEscaped(stats.id);
+            Farlane.Missions.MissionProgressController.TargetEscaped(this);
             SceneObject.Destroy();
             return;
         }

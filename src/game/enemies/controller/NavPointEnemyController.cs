@@ -99,6 +99,18 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     protected override void OnCreated() => Created();
 
+    /// <summary>Gives the body the shadow of the quality setting: none, a blob beneath it, or a real-time one.</summary>
+    public void EnableShadows()
+    {
+        if (properties is not { } body) return;
+        switch (Farlane.AudioFx.GameQuality.shadows)
+        {
+            case Farlane.AudioFx.GameQuality.Shadows.None: body.DisableShadows(); break;
+            case Farlane.AudioFx.GameQuality.Shadows.Blob: body.EnableBlobShadows(); break;
+            case Farlane.AudioFx.GameQuality.Shadows.Realtime: body.EnableRealTimeShadows(); break;
+        }
+    }
+
     /// <summary>Caches the transform and leaves the bar hidden; the spawner runs it again before each life.</summary>
     public void Created()
     {

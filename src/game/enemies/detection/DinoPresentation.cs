@@ -31,6 +31,8 @@ public sealed class DinoPresentation : Component
         enemy.properties?.DisableOutline();
         foreach (var group in spawnGroups) group.SetActive(false);
         enemy.isShowcase = true;
+        // Whatever the shadow setting, the showcase's light casts the body's shadow on its stage.
+        enemy.properties?.EnableRealTimeShadows();
         // The copy stands silent: its steps and cries would sound from far below the map.
         enemy.sounds = null;
         copy.Transform.SetParent(spot, keepWorldPose: false);

@@ -43,7 +43,10 @@ public sealed class EnemyDetect : Component
     public MeshHitInfo hitInfo = new();
     public int minimalShots = 1;
     public bool detected;
+    /// <summary>The detector's game time, on the Global timeline, when the last detection ended.</summary>
     public float endDetected;
+    /// <summary>The game time the detector has seen pass: it follows the Global timeline, so a slowed game lingers longer.</summary>
+    float gameTime;
     public bool initialized;
     /// <summary>The scope's enemy panel, which shows the enemy under the crosshair and holds its focus.</summary>
     public EnemyGUIInfo? enemyInfo;
@@ -72,6 +75,7 @@ public sealed class EnemyDetect : Component
         Farlane.Weapons.Weapon.onScopeDisabled += OnScopeDisable;
         Farlane.Weapons.Weapon.onScopeEnabled += OnScopeEnabled;
         Farlane.Weapons.Weapon.PostShoot += Shoot;
+        PostGameController.Restart += OnScopeDisable;
     }
 
     protected override void OnDisabled()
@@ -79,6 +83,7 @@ public sealed class EnemyDetect : Component
         Farlane.Weapons.Weapon.onScopeDisabled -= OnScopeDisable;
         Farlane.Weapons.Weapon.onScopeEnabled -= OnScopeEnabled;
         Farlane.Weapons.Weapon.PostShoot -= Shoot;
+        PostGameController.Restart -= OnScopeDisable;
     }
 
     public void OnScopeEnabled() => Clear();
@@ -94,8 +99,11 @@ public sealed class EnemyDetect : Component
     public override void OnPhysicsStep()
     {
         if (!initialized || !GameController.inGameControlActive || !SpawnController.instance.IsAlive || camera is not { IsAlive: true } eye) return;
+        gameTime += TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Global) ?? Time.Delta;
+        // A dead body under the crosshair is still an enemy there: the tutorial keeps its focus, the shot its
+        // grading and the kill effects its distance; only the panel and the outline pass it by.
         var enemy = Detect(new HitRay(eye.Transform));
-        if (enemy is not null && !enemy.IsDead())
+        if (enemy is not null)
         {
             hitDistance = hitInfo.hitDistance;
             boundsSize = enemy.boundSize;
@@ -108,13 +116,13 @@ public sealed class EnemyDetect : Component
         {
             if (detected)
             {
-                endDetected = Time.NowF;
+                endDetected = gameTime;
                 EventExtensions.Fire(onFocusLost);
             }
             hitDistance = IdEnemy = boundsSize = 0f;
             detected = false;
         }
-        if (!detected && Time.NowF - endDetected > Linger) Focus(null);
+        if (!detected && gameTime - endDetected > Linger) Focus(null);
     }
 
     /// <summary>The nearest enemy whose body the ray meets before the scene stops it.</summary>
@@ -140,7 +148,7 @@ public sealed class EnemyDetect : Component
             else enemyInfo!.SetInfo(enemy.SceneObject.Name, enemy.stats.type, enemy, minimalShots);
             return;
         }
-        if (enemy == current) return;
+        if (enemy == current || enemy is not null && enemy.IsDead()) return;
         if (current is { IsAlive: true }) current.OnFocusLost();
         current = enemy;
         enemy?.OnFocused();

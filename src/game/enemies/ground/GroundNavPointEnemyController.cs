@@ -115,7 +115,11 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         if (!(accelerate > 0f && destSpeed > current) && !(accelerate < 0f && destSpeed < current)) return;
         StopRamp();
         if (instant) animator.Speed = destSpeed;
-        else ramp = StartRoutine(Ramp(animator, accelerate, destSpeed));
+        else
+        {
+            var started = StartRoutine(Ramp(animator, accelerate, destSpeed));
+            ramp = started.IsDone ? null : started;
+        }
     }
 
     public bool IsRamping => ramp is not null;
@@ -126,18 +130,22 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         ramp = null;
     }
 
+    /// <summary>
+    /// Moves the gait a step a frame and lets go in the very step it arrives, so that a turn which waits for the
+    /// brake to reach its speed finds no ramp running when it wants to speed up again.
+    /// </summary>
     IEnumerator Ramp(EnemyAnimatorNew animator, float accelerate, float destSpeed)
     {
         var rising = accelerate > 0f;
-        while (rising ? animator.Speed < destSpeed : animator.Speed > destSpeed)
+        while (true)
         {
             if (!isStuned) animator.Speed = rising ? MathF.Min(destSpeed, animator.Speed + accelerate * Time.Delta)
                 : MathF.Max(destSpeed, animator.Speed + accelerate * Time.Delta);
+            if (rising ? animator.Speed >= destSpeed : animator.Speed <= destSpeed) break;
             yield return null;
         }
         animator.Speed = destSpeed;
         ramp = null;
-        yield return null;
     }
 
     /// <summary>Metres a second on the ground for a gait: walking up to 22, running above it.</summary>

@@ -45,7 +45,7 @@ public class EnemyPool : BasePool<NavPointEnemyController>
     }
 
     /// <summary>A new inactive enemy under the pool, drawn once off-screen so its first appearance costs nothing.</summary>
-    public override NavPointEnemyController AddNewObject(bool cache)
+    public override NavPointEnemyController? AddNewObject(bool cache)
     {
         if (prefab is null) throw new InvalidOperationException($"The enemy pool '{Name}' has no template to copy.");
         var copy = prefab.Instantiate(Transform);

@@ -60,7 +60,8 @@ public sealed class MissionEnemyBundles : Component
     public static void PrepareAhead(BasicMission mission)
     {
         foreach (var id in mission.GetMissionUniqueEnemies())
-            if (GameDataHolder.enemies.TryGetValue(id, out var row)) Templates.PrepareAhead(TemplateName(row.prefabID, id));
+            if (GameDataHolder.enemies.TryGetValue(id, out var row))
+                foreach (var name in TemplatesOf(row.prefabID, id)) Templates.PrepareAhead(name);
     }
 
     /// <summary>
@@ -71,7 +72,8 @@ public sealed class MissionEnemyBundles : Component
     {
         if (!GameDataHolder.enemiesOnMap.TryGetValue(map, out var ids)) return;
         foreach (var id in ids)
-            if (GameDataHolder.enemies.TryGetValue(id, out var row)) Templates.PrepareLater(TemplateName(row.prefabID, id));
+            if (GameDataHolder.enemies.TryGetValue(id, out var row))
+                foreach (var name in TemplatesOf(row.prefabID, id)) Templates.PrepareLater(name);
     }
 
     /// <summary>One enemy id's pool, from the template of its model; a boss variant has its own template.</summary>
@@ -81,6 +83,11 @@ public sealed class MissionEnemyBundles : Component
         if (enemyPools.ContainsKey(key)) yield break;
         var bundle = GetBundleName(prefabID);
         yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+        if (prefabID == ZombieModel)
+        {
+            yield return StartRoutine(LoadZombies(bundle, key, prefabID, missionType, enemyCount));
+            yield break;
+        }
         var name = TemplateName(prefabID, enemyID);
         Template? template = null;
         yield return Fetch(bundle, name, found => template = found);
@@ -90,6 +97,55 @@ public sealed class MissionEnemyBundles : Component
         pool.Load(missionType, enemyCount);
         enemyPools[key] = pool;
     }
+
+    /// <summary>
+    /// The zombie's pool, holding every look of the model that the package has; each pooled zombie wears one of
+    /// them at random.
+    /// </summary>
+    IEnumerator LoadZombies(string bundle, string key, int prefabID, MissionModes missionType, int enemyCount)
+    {
+        var pool = new SceneObject($"pool {key}", Transform).Add(new ZombieEnemyPool());
+        for (var look = 1; look <= ZombieLooks; look++)
+        {
+            Template? template = null;
+            yield return Fetch(bundle, ZombieTemplateName(prefabID, look), found => template = found);
+            if (template is null) continue;
+            pool.prefab = template;
+            pool.arrowPointerPrefab = arrowPointerPrefab;
+            pool.AddPrefab(template);
+        }
+        pool.targetID = prefabID;
+        // A package without a single look makes no pool, as for any other model, so the zombie spawns are skipped
+        // rather than asked of a pool with nothing to copy.
+        if (pool.zombiePrefabs.Count == 0)
+        {
+            pool.SceneObject.Destroy();
+            yield break;
+        }
+        enemyPools[key] = pool;
+        pool.Load(missionType, enemyCount);
+    }
+
+    /// <summary>The templates that an enemy id's pool is made from: every look of the zombie, one template for the rest.</summary>
+    static IEnumerable<string> TemplatesOf(int prefabID, int enemyID)
+    {
+        if (prefabID != ZombieModel)
+        {
+            yield return TemplateName(prefabID, enemyID);
+            yield break;
+        }
+        for (var look = 1; look <= ZombieLooks; look++)
+        {
+            var name = ZombieTemplateName(prefabID, look);
+            if (Templates.Exists(name)) yield return name;
+        }
+    }
+
+    /// <summary>The zombie's model id, and how many looks it may come in.</summary>
+    const int ZombieModel = 1, ZombieLooks = 5;
+
+    /// <summary>The template of one look of the zombie: "Enemy1_1" to "Enemy1_5".</summary>
+    public static string ZombieTemplateName(int prefabID, int look) => string.Format(CultureInfo.InvariantCulture, "Enemy{0}_{1}", prefabID, look);
 
     /// <summary>The template an enemy id wears: its model's, or the model's boss variant for a boss id.</summary>
     public static string TemplateName(int prefabID, int enemyID) => prefabID == enemyID ? "Enemy" + prefabID : "Enemy" + prefabID + "Boss";

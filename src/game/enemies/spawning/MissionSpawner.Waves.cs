@@ -145,6 +145,7 @@ public sealed partial class MissionSpawner
             Registry.GetRoute(group, record.routeID, out var route);
             enemy.UpdateStats(entry.enemyID, StartsAlerted(record), route, reactionDelayAdd,
                 entry.normalSpeedOverride, entry.alertSpeedOverride, usingFreelanceRoute: true);
+            enemy.EnableShadows();
         }
         spawnedInWave++;
         if (record.IsEmpty()) currentWave!.RemoveSpawner(record);

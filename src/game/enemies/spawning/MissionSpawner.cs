@@ -132,9 +132,13 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
         var other => throw new NotImplementedException("IsRouteAlerted not implemented case " + other),
     };
 
-    /// <summary>Readies a spawned enemy: a boss stands taller, and during the tutorial's objective it waits.</summary>
+    /// <summary>
+    /// Readies a spawned enemy: it knows its spawner, whose crossings its alert routes are planned over; a boss
+    /// stands taller, and during the tutorial's objective it waits.
+    /// </summary>
     public void PostSpawnSetup(NavPointEnemyController enemy)
     {
+        enemy.enemySpawner = this;
         enemy.Created();
         if (mission?.type == MissionModes.Boss) enemy.Transform.LocalScale = Constants.bossScale;
         if (TutorialManager.IsBetween(TutorialStep.ShowMissionObjective, TutorialStep.ShowLifeDetectionPopup)) enemy.tutorialCanMove = false;

@@ -55,6 +55,13 @@ public sealed partial class SpawnController
         targetEnemyList.Clear();
     }
 
+    /// <summary>Every target, then every fake, takes the shadow of the quality setting.</summary>
+    public void EnableShadows()
+    {
+        foreach (var enemy in targetEnemyList) enemy.EnableShadows();
+        foreach (var enemy in fakeEnemyList) enemy.EnableShadows();
+    }
+
     /// <summary>A stun grenade holds the spawns back for the tuned time; a second one starts the time again.</summary>
     public void OnGranadeUsed()
     {

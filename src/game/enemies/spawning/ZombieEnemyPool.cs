@@ -6,29 +6,33 @@ using Farlane.Missions;
 namespace Farlane.Enemies;
 
 /// <summary>The mission's zombies, in several looks: each pooled zombie wears one of the templates at random.</summary>
-public sealed class ZombieEnemyPool : Component
+public sealed class ZombieEnemyPool : EnemyPool
 {
     public readonly List<Template> zombiePrefabs = [];
-    readonly List<NavPointEnemyController> pooled = [];
 
-    public IReadOnlyList<NavPointEnemyController> Pooled => pooled;
+    public override void AddPrefab(Template template) => zombiePrefabs.Add(template);
 
-    public void AddPrefab(Template template) => zombiePrefabs.Add(template);
-
-    /// <summary>A new inactive zombie of a random look; none without any look.</summary>
-    public NavPointEnemyController? AddNewObject(int cache)
+    /// <summary>
+    /// A new inactive zombie of a random look, drawn once off-screen and given the target arrow when the zombie is
+    /// the mission's target; none without any look.
+    /// </summary>
+    public override NavPointEnemyController? AddNewObject(bool cache)
     {
         if (zombiePrefabs.Count == 0) return null;
         var zombie = zombiePrefabs[Rng.Shared.Range(0, zombiePrefabs.Count)].Instantiate(Transform);
+        AssetGPULoader.Instance.PreLoadObject(zombie);
         zombie.SetActive(false);
         var controller = zombie.Require<NavPointEnemyController>();
-        pooled.Add(controller);
+        CreateArrowPointer(controller);
+        pooledObjects.Add(controller);
         return controller;
     }
 
     /// <summary>
     /// How many zombies a mission of <paramref name="mode"/> with <paramref name="enemyCount"/> enemies keeps ready:
-    /// two spares in the story-like modes, a full map's worth and two in the freelance ones, one for a boss.
+    /// two spares in the story and daily modes, a full map's worth and two in extermination, one for a boss. Wanted
+    /// hunts field zombies with the story's two spares and survival hunts with extermination's twelve, so neither
+    /// mode stops a zombie hunt from loading.
     /// </summary>
     public static int ZombiesFor(MissionModes mode, int enemyCount)
     {
@@ -43,8 +47,11 @@ public sealed class ZombieEnemyPool : Component
         };
     }
 
-    public void Load(MissionModes mode, int enemyCount)
+    public override void Load(MissionModes missionType, int enemyCount) => LoadZombiePrefabs(ZombiesFor(missionType, enemyCount));
+
+    /// <summary>Adds <paramref name="count"/> new zombies to the pool.</summary>
+    public void LoadZombiePrefabs(int count)
     {
-        for (var i = ZombiesFor(mode, enemyCount); i > 0; i--) AddNewObject(0);
+        for (var i = 0; i < count; i++) AddNewObject(true);
     }
 }

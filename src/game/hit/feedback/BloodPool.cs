@@ -11,7 +11,7 @@ public sealed class BloodPool : BasePool<ParticleSystem>
 
     public override ParticleSystem AddNewObject(bool cache)
     {
-        particles = base.AddNewObject(cache);
+        particles = base.AddNewObject(cache)!;
         if (cache) StartRoutine(CacheParticles(particles));
         return particles;
     }

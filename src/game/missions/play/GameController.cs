@@ -189,8 +189,9 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.levelCompleted = false;
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
-        GUIController.instance?.EnableGameGUI();
         SoundManager.Current?.TryPlayIngameMusic();
+        if (Farlane.Enemies.SpawnController.instance is { IsAlive: true } spawns) spawns.EnableShadows();
+        GUIController.instance?.EnableGameGUI();
         if (!TutorialManager.IsAllDone())
         {
             if (TutorialManager.CurrentStep(TutorialStep.ShowMissionObjective)) TutorialManager.ChangeStep(TutorialStep.ShowLifeDetectionPopup);

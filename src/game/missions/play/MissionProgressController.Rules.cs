@@ -1,3 +1,4 @@
+using Farlane.Enemies;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
 using Farlane.KillcamQte;
@@ -109,11 +110,19 @@ public sealed partial class MissionProgressController
         return true;
     }
 
-    /// <summary>An enemy left the map at the end of its route.</summary>
-    public static void TargetEscaped(int enemyID)
+    /// <summary>
+    /// An enemy left the map at the end of its route: the registry lets it go from its list, and a target that got
+    /// away may lose the hunt.
+    /// </summary>
+    public static void TargetEscaped(NavPointEnemyController enemy)
     {
-        if (!instance.IsAlive || !instance!.IsTargetEnemy(enemyID)) return;
+        if (!instance.IsAlive || !instance!.IsTargetEnemy(enemy.stats.id))
+        {
+            SpawnController.FakeEscaped(enemy);
+            return;
+        }
         instance.targetAvailable--;
+        SpawnController.TargetEscaped(enemy);
         if (instance.waitingForLevelEnd) return;
         if (instance.targetAvailable == 0 && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.NotDefined)
             GameStatusHolder.loseReason = GameStatusHolder.LoseReason.PreysEscaped;
