@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Maps;
 using Farlane.Enemies;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Spawns;
@@ -10,7 +11,8 @@ namespace Farlane.Content.Spawns;
 /// Lays a declared route over a firing position's anchors and the ground under them: an idle loop through the
 /// chosen anchors, a way in from an exit for wave enemies, a way out to every exit for prey, and an attack chain
 /// down the approach to the player's feet. Legs follow the ground, are split so that the turns stay gentle, and
-/// bend round whatever stands in their way.
+/// bend round whatever stands in their way; a loop that is meant to be watched bends round it on the side the player
+/// sees.
 /// </summary>
 public sealed class RouteLayout(FiringPosition position, float? waterLevel)
 {
@@ -29,12 +31,24 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
     /// <summary>How far to the side a blocked leg tries to bend, nearest first.</summary>
     static readonly float[] DetourOffsets = [1.5f, 3f, 6f, 10f, 15f, 22f, 30f];
 
+    /// <summary>Where the player's eye is above the spot.</summary>
+    public const float EyeHeight = 1.6f;
+
+    /// <summary>
+    /// How high above its ground a watched loop must be seen: a small creature's back and a raptor's hips. A point
+    /// seen at both shows enough of any body that stands there to lay the crosshair on.
+    /// </summary>
+    public static readonly float[] SightHeights = [0.6f, 1.2f];
+
     bool Swimming => position.Underwater;
+
+    Vector3 Eye => position.Spot + Vector3.UnitY * EyeHeight;
 
     // The routes of one firing position share their anchors, exits and approach, so the same legs are asked about
     // again and again; the ground does not change while they are laid, so each answer is kept.
     readonly Dictionary<(Vector3, Vector3), string?> faults = [];
-    readonly Dictionary<(Vector3, Vector3, int), List<Vector3>?> detours = [];
+    readonly Dictionary<(Vector3, Vector3, int, bool), List<Vector3>?> detours = [];
+    readonly Dictionary<(Vector3, Vector3), bool> sights = [];
     readonly Dictionary<Vector3, Vector3> settled = [];
 
     public NavPointRoute Lay(RouteShape shape, Transform holder)
@@ -46,7 +60,8 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         var ring = new List<NavPoint>();
         foreach (var anchor in LoopOf(shape.Loop))
             ring.Add(route.Move(anchor.Name, Lift(Settle(anchor.Position)), idle: true, stoppable: anchor.Kind == AnchorKind.Stage));
-        for (var i = 0; i < ring.Count; i++) Connect(route, ring[i], ring[(i + 1) % ring.Count], idle: true);
+        var watched = Watched(shape.Loop);
+        for (var i = 0; i < ring.Count; i++) Connect(route, ring[i], ring[(i + 1) % ring.Count], idle: true, watched);
         var joinFrom = entry.position;
         Connect(route, entry, Clearest(ring, joinFrom, ring => (joinFrom, ring.position)), idle: false);
         foreach (var exit in exits)
@@ -122,10 +137,16 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         return next;
     }
 
-    void Connect(RouteBuilder route, NavPoint from, NavPoint to, bool idle)
+    /// <summary>
+    /// The loops that promise a creature in the open: every point of them, where a creature may be put or pause,
+    /// stays in the player's sight, so their legs bend round an obstacle on its near side.
+    /// </summary>
+    public static bool Watched(Ring ring) => ring is Ring.Stage or Ring.Lesson;
+
+    void Connect(RouteBuilder route, NavPoint from, NavPoint to, bool idle, bool watched = false)
     {
         var previous = from;
-        foreach (var step in PathBetween(from.position, to.position))
+        foreach (var step in PathBetween(from.position, to.position, watched))
         {
             var point = route.Move(idle ? "loop step" : "path step", step, idle: idle);
             route.Chain(previous, point);
@@ -134,19 +155,23 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         route.Chain(previous, to);
     }
 
-    /// <summary>The points between two ends, on the ground, bending round what blocks the straight way.</summary>
-    List<Vector3> PathBetween(Vector3 a, Vector3 b) => Detour(a, b, depth: 2) ?? Split(a, b);
+    /// <summary>
+    /// The points between two ends, on the ground, bending round what blocks the straight way; when
+    /// <paramref name="watched"/>, in sight of the player all along if any such way is found.
+    /// </summary>
+    List<Vector3> PathBetween(Vector3 a, Vector3 b, bool watched = false) =>
+        (watched ? Detour(a, b, depth: 3, watched: true) : null) ?? Detour(a, b, depth: 2) ?? Split(a, b);
 
     /// <summary>The way from <paramref name="a"/> to <paramref name="b"/> with at most <paramref name="depth"/> bends; shared, not to be changed.</summary>
-    List<Vector3>? Detour(Vector3 a, Vector3 b, int depth)
+    List<Vector3>? Detour(Vector3 a, Vector3 b, int depth, bool watched = false)
     {
-        if (!detours.TryGetValue((a, b, depth), out var way)) detours[(a, b, depth)] = way = FindDetour(a, b, depth);
+        if (!detours.TryGetValue((a, b, depth, watched), out var way)) detours[(a, b, depth, watched)] = way = FindDetour(a, b, depth, watched);
         return way;
     }
 
-    List<Vector3>? FindDetour(Vector3 a, Vector3 b, int depth)
+    List<Vector3>? FindDetour(Vector3 a, Vector3 b, int depth, bool watched)
     {
-        if (Fault(a, b) is null) return Split(a, b);
+        if ((!watched || LegInSight(a, b)) && Fault(a, b) is null) return Split(a, b);
         if (depth == 0) return null;
         var flat = new Vector2(b.X - a.X, b.Z - a.Z);
         if (flat.LengthSquared() < 1e-6f) return null;
@@ -157,7 +182,8 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
             {
                 if (!Walkway.Ground(middle + side * offset * sign, out var ground)) continue;
                 var bend = Lift(ground);
-                if (Detour(a, bend, depth - 1) is not { } first || Detour(bend, b, depth - 1) is not { } second) continue;
+                if (watched && !InSight(Eye, bend)) continue;
+                if (Detour(a, bend, depth - 1, watched) is not { } first || Detour(bend, b, depth - 1, watched) is not { } second) continue;
                 return [.. first, bend, .. second];
             }
         return null;
@@ -167,6 +193,34 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
     {
         if (!faults.TryGetValue((a, b), out var fault)) faults[(a, b)] = fault = Walkway.Fault(a, b, waterLevel, Swimming);
         return fault;
+    }
+
+    /// <summary>Whether a body walking from <paramref name="a"/> to <paramref name="b"/> stays in the player's sight, sampled a stride apart.</summary>
+    bool LegInSight(Vector3 a, Vector3 b)
+    {
+        if (!sights.TryGetValue((a, b), out var seen)) sights[(a, b)] = seen = Seen(a, b);
+        return seen;
+    }
+
+    bool Seen(Vector3 a, Vector3 b)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z)) / Walkway.Stride));
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            var at = Vector3.Lerp(a, b, t);
+            if (!Swimming && Walkway.Ground(new Vector2(at.X, at.Z), out var ground)) at = ground;
+            if (!InSight(Eye, at)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Whether no wall stands between an eye and a body standing at <paramref name="feet"/>.</summary>
+    public static bool InSight(Vector3 eye, Vector3 feet)
+    {
+        foreach (var height in SightHeights)
+            if (PhysicsQueries.Linecast(eye, feet + Vector3.UnitY * height, out _, MapLayers.Solid)) return false;
+        return true;
     }
 
     /// <summary>Evenly spaced ground points so that no leg is longer than <see cref="MaxLeg"/>.</summary>
