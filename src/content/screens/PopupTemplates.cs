@@ -32,6 +32,7 @@ public static class PopupTemplates
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
+        Daily.WeaponOfTheDayPopup.Register();
         LevelUp.LevelUpPopupScreen.Register();
         Achievements.AchievementsPopupScreen.Register();
         Crates.CratePanelPopup.Register();
@@ -58,6 +59,7 @@ public static class PopupTemplates
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
+                Templates.Get(Daily.WeaponOfTheDayPopup.Path),
                 Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
                 Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
                 .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get),

@@ -1,8 +1,11 @@
 using System.Collections;
+using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Routines;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Zelvo.GenericPopups;
 
 namespace Farlane.Missions;
 
@@ -13,12 +16,57 @@ public sealed partial class PostGameController
 
     bool leaving;
 
-    /// <summary>The continue control: only once the count has ended.</summary>
+    /// <summary>The body of the question whether to leave the weapon of the day.</summary>
+    public const int QuitQuestionBody = 14;
+    public const string QuitQuestionId = "popup_quit";
+
+    /// <summary>The continue control: only once the count has ended; a won daily hunt offers its rifle first.</summary>
     public void TryGoToMenu()
     {
         if (animInProgress || GameStatusHolder.gameStatus != GameStatus.Postgame) return;
+        if (TryShowDailyOffer()) return;
         StartLoadingMenu();
     }
+
+    /// <summary>After a won daily hunt, its rifle for diamonds at the hunt's discount, unless the player owns it.</summary>
+    bool TryShowDailyOffer()
+    {
+        if (!GameStatusHolder.levelCompleted || !Mission.IsDaily()) return false;
+        var gunID = Mission.dailyGunID;
+        if (PlayerData.GetOwnedWeaponData((int)Weapons.WeaponType.SniperRifle, gunID) is not { } owned || owned.IsOwned()) return false;
+        return ShowDailyOfferPopup(gunID);
+    }
+
+    /// <summary>The offer over the post-game with the top bar; whichever way it closes, the menu loads.</summary>
+    bool ShowDailyOfferPopup(int gunID)
+    {
+        if (PopupManager.Instance.NewPopup(PopupType.DailyHuntOffer) is not DailyHuntingGunOfferPopup popup) return false;
+        popup.PrepareOffer(gunID);
+        popup.SetTopBarVisibility(true)
+            .SetButtonDatas(new PopupButtonParams(PopupButton.Variant.BlueButton, DailyOfferClosePopup, "").SetDefault())
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(false)
+            .SetVisibleUnderPopup(true)
+            .SetOnClose(StartLoadingMenu)
+            .Finish();
+        return true;
+    }
+
+    /// <summary>The offer's close: asks first; leaving closes the question and the offer, which starts the load.</summary>
+    void DailyOfferClosePopup() =>
+        PopupManager.Instance.NewPopup(PopupType.Normal, 1)?
+            .HideHeader()
+            .SetBodyTemplate(QuitQuestionBody)
+            .SetBodyLabel(0, StringManager.Get(QuitQuestionId))
+            .SetButtons(
+                new PopupButtonParams(PopupButton.Variant.BlueButton, PopupManager.Instance.ClosePopup, "button_cancel"),
+                new PopupButtonParams(PopupButton.Variant.YellowButton, PopupManager.Instance.CloseAllPopups, "button_continue"))
+            .FlipBG()
+            .SetVisibleUnderPopup(true)
+            .SetCloseableViaEscape(true)
+            .SetCloseableViaButtons(false)
+            .SetTopBarVisibility(false)
+            .Finish();
 
     /// <summary>The upgrade option; the menu's way into the upgrades is not there yet, so it leads to the menu.</summary>
     public void GoToUpgrades() => TryGoToMenu();
