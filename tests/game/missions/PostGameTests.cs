@@ -2,6 +2,7 @@ using Farlane.Content.Mission;
 using Farlane.Content.Screens;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -130,10 +131,12 @@ public class PostGameTests
     /// counts up and its continue is clicked. Gives the tutorial's steps on the way, the objective row's name and where
     /// the continue led.
     /// </summary>
-    static (List<TutorialStep> Steps, string Objective, MapLoader? Loader) LeaveFirstHunt(bool won, TutorialStep step)
+    static (List<TutorialStep> Steps, string Objective, MapLoader? Loader) LeaveFirstHunt(bool won, TutorialStep step, bool byKey = false)
     {
+        EscapeButtonHandler.Init();
         PlayerLevelWidget.Register();
         MissionContent.Register();
+        Farlane.Content.Screens.PopupTemplates.Register();
         Start(Story(MissionModes.Mission, "Any", 1));
         TutorialManager.step = step;
         var steps = new List<TutorialStep>();
@@ -147,7 +150,8 @@ public class PostGameTests
         Steps(2);
         for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
         var objective = Panel(postGame).rewards[PostGameRewardType.Objective].nameLabel!.GetText();
-        postGame.TryGoToMenu();
+        if (byKey) Escape();
+        else postGame.TryGoToMenu();
         Steps(10);
         return (steps, objective, Farlane.Data.BaseLoader.instance as MapLoader);
     }
@@ -160,6 +164,29 @@ public class PostGameTests
         Check(objective == StringManager.Get(PostGameNormalRewards.ObjectiveId), $"the won hunt's gold is called \"{objective}\"");
         Check(Global.levelToLoad == Global.MenuSceneName && loader is { isMenuLoad: true }, $"the continue loads {Global.levelToLoad}");
     });
+
+    /// <summary>The back key, pressed and let go as the window reports it.</summary>
+    static void Escape()
+    {
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape));
+        Steps(1);
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Steps(5);
+    }
+
+    [Fact]
+    public void The_back_key_after_a_won_first_hunt_leads_on_to_the_menu_as_the_continue_does() => Isolated.Run(static () =>
+        LeaveFirstHuntByKey(won: true, [TutorialStep.GoToMainMenu, TutorialStep.ShowDailyReward], Global.MenuSceneName));
+
+    [Fact]
+    public void The_back_key_after_a_lost_first_hunt_plays_it_again_as_the_continue_does() => Isolated.Run(static () =>
+        LeaveFirstHuntByKey(won: false, [TutorialStep.TutorialStarted], MainLoader.TutorialScene));
+
+    static void LeaveFirstHuntByKey(bool won, TutorialStep[] expected, string scene)
+    {
+        var (steps, _, _) = LeaveFirstHunt(won, won ? TutorialStep.QTETapPhase : TutorialStep.AimAtTarget, byKey: true);
+        Check(steps.SequenceEqual(expected) && Global.levelToLoad == scene, $"won {won}: the tutorial went {string.Join(", ", steps)}, the key loads {Global.levelToLoad}");
+    }
 
     [Fact]
     public void The_first_hunt_lost_is_played_again_from_its_start_and_never_taken_for_a_win() => Isolated.Run(static () =>
@@ -279,5 +306,44 @@ public class PostGameTests
         Farlane.Core.PopupManager.Instance.GetTopPopup()!.ButtonAction(1);
         Steps(10);
         Check(!offer.IsAlive && Global.levelToLoad == Global.MenuSceneName, $"continue left the offer {offer.IsAlive} and loads {Global.levelToLoad}");
+    });
+
+    [Fact]
+    public void Over_the_offer_the_back_key_and_a_second_continue_never_leave_it_standing_over_the_menu() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out _, Daily);
+        EscapeButtonHandler.Init();
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        Global.levelToLoad = "";
+        var popups = Farlane.Core.PopupManager.Instance;
+        Escape();
+        var offer = popups.GetTopPopup() as Farlane.Economy.DailyHuntingGunOfferPopup;
+        Check(offer is not null && Global.levelToLoad == "", $"the back key loads \"{Global.levelToLoad}\" without the offer");
+        Escape();
+        var question = popups.GetTopPopup();
+        Check(question != offer && offer!.IsAlive && Global.levelToLoad == "", $"the back key on the offer loads \"{Global.levelToLoad}\" under it, asking nothing");
+        Escape();
+        Check(popups.GetTopPopup() == offer && popups.Count == 1, "the back key on the question does not return to the offer");
+        var cross = offer!.buttons[0];
+
+        // A second continue, or the upgrade option, under the offer neither loads the menu nor offers the rifle twice.
+        postGame.TryGoToMenu();
+        postGame.GoToUpgrades();
+        Steps(10);
+        Check(popups.Count == 1 && Global.levelToLoad == "", $"{popups.Count} popups, the load is \"{Global.levelToLoad}\"");
+
+        Check(cross.Pressed(), "the offer's cross takes no press");
+        Steps(5);
+        question = popups.GetTopPopup()!;
+        var leave = question.SceneObject.GetComponentsInChildren<Zelvo.GenericPopups.PopupButton>().Single(static b => b.buttonIndex == 1);
+        Check(leave.Pressed(), "the question's continue takes no press");
+        Steps(10);
+        Check(!offer.IsAlive && popups.Count == 0 && Global.levelToLoad == Global.MenuSceneName, $"the offer stands {offer.IsAlive}, {popups.Count} popups, the load is \"{Global.levelToLoad}\"");
+
+        // On the way back nothing offers the rifle again.
+        Escape();
+        postGame.TryGoToMenu();
+        Steps(10);
+        Check(popups.Count == 0, "the way back offered the rifle again");
     });
 }

@@ -3,13 +3,14 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
 using Zelvo.GenericPopups;
 
 namespace Farlane.Missions;
 
-public sealed partial class PostGameController
+public sealed partial class PostGameController : IEscapeBackable
 {
     /// <summary>Seconds between the continue and the start of the load, for the music to change.</summary>
     public const float LeaveDelay = 0.1f;
@@ -20,13 +21,37 @@ public sealed partial class PostGameController
     public const int QuitQuestionBody = 14;
     public const string QuitQuestionId = "popup_quit";
 
-    /// <summary>The continue control: only once the count has ended; a won daily hunt offers its rifle first.</summary>
+    /// <summary>
+    /// The continue control: only once the count has ended, and only once; a won daily hunt offers its rifle first,
+    /// and while that offer stands, only its own close leads on.
+    /// </summary>
     public void TryGoToMenu()
     {
-        if (animInProgress || GameStatusHolder.gameStatus != GameStatus.Postgame) return;
+        if (animInProgress || GameStatusHolder.gameStatus != GameStatus.Postgame || leaving || dailyOffer.IsAlive) return;
         if (TryShowDailyOffer()) return;
         StartLoadingMenu();
     }
+
+    /// <summary>The weapon of the day while it stands over the screen.</summary>
+    DailyHuntingGunOfferPopup? dailyOffer;
+
+    /// <summary>
+    /// Once the count has ended the back key leads on as the continue does. A popup over the screen has the key
+    /// first: the popup stack lives on across the load, so the menu must never come up under one of the hunt's.
+    /// </summary>
+    void ListenForBack(bool listen)
+    {
+        EscapeButtonHandler.Deregister(this);
+        if (listen) EscapeButtonHandler.Register(this);
+    }
+
+    public void EscapeButtonAction()
+    {
+        if (PopupManager.Instance.GetTopPopup() is { } popup) popup.EscapeButtonAction();
+        else TryGoToMenu();
+    }
+
+    protected override void OnDisabled() => ListenForBack(false);
 
     /// <summary>After a won daily hunt, its rifle for diamonds at the hunt's discount, unless the player owns it.</summary>
     bool TryShowDailyOffer()
@@ -42,6 +67,7 @@ public sealed partial class PostGameController
     {
         if (PopupManager.Instance.NewPopup(PopupType.DailyHuntOffer) is not DailyHuntingGunOfferPopup popup) return false;
         popup.PrepareOffer(gunID);
+        dailyOffer = popup;
         popup.SetTopBarVisibility(true)
             .SetButtonDatas(new PopupButtonParams(PopupButton.Variant.BlueButton, DailyOfferClosePopup, "").SetDefault())
             .SetCloseableViaEscape(true)
@@ -82,6 +108,7 @@ public sealed partial class PostGameController
     {
         if (leaving) return;
         leaving = true;
+        ListenForBack(false);
         StartRoutine(TryGoToMenuC());
     }
 

@@ -70,6 +70,7 @@ public sealed partial class PostGameController : Component
         missionStatusGroup?.HideCanvasGroup();
         visible = false;
         leaving = false;
+        ListenForBack(false);
     }
 
     public void Hide()
@@ -119,7 +120,7 @@ public sealed partial class PostGameController : Component
         PlayerPrefsController.ForceSavePrefs();
         BountyHelper.CheckQueuedAchievements();
         animInProgress = false;
-        GameController.instance?.PostGameAnimationsCompleted();
+        ListenForBack(true);
     }
 
     public void SkipAnimation()
