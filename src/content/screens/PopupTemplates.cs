@@ -93,8 +93,11 @@ public static class PopupTemplates
 
         var panel = Kit.Rect("panel", root.Transform);
         panel.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        var image = panel.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced });
-        var background = panel.Add(new UIImageController { image = image });
+        // The slate is a layer of its own under the content, so that a mirrored background leaves the words readable.
+        var slate = Kit.Stretched("slate", panel.Transform);
+        Kit.Element(slate).IgnoreLayout = true;
+        var image = slate.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced });
+        var background = slate.Add(new UIImageController { image = image });
         panel.Add(new VerticalLayoutGroup
         {
             Padding = new Padding(Padding), Spacing = Gap, ChildAlignment = Alignment.UpperCenter,
@@ -122,7 +125,7 @@ public static class PopupTemplates
         buttons.SetActive(false);
 
         var cancel = Cross(panel.Transform);
-        return new PopupFrame(root, canvas, header, title, behind.Transform, background, body.Transform, buttons.Transform, cancel, panel.Transform);
+        return new PopupFrame(root, canvas, header, title, behind.Transform, background, body.Transform, buttons.Transform, cancel, panel.Transform, slate.Transform);
     }
 
     static PopupButton Cross(Transform panel)

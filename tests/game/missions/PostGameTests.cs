@@ -336,6 +336,7 @@ public class PostGameTests
         Steps(5);
         question = popups.GetTopPopup()!;
         var leave = question.SceneObject.GetComponentsInChildren<Zelvo.GenericPopups.PopupButton>().Single(static b => b.buttonIndex == 1);
+        Check(leave.ScreenRect.Width > 0f, "the question's background is mirrored with its words and buttons");
         Check(leave.Pressed(), "the question's continue takes no press");
         Steps(10);
         Check(!offer.IsAlive && popups.Count == 0 && Global.levelToLoad == Global.MenuSceneName, $"the offer stands {offer.IsAlive}, {popups.Count} popups, the load is \"{Global.levelToLoad}\"");
