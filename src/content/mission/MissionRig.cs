@@ -77,6 +77,8 @@ public static class MissionRig
             missionEnemyBundles = bundles, enemyDetect = detector,
         });
         game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        // The post-game shows the menu's top bar over the map, where the reward and the level-up count into it.
+        Screens.Menu.TopBarScreen.Build();
         var gui = hud.Require<GUIController>();
         MissionHud.Objective(gui);
         game.missionTimer = MissionHud.Timer(gui);

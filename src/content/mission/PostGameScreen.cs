@@ -23,6 +23,9 @@ public static class PostGameScreen
     public const string ContinueName = "Continue";
     public const string SkipName = "Skip";
     public const string UpgradeName = "Upgrade";
+    public const string VideoName = "Double reward";
+    public const string VideoId = "postgame_double_reward";
+    public const string VideoDoneId = "postgame_reward_doubled";
     public const string TotalId = "postgame_total";
     public const string ObjectiveTitleId = "postgame_objective_title";
     public const string ContinueId = "button_continue";
@@ -162,6 +165,20 @@ public static class PostGameScreen
         controller.skipButton = skip.SceneObject;
         var upgrade = Button(buttons, UpgradeName, UpgradeId, Palette.Steel, Palette.Ink, controller.GoToUpgrades);
         panel.upgradeOption = upgrade.SceneObject;
+        // The double reward for a video, and in its place once watched, a word that it was doubled.
+        var video = Button(buttons, VideoName, VideoId, Palette.Violet, Palette.Ink, static () => { });
+        panel.videoButton = video;
+        panel.videoOption = video.SceneObject;
+        video.SceneObject.SetActive(false);
+        var doubled = Kit.Rect("reward doubled", buttons.Transform);
+        Kit.Element(doubled, Kit.ButtonWidth - 4 * Kit.Grid, Kit.ButtonHeight);
+        var doubledText = Kit.Title(doubled);
+        doubledText.Size = Kit.TextSize;
+        doubledText.Color = Palette.Gain;
+        doubledText.Alignment = Alignment.MiddleCenter;
+        Kit.Label(doubledText).id = VideoDoneId;
+        panel.videoCompletedOption = doubled;
+        doubled.SetActive(false);
         panel.continueButton = Button(buttons, ContinueName, ContinueId, Palette.Amber, Palette.InkDark, controller.TryGoToMenu);
         TutorialPlaces.Mark(panel.continueButton.SceneObject, TutorialElementID.PostGameContinue, TutorialPositioner.Direction.TopCenter);
 
@@ -196,6 +213,7 @@ public static class PostGameScreen
             rewardsGroup = rows,
         };
         var window = new PostGameWindow { rewardsNormal = pane.Add(panel), rewardsExtermination = pane.Add(extermination), rewardsSurvival = pane.Add(survival) };
+        video.customEvent = window.WatchAd;
         return window;
     }
 

@@ -9,7 +9,7 @@ namespace Farlane.Content.Screens;
 /// <summary>The pieces of a popup's frame that its component needs to know.</summary>
 public sealed record PopupFrame(
     SceneObject Root, Canvas Canvas, SceneObject Header, StringLabelRich Title, Transform Behind,
-    UIImageController Background, Transform Body, Transform Buttons, PopupButton Cancel, Transform Panel)
+    UIImageController Background, Transform Body, Transform Buttons, PopupButton Cancel, Transform Panel, Transform Slate)
 {
     /// <summary>Points <paramref name="popup"/> at the frame and puts it on the root.</summary>
     public T Attach<T>(T popup) where T : Popup
@@ -22,7 +22,7 @@ public sealed record PopupFrame(
         popup.popupBodyParent = Body;
         popup.buttonListParent = Buttons;
         popup.cancelButton = Cancel;
-        popup.flippableBG = Panel;
+        popup.flippableBG = Slate;
         return Root.Add(popup);
     }
 }

@@ -32,6 +32,7 @@ public static class PopupTemplates
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();
         Daily.DailyMissionsPopup.Register();
+        Daily.WeaponOfTheDayPopup.Register();
         LevelUp.LevelUpPopupScreen.Register();
         Achievements.AchievementsPopupScreen.Register();
         Crates.CratePanelPopup.Register();
@@ -58,6 +59,7 @@ public static class PopupTemplates
             blendImage = dim.Require<RectTransform>(),
             popupHolders = holders,
             popupPrefabs = [Templates.Get(NormalPath), .. OptionsPopups.Paths.Select(Templates.Get), Templates.Get(Daily.CalendarPopup.Path), Templates.Get(Daily.DailyMissionsPopup.Path),
+                Templates.Get(Daily.WeaponOfTheDayPopup.Path),
                 Templates.Get(LevelUp.LevelUpPopupScreen.Path), Templates.Get(Achievements.AchievementsPopupScreen.Path),
                 Templates.Get(Crates.CratePanelPopup.Path), Templates.Get(Crates.FreeboxPanelPopup.Path), Templates.Get(Crates.BoxClaimPanelPopup.Path),
                 .. Armory.ModPopups.Paths.Select(Templates.Get), .. Shop.ShopPopups.Paths.Select(Templates.Get),
@@ -91,8 +93,11 @@ public static class PopupTemplates
 
         var panel = Kit.Rect("panel", root.Transform);
         panel.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(PanelWidth, 0f));
-        var image = panel.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced });
-        var background = panel.Add(new UIImageController { image = image });
+        // The slate is a layer of its own under the content, so that a mirrored background leaves the words readable.
+        var slate = Kit.Stretched("slate", panel.Transform);
+        Kit.Element(slate).IgnoreLayout = true;
+        var image = slate.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced });
+        var background = slate.Add(new UIImageController { image = image });
         panel.Add(new VerticalLayoutGroup
         {
             Padding = new Padding(Padding), Spacing = Gap, ChildAlignment = Alignment.UpperCenter,
@@ -120,7 +125,7 @@ public static class PopupTemplates
         buttons.SetActive(false);
 
         var cancel = Cross(panel.Transform);
-        return new PopupFrame(root, canvas, header, title, behind.Transform, background, body.Transform, buttons.Transform, cancel, panel.Transform);
+        return new PopupFrame(root, canvas, header, title, behind.Transform, background, body.Transform, buttons.Transform, cancel, panel.Transform, slate.Transform);
     }
 
     static PopupButton Cross(Transform panel)

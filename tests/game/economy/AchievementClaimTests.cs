@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
@@ -28,7 +29,9 @@ public class AchievementClaimTests
         var o = new SceneObject("entry");
         var label = new SceneObject("counter", o.Transform);
         counter = label.Add(new Text());
-        var item = o.Add(new AchievementItem { progressText = label.Add(new StringLabelRich { display = counter }) });
+        var face = new SceneObject("button", o.Transform);
+        var button = face.Add(new UIButton { labelDisplay = face.Add(new StringLabelRich { display = face.Add(new Text()) }) });
+        var item = o.Add(new AchievementItem { progressText = label.Add(new StringLabelRich { display = counter }), button = button });
         item.SetData(0, GameDataHolder.achievements["kill_head"]);
         return item;
     }
@@ -52,6 +55,7 @@ public class AchievementClaimTests
         item.Claim();
         Check(PlayerData.gold == 30 && PlayerData.IsAchievementMaxed("kill_head") && !item.IsReadyToClaim(), $"the last level paid {PlayerData.gold} in all; maxed {PlayerData.IsAchievementMaxed("kill_head")}");
         Check(!counter.SceneObject.ActiveSelf, "a claimed-out entry still shows a counter");
+        Check(item.button!.labelDisplay!.id == "dailyMissionCompleted" && !item.button.buttonActive, $"a claimed-out entry's button reads \"{item.button.labelDisplay.id}\"");
     });
 
     [Fact]

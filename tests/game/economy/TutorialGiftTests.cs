@@ -9,7 +9,7 @@ namespace Farlane.Tests.Game.Economy;
 
 public class TutorialGiftTests
 {
-    /// <summary>The tutorial's gift is a rare crate with its cards fixed: gold, the blueprints of the next weapon level, and mod 21.</summary>
+    /// <summary>The tutorial's gift is a rare crate with its cards fixed: 1500 gold, the blueprints of the next weapon level, and mod 21.</summary>
     [Fact]
     public void The_gift_crate_grants_its_fixed_cards_and_mod_21_into_the_backpack() => Isolated.Run(static () =>
     {
@@ -22,7 +22,7 @@ public class TutorialGiftTests
         var blueprints = PlayerData.GetOwnedBlueprints(1);
         opener.OpenTutorialGift();
         Check(opener.lootboxType == 1 && opener.currentLootbox?.id == 1, "the gift is not the rare crate of row 1");
-        Check(PlayerData.gold == gold + LootboxBuy.TutorialGold && PlayerData.GetOwnedBlueprints(1) == blueprints + LootboxBuy.TutorialBlueprints, "gold or blueprints missing");
+        Check(PlayerData.gold == gold + 1500 && PlayerData.GetOwnedBlueprints(1) == blueprints + LootboxBuy.TutorialBlueprints, "gold or blueprints missing");
         var mods = PlayerData.GetAllAddons();
         Check(mods.Count == 1 && mods[0].id == LootboxBuy.TutorialMod, $"the backpack holds {string.Join(", ", mods.Select(m => m.id))}");
         var shown = rng.lootboxCard[^1];

@@ -1,6 +1,8 @@
 using Farlane.Content.Mission;
 using Farlane.Content.Screens;
+using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -19,11 +21,16 @@ public class PostGameTests
     /// <summary>A won story mission on the rig with its post-game screen, gold for the win, and a body and a heart hit.</summary>
     static PostGameController Won() => Won(out _);
 
-    static PostGameController Won(out int goldBefore)
+    static PostGameController Won(out int goldBefore, Action<GameMissionData>? daily = null, bool won = true)
     {
         PlayerLevelWidget.Register();
         MissionContent.Register();
+        Farlane.Content.Screens.PopupTemplates.Register();
         var mission = Start(Story(MissionModes.Mission, "Any", 1));
+        // The rig's top bar, as the mission's scene builds it beside the post-game screen.
+        Farlane.Content.Screens.Menu.TopBarScreen.Build();
+        if (daily is not null) Farlane.Content.Screens.Armory.GunPictures.Register();
+        daily?.Invoke(mission);
         Controller.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
         Controller.postGame.Init();
         Global.prefsLoaded = true;    // the store writes, as it does once start-up has read the profile
@@ -35,7 +42,7 @@ public class PostGameTests
         MissionProgressController.AddHeartshot(HeartShot);
         goldBefore = PlayerData.gold;
         PlayerPrefsController.forceSave = false;
-        Check(Controller.EndGameplay(true), "the win ends the play");
+        Check(Controller.EndGameplay(won), "the hunt ends");
         for (var i = 0; i < 200 && GameStatusHolder.gameStatus != GameStatus.Postgame; i++) Steps(1);
         return PostGameController.instance ?? throw new Exception("the rig has no post-game screen");
     }
@@ -124,10 +131,12 @@ public class PostGameTests
     /// counts up and its continue is clicked. Gives the tutorial's steps on the way, the objective row's name and where
     /// the continue led.
     /// </summary>
-    static (List<TutorialStep> Steps, string Objective, MapLoader? Loader) LeaveFirstHunt(bool won, TutorialStep step)
+    static (List<TutorialStep> Steps, string Objective, MapLoader? Loader) LeaveFirstHunt(bool won, TutorialStep step, bool byKey = false)
     {
+        EscapeButtonHandler.Init();
         PlayerLevelWidget.Register();
         MissionContent.Register();
+        Farlane.Content.Screens.PopupTemplates.Register();
         Start(Story(MissionModes.Mission, "Any", 1));
         TutorialManager.step = step;
         var steps = new List<TutorialStep>();
@@ -141,7 +150,8 @@ public class PostGameTests
         Steps(2);
         for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
         var objective = Panel(postGame).rewards[PostGameRewardType.Objective].nameLabel!.GetText();
-        postGame.TryGoToMenu();
+        if (byKey) Escape();
+        else postGame.TryGoToMenu();
         Steps(10);
         return (steps, objective, Farlane.Data.BaseLoader.instance as MapLoader);
     }
@@ -155,6 +165,29 @@ public class PostGameTests
         Check(Global.levelToLoad == Global.MenuSceneName && loader is { isMenuLoad: true }, $"the continue loads {Global.levelToLoad}");
     });
 
+    /// <summary>The back key, pressed and let go as the window reports it.</summary>
+    static void Escape()
+    {
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Escape));
+        Steps(1);
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Escape));
+        Steps(5);
+    }
+
+    [Fact]
+    public void The_back_key_after_a_won_first_hunt_leads_on_to_the_menu_as_the_continue_does() => Isolated.Run(static () =>
+        LeaveFirstHuntByKey(won: true, [TutorialStep.GoToMainMenu, TutorialStep.ShowDailyReward], Global.MenuSceneName));
+
+    [Fact]
+    public void The_back_key_after_a_lost_first_hunt_plays_it_again_as_the_continue_does() => Isolated.Run(static () =>
+        LeaveFirstHuntByKey(won: false, [TutorialStep.TutorialStarted], MainLoader.TutorialScene));
+
+    static void LeaveFirstHuntByKey(bool won, TutorialStep[] expected, string scene)
+    {
+        var (steps, _, _) = LeaveFirstHunt(won, won ? TutorialStep.QTETapPhase : TutorialStep.AimAtTarget, byKey: true);
+        Check(steps.SequenceEqual(expected) && Global.levelToLoad == scene, $"won {won}: the tutorial went {string.Join(", ", steps)}, the key loads {Global.levelToLoad}");
+    }
+
     [Fact]
     public void The_first_hunt_lost_is_played_again_from_its_start_and_never_taken_for_a_win() => Isolated.Run(static () =>
     {
@@ -163,5 +196,155 @@ public class PostGameTests
         Check(objective == StringManager.Get(PostGameNormalRewards.ObjectiveLostId), $"the lost hunt's gold is called \"{objective}\"");
         Check(Global.levelToLoad == MainLoader.TutorialScene && loader is { isMenuLoad: false }, $"the continue loads {Global.levelToLoad}");
         Check(PlayerData.selectedMissionGameData is { type: MissionModes.Mission, id: 1 }, "the hunt loaded is not the first story mission");
+    });
+
+    [Fact]
+    public void The_top_bar_slides_in_with_its_buttons_off_and_counts_the_reward_into_its_gold() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out var goldBefore);
+        var bar = TopBar.instance!;
+        Steps(2);
+        Check(bar.IsActive() && bar.buttons.Count > 0 && bar.buttons.All(static b => !b.buttonActive), "the bar is hidden or a button of it works during the post-game");
+        Check(bar.currentSoft == goldBefore, $"the bar starts at {bar.currentSoft}, not at the gold before the hunt, {goldBefore}");
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        Steps(90);
+        Check(bar.currentSoft == PlayerData.gold && PlayerData.gold == goldBefore + Reward + BodyShot + HeartShot, $"the bar counted to {bar.currentSoft} of {PlayerData.gold}");
+    });
+
+    [Theory]
+    [InlineData(250, 30, 175)]
+    [InlineData(5, 50, 2)]
+    [InlineData(7, 50, 4)]
+    public void The_weapon_of_the_day_costs_its_price_less_the_discount_rounded_halves_to_even(int price, int discount, int cost)
+    {
+        var share = (100 - discount) / 100f;
+        Assert.Equal(cost, Farlane.Economy.DailyHuntingGunOfferPopup.DiscountedPrice(share, price));
+    }
+
+    const int DailyGun = 6, Discount = 30;
+
+    static void Daily(GameMissionData mission)
+    {
+        mission.type = MissionModes.DailyHunting;
+        mission.dailyGunID = DailyGun;
+        mission.gunDiscount = Discount;
+    }
+
+    /// <summary>The continue after the count; gives the weapon-of-the-day popup it opened, if any.</summary>
+    static Farlane.Economy.DailyHuntingGunOfferPopup? Continue(PostGameController postGame)
+    {
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        Global.levelToLoad = "";
+        postGame.TryGoToMenu();
+        Steps(10);
+        return Farlane.Core.PopupManager.Instance.GetTopPopup() as Farlane.Economy.DailyHuntingGunOfferPopup;
+    }
+
+    [Fact]
+    public void A_won_daily_hunt_offers_its_rifle_and_buying_it_with_just_enough_diamonds_owns_it_and_loads_the_menu_on_its_upgrades() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out _, Daily);
+        var offer = Continue(postGame);
+        Check(offer is not null && Global.levelToLoad == "", "the won daily hunt went to the menu without its offer");
+        var gun = GameDataHolder.GetGun((int)Farlane.Weapons.WeaponType.SniperRifle, DailyGun)!;
+        var cost = Farlane.Economy.DailyHuntingGunOfferPopup.DiscountedPrice(0.7f, gun.GetHardPrice());
+        Check(offer!.newCost == cost && offer.newPriceLabel!.GetText().StartsWith(cost.ToStringCurrency(Global.numberFormat), StringComparison.Ordinal),
+            $"the offer asks {offer.newCost}, reading \"{offer.newPriceLabel!.GetText()}\", not {cost}");
+        var discount = offer.discountLabel!;
+        Check(discount.id == Farlane.Economy.DailyHuntingGunOfferPopup.DiscountTextId, $"the discount shows \"{discount.id}\"");
+
+        PlayerData.SetDiamonds(cost - 1, false);
+        offer.BuyOffer();
+        Steps(5);
+        Check(!PlayerData.GetOwnedWeaponData((int)Farlane.Weapons.WeaponType.SniperRifle, DailyGun)!.IsOwned() && PlayerData.diamonds == cost - 1 && offer.IsAlive,
+            "a diamond short, the rifle was bought or the offer went");
+    });
+
+    [Fact]
+    public void The_offer_bought_with_exactly_its_price_leaves_no_diamonds_and_its_close_starts_the_load() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out _, Daily);
+        var offer = Continue(postGame)!;
+        PlayerData.SetDiamonds(offer.newCost, false);
+        PlayerPrefsController.forceSave = false;
+        offer.BuyOffer();
+        Check(PlayerPrefsController.forceSave, "the purchase does not save at once");
+        Steps(10);
+        Check(PlayerData.diamonds == 0 && PlayerData.GetOwnedWeaponData((int)Farlane.Weapons.WeaponType.SniperRifle, DailyGun)!.IsOwned(), $"{PlayerData.diamonds} diamonds left, the rifle not owned");
+        Check(!offer.IsAlive && Global.levelToLoad == Global.MenuSceneName, $"the offer closed {!offer.IsAlive}, the load is {Global.levelToLoad}");
+        Check(MenuFlowTrigger.forcePane == Farlane.Core.PaneType.WeaponUpgrades && MenuFlowTrigger.forcedGunID == DailyGun, "the menu does not open on the rifle's upgrades");
+    });
+
+    [Fact]
+    public void A_lost_daily_hunt_goes_straight_to_the_menu() => Isolated.Run(static () => StraightToMenu(won: false, owned: false));
+
+    [Fact]
+    public void A_won_daily_hunt_whose_rifle_is_owned_goes_straight_to_the_menu() => Isolated.Run(static () => StraightToMenu(won: true, owned: true));
+
+    static void StraightToMenu(bool won, bool owned)
+    {
+        var postGame = Won(out _, Daily, won);
+        if (owned) PlayerData.BuyWeapon((int)Farlane.Weapons.WeaponType.SniperRifle, DailyGun);
+        var offer = Continue(postGame);
+        Check(offer is null && Global.levelToLoad == Global.MenuSceneName, $"won {won}, owned {owned}: offer {offer is not null}, load {Global.levelToLoad}");
+    }
+
+    [Fact]
+    public void Leaving_the_offer_asks_first_cancel_returns_to_it_and_continue_closes_both_and_loads_the_menu() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out _, Daily);
+        var offer = Continue(postGame)!;
+        offer.EscapeButtonAction();
+        Steps(5);
+        var question = Farlane.Core.PopupManager.Instance.GetTopPopup();
+        Check(question is not null && question != offer && offer.IsAlive, "the back key left the offer without asking");
+        question!.ButtonAction(0);
+        Steps(10);
+        Check(Farlane.Core.PopupManager.Instance.GetTopPopup() == offer && Global.levelToLoad == "", "cancel did not return to the offer");
+        offer.ButtonAction(0);
+        Steps(5);
+        Farlane.Core.PopupManager.Instance.GetTopPopup()!.ButtonAction(1);
+        Steps(10);
+        Check(!offer.IsAlive && Global.levelToLoad == Global.MenuSceneName, $"continue left the offer {offer.IsAlive} and loads {Global.levelToLoad}");
+    });
+
+    [Fact]
+    public void Over_the_offer_the_back_key_and_a_second_continue_never_leave_it_standing_over_the_menu() => Isolated.Run(static () =>
+    {
+        var postGame = Won(out _, Daily);
+        EscapeButtonHandler.Init();
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        Global.levelToLoad = "";
+        var popups = Farlane.Core.PopupManager.Instance;
+        Escape();
+        var offer = popups.GetTopPopup() as Farlane.Economy.DailyHuntingGunOfferPopup;
+        Check(offer is not null && Global.levelToLoad == "", $"the back key loads \"{Global.levelToLoad}\" without the offer");
+        Escape();
+        var question = popups.GetTopPopup();
+        Check(question != offer && offer!.IsAlive && Global.levelToLoad == "", $"the back key on the offer loads \"{Global.levelToLoad}\" under it, asking nothing");
+        Escape();
+        Check(popups.GetTopPopup() == offer && popups.Count == 1, "the back key on the question does not return to the offer");
+        var cross = offer!.buttons[0];
+
+        // A second continue, or the upgrade option, under the offer neither loads the menu nor offers the rifle twice.
+        postGame.TryGoToMenu();
+        postGame.GoToUpgrades();
+        Steps(10);
+        Check(popups.Count == 1 && Global.levelToLoad == "", $"{popups.Count} popups, the load is \"{Global.levelToLoad}\"");
+
+        Check(cross.Pressed(), "the offer's cross takes no press");
+        Steps(5);
+        question = popups.GetTopPopup()!;
+        var leave = question.SceneObject.GetComponentsInChildren<Zelvo.GenericPopups.PopupButton>().Single(static b => b.buttonIndex == 1);
+        Check(leave.ScreenRect.Width > 0f, "the question's background is mirrored with its words and buttons");
+        Check(leave.Pressed(), "the question's continue takes no press");
+        Steps(10);
+        Check(!offer.IsAlive && popups.Count == 0 && Global.levelToLoad == Global.MenuSceneName, $"the offer stands {offer.IsAlive}, {popups.Count} popups, the load is \"{Global.levelToLoad}\"");
+
+        // On the way back nothing offers the rifle again.
+        Escape();
+        postGame.TryGoToMenu();
+        Steps(10);
+        Check(popups.Count == 0, "the way back offered the rifle again");
     });
 }

@@ -19,7 +19,7 @@ static class PopupAnswers
         if (popup.WillClose) return null;
         if (popup is LevelUpPopup levelUp)
             return levelUp is { rolling: false, claimButton: { buttonActive: true } claim } ? Moves.Click(claim.ScreenRect.Center) : null;
-        if (leaving || popup is NotEnoughResourcesPopup or SpecialOfferBasePopup) return Decline(popup);
+        if (leaving || popup is NotEnoughResourcesPopup or SpecialOfferBasePopup or DailyHuntingGunOfferPopup) return Decline(popup);
         var buttons = popup.buttonListParent?.SceneObject.GetComponentsInChildren<PopupButton>() ?? [];
         for (var i = buttons.Count - 1; i >= 0; i--)
             if (buttons[i].IsActiveAndEnabled && buttons[i].IsVisible && buttons[i].CanClick()) return Moves.Click(buttons[i].ScreenRect.Center);

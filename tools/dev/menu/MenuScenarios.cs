@@ -3,6 +3,7 @@ using Farlane.Content.Mission;
 using Farlane.Content.Screens.Menu;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -77,7 +78,8 @@ static class MenuScenarios
     /// From the map with the mission chosen: the hunt button, the loading screen's hunt, a kill, and the post-game's
     /// continue once it has counted, until the map is back.
     /// </summary>
-    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null, bool anyRange = false)
+    public static IEnumerator<object?> Hunt(int missionId, string scenario, Func<IEnumerable<object?>>? beforeTheKill = null, bool anyRange = false,
+        Func<IEnumerable<object?>>? afterTheKill = null)
     {
         energyBefore = PlayerData.energy;
         foreach (var step in ClickNamed(StagePaneScreen.HuntName)) yield return step;
@@ -90,6 +92,8 @@ static class MenuScenarios
         if (beforeTheKill is not null)
             foreach (var step in beforeTheKill()) yield return step;
         foreach (var step in Kill(anyRange)) yield return step;
+        if (afterTheKill is not null)
+            foreach (var step in afterTheKill()) yield return step;
         foreach (var step in LeavePostGame()) yield return step;
     }
 
@@ -140,17 +144,36 @@ static class MenuScenarios
 
     const int StepsBetweenTaps = 8;
 
-    /// <summary>Continue, pressed again while the post-game still counts, until the menu's map is back.</summary>
+    /// <summary>
+    /// Continue, pressed again while the post-game still counts, until the menu's map is back; the weapon of the day
+    /// that a won daily hunt offers is turned down on the way.
+    /// </summary>
     public static IEnumerable<object?> LeavePostGame()
     {
         var (began, next) = (GameTime.Now, 0L);
         while (!(MenuControl.instance is not null && Top() == PaneType.Stage && InputFree() && !BaseLoader.instance.IsAlive))
         {
-            if (Scenes.Active.Name != Global.MenuSceneName && VisibleElements.Find(PostGameScreen.ContinueName) is { } button && GameTime.Beat(began, ContinueEvery, ref next))
-                PlayerInput.Click(button.Centre);
+            if (Scenes.Active.Name != Global.MenuSceneName && GameTime.Beat(began, ContinueEvery, ref next))
+            {
+                if (TurnTheOfferDown() is { } answer) PlayerInput.Click(answer.Centre);
+                else if (VisibleElements.Find(PostGameScreen.ContinueName) is { } button) PlayerInput.Click(button.Centre);
+            }
             yield return null;
         }
     }
+
+    /// <summary>What a player clicks to leave the weapon of the day: its cross, then the question's continue.</summary>
+    public static VisibleElement? TurnTheOfferDown()
+    {
+        var popups = PopupManager.Instance.Stack;
+        if (PopupManager.Instance.GetTopPopup() is not { WillClose: false } top) return null;
+        if (top is DailyHuntingGunOfferPopup) return Campaign.Moves.FindIn(top.SceneObject, OfferCross);
+        var offerBelow = popups.Count > 1 && popups[^2] is DailyHuntingGunOfferPopup;
+        return offerBelow ? Campaign.Moves.FindIn(top.SceneObject, StringManager.Get(PostGameScreen.ContinueId)) : null;
+    }
+
+    /// <summary>The name of the cross in a popup's corner.</summary>
+    public const string OfferCross = "close";
 
     const int ContinueEvery = 30;
 

@@ -1,8 +1,11 @@
+using Farlane.Content.Mission;
 using Farlane.Content.Screens.Menu;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine;
 using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -87,8 +90,10 @@ static class DailyScenario
                 PlayerData.selectedMissionGameData is { type: MissionModes.DailyHunting, dailyGunID: LentRifle, timeForKill: > 0 }, Seen)
             .Snap("daily-hunt")
             .Step("hunt it with the lent rifle, win it and come back to the map",
-                static () => Menu.MenuScenarios.Hunt(PlayerData.selectedMissionGameData!.id, "daily", HuntsWithLentRifle, anyRange: true),
+                static () => Menu.MenuScenarios.Hunt(PlayerData.selectedMissionGameData!.id, "daily", HuntsWithLentRifle, anyRange: true, afterTheKill: TurnTheOfferDown),
                 Menu.MenuScenarios.HuntSeconds + Menu.MenuScenarios.MapSeconds * 2, Seen)
+            .Expect("no popup of the hunt stands over the map, and the turned-down rifle was only lent", static () =>
+                PopupManager.Instance.Count == 0 && PlayerData.GetOwnedWeaponData((int)WeaponType.SniperRifle, LentRifle)?.IsOwned() != true, Seen)
             .Click("pin_daily")
             .Wait(0.3f)
             .Snap("daily-won")
@@ -106,11 +111,49 @@ static class DailyScenario
         yield break;
     }
 
+    /// <summary>
+    /// The won hunt's continue offers the lent rifle as the weapon of the day. Esc on the offer asks whether to leave
+    /// it and Esc on the question returns to it; the offer's cross asks again, and the question's continue leaves it.
+    /// </summary>
+    static IEnumerable<object?> TurnTheOfferDown()
+    {
+        var (began, next) = (GameTime.Now, 0L);
+        while (PopupManager.Instance.GetTopPopup() is not DailyHuntingGunOfferPopup)
+        {
+            if (GameTime.Since(began) > GameTime.StepsIn(OfferSeconds)) throw new ScenarioCheckException($"the won daily hunt's continue offered no rifle: {Seen()}");
+            if (GameTime.Beat(began, GameTime.StepsIn(0.5f), ref next) && VisibleElements.Find(PostGameScreen.ContinueName) is { } button) PlayerInput.Click(button.Centre);
+            yield return null;
+        }
+        var offer = PopupManager.Instance.GetTopPopup()!;
+        foreach (var step in GameTime.Seconds(PopupSeconds)) yield return step;
+        Snapshots.Take("daily", "offer");
+        PlayerInput.Press(Key.Escape);
+        foreach (var step in GameTime.Seconds(PopupSeconds)) yield return step;
+        if (PopupManager.Instance.GetTopPopup() is not { } question || question == offer || !offer.IsAlive || Global.levelToLoad == Global.MenuSceneName)
+            throw new ScenarioCheckException($"Esc on the weapon of the day did not ask whether to leave it (the load is for {Global.levelToLoad}): {Seen()}");
+        PlayerInput.Press(Key.Escape);
+        foreach (var step in GameTime.Seconds(PopupSeconds)) yield return step;
+        if (PopupManager.Instance.GetTopPopup() != offer) throw new ScenarioCheckException($"Esc on the question did not return to the offer: {Seen()}");
+        foreach (var step in Answer("the offer's cross")) yield return step;
+        if (PopupManager.Instance.GetTopPopup() == offer) throw new ScenarioCheckException($"the offer's cross asked nothing: {Seen()}");
+        Snapshots.Take("daily", "offer-question");
+        foreach (var step in Answer("the question's continue")) yield return step;
+    }
+
+    static IEnumerable<object?> Answer(string what)
+    {
+        if (Menu.MenuScenarios.TurnTheOfferDown() is not { } at) throw new ScenarioCheckException($"{what} is not on screen: {Seen()}");
+        PlayerInput.Click(at.Centre);
+        foreach (var step in GameTime.Seconds(PopupSeconds)) yield return step;
+    }
+
+    const float OfferSeconds = 30f, PopupSeconds = 0.5f;
+
     /// <summary>Clicks the claim button in the row of the kill goal, wherever the list put it.</summary>
     static IEnumerator<object?> ClickKillGoalClaim()
     {
         DailyMissionItem? row = null;
-        foreach (var item in Farlane.Engine.Scene.Scenes.FindAll<DailyMissionItem>())
+        foreach (var item in Scenes.FindAll<DailyMissionItem>())
             if (item.dailyNo == DailyMissionManager.KILL_DINO && item.SceneObject.ActiveInHierarchy) row = item;
         if (row?.button is not { } button) throw new ScenarioCheckException("the kill goal has no row on screen");
         var rect = button.ScreenRect;

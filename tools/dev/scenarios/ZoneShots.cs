@@ -51,7 +51,7 @@ static class ZoneShots
                     foreach (var i in GameTime.Steps(TurnWaitSteps)) yield return i;
                     continue;
                 }
-                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
                 if (StillReaches(creature, zone)) break;
             }
             var sight = Sight(creature, zone, chosen);
@@ -109,7 +109,7 @@ static class ZoneShots
     internal static IEnumerable<object?> AimAtZone(NavPointEnemyController creature, HitBoxType zone)
     {
         var chosen = NoTriangle;
-        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone))) yield return null;
+        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
     }
 
     /// <summary>
@@ -187,11 +187,31 @@ static class ZoneShots
                 var along = middle - eye;
                 var ray = new HitRay(eye, Vector3.Normalize(along));
                 if (MathF.Abs(ray.P1.Y) > MaxSightSlope || Vector3.Dot(MeshTarget.FrontNormal(a, b, c), -ray.P1) < 0.3f) continue;
-                if (StruckOnlyBeyondTheWall(ray, creature)) return (creature, t);
+                if (StruckOnlyBeyondTheWall(ray, creature) && WallReachesBeside(eye, middle)) return (creature, t);
             }
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the obstacle in front of <paramref name="point"/> also stands in front of the points beside it, by
+    /// <see cref="WallReach"/> to the left and right: a creature walking on cannot step out of its cover between the
+    /// look that chose the shot and the picture in which the round leaves.
+    /// </summary>
+    static bool WallReachesBeside(Vector3 eye, Vector3 point)
+    {
+        var along = point - eye;
+        var side = Vector3.Normalize(Vector3.Cross(along, Vector3.UnitY)) * WallReach;
+        foreach (var beside in (ReadOnlySpan<Vector3>)[point + side, point - side])
+        {
+            var line = beside - eye;
+            if (BulletHelper.ObstacleDistance(new HitRay(eye, Vector3.Normalize(line))) >= line.Length() - WallMargin) return false;
+        }
+        return true;
+    }
+
+    /// <summary>How far to each side the cover must reach beyond the aimed point.</summary>
+    const float WallReach = 0.75f;
 
     /// <summary>
     /// Whether the bare triangles along <paramref name="ray"/> strike <paramref name="creature"/> first, and only
@@ -281,8 +301,10 @@ static class ZoneShots
     /// by what the picture shows: where the eye looks and where the mark is. A walking creature's head sways and the
     /// scope drifts, so each move also carries on what the last picture brought beyond the move itself, as a player's
     /// hand leads a moving mark. A move lands within the picture it is made for, so the next one sees all of it.
+    /// The aim is done as soon as the picture shows the crosshair on the mark (<paramref name="onMark"/>), even short of
+    /// its point: a drifting scope carries it over an organ smaller than one count of the mouse, and a player fires then.
     /// </summary>
-    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees)
+    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees, Func<bool>? onMark = null)
     {
         var look = FPSController.instance!;
         if (pitchSign == 0f)
@@ -299,7 +321,7 @@ static class ZoneShots
             var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope sees no {what}");
             var (yawError, pitchError) = Errors(eye, point);
             (yawLeft, pitchLeft) = (yawError, pitchError);
-            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance) yield break;
+            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance || onMark?.Invoke() == true) yield break;
             // What moved beyond the hand's own move since the last look, led by as much again, within a bound for
             // each step that passed.
             var steps = Math.Max(1, GameTime.Since(lastLook));

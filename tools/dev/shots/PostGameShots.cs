@@ -17,6 +17,7 @@ static class PostGameShots
     {
         Shots.Register("screen-postgame-win", static () => HuntDirector.Run(MissionModes.Mission, 1, Win), Settle);
         Shots.Register("screen-postgame-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, Lose), Settle);
+        Shots.Register("popup-weapon-of-the-day", static () => HuntDirector.Run(MissionModes.DailyHunting, 1, WinAndContinue), Settle);
         Shots.Register("popup-pause", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => GameController.instance!.ShowIngamePause()), Settle);
         Shots.Register("hud-boss-bar", static () => HuntDirector.Load(MissionModes.Boss, ThirdBoss), Settle);
         Shots.Register("hud-objective", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { }), Settle);
@@ -28,6 +29,19 @@ static class PostGameShots
         MissionProgressController.AddHeadshot(HeadShot);
         MissionProgressController.AddBodyshot(BodyShot);
         GameController.instance!.EndGameplay(true);
+    }
+
+    /// <summary>A won daily hunt, continued once the count has ended: its rifle is offered.</summary>
+    static void WinAndContinue()
+    {
+        Win();
+        CoroutineManager.Instance.StartRoutine(ContinueAfterCount());
+    }
+
+    static System.Collections.IEnumerator ContinueAfterCount()
+    {
+        while (GameStatusHolder.gameStatus != GameStatus.Postgame || PostGameController.animInProgress) yield return null;
+        PostGameController.instance?.TryGoToMenu();
     }
 
     static void Lose()

@@ -9,7 +9,7 @@ using Farlane.Profile;
 
 namespace Farlane.Content.Screens.Menu;
 
-/// <summary>The top bar: the rank and its experience on the left; energy, gold and diamonds on the right.</summary>
+/// <summary>The top bar: the way back, the rank and its experience on the left; energy, gold and diamonds on the right.</summary>
 static class TopBarScreen
 {
     public const int SortingOrder = 50;
@@ -25,8 +25,11 @@ static class TopBarScreen
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(1f, 1f);
 
+        var back = MenuKit.PlainButton(strip.Transform, UIButton.ESCAPE_BUTTON_NAME, BackId, static () => { }, BackWidth);
+        Kit.Pin(back.SceneObject, new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(BackWidth, 8 * Kit.Grid));
+        back.registerButton = true;
         var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, strip.Transform);
-        level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
+        level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(2 * Margin + BackWidth, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
 
         var purse = Kit.Rect("purse", strip.Transform);
         purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(90 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 0.5f));
@@ -53,6 +56,8 @@ static class TopBarScreen
             playerLevel = level.Require<PlayerLevel>(),
             energyStatus = status,
         });
+        back.customEvent = bar.BackButtonAction;
+        bar.buttons.Add(back);
         bar.buttons.Add(ProfileButton(level, bar.PlayerProfilePopup));
         bar.buttons.Add(ShopButton(energy, "Energy shop", bar.OpenEnergyShopPane));
         var shop = ShopButton(gold, "Gold shop", bar.ShowShopPane);
@@ -63,6 +68,8 @@ static class TopBarScreen
     }
 
     public const string ProfileName = "Profile";
+    public const string BackId = "button_back";
+    const float BackWidth = 20 * Kit.Grid;
 
     /// <summary>The rank opens the player's profile card.</summary>
     static UIButton ProfileButton(SceneObject level, Action press)

@@ -26,7 +26,15 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
     public bool prefsReady = true;
     public Action<string, string>? customSaveDelegate;
 
+    static Action? rewardedVideoReceived;
     static Action? rewardedVideoReceivedReward;
+
+    /// <summary>A rewarded video has loaded and may be shown. Without an ad network nothing raises it.</summary>
+    public static event Action? RewardedVideoReceivedEvent
+    {
+        add => rewardedVideoReceived += value;
+        remove => rewardedVideoReceived -= value;
+    }
 
     /// <summary>A rewarded video granted its reward. Without an ad network nothing raises it.</summary>
     public static event Action? RewardedVideoReceivedRewardEvent

@@ -17,8 +17,8 @@ public sealed class AchievementItem : BaseItem
     public const string progressFormat = "{0}/{1}";
     public const string DescriptionPrefix = "achievDesc_";
     public const string IconPrefix = "icon_";
-    /// <summary>A claimed-out entry says so in its own words; the daily goals' "won today" would read wrong here.</summary>
-    public const string AllClaimedId = "button_claimed";
+    /// <summary>A claimed-out entry reads as done, in the words the daily modes use for a goal met.</summary>
+    public const string AllClaimedId = "dailyMissionCompleted";
     public const string ClaimId = "button_claim";
 
     public StringLabelRich? achievementDescription;

@@ -79,6 +79,8 @@ public sealed class LevelUpPopup : Popup
     {
         base.OnEnabled();
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        AdManagerBase<AdManager>.RewardedVideoReceivedEvent += OnRewardAdLoaded;
+        Zelvo.Connectivity.Internal.ConnectivityBase.onNetworkStateChangeEvent += RefreshAdButton;
         if (opened) return;
         opened = true;
         rank = PlayerData.rank;
@@ -96,6 +98,8 @@ public sealed class LevelUpPopup : Popup
     {
         base.OnDisabled();
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        AdManagerBase<AdManager>.RewardedVideoReceivedEvent -= OnRewardAdLoaded;
+        Zelvo.Connectivity.Internal.ConnectivityBase.onNetworkStateChangeEvent -= RefreshAdButton;
     }
 
     /// <summary>The rank just completed, whose row pays this popup's normal reward.</summary>
@@ -206,15 +210,18 @@ public sealed class LevelUpPopup : Popup
         return pool[rng.Range(0, pool.Count)];
     }
 
-    /// <summary>The claim button: ignored while a roll runs; afterwards the bar goes on and the popup closes, once.</summary>
+    /// <summary>
+    /// The claim button: ignored while a roll runs; afterwards the bar goes on and then the popup closes, once. It
+    /// closes itself rather than the top of the stack, so a popup that the bar opens at once stays open.
+    /// </summary>
     public void ClaimCloseAction()
     {
         if (rolling || claimButton is not { buttonActive: true } || WillClose) return;
         claimButton.Deactivate();
         var next = onClosed;
         onClosed = null;
-        Close();
         next?.Invoke();
+        Close();
     }
 
     public void MainMenu() => Scenes.LoadAsync(Global.MenuSceneName);

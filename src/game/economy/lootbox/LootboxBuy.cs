@@ -13,7 +13,7 @@ public sealed class LootboxBuy : BoxPanelController
     /// <summary>The tutorial's gift: a rare crate's look, gold, enough blueprints for the next weapon level and one uncommon magazine mod.</summary>
     public const int TutorialCrate = 1;
     public const int TutorialMod = 21;
-    public const int TutorialGold = 1000;
+    public const int TutorialGold = 1500;
     public const int TutorialBlueprints = 20;
 
     public static LootboxBuy? instance;

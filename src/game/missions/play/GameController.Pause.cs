@@ -99,7 +99,10 @@ public sealed partial class GameController : IEscapeBackable
         inGameControlActive = false;
     }
 
-    /// <summary>At the end of the post-game's count the back key leads to the menu.</summary>
+    /// <summary>
+    /// Puts the way to the menu on the global back action, which takes the key ahead of every popup and past the
+    /// post-game's daily offer; so nothing binds it, and the post-game answers the key itself through the back stack.
+    /// </summary>
     public void PostGameAnimationsCompleted() => Global.onBackAction += GoToMenu;
 
     public void SetDoubleAdWatched() => doubleAdWatched = true;

@@ -22,6 +22,8 @@ public sealed partial class PostGameController : Component
 
     /// <summary>Seconds the right pane takes to slide in.</summary>
     public const float paneShowTime = 1f;
+    /// <summary>Seconds the top bar takes to slide down into place.</summary>
+    public const float TopBarSlideTime = 1f;
     /// <summary>How far beyond its own width the right pane starts.</summary>
     public const float offsetWindow = 40f;
     /// <summary>Seconds between the set-up and the start of the count.</summary>
@@ -64,12 +66,18 @@ public sealed partial class PostGameController : Component
     public void Init()
     {
         instance = this;
+        TopBar.instance?.Hide();
         missionStatusGroup?.HideCanvasGroup();
         visible = false;
         leaving = false;
+        ListenForBack(false);
     }
 
-    public void Hide() => hideableCanvas?.HideCanvasGroup();
+    public void Hide()
+    {
+        TopBar.instance?.Hide();
+        hideableCanvas?.HideCanvasGroup();
+    }
 
     /// <summary>Shows the screen once a scene; the right pane slides in from beyond the right edge.</summary>
     public void Show()
@@ -77,6 +85,12 @@ public sealed partial class PostGameController : Component
         if (visible) return;
         visible = true;
         if (!GameStatusHolder.levelCompleted) ShowMissionStatusWindow();
+        if (TopBar.instance is { } bar)
+        {
+            bar.SetCurrentEnergyType(Mission.type == MissionModes.Extermination ? EnergyType.Extermination : EnergyType.Normal);
+            bar.DisableButtons();
+            bar.ShowWithAnim(TopBarSlideTime);
+        }
         if (rightPane is not null) StartRoutine(SlideIn(rightPane, rightPane.Rect.Width + offsetWindow));
         if (playerLevel is not null)
         {
@@ -106,7 +120,7 @@ public sealed partial class PostGameController : Component
         PlayerPrefsController.ForceSavePrefs();
         BountyHelper.CheckQueuedAchievements();
         animInProgress = false;
-        GameController.instance?.PostGameAnimationsCompleted();
+        ListenForBack(true);
     }
 
     public void SkipAnimation()
@@ -129,6 +143,7 @@ public sealed partial class PostGameController : Component
 
     IEnumerator PreAnimationInitC()
     {
+        TopBar.instance?.Refresh();
         animInProgress = true;
         postGameWindow?.PrepareItems(Mission);
         postGameWindow?.DeactivateContinueButton();

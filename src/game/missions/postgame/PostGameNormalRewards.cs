@@ -67,6 +67,8 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
     public override IEnumerator RewardAnimation(float delay, Action? onEnded)
     {
         var mission = GameController.thisMission!;
+        // The grant may have come before the count (the save after a win holds it), and the bar was refreshed before it.
+        var barStart = TopBarBalance(mission.rewardID) - (Granted ? totalCollected : 0);
         GrantReward(mission.rewardID, MissionProgressController.GetObjectiveHitsTotal());
         this.onEnded = onEnded;
         var running = 0;
@@ -77,6 +79,8 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
             var value = row.GetReward();
             row.StartAnimation(0, value, iconSpriteString);
             totalTextAnimation.StartAnim(SceneObject, out totalAnimationCoro, totalRewardsLabel, running, running + value, iconSpriteString);
+            CountTopBar(mission.rewardID, barStart, barStart + value, totalTextAnimation.animTime);
+            barStart += value;
             running += value;
             yield return Wait.Seconds(Math.Max(0f, totalTextAnimation.animTime - row.GetFadeAnimTime()));
         }
@@ -89,7 +93,24 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
     {
         base.SkipAnimation();
         SetTotalText(totalCollected.ToStringCurrency(Global.numberFormat));
+        TopBar.instance?.SoftChanged();
+        TopBar.instance?.HardChanged();
         End();
+    }
+
+    /// <summary>The balance the top bar counts for the reward: diamonds or gold; other items it does not count.</summary>
+    static int TopBarBalance(int rewardID) => rewardID switch
+    {
+        (int)ItemId.Diamonds => PlayerData.diamonds,
+        (int)ItemId.Gold => PlayerData.gold,
+        _ => 0,
+    };
+
+    static void CountTopBar(int rewardID, int from, int to, float time)
+    {
+        if (TopBar.instance is not { } bar) return;
+        if (rewardID == (int)ItemId.Diamonds) bar.ChangeHardBalance(from, to, time);
+        else if (rewardID == (int)ItemId.Gold) bar.ChangeSoftBalance(from, to, time);
     }
 
     void End()
@@ -119,8 +140,9 @@ public sealed class PostGameNormalRewards : BasePostGameRewards<NormalReward>
         videoCompletedOption?.SetActive(false);
         videoOption?.SetActive(won);
         if (!won || videoButton is null) return;
-        // No video is ever ready on the desktop, so the option stays greyed.
-        videoButton.DeactivateWithAnim();
+        // Without a ready video the option stays greyed.
+        if (Zelvo.Ads.AdManagerBase<Zelvo.Ads.AdManager>.Instance.IsRewardedVideoReady() && Online.ConnectionChecker.IsInternet() && !adWatched) videoButton.Activate();
+        else videoButton.DeactivateWithAnim();
     }
 
     public void HideSpecialButtons()

@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Profile;
+using Zelvo.Ads;
 
 namespace Farlane.Missions;
 
@@ -82,15 +83,22 @@ public sealed class PostGameWindow : Component
         panel.SkipAnimation();
     }
 
-    /// <summary>Without a video service on the desktop the double reward is never offered.</summary>
+    /// <summary>The double-reward option: after the count, a ready video is played; without one, the connection error.</summary>
     public void WatchAd()
     {
         if (PostGameController.animInProgress || GameStatusHolder.gameStatus != GameStatus.Postgame) return;
-        PopupFactory.ErrorPopup("popup_connection_error", "popup_check_network", null);
+        if (!Online.ConnectionChecker.IsInternet() || !AdManager.Instance.IsRewardedVideoReady())
+        {
+            PopupFactory.ErrorPopup("popup_connection_error", "popup_check_network", null);
+            return;
+        }
+        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent += OnVideoWatched;
+        AdManager.Instance.ShowRewardedVideo();
     }
 
     public void OnVideoWatched()
     {
+        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
         if (rewardsNormal is null) return;
         rewardsNormal.adWatched = true;
         rewardsNormal.AddDoubleReward();
