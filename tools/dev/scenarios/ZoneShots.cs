@@ -53,6 +53,7 @@ static class ZoneShots
                 }
                 foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
                 if (StillReaches(creature, zone)) break;
+                yield return null;
             }
             var sight = Sight(creature, zone, chosen);
             foreach (var _ in PanelShows(creature)) yield return null;
@@ -156,6 +157,8 @@ static class ZoneShots
             }
             foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
             if (StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
+            // Not yet behind its cover from here: look again in the next picture.
+            yield return null;
         }
         var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
         foreach (var _ in Click(MouseButton.Left)) yield return null;
