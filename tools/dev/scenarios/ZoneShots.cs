@@ -160,12 +160,17 @@ static class ZoneShots
             // Not yet behind its cover from here: look again in the next picture.
             yield return null;
         }
-        var (hpBefore, goldBefore, rounds) = (AllHealth(), AllGold(), Rifle.AmmoLeftInMagazine);
+        // Each creature's own health, so that one that walks off the map meanwhile is not taken for one struck.
+        var standing = new List<(NavPointEnemyController Creature, float Hp)>();
+        foreach (var c in SpawnController.instance!.enemiesOnMap) standing.Add((c, c.stats.hp));
+        var (goldBefore, rounds) = (AllGold(), Rifle.AmmoLeftInMagazine);
         foreach (var _ in Click(MouseButton.Left)) yield return null;
         foreach (var i in GameTime.Steps(SettleSteps)) yield return i;
         if (Rifle.AmmoLeftInMagazine != rounds - 1) throw new ScenarioCheckException($"the shot behind the obstacle spent {rounds - Rifle.AmmoLeftInMagazine} rounds");
-        if (AllHealth() != hpBefore || AllGold() != goldBefore || LabelsShown() > 0)
-            throw new ScenarioCheckException($"a shot through an obstacle struck: health {hpBefore} to {AllHealth()}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
+        var onMap = SpawnController.instance!.enemiesOnMap;
+        var struck = standing.Find(s => onMap.Contains(s.Creature) ? s.Creature.stats.hp != s.Hp : s.Creature.IsDead());
+        if (struck.Creature is not null || AllGold() != goldBefore || LabelsShown() > 0)
+            throw new ScenarioCheckException($"a shot through an obstacle struck: {struck.Creature?.Name} health {struck.Hp} to {struck.Creature?.stats.hp}, gold {goldBefore} to {AllGold()}, labels {Labels()}");
     }
 
     const int SearchSteps = 10;
@@ -238,13 +243,6 @@ static class ZoneShots
         ZoneCorners(creature, HitBoxType.BodyShot) is var (corners, triangles) && t + 2 < triangles.Length
             ? (corners[triangles[t]] + corners[triangles[t + 1]] + corners[triangles[t + 2]]) / 3f
             : null;
-
-    static float AllHealth()
-    {
-        var sum = 0f;
-        foreach (var creature in SpawnController.instance!.enemiesOnMap) sum += creature.stats.hp;
-        return sum;
-    }
 
     static int AllGold() => MissionProgressController.GetBodyShotsBonus() + MissionProgressController.GetHeadShotsBonus()
         + MissionProgressController.GetBrainShotsBonus() + MissionProgressController.GetHeartShotsBonus() + MissionProgressController.GetLungShotsBonus();
