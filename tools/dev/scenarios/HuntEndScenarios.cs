@@ -278,14 +278,13 @@ static class HuntEndScenarios
 
     /// <summary>
     /// Aims as a player does, the mouse a little at a time onto the nearest living target, and fires once it is within
-    /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends, or until
-    /// <paramref name="enough"/> holds, checked before every shot.
+    /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends.
     /// </summary>
-    internal static IEnumerator<object?> ShootTargets(float rangeMetres, Func<bool>? enough = null)
+    internal static IEnumerator<object?> ShootTargets(float rangeMetres)
     {
         NavPointEnemyController? tracked = null;
         var lastMark = Vector3.Zero;
-        while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame && enough?.Invoke() != true)
+        while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame)
         {
             if (Nearest() is not { } target || Rifle() is not { } rifle || FPSController.instance is not { } look || CameraHolder.instance?.GetFPSCam() is not { } eye)
             {

@@ -17,6 +17,8 @@ namespace Farlane.Dev;
 /// </summary>
 sealed class HuntDirector : Component
 {
+    const int Sniper = (int)WeaponType.SniperRifle;
+    const int FirstRifle = 1;
 
     public MissionModes mode = MissionModes.Mission;
     public int missionId = 1;
@@ -44,7 +46,8 @@ sealed class HuntDirector : Component
     {
         Scenes.LoadAsync(BootScene.Name);
         while (Scenes.FindFirst<MainLoader>()?.Finished != true) yield return null;
-        FirstRifle.Equip();
+        PlayerData.BuyWeapon(Sniper, FirstRifle);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
         App.DeveloperMode = true;
         DeveloperStart.Play(mode, missionId);
         while (MissionInitializer.instance is not { Ready: true }) yield return null;
