@@ -63,8 +63,14 @@ public static partial class HitBoxes
     static HitBox Paid(ModificatorsManager t, HitBoxType zone, int bonus) => new(zone,
         t.GetFloat(AllPrefix + Word(zone) + DamageSuffix), bonus, t.GetFloat(ZombiePrefix + Word(zone) + DamageSuffix), bonus);
 
+    /// <summary>
+    /// A boss's zone: full damage and its ordinary bonus where the mission wants its kill, the boss rows' factor and
+    /// bonus elsewhere. A boss to be killed by any zone wants every zone, as its kill rule does: none of its hits is
+    /// a wrong one.
+    /// </summary>
     static HitBox Boss(ModificatorsManager t, HitBoxType zone, HitBoxType desired)
     {
+        if (desired == HitBoxType.Any) desired = zone;
         var ordinary = AllPrefix + Word(zone) + BonusSuffix;
         var bonus = zone == HitBoxType.BodyShot || zone == desired ? t.GetInt(ordinary) : t.GetInt(BossOtherBonus);
         if (bonus == UnsetBonus) bonus = t.GetInt(ordinary);

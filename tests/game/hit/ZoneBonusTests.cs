@@ -28,6 +28,25 @@ public class ZoneBonusTests
         Assert.Equal([0, 6, 9, 8, 7], Bonuses());
     });
 
+    /// <summary>
+    /// A boss to be killed in one zone takes the boss rows' lesser factor everywhere else; a boss to be killed by any
+    /// zone takes no hit as a wrong one, as its kill rule counts none.
+    /// </summary>
+    [Fact]
+    public void A_boss_takes_full_damage_only_where_its_kill_is_wanted() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        var tuning = Zelvo.ProjectModificators.ModificatorsManager.Instance.currentConfig!.parameters;
+        (tuning["SM_BossDesiredShotDmgChange"], tuning["SM_BossOtherShotDmgChange"], tuning["SM_BossOtherShotBonusGold"]) = ("1", "0.5", "0");
+        foreach (var (killBy, factors) in new[] { ("HeadShot", new[] { 0.5f, 1f, 0.5f, 0.5f, 0.5f }), ("Any", new[] { 1f, 1f, 1f, 1f, 1f }) })
+        {
+            HitBoxes.Init(new GameMissionData(Load<BossMission>(MissionModes.Boss, "id,mission,map_group_id,kill_by", $"1,1,1,{killBy}"), MissionModes.Boss));
+            Assert.Equal(factors, Zones.Select(static zone => HitBoxes.Get(zone)!.GetModifier(isZombie: false)));
+        }
+    });
+
+    static readonly HitBoxType[] Zones = [HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.BrainShot, HitBoxType.HeartShot, HitBoxType.LungShot];
+
     static int[] Bonuses() =>
         [.. ((HitBoxType[])[HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.BrainShot, HitBoxType.HeartShot, HitBoxType.LungShot])
             .Select(static zone => HitBoxes.Get(zone)!.GetGoldBonus(isZombie: false))];
