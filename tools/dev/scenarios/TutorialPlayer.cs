@@ -187,7 +187,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
             ZoomOut when frame % WheelEvery == 0 => Wheel(-1f),
             TouchToAim => Look(new Vector2(30f, 0f)),
             AimAtTarget or TutorialStep.Shoot when ZoneShots.Target() is { } target => AimAndShoot(target),
-            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(Caught(ZoneShots.AimAtShown(target, HoldZones))),
+            InfraAimAtTarget when ZoneShots.Target() is { } target => WhileStep(ZoneShots.UntilLost(ZoneShots.AimAtShown(target, HoldZones))),
             QTETapPhase when QTEManager.IsActive() => TapThroughTheDuel(),
             // A predator that got through is fought off, unless the player is one who loses the fights.
             _ when QTEManager.IsActive() && !clumsy => TapThroughTheDuel(),
@@ -234,7 +234,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     static IEnumerable<object?> AimAndShoot(Farlane.Enemies.NavPointEnemyController target)
     {
         // The lesson asks only that the crosshair rest on the raptor: any part of it will do.
-        foreach (var x in Caught(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
+        foreach (var x in ZoneShots.UntilLost(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
         foreach (var i in GameTime.While(3, () => !TutorialManager.CurrentStep(TutorialStep.Shoot))) yield return i;
         if (TutorialManager.CurrentStep(TutorialStep.Shoot) && Weapon.instance is { IsAlive: true } rifle && rifle.CanShoot())
             foreach (var x in Click(ScreenMiddle)) yield return x;
@@ -244,7 +244,7 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     static IEnumerable<object?> ShootAt(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone)
     {
         // The creature first, wherever it shows, which brings it into the scope; then the zone on it.
-        foreach (var x in Caught(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
+        foreach (var x in ZoneShots.UntilLost(ZoneShots.AimAtShown(target, HoldZones))) yield return x;
         var aimed = false;
         foreach (var x in Aim(target, zone, () => aimed = true)) yield return x;
         if (aimed)
@@ -257,32 +257,12 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     /// </summary>
     static IEnumerable<object?> Aim(Farlane.Enemies.NavPointEnemyController target, HitBoxType zone, Action? onMark = null)
     {
-        foreach (var x in Caught(ZoneShots.AimAtZone(target, zone))) yield return x;
+        foreach (var x in ZoneShots.UntilLost(ZoneShots.AimAtZone(target, zone))) yield return x;
         onMark?.Invoke();
     }
 
     /// <summary>Where the lessons that only ask for the crosshair on the creature may lay it, the broadest first.</summary>
     static readonly HitBoxType[] HoldZones = [HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.LungShot, HitBoxType.HeartShot];
-
-    /// <summary>Plays an aim until it ends, or until it finds no way in, which ends it quietly for a later try.</summary>
-    static IEnumerable<object?> Caught(IEnumerable<object?> act)
-    {
-        using var aim = act.GetEnumerator();
-        while (true)
-        {
-            bool more;
-            try
-            {
-                more = aim.MoveNext();
-            }
-            catch (ScenarioCheckException)
-            {
-                yield break;
-            }
-            if (!more) break;
-            yield return aim.Current;
-        }
-    }
 
     /// <summary>Does <paramref name="act"/> until it ends or the tutorial moves on, as a player stops when the hint changes.</summary>
     static IEnumerable<object?> WhileStep(IEnumerable<object?> act)

@@ -134,6 +134,30 @@ static class ZoneShots
         }
     }
 
+    /// <summary>
+    /// Plays an aim until it ends, or until it finds no way in (the mark walked behind cover), which ends it quietly
+    /// for a later try and tells <paramref name="lost"/>.
+    /// </summary>
+    internal static IEnumerable<object?> UntilLost(IEnumerable<object?> aim, Action? lost = null)
+    {
+        using var steps = aim.GetEnumerator();
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = steps.MoveNext();
+            }
+            catch (ScenarioCheckException)
+            {
+                lost?.Invoke();
+                yield break;
+            }
+            if (!more) break;
+            yield return steps.Current;
+        }
+    }
+
     /// <summary>The mission's living target, if any.</summary>
     internal static NavPointEnemyController? Target() => SpawnController.instance.IsAlive ? Quarry() : null;
 
@@ -319,7 +343,7 @@ static class ZoneShots
         for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-            var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope sees no {what}");
+            var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope loses sight of {what}");
             var (yawError, pitchError) = Errors(eye, point);
             (yawLeft, pitchLeft) = (yawError, pitchError);
             if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance || onMark?.Invoke() == true) yield break;

@@ -143,7 +143,13 @@ static class HudShots
     {
         while (!rifle.CanShoot()) yield return null;
         var quarry = ZoneShots.Target() ?? throw new InvalidOperationException("The hunt has no quarry.");
-        foreach (var _ in ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot)) yield return null;
+        // The quarry walks behind the containers at times; the crosshair goes back onto it once it shows again.
+        for (var lost = true; lost;)
+        {
+            lost = false;
+            foreach (var _ in ZoneShots.UntilLost(ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot), () => lost = true))
+                yield return null;
+        }
     }
 
     internal static void Scoped(Scene s)

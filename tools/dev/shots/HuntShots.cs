@@ -1,17 +1,10 @@
-using Farlane.Content.Maps;
 using Farlane.Content.Spawns;
-using Farlane.Data;
-using Farlane.Enemies;
-using Farlane.Engine.Rendering;
-using Farlane.Engine.Scene;
-using Farlane.HudMenus;
-using Farlane.Missions;
 
 namespace Farlane.Dev;
 
 /// <summary>
-/// The first map's first firing position with a story mission's enemies put on its routes by the real spawner and
-/// walking them for a few seconds after the hunt starts, seen through the scope onto the stage.
+/// The first map's first firing position with a story mission's enemies walking their routes a few seconds after
+/// the hunt starts, seen through the scope onto the stage.
 /// </summary>
 static class HuntShots
 {
@@ -21,40 +14,5 @@ static class HuntShots
     static void Register() =>
         Shots.Register("map-harbor-1-hunt", Show, Settle, ShotSize.Parse("1280x720"));
 
-    static void Show()
-    {
-        var (levelId, plan) = SpawnerTemplates.Levels[0];
-        GameDataHolder.LoadEnemies();
-        TutorialManager.step = TutorialStep.InfraCompleted;
-        Scenes.LoadAsync(plan.Scene).Completed += _ =>
-        {
-            var site = MapSite.Current ?? throw new InvalidOperationException($"{plan.Scene} has no map site.");
-            var camera = new SceneObject("player camera") { Tag = "MainCamera" };
-            camera.Add(new Camera { FieldOfView = 20f, Near = 0.2f, Far = 2000f, Clear = CameraClear.Sky });
-            site.Building!.Completed += _ =>
-            {
-                MapShots.Aim(camera.Transform, site.Positions[0], scoped: true);
-                var mission = new Mission { type = MissionModes.Mission, spawns = new LevelSpawns() };
-                mission.spawns.SetTargetEnemyID("3");
-                mission.spawns.singleSpawn.AddRoutes("2|3;4;5;3", "0;1;2;3", "", "", "");
-                var bundles = new SceneObject("enemy pools").AddComponent<MissionEnemyBundles>();
-                var spawner = Templates.Instantiate(SpawnerTemplates.Prefix + levelId);
-                spawner.SetActive(true);
-                var registry = spawner.Require<SpawnController>();
-                bundles.StartRoutine(Start(bundles, registry, mission));
-            };
-        };
-    }
-
-    static System.Collections.IEnumerator Start(MissionEnemyBundles bundles, SpawnController registry, Mission mission)
-    {
-        yield return bundles.LoadMissionEnemyBundles(mission);
-        registry.PrepareMissionSpawners(mission);
-        foreach (var enemy in registry.enemiesOnMap)
-        {
-            enemy.StartLogic();
-            // The hunt starts at once, as it does when the player confirms the mission window.
-            (enemy as GroundNavPointEnemyController)?.StartGame();
-        }
-    }
+    static void Show() => SpawnedHunt.Show(SpawnerTemplates.Levels[0], target: "3", "2|3;4;5;3", "0;1;2;3");
 }
