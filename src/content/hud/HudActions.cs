@@ -1,4 +1,6 @@
+using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
+using Farlane.Missions;
 using Farlane.Weapons;
 
 namespace Farlane.Content.Hud;
@@ -34,5 +36,15 @@ static class HudActions
     public static void MoveStop()
     {
         if (PlayerMoveController.instance.IsAlive) PlayerMoveController.instance!.MoveStop();
+    }
+
+    /// <summary>
+    /// The pause control opens the pause by the same rules as the back key. Esc itself reaches the pause through the
+    /// back key's own path, where a popup over the hunt takes it first, so the control lets that key pass.
+    /// </summary>
+    public static void Pause()
+    {
+        if (Controls.GetKeyDown(Key.Escape)) return;
+        if (GameController.instance.IsAlive) GameController.instance!.EscapeButtonAction();
     }
 }

@@ -70,8 +70,8 @@ static class HudRoot
         elements[HudSlot.ThermalVision] = Bound<GUIElementBtn>(game, "thermal vision", HudSlot.ThermalVision, new(8.5f, 1.05f),
             new Look(1.3f, false, HudIcons.Thermal), InfraVisionHelper.Click);
         ThermalGauge(elements[HudSlot.ThermalVision], 1.3f);
-        elements[HudSlot.Pause] = HudControls.Make<GUIElementBtn, GameGUIButton>("pause", game.Transform, HudSlot.Pause,
-            new(-8.95f, 4.75f), new Look(0.9f, false, HudIcons.Pause)).Element;
+        elements[HudSlot.Pause] = Bound<GUIElementBtn>(game, "pause", HudSlot.Pause, new(-8.95f, 4.75f), new Look(0.9f, false, HudIcons.Pause),
+            HudActions.Pause);
         elements[HudSlot.ZoomKnob] = ZoomKnobArt.Make(game.Transform, new(9.1f, 3.45f));
 
         var crosshair = CrosshairArt.Make(game.Transform);

@@ -1,6 +1,7 @@
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Missions;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
 using static Farlane.Tests.Game.Missions.MissionPlay;
@@ -65,5 +66,18 @@ public class MissionDataTests
         Check(mission.targetsToKill == int.MaxValue && mission.maxBadgeReward == 120, "no kill count ends it; the maximum is the record's");
         Check(MissionSettings.maxBadges == 120 && MissionSettings.exterminationBadgesBody == 4 && MissionSettings.exterminationBadgesHead == 8,
             "the mission's badge rules are in force");
+    });
+
+    [Fact]
+    public void A_won_boss_counts_among_the_bosses_brought_down() => Isolated.Run(static () =>
+    {
+        BootHost();
+        Start();
+        var boss = Boss("Any");
+        var before = PlayerData.BossCompleted;
+        boss.OnMissionComplete();
+        Check(PlayerData.BossCompleted == before + 1, $"the bosses brought down are {PlayerData.BossCompleted}, not {before + 1}");
+        Story(MissionModes.Mission, "Any", 1).OnMissionComplete();
+        Check(PlayerData.BossCompleted == before + 1, "a story mission is no boss");
     });
 }

@@ -1,6 +1,11 @@
+using System.Numerics;
+using Farlane.Content.Hud;
 using Farlane.Content.Screens;
 using Farlane.Core;
+using Farlane.Engine.Input;
+using Farlane.HudMenus;
 using Farlane.Missions;
+using Farlane.Tests.Game.Hud;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
@@ -77,5 +82,38 @@ public class PauseTests
         Check(!PopupManager.Instance.HasActivePopups(), "the pause is gone");
         Check(GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted
             && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.UserCancel, "the hunt is lost as given up");
+    });
+
+    static void TapEscape()
+    {
+        Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key.Escape));
+        Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key.Escape));
+        Steps(3);
+    }
+
+    [Fact]
+    public void The_HUDs_pause_control_pauses_by_the_back_keys_rules_and_Esc_over_the_HUD_pauses_once() => Isolated.Run(static () =>
+    {
+        Hunt();
+        HudTemplates.Register();
+        var (hud, rifle, _) = HudFixture.Make();
+        rifle.SceneObject.SetActive(false);     // there only to be held, not to shoot
+        Steps(1);
+        var control = ((GUIElementBtn)hud.elements[HudSlot.Pause]).button!;
+
+        Controller.backActionEnabled = false;
+        control.OnClick(Vector2.Zero);
+        Check(!PopupManager.Instance.HasActivePopups(), "the control opens no pause while the back key may not, as in a QTE");
+        Controller.backActionEnabled = true;
+        control.OnClick(Vector2.Zero);
+        Check(PopupManager.Instance.GetTopPopup() is Farlane.Profile.IngameOptionsPopup && !GameController.inGameControlActive,
+            "a click on the pause control pauses the hunt");
+        TapEscape();
+        Steps(2);
+        Check(!PopupManager.Instance.HasActivePopups() && GameController.inGameControlActive, "Esc closes the pause and play comes back");
+
+        TapEscape();
+        Steps(30);
+        Check(PopupManager.Instance.GetTopPopup() is Farlane.Profile.IngameOptionsPopup, "Esc over the HUD opens the pause and leaves it open");
     });
 }

@@ -130,6 +130,28 @@ public class RequirementTests
         Check(!pane.requirements[0].tierHolder!.ActiveSelf, "a mission without a tier reuses the first row for damage, without numerals");
     });
 
+    [Fact]
+    public void A_survival_hunt_shows_its_tier_as_required_apart_from_its_recommended_stats() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        Rifles();
+        PlayerPrefsController.LoadPrefs();
+        PlayerData.BuyWeapon(Sniper, 1);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 1));
+        var required = new SceneObject("required").Add(new MissionRequirements { itemPrefab = TierRow });
+        var recommended = new SceneObject("recommended").Add(new MissionRequirements { itemPrefab = TierRow });
+        var hunt = Needing(map: 2, damage: 250, tier: 2);
+
+        required.RefreshSurvivalRequired(hunt);
+        recommended.RefreshSurvivalRequirements(hunt);
+        Check(required.requirements.Count(r => r.SceneObject.ActiveSelf) == 1 && required.requirements[0].tierHolder!.ActiveSelf,
+            "the required list holds the tier alone");
+        Check(required.requirements[0].reqInfoLabel!.display!.Color == Missed, "rifle 1 is not open on tier 2: the tier shows as missed, in the required colour");
+        Check(recommended.requirements.Count(r => r.SceneObject.ActiveSelf) == 1 && !recommended.requirements[0].tierHolder!.ActiveSelf,
+            "the recommended list holds the damage alone");
+        Check(recommended.requirements[0].reqInfoLabel!.display!.Color == Advised, "the missed damage shows in the advised colour");
+    });
+
     static BasicMission Asking(string asks) => Load<Mission>(MissionModes.Mission,
         "id,map_group_id,recommended_damage,recommended_stability,recommended_max_zoom,recommended_magazine,recommended_reload,recommended_life_decetion,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
         $"1,2,{asks},0,0,1,0,0,40");

@@ -77,11 +77,13 @@ static class BossIntroScenario
                 PlayerData.BuyWeapon(Sniper, FirstRifle);
                 PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
             })
+            .WaitUntil("the menu is uncovered", static () => !MenuControl.InputSuppressedByLoader, StartUpSeconds)
             .Prepare($"start boss mission {mission} as a developer", () =>
             {
                 App.DeveloperMode = true;
                 DeveloperStart.Play(MissionModes.Boss, mission);
             })
+            .Expect("the menu takes no input under the loading screen", static () => MenuControl.InputSuppressedByLoader, Describe)
             .WaitUntil("the loading screen waits for the tap", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
             .Prepare("count the hunt's starts", static () =>
             {
@@ -90,7 +92,8 @@ static class BossIntroScenario
             })
             .Snap("tap to play")
             .Click(LoaderScreens.TapToPlayName)
-            .WaitUntil("the intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe);
+            .WaitUntil("the intro runs", static () => Scenes.FindFirst<BossPresentation>() is not null, 5f, Describe)
+            .Expect("the uncovered screen takes input again", static () => !MenuControl.InputSuppressedByLoader, Describe);
 
     static NavPointEnemyController? Boss() => SpawnController.instance.IsAlive ? SpawnController.instance!.GetFirstTargetEnemyController() : null;
 

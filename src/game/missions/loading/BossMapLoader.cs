@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
@@ -66,6 +67,8 @@ public sealed class BossMapLoader : BaseLoader
         if (onFaded is not null) this.onFaded += onFaded;
         PlayerPrefsController.ForceSavePrefs();
         if (TutorialManager.CurrentStep(TutorialStep.BossHunt2)) TutorialManager.ChangeStep(TutorialStep.WaitForBossLoad);
+        // The menu beneath takes no click while the loading screen comes over it.
+        MenuControl.InputSuppressedByLoader = true;
         isMenuLoad = isMenu;
         if (!isMenu)
         {
@@ -125,6 +128,7 @@ public sealed class BossMapLoader : BaseLoader
 
     public override void OutAnimEnded()
     {
+        MenuControl.InputSuppressedByLoader = false;
         if (loaderCanvas is not null) loaderCanvas.BlocksPointer = false;
         if (isMenuLoad)
         {
@@ -158,6 +162,7 @@ public sealed class BossMapLoader : BaseLoader
         boss.SceneObject.SetActive(false);
         boss.isShowcase = false;
         SetGunView(false);
+        SceneGraphics.EnableRealTimeLight();
     }
 
     void PlaceAtSpawnPoint(NavPointEnemyController enemy)

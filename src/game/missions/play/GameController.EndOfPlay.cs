@@ -50,7 +50,10 @@ public sealed partial class GameController
         if (GameStatusHolder.gameStatus == GameStatus.Postgame) return;
         CancelInvoke();
         if (TimeManager.Instance is { } time) time.canUnfreeze = true;
+        TutorialManager.boostTutControlEnabled = false;
         Global.animationCounter += 1;
+        // The first fight's lesson lost: its tap hint does not stay over the post-game.
+        if (TutorialManager.CurrentStep(TutorialStep.QTETapPhase)) TutorialController.Instance?.DisableActiveTutorialElements();
         if (GameStatusHolder.levelCompleted)
         {
             SoundManager.Current?.PlayIngameWinMusic();
@@ -115,6 +118,7 @@ public sealed partial class GameController
         else LowerRifle(type);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
+        if (QTEManager.instance.IsAlive && QTEManager.instance!.qteGUI is { IsAlive: true } qteGui) qteGui.aimHolder?.SetActive(false);
         if (!postGame.IsAlive) return;
         postGame!.Show();
         postGame.PreAnimationInit();

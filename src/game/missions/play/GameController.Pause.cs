@@ -55,6 +55,7 @@ public sealed partial class GameController : IEscapeBackable
     public void ShowIngamePause()
     {
         if (PopupManager.Instance.HasActivePopups()) return;
+        Farlane.AudioFx.SoundManager.Current?.PlayButtonClick();
         OnInGamePopupShow();
         PopupFactory.InGamePause(OnIngamePopupClose);
     }

@@ -99,7 +99,9 @@ public sealed partial class GameController : Component, IReset
     {
         _gameEnded = false;
         Global.onBackAction = null;
+        if (inGameHeroModel.IsAlive) inGameHeroModel!.HideHero();
         TimeManager.Instance?.ResetTimelines();
+        if (GameGUI.instance.IsAlive) GameGUI.instance!.EnableCrosshair();
         GameStatusHolder.Reset();
     }
 

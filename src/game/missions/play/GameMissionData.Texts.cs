@@ -91,15 +91,18 @@ public sealed partial class GameMissionData
     /// <summary>Books a won mission; the post-game calls it once, before the profile is saved.</summary>
     public void OnMissionComplete()
     {
-        if (type is MissionModes.Mission or MissionModes.Boss) Farlane.Economy.BountyHelper.AddBountyProgress(CompleteMapPrefix + mapGroupID, 1);
         switch (type)
         {
             case MissionModes.Mission:
                 PlayerData.AddMissionProgress(mapGroupID, mission + 1);
+                Farlane.Economy.BountyHelper.AddBountyProgress(CompleteMapPrefix + mapGroupID, 1);
                 break;
             case MissionModes.Boss:
                 if (TutorialManager.CurrentStep(TutorialStep.ShowIngameBossInfo)) TutorialManager.ChangeStep(TutorialStep.BossCompleted);
+                // The count of bosses brought down opens the offers that wait for them.
+                PlayerData.BossCompleted++;
                 PlayerData.AddLastBossUnlocked(mapGroupID, mission + 1);
+                Farlane.Economy.BountyHelper.AddBountyProgress(CompleteMapPrefix + mapGroupID, 1);
                 break;
             case MissionModes.Extermination:
                 if (MissionProgressController.totalBadges > 0) DailyMissionManager.AddDailyMissionProgress(1, DailyMissionManager.PLAY_EXTERMINATION);

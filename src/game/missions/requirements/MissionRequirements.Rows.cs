@@ -25,24 +25,54 @@ public sealed partial class MissionRequirements
     {
         isRequired = mission.type == MissionModes.Boss;
         index = 0;
-        var req = mission.missionRequirements;
+        var met = TierRow(mission.missionRequirements) & StatRows(mission.missionRequirements);
+        HideUnused();
+        return met;
+    }
+
+    /// <summary>The survival hunt's tier alone, as a hard requirement: its rifle must come from the tier.</summary>
+    public void RefreshSurvivalRequired(BasicMission mission)
+    {
+        isRequired = true;
+        index = 0;
+        TierRow(mission.missionRequirements);
+        HideUnused();
+    }
+
+    /// <summary>The survival hunt's stats, as recommendations.</summary>
+    public void RefreshSurvivalRequirements(BasicMission mission)
+    {
+        isRequired = false;
+        index = 0;
+        StatRows(mission.missionRequirements);
+        HideUnused();
+    }
+
+    /// <summary>True when no tier is asked or the rifle in hand is open on it.</summary>
+    bool TierRow(MissionRequirementsData req)
+    {
+        if (req.tierReq < 1) return true;
         var rifle = PlayerData.equippedGun;
-        var stats = rifle?.gunStats ?? default;
-        var met = req.tierReq < 1;
-        if (req.tierReq > 0)
-        {
-            var onTier = rifle is not null && rifle.IsAvailableOnTier(req.tierReq);
-            Row("req_tier_bg", onTier, StringManager.Get("tier_req", req.tierReq), req.tierReq);
-            met = onTier;
-        }
-        met &= Stat(req.damageReq, "req_damage", stats.damage >= req.damageReq, Whole(req.damageReq));
+        var onTier = rifle is not null && rifle.IsAvailableOnTier(req.tierReq);
+        Row("req_tier_bg", onTier, StringManager.Get("tier_req", req.tierReq), req.tierReq);
+        return onTier;
+    }
+
+    bool StatRows(MissionRequirementsData req)
+    {
+        var stats = PlayerData.equippedGun?.gunStats ?? default;
+        var met = Stat(req.damageReq, "req_damage", stats.damage >= req.damageReq, Whole(req.damageReq));
         met &= Stat(req.stabilityReq, "req_stability", stats.stability >= req.stabilityReq, Whole(req.stabilityReq));
         met &= Stat(req.maxZoomReq, "req_max_zoom", stats.maxZoom >= req.maxZoomReq, Whole(req.maxZoomReq));
         met &= Stat(req.magazineReq, "req_magazine", stats.magazineSize >= req.magazineReq, Whole(req.magazineReq));
         met &= Stat(req.reloadReq, "req_reload", stats.reloadTime <= req.reloadReq, Decimal(req.reloadReq));
         met &= Stat(req.lifeDetectionReq, "req_life_detection", stats.lifeDetectionTime >= req.lifeDetectionReq, Decimal(req.lifeDetectionReq));
-        for (var i = index; i < requirements.Count; i++) requirements[i].Hide();
         return met;
+    }
+
+    void HideUnused()
+    {
+        for (var i = index; i < requirements.Count; i++) requirements[i].Hide();
     }
 
     bool Stat(float asked, string icon, bool met, string text)

@@ -69,8 +69,8 @@ public static partial class GameStatusHolder
         gameStatus = GameStatus.Pregame;
         TemporaryData.ResetIngameLoad();
         levelCompleted = false;
-        silentShotActive = false;
-        crystalBulletActive = false;
+        // A crystal bullet loaded and not fired is spent by the restart, and its button stops glowing.
+        Farlane.Economy.ItemsActivateHelper.DisableSilentShotBuff();
         qteForcing = false;
         killCamActive = false;
         ingameCombatEnabled = false;

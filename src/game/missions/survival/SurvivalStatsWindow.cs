@@ -28,7 +28,9 @@ public sealed class SurvivalStatsWindow : GameModeStatsWindow
     [Wired] public StringLabelRich? difficultyLabel;
     [Wired] public StringLabelRich? timesPlayedLabel;
     public TimerUpdater? refreshDate;
-    public StringLabelRich? missionRequired;
+    /// <summary>The tier the rifle must come from, shown as a hard requirement.</summary>
+    public MissionRequirements? missionRequired;
+    /// <summary>The stats the hunt recommends.</summary>
     public MissionRequirements? missionRequirements;
 
     public void Init(SurvivalStagePane pane) => stagePane = pane;
@@ -47,7 +49,8 @@ public sealed class SurvivalStatsWindow : GameModeStatsWindow
         else playButton?.DeactivateWithAnim();
         difficultyLabel?.RefreshText(GetDifficultyText());
         SetReward();
-        missionRequirements?.RefreshMissionRequirements(mission);
+        missionRequired?.RefreshSurvivalRequired(mission);
+        missionRequirements?.RefreshSurvivalRequirements(mission);
         refreshDate?.Run(GlobalHelper.GetSecondsBetweenDates(PlayFabConnection.Instance.ServerTime, PlayerData.survivalResetDate), null);
     }
 
