@@ -105,6 +105,7 @@ public class MenuDailyTests
         DailyMissionManager.AddDailyMissionProgress(15, DailyMissionManager.KILL_DINO);
         MenuActions.instance!.OpenDailyMissions();
         Headless.Steps(30);
+        Assert.True(PopupManager.Instance.GetTopPopup() is DailyMissionPopup { topBarVisible: true }, "the goals do not ask for the top bar that counts their claims");
         PopupManager.Instance.ClosePopup();
         Headless.Steps(30);
         Assert.True(dot.IsLit, "closing the goals with one reached leaves the dot dark");

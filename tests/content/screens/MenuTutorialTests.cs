@@ -37,6 +37,25 @@ public class MenuTutorialTests
     });
 
     [Fact]
+    public void The_hint_to_close_the_calendar_leaves_its_days_in_sight() => Isolated.Run(static () =>
+    {
+        EnterAt(ShowDailyReward);
+        TutorialController.Init();
+        var calendar = Assert.IsType<DailyRewardsPopup>(PopupManager.Instance.GetTopPopup());
+        calendar.Claim();
+        Headless.Steps(60);
+        Assert.Equal(CloseDailyRewardPopup, TutorialManager.step);
+        var hint = TutorialController.Instance!.activePopups.Single(static c => c.positioner?.positionName == TutorialElementID.DailyRewardCloseButton);
+        var box = ScreenPlace.RectOf(hint.pivotTr!.SceneObject, null, System.Numerics.Vector2.One);
+        Assert.True(box.Width > 0f && box.Height > 0f, $"the hint has no box: {box}");
+        foreach (var day in calendar.dailyRewardsList!.elements)
+        {
+            var covered = box.Intersect(ScreenPlace.RectOf(day.SceneObject, null, System.Numerics.Vector2.One));
+            Assert.True(covered.Width * covered.Height <= 0f, $"the hint to close the calendar covers {day.SceneObject.Name} by {covered}");
+        }
+    });
+
+    [Fact]
     public void The_first_boss_crate_waits_for_an_open_popup_to_close_and_is_granted_once() => Isolated.Run(static () =>
     {
         EnterAt(BossCompleted);

@@ -1,4 +1,5 @@
 using Farlane.Data;
+using Farlane.Engine;
 using Farlane.Dev;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -7,6 +8,7 @@ using Farlane.Online;
 using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
+using Farlane.Core;
 using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Game.Missions;
@@ -52,6 +54,18 @@ public class ExterminationPaneTests
         var energy = PlayerData.exterminationEnergy;
         pane.Hunt();
         Check(PlayerPrefsController.Prefs.lastPlayedExtermination[0] == 5 && PlayerData.exterminationEnergy == energy, "a hunt with no mission still booked or paid");
+    });
+
+    /// <summary>The pane's prize button opens the board's prizes, and the request is spent once the table has read it.</summary>
+    [Fact]
+    public void The_prize_button_opens_the_boards_prizes_and_spends_its_request() => Isolated.Run(static () =>
+    {
+        var pane = Pane();
+        pane.OpenRewardsPopup();
+        Loop.Step();
+        var popup = RankRewardsPopup.instance ?? throw new Exception("no prize table opened");
+        Check(popup.type == PopupType.ExterminationRewards && popup.places[0].GetText() == "1", $"the table opened as {popup.type}, first place \"{popup.places[0].GetText()}\"");
+        Check(!pane.popupCalled, "the pane's request outlives the table that read it");
     });
 
     [Fact]

@@ -15,12 +15,15 @@ sealed class DailyShots : Component
 {
     const float Settle = 32f;
     Action? moment;
+    Action? before;
 
     [Registers]
     static void Register()
     {
         View("popup-calendar-claim", static () => { });
         View("popup-calendar-claimed", static () => DailyRewardsPopup.instance?.Claim());
+        View("popup-calendar-lesson", static () => { }, Lesson);
+        View("popup-calendar-lesson-close", static () => DailyRewardsPopup.instance?.Claim(), Lesson);
         View("popup-daily-missions", static () =>
         {
             PopupManager.Instance.CloseAllPopups();
@@ -42,15 +45,22 @@ sealed class DailyShots : Component
         });
     }
 
-    static void View(string name, Action moment) =>
+    /// <summary>The first calendar of the tutorial, which teaches the claim and then the close.</summary>
+    static void Lesson()
+    {
+        PopupManager.Instance.ClearAll();
+        TutorialManager.step = TutorialStep.ShowDailyReward;
+    }
+
+    static void View(string name, Action moment, Action? before = null) =>
         Shots.Register(name, () =>
         {
             Prefs.Store.SetString(PlayerPrefsController.fullPrefsName,
-                $"{{\"rank\":4,\"LastDailyReward\":3,\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+                $"{{\"rank\":4,\"LastDailyReward\":3,\"tutorialProgress\":{{\"step\":{(int)(before is null ? TutorialStep.MainTutorialFinished : TutorialStep.ShowDailyReward)}}}}}");
             Prefs.Store.Save();
             var o = new SceneObject("daily director");
             o.KeepAcrossScenes();
-            var director = o.Add(new DailyShots { moment = moment });
+            var director = o.Add(new DailyShots { moment = moment, before = before });
             director.StartRoutine(director.Direct());
         }, Settle, ShotSize.FullHd);
 
@@ -59,6 +69,7 @@ sealed class DailyShots : Component
         yield return ArmoryShots.BootToMenu();
         PlayerData.LastDailyReward = 3;
         DailyManager.Instance.Init();
+        before?.Invoke();
         DailyRewardsPopup.Open();
         yield return null;
         moment!();

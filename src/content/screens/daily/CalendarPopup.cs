@@ -53,7 +53,8 @@ public static class CalendarPopup
 
         frame.Cancel.SceneObject.SetActive(true);
         TutorialPlaces.Mark(frame.Buttons.SceneObject, TutorialElementID.DailyRewardClaim, TutorialPositioner.Direction.TopCenter);
-        TutorialPlaces.Mark(frame.Cancel.SceneObject, TutorialElementID.DailyRewardCloseButton, TutorialPositioner.Direction.TopCenter);
+        // The cross sits in the corner over the last days: its hint stands above it, clear of the days' names.
+        TutorialPlaces.Mark(frame.Cancel.SceneObject, TutorialElementID.DailyRewardCloseButton, TutorialPositioner.Direction.BottomCenter);
         frame.Attach(new DailyRewardsPopup { type = PopupType.DailyRewards, dailyRewardsList = list, timer = timer, timerGO = next });
         return frame.Root;
     }

@@ -16,7 +16,7 @@ public sealed class DailyMissionPopup : Popup
     /// <summary>Raised whenever the popup hides; the menu's red dot looks again.</summary>
     public static event Action? onDisableAction;
 
-    /// <summary>Opens the popup as the menu does: the back key and its cross close it.</summary>
+    /// <summary>Opens the popup as the menu does: the back key and its cross close it, and the top bar stays in sight to count a claim.</summary>
     public static DailyMissionPopup? Open()
     {
         DailyMissionManager.CheckDailyProgress();
@@ -25,6 +25,7 @@ public sealed class DailyMissionPopup : Popup
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
             .SetVisibleUnderPopup(true)
+            .SetTopBarVisibility(true)
             .Finish();
         return popup;
     }

@@ -36,9 +36,13 @@ public sealed class RankRewardsPopup : Popup
         base.OnEnabled();
         if (popupCanvas is not null) popupCanvas.SortingOrder = SortingOrder;
         headerDisplay?.SetColor(Palette.GetColor(HeaderColour));
+        // The pane that asked for the table chooses it; each request is spent here, so a later opening asks anew.
         var survival = SurvivalStagePane.instance is { popupCalled: true };
-        if (survival) SurvivalStagePane.instance!.popupCalled = false;
-        type = survival ? PopupType.SurvivalRewards : PopupType.ExterminationRewards;
+        var extermination = ExterminationStagePane.instance is { popupCalled: true };
+        if (survival) type = PopupType.SurvivalRewards;
+        else if (extermination) type = PopupType.ExterminationRewards;
+        if (SurvivalStagePane.instance is { } survivalPane) survivalPane.popupCalled = false;
+        if (ExterminationStagePane.instance is { } exterminationPane) exterminationPane.popupCalled = false;
         SetParameters();
     }
 

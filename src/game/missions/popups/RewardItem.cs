@@ -10,6 +10,11 @@ public class RewardItem : Component
     [Wired] public StringLabelRich? rewardAmountLabel;
     public UIImageController? rewardImage;
 
+    public void SetRewardAmount(string text) => rewardAmountLabel?.RefreshText(text);
+
+    /// <summary>Items without a picture show their amount alone.</summary>
+    public void SetRewardImage(Farlane.Engine.Ui.Sprite? sprite) => rewardImage?.SetSprite(sprite);
+
     public virtual void Show() => SceneObject.SetActive(true);
 
     public virtual void Hide() => SceneObject.SetActive(false);

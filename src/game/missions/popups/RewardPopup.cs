@@ -18,8 +18,8 @@ public class RewardPopup : Popup
     public virtual RewardPopup SetReward(int position, int itemId, int amount, Color textColor)
     {
         if (amount < 1 || Item(position) is not { } item) return this;
-        item.rewardImage?.SetSprite(sprites.GetSprite(itemId));
-        item.rewardAmountLabel?.RefreshText(StringManager.ColoredText(amount.ToStringCurrency(Global.numberFormat), textColor));
+        item.SetRewardImage(sprites.GetSprite(itemId));
+        item.SetRewardAmount(StringManager.ColoredText(amount.ToStringCurrency(Global.numberFormat), textColor));
         item.Show();
         return this;
     }
@@ -28,8 +28,8 @@ public class RewardPopup : Popup
     public virtual RewardPopup SetReward(int position, int itemId, int amount)
     {
         if (amount < 1 || Item(position) is not { } item) return this;
-        item.rewardImage?.SetSprite(sprites.GetSprite(itemId));
-        item.rewardAmountLabel?.RefreshText(amount.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(itemId));
+        item.SetRewardImage(sprites.GetSprite(itemId));
+        item.SetRewardAmount(amount.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat(itemId));
         item.Show();
         return this;
     }
