@@ -41,6 +41,7 @@ public static class Loop
     {
         Host.Set(clock, dataFolder, windowless);
         Rng.Shared = new Rng(seed);
+        Rng.Shown = new Rng(Rng.ShownSeed(seed));
         Time.Reset();
         lastReal = clock.RealSeconds();
     }

@@ -12,6 +12,15 @@ public sealed class Rng
     /// <summary>The engine's shared source, seeded by the host.</summary>
     public static Rng Shared { get; internal set; } = new(1);
 
+    /// <summary>
+    /// A second source, seeded by the host from the same seed, for choices that are only shown and change nothing
+    /// that follows (which tip a loading screen reads). A draw from it leaves <see cref="Shared"/> where it was, so
+    /// showing one screen more or less never changes what the rest of the run goes on to do.
+    /// </summary>
+    public static Rng Shown { get; internal set; } = new(ShownSeed(1));
+
+    internal static int ShownSeed(int seed) => seed ^ 0x2C1B3C6D;
+
     public void Reseed(int seed)
     {
         var x = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;

@@ -91,15 +91,38 @@ static class HudRoot
         hud.zoomBtn = zoom;
         hud.scopeGUI = picture;
 
-        root.Add(new GUIController
+        var gui = root.Add(new GUIController
         {
             gameGUI = game, currentAmmo = rounds, guiBlend = BossBlend(camera.Transform), objectiveText = Objective(root.Transform),
             crystalBulletButton = crystal, stunGrenadeButton = grenade, powerRechargerButton = recharger,
             crystalBulletControl = crystalControl, stunGrenadeControl = warpControl, powerRechargerControl = rechargerControl,
         });
+        gui.miniPause = MiniPause.Make(root.Transform, gui);
+        Layouts(root, hud, camera, (GUIElementReloadBtn)elements[HudSlot.Reload]);
         root.Add(new HudKeys());
         root.Add(new IndicatorsSystem { guiCam = camera, indicators = EdgeArrows(camera.Transform) });
         return root;
+    }
+
+    /// <summary>Highest the zoom knob may stand above the screen's bottom edge, in inches, and the lowest it may come down to.</summary>
+    const float KnobMaxInches = 4f, KnobMinY = 2.4f;
+
+    /// <summary>
+    /// The layout as built is the one preset; on a very tall window the zoom knob comes down to within a thumb's
+    /// reach of the controls below it, and every preset loaded fits it again.
+    /// </summary>
+    static void Layouts(SceneObject root, GameGUI hud, Camera camera, GUIElementReloadBtn reload)
+    {
+        var preset = new GUISettings { no = 1 };
+        foreach (var element in hud.elements) preset.guiElements.Add(new GUIElementSettings { worldPos = element.Transform.Position });
+        var knob = hud.elements[HudSlot.ZoomKnob].SceneObject.Add(new UIVerticalLimiter
+        {
+            cam = camera, maxInchY = KnobMaxInches, minWorldY = KnobMinY, destroyAfterAdjust = false,
+        });
+        root.Add(new GameplayGUISetup
+        {
+            settingsGUI = [preset], gameGUI = hud, uiVertical = knob, reloadButton = reload.button as GameGUIButton, col2d = reload.SceneObject.GetComponent<Engine.Physics.BoxCollider2D>(),
+        });
     }
 
     /// <summary>The controls the first hunts' lessons point at.</summary>

@@ -46,4 +46,35 @@ public class LayoutPresetTests
         setup.SaveCurrent();
         Assert.Equal(9f, setup.settingsGUI[0].guiElements[HudSlot.Shoot].worldPos.X);
     });
+
+    [Fact]
+    public void The_built_hud_reloads_its_layout_fitted_to_a_tall_window_and_its_mini_pause_goes_a_moment_after_continue() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var root = hud.SceneObject.Transform.Root.SceneObject;
+        var setup = root.Require<GameplayGUISetup>();
+        var knob = hud.elements[HudSlot.ZoomKnob].Transform;
+        var built = knob.Position;
+        setup.Load();
+        Assert.True(Vector3.Distance(built, knob.Position) < 1e-3f, $"a 1080-line window moved the knob to {knob.Position}");
+
+        Farlane.Engine.Rendering.Screen.SetPixelSize(1200, 2400);
+        setup.Load();
+        // Four inches up a 2400-line picture would put it among the controls below: it stops at its lowest.
+        Assert.True(MathF.Abs(knob.Position.Y - 2.4f) < 1e-3f && MathF.Abs(knob.Position.X - built.X) < 1e-3f, $"on a tall window the knob stands at {knob.Position}");
+        Farlane.Engine.Rendering.Screen.SetPixelSize(3240, 1440);
+        setup.Load();
+        Assert.True(Vector3.Distance(built, knob.Position) < 1e-3f, $"a 1440-line window moved the knob to {knob.Position}");
+
+        var gui = root.Require<GUIController>();
+        var panel = gui.miniPause!;
+        panel.SetActive(true);
+        var button = panel.GetComponentsInChildren<Farlane.Core.UIButton>().Single(static b => b.buttonName == "Continue");
+        Assert.True(button.Pressed());
+        Headless.Steps(6);
+        Assert.True(panel.ActiveSelf, "the panel went at once");
+        Headless.Steps(12);
+        Assert.False(panel.ActiveSelf, "the panel stayed after its continue");
+    });
 }

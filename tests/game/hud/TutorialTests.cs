@@ -4,6 +4,7 @@ using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
+using Farlane.Economy;
 using Farlane.Tests.Support;
 using Xunit;
 using static Farlane.HudMenus.TutorialStep;
@@ -127,6 +128,47 @@ public class TutorialTests
         TutorialManager.ChangeStep(TouchZoomBtn);
         TutorialManager.ChangeStep(TouchZoomKnob);
         Assert.Equal(TouchZoomKnob, TutorialManager.step);
+    });
+
+    [Fact]
+    public void The_item_lessons_show_their_gifts_at_once_a_use_ends_the_recharger_lesson_and_the_thermal_lesson_gives_the_aim_area_back_once() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Start();
+        TutorialManager.step = PlayMainContract;
+        var (hud, _, _) = HudFixture.Make();
+        Weapon_out();
+        Headless.Steps(1);
+        hud.LateInit();
+        var gui = GUIController.instance!;
+        var recharger = gui.powerRechargerControl!;
+        var crystal = gui.crystalBulletControl!;
+        DistributedPrefs.SetInt(GameGUI.RechargerGiftKey, 0);
+        PlayerData.SetItem((int)Farlane.Economy.ItemId.PowerRecharger, 0);
+        PlayerData.SetItem((int)Farlane.Economy.ItemId.CrystalBullet, 0);
+        recharger.UpdateAmount();
+        crystal.UpdateAmount();
+
+        TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.ShowInfoPopup);
+        Assert.True(recharger.owned!.SceneObject.ActiveSelf && recharger.owned.GetText() == "1", $"the recharger's gift shows \"{recharger.owned.GetText()}\"");
+        TutorialManager.ChangeBoostStep(BoostTutStep.ChooseBoost);
+        Assert.True(crystal.owned!.SceneObject.ActiveSelf && crystal.owned.GetText() == "1", $"the crystal bullet's gift shows \"{crystal.owned.GetText()}\"");
+
+        // The lesson's use of its gift ends it, and the boost lesson moves on with any use.
+        TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.UsePowerRecharger);
+        recharger.UseItem();
+        Assert.Equal(PowerRechargerTutStep.RechargerTutorialComplete, TutorialManager.rechargerStep);
+        Assert.Equal(BoostTutStep.GoToItemsPage, TutorialManager.boostStep);
+
+        var look = Farlane.Weapons.FPSController.instance = new SceneObject("look").Add(new Farlane.Weapons.FPSController());
+        var resets = 0;
+        Farlane.Weapons.Weapon.PostShoot += () => resets++;
+        Farlane.Weapons.Weapon.PostShoot -= look.ResetAimArea;
+        TutorialManager.ChangeInfravisionStep(InfravisionTutStep.InfravisionTutorialDone);
+        TutorialManager.ChangeInfravisionStep(InfravisionTutStep.InfravisionTutorialDone);
+        var calls = Farlane.Weapons.Weapon.PostShoot!.GetInvocationList();
+        Assert.Equal(1, calls.Count(d => d.Target == look && d.Method.Name == nameof(look.ResetAimArea)));
+        Assert.True(TutorialManager.IsEventCompleted(TutorialEvent.InfraTutorialComplete));
     });
 
     /// <summary>No rifle in the test's HUD: the zoom lesson then waits on its clock alone.</summary>

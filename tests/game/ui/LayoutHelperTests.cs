@@ -48,4 +48,51 @@ public class LayoutHelperTests
             Assert.Equal(new Vector2(300f, height), rect.SizeDelta);
         }
     });
+
+    [Fact]
+    public void An_element_is_held_under_its_height_in_inches_and_drags_the_move_buttons_down_once_low_enough() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Screen.SetPixelSize(1000, 2000);
+        // 20 units of height over 2000 pixels: a unit is 100 pixels, an inch (300 pixels) is 3 units.
+        var cam = new SceneObject("camera").Add(new Camera { Orthographic = true, OrthographicSize = 10f });
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        var buttons = new SceneObject("move buttons");
+        buttons.Transform.Position = new Vector3(1f, -2f, 0f);
+        var cases = new (float Y, float MaxInches, float MinY, float Fitted, float Buttons)[]
+        {
+            (8f, 4f, -10f, 2f, -2f),      // 18 units up = 6 inches: held at 4 inches; still above the start share
+            (8f, 1f, -10f, -7f, -3.818f), // held at 1 inch, 3 units up: progress 3/11 pulls the buttons almost half-way
+            (8f, 1f, -5f, -5f, -6f),      // never below the lowest world height; at progress 0 the buttons reach their lowest
+            (-5f, 4f, -10f, -5f, -2.364f), // already low enough: it stays, the buttons a little down at progress 5/11
+        };
+        foreach (var (y, maxInches, minY, fitted, expected) in cases)
+        {
+            buttons.Transform.Position = new Vector3(1f, -2f, 0f);
+            var o = new SceneObject("knob");
+            o.Transform.Position = new Vector3(3f, y, 0f);
+            var limiter = o.Add(new UIVerticalLimiter
+            {
+                cam = cam, maxInchY = maxInches, minWorldY = minY, destroyAfterAdjust = false,
+                moveButtonsTransform = buttons.Transform, moveButtonStartProgress = 0.5f, moveButtonsMinWorldY = -6f,
+            });
+            var at = o.Transform.Position;
+            Assert.True(MathF.Abs(at.Y - fitted) < 1e-3f && MathF.Abs(at.X - 3f) < 1e-3f, $"from {y} under {maxInches} in: at {at}");
+            Assert.True(MathF.Abs(buttons.Transform.Position.Y - expected) < 1e-2f, $"from {y} under {maxInches} in: buttons at {buttons.Transform.Position}");
+            Assert.Equal(1f, buttons.Transform.Position.X);
+            Assert.True(limiter.IsAlive);
+        }
+
+        // Half-way below the start share, half-way down; at or above it, at base.
+        var half = new SceneObject("knob").Add(new UIVerticalLimiter { autoAdjust = false, moveButtonsTransform = buttons.Transform, moveButtonStartProgress = 0.5f, moveButtonsMinWorldY = -6f });
+        half.moveButtonsBaseWorldPos = new Vector3(1f, -2f, 0f);
+        half.MoveButtons(0.25f);
+        Assert.Equal(-4f, buttons.Transform.Position.Y, 3);
+        half.MoveButtons(0.8f);
+        Assert.Equal(-2f, buttons.Transform.Position.Y, 3);
+
+        var once = new SceneObject("knob").Add(new UIVerticalLimiter { cam = cam, maxInchY = 4f, minWorldY = -10f });
+        Headless.Steps(1);
+        Assert.False(once.IsAlive, "a limiter told to leave stayed");
+    });
 }

@@ -11,8 +11,6 @@ public enum MonkeyStart { New, Mid, Finished }
 
 static class MonkeyStarts
 {
-    const int Sniper = (int)WeaponType.SniperRifle;
-    const int FirstRifle = 1;
     const int MidStoryMission = 4;
     const int MidBossMission = 2;
 
@@ -52,8 +50,7 @@ static class MonkeyStarts
         var finished = start == MonkeyStart.Finished;
         PlayerData.SetGold(finished ? 400_000 : 6_000, true);
         PlayerData.SetDiamonds(finished ? 3_000 : 60, true);
-        PlayerData.BuyWeapon(Sniper, FirstRifle);
-        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
+        FirstRifle.Equip();
         PlayerData.TryUpdateEquippedGun();
         PlayerPrefsController.ForceSavePrefs();
     }

@@ -278,13 +278,14 @@ static class HuntEndScenarios
 
     /// <summary>
     /// Aims as a player does, the mouse a little at a time onto the nearest living target, and fires once it is within
-    /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends.
+    /// <paramref name="rangeMetres"/> and the crosshair sits on it, until the play ends, or until
+    /// <paramref name="enough"/> holds, checked before every shot.
     /// </summary>
-    internal static IEnumerator<object?> ShootTargets(float rangeMetres)
+    internal static IEnumerator<object?> ShootTargets(float rangeMetres, Func<bool>? enough = null)
     {
         NavPointEnemyController? tracked = null;
         var lastMark = Vector3.Zero;
-        while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame)
+        while (GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame && enough?.Invoke() != true)
         {
             if (Nearest() is not { } target || Rifle() is not { } rifle || FPSController.instance is not { } look || CameraHolder.instance?.GetFPSCam() is not { } eye)
             {

@@ -32,7 +32,7 @@ static class QteScenarios
     const int StepsBetweenTaps = 12;
     /// <summary>Seven and a half taps a second, for a duel after a won one and for the later maps' hunters.</summary>
     const int StepsBetweenHardTaps = 8;
-    /// <summary>Pictures of the duel, one every so many steps.</summary>
+    /// <summary>Pictures of the duel, one every so many logic steps.</summary>
     const int FrameEvery = 10;
 
     [Registers]
@@ -54,8 +54,9 @@ static class QteScenarios
     /// <summary>A hunt won in one duel, tapping once every <paramref name="stepsBetweenTaps"/> steps.</summary>
     static void Win(string name, string summary, int mission, bool zoomed, int stepsBetweenTaps) =>
         Scenarios.Register(Hunt(name, summary, mission, zoomed)
-            .Step($"tap {Rate(stepsBetweenTaps)} times a second until the duel ends", () => TapUntilOver(name, stepsBetweenTaps), QteSeconds, Describe)
+            .Step($"tap {Rate(stepsBetweenTaps)} times a second until the duel ends", () => TapUntilOver(name, stepsBetweenTaps, film: false), QteSeconds, Describe)
             .WaitUntil("play goes on", static () => !QTEManager.IsActive() && GameController.inGameControlActive || GameStatusHolder.levelCompleted, 5f, Describe)
+            .Step("film the fall", () => FilmAfter(name), FilmSeconds, Describe)
             .Expect("the hunter is dead", static () => raptor is { } r && r.IsDead(), Describe)
             .Expect(zoomed ? "the duel began in the scope's view" : "the duel began from the hip", () => startedZoomed == zoomed, Describe)
             .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
@@ -146,25 +147,41 @@ static class QteScenarios
     /// <summary>A scope that the rifle let go is raised again this often, in steps.</summary>
     const int ScopeRetrySteps = 90;
 
-    /// <summary>Taps on Space while the duel runs, and films it until play goes on.</summary>
-    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps, List<NavPointEnemyController>? fought = null)
+    /// <summary>
+    /// Taps on Space while the duel runs and films it; with <paramref name="film"/> the strip goes on after it, as
+    /// <see cref="FilmAfter"/> films.
+    /// </summary>
+    static IEnumerator<object?> TapUntilOver(string name, int stepsBetweenTaps, List<NavPointEnemyController>? fought = null, bool film = true)
     {
-        var step = 0;
-        var frame = 0;
-        var (began, nextTap) = (GameTime.Now, 0L);
+        frame = 0;
+        var (began, nextTap, nextFrame) = (GameTime.Now, 0L, 0L);
         while (QTEManager.IsActive())
         {
             if (fought is not null && QTEManager.instance?.currentEnemy is { } enemy && !fought.Contains(enemy)) fought.Add(enemy);
-            if (step % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
+            if (GameTime.Beat(began, FrameEvery, ref nextFrame)) Snapshots.Take(name, $"{frame++:D2}");
             // A quick tap on the beat of game time; its release reaches the step after the press.
             if (GameTime.Beat(began, stepsBetweenTaps, ref nextTap)) PlayerInput.Press(Key.Space);
-            step++;
             yield return null;
         }
-        for (var i = 0; i < FilmAfterSteps; i++)
+        if (!film) yield break;
+        using var after = FilmAfter(name);
+        while (after.MoveNext()) yield return after.Current;
+    }
+
+    /// <summary>Pictures of the strip so far.</summary>
+    static int frame;
+
+    /// <summary>
+    /// The strip goes on for <see cref="FilmAfterSteps"/> of game time after a duel, whatever the pictures hold, and
+    /// stops at once when the next hunter's duel begins: a hunter that charges in meanwhile is fought, not filmed.
+    /// </summary>
+    static IEnumerator<object?> FilmAfter(string name)
+    {
+        var (began, nextFrame) = (GameTime.Now, 0L);
+        foreach (var turn in GameTime.While(FilmAfterSteps, static () => !QTEManager.IsActive()))
         {
-            if (i % FrameEvery == 0) Snapshots.Take(name, $"{frame++:D2}");
-            yield return null;
+            if (GameTime.Beat(began, FrameEvery, ref nextFrame)) Snapshots.Take(name, $"{frame++:D2}");
+            yield return turn;
         }
     }
 
@@ -179,8 +196,9 @@ static class QteScenarios
         }
     }
 
-    /// <summary>The strip goes on a little after the duel, to show the fall in the first person.</summary>
+    /// <summary>The strip goes on a little after the duel, to show the fall in the first person: logic steps, and the step's time-out.</summary>
     const int FilmAfterSteps = 60;
+    const float FilmSeconds = 5f;
 
     static readonly System.Numerics.Vector2 SkyPoint = new(960f, 900f);
 

@@ -17,8 +17,6 @@ namespace Farlane.Dev;
 /// </summary>
 sealed class HuntDirector : Component
 {
-    const int Sniper = (int)WeaponType.SniperRifle;
-    const int FirstRifle = 1;
 
     public MissionModes mode = MissionModes.Mission;
     public int missionId = 1;
@@ -46,8 +44,7 @@ sealed class HuntDirector : Component
     {
         Scenes.LoadAsync(BootScene.Name);
         while (Scenes.FindFirst<MainLoader>()?.Finished != true) yield return null;
-        PlayerData.BuyWeapon(Sniper, FirstRifle);
-        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, FirstRifle));
+        FirstRifle.Equip();
         App.DeveloperMode = true;
         DeveloperStart.Play(mode, missionId);
         while (MissionInitializer.instance is not { Ready: true }) yield return null;

@@ -103,8 +103,17 @@ public sealed class Global : Component
         return DateTime.SpecifyKind(utc + TimeZoneInfo.Local.GetUtcOffset(utc), DateTimeKind.Local);
     }
 
-    /// <summary>Shows the privacy policy in the player's browser.</summary>
-    public static void OpenPolicy() => Engine.App.OpenUrl(Zelvo.Other.Info.PrivacyPolicy.url);
+    /// <summary>
+    /// Opens the privacy policy's page (<see cref="Zelvo.Other.Info.PrivacyPolicy.url"/>) in the player's browser,
+    /// and only that: the game's own policy window is not part of it. A build configured with no policy host has no
+    /// page to open; the answer says whether a page was opened, so the caller can say the policy another way.
+    /// </summary>
+    public static bool OpenPolicy()
+    {
+        var url = Zelvo.Other.Info.PrivacyPolicy.url;
+        Engine.App.OpenUrl(url);
+        return url.Length > 0;
+    }
 
     public static int maximumEnergy => ModificatorsManager.Instance.GetInt("MaximumEnergy");
 

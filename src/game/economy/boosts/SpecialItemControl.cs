@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Weapons;
@@ -129,9 +130,21 @@ public sealed class SpecialItemControl : Component, IReset
     public void UseItem()
     {
         if (PlayerData.GetItem(no) < 1 || !CanUse()) return;
+        // A use is what the recharger's and the boosts' lessons wait for.
+        var lesson = false;
+        if (no == (int)ItemId.PowerRecharger && !TutorialManager.IsAllDone() && TutorialManager.rechargerStep == PowerRechargerTutStep.UsePowerRecharger)
+        {
+            TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.RechargerTutorialComplete);
+            lesson = true;
+        }
+        if (TutorialManager.boostStep is BoostTutStep.ShowInfo or BoostTutStep.ChooseBoost)
+        {
+            TutorialManager.ChangeBoostStep(BoostTutStep.GoToItemsPage);
+            PlayerData.Save();
+        }
         PlayerData.AddItem(no, -1);
         UpdateAmount();
-        ItemsActivateHelper.UseItem(no, false);
+        ItemsActivateHelper.UseItem(no, lesson);
     }
 
     /// <summary>Buys one and uses it at once; the balance is checked again here, where the price is taken.</summary>

@@ -298,6 +298,39 @@ public sealed partial class GameGUI
         else if (val > 0f) movedRight = true;
     }
 
+    /// <summary>Waits until the player has stepped both ways, or ten seconds; nothing starts it, and it moves nothing on.</summary>
+    public IEnumerator WaitForMoveJoystickMove()
+    {
+        for (var t = 0f; !(movedLeft && movedRight) && t < LessonSeconds; t += Engine.Time.Delta) yield return null;
+    }
+
+    const float HintAnimDelay = 2f;
+
+    /// <summary>The pulsing hint over the power recharger's button, which the lesson's taps put away and bring back.</summary>
+    public ItemUsageTutorial? rechargerFake;
+    /// <summary>The same over the crystal bullet's button.</summary>
+    public ItemUsageTutorial? crystalBulletFake;
+
+    public void DisableRechargerAnim()
+    {
+        CancelInvoke(EnableRechargerAnim);
+        rechargerFake?.Disable();
+    }
+
+    public void RestartRechargerTutAnim() => Invoke(EnableRechargerAnim, HintAnimDelay);
+
+    public void EnableRechargerAnim() => rechargerFake?.Enable();
+
+    public void DisableBoostAnim()
+    {
+        CancelInvoke(EnableBoostAnim);
+        crystalBulletFake?.Disable();
+    }
+
+    public void RestartBoostTutAnim() => Invoke(EnableBoostAnim, HintAnimDelay);
+
+    public void EnableBoostAnim() => crystalBulletFake?.Enable();
+
     public void RechargerTutorialChanged(PowerRechargerTutStep step)
     {
         switch (step)
@@ -307,6 +340,7 @@ public sealed partial class GameGUI
                 if (DistributedPrefs.GetInt(RechargerGiftKey) != 0) return;
                 PlayerData.AddItem((int)ItemId.PowerRecharger, 1);
                 DistributedPrefs.SetInt(RechargerGiftKey, 1);
+                GUIController.instance?.powerRechargerControl?.UpdateAmount();
                 break;
             case PowerRechargerTutStep.UsePowerRecharger:
                 SetEnableForTutorial(HudSlot.PowerRecharger);
@@ -330,7 +364,8 @@ public sealed partial class GameGUI
                 if (!PlayerPrefsController.Prefs.addTutorialCrystalBullet)
                 {
                     PlayerData.AddItem((int)ItemId.CrystalBullet, 1);
-                        PlayerPrefsController.Prefs.addTutorialCrystalBullet = true;
+                    GUIController.instance?.crystalBulletControl?.UpdateAmount();
+                    PlayerPrefsController.Prefs.addTutorialCrystalBullet = true;
                 }
                 SetEnableForTutorial(HudSlot.CrystalBullet);
                 TutorialEnableButton(HudSlot.CrystalBullet);
@@ -363,6 +398,12 @@ public sealed partial class GameGUI
                 break;
             case InfravisionTutStep.InfravisionTutorialDone:
                 if (TimeManager.Instance is { } t) t.canUnfreeze = true;
+                // The look's aim area springs back after every shot again, once.
+                if (FPSController.instance is { } look)
+                {
+                    Weapon.PostShoot -= look.ResetAimArea;
+                    Weapon.PostShoot += look.ResetAimArea;
+                }
                 Weapon.instance?.EnableTimeManipulations();
                 TimeManager.UnFreezeTime();
                 FPSController.instance?.DisableQteRotation();

@@ -7,6 +7,8 @@ namespace Farlane.HudMenus;
 /// <summary>
 /// The loading screen's tip: a random one of the numbered hints that has a text, never the last one again within
 /// the first ten draws. The draws are bounded, so a language with few or no hints cannot hang the loading screen.
+/// The tip is drawn from the source for what is only shown: a loading screen more or less, a menu load's included,
+/// never changes where the next hunt's creatures go.
 /// </summary>
 public sealed class Hint : Component
 {
@@ -23,7 +25,7 @@ public sealed class Hint : Component
 
     public void RandomHint()
     {
-        if (Choose(Rng.Shared) is not { } n) return;
+        if (Choose(Rng.Shown) is not { } n) return;
         lastHintNo = n;
         hint?.RefreshText(StringManager.Get(HintPrefix + n));
     }

@@ -48,9 +48,9 @@ public sealed partial class MapLoader
 
     /// <summary>
     /// The first hint greets the new player; until the privacy policy is accepted it also carries a link, and a
-    /// click on the hint shows the policy in its place.
+    /// click on the hint opens the policy's page. A build with no page shows the policy's short text in its place.
     /// </summary>
-    static void WelcomeHint()
+    internal static void WelcomeHint()
     {
         if (TutorialController.Instance is not { } overlay) return;
         if (PlayerData.acceptedPolicy)
@@ -59,7 +59,10 @@ public sealed partial class MapLoader
             return;
         }
         overlay.SetElementText(0, StringManager.Get(WelcomeText) + "\n" + StringManager.Get(PrivacyLink),
-            static () => TutorialController.Instance?.SetElementText(0, StringManager.Get(PrivacyText), null));
+            static () =>
+            {
+                if (!Global.OpenPolicy()) TutorialController.Instance?.SetElementText(0, StringManager.Get(PrivacyText), null);
+            });
     }
 
     static void UnlockBoss() => TutorialManager.ChangeStep(TutorialStep.BossUnlocked);

@@ -34,7 +34,7 @@ public sealed partial class MapLoader : BaseLoader
     public DinoPresentation? presentation;
     /// <summary>Whether the mission's target is prey or a hunter.</summary>
     public EnemyTypeIcon? enemyIcon;
-    /// <summary>The tip shown while a mission loads.</summary>
+    /// <summary>The tip shown while a load covers the screen.</summary>
     public HudMenus.Hint? hint;
     public bool isMenuLoad;
     /// <summary>Stays at Mission when nothing sets it: the start-up's tutorial window relies on it.</summary>
@@ -70,16 +70,16 @@ public sealed partial class MapLoader : BaseLoader
         HuntCanStart = false;
         if (TutorialManager.CurrentStep(TutorialStep.PlayMainContract)) TutorialManager.ChangeStep(TutorialStep.WaitForMissionLoad);
         PlayerPrefsController.ForceSavePrefs();
+        MenuControl.InputSuppressedByLoader = true;
         isMenuLoad = isMenu;
         if (!isMenu)
         {
-            MenuControl.InputSuppressedByLoader = true;
-            hint?.RandomHint();
             loadedMode = PlayerData.selectedMissionGameData?.type ?? MissionModes.Mission;
             MissionInitializer.OnEnd -= OnLevelInitialized;
             MissionInitializer.OnEnd += OnLevelInitialized;
         }
         PrepareAhead(isMenu);
+        hint?.RandomHint();
         if (loaderCanvas is not null) loaderCanvas.Alpha = 0f;
         if (missionWindowsCanvas is not null) missionWindowsCanvas.Alpha = 0f;
         anim?.Play(InClip);
@@ -143,6 +143,8 @@ public sealed partial class MapLoader : BaseLoader
     {
         base.OnDestroyed();
         MissionInitializer.OnEnd -= OnLevelInitialized;
+        // Back in the menu, the tutorial's overlay shows the step again, fading in where the cover has gone.
+        if (isMenuLoad) TutorialManager.LoaderRefreshStep();
     }
 
     public void IsMenuLoad() => isMenuLoad = true;

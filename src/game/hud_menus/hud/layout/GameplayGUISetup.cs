@@ -16,6 +16,8 @@ public sealed class GameplayGUISetup : Component
     public List<GUISettings> settingsGUI = [];
     public int no;
     public GameGUI? gameGUI;
+    /// <summary>Fits the HUD to the screen's height again once a preset has placed the controls.</summary>
+    public Core.UIVerticalLimiter? uiVertical;
     public GameGUIButton? reloadButton;
     public BoxCollider2D? col2d;
     public List<GUISettings> backup = [];
@@ -32,6 +34,7 @@ public sealed class GameplayGUISetup : Component
         var preset = settingsGUI[n];
         for (var i = 0; i < preset.guiElements.Count; i++) gameGUI!.elements[i].Transform.Position = preset.guiElements[i].worldPos;
         inverted = preset.debugInverted;
+        if (uiVertical.IsAlive) uiVertical!.AdjustYPosition();
     }
 
     public void LoadNext()

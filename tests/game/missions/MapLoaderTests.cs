@@ -1,0 +1,86 @@
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine.Scene;
+using Farlane.Core;
+using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Tests.Support;
+using Xunit;
+using static Farlane.HudMenus.TutorialStep;
+
+namespace Farlane.Tests.Game.Missions;
+
+public class MapLoaderTests
+{
+    const string Menu = "Loader test menu";
+
+    [Fact]
+    public void A_menu_load_holds_the_menus_clicks_under_a_hint_and_once_gone_brings_the_step_back_fading_in() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Scenes.Register(Menu, static () => { });
+        Global.levelToLoad = Menu;
+        TutorialManager.step = GoToStageMenu;
+        var refreshes = new List<bool>();
+        TutorialManager.StepChangedEvent += _ => refreshes.Add(TutorialManager.loaderRefresh);
+
+        MapLoader.Load(isMenu: true, onFaded: null);
+        var loader = (MapLoader)BaseLoader.instance!;
+        Assert.True(MenuControl.InputSuppressedByLoader, "the menu takes clicks under the cover");
+        Assert.False(string.IsNullOrEmpty(loader.hint!.hint!.GetText()), "the cover shows no hint");
+
+        for (var i = 0; i < 600 && BaseLoader.instance is not null; i++)
+        {
+            Headless.Steps(1);
+            if (BaseLoader.instance is not null) Assert.Empty(refreshes);
+        }
+        Assert.Null(BaseLoader.instance);
+        Assert.Equal(Menu, Scenes.Active.Name);
+        Assert.False(MenuControl.InputSuppressedByLoader, "the menu stays deaf after the cover has gone");
+        Assert.Equal([true], refreshes);
+        Assert.False(TutorialManager.loaderRefresh);
+    });
+
+    /// <summary>The first hunt's greeting with its privacy link, on a stand-in for the mission window's Hunt button.</summary>
+    static UIButton Greeting()
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Tests.Game.Profile.ProfileGame.Start();
+        TutorialManager.step = MissionInfo;
+        PlayerData.acceptedPolicy = false;
+        TutorialController.Init();
+        var screen = new SceneObject("window");
+        screen.Add(new RectTransform());
+        screen.Add(new Canvas());
+        var place = new SceneObject("hunt", screen.Transform);
+        place.Add(new RectTransform()).Place(Vector2.Zero, new Vector2(400f, 200f), new Vector2(300f, 80f), Vector2.Zero);
+        place.Add(new TutorialPositioner { positionName = TutorialElementID.HuntButton });
+        Headless.Steps(2);
+        TutorialManager.RefreshStep();
+        Headless.Steps(2);
+        MapLoader.WelcomeHint();
+        Assert.Contains(StringManager.Get("privacy_popup"), Cloud().Text);
+        return Cloud().button!;
+    }
+
+    static TutorialElement Cloud() => Scenes.FindAll<TutorialElement>().Single(static c => c.IsActiveAndEnabled && c.Text.Length > 0);
+
+    [Fact]
+    public void The_greetings_privacy_link_opens_the_policys_page_and_a_build_without_one_says_the_policy_in_place() => Isolated.Run(static () =>
+    {
+        var opened = new List<string>();
+        var link = Greeting();
+        Farlane.Engine.App.UrlOpener = opened.Add;
+        Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters[Zelvo.Other.Info.PrivacyPolicy.HostKey] = "policy.test";
+        Assert.True(link.Pressed());
+        Assert.Equal(["https://policy.test/privacy_policy.txt"], opened);
+        Assert.Contains(StringManager.Get("privacy_popup"), Cloud().Text);
+
+        Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters[Zelvo.Other.Info.PrivacyPolicy.HostKey] = "";
+        Assert.True(link.Pressed());
+        Assert.Single(opened);
+        Assert.Equal(StringManager.Get("privacy_text"), Cloud().Text);
+    });
+}
