@@ -48,6 +48,9 @@ static class HudShots
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
+        Shots.Register("hud-edge-arrow-aside", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees))), HuntSettle);
+        Shots.Register("hud-edge-arrow-behind", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees))), HuntSettle);
+        Shots.Register("hud-edge-arrow-behind-up", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees, UpDegrees))), HuntSettle);
     }
 
     internal sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
@@ -144,6 +147,27 @@ static class HudShots
         while (!rifle.CanShoot()) yield return null;
         var quarry = ZoneShots.Target() ?? throw new InvalidOperationException("The hunt has no quarry.");
         foreach (var _ in ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot)) yield return null;
+    }
+
+    /// <summary>How far the view turns right of the quarry: just out of the picture, and with the quarry behind.</summary>
+    const float AsideDegrees = 60f, BehindDegrees = 160f;
+
+    /// <summary>How high the view looks over the horizon in the view that aims up with the quarry behind.</summary>
+    const float UpDegrees = 20f;
+
+    /// <summary>The view on the quarry, then turned away from it and held there, so its arrow stands at the screen's edge.</summary>
+    static IEnumerator LookAway(GunController guns, float degrees, float up = 0f)
+    {
+        var rifle = guns.CurrentGun ?? throw new InvalidOperationException("The hunt has no rifle.");
+        foreach (var _ in OnQuarry(rifle)) yield return null;
+        var look = FPSController.instance!;
+        var away = look.rotY + degrees;
+        while (true)
+        {
+            look.SetRotationY(away);
+            if (up != 0f) look.SetRotationX(up);
+            yield return null;
+        }
     }
 
     internal static void Scoped(Scene s)
