@@ -80,4 +80,32 @@ public class IndicatorTests
         Assert.True(HeightAt(20f) < -1000f, "aiming up leaves the arrow at the middle's height");
         Assert.True(HeightAt(-20f) > 1000f, "aiming down leaves the arrow at the middle's height");
     });
+
+    [Fact]
+    public void An_arrow_comes_for_a_target_unseen_a_moment_and_goes_with_the_hud() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, eye) = HudFixture.Make();
+        var system = hud.Transform.Parent!.SceneObject.Require<IndicatorsSystem>();
+        var target = new SceneObject("raptor").Add(new GroundNavPointEnemyController());
+        target.stats.hp = target.stats.maxHP = 100f;
+        target.Transform.Position = new Vector3(0f, 0f, -30f);
+        system.fpsCam = eye;
+        system.targets = [target];
+        bool Shown()
+        {
+            system.ShowOffScreenTargets();
+            return system.indicators[0].SceneObject.ActiveSelf;
+        }
+        Assert.False(Shown(), "an arrow came before the target was out of sight for a moment");
+        Headless.Steps(15);
+        Assert.True(Shown(), "a target behind the player has no arrow");
+        Assert.All(system.indicators.Skip(1), other => Assert.False(other.SceneObject.ActiveSelf));
+        GUIController.instance!.HideGameGUI();
+        Assert.False(Shown(), "the arrow stays with the HUD taken away, over a pause or a duel");
+        GUIController.instance.ShowGameGUI();
+        Assert.True(Shown());
+        system.ResetToDefault();
+        Assert.False(system.indicators[0].SceneObject.ActiveSelf);
+    });
 }
