@@ -57,11 +57,6 @@ static class PopupShots
                 .Finish();
             popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
         }, Settle);
-        Shots.Register("popup-quit", static () =>
-        {
-            Stage();
-            new SceneObject("menu actions").Add(new Farlane.HudMenus.MenuActions()).TemplateExitPopup();
-        }, Settle);
         Shots.Register("popup-no-blueprints", static () =>
         {
             Stage();
