@@ -18,6 +18,9 @@ static class HudOrder
     public const int KeyCap = Control + 2;
     public const int NumbersCanvas = 6;
 
+    /// <summary>The arrows to targets out of sight stand at the screen's edge, where the controls are: they go over them.</summary>
+    public const int EdgeArrow = 6 * Step;
+
     /// <summary>The boss intro's blend covers everything.</summary>
     public const int BossBlend = 8 * Step;
 }

@@ -168,7 +168,7 @@ static class HudRoot
         for (var i = 0; i < EdgeArrowCount; i++)
         {
             var o = HudControls.Layered($"edge arrow {i + 1}", camera);
-            o.Add(new SpriteRenderer { Sprite = HudArt.EdgeArrow, SortingOrder = HudOrder.Crosshair, Material = HudControls.GreyMaterial });
+            o.Add(new SpriteRenderer { Sprite = HudArt.EdgeArrow, SortingOrder = HudOrder.EdgeArrow, Material = HudControls.GreyMaterial });
             arrows.Add(o.Add(new EnemyIndicator()));
             o.SetActive(false);
         }

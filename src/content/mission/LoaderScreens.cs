@@ -109,6 +109,7 @@ static class LoaderScreens
         var loading = Kit.Rect("loading", cover.Transform);
         Kit.Pin(loading, new Vector2(0.5f, BossPromptY), Vector2.Zero, new Vector2(60 * Kit.Grid, 8 * Kit.Grid));
         Kit.Title(loading, "Loading").Alignment = Alignment.MiddleCenter;
+        Spinner(loading.Transform);
         var tap = Kit.Rect(TapToPlayName, root.Transform);
         Kit.Pin(tap, new Vector2(0.5f, BossPromptY), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
         var loader = new BossMapLoader
@@ -123,6 +124,31 @@ static class LoaderScreens
         root.Add(loader);
         return root;
     }
+
+    const int SpinnerPixels = 64, SpinnerDots = 8;
+    const float SpinnerSize = 5 * Kit.Grid, SpinnerFromCentre = 15 * Kit.Grid;
+
+    /// <summary>A ring of dots, brightest at the top, that turns a dot a step left of the loading word.</summary>
+    static void Spinner(Transform parent)
+    {
+        var o = Kit.Rect("spinner", parent);
+        o.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(-SpinnerFromCentre, 0f), new Vector2(SpinnerSize, SpinnerSize), new Vector2(0.5f, 0.5f));
+        o.Add(new Image { Sprite = SpinnerSprite.Value, PointerTarget = false, Color = Palette.Ink });
+        o.Add(new LoadingAnimation { circles = o.Transform, frequency = 0.1f, stepRotation = -360f / SpinnerDots });
+    }
+
+    static readonly Lazy<Engine.Ui.Sprite> SpinnerSprite = new(static () => Engine.Ui.Sprite.Whole("loading spinner", Paint.Texture("loading spinner", SpinnerPixels, SpinnerPixels, static c =>
+    {
+        const float centre = SpinnerPixels / 2f, reach = SpinnerPixels * 0.36f, dot = SpinnerPixels * 0.09f;
+        for (var i = 0; i < SpinnerDots; i++)
+        {
+            var a = i * MathF.Tau / SpinnerDots;
+            // The head is whole and the tail fades out behind it.
+            var tail = 1f - (float)i / SpinnerDots;
+            using var fill = Paint.Fill(new SkiaSharp.SKColor(255, 255, 255, (byte)(20 + 235 * tail * tail)));
+            c.DrawCircle(centre - reach * MathF.Sin(a), centre - reach * MathF.Cos(a), dot, fill);
+        }
+    })));
 
     static SceneObject Root(string name, out CanvasGroup cover, out ClipPlayer player)
     {

@@ -50,6 +50,8 @@ public static class MissionRig
         var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
         // The warm-up's first picture is taken from the player's eye, so it holds what the first zoom will show.
         hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.preRenderPos = look.eye;
+        // An arrow to a target behind the player stands higher or lower as the player aims down or up.
+        hud.Require<IndicatorsSystem>().heroAim = look.heroAim;
         spawn.Add(new FiringPositionSpawns { spawner = spawner });
 
         Qte.QTERig.Build(holder, player);

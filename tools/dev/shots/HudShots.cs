@@ -48,6 +48,11 @@ static class HudShots
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
+        Shots.Register("hud-edge-arrow-aside", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees))), HuntSettle);
+        Shots.Register("hud-edge-arrow-behind", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees))), HuntSettle);
+        Shots.Register("hud-edge-arrow-paused", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees, then: () => GameController.instance!.ShowIngamePause()))), HuntSettle);
+        Shots.Register("hud-edge-arrow-lost", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees, then: GameStatusHolder.LoseWithTimeEnd))), HuntSettle);
+        Shots.Register("hud-edge-arrow-behind-up", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees, UpDegrees))), HuntSettle);
     }
 
     internal sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);
@@ -149,6 +154,32 @@ static class HudShots
             lost = false;
             foreach (var _ in ZoneShots.UntilLost(ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot), () => lost = true))
                 yield return null;
+        }
+    }
+
+    /// <summary>How far the view turns right of the quarry: just out of the picture, and with the quarry behind.</summary>
+    const float AsideDegrees = 60f, BehindDegrees = 160f;
+
+    /// <summary>How high the view looks over the horizon in the view that aims up with the quarry behind.</summary>
+    const float UpDegrees = 20f;
+
+    /// <summary>Steps the view is held away before the moment that follows it.</summary>
+    const int ThenAfterSteps = 60;
+
+    /// <summary>The view on the quarry, then turned away from it and held there, so its arrow stands at the screen's edge.</summary>
+    static IEnumerator LookAway(GunController guns, float degrees, float up = 0f, Action? then = null)
+    {
+        var rifle = guns.CurrentGun ?? throw new InvalidOperationException("The hunt has no rifle.");
+        foreach (var _ in OnQuarry(rifle)) yield return null;
+        var look = FPSController.instance!;
+        var away = look.rotY + degrees;
+        for (var held = 0; ; held++)
+        {
+            // Once the arrow has come, what follows the look away.
+            if (held == ThenAfterSteps) then?.Invoke();
+            look.SetRotationY(away);
+            if (up != 0f) look.SetRotationX(up);
+            yield return null;
         }
     }
 

@@ -57,6 +57,11 @@ static class PopupShots
                 .Finish();
             popup.GetBodyLabel(0)!.SetFontSize(IconTextSize);
         }, Settle);
+        Shots.Register("popup-no-blueprints", static () =>
+        {
+            Stage();
+            new SceneObject("menu actions").Add(new Farlane.HudMenus.MenuActions()).NoBlueprints(3, 10, "Viper M1");
+        }, Settle);
         Shots.Register("popup-options", static () =>
         {
             Stage();

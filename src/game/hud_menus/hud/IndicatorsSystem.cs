@@ -65,12 +65,15 @@ public sealed class IndicatorsSystem : Component, IReset
         }
     }
 
-    /// <summary>One frame of the arrows; the targets beyond the number of arrows get none.</summary>
+    /// <summary>
+    /// One frame of the arrows; the targets beyond the number of arrows get none. The arrows go with the HUD's
+    /// controls: a pause, a duel or the post-game that takes those away takes the arrows too.
+    /// </summary>
     public void ShowOffScreenTargets()
     {
         var n = 0;
         var eye = fpsCam ?? (CameraHolder.instance.IsAlive ? CameraHolder.instance!.fpsCloseDistanceCamera : null);
-        if (eye.IsAlive && guiCam.IsAlive)
+        if (eye.IsAlive && guiCam.IsAlive && HudShown())
         {
             foreach (var target in targets)
             {
@@ -85,6 +88,8 @@ public sealed class IndicatorsSystem : Component, IReset
         }
         for (var i = n; i < indicators.Count; i++) indicators[i].Hide();
     }
+
+    static bool HudShown() => GameGUI.instance.IsAlive && GameGUI.instance!.SceneObject.ActiveInHierarchy;
 
     /// <summary>
     /// The target's screen point, pushed out sideways as it leaves the view: normal within about 66 degrees of the
