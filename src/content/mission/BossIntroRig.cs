@@ -140,7 +140,7 @@ static class BossIntroRig
         band.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(BandAlpha), PointerTarget = false });
         presentation.previewObjectiveLabel = Line(band, "objective", 0.86f, 6 * Kit.Grid, Font.CondensedBold, Kit.TextSize, Palette.Amber, caps: true);
         presentation.previewBossNameLabel = Line(band, "name", 0.6f, 14 * Kit.Grid, Font.CondensedBold, 1.7f * Kit.TitleSize, Palette.Ink, caps: true);
-        presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false);
+        presentation.enemyInformationLabel = Line(band, "information", 0.2f, 14 * Kit.Grid, Font.Regular, Kit.TextSize, Palette.InkDim, caps: false, ownFace: true);
         KindMark(band, presentation);
         SkipHint(canvas);
         presentation.textAnimation = canvas.Add(new ClipPlayer());
@@ -170,15 +170,20 @@ static class BossIntroRig
 
     const string SkipHintId = "boss_intro_skip";
 
-    static StringLabelRich Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps)
+    /// <summary>
+    /// A text mesh on the band, in the font group's face and scaled with the language; one that keeps its own face
+    /// (the description, in the regular face, reads better at length) is left at its size too.
+    /// </summary>
+    static StringLabel Line(SceneObject parent, string name, float anchorY, float height, Font font, float size, Color color, bool caps, bool ownFace = false)
     {
         var line = Kit.Rect(name, parent.Transform);
         line.Require<RectTransform>().Place(new Vector2(0f, anchorY), new Vector2(4 * Kit.Grid, 0f), new Vector2(BandWidth - 8 * Kit.Grid, height), new Vector2(0f, 0.5f));
-        var text = line.Add(new Text
+        line.Add(new Text
         {
-            Font = font, Size = size, Color = color, AllCaps = caps, Alignment = Alignment.MiddleLeft, Wrap = true,
+            Font = font, Color = color, AllCaps = caps, Alignment = Alignment.MiddleLeft, Wrap = true,
             PointerTarget = false,
         });
-        return Kit.Label(text);
+        var mesh = line.Add(new TextMesh { FontSize = (int)size });
+        return line.Add(new StringLabel { display = mesh, usesOnlyMainFont = ownFace });
     }
 }

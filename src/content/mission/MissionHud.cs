@@ -20,7 +20,7 @@ static class MissionHud
     const float TimerWidth = 180f;
     const float TimerHeight = 60f;
     const float TimerGap = 10f;
-    const float TimerTextSize = 44f;
+    const int TimerTextSize = 44;
 
     public static IngameObjective Objective(GUIController gui)
     {
@@ -65,10 +65,9 @@ static class MissionHud
         band.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Slate.WithAlpha(0.8f), PointerTarget = false });
         var words = HudControls.Layered("time", o.Transform);
         words.Add(new RectTransform()).Fill(8f);
-        var text = words.Add(new Text
+        words.Add(new Text
         {
             Font = Font.CondensedBold,
-            Size = TimerTextSize,
             Color = Palette.Ink,
             Alignment = Alignment.MiddleCenter,
             Wrap = false,
@@ -76,7 +75,9 @@ static class MissionHud
             MinSize = 20f,
             PointerTarget = false,
         });
-        var timer = o.Add(new MissionTimer { timer = words.Add(new StringLabelRich { display = text }), timerBG = band });
+        // A text mesh like the rounds beside the trigger: it keeps the font group's face and scales with the language.
+        var mesh = words.Add(new TextMesh { FontSize = TimerTextSize });
+        var timer = o.Add(new MissionTimer { timer = words.Add(new StringLabel { display = mesh }), timerBG = band });
         o.SetActive(false);
         return timer;
     }

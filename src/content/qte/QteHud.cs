@@ -55,8 +55,9 @@ static class QteHud
             renderers = [Pulse(rim), Pulse(success), Pulse(time), sight.Add(new AlphaPulseSpriteRenderer { spriteRenderer = sightRenderer })],
         });
 
-        var warning = Label(root.Transform, "cannot win", CannotWinText, WarningAt, Palette.Lack, out var warningText);
-        warning.Add(new QtePossibleToWinString { text = warningText });
+        var warning = Label(root.Transform, "cannot win", CannotWinText, WarningAt, Palette.Lack);
+        var warningText = warning.display!.Text;
+        warning.SceneObject.Add(new QtePossibleToWinString { text = warningText });
         warningText.Enabled = false;
         backdrop = Backdrop(hudCamera);
         // Added last, with every piece in place, so that it takes its own copies of the rings' materials as it is made.
@@ -70,7 +71,7 @@ static class QteHud
             timeLeftRenderer = time,
             aimRenderers = markerPulse,
             tapButton = TapButton(root.Transform),
-            tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber, out _),
+            tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber),
             hpBarHolder = HealthBar(root.Transform),
         });
     }
@@ -101,32 +102,22 @@ static class QteHud
         return pulse;
     }
 
-    static SceneObject Label(Transform parent, string name, string id, Vector2 at, Color colour, out Text text)
+    /// <summary>A call in amber or red capitals standing among the HUD's sprites, bound to its text id.</summary>
+    static StringLabel Label(Transform parent, string name, string id, Vector2 at, Color colour)
     {
-        var o = HudControls.Layered(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        o.Transform.LocalScale = new Vector3(1f / HudPaint.PixelsPerUnit);
-        o.Add(new RectTransform()).SizeDelta = new Vector2(900f, 80f);
-        var canvas = o.Add(new Canvas());
-        canvas.Mode = CanvasMode.World;
-        canvas.SortingOrder = HudOrder.NumbersCanvas;
-        var words = HudControls.Layered("words", o.Transform);
-        words.Add(new RectTransform()).Fill();
-        text = words.Add(new Text
+        var label = HudText.Label(name, parent, new Vector2(900f, 80f), HudOrder.NumbersCanvas, 56, new Text
         {
             Font = Font.CondensedBold,
-            Size = 56f,
             Color = colour,
             Alignment = Alignment.MiddleCenter,
-            Wrap = false,
             BestFit = true,
             MinSize = 24f,
-            PointerTarget = false,
             AllCaps = true,
         });
-        words.Add(new StringLabelRich { display = text, id = id, refreshOnEnable = true });
-        o.SetActive(id == CannotWinText);
-        return o;
+        label.Transform.Parent!.LocalPosition = new Vector3(at, 0f);
+        label.id = id;
+        label.refreshOnEnable = true;
+        return label;
     }
 
     /// <summary>The hunt's health bar, laid flat across the top of the screen for the QTE's predator.</summary>

@@ -62,6 +62,9 @@ public sealed unsafe partial class GlRenderer : IDisposable
     /// <summary>Whether the renderer holds a GPU copy of the mesh, for tests.</summary>
     internal bool HoldsCopyOf(Mesh mesh) => meshes.Holds(mesh);
 
+    /// <summary>Whether the renderer holds a target for the render texture, for tests.</summary>
+    internal bool HoldsTargetOf(RenderTexture texture) => textures.HoldsTargetOf(texture);
+
     /// <summary>The scene side of the last picture, for tests and tools.</summary>
     public SunShadows Shadows => shadows;
 
@@ -82,6 +85,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
         gl.Disable(EnableCap.FramebufferSrgb);
 
         var started = Stopwatch.GetTimestamp();
+        textures.DropReleased();
         plan.Build();
         var focus = Camera.Main ?? FirstScreenCamera();
         shadows.Build(Light.Sun, focus, Renderer.All);

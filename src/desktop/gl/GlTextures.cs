@@ -28,6 +28,7 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
     readonly Dictionary<Texture2D, Entry> pictures = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<RenderTexture, GlRenderTarget> targets = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture2D> stale = [];
+    readonly List<RenderTexture> released = [];
     byte[] flipped = [];
 
     public uint Handle(Texture texture, long frame) => texture switch
@@ -112,9 +113,21 @@ sealed unsafe class GlTextures(GL gl) : IDisposable
             gl.DeleteTexture(pictures[texture].Handle);
             pictures.Remove(texture);
         }
-        // Render targets stay: a portrait drawn once must still be there when a screen shows it minutes later.
+        // Render targets stay until their texture is released: a portrait drawn once must still be there when a screen
+        // shows it minutes later.
         return stale.Count > 0;
     }
+
+    /// <summary>Gives back the targets of the render textures let go since the last picture.</summary>
+    public void DropReleased()
+    {
+        RenderTexture.TakeReleased(released);
+        foreach (var texture in released)
+            if (targets.Remove(texture, out var target)) target.Dispose();
+        released.Clear();
+    }
+
+    public bool HoldsTargetOf(RenderTexture texture) => targets.ContainsKey(texture);
 
     public void Dispose()
     {

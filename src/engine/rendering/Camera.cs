@@ -181,6 +181,24 @@ public sealed class Camera : Component
         once.Add(this);
     }
 
+    readonly List<Renderer> held = [];
+
+    /// <summary>What the one picture asked for draws besides what the camera sees, even once it is put away.</summary>
+    public IReadOnlyList<Renderer> Held => held;
+
+    /// <summary>
+    /// As <see cref="RenderOnce()"/>, drawing <paramref name="subject"/> and everything under it in that picture
+    /// wherever it stands and even when it is put away before the picture comes: so that its meshes, pictures and
+    /// shaders reach the graphics device ahead of its first appearance. Subjects asked for within one picture are all
+    /// drawn in it.
+    /// </summary>
+    public void RenderOnce(SceneObject subject)
+    {
+        foreach (var renderer in subject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            if (!held.Contains(renderer)) held.Add(renderer);
+        RenderOnce();
+    }
+
     /// <summary>Raised after a camera asked to draw once has drawn.</summary>
     public event Action<Camera>? RenderedOnRequest;
 
@@ -190,6 +208,7 @@ public sealed class Camera : Component
         RenderCount++;
         if (!RenderOnceRequested) return;
         RenderOnceRequested = false;
+        held.Clear();
         once.Remove(this);
         RenderedOnRequest?.Invoke(this);
     }
@@ -290,7 +309,11 @@ public sealed class Camera : Component
 
     protected override void OnDisabled() => active.Remove(this);
 
-    protected override void OnDestroyed() => once.Remove(this);
+    protected override void OnDestroyed()
+    {
+        once.Remove(this);
+        held.Clear();
+    }
 
     static void Sort() => active.Sort(DepthOrder.Instance);
 }

@@ -39,6 +39,13 @@ public sealed class CameraView
             var bounds = renderer.WorldBounds;
             if (Frustum.Intersects(bounds)) Add(renderer, bounds);
         }
+        // What a one-off picture was asked to hold is drawn whole, seen or not, put away or not.
+        foreach (var renderer in camera.Held)
+        {
+            if (renderer.IsDestroyed || !renderer.CanDraw) continue;
+            if (renderer.IsActiveAndEnabled && LayerMask.Contains(camera.CullingMask, renderer.Layer) && Frustum.Intersects(renderer.WorldBounds)) continue;
+            Add(renderer, renderer.WorldBounds);
+        }
         opaque.Sort(DrawOrder.Instance);
         transparent.Sort(DrawOrder.Instance);
     }

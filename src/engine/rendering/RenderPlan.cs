@@ -20,6 +20,9 @@ public sealed class RenderPlan
         var renderers = Renderer.All;
         for (var i = 0; i < renderers.Count; i++)
             if (renderers[i].CanDraw) renderers[i].PrepareDraw(Camera.Main?.Transform.Position ?? default);
+        foreach (var camera in cameras)
+            foreach (var renderer in camera.Held)
+                if (!renderer.IsDestroyed && !renderer.IsActiveAndEnabled && renderer.CanDraw) renderer.PrepareDraw(camera.Transform.Position);
         count = 0;
         foreach (var camera in cameras)
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -36,7 +37,7 @@ public sealed partial class QTEGui : Component
 
     /// <summary>The marker's pieces, faded together, and the tap button, pulsing.</summary>
     public AlphaPulse? aimRenderers, tapButton;
-    public SceneObject? tutorialTapNow;
+    public StringLabel? tutorialTapNow;
 
     /// <summary>The success arc's final fill: 1 − the pass threshold.</summary>
     public float successZoneStartSize;
@@ -141,7 +142,8 @@ public sealed partial class QTEGui : Component
     /// <summary>The tap button, and the tutorial's tap-now label until the QTE lesson is done.</summary>
     public void ShowTapButtonGUI()
     {
-        tutorialTapNow?.SetActive(TutorialManager.step <= TutorialStep.QTEWellDone);
+        if (TutorialManager.step <= TutorialStep.QTEWellDone) tutorialTapNow?.Show();
+        else tutorialTapNow?.Hide();
         if (QTEManager.QtePossibleToWin()) StartRoutine(ShowTapButton());
     }
 
@@ -153,7 +155,7 @@ public sealed partial class QTEGui : Component
     /// <summary>Everything hidden and at rest: the start of every QTE's HUD and the end of every ending.</summary>
     public void ResetGUI()
     {
-        tutorialTapNow?.SetActive(false);
+        tutorialTapNow?.Hide();
         StopAllRoutines();
         SetProgressBarSize(baseProgressBarRadius);
         SetProgressBarWidth(baseProgressBarWidth);

@@ -52,4 +52,26 @@ public class GlSceneChangeTests
         Frames(5);
         Assert.Equal((255, 0, 0), Middle());
     });
+
+    [Fact]
+    public void A_render_texture_keeps_its_target_until_it_is_released_and_a_later_draw_makes_a_fresh_one() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        using var picture = new GlPicture();
+        var portrait = new RenderTexture("portrait", 64, 64);
+        var camera = GlPicture.Camera(new Vector3(0, 0, -5), Vector3.Zero);
+        camera.Target = portrait;
+        picture.Render();
+        camera.Target = null;
+        picture.Render(400);
+        Assert.True(picture.Renderer.HoldsTargetOf(portrait), "a portrait drawn once is kept while it may still be shown");
+
+        portrait.Release();
+        portrait.Release();
+        picture.Render();
+        Assert.False(picture.Renderer.HoldsTargetOf(portrait), "a released portrait gives its target back at the next picture");
+        camera.Target = portrait;
+        picture.Render();
+        Assert.True(picture.Renderer.HoldsTargetOf(portrait), "drawn again, it has a target again");
+    });
 }

@@ -1,4 +1,6 @@
 using Farlane.Core;
+using Farlane.Data;
+using Farlane.Engine.Ui;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Tests.Support;
@@ -16,7 +18,10 @@ public class MissionClockTests
     {
         var o = new SceneObject("timer");
         o.SetActive(false);
-        var timer = o.Add(new MissionTimer { timerBG = new SceneObject("band", o.Transform) });
+        var words = new SceneObject("time", o.Transform);
+        words.Add(new Text());
+        var label = words.Add(new StringLabel { display = words.Add(new TextMesh { FontSize = 44 }) });
+        var timer = o.Add(new MissionTimer { timerBG = new SceneObject("band", o.Transform), timer = label });
         timer.StartTimer(seconds);
         return timer;
     }
@@ -28,6 +33,7 @@ public class MissionClockTests
         GameStatusHolder.gameStatus = GameStatus.Ingame;
         var timer = Timer(30f);
         Steps(StepsPerSecond);
+        Check(timer.timer!.display!.Content == "29s", $"after a second the countdown reads {timer.timer.display.Content}");
         Check(Math.Abs(timer.time - 1f) < 0.05f, $"a second of play counts {timer.time} s");
 
         TimeManager.Instance!.SetTimeScale(TimeManager.Timelines.Enemy, 0.2f);
@@ -69,6 +75,7 @@ public class MissionClockTests
         bool Shown()
         {
             timer.Blink();
+            Check(timer.timer!.SceneObject.ActiveSelf == band.ActiveSelf, "the figures blink with their band");
             return band.ActiveSelf;
         }
     });

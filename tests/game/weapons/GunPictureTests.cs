@@ -32,10 +32,15 @@ public class GunPictureTests
         Assert.Single(studio.gunsRT);
         Assert.True(model.IsAlive);
 
+        var released = new List<RenderTexture>();
+        RenderTexture.TakeReleased(released);
+        Assert.Empty(released);
         studio.ClearGunRT(second);
         Headless.Steps(1);
         Assert.Empty(studio.gunsRT);
         Assert.False(model.IsAlive);
+        RenderTexture.TakeReleased(released);
+        Assert.Equal([first!], released);                      // its memory on the graphics device goes with it
     });
 
     [Fact]

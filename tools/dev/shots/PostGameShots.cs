@@ -3,7 +3,7 @@ using Farlane.Missions;
 
 namespace Farlane.Dev;
 
-/// <summary>The hunt's own screens in a real hunt on the harbour: its pause, its objective and the post-game after a win and a loss.</summary>
+/// <summary>The hunt's own screens in a real hunt on the harbour: its pause, its objective, a timed hunt's countdown and the post-game after a win and a loss.</summary>
 static class PostGameShots
 {
     /// <summary>Start-up, the harbour's load and the post-game's count all fit in this.</summary>
@@ -11,6 +11,8 @@ static class PostGameShots
     const int HeartShot = 60, HeadShot = 40, BodyShot = 25;
     /// <summary>Two bosses of the harbour beaten, the third about to be hunted.</summary>
     const int ThirdBoss = 3;
+    /// <summary>The first story hunt against the clock.</summary>
+    const int TimedStory = 3;
 
     [Registers]
     static void Register()
@@ -21,6 +23,7 @@ static class PostGameShots
         Shots.Register("popup-pause", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => GameController.instance!.ShowIngamePause()), Settle);
         Shots.Register("hud-boss-bar", static () => HuntDirector.Load(MissionModes.Boss, ThirdBoss), Settle);
         Shots.Register("hud-objective", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { }), Settle);
+        Shots.Register("hud-countdown", static () => HuntDirector.Run(MissionModes.Mission, TimedStory, static () => { }), Settle);
     }
 
     static void Win()

@@ -25,6 +25,9 @@ public sealed class PointerEvent
     public bool IsPressed { get; internal set; }
     public bool IsDragging { get; internal set; }
 
+    /// <summary>Lets go of the drag under way: no more drag steps, and no end of it on release, unless a new drag begins.</summary>
+    public void StopDragging() => IsDragging = false;
+
     /// <summary>The graphic under the pointer now, or null.</summary>
     public Graphic? Hit { get; internal set; }
 

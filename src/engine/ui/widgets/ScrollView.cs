@@ -9,7 +9,7 @@ namespace Farlane.Engine.Ui;
 /// let go. The wheel never carries the content past an edge. <see cref="Normalized"/> is 0 at the left or bottom and 1
 /// at the right or top.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     const float Resistance = 0.55f;
     const float StillSpeed = 1f;
@@ -57,7 +57,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    public void OnBeginDrag(PointerEvent e)
+    public virtual void OnBeginDrag(PointerEvent e)
     {
         dragging = true;
         velocity = Vector2.Zero;
@@ -65,7 +65,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         contentStart = Content.AnchoredPosition;
     }
 
-    public void OnDrag(PointerEvent e)
+    public virtual void OnDrag(PointerEvent e)
     {
         if (!dragging) return;
         var moved = e.LocalPosition(Viewport) - pointerStart;

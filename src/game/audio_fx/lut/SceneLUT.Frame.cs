@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Engine.Rendering;
 
 namespace LUTSystem;
@@ -43,6 +44,7 @@ public sealed partial class SceneLUT
     public void CreateBlendCache()
     {
         var size = GetCurrentLut();
+        blendCacheLut.SafeRelease();
         blendCacheLut = new RenderTexture("lut blend cache", size?.Width ?? LutWidth, size?.Height ?? LutHeight, depth: false)
         {
             Linear = true,

@@ -55,7 +55,7 @@ public class FontLabel : LangLabel
         display.Transform.LocalScale *= size / MeshSize;
     }
 
-    protected void Show(string text)
+    protected override void Show(string text)
     {
         if (display is not null) display.Content = text;
     }

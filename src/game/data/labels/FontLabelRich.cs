@@ -38,7 +38,7 @@ public class FontLabelRich : LangLabel
     /// <summary>The size the factors call for; the label itself keeps the size of its template.</summary>
     public virtual int GetFontSize() => (int)(baseSize * SizeFactor());
 
-    protected void Show(string text)
+    protected override void Show(string text)
     {
         if (display is not null) display.Content = text;
     }

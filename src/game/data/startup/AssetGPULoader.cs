@@ -58,7 +58,9 @@ public sealed class AssetGPULoader : Component
         var target = obj.Transform.Position;
         Transform.Position = target + ObjectViewOffset;
         Transform.LookAt(target);
-        View.RenderOnce();
+        // The object is drawn in the next picture even when its owner puts it away at once, as a pool does with the
+        // enemies it makes.
+        View.RenderOnce(obj);
     }
 
     /// <summary>Draws the scene once from <paramref name="position"/>, turned by the Euler angles <paramref name="rotation"/> in degrees.</summary>

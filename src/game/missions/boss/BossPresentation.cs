@@ -29,9 +29,9 @@ public sealed class BossPresentation : Component
     public Action? onAnimEnded;
     /// <summary>Fades the texts in; it and the labels come with the texts, which the rig may make when it is made.</summary>
     public ClipPlayer? textAnimation;
-    public StringLabelRich? previewObjectiveLabel;
-    public StringLabelRich? previewBossNameLabel;
-    public StringLabelRich? enemyInformationLabel;
+    public StringLabel? previewObjectiveLabel;
+    public StringLabel? previewBossNameLabel;
+    public StringLabel? enemyInformationLabel;
     public Image? enemyTypeIcon;
     public Sprite? preyIcon;
     public Sprite? hunterIcon;
@@ -80,7 +80,7 @@ public sealed class BossPresentation : Component
     }
 
     /// <summary>The boss's objective, name, description and kind, from the selected mission.</summary>
-    public static void FillTexts(GameMissionData mission, StringLabelRich? objective, StringLabelRich? name, StringLabelRich? information,
+    public static void FillTexts(GameMissionData mission, StringLabel? objective, StringLabel? name, StringLabel? information,
         Image? icon, Sprite? prey, Sprite? hunter)
     {
         objective?.UpdateTextAndSize(mission.GetLevelDescriptionData(GameMissionData.DescriptionOccurence.Pregame));

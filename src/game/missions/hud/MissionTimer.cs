@@ -17,7 +17,7 @@ public sealed class MissionTimer : Component, ITime
     public const float BlinkFrom = 11f;
     public const float RefreshSeconds = 0.2f;
 
-    public StringLabelRich? timer;
+    public StringLabel? timer;
     public float missionTime;
     public float time;
     public SceneObject? timerBG;
@@ -61,7 +61,7 @@ public sealed class MissionTimer : Component, ITime
         yield return Wait.Seconds(RefreshSeconds);
         while (true)
         {
-            timer?.RefreshText(GlobalHelper.FormatTime(TimeLeft));
+            timer?.UpdateText(GlobalHelper.FormatTime(TimeLeft));
             Blink();
             yield return Wait.Seconds(RefreshSeconds);
         }
@@ -77,7 +77,8 @@ public sealed class MissionTimer : Component, ITime
             red = !red;
         }
         timerBG?.SetActive(shown);
-        timer?.SceneObject.SetActive(shown);
+        if (shown) timer?.Show();
+        else timer?.Hide();
     }
 
     public float GetTimeScale() => scales.GetTimeScale();

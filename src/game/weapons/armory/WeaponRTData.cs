@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
@@ -38,6 +39,7 @@ public sealed class WeaponRTData
         weapon = null;
         if (camera.IsAlive) camera!.SceneObject.Destroy();
         camera = null;
+        rt.SafeRelease();
         rt = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -138,6 +139,7 @@ public sealed partial class CameraHolder : Component, IReset
     public void ReleaseZoomCamRT()
     {
         if (fakeFPSCam.IsAlive) fakeFPSCam!.Target = null;
+        fakeScopeRT.SafeRelease();
         fakeScopeRT = null;
     }
 
