@@ -182,8 +182,16 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     {
         if (track is null) return;
         SafePlayMainMusic(track);
-        var wait = WaitForClipEnd(track, PlayMenuMusic2, queuedDelayedSounds.Count);
-        queuedDelayedSounds.Add(StartRoutine(wait));
+        Routine? wait = null;
+        wait = StartRoutine(LeavesTheQueue(WaitForClipEnd(track, PlayMenuMusic2, queuedDelayedSounds.Count), () => wait));
+        queuedDelayedSounds.Add(wait);
+    }
+
+    /// <summary>A wait that has seen its track end takes itself off the queue.</summary>
+    IEnumerator LeavesTheQueue(IEnumerator body, Func<Routine?> self)
+    {
+        yield return body;
+        if (self() is { } own) queuedDelayedSounds.Remove(own);
     }
 
     public void SafePlayMainMusic(SoundPlayer player)
@@ -222,7 +230,6 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         yield return null;
         while (sound.IsPlaying()) yield return null;
         onComplete();
-        queuedDelayedSounds.RemoveAll(static wait => wait.IsDone);
     }
 
     public void PlayMenuMusic2() { }

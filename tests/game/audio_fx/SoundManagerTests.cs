@@ -37,6 +37,28 @@ public class SoundManagerTests
     });
 
     [Fact]
+    public void The_wait_for_the_end_of_a_win_track_leaves_the_queue_when_the_track_ends_and_a_new_hunt_drops_a_running_one() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        SoundRig.EnemyManager();
+        var manager = SoundRig.Manager();
+        manager.PlayIngameWinMusic();
+        Assert.Single(manager.queuedDelayedSounds);
+        Headless.Steps(90);
+        Assert.False(manager.winGamePlaySound!.IsPlaying());
+        Assert.Empty(manager.queuedDelayedSounds);
+
+        manager.PlayIngameLoseMusic();
+        Headless.Steps(5);
+        var running = Assert.Single(manager.queuedDelayedSounds);
+        GameStatusHolder.ingameCombatEnabled = false;
+        manager.TryPlayIngameMusic();
+        Assert.Empty(manager.queuedDelayedSounds);
+        Assert.True(running.IsDone);
+        Assert.True(manager.idleGamePlaySound!.IsPlaying());
+    });
+
+    [Fact]
     public void A_lose_during_a_cross_fade_stops_the_old_track_and_fades_the_half_faded_one_from_full() => Isolated.Run(static () =>
     {
         Headless.Boot();
