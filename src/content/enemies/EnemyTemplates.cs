@@ -104,6 +104,7 @@ public static class EnemyTemplates
     static void Heard(NavPointEnemyController controller, CreatureCue cue, float value)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
+        else if (cue == CreatureCue.DeathSound) controller.DeathSound();
         else if (controller.enemySounds.IsAlive) EnemyVoices.Heard(controller.enemySounds!, cue, value);
     }
 

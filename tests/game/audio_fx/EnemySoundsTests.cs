@@ -18,6 +18,7 @@ public class EnemySoundsTests
         sounds.stepSound = Voice(root, "StepSound", SoundMultiPlayer.typeSource.Step);
         sounds.hitSound = Voice(root, "HitSound", SoundMultiPlayer.typeSource.Hit);
         sounds.roarSound = Voice(root, "RoarSound", SoundMultiPlayer.typeSource.General);
+        sounds.qteattackSound = Voice(root, "QteSound", SoundMultiPlayer.typeSource.QTEAttack);
         return (controller, sounds);
     }
 
@@ -115,6 +116,25 @@ public class EnemySoundsTests
             roared = sounds.roarSound!.IsPlaying();
         }
         Assert.True(roared && seconds >= 10f, $"the first roar came after {seconds:0.0} s of game time");
+    });
+
+    [Fact]
+    public void One_enemys_QTE_attack_is_answered_by_every_enemy_on_the_map_but_the_next_in_line() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.SoundQTEAttack.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "bite"), medium = true });
+        var enemies = new[] { Enemy("attacker", 10f), Enemy("queued", 10f), Enemy("away", 10f), Enemy("pooled", 10f) };
+        manager.Enemy = [.. enemies.Select(static e => e.Controller)];
+        enemies[1].Controller.isNextQteDino = true;
+        enemies[3].Controller.SceneObject.SetActive(false);
+        var receiver = enemies[0].Controller.SceneObject.Add(new EnemyEventReceiver { enemySounds = enemies[0].Sounds });
+
+        receiver.qteattackevent();
+        Assert.Equal([true, false, true, false], enemies.Select(static e => e.Sounds.qteattackSound!.IsPlaying()));
     });
 
     [Fact]
