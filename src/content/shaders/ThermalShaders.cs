@@ -69,7 +69,19 @@ public static class ThermalShaders
     public static Shader OutlinedBody => outlinedBody ??= Warm(Make("Farlane/ThermalBodyOutlined", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);", outlined: true));
 
     /// <summary>Organs, the hottest of all; their material draws them through the skin.</summary>
-    public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", "o_Color = vec4(mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing), 1.0);"));
+    public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", OrganOutput, uniforms: OrganMark));
+
+    /// <summary>
+    /// The organ the hunt asks for, on its target, is marked in two colours that its renderer carries: "_RimCol" at
+    /// its edge and "_RimCol2" where it faces the eye. Any other organ leaves both at nothing and glows white-hot.
+    /// </summary>
+    const string OrganMark = "uniform vec4 _RimCol = vec4(0.0);\nuniform vec4 _RimCol2 = vec4(0.0);\n";
+
+    const string OrganOutput = """
+        vec3 hot = mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing);
+            vec3 mark = mix(_RimCol.rgb, mix(_RimCol2.rgb, vec3(1.0), 0.35), v_Facing) * 1.4;
+            o_Color = vec4(mix(hot, mark, _RimCol.a), 1.0);
+        """;
 
     public static Material WorldMaterial(string name, Color color) => new(name, World) { Color = color };
 
@@ -92,7 +104,7 @@ public static class ThermalShaders
         return shader;
     }
 
-    static Shader Make(string name, string thermalOutput, bool outlined = false)
+    static Shader Make(string name, string thermalOutput, bool outlined = false, string uniforms = "")
     {
         BuiltinShaders.EnsureRegistered();
         var lit = BuiltinShaders.Lit;
@@ -104,7 +116,7 @@ public static class ThermalShaders
                 .Replace("out vec4 v_Base;", OutlineUniform + "out vec4 v_Base;", StringComparison.Ordinal)
                 .Replace(SunLine, SunLine + OutlineGlow, StringComparison.Ordinal);
         var fragment = Expect(lit.FragmentSource, PlainOutput, name)
-            .Replace("out vec4 o_Color;", $"#ifdef {Keyword}\n{FacingIn}{Ramps}#endif\n" + "out vec4 o_Color;", StringComparison.Ordinal)
+            .Replace("out vec4 o_Color;", $"#ifdef {Keyword}\n{FacingIn}{Ramps}{uniforms}#endif\n" + "out vec4 o_Color;", StringComparison.Ordinal)
             .Replace(PlainOutput, $"\n#ifdef {Keyword}\n    {thermalOutput}\n#else\n    {PlainOutput}\n#endif\n", StringComparison.Ordinal);
         return Shader.Register(new Shader(name, vertex, fragment));
     }

@@ -50,4 +50,32 @@ public class OutlineTests
         Assert.Same(focused.properties.normalMat, skin.Material);
         Assert.True(focused.properties.organs[Farlane.Enemies.EnemyProperties.HeartOrgan]!.Visible);
     });
+
+    [Fact]
+    public void The_target_shows_the_organ_its_hunt_asks_for_in_the_marks_colours_and_a_body_of_a_later_hunt_loses_them() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var record = new Farlane.Missions.Mission();
+        record.LoadBaseData(Farlane.Tests.Game.Table.Row("id,map_group_id,target_enemy_id,enemy_id,route_id,enemy_spawn_point,lock_head_hunting_id,aim_mission,mod_fake_zombie_hp,mod_fake_zombie_hp_rec_dmg,time_bonus_time",
+            "1,1,4,4,0,0,0,1,0,0,40"), Farlane.Missions.MissionModes.Mission);
+        record.killType = Farlane.Hit.HitBoxType.HeartShot;
+        var start = new SceneObject("start").Add(new Farlane.Missions.MissionInitializer { thisMission = new Farlane.Missions.GameMissionData(record, Farlane.Missions.MissionModes.Mission) });
+        var target = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        var organs = target.properties!.organs;
+        static bool Marked(Farlane.Engine.Rendering.MeshRenderer organ) =>
+            organ.Overrides.TryGetVector(Farlane.Enemies.EnemyProperties.RimColor, out var rim) && rim == Farlane.Enemies.EnemyProperties.KillOrganRim.ToVector4()
+            && organ.Overrides.TryGetVector(Farlane.Enemies.EnemyProperties.InnerRimColor, out var inner) && inner == Farlane.Enemies.EnemyProperties.KillOrganInner.ToVector4();
+        Assert.Equal([false, true, false], organs.Select(static o => Marked(o!)));
+
+        var other = EnemyRig.Spawn("Enemy3", 3, new Vector3(10, 0, 30));
+        Assert.All(other.properties!.organs, static o => Assert.True(o!.Overrides.IsEmpty));
+
+        // The same body in a hunt that asks for the brain marks the brain instead.
+        start.thisMission!.killType = Farlane.Hit.HitBoxType.BrainShot;
+        target.properties.Init(9);
+        Assert.Equal([true, false, false], organs.Select(static o => Marked(o!)));
+        start.thisMission.killType = Farlane.Hit.HitBoxType.HeadShot;
+        target.properties.Init(11);
+        Assert.All(organs, static o => Assert.True(o!.Overrides.IsEmpty));
+    });
 }

@@ -1,3 +1,4 @@
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
@@ -151,6 +152,7 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
             normalMat.SetFloat(MaskProperty, spawnNo);
             infravisionMat = normalMat.Clone(normalMat.Name + " thermal");
         }
+        MarkKillOrgan();
         var zombie = thisEnemy?.IsZombie() ?? false;
         foreach (var organ in organHitboxes)
             if (HitBoxes.Get(organ.hitboxType) is { } zone) organ.Init(zone.GetModifier(zombie), zone.GetGoldBonus(zombie));
@@ -163,6 +165,25 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
         if (ordered.Length != organHitboxes.Count + 1) ordered = new MeshTarget[organHitboxes.Count + 1];
         ordered[0] = skinnedMeshHitbox!;
         for (var i = 0; i < organHitboxes.Count; i++) ordered[i + 1] = organHitboxes[i];
+    }
+
+    /// <summary>The colours that mark the organ the hunt asks for on its target: 87, 49, 76 where it faces the eye and 229, 49, 57 at its edge.</summary>
+    public static readonly Color KillOrganInner = new(0.34117648f, 0.19215687f, 0.29803923f, 1f);
+    public static readonly Color KillOrganRim = new(0.8980392f, 0.19215687f, 0.22352941f, 1f);
+    public const string RimColor = "_RimCol", InnerRimColor = "_RimCol2";
+
+    /// <summary>
+    /// On the mission's target, the organ of the zone the hunt asks for takes the mark; every other organ, and every
+    /// organ of a body that was a target in an earlier hunt, is left plain.
+    /// </summary>
+    void MarkKillOrgan()
+    {
+        foreach (var organ in organs) organ?.Overrides.Clear();
+        if (thisEnemy is null || !thisEnemy.IsTargetEnemy()) return;
+        if (MissionKillType is not (HitBoxType.BrainShot or HitBoxType.HeartShot or HitBoxType.LungShot)) return;
+        if (GetHitBoxRenderer(MissionKillType) is not { } marked) return;
+        marked.Overrides.SetColor(InnerRimColor, KillOrganInner);
+        marked.Overrides.SetColor(RimColor, KillOrganRim);
     }
 
     /// <summary>The required organ first, the others by damage, highest first.</summary>
