@@ -79,7 +79,7 @@ public static class ThermalShaders
 
     const string OrganOutput = """
         vec3 hot = mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing);
-            vec3 mark = mix(_RimCol.rgb, mix(_RimCol2.rgb, vec3(1.0), 0.35), v_Facing) * 1.4;
+            vec3 mark = mix(_RimCol.rgb, _RimCol2.rgb, v_Facing * 0.5) * 1.8;
             o_Color = vec4(mix(hot, mark, _RimCol.a), 1.0);
         """;
 
