@@ -16,10 +16,13 @@ public static class CreatureTemplates
 {
     /// <summary>Each species is built once, by whichever thread asks first; two species may build side by side.</summary>
     static readonly ConcurrentDictionary<Species, Lazy<CreatureModel>> built = new();
-    static Material? hide, flesh, glowingFlesh;
+    static Material? hide, hideOutlined, flesh, glowingFlesh;
 
     /// <summary>The one material of every creature's skin: lit vertex colour, which is all the paint they have.</summary>
     public static Material Hide => hide ??= ThermalShaders.BodyMaterial("creature hide", Color.White);
+
+    /// <summary>The skin of the enemy under the crosshair, which its body's own material takes on; warmed up with the rest.</summary>
+    public static Material HideOutlined => hideOutlined ??= new Material("creature hide outlined", ThermalShaders.OutlinedBody) { Color = Color.White };
 
     /// <summary>The organs' material, for the kill-cam's look inside.</summary>
     public static Material Flesh => flesh ??= BuiltinMaterials.Lit("creature organs", Color.White);

@@ -69,7 +69,7 @@ public static class EnemyTemplates
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.hpBar = Bar(root, model);
-        controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, zombie ? EnemyVoices.Zombie : EnemyVoices.BySize(species.Length));
+        controller.enemySounds = EnemyVoices.Add(root, controller.enemyAnimator, zombie ? EnemyVoices.Zombie : EnemyVoices.BySize(species.Length));
         creature.Require<CreatureEvents>().Heard += (cue, value) => Heard(controller, cue, value);
         return root;
     }
@@ -95,7 +95,7 @@ public static class EnemyTemplates
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.deathMoveParameters.leftDeadLength = ClipSet.For(species)[ClipNames.Death].Length;
         controller.hpBar = Bar(root, body.Model!);
-        controller.sounds = EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.Underwater);
+        controller.enemySounds = EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.Underwater);
         creature.Require<CreatureEvents>().Heard += (cue, value) => Heard(controller, cue, value);
         return root;
     }
@@ -104,7 +104,8 @@ public static class EnemyTemplates
     static void Heard(NavPointEnemyController controller, CreatureCue cue, float value)
     {
         if (cue == CreatureCue.DestroyDino) controller.DestroyDino();
-        else if (controller.sounds.IsAlive) EnemyVoices.Heard(controller.sounds!, cue, value);
+        else if (cue == CreatureCue.DeathSound) controller.DeathSound();
+        else if (controller.enemySounds.IsAlive) EnemyVoices.Heard(controller.enemySounds!, cue, value);
     }
 
     static EnemyProperties Body(SceneObject root, SceneObject creature, CreatureBody body)

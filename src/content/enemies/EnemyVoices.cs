@@ -63,8 +63,7 @@ public static class EnemyVoices
         {
             case CreatureCue.Step: receiver.Step(); break;
             case CreatureCue.StepRun: receiver.StepRun(); break;
-            case CreatureCue.QteAttack: sounds.PlayQteAttackSound(); break;
-            case CreatureCue.DeathSound: sounds.PlayDeathSound(); break;
+            case CreatureCue.QteAttack: receiver.qteattackevent(); break;
             case CreatureCue.ShakeDeath: receiver.ShakeDeath(); break;
             case CreatureCue.StepEffect: sounds.GetComponent<EnemyEffects>()?.StepEffect(value); break;
         }

@@ -32,7 +32,7 @@ public static class MapShaderWarmUp
         [.. Enum.GetValues<Surface>().Select(MapLook.MaterialFor), MapLook.Birds], []);
 
     static ShaderVariantCollection Creatures => creatures ??= Both(new ShaderVariantCollection("creatures"),
-        [CreatureTemplates.Hide, CreatureTemplates.Flesh, CreatureTemplates.GlowingFlesh], [BuiltinKeywords.Skinned]);
+        [CreatureTemplates.Hide, CreatureTemplates.HideOutlined, CreatureTemplates.Flesh, CreatureTemplates.GlowingFlesh], [BuiltinKeywords.Skinned]);
 
     static ShaderVariantCollection Both(ShaderVariantCollection collection, Material[] materials, string[] rendererKeywords)
     {

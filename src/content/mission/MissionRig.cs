@@ -1,7 +1,9 @@
+using Farlane.AudioFx;
 using Farlane.Content.Hud;
 using Farlane.Content.Killcam;
 using Farlane.Content.Maps;
 using Farlane.Content.Player;
+using Farlane.Content.Shaders;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Rendering;
@@ -76,7 +78,7 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
-            missionEnemyBundles = bundles, enemyDetect = detector,
+            missionEnemyBundles = bundles, enemyDetect = detector, sceneShaders = BodyShaders(),
         });
         game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
         // The post-game shows the menu's top bar over the map, where the reward and the level-up count into it.
@@ -85,6 +87,18 @@ public static class MissionRig
         MissionHud.Objective(gui);
         game.missionTimer = MissionHud.Timer(gui);
     }
+
+    /// <summary>
+    /// The creatures' skin, plain and with the outline of the enemy under the crosshair. Thermal vision is a keyword
+    /// of the same two, so the thermal pair is the same pair.
+    /// </summary>
+    static SceneShaders BodyShaders() => new SceneObject("Scene shaders").Add(new SceneShaders
+    {
+        baseDinoShader = ThermalShaders.Body,
+        baseOutlinedDinoShader = ThermalShaders.OutlinedBody,
+        infraDinoShader = ThermalShaders.Body,
+        infraOutlinedDinoShader = ThermalShaders.OutlinedBody,
+    });
 
     /// <summary>The thermal sight's three sounds, in the order its manager takes them: switching on, the hum while on, switching off.</summary>
     static void ThermalSounds(SceneObject thermal)

@@ -45,7 +45,19 @@ public static class ThermalShaders
 
         """;
 
-    static Shader? world, body, organ;
+    /// <summary>The vertex stage's last line, after which an outline adds its glow to the light.</summary>
+    const string SunLine = "v_Sun = vec4(albedo.rgb * _SunColor * (sun * clear), s.y);";
+
+    /// <summary>
+    /// A warm light along the edges that turn from the eye, strongest at the silhouette, faded by the haze like the
+    /// rest of the light; under thermal vision it warms the body's edges instead.
+    /// </summary>
+    const string OutlineGlow = "\n    float edge = facing * facing;\n    v_Base.rgb += _OutlineColor.rgb * (edge * edge * clear);\n";
+
+    /// <summary>The glow's colour: a pale gold that reads against grass, sand, snow and dusk alike.</summary>
+    const string OutlineUniform = "uniform vec4 _OutlineColor = vec4(1.6, 1.2, 0.45, 1.0);\n";
+
+    static Shader? world, body, outlinedBody, organ;
 
     /// <summary>Maps, props and everything that has no warmth of its own.</summary>
     public static Shader World => world ??= Make("Farlane/ThermalWorld", "o_Color = vec4(ColdWorld(lit), alpha);");
@@ -53,8 +65,23 @@ public static class ThermalShaders
     /// <summary>Creatures' skin.</summary>
     public static Shader Body => body ??= Warm(Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);"));
 
+    /// <summary>Creatures' skin with the outline of the enemy under the crosshair.</summary>
+    public static Shader OutlinedBody => outlinedBody ??= Warm(Make("Farlane/ThermalBodyOutlined", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);", outlined: true));
+
     /// <summary>Organs, the hottest of all; their material draws them through the skin.</summary>
-    public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", "o_Color = vec4(mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing), 1.0);"));
+    public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", OrganOutput, uniforms: OrganMark));
+
+    /// <summary>
+    /// The organ the hunt asks for, on its target, is marked in two colours that its renderer carries: "_RimCol" at
+    /// its edge and "_RimCol2" where it faces the eye. Any other organ leaves both at nothing and glows white-hot.
+    /// </summary>
+    const string OrganMark = "uniform vec4 _RimCol = vec4(0.0);\nuniform vec4 _RimCol2 = vec4(0.0);\n";
+
+    const string OrganOutput = """
+        vec3 hot = mix(Glow(1.0), vec3(1.0), 0.35 + 0.25 * v_Facing);
+            vec3 mark = mix(_RimCol.rgb, _RimCol2.rgb, v_Facing * 0.5) * 1.8;
+            o_Color = vec4(mix(hot, mark, _RimCol.a), 1.0);
+        """;
 
     public static Material WorldMaterial(string name, Color color) => new(name, World) { Color = color };
 
@@ -77,15 +104,19 @@ public static class ThermalShaders
         return shader;
     }
 
-    static Shader Make(string name, string thermalOutput)
+    static Shader Make(string name, string thermalOutput, bool outlined = false, string uniforms = "")
     {
         BuiltinShaders.EnsureRegistered();
         var lit = BuiltinShaders.Lit;
         var vertex = Expect(lit.VertexSource, FacingLine, name)
             .Replace("out vec4 v_Base;", FacingOut + "out vec4 v_Base;", StringComparison.Ordinal)
             .Replace(FacingLine, $"{FacingLine}\n#ifdef {Keyword}\n    v_Facing = 1.0 - facing;\n#endif\n", StringComparison.Ordinal);
+        if (outlined)
+            vertex = Expect(vertex, SunLine, name)
+                .Replace("out vec4 v_Base;", OutlineUniform + "out vec4 v_Base;", StringComparison.Ordinal)
+                .Replace(SunLine, SunLine + OutlineGlow, StringComparison.Ordinal);
         var fragment = Expect(lit.FragmentSource, PlainOutput, name)
-            .Replace("out vec4 o_Color;", $"#ifdef {Keyword}\n{FacingIn}{Ramps}#endif\n" + "out vec4 o_Color;", StringComparison.Ordinal)
+            .Replace("out vec4 o_Color;", $"#ifdef {Keyword}\n{FacingIn}{Ramps}{uniforms}#endif\n" + "out vec4 o_Color;", StringComparison.Ordinal)
             .Replace(PlainOutput, $"\n#ifdef {Keyword}\n    {thermalOutput}\n#else\n    {PlainOutput}\n#endif\n", StringComparison.Ordinal);
         return Shader.Register(new Shader(name, vertex, fragment));
     }

@@ -39,7 +39,14 @@ public sealed class EnemySounds : Component
         CarryDeathSounds();
     }
 
-    protected override void OnEnabled() => CarryDeathSounds();
+    /// <summary>Any enemy's attack in a QTE is answered by the attack cry of every enemy on the map but the next one.</summary>
+    protected override void OnEnabled()
+    {
+        EnemyEventReceiver.QteAttackEvent += PlayQteAttackSound;
+        CarryDeathSounds();
+    }
+
+    protected override void OnDisabled() => EnemyEventReceiver.QteAttackEvent -= PlayQteAttackSound;
 
     public void PlayStepSound(bool isWalk)
     {

@@ -1,7 +1,7 @@
 namespace Farlane.Enemies;
 
 /// <summary>The enemies that may appear on one route of a mission's spawn group, and whether they start alerted.</summary>
-public class BaseRouteData
+public class BaseRouteData : ICloneable
 {
     /// <summary>A wave's spawn limit is one count for the whole record rather than one per enemy.</summary>
     public bool sharedEnemyLimit;
@@ -17,4 +17,6 @@ public class BaseRouteData
         isAlerted = isAlerted,
         enemies = [.. enemies],
     };
+
+    object ICloneable.Clone() => Clone();
 }

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Engine;
 
 namespace Farlane.Enemies;
@@ -13,9 +14,7 @@ public sealed class WaveSpawn
     /// <summary>A wave of its own, whose counting down leaves the mission's data as it was.</summary>
     public WaveSpawn Clone()
     {
-        var clone = new WaveSpawn { minSpawnDelay = minSpawnDelay, maxSpawnDelay = maxSpawnDelay, totalSpawned = totalSpawned };
-        foreach (var record in spawns) clone.spawns.Add(record.Clone());
-        return clone;
+        return new WaveSpawn { minSpawnDelay = minSpawnDelay, maxSpawnDelay = maxSpawnDelay, totalSpawned = totalSpawned, spawns = spawns.CloneList() };
     }
 
     public void GetEnemies(List<int> list)

@@ -158,7 +158,7 @@ public sealed partial class QTEManager : Component, IReset
         qtePart2SuccsessRadiusMod = enemy.stats.qtePart2SuccsessRadiusMod;
         qtePart2DropSpeedMod = enemy.stats.qtePart2DropSpeedMod;
         UpdateModificators();
-        if (enemy.sounds is { } sounds) SoundQTEManager.Instance?.Init(sounds.Sound);
+        if (enemy.enemySounds is { } sounds) SoundQTEManager.Instance?.Init(sounds.Sound);
     }
 
     void SetupEnemy()
@@ -431,7 +431,7 @@ public sealed partial class QTEManager : Component, IReset
     /// <summary>The predator's hit sound, the rifle's QTE round and the QTE's own shot.</summary>
     void ShotSounds()
     {
-        currentEnemy?.sounds?.PlayHitSound();
+        currentEnemy?.enemySounds?.PlayHitSound();
         Weapon.instance?.QTEShoot();
         SoundQTEManager.Instance?.PlayShoot();
     }

@@ -18,6 +18,7 @@ public class EnemySoundsTests
         sounds.stepSound = Voice(root, "StepSound", SoundMultiPlayer.typeSource.Step);
         sounds.hitSound = Voice(root, "HitSound", SoundMultiPlayer.typeSource.Hit);
         sounds.roarSound = Voice(root, "RoarSound", SoundMultiPlayer.typeSource.General);
+        sounds.qteattackSound = Voice(root, "QteSound", SoundMultiPlayer.typeSource.QTEAttack);
         return (controller, sounds);
     }
 
@@ -79,6 +80,64 @@ public class EnemySoundsTests
     });
 
     [Fact]
+    public void An_enemy_takes_its_own_sound_set_and_roars_every_10_to_20_seconds_of_game_time() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.MaxGeneralMap1 = 1;
+        manager.SoundGeneral.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "roar"), medium = true });
+        var tuning = new Zelvo.ProjectPluginParameters.ParameterConfig();
+        tuning.parameters["minDinoStopTime"] = tuning.parameters["maxDinoStopTime"] = "1";
+        Zelvo.ProjectModificators.ModificatorsManager.Instance.currentConfig = tuning;
+        var (enemy, sounds) = Enemy("roarer", 10f);
+        manager.Enemy = [enemy];
+        Assert.Null(enemy.enemySounds);
+        enemy.Created();
+        Assert.Same(sounds, enemy.enemySounds);
+
+        // With the world stopped, 25 s pass without a roar; once it runs again one comes within 20 s.
+        Farlane.Core.TimeManager.Instance!.StopTime(Farlane.Core.TimeManager.Timelines.Global);
+        enemy.Init();
+        var roared = false;
+        for (var i = 0; i < 25 * 60 && !roared; i++)
+        {
+            Headless.Steps(1);
+            roared = sounds.roarSound!.IsPlaying();
+        }
+        Assert.False(roared, "a stopped world roars nothing");
+        Farlane.Core.TimeManager.Instance.SetTimeScale(Farlane.Core.TimeManager.Timelines.Global, 1f);
+        var seconds = 0f;
+        for (; seconds < 21f && !roared; seconds += 1f / 60f)
+        {
+            Headless.Steps(1);
+            roared = sounds.roarSound!.IsPlaying();
+        }
+        Assert.True(roared && seconds >= 10f, $"the first roar came after {seconds:0.0} s of game time");
+    });
+
+    [Fact]
+    public void One_enemys_QTE_attack_is_answered_by_every_enemy_on_the_map_but_the_next_in_line() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var manager = SoundRig.EnemyManager();
+        manager.SoundQTEAttack.Add(new SoundTypeGeneral { sound = SoundRig.Clip(0.2f, "bite"), medium = true });
+        var enemies = new[] { Enemy("attacker", 10f), Enemy("queued", 10f), Enemy("away", 10f), Enemy("pooled", 10f) };
+        manager.Enemy = [.. enemies.Select(static e => e.Controller)];
+        enemies[1].Controller.isNextQteDino = true;
+        enemies[3].Controller.SceneObject.SetActive(false);
+        var receiver = enemies[0].Controller.SceneObject.Add(new EnemyEventReceiver { enemySounds = enemies[0].Sounds });
+
+        receiver.qteattackevent();
+        Assert.Equal([true, false, true, false], enemies.Select(static e => e.Sounds.qteattackSound!.IsPlaying()));
+    });
+
+    [Fact]
     public void Zombies_keep_their_own_clips_and_the_menu_caps_nothing_in() => Isolated.Run(static () =>
     {
         Headless.Boot();
@@ -102,7 +161,7 @@ public class EnemySoundsTests
         Farlane.Profile.PlayerPrefsController.prefsContainer = new Farlane.Profile.PrefsContainer();
         var (enemy, sounds) = Enemy("raptor", 0f);
         manager.Enemy = [enemy];
-        enemy.sounds = sounds;
+        enemy.enemySounds = sounds;
         enemy.stats.hp = 100f;
         var hit = new Farlane.Hit.MeshHitInfo { zoneTag = nameof(Farlane.Hit.HitBoxType.BodyShot) };
 

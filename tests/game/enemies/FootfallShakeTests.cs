@@ -28,7 +28,7 @@ public class FootfallShakeTests
         float Peak(float distance, float strength)
         {
             enemy.Transform.Position = new Vector3(0, 0, distance);
-            EnemyVoices.Heard(enemy.sounds!, CreatureCue.StepEffect, strength);
+            EnemyVoices.Heard(enemy.enemySounds!, CreatureCue.StepEffect, strength);
             var peak = 0f;
             for (var i = 0; i < 60; i++)
             {
@@ -46,7 +46,7 @@ public class FootfallShakeTests
         Assert.Equal(0f, Peak(effects.shakeStartDistance + 1f, 1f));
         // A camera put away for a cut is not shaken.
         camera.SceneObject.SetActive(false);
-        EnemyVoices.Heard(enemy.sounds!, CreatureCue.StepEffect, 1f);
+        EnemyVoices.Heard(enemy.enemySounds!, CreatureCue.StepEffect, 1f);
         camera.SceneObject.SetActive(true);
         GameStatusHolder.qteForcing = true;
         Assert.Equal(0f, Peak(effects.shakeMaxIntensityDistance - 1f, 1f));

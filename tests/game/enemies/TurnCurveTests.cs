@@ -48,6 +48,16 @@ public class TurnCurveTests
         Assert.True(bOut.distP3 + cIn.distP0 < 10f);
         // The curves follow the fitted distances: the turn through c now starts 7.8 m before it.
         Assert.Equal(10f - 7.8158f, cIn.bezierCurve!.GetPoint(0f).X, 3);
+
+        // With an attack path branching off c as well, b's reach is measured once against both turns out of the
+        // leg: each gets the same share as before, instead of the second being fitted against the first's remainder.
+        var forked = new RouteBuilder("forked leg");
+        var (fa, fb, fc, fd) = (forked.Move("a", new(-10, 0, 0)), forked.Move("b", Vector3.Zero), forked.Move("c", new(10, 0, 0)), forked.Move("d", new(-5, 0, 0)));
+        var attack = forked.Attack("e", new(-3, 0, 0));
+        forked.Chain(fa, fb, fc, fd).Branch(fc, attack).Build();
+        Assert.Equal(2.0842f, fb.turnDataArray[0].data[0]!.distP3, 3);
+        Assert.Equal(7.8158f, fc.turnDataArray[0].data[0]!.distP0, 3);
+        Assert.Equal(7.8158f, fc.attackTurnData[0].data[0]!.distP0, 3);
     });
 
     [Fact]

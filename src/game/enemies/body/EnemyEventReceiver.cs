@@ -16,6 +16,9 @@ public sealed class EnemyEventReceiver : Component
     /// <summary>A body hit the ground; the first-person camera shakes by the size and nearness of the last one shot.</summary>
     public static event EventExtensions.EventDelegate? ShakeDeathEvent;
 
+    /// <summary>An enemy's jaws or hands close on the hunter in a QTE; every enemy's sound set hears it.</summary>
+    public static event EventExtensions.EventDelegate? QteAttackEvent;
+
     public void Step() => enemySounds?.PlayStepSound(true);
 
     public void StepRun() => enemySounds?.PlayStepSound(false);
@@ -25,4 +28,6 @@ public sealed class EnemyEventReceiver : Component
         EventExtensions.Fire(ShakeDeathEvent);
         enemySounds?.ShakeDeath?.Play();
     }
+
+    public void qteattackevent() => EventExtensions.Fire(QteAttackEvent);
 }

@@ -1,3 +1,4 @@
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
@@ -24,8 +25,14 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     public NavPointEnemyController? thisEnemy;
     public bool detected;
 
+    /// <summary>The body material's slot in the body renderer's material list.</summary>
+    public int bodyMatNo;
     /// <summary>The skinned body, which casts the enemy's real-time shadow.</summary>
     public SkinnedMeshRenderer? _renderer;
+    /// <summary>The body's own material of this life, and its copy that thermal vision puts in its place.</summary>
+    public Material? normalMat, infravisionMat;
+    /// <summary>The material last given the outline's shader or the plain one.</summary>
+    public Material? currentMat;
     /// <summary>The blob shadow under the body; a template without one has only the real-time kind.</summary>
     public SceneObject? blobProjector;
 
@@ -38,7 +45,33 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     /// <summary>This body's number, which the scope detector publishes for the enemy under the crosshair.</summary>
     public int id;
 
-    protected override void OnCreated() => id = ++bodiesMade;
+    /// <summary>Each life's body material carries the spawn's number under this name.</summary>
+    public const string MaskProperty = "_Mask";
+
+    protected override void OnCreated()
+    {
+        id = ++bodiesMade;
+        Setup();
+    }
+
+    /// <summary>Finds the body's renderer and leaves a place for each of the three organs.</summary>
+    public void Setup()
+    {
+        while (organs.Count < 3) organs.Add(null);
+        _renderer ??= GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
+    }
+
+    /// <summary>A restarted hunt starts with every bar hidden.</summary>
+    protected override void OnStart()
+    {
+        thisEnemy ??= GetComponent<NavPointEnemyController>();
+        Farlane.Missions.GameController.RestartGame -= Restart;
+        Farlane.Missions.GameController.RestartGame += Restart;
+    }
+
+    protected override void OnDestroyed() => Farlane.Missions.GameController.RestartGame -= Restart;
+
+    void Restart() => thisEnemy?.DisableHPBar();
 
     protected override void OnEnabled()
     {
@@ -56,10 +89,44 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 
     void Farlane.Weapons.InfraMatChanger.OnDisabled() => OnDisabled();
 
-    /// <summary>Thermal vision shows the organs through the skin.</summary>
-    public void InfraOn() => SetOrgans(true);
+    /// <summary>
+    /// Thermal vision shows the organs through the skin, and the body wears its thermal material, outlined while it
+    /// is under the crosshair; a locked outline keeps the material it has.
+    /// </summary>
+    public void InfraOn()
+    {
+        if (infravisionMat is not null)
+        {
+            infravisionMat.Shader = BodyShader(detected) ?? infravisionMat.Shader;
+            if (outlineEnabled) SetDinoMaterial(infravisionMat);
+        }
+        SetOrgans(true);
+    }
 
-    public void InfraOff() => SetOrgans(false);
+    public void InfraOff()
+    {
+        if (normalMat is not null)
+        {
+            normalMat.Shader = BodyShader(detected) ?? normalMat.Shader;
+            SetDinoMaterial(normalMat);
+        }
+        SetOrgans(false);
+    }
+
+    /// <summary>The scene's body shader, with or without the outline; none where the scene has no shader set.</summary>
+    static Shader? BodyShader(bool outlined) => Farlane.AudioFx.SceneShaders.Instance is { } shaders && shaders.IsAlive
+        ? outlined ? shaders.baseOutlinedDinoShader : shaders.baseDinoShader
+        : null;
+
+    /// <summary>Puts <paramref name="material"/> in the body material's slot.</summary>
+    public void SetDinoMaterial(Material material)
+    {
+        if (Body is not { } body) return;
+        var materials = body.Materials;
+        if (bodyMatNo >= materials.Length) return;
+        materials[bodyMatNo] = material;
+        body.Materials = materials;
+    }
 
     void SetOrgans(bool visible)
     {
@@ -79,6 +146,13 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     public void Init(int spawnNo)
     {
         thisEnemy = GetComponent<NavPointEnemyController>();
+        if (Body is { } skin && bodyMatNo < skin.Materials.Length)
+        {
+            normalMat = skin.OwnMaterial(bodyMatNo);
+            normalMat.SetFloat(MaskProperty, spawnNo);
+            infravisionMat = normalMat.Clone(normalMat.Name + " thermal");
+        }
+        MarkKillOrgan();
         var zombie = thisEnemy?.IsZombie() ?? false;
         foreach (var organ in organHitboxes)
             if (HitBoxes.Get(organ.hitboxType) is { } zone) organ.Init(zone.GetModifier(zombie), zone.GetGoldBonus(zombie));
@@ -91,6 +165,25 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
         if (ordered.Length != organHitboxes.Count + 1) ordered = new MeshTarget[organHitboxes.Count + 1];
         ordered[0] = skinnedMeshHitbox!;
         for (var i = 0; i < organHitboxes.Count; i++) ordered[i + 1] = organHitboxes[i];
+    }
+
+    /// <summary>The colours that mark the organ the hunt asks for on its target: 87, 49, 76 where it faces the eye and 229, 49, 57 at its edge.</summary>
+    public static readonly Color KillOrganInner = new(0.34117648f, 0.19215687f, 0.29803923f, 1f);
+    public static readonly Color KillOrganRim = new(0.8980392f, 0.19215687f, 0.22352941f, 1f);
+    public const string RimColor = "_RimCol", InnerRimColor = "_RimCol2";
+
+    /// <summary>
+    /// On the mission's target, the organ of the zone the hunt asks for takes the mark; every other organ, and every
+    /// organ of a body that was a target in an earlier hunt, is left plain.
+    /// </summary>
+    void MarkKillOrgan()
+    {
+        foreach (var organ in organs) organ?.Overrides.Clear();
+        if (thisEnemy is null || !thisEnemy.IsTargetEnemy()) return;
+        if (MissionKillType is not (HitBoxType.BrainShot or HitBoxType.HeartShot or HitBoxType.LungShot)) return;
+        if (GetHitBoxRenderer(MissionKillType) is not { } marked) return;
+        marked.Overrides.SetColor(InnerRimColor, KillOrganInner);
+        marked.Overrides.SetColor(RimColor, KillOrganRim);
     }
 
     /// <summary>The required organ first, the others by damage, highest first.</summary>
@@ -149,10 +242,11 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 
     public void DisableOrgans() => SetOrgans(false);
 
-    /// <summary>The enemy came under the crosshair: its bar shows while the scope is closed.</summary>
+    /// <summary>The enemy came under the crosshair: it is outlined unless locked, and its bar shows while the scope is closed.</summary>
     public void EnableOutline()
     {
         thisEnemy?.EnableHPBar();
+        if (outlineEnabled) SwapBodyShader(outlined: true);
         detected = true;
     }
 
@@ -160,7 +254,19 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     {
         thisEnemy ??= GetComponent<NavPointEnemyController>();
         thisEnemy?.DisableHPBar();
+        SwapBodyShader(outlined: false);
         detected = false;
+    }
+
+    /// <summary>Gives the body's own material of this life the outlined or the plain shader; the skin shared by every body is left alone.</summary>
+    void SwapBodyShader(bool outlined)
+    {
+        if (Body is not { } body || bodyMatNo >= body.Materials.Length || BodyShader(outlined) is not { } shader) return;
+        var material = body.Materials[bodyMatNo];
+        if (material != normalMat && material != infravisionMat) return;
+        currentMat = material;
+        currentMat.Shader = shader;
+        SetDinoMaterial(currentMat);
     }
 
     public void LockOutline()

@@ -51,20 +51,26 @@ public abstract partial class NavPointEnemyController
     {
         RefreshAnimatorSpeed();
         StopAllRoutines();
+        MissionProgressController.ReportKill(stats.id);
         RemoveEnemyFromList();
         enemyAnimator?.PlayDeathAnimation(ShotAngle(), IsZombie(), GetDeathSide());
         EventExtensions.Fire(onDeath);
         arrowPointer?.HideArrow();
-        ReportDeath(hitType);
+        ReportProgress(hitType);
     }
 
-    /// <summary>The kill counts in the profile's totals and in the mission's progress.</summary>
-    void ReportDeath(HitBoxType hitType)
+    /// <summary>The kill counts in the mission's progress and its bounty.</summary>
+    void ReportProgress(HitBoxType hitType)
     {
-        MissionProgressController.ReportKill(stats.id);
         Farlane.Economy.BountyHelper.ReportKill(stats.id, hitType);
         if (MissionProgressController.instance is { IsAlive: true } progress)
             progress.UpdateMissionProgress(stats.id, hitType, Farlane.Profile.PlayerData.equippedGun?.gunID ?? 0);
+    }
+
+    /// <summary>The cry of the fall, which the death clip calls as it begins.</summary>
+    public void DeathSound()
+    {
+        if (enemySounds.IsAlive) enemySounds!.PlayDeathSound();
     }
 
     static bool EndOfPlayPending => MissionProgressController.instance is { IsAlive: true, waitingForLevelEnd: true };
@@ -74,11 +80,12 @@ public abstract partial class NavPointEnemyController
     {
         StopAllRoutines();
         stats.hp = 0f;
+        MissionProgressController.ReportKill(stats.id);
         RemoveEnemyFromList();
         enemyAnimator?.SetBool(EnemyAnimatorNew.DeadBool, true);
         EventExtensions.Fire(onDeath);
         arrowPointer?.HideArrow();
-        ReportDeath(hitType);
+        ReportProgress(hitType);
         SceneObject.Destroy(QTECorpseSeconds);
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Farlane.AudioFx;
+using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Scene;
 
@@ -12,26 +13,26 @@ public abstract partial class NavPointEnemyController
     const float RoarEveryMin = 10f, RoarEveryMax = 20f;
 
     /// <summary>The enemy's sound set, on the same object; none for enemies that make no sound.</summary>
-    public EnemySounds? sounds;
+    public EnemySounds? enemySounds;
 
     void StartRoaring()
     {
-        if (sounds.IsAlive) StartRoutine(Roars());
+        if (enemySounds.IsAlive) StartRoutine(Roars());
     }
 
     IEnumerator Roars()
     {
         while (true)
         {
-            var pause = Rng.Shared.Range(RoarEveryMin, RoarEveryMax);
-            for (var waited = 0f; waited < pause; waited += Time.Delta) yield return null;
-            if (sounds.IsAlive) sounds!.PlayRandomRoarSound();
+            // Game time: a paused hunt or a stopped world keeps its creatures quiet.
+            yield return new TimeWait(TimeManager.Timelines.Global, Rng.Shared.Range(RoarEveryMin, RoarEveryMax));
+            if (enemySounds.IsAlive) enemySounds!.PlayRandomRoarSound();
         }
     }
 
     /// <summary>The cry of a hit that did not kill; the hit's whole effect plays it, and the QTE with its own shot.</summary>
     public void HitSound()
     {
-        if (sounds.IsAlive) sounds!.PlayHitSound();
+        if (enemySounds.IsAlive) enemySounds!.PlayHitSound();
     }
 }

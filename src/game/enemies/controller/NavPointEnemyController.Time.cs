@@ -1,5 +1,6 @@
 using Farlane.Core;
 using Farlane.Engine;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Enemies;
 
@@ -25,8 +26,8 @@ public abstract partial class NavPointEnemyController
         RefreshAnimatorSpeed();
     }
 
-    /// <summary>How much further the QTE's second part slows its enemy than its first.</summary>
-    public static float QTEPart2Slow = 1f;
+    /// <summary>How much further the QTE's second part slows its enemy than its first; 1 where no QTE runs.</summary>
+    static float QTEPart2Slow => Farlane.KillcamQte.QTEManager.instance.IsAlive ? Farlane.KillcamQte.QTEManager.instance!.GetPart2Slow() : 1f;
 
     static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 

@@ -217,6 +217,19 @@ public abstract partial class NavPointEnemyController
     public virtual void UpdateForwardData() { }
 
     /// <summary>
+    /// The enemy becomes alerted and takes the first points of its alert route. Off a turn it aims its leg at once at
+    /// the route's first corner, which may lead elsewhere than the corner it was walking to.
+    /// </summary>
+    public virtual void StartAlertRoute()
+    {
+        isAlerted = true;
+        UpdatePoints();
+        if (isTurning) return;
+        SetTurnData();
+        UpdateForwardData();
+    }
+
+    /// <summary>
     /// The end of the walk. A prey escapes wherever its route ends, and so does a hunter that is not at an attack
     /// point; a hunter at one curves round towards the player.
     /// </summary>
@@ -251,6 +264,9 @@ public abstract partial class NavPointEnemyController
     }
 
     public virtual IEnumerator MoveToPlayer(BezierCurve3D curve) { yield return null; }
+
+    /// <summary>Seconds until this hunter comes within its QTE distance of the player, as its own way of moving gets it there.</summary>
+    public abstract float TimeToQTE();
 
     /// <summary>The QTE starts its first part again: a hunter comes back to <paramref name="distance"/> and charges anew.</summary>
     public virtual void ResetMoveToPlayer(float distance, float animTime) { }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -111,9 +112,13 @@ public abstract partial class NavPointEnemyController : Component, ITime
         }
     }
 
-    /// <summary>Caches the transform and leaves the bar hidden; the spawner runs it again before each life.</summary>
+    /// <summary>
+    /// Takes the sound set on its own object when the template gave none, caches the transform and leaves the bar
+    /// hidden; the spawner runs it again before each life.
+    /// </summary>
     public void Created()
     {
+        if (!enemySounds.IsAlive) enemySounds = GetComponent<EnemySounds>();
         tr = Transform;
         EnableHPBar();
         DisableHPBar();

@@ -34,7 +34,7 @@ public sealed class DinoPresentation : Component
         // Whatever the shadow setting, the showcase's light casts the body's shadow on its stage.
         enemy.properties?.EnableRealTimeShadows();
         // The copy stands silent: its steps and cries would sound from far below the map.
-        enemy.sounds = null;
+        enemy.enemySounds = null;
         copy.Transform.SetParent(spot, keepWorldPose: false);
         copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;

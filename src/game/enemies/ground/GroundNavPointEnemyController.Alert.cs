@@ -70,19 +70,6 @@ public partial class GroundNavPointEnemyController
         alertData.alertState = AlertState.Deaccelerate;
     }
 
-    /// <summary>
-    /// The enemy becomes alerted and takes the first points of its alert route. Off a turn it aims its leg at once at
-    /// the route's first corner, which may lead elsewhere than the corner it was walking to.
-    /// </summary>
-    public virtual void StartAlertRoute()
-    {
-        isAlerted = true;
-        UpdatePoints();
-        if (isTurning) return;
-        SetTurnData();
-        UpdateForwardData();
-    }
-
     /// <summary>One physics step of the alert's stop, look-around and run, on a straight leg.</summary>
     protected void AlertStep()
     {

@@ -151,7 +151,7 @@ public partial class GroundNavPointEnemyController
     }
 
     /// <summary>Seconds until this hunter is within QTE range; −1 for one that is queued, in a QTE or dying.</summary>
-    public virtual float TimeToQTE()
+    public override float TimeToQTE()
     {
         if (enemyState != EnemyState.Normal || stats.hp < 0f) return -1f;
         return PlayerPoint is { } player ? (Flat(player - Transform.Position) - qteDistance) / GetSpeed() : float.PositiveInfinity;

@@ -47,8 +47,8 @@ public class NavPoint : Point
         {
             var prev = previousPoints[j];
             if (Array.IndexOf(prev.nextPoints, this) < 0) continue;
-            FitLeg(prev, turnDataArray[j].data);
-            if (attackPoints.Length > 0) FitLeg(prev, attackTurnData[j].data);
+            if (attackPoints.Length > 0) FitLeg(prev, turnDataArray[j].data, attackTurnData[j].data);
+            else FitLeg(prev, turnDataArray[j].data);
         }
     }
 

@@ -141,9 +141,10 @@ public partial class Point
 
     /// <summary>
     /// Shortens the turns at both ends of the leg from <paramref name="prev"/> to this point where they would
-    /// overlap: each keeps its share of the leg, and together they leave a hundredth of it straight.
+    /// overlap: each keeps its share of the leg, and together they leave a hundredth of it straight. Each of prev's
+    /// turns onto the leg is measured once against every turn of <paramref name="ownRows"/> that leaves the leg.
     /// </summary>
-    protected void FitLeg(Point prev, TurnData?[] ownRow)
+    protected void FitLeg(Point prev, params TurnData?[][] ownRows)
     {
         var index = Array.IndexOf(prev.nextPoints, this);
         if (index < 0) return;
@@ -153,17 +154,18 @@ public partial class Point
         {
             if (prevRow is null || index >= prevRow.data.Length || prevRow.data[index] is not { } reach) continue;
             var h = reach.distP3;
-            foreach (var r in ownRow)
-            {
-                if (r is null) continue;
-                var m = r.distP0;
-                if (d >= h + m) continue;
-                reach.distP3 = d * h / (h + m) * FitShare;
-                g = MathF.Max(g, reach.distP3);
-                r.distP0 = MathF.Min(d * m / (h + m) * FitShare, d - g);
-                prev.UpdateDataValues();
-                UpdateDataValues();
-            }
+            foreach (var ownRow in ownRows)
+                foreach (var r in ownRow)
+                {
+                    if (r is null) continue;
+                    var m = r.distP0;
+                    if (d >= h + m) continue;
+                    reach.distP3 = d * h / (h + m) * FitShare;
+                    g = MathF.Max(g, reach.distP3);
+                    r.distP0 = MathF.Min(d * m / (h + m) * FitShare, d - g);
+                    prev.UpdateDataValues();
+                    UpdateDataValues();
+                }
         }
     }
 

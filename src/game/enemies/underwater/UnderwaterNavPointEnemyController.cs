@@ -90,7 +90,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
 
     public override float GetSpeed() => (enemyAnimator?.Speed ?? 0f) * GetSpeedModificator();
 
-    public float TimeToQTE()
+    public override float TimeToQTE()
     {
         if (enemyState != EnemyState.Normal || stats.hp < 0f) return -1f;
         if (RigPoint is not { } player) return LongestTimeToQTE;
@@ -128,7 +128,7 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     }
 
     /// <summary>The alert of the freelance modes: a fresh, hunting choice of way and a surge of pace.</summary>
-    public void StartAlertRoute()
+    public override void StartAlertRoute()
     {
         isAlerted = true;
         if (!isTurning && NextPoint1 is not null && NextPoint2 is not null)

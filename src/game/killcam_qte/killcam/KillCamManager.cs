@@ -155,12 +155,7 @@ public sealed class KillCamManager : Component
         if (!SpawnController.instance.IsAlive) return false;
         foreach (var hunter in SpawnController.instance!.GetAllHunters())
         {
-            var time = hunter switch
-            {
-                GroundNavPointEnemyController ground => ground.TimeToQTE(),
-                UnderwaterNavPointEnemyController underwater => underwater.TimeToQTE(),
-                _ => -1f,
-            };
+            var time = hunter.TimeToQTE();
             if (time >= 0f && time < TooCloseSeconds) return true;
         }
         return false;

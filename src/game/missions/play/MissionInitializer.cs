@@ -54,6 +54,8 @@ public sealed partial class MissionInitializer : Component
     public SpawnHolder? spawnHolder;
     /// <summary>The scene's colour grading; found in the scene when the rig does not set it.</summary>
     public SceneLUT? sceneLUT;
+    /// <summary>The enemy body shaders, plain and outlined, that the enemies' bodies swap between.</summary>
+    public SceneShaders? sceneShaders;
 
     /// <summary>The map's spawn registry, from the map scene or from its spawner template.</summary>
     public SpawnController? enemySpawner;
@@ -80,6 +82,7 @@ public sealed partial class MissionInitializer : Component
         // A map opened on its own, to look at it, is no mission.
         if (PlayerData.selectedMissionGameData is not { } chosen) yield break;
         if (!sceneLUT.IsAlive) sceneLUT = Scenes.FindFirst<SceneLUT>();
+        SceneShaders.Instance = sceneShaders;
         thisMission = chosen;
         TemporaryData.lastPlayedMission = thisMission.type;
         SoundManager.Current?.Init();
