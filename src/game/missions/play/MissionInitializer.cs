@@ -1,17 +1,15 @@
-using System.Collections;
 using Farlane.AudioFx;
-using Farlane.Core;
-using Farlane.Enemies;
+using System.Collections;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
-using Farlane.Hit;
+using Farlane.Enemies;
 using Farlane.HudMenus;
+using Farlane.Hit;
 using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 using LUTSystem;
-using Zelvo.AssetBundles;
 
 namespace Farlane.Missions;
 
@@ -25,9 +23,6 @@ public sealed partial class MissionInitializer : Component
 {
     /// <summary>The name of a map's enemy spawner template, before its level id.</summary>
     public const string SpawnerTemplatePrefix = "MyEnemySpawners_map";
-
-    /// <summary>The package a map's enemy spawners are asked from, before its level id.</summary>
-    public const string SpawnerBundlePrefix = "enemyspawns/spawn";
 
     public static MissionInitializer? instance;
 
@@ -123,13 +118,11 @@ public sealed partial class MissionInitializer : Component
         if (!enemySpawner.IsAlive) enemySpawner = SpawnController.instance.IsAlive ? SpawnController.instance : null;
         if (!enemySpawner.IsAlive)
         {
-            var bundle = SpawnerBundlePrefix + Mission.levelID;
-            yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+            yield return null;
             var name = SpawnerTemplatePrefix + Mission.levelID;
-            var load = new CoroutineWithData(CoroutineManager.Instance, AssetBundleManager.GetAssetFromBundle(bundle, name, static () => { }, static () => { }, true));
-            yield return load.coroutine;
-            if (load.result is not Template spawners) Log.Warning($"[MissionInitializer] level {Mission.levelID} has no enemy spawners \"{name}\": the mission has no enemies");
-            else enemySpawner = spawners.Instantiate().Require<SpawnController>();
+            if (!Templates.Exists(name)) Log.Warning($"[MissionInitializer] level {Mission.levelID} has no enemy spawners \"{name}\": the mission has no enemies");
+            else enemySpawner = Templates.Instantiate(name).Require<SpawnController>();
+            yield return null;
         }
         enemySpawner?.Init();
         yield return gun;

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
-using Zelvo.AssetBundles;
 
 namespace Farlane.Weapons;
 
@@ -11,18 +9,13 @@ namespace Farlane.Weapons;
 public static class WeaponSpawner
 {
     /// <summary>
-    /// Asks the asset store for "PostGameWeapon" + the gun id, as every model the game makes by name is asked for (a
-    /// frame for its package, a frame for the request), and fits the scope. A gun without a model reports none rather
-    /// than leave its caller waiting for a model that never comes.
+    /// Creates "PostGameWeapon" + the gun id a frame after it is asked, as a model arriving from storage would, and
+    /// fits the scope. A gun without a model reports none rather than failing its caller.
     /// </summary>
     public static IEnumerator SpawnMenuGun(int gunID, int scopeID, int scopeSlot, Action<GunPreview?>? onComplete)
     {
-        var bundle = GunController.BundleName(gunID);
-        yield return AssetBundleManager.LoadAssetBundle(bundle, null);
-        var load = new CoroutineWithData(CoroutineManager.Instance,
-            AssetBundleManager.GetAssetFromBundle(bundle, HeroAim.GunTemplatePrefix + gunID, static () => { }, static () => { }, true));
-        yield return load.coroutine;
-        if (load.result is not Template template)
+        yield return null;
+        if (Templates.Find(HeroAim.GunTemplatePrefix + gunID) is not { } template)
         {
             onComplete?.Invoke(null);
             yield break;
