@@ -47,7 +47,7 @@ public class PreparationTests
     });
 
     static readonly List<string> ran = [];
-    static readonly ManualResetEventSlim firstMayEnd = new(), urgentRan = new(), allRan = new();
+    static readonly ManualResetEventSlim firstBegan = new(), firstMayEnd = new(), urgentRan = new(), allRan = new();
     static int overlapping, mostAtOnce;
 
     static Action Logged(string name, Action? then = null) => () =>
@@ -66,7 +66,11 @@ public class PreparationTests
     public void The_later_line_is_worked_one_at_a_time_in_order_and_a_preparation_wanted_now_leaves_it_at_once() => Isolated.Run(static () =>
     {
         Headless.Boot();
-        Templates.Register("First", static () => new SceneObject("First"), Logged("First", static () => firstMayEnd.Wait(TimeSpan.FromSeconds(10))));
+        Templates.Register("First", static () => new SceneObject("First"), Logged("First", static () =>
+        {
+            firstBegan.Set();
+            firstMayEnd.Wait(TimeSpan.FromSeconds(10));
+        }));
         Templates.Register("Second", static () => new SceneObject("Second"), Logged("Second"));
         Templates.Register("Urgent", static () => new SceneObject("Urgent"), Logged("Urgent", urgentRan.Set));
         Scenes.Register("Last", static () => { }, Logged("Last", allRan.Set));
@@ -79,6 +83,7 @@ public class PreparationTests
         Templates.PrepareLater("No such template");
 
         // The line is held up by its first entry, so only a start of its own can run the urgent one now.
+        Assert.True(firstBegan.Wait(TimeSpan.FromSeconds(10)), "the line never began");
         Templates.PrepareAhead("Urgent");
         Assert.True(urgentRan.Wait(TimeSpan.FromSeconds(10)), "the preparation wanted now waited for the line");
         firstMayEnd.Set();
