@@ -103,6 +103,8 @@ public static class EnemyAnimatorControllers
             c.AddTrigger(trigger);
         c.AddBool(EnemyAnimatorNew.DeadBool);
         var swim = State(c, Locomotion, clips[ClipNames.SwimSlow]);
+        // Back to cruising after a bite or a flinch, the strokes take up the pace the swimmer swims at.
+        swim.Behaviours.Add(new UnderwaterEnemyAnimBehaviour { enter = true, enterAction = nameof(UnderwaterNavPointEnemyController.NormalSpeedAnimation) });
         c.DefaultState = swim;
         var bite = State(c, UnderwaterNavPointEnemyController.SwimAttackState, clips[ClipNames.Bite]);
         swim.To(bite).WhenTrue(Attack).Fade(FlinchFade);

@@ -33,6 +33,12 @@ public sealed class SoundInGameManager : Component
     /// <summary>A QTE chained onto another keeps the first one's resume flag.</summary>
     bool inQte;
 
+    /// <summary>
+    /// The kill-cam has stopped the music. Every shot kill announces the kill-cam's end, with or without one; only
+    /// the end of one that stopped the music plays it again, so a close kill does not restart the track.
+    /// </summary>
+    bool inKillCam;
+
     /// <summary>The calm track's level as set on the object; the alert fades it out, a new map brings it back.</summary>
     float calmVolume = -1f;
 
@@ -132,6 +138,7 @@ public sealed class SoundInGameManager : Component
         };
         StatusBeforeEvent = false;
         inQte = false;
+        inKillCam = false;
         if (thisMapClip is not null)
         {
             // One chain of far sounds per map: the last map's pending call would start a second one.
@@ -166,6 +173,7 @@ public sealed class SoundInGameManager : Component
 
     void StartKillkam()
     {
+        inKillCam = true;
         StatusBeforeEvent = audio2 is { IsPlaying: true };
         audio2?.Stop();
         audio1?.Stop();
@@ -173,6 +181,8 @@ public sealed class SoundInGameManager : Component
 
     void EndKillkam()
     {
+        if (!inKillCam) return;
+        inKillCam = false;
         (StatusBeforeEvent ? audio2 : audio1)?.Play();
         StatusBeforeEvent = false;
     }

@@ -69,4 +69,27 @@ public class SoundInGameManagerTests
         }
         Assert.InRange(starts, 4, 5);
     });
+
+    [Fact]
+    public void The_kill_cam_brings_the_music_back_and_a_kill_without_one_leaves_the_track_playing_on() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Scenes.Register("Map1Harbor", static () => { });
+        SoundRig.EnemyManager();
+        var ambience = Ambience();
+        Load("Map1Harbor");
+        var calm = ambience.audio1!;
+        calm.Play();
+        Headless.Steps(30);
+
+        // A close kill: the enemy's death announces the kill-cam's end, but no kill-cam ran.
+        EventExtensions.Fire(Farlane.KillcamQte.SoundKillCamManager.EndKillCamEvent);
+        Assert.True(calm.IsPlaying);
+        Assert.True(calm.Time > 0.4f, $"the calm track should play on, not start again at {calm.Time:F2} s");
+
+        EventExtensions.Fire(Farlane.KillcamQte.SoundKillCamManager.StartKillCamEvent);
+        Assert.False(calm.IsPlaying);
+        EventExtensions.Fire(Farlane.KillcamQte.SoundKillCamManager.EndKillCamEvent);
+        Assert.True(calm.IsPlaying, "the kill's end brings the music back");
+    });
 }

@@ -14,9 +14,13 @@ public class DeathTests
     public void A_shot_corpse_goes_back_to_its_pool_and_a_QTE_kill_lies_where_it_fell_until_its_object_goes() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
+        // A shot's kill ends the kill-cam's sounds and brings the hunt's music back; the close fight has its own end.
+        var killCamEnds = 0;
+        Farlane.KillcamQte.SoundKillCamManager.EndKillCamEvent += () => killCamEnds++;
         // A dinosaur and a zombie of each kind of death.
         foreach (var (template, id) in new[] { ("Enemy4", 4), ("Enemy1_1", 1) })
         {
+            killCamEnds = 0;
             var shot = EnemyRig.Spawn(template, id, new Vector3(-30, 0, 0));
             var qte = EnemyRig.Spawn(template, id, new Vector3(30, 0, 0));
             Headless.Steps(30);
@@ -29,6 +33,7 @@ public class DeathTests
                 $"{template}: a shot's death should fall by its trigger, not in \"{fell}\"");
             Assert.Equal(EnemyAnimatorControllers.Dead, lay);
             Assert.True(shot.IsDead() && qte.IsDead(), $"{template}: both should be dead");
+            Assert.Equal(1, killCamEnds);
 
             // The falls last a few seconds; the shot corpse is cleared 1 s after its clip says so.
             Headless.Steps(60 * 4 + 30);

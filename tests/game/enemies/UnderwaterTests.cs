@@ -101,4 +101,33 @@ public class UnderwaterTests
             Assert.True(fish.isAlerted);
         }
     });
+
+    [Fact]
+    public void Back_to_cruising_a_swimmers_strokes_take_up_the_pace_of_its_alert() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("reef");
+        builder.Chain(builder.Move("a", new(0, -20, 0)), builder.Move("b", new(0, -20, 200)));
+        var root = Templates.Instantiate("Enemy14");
+        root.SetActive(true);
+        var fish = root.Require<UnderwaterNavPointEnemyController>();
+        fish.UpdateStats(14, isAlerted: false, builder.Build(), reactionDelayAdd: 0f, normalSpeedMult: 0f, alertSpeedMult: 0f, usingFreelanceRoute: true);
+        fish.Created();
+        fish.ReInitialize();
+        (fish.normalSpeedMod, fish.alertBoostMod, fish.alertSpeedMod) = (1f, 3f, 2f);
+        Headless.Steps(60);
+        var animator = fish.enemyAnimator!;
+        Assert.InRange(animator.AnimatorSpeed, 0.9f, 1.1f);
+
+        // The alert is raised: the swimmer takes it at its normal pace, which then surges and fades to its alert pace.
+        AlertManager.Instance.alertTime = Farlane.Engine.Time.NowF;
+        Assert.Equal(1f, fish.GetSpeedModificator(), 2);
+        Assert.InRange(animator.AnimatorSpeed, 0.9f, 1.1f);
+        AlertManager.Instance.alertTime = Farlane.Engine.Time.NowF - 10f;
+        Assert.Equal(2f, fish.GetSpeedModificator(), 3);
+        // A flinch over, the cruise takes that pace up.
+        animator.PlayAnimAtTime(Farlane.Engine.Animation.Animator.Hash(Farlane.Content.Enemies.EnemyAnimatorControllers.Locomotion), 0f);
+        Headless.Steps(75);
+        Assert.InRange(animator.AnimatorSpeed, 1.99f, 2.01f);
+    });
 }

@@ -30,6 +30,9 @@ public class HuntEndScenarioTests
     [Fact]
     public void A_boss_from_its_bar_and_intro_to_its_kill_pays_the_boss_reward() => Isolated.Run(static () => Play("boss"), TimeoutSeconds);
 
+    [Fact]
+    public void A_stun_grenade_only_slows_a_boss_that_already_runs() => Isolated.Run(static () => Play("boss-stun"), TimeoutSeconds);
+
     static void Play(string scenario)
     {
         using var host = WindowlessHost.Boot(seed: 1);

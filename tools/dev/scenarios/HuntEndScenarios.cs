@@ -125,6 +125,32 @@ static class HuntEndScenarios
                 MissionProgressController.GetObjectiveHitsTotal() >= HarbourBossGold, Describe)
             .PostGamePaysAndSaves(null));
 
+        // A stun grenade only slows a boss that already runs; it is not stopped in its tracks.
+        Vector3 before = default;
+        Scenarios.Register(Loaded("boss-stun", "misses the harbour's alpha raptor, which comes on, and throws a time warp: the running boss is slowed, not stopped, and picks up its pace when the stun wears off", MissionModes.Boss, HarbourBoss)
+            .WaitUntil("the boss bar has reached the boss and the tap is offered", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
+            .Click(LoaderScreens.TapToPlayName)
+            .WaitUntil("the intro hands over to the hunt", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, BossIntroSeconds, Describe)
+            .Prepare("carry a time warp", static () =>
+            {
+                PlayerData.AddItem((int)Farlane.Economy.ItemId.TimeWarp, 1);
+                GUIController.instance!.stunGrenadeControl!.UpdateAmount();
+            })
+            .Look(new Vector2(0f, SkyCounts))
+            .Step("miss once, into the sky", Miss, 30f, Describe)
+            .WaitUntil("the boss runs at the player", static () =>
+                Boss() is { isAlerted: true, alertData.alertState: GroundNavPointEnemyController.AlertState.MaxSpeed }, 20f, Describe)
+            .Press(Key.Digit2)
+            .WaitUntil("the time warp's dialog is up", static () => Farlane.Core.PopupManager.Instance.HasActivePopups(), 2f, Describe)
+            .Click("Use")
+            .WaitUntil("the hunt plays on", static () => GameController.inGameControlActive, 2f, Describe)
+            .Prepare("mark where the boss is", () => before = Boss()!.Transform.Position)
+            .Expect("the boss is slowed to a fifth, not stunned still", static () =>
+                Boss() is { isStuned: false, speedModificator: NavPointEnemyController.StunSlowFactor }, Describe)
+            .Wait(1f)
+            .Expect("the slowed boss still comes on", () => Boss() is { } boss && Vector3.Distance(boss.Transform.Position, before) > 0.2f, Describe)
+            .WaitUntil("the stun wears off and the boss has its pace back", static () => Boss() is { speedModificator: 1f }, 5f, Describe));
+
         // From the base's tower the view tips down too little for a shot within 13 m, so the winning kill is a long one
         // and the kill-cam takes the end over: its hand-over to the post-game is the one end of play.
         Scenarios.Register(Hunt("zombies", "misses, lets the base's zombies come for the tower and shoots the nearest, whose winning kill hands the end to the kill-cam", MissionModes.Mission, BaseZombies)
@@ -257,6 +283,8 @@ static class HuntEndScenarios
     static void CountEnd() => ends++;
 
     static Weapon? Rifle() => Weapon.instance.IsAlive ? Weapon.instance : null;
+
+    static GroundNavPointEnemyController? Boss() => SpawnController.instance?.GetFirstTargetEnemyController();
 
     static IEnumerator<object?> Until(Func<bool> condition)
     {

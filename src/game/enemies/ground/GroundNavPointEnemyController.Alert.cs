@@ -23,9 +23,9 @@ public partial class GroundNavPointEnemyController
 
     /// <summary>
     /// The alert reaches this enemy: it walks on for its reaction time, stops, looks around and runs
-    /// <paramref name="pointList"/>; one that stands, or has not set off yet, looks around at once. A free-route enemy
-    /// runs at once. A route given to an enemy already on one, as the shot's plan after a spawn that came alerted,
-    /// replaces it and is run from its first point.
+    /// <paramref name="pointList"/>; one that has not set off yet stands through its reaction time and then looks around,
+    /// one that has stopped looks around at once. A free-route enemy runs at once. A route given to an enemy already on
+    /// one, as the shot's plan after a spawn that came alerted, replaces it and is run from its first point.
     /// </summary>
     public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
     {
@@ -41,13 +41,20 @@ public partial class GroundNavPointEnemyController
             StartMove();
             return;
         }
-        if (initializedMove && move)
+        if (!initializedMove)
+        {
+            // One still on its idle point sets off at speed 0, so it stands through its reaction time as the planner
+            // timed it, and then looks around from standstill.
+            CancelInvoke(EndIdle);
+            StartAccelerate(acceleration, 0f, instant: false);
+            StartMove();
+            initializedMove = true;
+        }
+        if (move)
         {
             Invoke(StartAlertBehaviour, reactionTime);
             return;
         }
-        // One that has not set off yet looks around from standstill, as one that stands does; its first leg starts at
-        // speed 0 and sets it walking.
         CancelInvoke(EndIdle);
         StartAlertBehaviour();
         StartMove();
@@ -70,8 +77,11 @@ public partial class GroundNavPointEnemyController
         alertData.alertState = AlertState.Deaccelerate;
     }
 
-    /// <summary>One physics step of the alert's stop, look-around and run, on a straight leg.</summary>
-    protected void AlertStep()
+    /// <summary>
+    /// One physics step of the alert's stop, look-around and run; in a turn (<paramref name="curve"/>) the run starts
+    /// no harder than the rest of the curve allows.
+    /// </summary>
+    protected void AlertStep(Farlane.Core.BezierCurve3D? curve = null)
     {
         if (enemyAnimator is not { } animator) return;
         switch (alertData.alertState)
@@ -89,7 +99,7 @@ public partial class GroundNavPointEnemyController
                 }
                 if (alertTime <= 0f)
                 {
-                    StartAccelerate(acceleration, animator.runSpeed, instant: false);
+                    StartAccelerate(RunOffRate(curve, animator.runSpeed), animator.runSpeed, instant: false);
                     alertData.alertState = AlertState.Accelerate;
                 }
                 else alertTime -= Time.Delta;
@@ -100,12 +110,36 @@ public partial class GroundNavPointEnemyController
         }
     }
 
+    /// <summary>The ramp rate from standstill to a run: <see cref="acceleration"/>, or less in what is left of a turn.</summary>
+    float RunOffRate(Farlane.Core.BezierCurve3D? curve, float runSpeed) =>
+        curve is null ? acceleration : MathF.Min(acceleration, GetTurnAcceleration(curve.Length - turnDistance, 0f, runSpeed));
+
     /// <summary>
-    /// A stun grenade: the enemy stops where it is, alerted, and runs its route once the stun wears off.
+    /// A stun grenade: the enemy stops where it is, alerted, and runs its route once the stun wears off. A boss that
+    /// already runs is only slowed; one that does not yet takes its route when the stun ends.
     /// </summary>
     public virtual void Stun(float stunCooldown, List<Point> pointList)
     {
         stunTime = stunCooldown;
+        if (IsBoss)
+        {
+            if (isAlerted)
+            {
+                SlowMotion(stunTime);
+                return;
+            }
+            alertPointList = pointList;
+        }
+        else
+        {
+            StunOffTheBoss(pointList);
+        }
+        isStuned = true;
+        if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
+    }
+
+    void StunOffTheBoss(List<Point> pointList)
+    {
         if (!isAlerted)
         {
             isAlerted = true;
@@ -119,12 +153,13 @@ public partial class GroundNavPointEnemyController
             StartMove();
         }
         StopRamp();
-        isStuned = true;
-        if (enemyAnimator is not null) enemyAnimator.Speed = 0f;
     }
 
-    /// <summary>Stands for the stun's time, which stops while the game is paused, then runs.</summary>
-    protected IEnumerator StunRoutine()
+    /// <summary>
+    /// Stands for the stun's time, which stops while the game is paused, then runs; in a turn (<paramref name="curve"/>)
+    /// no harder than the rest of the curve allows. A boss sets off on its alert route only now.
+    /// </summary>
+    protected IEnumerator StunRoutine(Farlane.Core.BezierCurve3D? curve = null)
     {
         var alertAt = alertData.alertState == AlertState.LookAround ? float.NegativeInfinity : stunTime - Rng.Shared.Range(0f, StunLookWithin);
         var looked = false;
@@ -140,7 +175,13 @@ public partial class GroundNavPointEnemyController
         }
         alertData.alertState = AlertState.Accelerate;
         isStuned = false;
-        StartAccelerate(acceleration, enemyAnimator?.runSpeed ?? RunGait, instant: false);
+        var runSpeed = enemyAnimator?.runSpeed ?? RunGait;
+        StartAccelerate(RunOffRate(curve, runSpeed), runSpeed, instant: false);
+        if (IsBoss)
+        {
+            StartAlertRoute();
+            alertData.alertState = AlertState.Deaccelerate;
+        }
         SetAnimatorTrigger(EnemyAnimatorNew.MoveTrigger);
     }
 

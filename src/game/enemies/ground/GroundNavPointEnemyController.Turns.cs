@@ -33,12 +33,12 @@ public partial class GroundNavPointEnemyController
             }
             if (isStuned)
             {
-                yield return StartRoutine(StunRoutine());
+                yield return StartRoutine(StunRoutine(curve));
                 enemyAnimator?.TakeRootMotion();
             }
-            if (alertData.alertState is AlertState.Deaccelerate or AlertState.LookAround or AlertState.Accelerate) AlertStep();
+            if (alertData.alertState is AlertState.Deaccelerate or AlertState.LookAround or AlertState.Accelerate) AlertStep(curve);
             else TurnSpeedPlan(stoppable, slow, fast);
-            if (!StepOnCurve()) continue;
+            if (!MoveOnCurve()) continue;
             yield return Wait.PhysicsStep;
         }
         moveType = MoveType.None;
@@ -79,7 +79,7 @@ public partial class GroundNavPointEnemyController
     }
 
     /// <summary>One root-motion step along the turn's curve; false at its end.</summary>
-    bool StepOnCurve()
+    public bool MoveOnCurve()
     {
         turnDistance += RootStep();
         AttackOnTheWay();

@@ -65,11 +65,15 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         StartGame();
     }
 
-    /// <summary>Sends an alerted enemy along one of its alert routes; without one it carries on as it is.</summary>
-    bool TryAlertOnRandomRoute()
+    /// <summary>
+    /// Sends an alerted enemy along one of its alert routes; without one it carries on as it is. One that sets off
+    /// with it counts as walking already, so it runs the route without standing out a reaction time.
+    /// </summary>
+    bool TryAlertOnRandomRoute(bool setOff = false)
     {
         var routes = GetAlertRoutes();
         if (routes.Count == 0) return false;
+        if (setOff) initializedMove = true;
         Alert(routes[Rng.Shared.Range(0, routes.Count)].pointList, 0f, 0f);
         return true;
     }
@@ -80,11 +84,7 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         SetupPointingArrow();
         alertData.alertState = AlertState.None;
         if (!tutorialCanMove) return;
-        if (isAlerted && TryAlertOnRandomRoute())
-        {
-            initializedMove = true;
-            return;
-        }
+        if (isAlerted && TryAlertOnRandomRoute(setOff: true)) return;
         if (usingFreelanceRoute || isAlerted)
         {
             initializedMove = true;
@@ -105,6 +105,14 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         initializedMove = true;
         StartAccelerate(acceleration, isAlerted ? stats.actionSpeed : stats.normalSpeed, instant: false);
         StartMove();
+    }
+
+    /// <summary>Sets off at once from where the enemy stands, for a scene that wants it walking without the idle's wait.</summary>
+    public void QuickStart()
+    {
+        StartAccelerate(acceleration, 0f, instant: false);
+        StartMove();
+        initializedMove = true;
     }
 
     /// <summary>Ramps the gait towards <paramref name="destSpeed"/>; a ramp that leads nowhere does nothing.</summary>
@@ -246,8 +254,10 @@ public partial class GroundNavPointEnemyController : NavPointEnemyController
         leg = null;
     }
 
+    /// <summary>A shot's kill: the kill-cam's own sounds stop and the hunt's music comes back, then the body falls.</summary>
     public override void Death(HitBoxType hitType)
     {
+        Farlane.Core.EventExtensions.Fire(Farlane.KillcamQte.SoundKillCamManager.EndKillCamEvent);
         base.Death(hitType);
         fall = StartRoutine(DeathMove());
     }

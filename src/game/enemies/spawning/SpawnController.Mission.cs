@@ -44,11 +44,18 @@ public sealed partial class SpawnController
         return spawns.CountTargets(route => registry.GetRoute(mission.spawnGroupID, route, out _));
     }
 
-    /// <summary>Every enemy on the map goes back to its pool, and the lists start empty.</summary>
+    /// <summary>
+    /// Every enemy on the map goes back to its pool, and the lists start empty. A swimmer's blood cloud goes back to
+    /// its own pool first, so that the next life of the body does not come back bleeding.
+    /// </summary>
     public void DestroyEnemies()
     {
         foreach (var enemy in enemiesOnMap.ToArray())
-            if (enemy.IsAlive) MissionEnemyBundles.instance?.ReturnEnemy(enemy);
+        {
+            if (!enemy.IsAlive) continue;
+            enemy.properties?.ReleasePooledObjects();
+            MissionEnemyBundles.instance?.ReturnEnemy(enemy);
+        }
         enemiesOnMap.Clear();
         dyingEnemies.Clear();
         fakeEnemyList.Clear();

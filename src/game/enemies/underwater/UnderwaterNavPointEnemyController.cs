@@ -274,6 +274,25 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
         GameController.LaunchQTE(this);
     }
 
+    /// <summary>Runs an operation that an animation state names, as a call at the end of this step.</summary>
+    public void InvokeByName(string operation) => Invoke(operation switch
+    {
+        nameof(NormalSpeedAnimation) => NormalSpeedAnimation,
+        _ => throw new ArgumentException($"A swimmer has no operation \"{operation}\" for its animation to call.", nameof(operation)),
+    }, 0f);
+
+    /// <summary>
+    /// The strokes take up the pace the swimmer now swims at, through its alert's surge and fade: faster over a
+    /// second, slower at once. A swimmer not yet out on the map keeps the pace its set-up gives it.
+    /// </summary>
+    public void NormalSpeedAnimation()
+    {
+        if (!initialized || IsDead()) return;
+        StartAnimatorSpeedAccelerate(StrokeEase, GetTimeScale() * GetSpeedModificator());
+    }
+
+    const float StrokeEase = 1f;
+
     /// <summary>Slows the swimmer for the stun grenade's time.</summary>
     public void Stun() => SlowMotion(Zelvo.ProjectModificators.ModificatorsManager.Instance.GetFloat("StunTime"));
 
