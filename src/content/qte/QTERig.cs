@@ -43,11 +43,11 @@ public static class QTERig
         if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });
         var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
 
-        var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
+        var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(pre.prePartEvents, SwitchMoment, pre.SwitchCamera);
         Bind(pre.prePartEvents, HudMoment, manager.ShowQteGUI);
         Bind(pre.prePartEvents, TapButtonMoment, manager.ShowTapButtonGUI);
-        var zoomed = Part(root, "Zoomed approach", new QTEZoomedPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
+        var zoomed = Part(root, "Zoomed approach", new QTEZoomedPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(zoomed.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(zoomed.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
         var reAim = Part(root, "Re-aim", new QTEPreparePart1Manager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });

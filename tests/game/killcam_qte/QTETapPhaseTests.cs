@@ -188,6 +188,46 @@ public class QTETapPhaseTests
     });
 
     [Fact]
+    public void The_approach_swings_the_heros_rifle_from_the_players_pitch_to_the_organ_before_the_duel()
+    {
+        Isolated.Run(static () => Approach(zoomed: false));
+        Isolated.Run(static () => Approach(zoomed: true));
+    }
+
+    /// <summary>A raptor's approach with the player aiming high, through the scope or not, step by step to the duel.</summary>
+    static void Approach(bool zoomed)
+    {
+        ChargingRaptor();
+        var hero = FPSController.instance!.GetComponentInChildren<HeroAim>(includeInactive: true)!;
+        FPSController.instance.SetRotationX(25f);
+        if (zoomed)
+        {
+            var rifle = new SceneObject("rifle");
+            Weapon.instance = rifle.Add(new Weapon { weaponAnimator = rifle.Add(new WeaponAnimator()), weaponEffects = rifle.Add(new WeaponEffects()) });
+            Weapon.instance.zoomed = true;
+        }
+        var angles = new List<float>();
+        float? atDuel = null, organAngle = null;
+        for (var step = 0; step < MaxSteps && atDuel is null; step++)
+        {
+            Headless.Steps(1);
+            var qte = QTEManager.instance!;
+            if (!qte.qteActive) continue;
+            angles.Add(hero.xAngle);
+            if (qte.qteState != QTEManager.QTEState.FirstPart) continue;
+            atDuel = hero.xAngle;
+            organAngle = HeroAim.CalculateAngle(hero.weaponHolder?.Position ?? hero.Transform.Position, qte.targetFocusPoint!.Position);
+            Assert.Equal(zoomed, qte.zoomedQte);
+        }
+        Assert.NotNull(atDuel);
+        // The rifle comes down from where the player aimed to the organ over the approach, never in one jump.
+        Assert.InRange(angles[0], 20f, 30f);
+        Assert.InRange(atDuel!.Value - organAngle!.Value, -1f, 1f);
+        for (var i = 1; i < angles.Count; i++)
+            Assert.True(MathF.Abs(angles[i] - angles[i - 1]) < 3f, $"the hero's aim jumped from {angles[i - 1]:F1}° to {angles[i]:F1}° at step {i}");
+    }
+
+    [Fact]
     public void The_tuning_restarts_every_curve_timer_it_keeps_and_each_zoom_step_runs_its_curve_from_its_start()
     {
         var config = new QTEConfiguration();
