@@ -228,6 +228,35 @@ public class QTETapPhaseTests
     }
 
     [Fact]
+    public void A_won_duels_predator_falls_in_slow_motion_that_comes_up_to_full_speed_before_the_view_is_handed_back() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        var paces = new List<(float Fall, float Enemy, bool HandedBack)>();
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive() && paces.Count > 0 && paces[^1].HandedBack); step++)
+        {
+            var qte = QTEManager.instance!;
+            began |= qte.qteActive;
+            var duel = qte.qteState == QTEManager.QTEState.FirstPart;
+            if (duel && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+            if (qte.qteState != QTEManager.QTEState.Success || !raptor.IsAlive) continue;
+            Assert.Equal(NavPointEnemyController.EnemyState.Death, raptor.enemyState);
+            paces.Add((raptor.GetTimeScale(), TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Enemy), !qte.qteActive));
+        }
+        Assert.True(raptor.IsDead());
+        var handBack = paces.FindIndex(static p => p.HandedBack);
+        Assert.True(handBack > 0, "the won ending should have handed the view back");
+        // The fall starts at the duel's slow pace and speeds up smoothly, reaching full speed before the hand-back.
+        Assert.InRange(paces[0].Fall, 0.05f, 0.2f);
+        Assert.True(paces[handBack - 1].Fall > 0.99f && paces[handBack - 1].Enemy > 0.99f,
+            $"before the hand-back the fall runs at {paces[handBack - 1].Fall:F2} and the hunt at {paces[handBack - 1].Enemy:F2}");
+        for (var i = 1; i < paces.Count; i++)
+            Assert.True(paces[i].Fall - paces[i - 1].Fall is >= -1e-4f and < 0.1f, $"the fall's pace went from {paces[i - 1].Fall:F2} to {paces[i].Fall:F2}");
+    });
+
+    [Fact]
     public void The_tuning_restarts_every_curve_timer_it_keeps_and_each_zoom_step_runs_its_curve_from_its_start()
     {
         var config = new QTEConfiguration();
