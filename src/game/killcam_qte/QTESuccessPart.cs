@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
@@ -36,12 +37,18 @@ public class QTESuccessPart : QTEEndingPart
     /// <summary>The beaten predator's pace as its fall begins.</summary>
     protected float deathStartScale;
 
+    /// <summary>Where the QTE camera eases back to from the duel's close view, so the shot and the fall are seen whole.</summary>
+    public Transform? successEndCamPos;
+    Vector3 camStart;
+
     public override void StartPart(Action onEnd)
     {
         successLutAnim.Reset();
         particlesTimeAnim.Reset();
         qteTimeAnim.Reset();
         successLutAnim.duration = Duration;
+        qteConfig?.successPartCamPosMotion.Reset();
+        camStart = qteCams?.GetPosition() ?? Transform.Position;
         // The predator falls on the death timeline, from the pace the duel held it at.
         if (enemyController is { enemyState: not Farlane.Enemies.NavPointEnemyController.EnemyState.Death } beaten)
             beaten.ChangeEnemyState(Farlane.Enemies.NavPointEnemyController.EnemyState.Death);
@@ -59,6 +66,11 @@ public class QTESuccessPart : QTEEndingPart
         if (successLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(currentLutType, value);
         if (particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
         if (qteTimeAnim.Tick(delta, ref value) && TimeManager.Instance is { } time) BackToSpeed(time, value);
+        if (successEndCamPos is not null && qteConfig?.successPartCamPosMotion.Tick(delta, ref value) == true)
+        {
+            var at = Vector3.Lerp(camStart, successEndCamPos.Position, MathX.Clamp01(value));
+            qteCams?.SetPosition(target.IsAlive && QTEManager.instance is { } manager ? manager.OutsidePredator(at, at - target!.Position) : at);
+        }
     }
 
     /// <summary>The fall speeds up from its start pace, and the hunt's other enemies from a standstill.</summary>

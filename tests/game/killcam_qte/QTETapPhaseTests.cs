@@ -228,10 +228,11 @@ public class QTETapPhaseTests
     }
 
     [Fact]
-    public void A_won_duels_predator_falls_in_slow_motion_that_comes_up_to_full_speed_before_the_view_is_handed_back() => Isolated.Run(static () =>
+    public void A_won_duels_predator_falls_in_slow_motion_up_to_full_speed_and_the_camera_eases_back_before_the_view_is_handed_back() => Isolated.Run(static () =>
     {
         var raptor = ChargingRaptor();
         var paces = new List<(float Fall, float Enemy, bool HandedBack)>();
+        var views = new List<float>();
         var began = false;
         for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive() && paces.Count > 0 && paces[^1].HandedBack); step++)
         {
@@ -244,6 +245,7 @@ public class QTETapPhaseTests
             if (qte.qteState != QTEManager.QTEState.Success || !raptor.IsAlive) continue;
             Assert.Equal(NavPointEnemyController.EnemyState.Death, raptor.enemyState);
             paces.Add((raptor.GetTimeScale(), TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Enemy), !qte.qteActive));
+            if (qte.qteActive) views.Add(Vector3.Distance(qte.qteCams!.GetPosition()!.Value, qte.successPartManager!.successEndCamPos!.Position));
         }
         Assert.True(raptor.IsDead());
         var handBack = paces.FindIndex(static p => p.HandedBack);
@@ -254,6 +256,8 @@ public class QTETapPhaseTests
             $"before the hand-back the fall runs at {paces[handBack - 1].Fall:F2} and the hunt at {paces[handBack - 1].Enemy:F2}");
         for (var i = 1; i < paces.Count; i++)
             Assert.True(paces[i].Fall - paces[i - 1].Fall is >= -1e-4f and < 0.1f, $"the fall's pace went from {paces[i - 1].Fall:F2} to {paces[i].Fall:F2}");
+        // The camera eases back from the duel's close view to the place over the shoulder before the cut.
+        Assert.True(views[0] > 0.3f && views[^1] < 0.05f, $"the camera went from {views[0]:F2} m to {views[^1]:F2} m of the won end view");
     });
 
     [Fact]
