@@ -43,21 +43,22 @@ public static class QTERig
         if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });
         var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
 
-        var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
+        var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(pre.prePartEvents, SwitchMoment, pre.SwitchCamera);
         Bind(pre.prePartEvents, HudMoment, manager.ShowQteGUI);
         Bind(pre.prePartEvents, TapButtonMoment, manager.ShowTapButtonGUI);
-        var zoomed = Part(root, "Zoomed approach", new QTEZoomedPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar });
+        var zoomed = Part(root, "Zoomed approach", new QTEZoomedPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(zoomed.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(zoomed.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
         var reAim = Part(root, "Re-aim", new QTEPreparePart1Manager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(reAim.prePartEvents, QuickHudMoment, manager.ShowQteGUI);
         Bind(reAim.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
 
-        var won = Part(root, "Won", new QTESuccessPart { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
+        var wonView = ShoulderView(player);
+        var won = Part(root, "Won", new QTESuccessPart { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, successEndCamPos = wonView });
         Bind(won.events, manager.qteConfig.shotMoment, manager.BulletHit);
         Bind(won.events, manager.qteConfig.switchMoment, won.SwitchCamera);
-        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
+        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, successEndCamPos = wonView });
         Bind(chained.events, manager.qteConfig.shotMoment, manager.BulletHit);
         var lost = Part(root, "Lost", new QTEDeathPart
         {
@@ -100,6 +101,16 @@ public static class QTERig
         var eyeAt = eye is not null ? player.Transform.InverseTransformPoint(eye.Position) : Vector3.Zero;
         end.Transform.LocalPosition = eyeAt + DuelEndFromEye;
         return end.Transform;
+    }
+
+    /// <summary>The won endings ease back from the duel's close view to the place over the shoulder where the approach ended.</summary>
+    static Transform ShoulderView(SceneObject player)
+    {
+        var view = new SceneObject("Won end view", player.Transform);
+        var eye = player.GetComponent<FPSController>()?.eye;
+        var eyeAt = eye is not null ? player.Transform.InverseTransformPoint(eye.Position) : Vector3.Zero;
+        view.Transform.LocalPosition = eyeAt + QTEManager.ShoulderOffset;
+        return view.Transform;
     }
 
     static void Bind(CurveAnim events, float moment, Action handler) => events.AddTrigger(new AnimTrigger { triggerTime = moment }, handler);

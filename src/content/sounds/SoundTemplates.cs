@@ -68,6 +68,7 @@ public static class SoundTemplates
         };
         root.Add(manager);
         Qte(root);
+        KillCam(root);
         return root;
     }
 
@@ -183,6 +184,18 @@ public static class SoundTemplates
         SoundClips.Load("roar_medium", clip => qte.attack_medum = clip);
         SoundClips.Load("roar_small", clip => qte.attack_small = clip);
         SoundClips.Load("zombie_moan", clip => qte.attack_zoombi = clip);
+    }
+
+    /// <summary>The kill-cam's start and rising sounds, and a third source that takes the rifle's own shot once the rifle is set up.</summary>
+    static void KillCam(SceneObject root)
+    {
+        var holder = new SceneObject("KillCamSounds", root.Transform);
+        foreach (var name in (ReadOnlySpan<string?>)["qte_start", "qte_pitch", null])
+        {
+            var source = holder.Add(new AudioSource());
+            if (name is not null) SoundClips.OnSource(source, name);
+        }
+        holder.Add(new Farlane.KillcamQte.SoundKillCamManager());
     }
 
     static SoundManager.Sound3DSetup Setup(float reach) => new()

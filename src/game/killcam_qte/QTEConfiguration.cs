@@ -77,7 +77,7 @@ public sealed class QTEConfiguration
     public float deathTime = 1.8f;
     public float successPartTime = 1.6f;
     /// <summary>The QTE camera's move in the won endings.</summary>
-    public readonly CurveAnimSimple successPartCamPosMotion = new() { duration = 0.6f };
+    public readonly CurveAnimSimple successPartCamPosMotion = new() { duration = 0.6f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
     public float successNextQteTime = 1.2f;
     /// <summary>The zoomed approach, which cuts at once and only settles the camera, and the re-aim to a chained hunter.</summary>
     public float newQTEPreparationTime = 0.8f;

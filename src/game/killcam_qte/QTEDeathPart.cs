@@ -21,7 +21,6 @@ public sealed class QTEDeathPart : QTEEndingPart
     public const float HeadDeathSpeed = 1.3f;
 
     public EndType endType;
-    public HeroAim? heroAim;
     /// <summary>The death camera's clip player, holding <see cref="HeadDeathClip"/>.</summary>
     public ClipPlayer? deathAnimation;
     /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>

@@ -35,7 +35,7 @@ public sealed partial class QTEManager : Component, IReset
     public static EventExtensions.EventDelegate? onQTEEnded;
 
     /// <summary>The QTE camera's place behind the hunter's eye: over the right shoulder, above the hat, and back, clear of the body and its pack.</summary>
-    static readonly Vector3 ShoulderOffset = new(1.25f, 0.3f, -1f);
+    public static readonly Vector3 ShoulderOffset = new(1.25f, 0.3f, -1f);
 
     public QTEConfiguration qteConfig = new();
     public QTEGui? qteGUI;

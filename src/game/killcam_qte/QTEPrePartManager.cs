@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Weapons;
@@ -16,10 +17,13 @@ public sealed class QTEPrePartManager : BasicQTEPart
     public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    public HeroAim? heroAim;
     /// <summary>The scene's colour grading, handed over by the controller's <c>Init</c>.</summary>
     public SceneLUT? sceneLut;
     public bool usingQTECams, heroFollow, cameraFollow;
     public float cameraSwitchTime;
+    /// <summary>The hero's pitch as the approach began, from which his rifle swings to the organ.</summary>
+    public float playerStartAimAngle;
     Vector3 startPos;
     Quaternion startRot;
     float startFov;
@@ -28,17 +32,22 @@ public sealed class QTEPrePartManager : BasicQTEPart
 
     public void Setup(float part1SuccessValue, float dinoDropMod) => aimController?.Setup(part1SuccessValue, dinoDropMod);
 
+    /// <summary>The first-person view until the QTE camera takes over, that camera after.</summary>
+    public override Camera? GetCurrentCamera() => usingQTECams ? qteCams?.qteEnviCam : CameraHolder.instance?.GetFPSCam();
+
     public override void StartPart(Action onEnd)
     {
         var eye = CameraHolder.instance?.GetFPSCamTransform();
         startPos = eye?.Position ?? Transform.Position;
         startRot = eye?.Rotation ?? Quaternion.Identity;
         startFov = CameraHolder.instance?.GetFPSCam()?.FieldOfView ?? 60f;
+        playerStartAimAngle = heroAim?.xAngle ?? 0f;
         cameraSwitchTime = prePartEvents.triggers.Count > 0 ? prePartEvents.GetEventTime(0) : 0f;
         prePartEvents.Reset();
         qteConfig?.Reset();
         // The approach blends the grading into the QTE look as it goes.
         sceneLut?.PrepareLut(LutAnimTypes.QTE);
+        CheckTutorial();
         base.StartPart(onEnd);
     }
 
@@ -46,6 +55,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
     {
         var output = 0f;
         prePartEvents.Tick(delta / Duration, ref output);
+        if (qteConfig?.prePartNearClipPlane.Tick(delta, ref output) == true) qteCams?.SetNearClip(output);
         sceneLut?.SetBlendAmount(t);
         var manager = QTEManager.instance;
         if (manager is null || !target.IsAlive) return;
@@ -65,6 +75,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
             eye.Rotation = rot;
         }
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+        heroAim?.Aim(playerStartAimAngle, target.Position, t);
         if (usingQTECams) FollowAim(qteCams?.qteEnviCam, qteConfig.aimFollowDamp);
     }
 
@@ -75,6 +86,9 @@ public sealed class QTEPrePartManager : BasicQTEPart
         qteCams?.SetNearClip(config.prePartNearClipPlane.GetValue(1f));
         qteCams?.SetFov(config.prePartEndCamFov);
         if (QTEManager.instance is not { } manager || !target.IsAlive) return;
+        // The turn is done: from here the hero keeps his rifle on the organ.
+        heroAim?.Aim(target!.Position);
+        heroFollow = true;
         var (position, rotation) = manager.QteViewpoint(target!.Position);
         qteCams?.SetPose(manager.OutsidePredator(position, position - target.Position), rotation);
     }

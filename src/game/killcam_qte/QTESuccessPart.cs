@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
@@ -14,7 +15,6 @@ public class QTESuccessPart : QTEEndingPart
 {
     protected override float Duration => qteConfig?.successPartTime ?? 1f;
 
-    public HeroAim? heroAim;
     /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>
     public SceneObject? particles;
     public ParticlesTimer? particlesTimer;
@@ -28,11 +28,31 @@ public class QTESuccessPart : QTEEndingPart
         curve = Curve.Smooth(CurveWrap.Clamp, (0f, 0f), (0.3f, 1f), (0.6f, 0.7f), (1f, 0f)),
     };
 
+    /// <summary>
+    /// The beaten predator's fall, and the rest of the hunt, come out of the duel's slow motion: slow at first, then
+    /// up to full speed before the view is handed back.
+    /// </summary>
+    public readonly CurveAnimSimple qteTimeAnim = new() { duration = 0.8f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
+
+    /// <summary>The beaten predator's pace as its fall begins.</summary>
+    protected float deathStartScale;
+
+    /// <summary>Where the QTE camera eases back to from the duel's close view, so the shot and the fall are seen whole.</summary>
+    public Transform? successEndCamPos;
+    Vector3 camStart;
+
     public override void StartPart(Action onEnd)
     {
         successLutAnim.Reset();
         particlesTimeAnim.Reset();
+        qteTimeAnim.Reset();
         successLutAnim.duration = Duration;
+        qteConfig?.successPartCamPosMotion.Reset();
+        camStart = qteCams?.GetPosition() ?? Transform.Position;
+        // The predator falls on the death timeline, from the pace the duel held it at.
+        if (enemyController is { enemyState: not Farlane.Enemies.NavPointEnemyController.EnemyState.Death } beaten)
+            beaten.ChangeEnemyState(Farlane.Enemies.NavPointEnemyController.EnemyState.Death);
+        deathStartScale = enemyController?.GetTimeScale(TimeManager.Timelines.QTEDeath) ?? 0f;
         GradeTowards(LutAnimTypes.QTEPart2SuccessQteCam);
         particles = heroAim?.SpawnQTEParticles();
         particlesTimer = particles?.GetComponentInChildren<ParticlesTimer>(includeInactive: true);
@@ -45,6 +65,19 @@ public class QTESuccessPart : QTEEndingPart
         var value = 0f;
         if (successLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(currentLutType, value);
         if (particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
+        if (qteTimeAnim.Tick(delta, ref value) && TimeManager.Instance is { } time) BackToSpeed(time, value);
+        if (successEndCamPos is not null && qteConfig?.successPartCamPosMotion.Tick(delta, ref value) == true)
+        {
+            var at = Vector3.Lerp(camStart, successEndCamPos.Position, MathX.Clamp01(value));
+            qteCams?.SetPosition(target.IsAlive && QTEManager.instance is { } manager ? manager.OutsidePredator(at, at - target!.Position) : at);
+        }
+    }
+
+    /// <summary>The fall speeds up from its start pace, and the hunt's other enemies from a standstill.</summary>
+    protected virtual void BackToSpeed(TimeManager time, float share)
+    {
+        time.SetTimeScale(TimeManager.Timelines.QTEDeath, MathX.Lerp(deathStartScale, 1f, share));
+        time.SetTimeScale(TimeManager.Timelines.Enemy, MathX.Lerp(0f, 1f, share));
     }
 
     /// <summary>Bound to the ending's moment: the game cameras, the rifle and the player's control come back.</summary>
@@ -73,5 +106,6 @@ public class QTESuccessPart : QTEEndingPart
         base.ResetToDefault();
         successLutAnim.Reset();
         particlesTimeAnim.Reset();
+        qteTimeAnim.Reset();
     }
 }

@@ -1,3 +1,6 @@
+using Farlane.Core;
+using Farlane.Engine.Maths;
+
 namespace Farlane.KillcamQte;
 
 /// <summary>
@@ -16,6 +19,10 @@ public sealed class QTESuccessPartNextQTE : QTESuccessPart
         qteGUI?.ResetGUI();
         base.StartPart(onEnd);
     }
+
+    /// <summary>The beaten predator's fall comes up from a standstill; the next hunter keeps coming at the pace the QTE gave it.</summary>
+    protected override void BackToSpeed(TimeManager time, float share) =>
+        time.SetTimeScale(TimeManager.Timelines.QTEDeath, MathX.Lerp(0f, 1f, share));
 
     public Farlane.Enemies.NavPointEnemyController? GetNextEnemy() => nextEnemyController;
 

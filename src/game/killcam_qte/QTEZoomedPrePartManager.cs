@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Weapons;
@@ -20,11 +21,17 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     public readonly CurveAnim prePartEvents = new();
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    public HeroAim? heroAim;
     /// <summary>The scene's colour grading, handed over by the controller's <c>Init</c>.</summary>
     public SceneLUT? sceneLut;
+    /// <summary>The hero's pitch as the approach began, from which his rifle swings to the organ.</summary>
+    public float playerStartAimAngle;
+    public bool heroFollow, cameraFollow;
     Vector3 startPos;
 
     protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
+
+    public override Camera? GetCurrentCamera() => qteCams?.qteEnviCam;
 
     /// <summary>The cut lands this share of the way from the shoulder to the predator, at most this far out, clear of the hunter's head.</summary>
     const float CutShare = 0.35f, CutReach = 3f;
@@ -34,6 +41,7 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         var eye = CameraHolder.instance?.GetFPSCamTransform();
         startPos = eye?.Position ?? Transform.Position;
         var startRot = eye?.Rotation ?? Quaternion.Identity;
+        playerStartAimAngle = heroAim?.xAngle ?? 0f;
         if (QTEManager.instance is { } manager && target.IsAlive)
         {
             // The scope's close view becomes the QTE camera ahead of the shoulder, which then pulls back over it.
@@ -76,7 +84,16 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         qteCams?.SetPose(manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position), rot);
         qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
         FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
+        heroAim?.Aim(playerStartAimAngle, target.Position, t);
         FollowAim(qteCams?.qteEnviCam, 0f);
+    }
+
+    /// <summary>The last frame: the turns are done, and the hero keeps his rifle on the organ from here.</summary>
+    public override void SetEndValues()
+    {
+        base.SetEndValues();
+        if (target.IsAlive) heroAim?.Aim(target!.Position);
+        heroFollow = cameraFollow = true;
     }
 
     public override void OnPartEnded()
@@ -85,5 +102,11 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         // The first hunt's duel stops here to teach the taps, when it can be won.
         if (TutorialManager.CurrentStep(TutorialStep.WaitForQTE) && QTEManager.QtePossibleToWin()) TutorialManager.ChangeStep(TutorialStep.ShowQTEInfoPopup);
         base.OnPartEnded();
+    }
+
+    public override void ResetToDefault()
+    {
+        base.ResetToDefault();
+        heroFollow = cameraFollow = false;
     }
 }

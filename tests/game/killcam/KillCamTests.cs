@@ -53,6 +53,9 @@ public class KillCamTests
         BulletHelper.DetectCollision(eye.Transform, takeDamage: false);
         Assert.Equal(HitBoxType.HeartShot, BulletHelper.bestHitBox!.type);
         var hearts = PlayerData.heartShotsCount;
+        Assert.NotNull(Farlane.AudioFx.SoundManager.Current);
+        EventExtensions.Fire(SoundKillCamManager.InitEvent);
+        var start = SoundKillCamManager.Instance!.snd_qte_start!;
         game.StartKillCam();
         Assert.Equal(0f, TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global));
 
@@ -67,9 +70,11 @@ public class KillCamTests
         Assert.Equal(0.4f, TimeManager.Instance.GetTimeScale(TimeManager.Timelines.Enemy));
         Assert.False(enemy.IsDead(), "the orbit's first picture shows the raptor whole");
 
+        Assert.True(start.IsPlaying, "the kill-cam's start sound plays through the flight");
         Headless.Steps(2);
         Assert.True(enemy.IsDead());
         Assert.Equal(hearts + 1, PlayerData.heartShotsCount);
+        Assert.False(start.IsPlaying, "the kill stops the kill-cam's start sound");
         Assert.False(manager.killShotCameraGO.IsAlive, "the bullet and its camera go with the hit");
 
         RifleRange.Seconds(1.2f);
@@ -78,6 +83,42 @@ public class KillCamTests
         Assert.Equal(0.2f, TimeManager.Instance.GetTimeScale(TimeManager.Timelines.Enemy));
         manager.ApplyStoredHit();
         Assert.Equal(hearts + 1, PlayerData.heartShotsCount);
+    });
+
+    /// <summary>
+    /// The kill-cam's own sounds ride with the rifle's set-up: the start at once, the rise half a second later and
+    /// the rifle's shot at 1.2 s, through the effects group; the sound setting mutes them, and the kill stops them.
+    /// </summary>
+    [Fact]
+    public void The_kill_cam_sounds_its_start_its_rise_and_the_rifles_shot_muted_by_the_setting_and_stopped_by_the_kill() => Isolated.Run(static () =>
+    {
+        var controller = RifleRange.Controller();
+        Assert.NotNull(Farlane.AudioFx.SoundManager.Current);
+        var weapon = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        var sounds = SoundKillCamManager.Instance;
+        Assert.NotNull(sounds);
+        Assert.True(sounds!.init, "the rifle's set-up readies the kill-cam's sounds");
+        var sources = new[] { sounds.snd_qte_start!, sounds.snd_qte_pitch!, sounds.weaponSource! };
+        Assert.Same(weapon.weaponEffects!.shootAS!.Clip, sounds.weaponSource!.Clip);
+        Assert.All(sources, static s => Assert.Same(Farlane.AudioFx.SoundMixerGroup.Instance!.sfxNormal, s.Group));
+        Assert.All(sources.Take(2), static s => Assert.NotNull(s.Clip));
+
+        EventExtensions.Fire(SoundKillCamManager.StartKillCamEvent);
+        Headless.Steps(1);
+        Assert.Equal([true, false, false], sources.Select(static s => s.IsPlaying));
+        RifleRange.Seconds(0.5f);
+        Assert.True(sources[1].IsPlaying, "the rising sound follows half a second after the start");
+        Assert.False(sources[2].IsPlaying);
+        RifleRange.Seconds(0.7f);
+        Assert.True(sources[2].IsPlaying, "the rifle's shot sounds 1.2 s after the start");
+
+        Options.soundOn = false;
+        Assert.All(sources, static s => Assert.True(s.Mute));
+        Options.soundOn = true;
+        Assert.All(sources, static s => Assert.False(s.Mute));
+        EventExtensions.Fire(SoundKillCamManager.EndKillCamEvent);
+        Headless.Steps(1);
+        Assert.All(sources, static s => Assert.False(s.IsPlaying));
     });
 
     /// <summary>A bullet lands on its target when the step would pass it, and the cut waits nearer the hit for a slow bullet.</summary>

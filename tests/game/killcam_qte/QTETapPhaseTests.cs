@@ -188,6 +188,79 @@ public class QTETapPhaseTests
     });
 
     [Fact]
+    public void The_approach_swings_the_heros_rifle_from_the_players_pitch_to_the_organ_before_the_duel()
+    {
+        Isolated.Run(static () => Approach(zoomed: false));
+        Isolated.Run(static () => Approach(zoomed: true));
+    }
+
+    /// <summary>A raptor's approach with the player aiming high, through the scope or not, step by step to the duel.</summary>
+    static void Approach(bool zoomed)
+    {
+        ChargingRaptor();
+        var hero = FPSController.instance!.GetComponentInChildren<HeroAim>(includeInactive: true)!;
+        FPSController.instance.SetRotationX(25f);
+        if (zoomed)
+        {
+            var rifle = new SceneObject("rifle");
+            Weapon.instance = rifle.Add(new Weapon { weaponAnimator = rifle.Add(new WeaponAnimator()), weaponEffects = rifle.Add(new WeaponEffects()) });
+            Weapon.instance.zoomed = true;
+        }
+        var angles = new List<float>();
+        float? atDuel = null, organAngle = null;
+        for (var step = 0; step < MaxSteps && atDuel is null; step++)
+        {
+            Headless.Steps(1);
+            var qte = QTEManager.instance!;
+            if (!qte.qteActive) continue;
+            angles.Add(hero.xAngle);
+            if (qte.qteState != QTEManager.QTEState.FirstPart) continue;
+            atDuel = hero.xAngle;
+            organAngle = HeroAim.CalculateAngle(hero.weaponHolder?.Position ?? hero.Transform.Position, qte.targetFocusPoint!.Position);
+            Assert.Equal(zoomed, qte.zoomedQte);
+        }
+        Assert.NotNull(atDuel);
+        // The rifle comes down from where the player aimed to the organ over the approach, never in one jump.
+        Assert.InRange(angles[0], 20f, 30f);
+        Assert.InRange(atDuel!.Value - organAngle!.Value, -1f, 1f);
+        for (var i = 1; i < angles.Count; i++)
+            Assert.True(MathF.Abs(angles[i] - angles[i - 1]) < 3f, $"the hero's aim jumped from {angles[i - 1]:F1}° to {angles[i]:F1}° at step {i}");
+    }
+
+    [Fact]
+    public void A_won_duels_predator_falls_in_slow_motion_up_to_full_speed_and_the_camera_eases_back_before_the_view_is_handed_back() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        var paces = new List<(float Fall, float Enemy, bool HandedBack)>();
+        var views = new List<float>();
+        var began = false;
+        for (var step = 0; step < MaxSteps && !(began && !QTEManager.IsActive() && paces.Count > 0 && paces[^1].HandedBack); step++)
+        {
+            var qte = QTEManager.instance!;
+            began |= qte.qteActive;
+            var duel = qte.qteState == QTEManager.QTEState.FirstPart;
+            if (duel && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+            if (qte.qteState != QTEManager.QTEState.Success || !raptor.IsAlive) continue;
+            Assert.Equal(NavPointEnemyController.EnemyState.Death, raptor.enemyState);
+            paces.Add((raptor.GetTimeScale(), TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Enemy), !qte.qteActive));
+            if (qte.qteActive) views.Add(Vector3.Distance(qte.qteCams!.GetPosition()!.Value, qte.successPartManager!.successEndCamPos!.Position));
+        }
+        Assert.True(raptor.IsDead());
+        var handBack = paces.FindIndex(static p => p.HandedBack);
+        Assert.True(handBack > 0, "the won ending should have handed the view back");
+        // The fall starts at the duel's slow pace and speeds up smoothly, reaching full speed before the hand-back.
+        Assert.InRange(paces[0].Fall, 0.05f, 0.2f);
+        Assert.True(paces[handBack - 1].Fall > 0.99f && paces[handBack - 1].Enemy > 0.99f,
+            $"before the hand-back the fall runs at {paces[handBack - 1].Fall:F2} and the hunt at {paces[handBack - 1].Enemy:F2}");
+        for (var i = 1; i < paces.Count; i++)
+            Assert.True(paces[i].Fall - paces[i - 1].Fall is >= -1e-4f and < 0.1f, $"the fall's pace went from {paces[i - 1].Fall:F2} to {paces[i].Fall:F2}");
+        // The camera eases back from the duel's close view to the place over the shoulder before the cut.
+        Assert.True(views[0] > 0.3f && views[^1] < 0.05f, $"the camera went from {views[0]:F2} m to {views[^1]:F2} m of the won end view");
+    });
+
+    [Fact]
     public void The_tuning_restarts_every_curve_timer_it_keeps_and_each_zoom_step_runs_its_curve_from_its_start()
     {
         var config = new QTEConfiguration();

@@ -82,6 +82,8 @@ public abstract partial class NavPointEnemyController
                 time?.RegisterItem(TimeManager.Timelines.QTEPart2, this, launchSetTimeEvent: false);
                 break;
             case EnemyState.Death:
+                // A predator beaten in a QTE falls from the duel's own timeline.
+                time?.UnregisterItem(TimeManager.Timelines.QTEPart1, this);
                 time?.UnregisterItem(TimeManager.Timelines.QTEPart2, this);
                 time?.RegisterItem(TimeManager.Timelines.QTEDeath, this, launchSetTimeEvent: false);
                 timeScaleDeathQTE = timeScaleQTE;

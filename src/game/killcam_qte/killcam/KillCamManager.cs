@@ -112,6 +112,8 @@ public sealed class KillCamManager : Component
         if (storedHit is not { } hit) return;
         storedHit = null;
         HitBoxes.Hit(hit, hitEnemy, addDamage: true, showHitCloud: false, bloodHit: storedBloodHit);
+        // The enemy dies under the orbit: the kill-cam's own sounds stop, and the world's come back.
+        if (hitEnemy is { } enemy && enemy.IsDead()) EventExtensions.Fire(SoundKillCamManager.EndKillCamEvent);
     }
 
     public static BaseKillCamSequence.BulletType GetBulletType() =>

@@ -1,3 +1,4 @@
+using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Scene;
@@ -36,6 +37,7 @@ public sealed class SoundKillCamManager : Component
         InitEvent += InitSound;
         StartKillCamEvent += StartKillkam;
         EndKillCamEvent += EndKillCam;
+        SoundManager.muteSound += Mute;
     }
 
     protected override void OnDisabled()
@@ -43,6 +45,7 @@ public sealed class SoundKillCamManager : Component
         InitEvent -= InitSound;
         StartKillCamEvent -= StartKillkam;
         EndKillCamEvent -= EndKillCam;
+        SoundManager.muteSound -= Mute;
     }
 
     public void InitSound()
@@ -55,6 +58,11 @@ public sealed class SoundKillCamManager : Component
         weaponSource = sources.Count > 2 ? sources[2] : null;
         if (weaponSource is not null && Weapon.instance is { } weapon && weapon.IsAlive && weapon.weaponEffects?.shootAS is { } shot)
             weaponSource.Clip = shot.Clip;
+        // The three play through the effects group of the mission's world, under water or above.
+        var groups = SoundMixerGroup.Instance;
+        var group = groups is null ? null : Farlane.Missions.MissionInitializer.isUnderwater ? groups.sfxUnderwater : groups.sfxNormal;
+        if (group is not null)
+            foreach (var source in sources.Take(SourceCount)) source.Group = group;
         init = true;
         Mute();
     }
