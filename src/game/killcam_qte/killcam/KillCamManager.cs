@@ -112,8 +112,10 @@ public sealed class KillCamManager : Component
         if (storedHit is not { } hit) return;
         storedHit = null;
         HitBoxes.Hit(hit, hitEnemy, addDamage: true, showHitCloud: false, bloodHit: storedBloodHit);
-        // The enemy dies under the orbit: the kill-cam's own sounds stop, and the world's come back.
-        if (hitEnemy is { } enemy && enemy.IsDead()) EventExtensions.Fire(SoundKillCamManager.EndKillCamEvent);
+        // The enemy dies under the orbit: the kill-cam's own sounds stop, and the world's come back. A ground enemy's
+        // death says so itself; a swimmer's does not.
+        if (hitEnemy is { } enemy && enemy.IsDead() && enemy is not GroundNavPointEnemyController)
+            EventExtensions.Fire(SoundKillCamManager.EndKillCamEvent);
     }
 
     public static BaseKillCamSequence.BulletType GetBulletType() =>
