@@ -9,7 +9,6 @@ namespace Farlane.Economy;
 public sealed class BuyBetterWeaponPopup : Component
 {
     public GunOffer? gunOffer;
-    public int offerGunID;
 
     public BuyBetterWeaponPopup PrepareOffer(int gunID)
     {
