@@ -34,7 +34,7 @@ sealed class EconomyShots : Component
         Shots.Register("hud-boosts", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => Carry(2, 0, 1)), HuntSettle);
         Shots.Register("popup-boost-use", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
         {
-            Carry(2, 0, 1);
+            Carry(2, 1, 1);
             GUIController.instance!.stunGrenadeControl!.TryUseItem();
         }), HuntSettle);
         Shots.Register("popup-boost-buy", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
