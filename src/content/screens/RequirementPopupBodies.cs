@@ -12,8 +12,9 @@ namespace Farlane.Content.Screens;
 
 /// <summary>
 /// The bodies of the dialogs that stop a hunt for its rifle: the message over the stats of the rifle in hand that fall
-/// short (21), and the message over another rifle's picture, name and the map's tier with what the mission asks of it
-/// (22). Their rows are the mission window's requirement rows.
+/// short (21), the message over another rifle's picture, name and the map's tier with what the mission asks of it
+/// (22), and the message over the card of a rifle not owned yet (23). Their rows are the mission window's requirement
+/// rows.
 /// </summary>
 public static class RequirementPopupBodies
 {
@@ -22,11 +23,24 @@ public static class RequirementPopupBodies
     const float PictureWidth = 36 * Kit.Grid;
     const float PictureHeight = 14 * Kit.Grid;
     const int MarkSlots = 3;
+    /// <summary>The width inside a dialog's panel.</summary>
+    const float CardWidth = 100 * Kit.Grid;
 
     public static void Register()
     {
         Templates.Register(PopupBody.templatePath + MenuActions.ShortfallBody, Shortfall);
         Templates.Register(PopupBody.templatePath + MenuActions.OtherRifleBody, OtherRifle);
+        Templates.Register(PopupBody.templatePath + MenuActions.BetterRifleBody, BetterRifle);
+    }
+
+    /// <summary>The message over the card of the rifle the armory has for the hunt.</summary>
+    static SceneObject BetterRifle()
+    {
+        var root = Root(MenuActions.BetterRifleBody, out var message);
+        var card = Daily.WeaponOfTheDayPopup.Card(root.Transform, CardWidth);
+        root.Add(new Economy.BuyBetterWeaponPopup { gunOffer = card });
+        root.Add(new PopupBody { labels = [message] });
+        return root;
     }
 
     static SceneObject Shortfall()

@@ -11,6 +11,15 @@ public class LootboxRollTests
 {
     const int Rolls = 4000;
 
+    /// <summary>The crate panel's price groups its digits as every other amount of the game does.</summary>
+    [Fact]
+    public void The_crate_panel_prices_its_crate_in_the_games_own_grouping() => Isolated.Run(static () =>
+    {
+        BootHost();
+        foreach (var (price, shown) in new[] { (40, "40<sprite=1>"), (1500, "1 500<sprite=1>"), (250000, "250 000<sprite=1>") })
+            Assert.Equal(shown, LootboxPanelController.PriceText(new Lootbox { lootboxPrice = price }));
+    });
+
     /// <summary>
     /// Every shipped crate, rolled many times: gold always within its range, a blueprint card as often as the three
     /// chances add up to (within four standard errors), never diamonds, and exactly as many mods as the row asks,

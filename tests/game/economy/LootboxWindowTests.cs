@@ -57,4 +57,19 @@ public class LootboxWindowTests
             Check(Math.Abs(at.X - (i - 2) * 140f) < 0.01f && Math.Abs(at.Y - 140f) < 0.01f, $"card {i} lies at {at}");
         }
     });
+
+    /// <summary>A card's amount groups its digits as the top bar and every other amount of the game do.</summary>
+    [Fact]
+    public void A_card_shows_its_amount_in_the_games_own_grouping() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var face = new SceneObject("face").Add(new LootboxDropDisplay());
+        face.quantityDisplay = new SceneObject("amount", face.Transform).Add(new Farlane.Data.StringLabelRich());
+        face.quantityDisplay.display = face.quantityDisplay.SceneObject.Add(new Farlane.Engine.Ui.Text());
+        foreach (var (amount, shown) in new[] { (396, "396"), (6216, "6 216"), (1250000, "1 250 000") })
+        {
+            face.Set(new LootboxCard(LootboxRng.idSoft, amount, "", ""));
+            Check(face.quantityDisplay.display.Content == shown, $"{amount} gold reads \"{face.quantityDisplay.display.Content}\"");
+        }
+    });
 }

@@ -11,12 +11,15 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// The level-up popup once its roll has landed, the achievements popup with levels to claim, one claimed out and
-/// some under way, and the hunt's boost buttons with their use and buy dialogs.
+/// some under way, the dialog that offers a better rifle for a hunt, and the hunt's boost buttons with their use and
+/// buy dialogs.
 /// </summary>
 sealed class EconomyShots : Component
 {
     const float Settle = 32f;
     const float HuntSettle = 45f;
+    /// <summary>The rifle the better-rifle dialog offers in its picture.</summary>
+    const int BetterRifle = 5;
     const string Profile =
         "\"rank\":3,\"bountiesData\":{\"kill_head\":{\"progress\":73,\"level\":1},\"kill_heart\":{\"progress\":2},"
         + "\"complete_map_1\":{\"progress\":40,\"level\":2,\"maxed\":true},\"use_power_recharger\":{\"progress\":6}}";
@@ -27,10 +30,11 @@ sealed class EconomyShots : Component
     {
         Menu("popup-level-up", static () => LevelUpPopup.Open());
         Menu("popup-achievements", static () => AchievementsPopup.Open());
+        Menu("popup-better-rifle", static () => MenuActions.instance!.BuyBetterWeapon(Farlane.Data.MainLoader.TutorialHunt(), BetterRifle, static () => { }, static () => { }));
         Shots.Register("hud-boosts", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => Carry(2, 0, 1)), HuntSettle);
         Shots.Register("popup-boost-use", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
         {
-            Carry(2, 0, 1);
+            Carry(2, 1, 1);
             GUIController.instance!.stunGrenadeControl!.TryUseItem();
         }), HuntSettle);
         Shots.Register("popup-boost-buy", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>

@@ -16,13 +16,15 @@ public static class FreeboxPanelPopup
     public const string Path = "Prefabs/Popup/FreeboxPanel";
     public const string OpenName = "Open free box";
     public const string PreviousName = "Previous tier", NextName = "Next tier";
+    const float PanelWidth = 130 * Kit.Grid;
+    const float WaitWidth = PanelWidth - 10 * Kit.Grid;
 
     public static void Register() => Templates.Register(Path, Make);
 
     static SceneObject Make()
     {
         var frame = PopupTemplates.Frame("FreeboxPanel");
-        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(130 * Kit.Grid, 0f);
+        frame.Panel.SceneObject.Require<RectTransform>().SizeDelta = new Vector2(PanelWidth, 0f);
         frame.Header.SetActive(true);
         frame.Title.id = "freebox_title";
 
@@ -47,8 +49,10 @@ public static class FreeboxPanelPopup
         var next = MenuKit.Line(frame.Body, "next tier", Kit.TextSize, title: false, Alignment.MiddleCenter);
         Kit.Element(next.SceneObject, -1f, 5 * Kit.Grid);
         next.SetColor(Palette.Amber);
+        // The wait's line has a width of its own: a stretched text in a holder of none would stand one letter a line.
         var holder = Kit.Rect("wait holder", frame.Body);
-        Kit.Element(holder, -1f, 5 * Kit.Grid);
+        Kit.Element(holder, WaitWidth, 5 * Kit.Grid);
+        holder.Require<RectTransform>().SizeDelta = new Vector2(WaitWidth, 5 * Kit.Grid);
         var wait = Kit.Stretched("wait", holder.Transform);
         var waitText = Kit.Sentence(wait);
         waitText.Alignment = Alignment.MiddleCenter;

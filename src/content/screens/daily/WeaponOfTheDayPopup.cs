@@ -72,18 +72,22 @@ public static class WeaponOfTheDayPopup
         return frame.Root;
     }
 
-    /// <summary>The rifle: its picture on the left, its name and tier over two columns of stats on the right.</summary>
-    static GunOffer Card(Transform body)
+    /// <summary>
+    /// The rifle: its picture on the left, its name and tier over two columns of stats on the right. A narrower card
+    /// narrows the picture with it, so the stats keep their room.
+    /// </summary>
+    public static GunOffer Card(Transform body, float width = CardWidth)
     {
+        var pictureWidth = MathF.Round(PictureWidth * width / CardWidth);
         var o = Kit.Rect("rifle", body);
-        Kit.Element(o, CardWidth, CardHeight);
-        o.Require<RectTransform>().SizeDelta = new Vector2(CardWidth, CardHeight);
+        Kit.Element(o, width, CardHeight);
+        o.Require<RectTransform>().SizeDelta = new Vector2(width, CardHeight);
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
         var frame = Kit.Rect("picture", o.Transform);
-        Kit.Pin(frame, new Vector2(0f, 0.5f), new Vector2(Kit.Grid, 0f), new Vector2(PictureWidth, PictureHeight));
+        Kit.Pin(frame, new Vector2(0f, 0.5f), new Vector2(Kit.Grid, 0f), new Vector2(pictureWidth, PictureHeight));
         var picture = frame.Add(new RawImage { PointerTarget = false });
 
-        var aboutWidth = CardWidth - PictureWidth - 4 * Kit.Grid;
+        var aboutWidth = width - pictureWidth - 4 * Kit.Grid;
         var about = Kit.Rect("about", o.Transform);
         Kit.Pin(about, new Vector2(1f, 0.5f), new Vector2(-Kit.Grid, 0f), new Vector2(aboutWidth, CardHeight - 2 * Kit.Grid));
         var top = new Vector2(0.5f, 1f);

@@ -3,6 +3,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Farlane.Weapons;
 
 namespace Farlane.Economy;
 
@@ -52,6 +53,20 @@ public sealed class BackPackAddonList : BaseItemList<AddonItem>
         var parent = contentHolder ?? throw new InvalidOperationException($"{Name}: the backpack list has no holder for its items.");
         return template.Instantiate(parent.Transform).GetComponent<AddonItem>()
             ?? throw new InvalidOperationException($"{Name}: the item template \"{template.Name}\" has no {nameof(AddonItem)}.");
+    }
+
+    /// <summary>
+    /// The mods that fit the weapon types of <paramref name="weaponMask"/>, best first. Every mod fits every gun, so
+    /// only a mask of no type leaves the list empty; the kind mask is not read.
+    /// </summary>
+    public void RefreshWithFilter(WeaponType weaponMask, AddonType kindMask, Action<int> action) =>
+        RefreshList([.. PlayerData.GetAllAddonsFiltered(a => FlagsHelper.IsSet(a.weaponType, weaponMask)).OrderByDescending(static a => a.quality)], action);
+
+    /// <summary>A developer's gift: one copy of a random mod, shown at once in an open mod popup.</summary>
+    public void AddDebug()
+    {
+        PlayerData.AddAddon(Engine.Rng.Shared.Range(0, GameDataHolder.weaponAddons.Count), 1);
+        AddonPopup.instance?.Refresh(false);
     }
 
     public void SetItemButtonText(string text)

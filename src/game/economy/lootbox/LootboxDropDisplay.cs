@@ -1,4 +1,4 @@
-using System.Globalization;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
 using Sprite = Farlane.Engine.Ui.Sprite;
@@ -47,7 +47,7 @@ public sealed class LootboxDropDisplay : Component
             modPic?.SceneObject.SetActive(false);
             modBorders?.SetActive(false);
             rarityDisplay?.RefreshText("");
-            quantityDisplay?.RefreshText(setCard.cardValue.ToString("N0", CultureInfo.InvariantCulture));
+            quantityDisplay?.RefreshText(setCard.cardValue.ToStringCurrency(Global.numberFormat));
             Tint(cardColorBorder, 0);
             return;
         }

@@ -59,13 +59,16 @@ public sealed class LootboxPanelController : BoxPanelController
         var box = currentLootbox = GameDataHolder.lootbox[lootboxType];
         lootboxReward = new LootboxReward[rewards];
         cardsText?.RefreshText("x" + box.modDropAmount.ToString(CultureInfo.InvariantCulture));
-        buttonLabel?.RefreshText(box.lootboxPrice.ToString("N0", CultureInfo.InvariantCulture) + string.Format(CultureInfo.InvariantCulture, StringManager.spriteIDFormat, 1));
+        buttonLabel?.RefreshText(PriceText(box));
         BuildRows(i => LoadLootboxReward(box, i));
         UpdateReward(LootboxRng.idSoft);
         UpdateReward(LootboxRng.idPremium);
         ShowBlueprints();
         for (var n = LootboxRng.idCommonMod; n < rewards; n++) UpdateRewardIcon(n, lootboxReward[n].minValue, lootboxReward[n].maxValue);
     }
+
+    /// <summary>The crate's price in diamonds, its digits grouped as every amount of the game is.</summary>
+    public static string PriceText(Lootbox box) => box.lootboxPrice.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds);
 
     public void UpdateReward(int rewardNum)
     {

@@ -50,6 +50,14 @@ public sealed partial class SpecialOfferController
 
     const int GunOffer = 0, CurrencyOffer = 1, ItemsOffer = 2;
 
+    /// <summary>The type an offer id stands for: offer 0 is a gun offer, premium when its rifle is, 1 the currency pack, any other the items.</summary>
+    public static OfferType OfferIdToType(int offerId) => offerId switch
+    {
+        0 => GameDataHolder.specialOffers.TryGetValue(0, out var offer) && IsPremium(offer) ? OfferType.GunPremium : OfferType.Gun,
+        1 => OfferType.Currency,
+        _ => OfferType.Items,
+    };
+
     static bool IsPremium(SpecialOffer offer) => Constants.premiumGunsArray.Contains(offer.gunID);
 
     /// <summary>A gun offer needs its lock list, and none of the listed rifles may be owned yet.</summary>

@@ -20,6 +20,8 @@ public sealed partial class MenuActions
     public const int ShortfallBody = 21;
     /// <summary>The message over another rifle's picture, name, the map's tier and the mission's requirements.</summary>
     public const int OtherRifleBody = 22;
+    /// <summary>The message over the card of a rifle the player does not own yet: picture, name, tier and stats.</summary>
+    public const int BetterRifleBody = 23;
 
     public void UpgradeRecommended(GameMissionData currentMission, Action huntAction, Action upgradeAction, bool isRequired)
     {
@@ -49,11 +51,15 @@ public sealed partial class MenuActions
         if (TutorialManager.CurrentStep(TutorialStep.BossWeaponInfo)) TutorialManager.ChangeStep(TutorialStep.BossHunt1);
     }
 
-    public void BuyBetterWeapon(GameMissionData currentMission, int gunID, Action armoryAction, Action huntAction) =>
-        Requirement("popup_buy_better_weapon", GunName(gunID), MessageBody,
+    public void BuyBetterWeapon(GameMissionData currentMission, int gunID, Action armoryAction, Action huntAction)
+    {
+        var shown = Requirement("popup_buy_better_weapon", GunName(gunID), BetterRifleBody,
             currentMission.IsHardTierLockedMission() || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, armoryAction, "go_to_armory")]
                 : [Cancel(), new(PopupButton.Variant.OrangeButton, armoryAction, "go_to_armory"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
+        if (GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID) is not null)
+            shown?.popupBody?.GetComponent<Farlane.Economy.BuyBetterWeaponPopup>()?.PrepareOffer(gunID);
+    }
 
     public void WrongWeaponTier(GameMissionData currentMission, int gunID, Action equipAction) =>
         OtherRifle("popup_wrong_weapon_tier", currentMission, gunID, equipAction);

@@ -1,0 +1,44 @@
+using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
+using Farlane.Weapons;
+using Farlane.Tests.Support;
+using Xunit;
+using static Farlane.Tests.Content.Screens.MenuArmoryTests;
+
+namespace Farlane.Tests.Content.Screens;
+
+public class MenuRequirementTests
+{
+    /// <summary>
+    /// A hunt that no owned rifle fits, started from the stage pane, names the rifle that would and shows its card:
+    /// picture, name and stats, the stats of that rifle and not of the one in hand.
+    /// </summary>
+    [Fact]
+    public void The_better_rifle_dialog_shows_the_card_of_the_rifle_it_names() => Isolated.Run(static () =>
+    {
+        EnterMenu();
+        PopupManager.Instance.CloseAllPopups();
+        TutorialManager.ChangeStep(TutorialStep.MainTutorialFinished);
+        var hunt = GameDataHolder.missions.Keys.Select(static id => new GameMissionData(GameDataHolder.GetMission(id), MissionModes.Mission))
+            .First(static m => MissionRequirements.CheckWeaponSoftCondition(m, PlayerData.equippedGun, out _) == MissionRequirements.RequirementsStatus.BuyGun
+                && MissionRequirements.FindWeaponWithRequirements(m, out _));
+        MissionRequirements.FindWeaponWithRequirements(hunt, out var offered);
+        PlayerData.selectedMissionGameData = hunt;
+        PlayerData.AddItem((int)ItemId.Energy, hunt.energyCost);
+        StagePane.instance!.Hunt();
+        Headless.Steps(3);
+
+        var popup = PopupManager.Instance.GetTopPopup() ?? throw new InvalidOperationException("no dialog opened");
+        var card = popup.popupBody?.GetComponent<BuyBetterWeaponPopup>()?.gunOffer;
+        Assert.True(card is not null, "the dialog's body holds no rifle card");
+        var gun = GameDataHolder.GetGun((int)WeaponType.SniperRifle, offered)!;
+        Assert.Equal(offered, card!.offerGunID);
+        Assert.Equal(gun.GetGunName(), card.weaponNameText!.display!.Content);
+        Assert.Equal(gun.GetDamageString(), card.damageLabel!.display!.Content);
+        Assert.True(card.gunImage!.SceneObject.ActiveInHierarchy, "the card's picture is not shown");
+    });
+}
