@@ -70,7 +70,7 @@ static class QteHud
             timeLeftRenderer = time,
             aimRenderers = markerPulse,
             tapButton = TapButton(root.Transform),
-            tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber, out _),
+            tapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber, out _),
             hpBarHolder = HealthBar(root.Transform),
         });
     }

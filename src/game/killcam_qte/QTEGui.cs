@@ -36,7 +36,8 @@ public sealed partial class QTEGui : Component
 
     /// <summary>The marker's pieces, faded together, and the tap button, pulsing.</summary>
     public AlphaPulse? aimRenderers, tapButton;
-    public SceneObject? tutorialTapNow;
+    /// <summary>The line over the tap button that says what to press.</summary>
+    public SceneObject? tapNow;
 
     /// <summary>The success arc's final fill: 1 − the pass threshold.</summary>
     public float successZoneStartSize;
@@ -138,22 +139,27 @@ public sealed partial class QTEGui : Component
 
     public void HideGUI() => StartRoutine(HideGUIC());
 
-    /// <summary>The tap button, and the tutorial's tap-now label until the QTE lesson is done.</summary>
+    /// <summary>
+    /// The tap button with the line that says what to press, while the tap bar runs; a fight that can no longer be
+    /// won shows its warning instead.
+    /// </summary>
     public void ShowTapButtonGUI()
     {
-        tutorialTapNow?.SetActive(TutorialManager.step <= TutorialStep.QTEWellDone);
-        if (QTEManager.QtePossibleToWin()) StartRoutine(ShowTapButton());
+        var winnable = QTEManager.QtePossibleToWin();
+        tapNow?.SetActive(winnable);
+        if (winnable) StartRoutine(ShowTapButton());
     }
 
     public void HideTapButtonGUI()
     {
+        tapNow?.SetActive(false);
         if (QTEManager.QtePossibleToWin()) StartRoutine(HideTapButton());
     }
 
     /// <summary>Everything hidden and at rest: the start of every QTE's HUD and the end of every ending.</summary>
     public void ResetGUI()
     {
-        tutorialTapNow?.SetActive(false);
+        tapNow?.SetActive(false);
         StopAllRoutines();
         SetProgressBarSize(baseProgressBarRadius);
         SetProgressBarWidth(baseProgressBarWidth);
