@@ -69,8 +69,8 @@ static class HitFeedbackTemplates
         var puff = Impact(obj, new ParticleSystem
         {
             MaxParticles = 96, StartLifetime = new FloatRange(0.9f, 1.8f), StartSpeed = new FloatRange(0.6f, 2.8f),
-            StartSize = new FloatRange(0.25f, 0.6f), Spin = new FloatRange(-40f, 40f),
-            StartColor = new ColorRange(Color.FromSrgb(0.62f, 0.55f, 0.45f, 0.8f), Color.FromSrgb(0.78f, 0.71f, 0.6f, 0.7f)),
+            StartSize = new FloatRange(0.5f, 1.1f), Spin = new FloatRange(-40f, 40f),
+            StartColor = new ColorRange(Color.FromSrgb(0.56f, 0.5f, 0.41f, 0.95f), Color.FromSrgb(0.72f, 0.65f, 0.55f, 0.85f)),
             GravityModifier = 0.04f, Drag = 2.4f,
             SizeOverLife = LifeCurve.Linear(0.6f, 2.6f), ColorOverLife = LifeGradient.FadeInOut,
             Shape = ParticleShape.Cone(38f, 0.08f), Material = BuiltinMaterials.Particles("impact dust"),
@@ -83,7 +83,7 @@ static class HitFeedbackTemplates
             GravityModifier = 1f, Drag = 0.5f, ColorOverLife = Fades, Shape = ParticleShape.Cone(30f),
             Material = BuiltinMaterials.Particles("impact grit"),
         });
-        return Sounding(obj, ImpactKind.Dust, "impact_dust", (puff, 14), (grit, 12));
+        return Sounding(obj, ImpactKind.Dust, "impact_dust", (puff, 20), (grit, 14));
     }
 
     /// <summary>Hot sparks that skip off the metal and die in a blink, over a wisp of grey.</summary>
@@ -93,7 +93,7 @@ static class HitFeedbackTemplates
         var sparks = Impact(obj, new ParticleSystem
         {
             MaxParticles = 96, StartLifetime = new FloatRange(0.12f, 0.35f), StartSpeed = new FloatRange(5f, 12f),
-            StartSize = new FloatRange(0.05f, 0.12f),
+            StartSize = new FloatRange(0.1f, 0.22f),
             StartColor = new ColorRange(Color.FromSrgb(1f, 0.86f, 0.5f), Color.FromSrgb(1f, 0.56f, 0.16f)),
             GravityModifier = 1.2f, Drag = 1.2f, SizeOverLife = LifeCurve.Linear(1f, 0.3f), ColorOverLife = Fades,
             Shape = ParticleShape.Cone(55f), Material = BuiltinMaterials.Particles("impact sparks", additive: true),
@@ -116,7 +116,7 @@ static class HitFeedbackTemplates
         var spout = Impact(obj, new ParticleSystem
         {
             MaxParticles = 96, StartLifetime = new FloatRange(0.5f, 1.0f), StartSpeed = new FloatRange(3.5f, 7f),
-            StartSize = new FloatRange(0.08f, 0.2f),
+            StartSize = new FloatRange(0.15f, 0.35f),
             StartColor = new ColorRange(Color.FromSrgb(0.86f, 0.93f, 0.96f, 0.9f), Color.FromSrgb(0.7f, 0.84f, 0.9f, 0.8f)),
             GravityModifier = 1f, Drag = 0.6f, ColorOverLife = Fades, Shape = ParticleShape.Cone(12f, 0.1f),
             Material = BuiltinMaterials.Particles("impact spout"),
@@ -124,7 +124,7 @@ static class HitFeedbackTemplates
         var spray = Impact(new SceneObject("spray", obj.Transform), new ParticleSystem
         {
             MaxParticles = 48, StartLifetime = new FloatRange(0.8f, 1.5f), StartSpeed = new FloatRange(0.8f, 2f),
-            StartSize = new FloatRange(0.3f, 0.55f),
+            StartSize = new FloatRange(0.5f, 1f),
             StartColor = new ColorRange(Color.FromSrgb(0.9f, 0.95f, 0.97f, 0.55f), Color.FromSrgb(0.8f, 0.9f, 0.94f, 0.45f)),
             GravityModifier = 0.1f, Drag = 2.2f, SizeOverLife = LifeCurve.Linear(0.6f, 2f), ColorOverLife = LifeGradient.FadeInOut,
             Shape = ParticleShape.Cone(60f, 0.15f), Material = BuiltinMaterials.Particles("impact spray"),
