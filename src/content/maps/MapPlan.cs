@@ -19,7 +19,7 @@ public abstract class MapPlan
     const int FieldCells = 128;
 
     /// <summary>The far land runs to here, in cells that meet the detailed ground on its edge.</summary>
-    const float FarSize = 1680f;
+    public const float FarSize = 1680f;
     const int FarCells = 56;
 
     /// <summary>

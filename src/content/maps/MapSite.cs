@@ -4,6 +4,7 @@ using Farlane.Engine.Maths;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Hit;
 
 namespace Farlane.Content.Maps;
 
@@ -14,6 +15,9 @@ namespace Farlane.Content.Maps;
 /// </summary>
 public sealed class MapSite : Component
 {
+    /// <summary>How thick the water's surface is to a bullet, metres.</summary>
+    const float WaterSkin = 0.2f;
+
     [Wired] public MapPlan? Plan { get; init; }
 
     public MapModel? Model { get; private set; }
@@ -99,6 +103,15 @@ public sealed class MapSite : Component
             var obj = new SceneObject("obstacle box", root) { Layer = box.Layer };
             obj.Transform.SetPose(box.Centre, Angles.FromEuler(new Vector3(0f, box.Yaw, 0f)));
             obj.Add(new BoxCollider { Size = box.Size });
+            // The boxed props are the made things: containers, vehicles, sheds and masts, which ring when struck.
+            obj.Add(new ShotSurface { kind = ImpactKind.Spark });
+        }
+        if (model.WaterLevel is { } level)
+        {
+            var water = new SceneObject("water surface", root) { Layer = ShotSurface.WaterLayer };
+            water.Transform.Position = new Vector3(0f, level - WaterSkin * 0.5f, 0f);
+            water.Add(new BoxCollider { Size = new Vector3(MapPlan.FarSize, WaterSkin, MapPlan.FarSize), IsTrigger = true });
+            water.Add(new ShotSurface { kind = ImpactKind.Splash });
         }
         Life(model, root);
         var sun = new SceneObject("Sun", root);

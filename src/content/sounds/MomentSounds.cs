@@ -2,7 +2,7 @@ using Farlane.Engine;
 
 namespace Farlane.Content.Sounds;
 
-/// <summary>The close moments: the QTE's pulse and tap, and the kill-cam's bullet in flight and its slowed strike.</summary>
+/// <summary>The close moments: the QTE's pulse and tap, the kill-cam's bullet in flight and its slowed strike, and a missed bullet striking earth, metal or water.</summary>
 public static class MomentSounds
 {
     /// <summary>One beat of the heart: the deep "lub" and the shorter, softer "dub" after it, both felt more than heard.</summary>
@@ -37,5 +37,30 @@ public static class MomentSounds
         var smear = Signal.Noise(1.2, rng).LowPass(Envelope.Glide(3000, 200, 1.0)).Shape(Envelope.Strike(0.01, 0.25)).Gain(1.4);
         var flesh = Signal.Noise(0.8, rng).BandPass(Envelope.Glide(700, 180, 0.6), 1.5).Shape(Envelope.Strike(0.005, 0.15)).Gain(1.5);
         return Signal.Mix(boom, smear, flesh).Drive(2).HighPass(25).Reverb(2.4, 0.35, 1800);
+    }
+
+    /// <summary>A bullet into earth or stone: a short dull thump and a spray of grit.</summary>
+    public static Signal DustImpact(Rng rng)
+    {
+        var thump = Foley.Thud(rng, 150, 70, 0.04, 0.5);
+        var grit = Foley.Crackle(rng, 0.25, 3200, 0.06, 900).Gain(0.6);
+        return Signal.Mix((thump, 0), (grit, 0.004)).HighPass(60).Reverb(0.3, 0.08).Fade(0.001, 0.05);
+    }
+
+    /// <summary>A bullet off metal: a hard bright clank and a ring that dies in a moment.</summary>
+    public static Signal MetalImpact(Rng rng)
+    {
+        var clank = Foley.Clack(rng, 1900, 0.03, 0.5);
+        var ring = Foley.Bell(rng, 2650, 0.05).Gain(0.35);
+        return Signal.Mix(clank, ring).HighPass(120).Reverb(0.35, 0.1).Fade(0.001, 0.06);
+    }
+
+    /// <summary>A bullet into water: a sharp slap, the plop of the cavity closing, and the spray falling back.</summary>
+    public static Signal WaterImpact(Rng rng)
+    {
+        var slap = Signal.Noise(0.06, rng).BandPass(1800, 1.2).Shape(Envelope.Decay(0.012)).Gain(1.4);
+        var plop = Foley.Bubble(rng, 520, 0.12).Gain(0.7);
+        var spray = Signal.Noise(0.4, rng).BandPass(4200, 0.9).Shape(Envelope.Swell(0, 0.4, 0.2)).Gain(0.35);
+        return Signal.Mix((slap, 0), (plop, 0.02), (spray, 0.03)).HighPass(80).Reverb(0.3, 0.08).Fade(0.001, 0.06);
     }
 }

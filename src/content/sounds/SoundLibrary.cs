@@ -69,6 +69,9 @@ public static class SoundLibrary
         OneShot("qte_tap", Menu + 4, MomentSounds.Tap),
         OneShot("killcam_whoosh", Voice, MomentSounds.BulletWhoosh),
         OneShot("killcam_impact", Shot, MomentSounds.SlowImpact),
+        OneShot("impact_dust", Footfall, MomentSounds.DustImpact),
+        OneShot("impact_spark", Footfall, MomentSounds.MetalImpact),
+        OneShot("impact_splash", Footfall, MomentSounds.WaterImpact),
 
         OneShot("ui_hover", Menu - 8, InterfaceSounds.Hover),
         OneShot("ui_click", Menu, InterfaceSounds.Click),

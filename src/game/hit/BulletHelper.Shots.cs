@@ -10,6 +10,9 @@ public static partial class BulletHelper
     static readonly List<NavPointEnemyController> ordered = [];
     static ShotTarget[] targets = new ShotTarget[16];
 
+    /// <summary>The ray of the last shot searched, where a miss shows that it went.</summary>
+    public static HitRay? lastRay;
+
     /// <summary>An aimed shot from the scope's centre along <paramref name="transform"/>'s forward axis; true when it will kill.</summary>
     public static bool DetectCollision(Transform transform, bool takeDamage)
     {
@@ -31,6 +34,7 @@ public static partial class BulletHelper
     /// </summary>
     public static bool FirstDetectTarget(bool takeDamage, HitRay ray)
     {
+        lastRay = ray;
         SpawnController.OrderEnemies(ObstacleDistance(ray), ordered);
         if (targets.Length < ordered.Count) targets = new ShotTarget[ordered.Count * 2];
         for (var i = 0; i < ordered.Count; i++) targets[i] = ShotTarget.Of(ordered[i]);
@@ -66,6 +70,17 @@ public static partial class BulletHelper
         var dead = enemy.IsDead();
         HitBoxes.Hit(bestHit, enemy, addDamage: !dead, showHitCloud: !dead, bloodHit: firstHit);
         enemy.ChangeEnemyState(NavPointEnemyController.EnemyState.Death);
+    }
+
+    /// <summary>
+    /// The last shot struck no enemy: it shows where it went instead, dust, a spark or a splash where the world first
+    /// stops it or it falls into water, and nothing when it flies off into the sky.
+    /// </summary>
+    public static void ShowMiss()
+    {
+        if (bestHit is not null || lastRay is not { } ray || GamePrefabHolder.instance is not { IsAlive: true } holder) return;
+        if (!Engine.Physics.PhysicsQueries.Raycast(ray.P0, ray.P1, out var struck, Global.firstRayLenght, sceneLayers | 1 << ShotSurface.WaterLayer, includeTriggers: true)) return;
+        holder.ShowImpact(ShotSurface.Of(struck.Collider), struck.Point, struck.Normal);
     }
 
     /// <summary>A QTE bullet: blood where it strikes and the shot counted, but no damage, which the QTE deals itself.</summary>

@@ -37,6 +37,7 @@ public sealed partial class QTEGui : Component
 
     /// <summary>The marker's pieces, faded together, and the tap button, pulsing.</summary>
     public AlphaPulse? aimRenderers, tapButton;
+    /// <summary>The line over the tap button that says what to press.</summary>
     public StringLabel? tutorialTapNow;
 
     /// <summary>The success arc's final fill: 1 − the pass threshold.</summary>
@@ -139,16 +140,21 @@ public sealed partial class QTEGui : Component
 
     public void HideGUI() => StartRoutine(HideGUIC());
 
-    /// <summary>The tap button, and the tutorial's tap-now label until the QTE lesson is done.</summary>
+    /// <summary>
+    /// The tap button with the line that says what to press, while the tap bar runs; a fight that can no longer be
+    /// won shows its warning instead.
+    /// </summary>
     public void ShowTapButtonGUI()
     {
-        if (TutorialManager.step <= TutorialStep.QTEWellDone) tutorialTapNow?.Show();
+        var winnable = QTEManager.QtePossibleToWin();
+        if (winnable) tutorialTapNow?.Show();
         else tutorialTapNow?.Hide();
-        if (QTEManager.QtePossibleToWin()) StartRoutine(ShowTapButton());
+        if (winnable) StartRoutine(ShowTapButton());
     }
 
     public void HideTapButtonGUI()
     {
+        tutorialTapNow?.Hide();
         if (QTEManager.QtePossibleToWin()) StartRoutine(HideTapButton());
     }
 

@@ -17,7 +17,6 @@ public static class FreeboxPanelPopup
     public const string OpenName = "Open free box";
     public const string PreviousName = "Previous tier", NextName = "Next tier";
     const float PanelWidth = 130 * Kit.Grid;
-    const float WaitWidth = PanelWidth - 10 * Kit.Grid;
 
     public static void Register() => Templates.Register(Path, Make);
 
@@ -46,20 +45,19 @@ public static class FreeboxPanelPopup
 
         var icons = RewardIconRow.Build(frame.Body);
 
-        var next = MenuKit.Line(frame.Body, "next tier", Kit.TextSize, title: false, Alignment.MiddleCenter);
-        Kit.Element(next.SceneObject, -1f, 5 * Kit.Grid);
+        // The tier's note and the wait each keep their line whether shown or not, so the panel has one height for
+        // every tier and the cross stays where it was.
+        var next = MenuKit.Line(Slot("next tier holder", frame.Body), "next tier", Kit.TextSize, title: false, Alignment.MiddleCenter);
+        next.SceneObject.Require<RectTransform>().Fill();
         next.SetColor(Palette.Amber);
-        // The wait's line has a width of its own: a stretched text in a holder of none would stand one letter a line.
-        var holder = Kit.Rect("wait holder", frame.Body);
-        Kit.Element(holder, WaitWidth, 5 * Kit.Grid);
-        holder.Require<RectTransform>().SizeDelta = new Vector2(WaitWidth, 5 * Kit.Grid);
-        var wait = Kit.Stretched("wait", holder.Transform);
+        var holder = Slot("wait holder", frame.Body);
+        var wait = Kit.Stretched("wait", holder);
         var waitText = Kit.Sentence(wait);
         waitText.Alignment = Alignment.MiddleCenter;
         waitText.Color = Palette.InkDim;
         var waitLabel = Kit.Label(waitText);
         waitLabel.id = "freebox_wait";
-        holder.Add(new FreeboxWait { timer = wait.Add(new TimerUpdater { display = waitLabel, hideWhenNegative = true }) });
+        holder.SceneObject.Add(new FreeboxWait { timer = wait.Add(new TimerUpdater { display = waitLabel, hideWhenNegative = true }) });
 
         frame.Buttons.SceneObject.SetActive(true);
         panel.rewardIcon = icons;
@@ -72,5 +70,13 @@ public static class FreeboxPanelPopup
         panel.openButton = open.SceneObject.GetComponent<Button>();
         frame.Cancel.SceneObject.SetActive(true);
         return frame.Root;
+    }
+
+    /// <summary>A line of the body as wide as the panel and one line high, kept in the layout when what it holds hides.</summary>
+    static Transform Slot(string name, Transform body)
+    {
+        var slot = Kit.Rect(name, body);
+        Kit.Element(slot, -1f, 5 * Kit.Grid).FlexibleWidth = 1f;
+        return slot.Transform;
     }
 }

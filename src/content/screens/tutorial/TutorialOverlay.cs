@@ -47,9 +47,11 @@ public static class TutorialOverlay
         frame.Add(new Image { Sprite = Ring, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
         var blend = dim.Add(new TutorialBlend { panels = panels, ring = frame.Require<RectTransform>() });
 
-        // Places of the hunt that no control marks: under the crosshair, and high over the view.
+        // Places of the hunt that no control marks: under the crosshair, high over the view, and low at its foot,
+        // clear of the scope, for a word at the start of a hunt.
         Place(root.Transform, TutorialElementID.Aim, new Vector2(960f, 330f));
         Place(root.Transform, TutorialElementID.AimAtTarget, new Vector2(960f, 800f));
+        Place(root.Transform, TutorialElementID.IngameBossObjective, new Vector2(960f, 130f));
         Place(root.Transform, TutorialElementID.PreScreen, new Vector2(960f, 540f));
 
         var holder = Kit.Stretched("hints", root.Transform);

@@ -52,7 +52,7 @@ static class TutorialSteps
         [(int)UpgradeWeapon] = Lit(ArmorySoftPrice, "tutorial_upgrade_ammo", "Back", "buy with diamonds"),
         [(int)GoBackToStage2] = LitWithBack(TopBarBack, "tutorial_back_to_map"),
         [(int)BossHunt2] = OnMap(HuntButton, "tutorial_boss_hunt", [.. StageExits, "Stage armory"]),
-        [(int)ShowIngameBossInfo] = Hint(TutorialElementID.AimAtTarget, "tutorial_boss_kill", 5f),
+        [(int)ShowIngameBossInfo] = Hint(TutorialElementID.IngameBossObjective, "tutorial_boss_kill", 5f),
         [(int)BossCompleted] = Lit(PostGameContinue, "tutorial_continue", "Upgrade"),
         [(int)GoToCratesShop] = Lit(TopBarShop, "tutorial_open_shop"),
         [(int)OpenLootBox] = Lit(TutorialLootBox, "tutorial_open_crate", "Back"),

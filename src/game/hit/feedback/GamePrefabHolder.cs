@@ -13,6 +13,9 @@ public sealed class GamePrefabHolder : Component
     [Wired] public BloodPool? bloodPool;
     [Wired] public HitCloudPool? hitCloudPool;
 
+    /// <summary>One strike of each kind, in the order of <see cref="ImpactKind"/>.</summary>
+    public ShotImpact[] impacts = [];
+
     protected override void OnCreated() => instance = this;
 
     protected override void OnDestroyed()
@@ -28,6 +31,13 @@ public sealed class GamePrefabHolder : Component
     {
         cloud.SceneObject.SetActive(false);
         hitCloudPool!.Push(cloud);
+    }
+
+    /// <summary>Shows a bullet striking the world at <paramref name="point"/>, thrown out along <paramref name="normal"/>.</summary>
+    public void ShowImpact(ImpactKind kind, System.Numerics.Vector3 point, System.Numerics.Vector3 normal)
+    {
+        foreach (var impact in impacts)
+            if (impact.kind == kind && impact.IsAlive) impact.Show(point, normal);
     }
 
     public ParticleSystem GetBloodParticles() => bloodPool!.Pop();

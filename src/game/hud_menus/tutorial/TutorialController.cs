@@ -164,9 +164,25 @@ public sealed partial class TutorialController : Component
 
     const float LoaderFadeSeconds = 0.5f;
 
+    /// <summary>
+    /// The hints that hide themselves after a while, once shown in the running step: a popup or a scene coming and
+    /// going refreshes the step, but brings none of them back.
+    /// </summary>
+    readonly HashSet<TutStepData.TutText> shownBriefly = [];
+    TutorialStep briefStep;
+
     bool TryShow(TutStepData.TutText text)
     {
         if (FirstShown(tutorialPositions, text.element) is not { } place || elements is null) return false;
+        if (text.destroyTime > 0f)
+        {
+            if (briefStep != TutorialManager.step)
+            {
+                briefStep = TutorialManager.step;
+                shownBriefly.Clear();
+            }
+            if (!shownBriefly.Add(text)) return true;
+        }
         var cloud = elements.Pop();
         activePopups.Add(cloud);
         cloud.Setup(place, text.textsID, text.destroyTime);

@@ -33,7 +33,7 @@ public sealed class TutorialElement : Component
     /// <summary>The step table's hint this box shows.</summary>
     public TutStepData.TutText? source;
     readonly StringBuilder builder = new(100);
-    /// <summary>Seconds of the enemies' time before the hint hides itself; 0 or less never.</summary>
+    /// <summary>Seconds of the hunt's time before the hint hides itself; 0 or less never.</summary>
     float hideIn;
 
     public string Text => label?.GetText() ?? "";
@@ -92,7 +92,8 @@ public sealed class TutorialElement : Component
         if (group is null || group.Alpha <= 0f) return;
         if (hideIn > 0f)
         {
-            hideIn -= TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Enemy) ?? 0f;
+            // The hunt's own time, which a pause stops but the slow moments of a close fight do not stretch.
+            hideIn -= TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Global) ?? 0f;
             if (hideIn <= 0f)
             {
                 Hide();

@@ -102,6 +102,7 @@ public sealed partial class Weapon
     void QuickShot()
     {
         if (Rig?.GetFPSCamTransform() is { } eye) BulletHelper.DoQuickShot(eye, false);
+        BulletHelper.ShowMiss();
         ShowShootEfect(1f);
     }
 
