@@ -20,7 +20,8 @@ public class MapLifeTests
             var site = MapSite.Current ?? throw new Exception($"{plan.Scene} has no map site");
             var model = site.Model ?? throw new Exception($"{plan.Scene} was not built");
             Assert.True(model.Plumes.Count + model.Flocks.Count + model.Specks.Count > 0, $"{plan.Scene}: nothing moves");
-            foreach (var particles in Scenes.FindAll<ParticleSystem>())
+            // The map's own smoke and motes; the hunt's impact puffs wait, unseen, for a shot.
+            foreach (var particles in site.SceneObject.GetComponentsInChildren<ParticleSystem>())
                 Assert.True(particles.ParticleCount > 0, $"{plan.Scene} / {particles.Name}: no smoke or motes showing when the map appears");
             var flights = Scenes.FindAll<FlockFlight>();
             Assert.Equal(model.Flocks.Count, flights.Count);
