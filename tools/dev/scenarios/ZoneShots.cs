@@ -52,11 +52,20 @@ static class ZoneShots
                     continue;
                 }
                 foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
-                if (StillReaches(creature, zone)) break;
+                if (!StillReaches(creature, zone))
+                {
+                    yield return null;
+                    continue;
+                }
+                // The hunter reads the panel before firing; the scope drifts meanwhile, so the mark is looked at again,
+                // and fires once it has held for a picture: the round leaves in the next one, and a small organ that
+                // moves faster than the hand would slip out from under the crosshair by then.
+                foreach (var _ in PanelShows(creature)) yield return null;
+                if (!StillReaches(creature, zone)) continue;
                 yield return null;
+                if (StillReaches(creature, zone)) break;
             }
             var sight = Sight(creature, zone, chosen);
-            foreach (var _ in PanelShows(creature)) yield return null;
             var hpBefore = creature.stats.hp;
             var goldBefore = ZoneGold(zone);
             var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
