@@ -35,7 +35,7 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse(folder, $"it cannot be made ({e.Message})", out refusal);
+            return Refuse(folder, $"it cannot be made ({Reason(e)})", out refusal);
         }
         var path = Path.Combine(folder, FileName);
         try
@@ -52,13 +52,13 @@ public sealed class FolderLock : IDisposable
             refusal = new FolderRefusal($"Farlane is already running with the data folder {folder}; close that copy first, or start this one with another --data-dir.", InUse: true);
             return null;
         }
-        catch (UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
         {
-            return Refuse(folder, "this user may not write there", out refusal);
+            return Refuse(folder, $"this user may not write there ({Reason(e)})", out refusal);
         }
         catch (IOException e)
         {
-            return Refuse(folder, $"it cannot be written ({e.Message})", out refusal);
+            return Refuse(folder, $"it cannot be written ({Reason(e)})", out refusal);
         }
     }
 
@@ -67,6 +67,8 @@ public sealed class FolderLock : IDisposable
         refusal = new FolderRefusal($"Farlane cannot keep its saves in the data folder {folder}: {why}. Start it with --data-dir and a folder this user may write to.", InUse: false);
         return null;
     }
+
+    static string Reason(Exception e) => e.Message.TrimEnd('.');
 
     /// <summary>
     /// True when the lock failed only because another process holds it. The system says so by its own number: a
