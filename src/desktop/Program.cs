@@ -17,7 +17,11 @@ static class Program
     const int ExitRefused = 3;
     const int ExitCrashed = 70;
 
-    static int Main(string[] args) => GameOptions.Command(Play).Parse(args).Invoke();
+    static int Main(string[] args)
+    {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
+        return GameOptions.Command(Play).Parse(args).Invoke();
+    }
 
     static int Play(GameOptions options)
     {
