@@ -3,8 +3,9 @@ using static SDL.SDL3;
 namespace Farlane.Desktop;
 
 /// <summary>
-/// A start that cannot go on, told in one sentence: on standard error for a terminal, and in a message box for the
-/// player who started the game from a desktop icon and sees no terminal. Where no box can open, the line is all.
+/// A start that cannot go on, told in one sentence on standard error; and, when that is no terminal, as for a player
+/// who started the game from a desktop icon, in a message box too, where a display lets one open. A player at a
+/// terminal reads the line there, and a script is never held up by a box that waits for a click.
 /// </summary>
 static unsafe class StartRefusal
 {
@@ -15,7 +16,7 @@ static unsafe class StartRefusal
     public static int Show(string sentence, int exitCode)
     {
         Console.Error.WriteLine(sentence);
-        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Farlane", InLines(sentence), null);
+        if (Console.IsErrorRedirected) SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Farlane", InLines(sentence), null);
         return exitCode;
     }
 
