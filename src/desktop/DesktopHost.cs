@@ -110,7 +110,8 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window is closed, then quits the engine (<see cref="Loop.Quit"/>) and returns 0. Each picture
+    /// Runs until the window is closed, then quits the engine (<see cref="Loop.Quit"/>) and returns
+    /// <see cref="App.ExitCode"/>, 0 unless the game refused its start. Each picture
     /// runs the logic steps that the time calls for (exactly one per picture on a <see cref="SteppedClock"/>), calls
     /// <paramref name="eachPicture"/>, and draws, then sleeps until the next picture is due, at most
     /// <see cref="WindowOptions.MaxPicturesPerSecond"/> a second. While the window is unfocused
@@ -155,7 +156,7 @@ public sealed unsafe class DesktopHost : IDisposable
         }
         Loop.Quit();
         settings.Save();
-        return 0;
+        return App.ExitCode;
     }
 
     /// <summary>
@@ -172,6 +173,16 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Asks the loop to end after this picture, as closing the window does.</summary>
     public void Close() => quit = true;
+
+    /// <summary>
+    /// Closes the window from any thread, as the player does: a quit event joins the window's own, which also wakes
+    /// a minimised game that is waiting for the next one.
+    /// </summary>
+    public void RequestQuit()
+    {
+        var quitEvent = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quitEvent);
+    }
 
     /// <summary>Switches between full screen and a window; F11 does the same.</summary>
     public void ToggleFullscreen()

@@ -29,7 +29,8 @@ sealed class LogFile : IDisposable
         var path = System.IO.Path.Combine(dataFolder, FileName);
         var logger = new LoggerConfiguration()
             .MinimumLevel.Debug()
-            .WriteTo.File(path, outputTemplate: Layout, fileSizeLimitBytes: MaxBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: KeptFiles)
+            .WriteTo.File(path, outputTemplate: Layout, fileSizeLimitBytes: MaxBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: KeptFiles,
+                hooks: new OwnerOnly())
             .CreateLogger();
         Log.Sink = (level, message, exception) =>
         {
@@ -37,6 +38,16 @@ sealed class LogFile : IDisposable
             if (level >= LogLevel.Warning) Console.Error.WriteLine(message);
         };
         return new LogFile(path, logger);
+    }
+
+    /// <summary>The log names the player's folders and account: each file of it, the rolled ones too, is theirs alone.</summary>
+    sealed class OwnerOnly : Serilog.Sinks.File.FileLifecycleHooks
+    {
+        public override Stream OnFileOpened(string path, Stream underlyingStream, System.Text.Encoding encoding)
+        {
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            return underlyingStream;
+        }
     }
 
     static LogEventLevel LevelOf(LogLevel level) => level switch

@@ -13,21 +13,22 @@ static class Program
 
     const string Organisation = "Farlane";
     const string Application = "Farlane";
+    const int ExitUnusable = 1;
     const int ExitRefused = 3;
     const int ExitCrashed = 70;
 
-    static int Main(string[] args) => GameOptions.Command(Play).Parse(args).Invoke();
+    static int Main(string[] args)
+    {
+        if (OperatingSystem.IsWindows()) WindowsConsole.AttachToParent();
+        return GameOptions.Command(Play).Parse(args).Invoke();
+    }
 
     static int Play(GameOptions options)
     {
-        var folder = Path.GetFullPath(options.DataFolder ?? SDL_GetPrefPath(Organisation, Application)
-            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Application));
+        if (DataFolderOf(options.DataFolder, out var unnamed) is not { } folder) return StartRefusal.Show(unnamed, ExitUnusable);
+        if (options.LocalBackend && OpenSsl.Missing() is { } lacking) return StartRefusal.Show(lacking, ExitUnusable);
         using var folderLock = FolderLock.TryTake(folder, out var refusal);
-        if (folderLock is null)
-        {
-            Console.Error.WriteLine(refusal);
-            return ExitRefused;
-        }
+        if (folderLock is null) return StartRefusal.Show(refusal.Sentence, refusal.InUse ? ExitRefused : ExitUnusable);
         using var log = LogFile.Start(folder);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Show((Exception)e.ExceptionObject, log.Path);
         App.DeveloperMode = options.Developer;
@@ -47,6 +48,7 @@ static class Program
                 Fullscreen = options.Fullscreen ? true : null,
             });
             App.Quitter = host.Close;
+            using var signals = QuitSignals.Listen(host);
             Audio.AudioDevice.Open();
             RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
             Log.Info($"Farlane started: data folder {folder}, {host.RendererName}, {RenderSettings.Quality} quality.");
@@ -64,6 +66,29 @@ static class Program
         {
             CrashReport.Show(e, log.Path);
             return ExitCrashed;
+        }
+    }
+
+    /// <summary>The data folder asked for, or the system's own for this user; null, with the reason, for a name that is none.</summary>
+    static string? DataFolderOf(string? asked, out string refusal)
+    {
+        refusal = "";
+        if (asked is null)
+            return Path.GetFullPath(SDL_GetPrefPath(Organisation, Application)
+                ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Application));
+        if (asked.Trim().Length == 0)
+        {
+            refusal = "--data-dir needs the name of a folder, and was given an empty one.";
+            return null;
+        }
+        try
+        {
+            return Path.GetFullPath(asked);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            refusal = $"--data-dir \"{asked}\" is not a folder name this system takes ({e.Message}).";
+            return null;
         }
     }
 

@@ -43,10 +43,14 @@ public static class App
     /// <summary>Whether the game has asked to end the run.</summary>
     public static bool QuitAsked { get; private set; }
 
+    /// <summary>What the process ends with: 0 unless the game refused what it was started with.</summary>
+    public static int ExitCode { get; private set; }
+
     /// <summary>Asks the host to end the run after this picture, as closing the window does.</summary>
-    public static void Quit()
+    public static void Quit(int exitCode = 0)
     {
         QuitAsked = true;
+        ExitCode = exitCode;
         Quitter?.Invoke();
     }
 

@@ -35,6 +35,27 @@ public class CommandLineTests
         Assert.Contains(arguments[^1], errors);
     }
 
+    /// <summary>The data folder is refused before anything starts: one sentence that names it, and 1, never a stack trace.</summary>
+    [Theory]
+    [InlineData("", "empty")]
+    [InlineData("a file", "is a file")]
+    [InlineData("a file/below", "cannot be made")]
+    [InlineData("locked by a folder", "may not write there")]
+    public void A_data_folder_that_cannot_be_used_is_refused_in_one_sentence_with_1(string asked, string why)
+    {
+        var folder = Directory.CreateTempSubdirectory("farlane-baddir-").FullName;
+        File.WriteAllText(Path.Combine(folder, "a file"), "");
+        Directory.CreateDirectory(Path.Combine(folder, "locked by a folder", "running.lock"));
+        var dataDir = asked.Length == 0 ? "" : Path.Combine(folder, asked);
+        var (code, _, errors) = Run(false, "--data-dir", dataDir);
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(1, code);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(why, line);
+        Assert.Contains(dataDir.Length == 0 ? "--data-dir" : dataDir, line);
+        Assert.EndsWith(".", line.TrimEnd());
+    }
+
     [Fact]
     public void Help_and_version_answer_without_a_window()
     {

@@ -125,6 +125,41 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, again.WaitForExit());
     }
 
+    /// <summary>
+    /// A logout or a kill is a quit like closing the window: the window's settings and the profile are written, and
+    /// the process ends with 0. The start before it keeps the player's files to the player, the log and the lock
+    /// included, in a folder of its own making, and what the sound libraries print goes to the log, never the terminal.
+    /// </summary>
+    [Fact]
+    public void SIGTERM_quits_as_closing_the_window_does_and_the_files_are_the_players_alone()
+    {
+        var data = Path.Combine(folder, "made", "here");
+        using var game = WindowedProcess.GameHearing("alsa", "--data-dir", data, "--window", "800x450");
+        game.WaitForWindow("Farlane");
+        var log = Path.Combine(data, "farlane.log");
+        for (var tries = 0; tries < 600 && !ReadShared(log).Contains("Scene ", StringComparison.Ordinal); tries++) Thread.Sleep(100);
+        File.Delete(Path.Combine(data, "prefs.values"));
+
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit(60));
+        Assert.True(File.Exists(Path.Combine(data, "window.values")), "no window.values after SIGTERM");
+        Assert.True(File.Exists(Path.Combine(data, "prefs.values")), "no final save of the profile after SIGTERM");
+        Assert.Contains("SIGTERM", ReadShared(log));
+        Assert.DoesNotContain("ALSA lib", game.Errors);
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+        foreach (var file in (string[])["farlane.log", "running.lock"])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, file)));
+    }
+
+    static string ReadShared(string path)
+    {
+        if (!File.Exists(path)) return "";
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
     static void WaitFor(Func<bool> condition, string what, WindowedProcess game)
     {
         for (var tries = 0; tries < 100; tries++)

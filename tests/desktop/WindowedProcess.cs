@@ -17,13 +17,13 @@ sealed partial class WindowedProcess : IDisposable
 
     public long Window { get; private set; }
 
-    WindowedProcess(ProcessStartInfo start)
+    WindowedProcess(ProcessStartInfo start, string audioDriver = "dummy")
     {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Display.Name;
         start.Environment.Remove("SDL_VIDEO_DRIVER");
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["SDL_AUDIO_DRIVER"] = audioDriver;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(e.Data); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
@@ -38,6 +38,17 @@ sealed partial class WindowedProcess : IDisposable
         foreach (var a in arguments) start.ArgumentList.Add(a);
         return new WindowedProcess(start);
     }
+
+    /// <summary>The shipped game on one of the system's own sound drivers, such as "alsa", rather than the silent one.</summary>
+    public static WindowedProcess GameHearing(string audioDriver, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { ArgumentList = { Path.Combine(testFolder, "Farlane.dll") } };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        return new WindowedProcess(start, audioDriver);
+    }
+
+    /// <summary>Sends the process a signal by its name, such as TERM, as the system does at a logout.</summary>
+    public void Signal(string name) => Process.Start("kill", [$"-{name}", process.Id.ToString()])!.WaitForExit();
 
     /// <summary>A game started as a player starts it: an executable of its own, such as an unpacked release's.</summary>
     public static WindowedProcess Executable(string path, params string[] arguments)

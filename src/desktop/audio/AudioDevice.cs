@@ -22,14 +22,21 @@ public static unsafe class AudioDevice
 
     public static bool IsOpen => stream != null;
 
-    /// <summary>Opens the default device and starts pulling. Returns false, after one line in the log, when there is none.</summary>
-    public static bool Open()
+    /// <summary>The drivers that only play when asked for by name: nothing a player hears.</summary>
+    static readonly string[] silentDrivers = ["disk", "dummy"];
+
+    /// <summary>
+    /// Opens the default device and starts pulling. Returns false, after one line in the log, when there is none.
+    /// What the system's sound libraries print meanwhile goes to the log, not the player's terminal.
+    /// </summary>
+    public static bool Open() => IsOpen || SoundLibraryLines.ToLog(Start);
+
+    static bool Start()
     {
-        if (IsOpen) return true;
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, DeviceFrames);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            Log.Warning($"No sound: audio would not start ({SDL_GetError()}); playing on in silence.");
+            Log.Warning($"No sound: no sound system would start ({WhyEachFailed()}); playing on in silence.");
             return false;
         }
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
@@ -44,6 +51,35 @@ public static unsafe class AudioDevice
         SDL_ResumeAudioStreamDevice(stream);
         Log.Info($"Sound on '{SDL_GetCurrentAudioDriver()}', {AudioMixer.SampleRate} Hz stereo.");
         return true;
+    }
+
+    /// <summary>
+    /// Each sound system tried and why it would not start, such as a library that is not installed. SDL keeps only the
+    /// last one's reason, which alone names a system the player may never have meant to use, so each is tried again
+    /// by itself: the ones the player named in SDL_AUDIO_DRIVER, or else all that make a sound.
+    /// </summary>
+    static string WhyEachFailed()
+    {
+        var asked = SDL_GetHint(SDL_HINT_AUDIO_DRIVER);
+        var drivers = new List<string>();
+        if (asked is { Length: > 0 }) drivers.AddRange(asked.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        else
+            for (var i = 0; i < SDL_GetNumAudioDrivers(); i++)
+                if (SDL_GetAudioDriver(i) is { } name && !silentDrivers.Contains(name)) drivers.Add(name);
+        var reasons = new List<string>();
+        foreach (var driver in drivers)
+        {
+            SDL_SetHintWithPriority(SDL_HINT_AUDIO_DRIVER, driver, SDL_HintPriority.SDL_HINT_OVERRIDE);
+            if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            {
+                SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+                reasons.Add($"{driver}: started only on a second try");
+            }
+            else reasons.Add($"{driver}: {SDL_GetError()}");
+        }
+        SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+        if (asked is { Length: > 0 }) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, asked);
+        return reasons.Count == 0 ? SDL_GetError() ?? "none is built in" : string.Join("; ", reasons);
     }
 
     /// <summary>Stops pulling and lets the device go; the mixer goes back to dropping its frames.</summary>

@@ -6,11 +6,13 @@ namespace Farlane.Dev.Release;
 /// <summary>
 /// <c>release [TARGET...] [--out DIR]</c>: publishes the game self-contained for each target (all three when none is
 /// named) and packs each into an archive that runs as it is unpacked, with the licence of everything that ships in
-/// its <c>licences</c> folder: <c>Farlane-VERSION-linux-x64.tar.gz</c>, <c>-win-x64.zip</c>, <c>-osx-arm64.tar.gz</c>.
+/// its <c>licences</c> folder: <c>Farlane-VERSION-linux-x64.tar.gz</c>, <c>-win-x64.zip</c> with a windowed
+/// <c>Farlane.exe</c>, and <c>-osx-arm64.tar.gz</c> holding the application bundle <c>Farlane.app</c>.
 /// </summary>
 static class ReleaseVerb
 {
     public static readonly string[] Targets = ["linux-x64", "win-x64", "osx-arm64"];
+    const string ReadMe = "README.txt";
 
     public static Command Create()
     {
@@ -58,7 +60,8 @@ static class ReleaseVerb
                 Console.Error.WriteLine($"{target}: no licence text for {string.Join(", ", missing)}; add one to tools/dev/release/licences.");
                 return null;
             }
-            File.Copy(Path.Combine(root, "tools", "dev", "release", "README.txt"), Path.Combine(stage, "README.txt"));
+            File.Copy(Path.Combine(root, "tools", "dev", "release", ReadMe), Path.Combine(stage, ReadMe));
+            if (target.StartsWith("osx", StringComparison.Ordinal)) MacBundle.Make(stage, version, ReadMe, ReleaseLicences.FolderName);
             return ReleaseArchive.Pack(stage, target, folder);
         }
         finally

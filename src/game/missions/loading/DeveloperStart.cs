@@ -12,20 +12,42 @@ public static class DeveloperStart
 {
     public const string UnderwaterScene = "MapUnderwater";
 
+    /// <summary>What the game ends with when the launch asked for a mission the tables do not hold, as for a wrong option.</summary>
+    public const int ExitNoSuchMission = 2;
+
     /// <summary>The mission that the launch asked for (--hunt), played once start-up has loaded the tables.</summary>
     public static (MissionModes Mode, int Id)? Requested { get; set; }
 
     /// <summary>
     /// Plays the mission that the launch asked for, once: true when it did, so that start-up takes no player to the
-    /// tutorial or the menu as well.
+    /// tutorial or the menu as well. A mission that the tables do not hold is refused before any map loads: the game
+    /// says so and quits, as it does for a wrong option.
     /// </summary>
     public static bool TryPlayRequested()
     {
         if (Requested is not { } hunt || !App.DeveloperMode) return false;
         Requested = null;
+        if (!Exists(hunt.Mode, hunt.Id))
+        {
+            Log.Warning($"--hunt {hunt.Mode}:{hunt.Id}: the {hunt.Mode} table has no mission {hunt.Id}, so there is nothing to play.");
+            App.Quit(ExitNoSuchMission);
+            return true;
+        }
         Play(hunt.Mode, hunt.Id);
         return true;
     }
+
+    /// <summary>Whether the tables hold the mission of <paramref name="mode"/> with <paramref name="id"/>.</summary>
+    public static bool Exists(MissionModes mode, int id) => mode switch
+    {
+        MissionModes.Mission => GameDataHolder.missions.ContainsKey(id),
+        MissionModes.Boss => GameDataHolder.bosses.ContainsKey(id),
+        MissionModes.Extermination => GameDataHolder.exterminationMissions.ContainsKey(id),
+        MissionModes.Survival => GameDataHolder.survivalMissions.ContainsKey(id),
+        MissionModes.Wanted => GameDataHolder.wantedMissions.ContainsKey(id),
+        MissionModes.DailyHunting => GameDataHolder.dailyHuntingMissions.ContainsKey(id),
+        _ => false,
+    };
 
     /// <summary>Chooses the mission of <paramref name="mode"/> with <paramref name="id"/> and loads its map.</summary>
     public static GameMissionData Play(MissionModes mode, int id)
