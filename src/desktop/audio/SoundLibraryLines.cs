@@ -27,7 +27,11 @@ static unsafe partial class SoundLibraryLines
         Dup2(ends[1], StandardError);
         Close(ends[1]);
         var readEnd = ends[0];
-        var said = Task.Run(() => ReadToEnd(readEnd));
+        // A thread of its own, never one of the shared pool: a sound server started meanwhile can keep the pipe open
+        // for good, and the reader then waits with it until the game ends.
+        string? said = null;
+        var reader = new Thread(() => said = ReadToEnd(readEnd)) { IsBackground = true, Name = "sound library lines" };
+        reader.Start();
         try
         {
             return start();
@@ -37,9 +41,9 @@ static unsafe partial class SoundLibraryLines
             // Putting standard error back closes the last writer, so the reader reaches the end of what was said.
             Dup2(saved, StandardError);
             Close(saved);
-            if (said.Wait(endWait))
+            if (reader.Join(endWait) && said is not null)
             {
-                foreach (var line in said.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                foreach (var line in said.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                     Log.Info($"Sound library: {line}");
                 Close(readEnd);
             }
