@@ -517,35 +517,38 @@ static class ZoneShots
 
     /// <summary>
     /// Whether a shot from <paramref name="eye"/> along <paramref name="along"/> would be scored as <paramref name="zone"/>,
-    /// worked out plainly from the triangles: it strikes the zone; it strikes hide the shot counts, and before an organ
-    /// (the shot tries organs only behind counted hide, and a tail or a shin lets a bullet through unseen); and
-    /// nothing else it crosses anywhere along its length outranks the zone, an organ winning a tie.
+    /// worked out plainly from the triangles by the shot's rule: only what lies nearer than the scene's obstacle counts;
+    /// the body's organs count only once the shot strikes hide the shot counts (a tail or a shin lets a bullet through
+    /// unseen), wherever along the line that hide lies; the zone the hunt requires of its target wins at once; otherwise
+    /// nothing else struck may outrank the zone, an organ winning a tie.
     /// </summary>
     static bool Reaches(NavPointEnemyController creature, HitBoxType zone, in SkinTriangles skin, Vector3 eye, Vector3 along)
     {
+        var wall = BulletHelper.ObstacleDistance(new HitRay(eye, along));
+        var required = creature.stats.id == NavPointEnemyController.TargetEnemyId ? EnemyProperties.MissionKillType : HitBoxType.Any;
+        bool Required(HitBoxType struck) => struck == required && required != HitBoxType.Any;
         var worth = Tuning(zone, "ShotDmgChange");
-        var organAt = float.MaxValue;
-        foreach (var part in creature.GetOrderedHitboxes())
-        {
-            if (part is not RigidZoneMesh { renderComponent: { } r } organ) continue;
-            if (organ.hitboxType == zone) organAt = OrganCrossing(organ, r.Transform.LocalToWorld, eye, along);
-            else if (Tuning(organ.hitboxType, "ShotDmgChange") >= worth && r.WorldBounds.Expanded(0.05f).IntersectRay(eye, along, out _)) return false;
-        }
-        if (zone.IsOrgan() && organAt == float.MaxValue) return false;
-        var (nearest, nearestTag, struck) = (float.MaxValue, MeshTarget.SkippedTag, false);
+        var (struck, hide, outranked) = (false, false, false);
         for (var t = 0; t < skin.Tags.Count; t++)
         {
-            if (FrontCrossing(eye, along, skin.Corners[skin.Triangles[3 * t]], skin.Corners[skin.Triangles[3 * t + 1]], skin.Corners[skin.Triangles[3 * t + 2]]) is not { } distance) continue;
             var tag = skin.Tags[t];
-            if (tag != MeshTarget.SkippedTag)
-            {
-                var hide = Enum.Parse<HitBoxType>(MeshRegistry.GetTag(tag));
-                if (hide == zone) struck = true;
-                else if (Tuning(hide, "ShotDmgChange") > worth) return false;
-            }
-            if (distance < nearest) (nearest, nearestTag) = (distance, tag);
+            if (tag == MeshTarget.SkippedTag || FrontCrossing(eye, along, skin.Corners[skin.Triangles[3 * t]], skin.Corners[skin.Triangles[3 * t + 1]], skin.Corners[skin.Triangles[3 * t + 2]]) is not { } distance
+                || distance > wall) continue;
+            hide = true;
+            var zoneStruck = Enum.Parse<HitBoxType>(MeshRegistry.GetTag(tag));
+            if (zoneStruck == zone) struck = true;
+            else if (Required(zoneStruck) || Tuning(zoneStruck, "ShotDmgChange") > worth) outranked = true;
         }
-        return zone.IsOrgan() ? nearestTag != MeshTarget.SkippedTag && nearest < organAt : struck;
+        if (!hide) return false;
+        foreach (var part in creature.GetOrderedHitboxes())
+        {
+            if (part is not RigidZoneMesh { renderComponent: { } r } organ || !organ.InActiveHierarchy) continue;
+            var at = OrganCrossing(organ, r.Transform.LocalToWorld, eye, along);
+            if (at == float.MaxValue || at > wall) continue;
+            if (organ.hitboxType == zone) struck = true;
+            else if (Required(organ.hitboxType) || Tuning(organ.hitboxType, "ShotDmgChange") >= worth) outranked = true;
+        }
+        return struck && (Required(zone) || !outranked);
     }
 
     /// <summary>How far along the line the organ is first struck from outside, or the largest float.</summary>
@@ -632,11 +635,38 @@ static class ZoneShots
 
     static Vector3 Eye() => CameraHolder.instance!.GetFPSCam()!.Transform.Position;
 
-    /// <summary>Whether the scope's own line, as the creature now stands, is one the shot scores as <paramref name="zone"/>.</summary>
+    /// <summary>
+    /// Whether the scope's own line is one the shot scores as <paramref name="zone"/>, both as the creature now stands
+    /// and as it will stand in the next step, when a round fired now leaves: by then the creature's walk has carried the
+    /// mark on about as far as it went over the last step, and a brain a few centimetres across can slip off the line.
+    /// A hunter who has not yet seen how the mark moves does not fire.
+    /// </summary>
     static bool StillReaches(NavPointEnemyController creature, HitBoxType zone)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-        return Skin(creature) is { } skin && Reaches(creature, zone, skin, eye.Position, eye.Forward);
+        if (Skin(creature) is not { } skin) return false;
+        var now = MarkCentre(creature, zone);
+        if (markSeen.Last is not { } last || last.Creature != creature || last.Zone != zone || last.Step != GameTime.Now)
+            markSeen = (markSeen.Last, (creature, zone, GameTime.Now, now));
+        if (!Reaches(creature, zone, skin, eye.Position, eye.Forward)) return false;
+        if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone || GameTime.Since(before.Step) > LeadSteps) return false;
+        var perStep = (now - before.Centre) / GameTime.Since(before.Step);
+        // The creature a step on, seen from here, is the creature as it stands seen from an eye a step back.
+        return Reaches(creature, zone, skin, eye.Position - perStep, eye.Forward);
+    }
+
+    /// <summary>The two latest looks at a mark in different steps, from which its motion a step is read.</summary>
+    static ((NavPointEnemyController Creature, HitBoxType Zone, long Step, Vector3 Centre)? Before, (NavPointEnemyController Creature, HitBoxType Zone, long Step, Vector3 Centre)? Last) markSeen;
+
+    /// <summary>How old the earlier look may be for its motion to stand for the next step's.</summary>
+    const int LeadSteps = 2;
+
+    /// <summary>Where the zone is seen: an organ's middle, or for hide the middle of the body.</summary>
+    static Vector3 MarkCentre(NavPointEnemyController creature, HitBoxType zone)
+    {
+        foreach (var part in creature.GetOrderedHitboxes())
+            if (part is RigidZoneMesh { renderComponent: { } r } organ && organ.hitboxType == zone) return r.WorldBounds.Center;
+        return (creature.GetBodyHitBox() as SkinnedZoneMesh)?.skinRenderer?.WorldBounds.Center ?? creature.Transform.Position;
     }
 
     /// <summary>No triangle chosen yet: the aim picks one on its first look and keeps it, so that the mark holds still as the eye swings.</summary>
