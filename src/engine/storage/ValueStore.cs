@@ -92,6 +92,27 @@ public sealed class ValueStore
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var v) && v.Kind == StoredKind.Text ? v.Text ?? "" : fallback;
 
+    /// <summary>
+    /// The text under <paramref name="key"/> in the previous good save kept beside the file, for a value that reads
+    /// wrongly now; null when there is no readable copy or it holds no text there.
+    /// </summary>
+    public string? CopiedString(string key)
+    {
+        byte[]? bytes = inCopy;
+        try
+        {
+            if (bytes is null && File.Exists(Path + CopySuffix)) bytes = File.ReadAllBytes(Path + CopySuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The copy {Path}{CopySuffix} could not be read: {e.Message}");
+            return null;
+        }
+        return bytes is not null && StoreFormat.Decode(bytes) is { } copied && copied.TryGetValue(key, out var v) && v.Kind == StoredKind.Text
+            ? v.Text ?? ""
+            : null;
+    }
+
     public void SetInt(string key, int value) => Set(key, new StoredValue(StoredKind.Int, Int: value));
     public void SetFloat(string key, float value) => Set(key, new StoredValue(StoredKind.Float, Float: value));
     public void SetString(string key, string value) => Set(key, new StoredValue(StoredKind.Text, Text: value));

@@ -18,6 +18,8 @@ public static class SaveNotices
     public const string PartlyReadText = "save_partly_read";
     public const string UnreadableText = "save_unreadable";
     public const string FailedText = "save_failed";
+    public const string ClampedText = "save_out_of_range";
+    public const string FromCopyText = "save_value_from_copy";
 
     static readonly List<string> pending = [];
     static bool failureTold;
