@@ -38,6 +38,22 @@ public static class SaveNotices
     public static void ShowPending()
     {
         if (!MenuControl.instance.IsAlive) return;
+        ShowNow();
+    }
+
+    /// <summary>
+    /// Shows every waiting message over whatever screen is up, for a start that goes straight into a hunt, where no
+    /// menu comes first; returns whether any was shown.
+    /// </summary>
+    public static bool ShowBeforePlay()
+    {
+        if (pending.Count == 0) return false;
+        ShowNow();
+        return true;
+    }
+
+    static void ShowNow()
+    {
         foreach (var text in pending) PopupFactory.ErrorPopup(Header, text, null);
         pending.Clear();
     }
