@@ -47,6 +47,22 @@ public static class LoadedRanges
         prefs.RankSave = Clamp("rank", prefs.RankSave, 1, Math.Max(1, lastRank), clamped);
     }
 
+    /// <summary>
+    /// An equipped gun that the gun table lacks, or that the player does not own, gives way to the owned gun of that
+    /// type with the highest id, so that the armory and the hunt always have a rifle; with none owned it is unset.
+    /// </summary>
+    public static void FixEquipped(PrefsContainer prefs, Func<int, int, bool> inTable, List<string> clamped)
+    {
+        for (var type = 1; type <= PrefsContainer.WeaponTypes; type++)
+        {
+            var id = prefs.GetEquipedWeapon(type);
+            if (id == 0 || (inTable(type, id) && prefs.GetOwnedWeaponData(type, id - 1) is { } gun && gun.IsOwned())) continue;
+            var owned = prefs.GunsOf(type)?.FindLast(g => g.IsOwned() && inTable(type, g.gunID))?.gunID ?? 0;
+            clamped.Add($"equipped {(Weapons.WeaponType)type} {id} -> {owned}");
+            prefs.EquipWeapon(type, owned);
+        }
+    }
+
     static int Clamp(string what, int value, int low, int high, List<string> clamped)
     {
         var held = Math.Clamp(value, low, high);

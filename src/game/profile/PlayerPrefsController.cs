@@ -212,14 +212,15 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         var clamped = new List<string>();
         var lastRank = GameDataHolder.levelUpPrizes.Count > 0 ? GameDataHolder.levelUpPrizes.Keys.Max() : int.MaxValue;
         LoadedRanges.ClampTuned(Prefs, Global.maximumEnergy, Global.maximumExterminationEnergy, lastRank, clamped);
+        LoadedRanges.FixEquipped(Prefs, static (type, id) => GameDataHolder.GetGun(type, id) is not null, clamped);
         TellClamped(clamped);
     }
 
-    /// <summary>Amounts of the loaded profile that lay outside their range were set to its nearest end: logged and told.</summary>
+    /// <summary>Values of the loaded profile that lay outside their range were set to the nearest allowed one: logged and told.</summary>
     static void TellClamped(List<string> clamped)
     {
         if (clamped.Count == 0) return;
-        Log.Warning($"The saved profile held amounts outside their range, set to the nearest allowed value: {string.Join("; ", clamped)}.");
+        Log.Warning($"The saved profile held values outside their range, set to the nearest allowed one: {string.Join("; ", clamped)}.");
         SaveNotices.Tell(SaveNotices.ClampedText);
         prefsDirty = true;
     }

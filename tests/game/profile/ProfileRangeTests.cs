@@ -76,4 +76,35 @@ public class ProfileRangeTests
             $"{PlayerData.diamonds} diamonds, {PlayerData.gold} gold, energy {PlayerData.energy}, rank {PlayerData.rank}");
         Check(SaveNotices.Pending.Count == 0, $"told {string.Join(", ", SaveNotices.Pending)}");
     });
+
+    /// <summary>
+    /// The sniper rifle stored as equipped, and the one the load leaves equipped: rifles 2 and 3 are owned. The sound
+    /// ones come first, as the message, once told, waits for the menu.
+    /// </summary>
+    static readonly (int Stored, int Equipped, bool Told)[] Equipped =
+    [
+        (2, 2, false),
+        (3, 3, false),
+        (0, 0, false),
+        (999, 3, true),
+        (-4, 3, true),
+        (5, 3, true),
+    ];
+
+    [Fact]
+    public void An_equipped_rifle_that_does_not_exist_or_is_not_owned_falls_back_to_an_owned_one() => Isolated.Run(static () =>
+    {
+        BootHost();
+        Start();
+        const int Sniper = (int)Farlane.Weapons.WeaponType.SniperRifle;
+        PlayerData.BuyWeapon(Sniper, 2);
+        PlayerData.BuyWeapon(Sniper, 3);
+        foreach (var (stored, equipped, told) in Equipped)
+        {
+            PlayerPrefsController.Prefs.EquipWeapon(Sniper, stored);
+            PlayerPrefsController.LoadGameData();
+            Check(PlayerData.GetEquipedWeapon(Sniper) == equipped, $"{stored} stored: {PlayerData.GetEquipedWeapon(Sniper)} equipped, not {equipped}");
+            Check(SaveNotices.Pending.Contains(SaveNotices.ClampedText) == told, $"{stored} stored: told {string.Join(", ", SaveNotices.Pending)}");
+        }
+    });
 }
