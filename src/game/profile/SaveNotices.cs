@@ -49,8 +49,14 @@ public static class SaveNotices
     {
         if (pending.Count == 0) return false;
         ShowNow();
+        // Over the loading screen, which stays up until the hunt is in.
+        var popups = PopupManager.Instance;
+        for (var i = 0; i < popups.Stack.Count; i++) popups.Stack[i].SetupCanvas(AboveLoadingScreens + i, popups.canvas?.EventCamera);
         return true;
     }
+
+    /// <summary>A canvas order above every loading screen's.</summary>
+    const int AboveLoadingScreens = 2000;
 
     static void ShowNow()
     {
