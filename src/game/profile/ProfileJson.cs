@@ -36,17 +36,11 @@ public static class ProfileJson
     /// <summary>
     /// Reads what it can of a whole text: a value of the wrong type or form keeps its constructor's value and is
     /// named in <paramref name="skipped"/> (as "path: reason"), so one damaged value costs the player that value, not
-    /// the profile. Throws <see cref="JsonException"/> when the text is not whole (cut short, or not JSON at all) or
-    /// holds no record: then nothing in it can be trusted.
+    /// the profile; unless the last good text <paramref name="lastGood"/> holds a readable value at the same place,
+    /// which is then taken from there and named in <paramref name="restored"/>. Throws <see cref="JsonException"/>
+    /// when the text is not whole (cut short, or not JSON at all) or holds no record: then nothing in it can be trusted.
     /// </summary>
-    public static T ReadWhatCan<T>(string text, List<string> skipped) => ReadWhatCan<T>(text, skipped, null, []);
-
-    /// <summary>
-    /// As <see cref="ReadWhatCan{T}(string, List{string})"/>, but a damaged value that the last good text
-    /// <paramref name="lastGood"/> holds at the same place is taken from there and named in
-    /// <paramref name="restored"/>; only what neither text holds readably is named in <paramref name="skipped"/>.
-    /// </summary>
-    public static T ReadWhatCan<T>(string text, List<string> skipped, string? lastGood, List<string> restored)
+    public static T ReadWhatCan<T>(string text, List<string> skipped, string? lastGood = null, List<string>? restored = null)
     {
         // Parsed whole first: a text cut short fails here, and the values are then read from the parsed tree, where a
         // value of the wrong kind can be stepped over as a whole.
@@ -67,7 +61,7 @@ public static class ProfileJson
             {
                 faults.Clear();
                 record = ReadTree<T>(tree, faults);
-                restored.AddRange(taken.Where(path => !faults.Exists(fault => fault.Path == path)));
+                restored?.AddRange(taken.Where(path => !faults.Exists(fault => fault.Path == path)));
             }
         }
         skipped.AddRange(faults.Select(fault => $"{fault.Path}: {fault.Reason}"));

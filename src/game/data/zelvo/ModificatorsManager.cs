@@ -42,13 +42,6 @@ public sealed class ModificatorsManager
         return config;
     }
 
-    /// <summary>Replaces the table in force by the file's, when the file exists and can be read.</summary>
-    public static void LoadLocalConfig(string fileName)
-    {
-        if (DataFiles.ReadText(fileName) is not { } text) return;
-        Instance.Config.SetParams(Parse(text, fileName));
-    }
-
     /// <summary>
     /// Puts the downloaded copy in force when its "ContentVersion" is higher than the built-in table's. A copy that
     /// cannot be read is moved aside, so that the next start does not trip over it again. A value of the copy that the
