@@ -64,6 +64,28 @@ public static class DataFiles
         }
     }
 
+    /// <summary>
+    /// Moves a file that cannot be used out of the way, to an unused name beside it ending in
+    /// <paramref name="suffix"/> and a number, so that nothing in it is lost; returns that path, or null when there is
+    /// no such file or the disk refused.
+    /// </summary>
+    public static string? SetAside(string name, string suffix)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var aside = AtomicFile.UnusedNameBeside(path, suffix);
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not move {path} aside: {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Bytes free on the disk that holds the data folder, so the game can warn before a save cannot fit.</summary>
     public static long FreeBytes() => new DriveInfo(Host.DataFolder).AvailableFreeSpace;
 }

@@ -66,6 +66,31 @@ static class StoreFormat
         return values;
     }
 
+    /// <summary>
+    /// What can still be read of a file that <see cref="Decode"/> refuses: every whole line that reads as a value,
+    /// so that damage to one value costs that value alone. A line cut short at the end, or with a byte that is not
+    /// text, is left out.
+    /// </summary>
+    public static Dictionary<string, StoredValue> Salvage(byte[] bytes)
+    {
+        var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
+        var start = 0;
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (bytes[i] != (byte)'\n') continue;
+            try
+            {
+                if (ParseLine(strict.GetString(bytes, start, i - start)) is var (key, value)) values.TryAdd(key, value);
+            }
+            catch (DecoderFallbackException)
+            {
+            }
+            start = i + 1;
+        }
+        return values;
+    }
+
     static (string, StoredValue)? ParseLine(string line)
     {
         var fields = line.Split('\t');

@@ -4,7 +4,8 @@ namespace Farlane.Engine.Storage;
 /// Named ints, floats and strings kept in one file of the data folder, written only by an explicit <see cref="Save"/>.
 /// A save never leaves a half-written file behind, and keeps the previous good file as a copy beside it. When the file
 /// cannot be read it is moved aside, never overwritten, the copy is loaded instead, and <see cref="WasDamaged"/> tells
-/// the game so that it can tell the player. A store can hold a credential (the backend account's id), so its files
+/// the game so that it can tell the player. When the copy cannot be read whole either, every value that still reads
+/// in the two is kept, so that damage to one value costs that value alone. A store can hold a credential (the backend account's id), so its files
 /// may be read by their owner alone.
 /// </summary>
 public sealed class ValueStore
@@ -63,20 +64,33 @@ public sealed class ValueStore
 
         Dictionary<string, StoredValue>? fromCopy = null;
         byte[]? copyBytes = null;
+        Dictionary<string, StoredValue>? salvaged = null;
         if (File.Exists(copyPath))
         {
             copyBytes = File.ReadAllBytes(copyPath);
             fromCopy = StoreFormat.Decode(copyBytes);
             if (fromCopy is null)
             {
+                salvaged = StoreFormat.Salvage(copyBytes);
                 SetAside(copyPath);
                 copyBytes = null;
             }
         }
-        return new ValueStore(path, fromCopy ?? new(StringComparer.Ordinal), null, copyBytes)
+        if (fromCopy is null && (setAside is not null || salvaged is not null))
+        {
+            // Neither the file nor its copy reads whole: what can be read of each is kept, the file's first, so that
+            // damage to one value, the profile's say, does not take the account's id and the rest with it.
+            var fromFile = setAside is null ? new(StringComparer.Ordinal) : StoreFormat.Salvage(File.ReadAllBytes(setAside));
+            foreach (var (key, value) in salvaged ?? []) fromFile.TryAdd(key, value);
+            salvaged = fromFile;
+            Log.Warning($"{path} and its copy could not be read whole; {salvaged.Count} values that could be read were kept.");
+        }
+        else salvaged = null;
+        return new ValueStore(path, fromCopy ?? salvaged ?? new(StringComparer.Ordinal), null, copyBytes)
         {
             SetAsidePath = setAside,
             RecoveredFromCopy = fromCopy is not null,
+            HasUnsavedChanges = salvaged is { Count: > 0 },
         };
     }
 
@@ -91,6 +105,27 @@ public sealed class ValueStore
 
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var v) && v.Kind == StoredKind.Text ? v.Text ?? "" : fallback;
+
+    /// <summary>
+    /// The text under <paramref name="key"/> in the previous good save kept beside the file, for a value that reads
+    /// wrongly now; null when there is no readable copy or it holds no text there.
+    /// </summary>
+    public string? CopiedString(string key)
+    {
+        byte[]? bytes = inCopy;
+        try
+        {
+            if (bytes is null && File.Exists(Path + CopySuffix)) bytes = File.ReadAllBytes(Path + CopySuffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The copy {Path}{CopySuffix} could not be read: {e.Message}");
+            return null;
+        }
+        return bytes is not null && StoreFormat.Decode(bytes) is { } copied && copied.TryGetValue(key, out var v) && v.Kind == StoredKind.Text
+            ? v.Text ?? ""
+            : null;
+    }
 
     public void SetInt(string key, int value) => Set(key, new StoredValue(StoredKind.Int, Int: value));
     public void SetFloat(string key, float value) => Set(key, new StoredValue(StoredKind.Float, Float: value));

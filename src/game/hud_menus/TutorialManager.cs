@@ -98,14 +98,21 @@ public static class TutorialManager
 
     /// <summary>
     /// Wipes the store for a new start of the tutorial. A store that holds a profile the game could not read, or one
-    /// that never started the tutorial, may hold a player's real progress: its file is set aside first, never lost.
+    /// that never started the tutorial, may hold a player's real progress: its file is set aside first, never lost,
+    /// and only the profile is started anew. Every other key stays, the backend account's id above all, for the
+    /// damage cost the player the profile's text, not the account and the rest of the store.
     /// </summary>
     public static void RestartTutorial()
     {
         var autoLogin = DistributedPrefs.GetInt(AutoLoginKey, AutoLoginUnset);
         var accepted = PlayerData.acceptedPolicy;
-        if (MayHoldProgress()) DistributedPrefs.SetAsideFile();
-        DistributedPrefs.DeleteAll();
+        if (MayHoldProgress())
+        {
+            DistributedPrefs.SetAsideFile();
+            PlayerPrefsController.ResetPrefs();
+            DistributedPrefs.DeleteKey(PlayerPrefsController.fullPrefsName);
+        }
+        else DistributedPrefs.DeleteAll();
         DistributedPrefs.SetInt(AutoLoginKey, autoLogin);
         PlayerData.acceptedPolicy = accepted;
         StartTutorial();

@@ -30,10 +30,15 @@ public static class DistributedPrefs
     public static string GetString(string key, string fallback = "") => Local.GetString(key, fallback);
 
     /// <summary>
-    /// Makes every change durable. A refusing disk is logged by the store, told to the player, and tried again at
-    /// the next save.
+    /// Makes every change durable. A refusing disk is logged by the store and told to the player; the profile is then
+    /// marked dirty again, so that the periodic save tries once more until the changes land.
     /// </summary>
-    public static void Save() => SaveNotices.Saved(Local.Save());
+    public static void Save()
+    {
+        var landed = Local.Save();
+        if (!landed) PlayerPrefsController.prefsDirty = true;
+        SaveNotices.Saved(landed);
+    }
 
     /// <summary>Keeps a copy of the store's file beside it, for a wipe that may take a player's progress.</summary>
     public static string? SetAsideFile() => Local.KeepAside();

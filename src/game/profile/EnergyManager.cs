@@ -107,22 +107,8 @@ public sealed class EnergyManager : Component
         {
             // A clock set back before the stored start would make the unit wait that much longer; the period then
             // starts again from now, which costs the player no more than the part of it already waited.
-            var elapsed = Math.Max(0f, (float)(PlayFabConnection.Instance.ServerTime - start).TotalSeconds);
-            var gained = 0;
-            if (period <= 0)
-            {
-                // No wait is tuned, so every missing unit is due at once.
-                gained = Global.maximumEnergy - PlayerData.energy;
-                elapsed = 0;
-            }
-            else
-            {
-                while (elapsed > period)
-                {
-                    elapsed -= period;
-                    gained++;
-                }
-            }
+            var elapsed = Math.Max(0, (PlayFabConnection.Instance.ServerTime - start).TotalSeconds);
+            var gained = RefillCatchUp.Units(period, Global.maximumEnergy - PlayerData.energy, ref elapsed);
             PlayerData.AddEnergy(gained);
             if (gained > 0) onEnergyRefill?.Invoke();
             if (PlayerData.energy >= Global.maximumEnergy)
@@ -131,7 +117,7 @@ public sealed class EnergyManager : Component
                 DistributedPrefs.DeleteKey(refillStartTimePrefs);
                 yield break;
             }
-            timeLeft = period - elapsed;
+            timeLeft = (float)(period - elapsed);
             StoreStart(PlayFabConnection.Instance.ServerTime.AddSeconds(-elapsed));
         }
         while (timeLeft > 0)

@@ -41,10 +41,10 @@ public static partial class PlayerData
         switch ((ItemId)rewardID)
         {
             case ItemId.Diamonds: AddDiamonds(amount, false, true); break;
-            case ItemId.XP: xp += amount; break;
+            case ItemId.XP: xp = LoadedRanges.Saturated((long)xp + amount); break;
             case ItemId.Gold: AddGold(amount, false, true); break;
-            case ItemId.Energy: energy += amount; break;
-            case ItemId.ExterminationEnergy: exterminationEnergy += amount; break;
+            case ItemId.Energy: AddEnergy(amount); break;
+            case ItemId.ExterminationEnergy: AddExterminationEnergy(amount); break;
             default: AddToItem(rewardID, amount, false); break;
         }
     }
@@ -82,18 +82,18 @@ public static partial class PlayerData
     public static void AddGold(int amount, bool addToBalance, bool raiseChangeEvent)
     {
         PlayerPrefsController.AddTotalGoldGained(amount);
-        SetGold(Prefs.gold + amount, raiseChangeEvent);
+        SetGold(LoadedRanges.Saturated((long)Prefs.gold + amount), raiseChangeEvent);
     }
 
     public static void AddDiamonds(int amount, bool addToBalance, bool raiseChangeEvent) =>
-        SetDiamonds(Prefs.diamond + amount, raiseChangeEvent);
+        SetDiamonds(LoadedRanges.Saturated((long)Prefs.diamond + amount), raiseChangeEvent);
 
     /// <summary>Spends without checking the balance: callers test affordability first.</summary>
     public static void SpendGold(int amount, bool addToBalance, bool raiseChangeEvent) =>
-        SetGold(Prefs.gold - Math.Abs(amount), raiseChangeEvent);
+        SetGold(LoadedRanges.Saturated(Prefs.gold - Math.Abs((long)amount)), raiseChangeEvent);
 
     public static void SpendDiamonds(int amount, bool addToBalance, bool raiseChangeEvent) =>
-        SetDiamonds(Prefs.diamond - Math.Abs(amount), raiseChangeEvent);
+        SetDiamonds(LoadedRanges.Saturated(Prefs.diamond - Math.Abs((long)amount)), raiseChangeEvent);
 
     /// <summary>Kept within 0 and the tuned maximum; below the maximum the refill runs, at it the refill stops.</summary>
     public static int energy
@@ -122,10 +122,10 @@ public static partial class PlayerData
         }
     }
 
-    public static void AddEnergy(int energyGained) => energy += energyGained;
-    public static void AddExterminationEnergy(int energyGained) => exterminationEnergy += energyGained;
-    public static void SpentEnergy(int energyToSpent, int mapNo, Missions.MissionModes mode) => energy -= Math.Abs(energyToSpent);
-    public static void SpentExterminationEnergy(int energyToSpent, int mapNo, Missions.MissionModes mode) => exterminationEnergy -= Math.Abs(energyToSpent);
+    public static void AddEnergy(int energyGained) => energy = LoadedRanges.Saturated((long)energy + energyGained);
+    public static void AddExterminationEnergy(int energyGained) => exterminationEnergy = LoadedRanges.Saturated((long)exterminationEnergy + energyGained);
+    public static void SpentEnergy(int energyToSpent, int mapNo, Missions.MissionModes mode) => energy = LoadedRanges.Saturated(energy - Math.Abs((long)energyToSpent));
+    public static void SpentExterminationEnergy(int energyToSpent, int mapNo, Missions.MissionModes mode) => exterminationEnergy = LoadedRanges.Saturated(exterminationEnergy - Math.Abs((long)energyToSpent));
 
     public static void RefreshEnergy()
     {

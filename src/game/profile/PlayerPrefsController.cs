@@ -137,6 +137,9 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         else
         {
             prefsContainer = record;
+            var clamped = new List<string>();
+            LoadedRanges.ClampAmounts(record, clamped);
+            TellClamped(clamped);
             // The sound players already playing, the menu music among them, take the loaded switches at once.
             EventExtensions.Fire(AudioFx.SoundManager.muteSound);
             PlayerData.SetGold(record.gold, true);
@@ -154,12 +157,18 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     {
         if (string.IsNullOrEmpty(text)) return null;
         var skipped = new List<string>();
+        var restored = new List<string>();
         try
         {
-            var record = ProfileJson.ReadWhatCan<PrefsContainer>(text, skipped);
-            if (skipped.Count == 0) return record;
-            KeepAside(text, $"{skipped.Count} of its values could not be read and start anew ({string.Join("; ", skipped)})");
-            Recover(SaveNotices.PartlyReadText);
+            var record = ProfileJson.ReadWhatCan<PrefsContainer>(text, skipped, LastGoodSnapshot(text), restored);
+            if (skipped.Count == 0 && restored.Count == 0) return record;
+            var why = skipped.Count > 0
+                ? $"{skipped.Count} of its values could not be read and start anew ({string.Join("; ", skipped)})"
+                : "";
+            if (restored.Count > 0)
+                why = (why.Length > 0 ? why + "; " : "") + $"{restored.Count} were taken from the last good save ({string.Join("; ", restored)})";
+            KeepAside(text, why);
+            Recover(skipped.Count > 0 ? SaveNotices.PartlyReadText : SaveNotices.FromCopyText);
             return record;
         }
         catch (JsonException e)
@@ -169,6 +178,10 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
             return null;
         }
     }
+
+    /// <summary>The snapshot of the previous good save, when it differs from the text being read.</summary>
+    static string? LastGoodSnapshot(string text) =>
+        DistributedPrefs.Local.CopiedString(fullPrefsName) is { Length: > 0 } copied && copied != text ? copied : null;
 
     static void KeepAside(string text, string why)
     {
@@ -196,6 +209,20 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
         PlayerData.energySpentOnFreelanceMap = SideKeys.ReadMap(PlayerData.EnergySpentOnFreelanceMapsKey);
         PlayerData.lastMissionsSuccessRate = SideKeys.ReadResults(PlayerData.LastMissionsSuccessRateKey);
         PlayerData.latestPlayedTier = Math.Min(Prefs.latestTier, PrefsContainer.Tiers);
+        var clamped = new List<string>();
+        var lastRank = GameDataHolder.levelUpPrizes.Count > 0 ? GameDataHolder.levelUpPrizes.Keys.Max() : int.MaxValue;
+        LoadedRanges.ClampTuned(Prefs, Global.maximumEnergy, Global.maximumExterminationEnergy, lastRank, clamped);
+        LoadedRanges.FixEquipped(Prefs, static (type, id) => GameDataHolder.GetGun(type, id) is not null, clamped);
+        TellClamped(clamped);
+    }
+
+    /// <summary>Values of the loaded profile that lay outside their range were set to the nearest allowed one: logged and told.</summary>
+    static void TellClamped(List<string> clamped)
+    {
+        if (clamped.Count == 0) return;
+        Log.Warning($"The saved profile held values outside their range, set to the nearest allowed one: {string.Join("; ", clamped)}.");
+        SaveNotices.Tell(SaveNotices.ClampedText);
+        prefsDirty = true;
     }
 
     public static void ResetPrefs()
@@ -216,7 +243,7 @@ public sealed partial class PlayerPrefsController : PersistentSingleton<PlayerPr
     /// </summary>
     public static void AddTotalGoldGained(int amount)
     {
-        Prefs.TotalGoldGainedSave += amount;
+        Prefs.TotalGoldGainedSave = LoadedRanges.Saturated((long)Prefs.TotalGoldGainedSave + amount);
         Leaderboards.UpdateGoldGained(Prefs.TotalGoldGainedSave);
         if (GameStatusHolder.gameStatus == GameStatus.Menu) Leaderboards.SendLeaderboards();
     }

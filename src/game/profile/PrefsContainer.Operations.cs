@@ -70,16 +70,16 @@ public sealed partial class PrefsContainer
 
     public void UseItem(int no, int amount)
     {
-        if (no is >= 0 and < ItemSlots) items[no].amount -= amount;
+        if (no is >= 0 and < ItemSlots) items[no].amount = LoadedRanges.Saturated((long)items[no].amount - amount);
     }
 
     public void AddItem(int no, int amount)
     {
-        if (no is >= 0 and < ItemSlots) items[no].amount += amount;
+        if (no is >= 0 and < ItemSlots) items[no].amount = LoadedRanges.Saturated((long)items[no].amount + amount);
     }
 
-    public void AddGold(int amount) => SetItem((int)ItemId.Gold, GetItem((int)ItemId.Gold) + amount);
-    public void AddDiamond(int amount) => SetItem((int)ItemId.Diamonds, GetItem((int)ItemId.Diamonds) + amount);
+    public void AddGold(int amount) => SetItem((int)ItemId.Gold, LoadedRanges.Saturated((long)GetItem((int)ItemId.Gold) + amount));
+    public void AddDiamond(int amount) => SetItem((int)ItemId.Diamonds, LoadedRanges.Saturated((long)GetItem((int)ItemId.Diamonds) + amount));
 
     static int BlueprintItem(int weaponType) => weaponType switch
     {
@@ -98,7 +98,7 @@ public sealed partial class PrefsContainer
 
     public void UseBlueprints(int weaponType, int amount)
     {
-        if (BlueprintItem(weaponType) is var item and >= 0) UseItem(item, Math.Abs(amount));
+        if (BlueprintItem(weaponType) is var item and >= 0) UseItem(item, Math.Abs(Math.Max(amount, -int.MaxValue)));
     }
 
     public bool TryGetAchievement(string key, out AchievementState? bounty) => bountiesData.TryGetValue(key, out bounty);

@@ -18,6 +18,8 @@ public static class SaveNotices
     public const string PartlyReadText = "save_partly_read";
     public const string UnreadableText = "save_unreadable";
     public const string FailedText = "save_failed";
+    public const string ClampedText = "save_out_of_range";
+    public const string FromCopyText = "save_value_from_copy";
 
     static readonly List<string> pending = [];
     static bool failureTold;
@@ -36,6 +38,28 @@ public static class SaveNotices
     public static void ShowPending()
     {
         if (!MenuControl.instance.IsAlive) return;
+        ShowNow();
+    }
+
+    /// <summary>
+    /// Shows every waiting message over whatever screen is up, for a start that goes straight into a hunt, where no
+    /// menu comes first; returns whether any was shown.
+    /// </summary>
+    public static bool ShowBeforePlay()
+    {
+        if (pending.Count == 0) return false;
+        ShowNow();
+        // Over the loading screen, which stays up until the hunt is in.
+        var popups = PopupManager.Instance;
+        for (var i = 0; i < popups.Stack.Count; i++) popups.Stack[i].SetupCanvas(AboveLoadingScreens + i, popups.canvas?.EventCamera);
+        return true;
+    }
+
+    /// <summary>A canvas order above every loading screen's.</summary>
+    const int AboveLoadingScreens = 2000;
+
+    static void ShowNow()
+    {
         foreach (var text in pending) PopupFactory.ErrorPopup(Header, text, null);
         pending.Clear();
     }

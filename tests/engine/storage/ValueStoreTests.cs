@@ -75,6 +75,52 @@ public sealed class ValueStoreTests : IDisposable
         Assert.False(File.Exists(StorePath));
     }
 
+    /// <summary>
+    /// A file and a copy that both fail their end line: each whole line that still reads is kept, the file's before
+    /// the copy's, and a line with a byte that is no text, or cut short at the end, is left out.
+    /// </summary>
+    [Theory]
+    [InlineData("a bad byte in each", "gold=250 name=Ann")]
+    [InlineData("the file cut short", "gold=250 name=Ann")]
+    [InlineData("the file garbage", "gold=100 name=Ann")]
+    [InlineData("both garbage", "")]
+    public void A_file_and_copy_both_damaged_keep_every_value_that_still_reads(string damage, string kept)
+    {
+        var store = ValueStore.OpenAt(StorePath);
+        store.SetString("name", "Ann");
+        store.SetInt("gold", 100);
+        store.SetString("profile", "copy");
+        Assert.True(store.Save());
+        store.SetInt("gold", 250);
+        store.SetString("profile", "file");
+        Assert.True(store.Save());
+        static byte[] Spoil(byte[] bytes, string inLineOf)
+        {
+            var at = Encoding.UTF8.GetString(bytes).IndexOf(inLineOf, StringComparison.Ordinal);
+            bytes[at] = 0xFF;
+            return bytes;
+        }
+        byte[] garbage = [0xff, 0xfe, 0x00, 0x41, 0x0a];
+        var file = File.ReadAllBytes(StorePath);
+        var copy = File.ReadAllBytes(CopyPath);
+        (file, copy) = damage switch
+        {
+            "a bad byte in each" => (Spoil(file, "profile"), Spoil(copy, "profile")),
+            "the file cut short" => (file[..Encoding.UTF8.GetString(file).IndexOf("s\tprofile", StringComparison.Ordinal)], Spoil(copy, "profile")),
+            "the file garbage" => (garbage, Spoil(copy, "profile")),
+            _ => (garbage, garbage),
+        };
+        File.WriteAllBytes(StorePath, file);
+        File.WriteAllBytes(CopyPath, copy);
+
+        var opened = ValueStore.OpenAt(StorePath);
+        var found = string.Join(" ", new[] { "gold", "name", "profile" }.Where(opened.HasKey)
+            .Select(key => key == "gold" ? $"gold={opened.GetInt(key)}" : $"{key}={opened.GetString(key)}"));
+        Assert.True(found == kept, $"{damage}: kept \"{found}\", not \"{kept}\"");
+        Assert.True(opened.WasDamaged && !opened.RecoveredFromCopy, damage);
+        Assert.True(opened.Save() && ValueStore.OpenAt(StorePath).GetString("name") == (kept.Contains("Ann") ? "Ann" : ""), $"{damage}: what was kept is not saved whole");
+    }
+
     [Fact]
     public void A_second_damaged_file_is_set_aside_beside_the_first_instead_of_over_it()
     {

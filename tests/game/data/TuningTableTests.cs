@@ -95,6 +95,61 @@ public class TuningTableTests
         }
     });
 
+    /// <summary>A downloaded value against the built-in table, and the value in force after the load.</summary>
+    static readonly (string Key, string Downloaded, string InForce)[] Downloaded =
+    [
+        ("MaximumEnergy", "40", "40"),
+        ("MaximumEnergy", "-5", "5"),
+        ("MaximumEnergy", "0", "5"),
+        ("MaximumEnergy", "lots", "5"),
+        ("MaximumEnergy", "2.5", "5"),
+        ("Half", "3.5", "3.5"),
+        ("Half", "-1", "2.5"),
+        ("Half", "NaN", "2.5"),
+        ("Half", "Infinity", "2.5"),
+        ("Negative", "-9", "-9"),
+        ("Padded", "-1", " 42 "),
+        ("Word", "anything", "anything"),
+        ("NotBuiltIn", "-7", "-7"),
+    ];
+
+    [Fact]
+    public void A_downloaded_value_out_of_the_range_of_its_built_in_one_is_refused_and_logged() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Ship(Table);
+        var warnings = new List<string>();
+        Farlane.Engine.Log.Sink = (level, message, _) => { if (level == Farlane.Engine.LogLevel.Warning) warnings.Add(message); };
+        var tuning = ModificatorsManager.Instance;
+        foreach (var (key, downloaded, inForce) in Downloaded)
+        {
+            warnings.Clear();
+            DataFiles.WriteText(ModificatorsManager.LocalCopyName, $"key\tval\n-\t-\nContentVersion\t13\n{key}\t{downloaded}\n");
+            tuning.TryLoadLocalConfig();
+            Assert.True(tuning.Get(key) == inForce, $"{key} {downloaded}: {tuning.Get(key)} in force, not {inForce}");
+            Assert.True(tuning.GetInt("ContentVersion") == 13, $"{key} {downloaded}: the copy is not in force");
+            var refused = downloaded != inForce;
+            Assert.True(warnings.Exists(w => w.Contains(key)) == refused, $"{key} {downloaded}: logged {string.Join(" | ", warnings)}");
+        }
+    });
+
+    [Fact]
+    public void An_unreadable_downloaded_copy_is_moved_aside_and_one_without_a_version_stays() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Ship(Table);
+        var tuning = ModificatorsManager.Instance;
+        var path = DataFiles.PathOf(ModificatorsManager.LocalCopyName);
+        foreach (var (text, unreadable) in new[] { ("key\tval\n-\t-\nMaximumEnergy\n", true), ("name\tvalue\n-\t-\nContentVersion\t99\n", true), ("key\tval\n-\t-\nMaximumEnergy\t40\n", false) })
+        {
+            DataFiles.WriteText(ModificatorsManager.LocalCopyName, text);
+            tuning.TryLoadLocalConfig();
+            Assert.Equal(5, tuning.GetInt("MaximumEnergy"));
+            Assert.True(File.Exists(path) != unreadable, $"{text.ReplaceLineEndings(" ")}: the file is {(File.Exists(path) ? "still there" : "gone")}");
+        }
+        Assert.Equal(2, Directory.GetFiles(Path.GetDirectoryName(path)!, ModificatorsManager.LocalCopyName + "." + ModificatorsManager.UnreadableSuffix + "-*").Length);
+    });
+
     [Fact]
     public void The_shipped_table_holds_every_key_the_game_reads() => Isolated.Run(() =>
     {

@@ -1,3 +1,4 @@
+using Farlane.Engine.Storage;
 using Farlane.Profile;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
@@ -68,6 +69,52 @@ public class DamagedProfileValueTests
             $"{PlayerData.gold} gold, {PlayerData.diamonds} diamonds, tier {PlayerPrefsController.Prefs.latestTier}, rank {PlayerData.rank}");
         Check(DistributedPrefs.GetString(PlayerPrefsController.unreadablePrefsName) == Damaged, "the text as it was is not kept aside");
         Check(PlayerPrefsController.ProfileRecovered && SaveNotices.Pending.Contains(SaveNotices.PartlyReadText), $"told: {string.Join(", ", SaveNotices.Pending)}");
+    });
+
+    /// <summary>
+    /// The last good save, the damaged one after it, and what loads: a damaged value is taken from the copy when the
+    /// copy holds it readably, and starts anew only when it does not.
+    /// </summary>
+    static readonly (string Name, string? Copy, string Damaged, int Gold, int Diamonds, int Rank, string Told)[] FromCopy =
+    [
+        ("gold", Snapshot("4321", "7", "12"), Snapshot("\"lots\"", "9", "13"), 4321, 9, 13, SaveNotices.FromCopyText),
+        ("rank", Snapshot("4321", "7", "12"), Snapshot("5000", "9", "\"twelve\""), 5000, 9, 12, SaveNotices.FromCopyText),
+        ("both", Snapshot("4321", "7", "12"), Snapshot("\"lots\"", "[1]", "13"), 4321, 7, 13, SaveNotices.FromCopyText),
+        ("copy damaged too", Snapshot("{}", "7", "12"), Snapshot("\"lots\"", "9", "13"), 0, 9, 13, SaveNotices.PartlyReadText),
+        ("no copy", null, Snapshot("\"lots\"", "9", "13"), 0, 9, 13, SaveNotices.PartlyReadText),
+    ];
+
+    static string Snapshot(string gold, string diamonds, string rank) =>
+        $"{{\"items\":[{{\"amount\":0}},{{\"amount\":{diamonds}}},{{\"amount\":0}},{{\"amount\":{gold}}}],\"rank\":{rank},\"latestTier\":2}}";
+
+    [Fact]
+    public void A_wrong_typed_value_is_taken_from_the_last_good_save_when_that_holds_it()
+    {
+        foreach (var (name, copy, damaged, gold, diamonds, rank, told) in FromCopy)
+        {
+            var skipped = new List<string>();
+            var restored = new List<string>();
+            var record = ProfileJson.ReadWhatCan<PrefsContainer>(damaged, skipped, copy, restored);
+            Assert.True(record.gold == gold && record.diamond == diamonds && record.RankSave == rank && record.latestTier == 2,
+                $"{name}: {record.gold} gold, {record.diamond} diamonds, rank {record.RankSave}, not {gold}, {diamonds}, {rank}");
+            Assert.True((skipped.Count > 0) == (told == SaveNotices.PartlyReadText) && restored.Count == (told == SaveNotices.FromCopyText ? name == "both" ? 2 : 1 : 0),
+                $"{name}: skipped {string.Join("; ", skipped)}, restored {string.Join("; ", restored)}");
+        }
+    }
+
+    [Fact]
+    public void Gold_stored_as_a_word_loads_the_last_good_saves_gold_and_tells_the_player() => Isolated.Run(static () =>
+    {
+        BootHost();
+        var store = ValueStore.Open(Farlane.Engine.Storage.Prefs.FileName);
+        store.SetString(PlayerPrefsController.fullPrefsName, Snapshot("4321", "7", "12"));
+        store.Save();
+        store.SetString(PlayerPrefsController.fullPrefsName, Snapshot("\"lots\"", "9", "13"));
+        store.Save();
+        Start();
+        Check(PlayerData.gold == 4321 && PlayerData.diamonds == 9 && PlayerData.rank == 13, $"{PlayerData.gold} gold, {PlayerData.diamonds} diamonds, rank {PlayerData.rank}");
+        Check(DistributedPrefs.GetString(PlayerPrefsController.unreadablePrefsName) == Snapshot("\"lots\"", "9", "13"), "the damaged text is not kept aside");
+        Check(SaveNotices.Pending.SequenceEqual([SaveNotices.FromCopyText]), $"told {string.Join(", ", SaveNotices.Pending)}");
     });
 
     /// <summary>A value of another JSON kind than the one saved, as a hand edit or another version might leave.</summary>

@@ -49,4 +49,57 @@ public class EnergyTests
         host.Step();
         Check(PlayerData.energy == 5 && !DistributedPrefs.HasKey(EnergyManager.refillStartTimePrefs), $"energy {PlayerData.energy}");
     });
+
+    /// <summary>
+    /// Starts far back, on both energies: 300 years (where a float counted down by the period stops changing) and the
+    /// first day of the calendar. Each fills the missing units at once and stops its timer.
+    /// </summary>
+    [Fact]
+    public void A_refill_start_centuries_back_fills_the_energy_without_hanging() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false, tuning: Tuning + "EnergyRefillTime\t300\t\t\nExtermiantionEnergyRefillTime\t600\t\t\n");
+        PlayerPrefsController.LoadPrefs();
+        foreach (var start in new[] { "1726-06-01T12:00:00Z", "0001-01-01T00:00:00Z" })
+        {
+            PlayerData.energy = 5;
+            DistributedPrefs.SetString(EnergyManager.refillStartTimePrefs, start);
+            PlayerData.energy = 1;
+            Check(PlayerData.energy == 5 && !DistributedPrefs.HasKey(EnergyManager.refillStartTimePrefs), $"{start}: energy {PlayerData.energy}");
+
+            PlayerData.exterminationEnergy = 5;
+            DistributedPrefs.SetString(Farlane.Missions.ExterminationEnergyManager.refillStartTimePrefs, start[..^1]);
+            PlayerData.exterminationEnergy = 2;
+            Check(PlayerData.exterminationEnergy == 5, $"{start}: extermination energy {PlayerData.exterminationEnergy}");
+        }
+    }, timeoutSeconds: 60);
+
+    /// <summary>Periods, missing units and seconds since the start, and what the catch-up makes of them.</summary>
+    static readonly (int Period, int Missing, double Elapsed, int Units, double Left)[] CatchUps =
+    [
+        (300, 3, 650, 2, 50),
+        (300, 3, 300, 0, 300),
+        (300, 3, 600, 1, 300),
+        (300, 3, 0, 0, 0),
+        (300, 3, -40, 0, 0),
+        (300, 2, 900, 2, 0),
+        (300, 4, 1e11, 4, 0),
+        (300, 3, 3.0e10 + 20, 3, 0),
+        (0, 3, 10, 3, 0),
+        (-5, 2, 1e12, 2, 0),
+        (300, 0, 5000, 0, 0),
+        (1, int.MaxValue, 1e15, int.MaxValue, 0),
+        (300, 3, double.NaN, 0, 0),
+        (300, 3, double.PositiveInfinity, 3, 0),
+    ];
+
+    [Fact]
+    public void A_catch_up_is_one_division_bounded_by_the_missing_units()
+    {
+        foreach (var (period, missing, elapsed, units, left) in CatchUps)
+        {
+            var rest = elapsed;
+            var got = RefillCatchUp.Units(period, missing, ref rest);
+            Assert.True(got == units && rest == left, $"{period} s, {missing} missing, {elapsed} s: {got} units and {rest} s, not {units} and {left}");
+        }
+    }
 }

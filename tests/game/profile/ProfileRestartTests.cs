@@ -93,4 +93,53 @@ public class ProfileRestartTests
             Directory.Delete(host.DataFolder, recursive: true);
         });
     }
+
+    public enum ProfileDamage { NotAProfile, FileAndCopyDamaged }
+
+    [Fact]
+    public void A_profile_that_is_not_one_costs_the_profile_alone_and_the_account_stays() =>
+        Isolated.Run(static () => DamagedProfileKeepsTheRest(ProfileDamage.NotAProfile));
+
+    [Fact]
+    public void A_file_and_copy_both_damaged_in_the_profile_cost_the_profile_alone_and_the_account_stays() =>
+        Isolated.Run(static () => DamagedProfileKeepsTheRest(ProfileDamage.FileAndCopyDamaged));
+
+    /// <summary>
+    /// A returning player's store, the account's id and a side key in it, whose profile text is damaged: start-up
+    /// runs the tutorial's load as the boot does, which starts the tutorial anew, and the rest of the store stays.
+    /// </summary>
+    static void DamagedProfileKeepsTheRest(ProfileDamage damage)
+    {
+        const string Account = "A1B2C3D4E5";
+        const string Side = "EnergySpentOnMaps";
+        var host = BootHost();
+        var store = ValueStore.Open(Prefs.FileName);
+        store.SetString(Zelvo.PlayFabPhotonPlugin.PlayFabAuthentication.CustomIdKey, Account);
+        store.SetString(Side, "1:3");
+        store.SetString(PlayerPrefsController.fullPrefsName, "{\"rank\":4,\"tutorialProgress\":{\"step\":200}}");
+        store.Save();
+        store.SetString(PlayerPrefsController.fullPrefsName, damage == ProfileDamage.NotAProfile ? "[[[ not a profile" : "{\"rank\":5,\"tutorialProgress\":{\"step\":200}}");
+        store.Save();
+        if (damage == ProfileDamage.FileAndCopyDamaged)
+            foreach (var file in new[] { store.Path, store.Path + ValueStore.CopySuffix })
+            {
+                // A byte that is no text, inside the profile's line.
+                var bytes = File.ReadAllBytes(file);
+                bytes[Array.IndexOf(bytes, (byte)'{') + 1] = 0xFF;
+                File.WriteAllBytes(file, bytes);
+            }
+
+        Farlane.Data.Global.Init();
+        PlayerPrefsController.Init();
+        PlayerPrefsController.LoadPrefs();
+        Farlane.HudMenus.TutorialManager.Init();
+        PlayerPrefsController.QuickSavePrefs();
+
+        var back = ValueStore.Open(Prefs.FileName);
+        Check(back.GetString(Zelvo.PlayFabPhotonPlugin.PlayFabAuthentication.CustomIdKey) == Account, $"{damage}: the account's id is gone");
+        Check(back.GetString(Side) == "1:3", $"{damage}: the side key is gone");
+        Check(PlayerPrefsController.ProfileRecovered && SaveNotices.Pending.Count == 1, $"{damage}: told {string.Join(", ", SaveNotices.Pending)}");
+        Check(Farlane.HudMenus.TutorialManager.step == Farlane.HudMenus.TutorialStep.TutorialStarted, $"{damage}: the tutorial is at {Farlane.HudMenus.TutorialManager.step}");
+        host.Dispose();
+    }
 }

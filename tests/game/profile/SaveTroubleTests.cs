@@ -28,7 +28,7 @@ public class SaveTroubleTests
     /// <summary><paramref name="block"/> makes the file that a save writes first impossible to write.</summary>
     static void RefusedSaves(Action<string> block)
     {
-        BootHost();
+        var host = BootHost();
         Start();
         PlayerData.SetGold(4321, true);
         PlayerPrefsController.QuickSavePrefs();
@@ -44,8 +44,10 @@ public class SaveTroubleTests
 
         if (Directory.Exists(pending)) Directory.Delete(pending);
         else File.Delete(pending);
-        PlayerPrefsController.QuickSavePrefs();
+        // Nothing changes meanwhile: the refused save is tried again by itself until it lands.
+        host.Steps(150);
         Check(SavedGold() == 6666, $"the file holds {SavedGold()} gold once the disk takes writes again");
+        Check(SaveNotices.Pending.Count(text => text == SaveNotices.FailedText) == 1, $"told again: {string.Join(", ", SaveNotices.Pending)}");
     }
 
     static int SavedGold() => ProfileJson.Read<PrefsContainer>(ValueStore.Open(Prefs.FileName).GetString(PlayerPrefsController.fullPrefsName)).gold;

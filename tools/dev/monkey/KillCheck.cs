@@ -23,6 +23,13 @@ sealed class KillCheck
         foreach (var line in Read(journal))
         {
             var fields = line.Split(' ');
+            if (fields[0] == SaveJournal.Damaged)
+            {
+                // The harm done before this start changed the store on purpose: the start must load it as harmed.
+                expected = fields[1];
+                known.Add(fields[1]);
+                continue;
+            }
             if (fields[0] == SaveJournal.Loaded)
             {
                 Loads++;

@@ -8,7 +8,8 @@ namespace Farlane.Dev;
 /// <c>kills --count N</c>: starts the game again and again on one data folder, a mid-game profile at play under the
 /// monkey's hands, and kills the process outright at a random moment each time, saves included. After each kill the
 /// store must be whole and hold the last save the game saw complete, or a later one; and the next start must load
-/// exactly what the store held, without falling back on its copy.
+/// exactly what the store held, without falling back on its copy; or, after harm done to its files on purpose, exactly
+/// what the harm left.
 /// </summary>
 static class KillVerb
 {
@@ -36,7 +37,9 @@ static class KillVerb
             for (var kill = 0; kill <= count && checker.Fault is null; kill++)
             {
                 var journal = Path.Combine(work, $"journal-{kill}");
-                using var child = MonkeyVerb.StartSession(seed + kill, kill, MonkeyStart.Mid, folder, journal);
+                // Every third start finds its files harmed in a way that leaves the store whole.
+                MonkeyDamage.Kind? damage = kill % 3 == 1 ? MonkeyDamage.WholeFile[random.Next(MonkeyDamage.WholeFile.Length)] : null;
+                using var child = MonkeyVerb.StartSession(seed + kill, kill, MonkeyStart.Mid, folder, journal, damage);
                 var last = kill == count;
                 var limit = DateTime.UtcNow.AddSeconds(last ? LoadSeconds : KillAfter(random, kill));
                 while (DateTime.UtcNow < limit && !child.HasExited && !(last && checker.HasLoaded(journal))) Thread.Sleep(10);

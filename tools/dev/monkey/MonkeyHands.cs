@@ -9,7 +9,7 @@ namespace Farlane.Dev;
 /// <summary>
 /// The monkey's hands: one random but plausible move at a time, as a restless player makes them. Clicks go to what
 /// shows on screen, keys are the game's own, and the window loses focus, is minimised and is resized as the desktop
-/// reports it. Each move says what it did, so that a fault can be told with the moves that led to it.
+/// reports it, and now and then the disk fills up. Each move says what it did, so that a fault can be told with the moves that led to it.
 /// </summary>
 sealed class MonkeyHands(Random random, SteppedClock clock)
 {
@@ -29,7 +29,8 @@ sealed class MonkeyHands(Random random, SteppedClock clock)
         if (roll < 95) return Wait();
         if (roll < 97) return LoseFocus();
         if (roll < 98) return Minimise();
-        return Resize();
+        if (roll < 99) return Resize();
+        return FillDisk();
     }
 
     (string, int) ClickSomething()
@@ -124,6 +125,9 @@ sealed class MonkeyHands(Random random, SteppedClock clock)
         Screen.SetPixelSize(picture.Width, picture.Height);
         return ($"resize to {width}x{height}", Pause());
     }
+
+    /// <summary>The disk fills up under play, for a second up to half a minute; saves meanwhile are refused and tried again.</summary>
+    (string, int) FillDisk() => (MonkeyDamage.FillDisk((1 + random.Next(30)) * Time.StepsPerSecond), Pause());
 
     /// <summary>Lets go of a held key, so that a hold ends before the next move.</summary>
     public static void Release()

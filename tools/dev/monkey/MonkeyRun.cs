@@ -37,6 +37,12 @@ public sealed class MonkeyRun
     /// <summary>Runs after every logic step, for an observer such as a <see cref="SaveJournal"/>.</summary>
     public Action? AfterStep { get; init; }
 
+    /// <summary>The harm done to the data folder before this session starts; none by default.</summary>
+    public MonkeyDamage.Kind? Damage { get; init; }
+
+    /// <summary>Runs once the harm is done, for an observer such as a <see cref="SaveJournal"/>.</summary>
+    public Action? AfterDamage { get; init; }
+
     /// <summary>The fault, with where to replay it from; null while none was found.</summary>
     public string? Fault { get; private set; }
 
@@ -49,6 +55,14 @@ public sealed class MonkeyRun
         var random = new Random(seed * 7919 + session);
         var hands = new MonkeyHands(random, host.Clock);
         if (session == 0) MonkeyStarts.PrepareStore(start);
+        MonkeyDamage.ClearFullDisk();
+        if (Damage is { } kind)
+        {
+            var what = MonkeyDamage.Apply(kind, random);
+            Remember($"before the start: {what}");
+            output.WriteLine($"seed {seed} session {session}: {what}");
+            AfterDamage?.Invoke();
+        }
         Scenes.LoadAsync(BootScene.Name);
         if (!StartUp(host, start)) return Ending.Fault;
 
@@ -84,7 +98,9 @@ public sealed class MonkeyRun
                 MonkeyStarts.PrepareInMenu(start);
                 prepared = true;
             }
-            if (prepared && Scenes.Active.Name != BootScene.Name && MonkeyChecks.HasWayOn()) return true;
+            // A message that start-up shows before the first hunt, about a save it had to recover, is something to do too.
+            var past = Scenes.Active.Name != BootScene.Name || Farlane.Core.PopupManager.Instance.HasActivePopups();
+            if (prepared && past && MonkeyChecks.HasWayOn()) return true;
         }
         return Failed($"the game gave the player nothing to do within {StartUpSeconds} s of starting");
     }
@@ -100,6 +116,7 @@ public sealed class MonkeyRun
             return Failed($"{e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
         steps++;
+        MonkeyDamage.AfterStep();
         AfterStep?.Invoke();
         if (MonkeyChecks.LoggedError() is { } error) return Failed(error);
         if (MonkeyChecks.NegativeBalance() is { } negative) return Failed(negative);

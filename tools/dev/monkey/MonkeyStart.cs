@@ -37,7 +37,8 @@ static class MonkeyStarts
             var boss = !reached ? 1 : finished ? TierProgress.BossMissionsPerTier + 1 : MidBossMission;
             progress.Add($"{{\"unlocked\":{(reached ? "true" : "false")},\"tier\":{tier},\"tierStoryMissionNo\":{story},\"tierBossMissionNo\":{boss},\"lastPlayedWantedMissionID\":-1,\"wantedMissionID\":-1}}");
         }
-        var rank = finished ? 40 : 6;
+        // Finished is the level table's last rank.
+        var rank = finished ? 25 : 6;
         Prefs.Store.SetString(PlayerPrefsController.fullPrefsName,
             $"{{\"rank\":{rank},\"latestTier\":{tiers},\"tierProgress\":[{string.Join(",", progress)}],\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
         Prefs.Store.Save();

@@ -30,10 +30,12 @@ static class MonkeyVerb
         var dataDir = new Option<string>("--data-dir") { Required = true };
         var report = new Option<string>("--report") { Required = true };
         var journal = new Option<string?>("--journal");
+        var damage = new Option<string?>("--damage");
         var one = new Command(SessionVerb, "One session of a monkey run") { Hidden = true };
-        foreach (var option in new Option[] { session, seconds, dataDir, report, start, journal }) one.Options.Add(option);
+        foreach (var option in new Option[] { session, seconds, dataDir, report, start, journal, damage }) one.Options.Add(option);
         one.SetAction(result => Session(result.GetValue(Verb.Seed), result.GetValue(session), MonkeyStarts.Parse(result.GetValue(start) ?? "new"),
-            result.GetValue(seconds), result.GetValue(dataDir)!, result.GetValue(report)!, result.GetValue(journal)));
+            result.GetValue(seconds), result.GetValue(dataDir)!, result.GetValue(report)!, result.GetValue(journal),
+            result.GetValue(damage) is { } kind ? Enum.Parse<MonkeyDamage.Kind>(kind) : null));
         yield return one;
     }
 
@@ -65,8 +67,10 @@ static class MonkeyVerb
             var played = 0.0;
             for (var session = 0; played < seconds; session++)
             {
-                var code = ChildRuns.Run(SessionVerb, "--seed", Text(seed), "--session", Text(session), "--start", profile.ToString(),
-                    "--seconds", Text(seconds - played), "--data-dir", folder, "--report", report);
+                string[] arguments = [SessionVerb, "--seed", Text(seed), "--session", Text(session), "--start", profile.ToString(),
+                    "--seconds", Text(seconds - played), "--data-dir", folder, "--report", report];
+                if (DamageFor(seed, session) is { } damage) arguments = [.. arguments, "--damage", damage.ToString()];
+                var code = ChildRuns.Run(arguments);
                 played += File.Exists(report) ? double.Parse(File.ReadAllText(report), CultureInfo.InvariantCulture) : 0;
                 if (code == Verb.Passed) break;
                 if (code != QuitCode) return false;
@@ -80,15 +84,32 @@ static class MonkeyVerb
         }
     }
 
-    /// <summary>Starts one session in a process of its own and leaves it running, for a caller that kills it.</summary>
-    public static System.Diagnostics.Process StartSession(int seed, int session, MonkeyStart profile, string folder, string journal) =>
-        ChildRuns.Start(SessionVerb, "--seed", Text(seed), "--session", Text(session), "--start", profile.ToString(),
-            "--seconds", Text(24 * 3600.0), "--data-dir", folder, "--report", Path.Combine(folder, "monkey.played"), "--journal", journal);
+    /// <summary>
+    /// The harm done before a session, drawn from the seed and the session so that a replay does it again: every
+    /// other session or so, of any kind but the scribble over a store that only a later session has written.
+    /// </summary>
+    static MonkeyDamage.Kind? DamageFor(int seed, int session)
+    {
+        var random = new Random(seed * 104_729 + session);
+        if (random.Next(2) == 0) return null;
+        var kinds = session == 0 ? MonkeyDamage.WholeFile : MonkeyDamage.All;
+        return kinds[random.Next(kinds.Length)];
+    }
 
-    static int Session(int seed, int session, MonkeyStart profile, double seconds, string folder, string report, string? journal)
+    /// <summary>Starts one session in a process of its own and leaves it running, for a caller that kills it.</summary>
+    public static System.Diagnostics.Process StartSession(int seed, int session, MonkeyStart profile, string folder, string journal,
+        MonkeyDamage.Kind? damage = null)
+    {
+        string[] arguments = [SessionVerb, "--seed", Text(seed), "--session", Text(session), "--start", profile.ToString(),
+            "--seconds", Text(24 * 3600.0), "--data-dir", folder, "--report", Path.Combine(folder, "monkey.played"), "--journal", journal];
+        if (damage is { } kind) arguments = [.. arguments, "--damage", kind.ToString()];
+        return ChildRuns.Start(arguments);
+    }
+
+    static int Session(int seed, int session, MonkeyStart profile, double seconds, string folder, string report, string? journal, MonkeyDamage.Kind? damage)
     {
         var saves = journal is null ? null : new SaveJournal(journal);
-        var run = new MonkeyRun(seed, session) { AfterStep = saves is null ? null : saves.AfterStep };
+        var run = new MonkeyRun(seed, session) { AfterStep = saves is null ? null : saves.AfterStep, Damage = damage, AfterDamage = saves is null ? null : saves.AfterDamage };
         MonkeyRun.Ending ending;
         using (var host = WindowlessHost.Boot(seed, folder))
         using (new Watchdog(() => $"monkey seed {seed} session {session}"))

@@ -15,6 +15,7 @@ sealed class SaveJournal(string path)
 {
     public const string Loaded = "loaded";
     public const string Saved = "saved";
+    public const string Damaged = "damaged";
 
     bool loadedNoted;
     long lastLength = -1;
@@ -41,6 +42,9 @@ sealed class SaveJournal(string path)
         lastHash = hash;
         Append($"{Saved} {hash}");
     }
+
+    /// <summary>Notes the profile's text as the harm done before the start left it, which the start must then load.</summary>
+    public void AfterDamage() => Append($"{Damaged} {HashOf(Prefs.Store.GetString(PlayerPrefsController.fullPrefsName))}");
 
     /// <summary>The profile's text in a store file's bytes; "" when the file holds none; null when the file is not whole.</summary>
     public static string? SnapshotIn(byte[] bytes) =>

@@ -216,6 +216,9 @@ public sealed class MainLoader : Component
             Autodestroy();
             yield break;
         }
+        // A new start straight into the first hunt has no menu to tell the player of a save that had to be recovered:
+        // the message shows over the loading screen, and the hunt loads once it is read.
+        if (SaveNotices.ShowBeforePlay()) yield return Wait.Until(static () => !PopupManager.Instance.HasAnyPopups());
         PlayerData.selectedMissionGameData = TutorialHunt();
         PlayerData.SetEquippedGun(ModificatorsManager.Instance.GetInt(TutorialGunKey), TutorialScope, new AddonContentData(), 0f, 0f, 0f, 0f, 0f, 0f);
         yield return Wait.Seconds(ShortPause);

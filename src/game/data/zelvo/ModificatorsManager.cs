@@ -42,28 +42,69 @@ public sealed class ModificatorsManager
         return config;
     }
 
-    /// <summary>Replaces the table in force by the file's, when the file exists and can be read.</summary>
-    public static void LoadLocalConfig(string fileName)
-    {
-        if (DataFiles.ReadText(fileName) is not { } text) return;
-        Instance.Config.SetParams(Parse(text, fileName));
-    }
-
-    /// <summary>Puts the downloaded copy in force when its "ContentVersion" is higher than the built-in table's.</summary>
+    /// <summary>
+    /// Puts the downloaded copy in force when its "ContentVersion" is higher than the built-in table's. A copy that
+    /// cannot be read is moved aside, so that the next start does not trip over it again. A value of the copy that the
+    /// built-in table would not hold (a count below zero, a maximum below one, a number that is no number) is refused
+    /// and logged, and the built-in value stands in its place.
+    /// </summary>
     public void TryLoadLocalConfig()
     {
         currentConfig = LoadConfig();
-        var builtIn = GetInt(ContentVersionKey);
+        var builtIn = Config.parameters;
+        Dictionary<string, string> local;
         try
         {
-            LoadLocalConfig(LocalCopyName);
-            if (GetInt(ContentVersionKey) > builtIn) return;
+            if (DataFiles.ReadText(LocalCopyName) is not { } text) return;
+            local = Parse(text, LocalCopyName);
         }
-        catch (Exception e) when (e is TableException or KeyNotFoundException)
+        catch (Exception e) when (e is TableException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[ModificatorsManager] The downloaded tuning table {LocalCopyName} cannot be read ({e.Message}); the built-in one stays in force.");
+            var aside = DataFiles.SetAside(LocalCopyName, UnreadableSuffix);
+            Log.Warning($"[ModificatorsManager] The downloaded tuning table {LocalCopyName} cannot be read ({e.Message}); "
+                + (aside is null ? "it could not be moved aside either" : $"it was moved to {aside}") + ", and the built-in one stays in force.");
+            return;
         }
-        currentConfig = LoadConfig();
+        if (!local.TryGetValue(ContentVersionKey, out var version)
+            || !int.TryParse(version, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var newer)
+            || newer <= TextValues.ToInt(builtIn.GetValueOrDefault(ContentVersionKey, "")))
+            return;
+        var refused = new List<string>();
+        foreach (var (key, value) in local.ToList())
+        {
+            if (!builtIn.TryGetValue(key, out var shipped) || Holds(key, shipped, value)) continue;
+            refused.Add($"{key} \"{value}\" (built in: {shipped})");
+            local[key] = shipped;
+        }
+        if (refused.Count > 0)
+            Log.Warning($"[ModificatorsManager] The downloaded tuning table {LocalCopyName} holds values out of their range, refused for the built-in ones: {string.Join(", ", refused)}.");
+        var config = new ParameterConfig();
+        config.SetParams(local);
+        currentConfig = config;
+    }
+
+    /// <summary>The suffix, followed by a number, under which an unreadable downloaded table is moved aside.</summary>
+    public const string UnreadableSuffix = "unreadable";
+
+    /// <summary>
+    /// Whether a downloaded value lies in the range its built-in one stands for: a whole number stays a whole number,
+    /// a number a finite number; one that is not below zero stays so, and a maximum stays at least one.
+    /// </summary>
+    static bool Holds(string key, string shipped, string value)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        double number;
+        if (int.TryParse(shipped, System.Globalization.NumberStyles.Integer, invariant, out var whole))
+        {
+            if (!int.TryParse(value, System.Globalization.NumberStyles.Integer, invariant, out var asked)) return false;
+            number = asked;
+            if (key.StartsWith("Maximum", StringComparison.Ordinal) && whole >= 1 && asked < 1) return false;
+            if (whole >= 0 && asked < 0) return false;
+            return true;
+        }
+        if (!double.TryParse(shipped, System.Globalization.NumberStyles.Float, invariant, out var shippedNumber)) return true;
+        if (!double.TryParse(value, System.Globalization.NumberStyles.Float, invariant, out number) || !double.IsFinite(number)) return false;
+        return shippedNumber < 0 || number >= 0;
     }
 
     public string Get(string key) => Config.Get(key);

@@ -118,8 +118,8 @@ public sealed class ExterminationEnergyManager : Component
         else
         {
             // A clock set back before the stored start starts the period again from now, as the energy's refill does.
-            var elapsed = Math.Max(0f, (float)(Now - start).TotalSeconds);
-            var gained = CatchUp(period, ref elapsed);
+            var elapsed = Math.Max(0, (Now - start).TotalSeconds);
+            var gained = RefillCatchUp.Units(period, Maximum - PlayerData.exterminationEnergy, ref elapsed);
             PlayerData.AddExterminationEnergy(gained);
             if (gained > 0) onEnergyRefill?.Invoke();
             if (PlayerData.exterminationEnergy >= Maximum)
@@ -128,7 +128,7 @@ public sealed class ExterminationEnergyManager : Component
                 DistributedPrefs.DeleteKey(refillStartTimePrefs);
                 yield break;
             }
-            timeLeft = period - elapsed;
+            timeLeft = (float)(period - elapsed);
             StoreStart(Now.AddSeconds(-elapsed));
         }
         while (timeLeft > 0)
@@ -141,25 +141,5 @@ public sealed class ExterminationEnergyManager : Component
         DistributedPrefs.DeleteKey(refillStartTimePrefs);
         PlayerData.AddExterminationEnergy(1);
         onEnergyRefill?.Invoke();
-    }
-
-    /// <summary>
-    /// The whole periods in <paramref name="elapsed"/>, which keeps the part of the running one. Exactly one period
-    /// counts nothing yet. Without a positive period every missing unit is due at once.
-    /// </summary>
-    static int CatchUp(int period, ref float elapsed)
-    {
-        if (period <= 0)
-        {
-            elapsed = 0;
-            return Maximum - PlayerData.exterminationEnergy;
-        }
-        var gained = 0;
-        while (elapsed > period)
-        {
-            elapsed -= period;
-            gained++;
-        }
-        return gained;
     }
 }

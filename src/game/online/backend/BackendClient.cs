@@ -75,12 +75,27 @@ public static class BackendClient
                 BackendFault.Fail => () => onError(Unreachable("The backend could not be reached."), customData),
                 BackendFault.Busy when script => () => onResult((T)(object)server.Busy(call)),
                 BackendFault.Busy or BackendFault.RateLimited => () => onError(new BackendError(BackendErrorCode.RequestRateExceeded, "The title's request rate is exceeded."), customData),
-                _ => Answer(work(server), onResult, onError, customData),
+                _ => Answer(call, server, work, onResult, onError, customData),
             };
         });
 
-    static Action Answer<T>(BackendAnswer<T> answer, Action<T> onResult, Action<BackendError, object?> onError, object? customData) =>
-        answer.Error is { } error ? () => onError(error, customData) : () => onResult(answer.Value!);
+    /// <summary>A backend that fails inside answers the request with an error, so that every request is answered.</summary>
+    static Action Answer<T>(string call, LocalBackend server, Func<LocalBackend, BackendAnswer<T>> work, Action<T> onResult,
+        Action<BackendError, object?> onError, object? customData)
+    {
+        BackendAnswer<T> answer;
+        try
+        {
+            answer = work(server);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Farlane.Engine.Log.Error($"The backend failed inside while answering {call}: {e}");
+            var failure = new BackendError(BackendErrorCode.Internal, "The backend failed while answering.");
+            return () => onError(failure, customData);
+        }
+        return answer.Error is { } error ? () => onError(error, customData) : () => onResult(answer.Value!);
+    }
 
     static BackendError Unreachable(string message) => new(BackendErrorCode.Unreachable, message);
 }

@@ -12,6 +12,9 @@ public static class BackendErrorCode
     /// <summary>A currency would go below zero.</summary>
     public const int InsufficientFunds = 4;
 
+    /// <summary>The backend failed inside while answering; the request was not carried out.</summary>
+    public const int Internal = 1;
+
     public const int InvalidParams = 1000;
     public const int AccountNotFound = 1001;
     public const int NameNotAvailable = 1009;

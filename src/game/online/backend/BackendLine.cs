@@ -44,7 +44,20 @@ sealed class BackendLine
         {
             var fault = request.Released ? null : BackendClient.Server?.TakeFault(request.Call);
             if (fault == BackendFault.Stall) held.Add(request);
-            else request.Answer(fault)();
+            else Answer(request, fault);
+        }
+    }
+
+    /// <summary>A callback that throws is logged and costs its own request alone: the rest of the batch is answered.</summary>
+    static void Answer(Request request, BackendFault? fault)
+    {
+        try
+        {
+            request.Answer(fault)();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The answer to {request.Call} failed: {e}");
         }
     }
 }

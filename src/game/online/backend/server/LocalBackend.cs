@@ -16,6 +16,12 @@ public sealed partial class LocalBackend(string titleId, string tokenKey = "")
 {
     public const string FileName = "backend.values";
     const string StateKey = "state";
+
+    /// <summary>Where a state text that cannot be read is kept, so that nothing the backend held is overwritten.</summary>
+    public const string UnreadableStateKey = "stateUnreadable";
+
+    /// <summary>The text that tells the player the backend's data was set aside.</summary>
+    public const string SetAsideText = "backend_set_aside";
     const int TicketBytes = 24;
     const int PlayerIdBytes = 8;
 
@@ -57,10 +63,51 @@ public sealed partial class LocalBackend(string titleId, string tokenKey = "")
         {
             if (state is not null) return state;
             store = ValueStore.Open(FileName);
-            var json = store.GetString(StateKey);
-            state = json.Length > 0 ? JsonConvert.DeserializeObject<BackendState>(json, JsonSettings) ?? new BackendState() : new BackendState();
+            state = Read(store.GetString(StateKey));
             return state;
         }
+    }
+
+    /// <summary>
+    /// The stored state; a new one when there is none. A text that passes the store's checksum can still be no state,
+    /// or hold a value of the wrong kind or a hole where a record belongs: then the text is kept aside under
+    /// <see cref="UnreadableStateKey"/>, what can be read of it is kept, and the player is told, so that a hand edit
+    /// or another version's file costs what it damaged, never the online features.
+    /// </summary>
+    BackendState Read(string json)
+    {
+        if (json.Length == 0) return new BackendState();
+        var faults = new List<string>();
+        BackendState? read = null;
+        try
+        {
+            var tree = Newtonsoft.Json.Linq.JToken.Parse(json);
+            var lenient = new JsonSerializerSettings(JsonSettings)
+            {
+                Error = (_, e) =>
+                {
+                    if (ReferenceEquals(e.CurrentObject, e.ErrorContext.OriginalObject))
+                        faults.Add($"{e.ErrorContext.Path}: {e.ErrorContext.Error.Message}");
+                    e.ErrorContext.Handled = true;
+                },
+            };
+            read = tree.ToObject<BackendState>(JsonSerializer.Create(lenient));
+            if (read is null) faults.Add("the text holds no state");
+        }
+        catch (JsonException e)
+        {
+            faults.Add(e.Message);
+        }
+        var whole = read ?? new BackendState();
+        var holes = whole.FillHoles();
+        if (holes > 0) faults.Add($"{holes} records were missing or empty");
+        if (faults.Count == 0) return whole;
+        Log.Warning($"The backend's {FileName} could not be read whole ({string.Join("; ", faults)}); its text was kept under \"{UnreadableStateKey}\".");
+        store!.SetString(UnreadableStateKey, json);
+        store.SetString(StateKey, JsonConvert.SerializeObject(whole, JsonSettings));
+        store.Save();
+        Profile.SaveNotices.Tell(SetAsideText);
+        return whole;
     }
 
     static readonly JsonSerializerSettings JsonSettings = new()
