@@ -48,7 +48,10 @@ static class Program
             });
             App.Quitter = host.Close;
             Audio.AudioDevice.Open();
-            RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
+            // The command line's quality holds for this run; the options' choice, or else the graphics', for the rest.
+            RenderSettings.Quality = options.HighQuality is { } high
+                ? high ? RenderQuality.High : RenderQuality.Low
+                : Engine.Settings.DesktopSettings.QualityFor(host.IsSoftwareRasteriser);
             Log.Info($"Farlane started: data folder {folder}, {host.RendererName}, {RenderSettings.Quality} quality.");
             if (Scenes.Exists(BootScene)) Scenes.LoadAsync(BootScene);
             var code = host.Run();

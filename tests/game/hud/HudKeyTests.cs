@@ -93,7 +93,7 @@ public class HudKeyTests
                     Controls.Queue(new InputEvent(InputEventKind.KeyUp, key.Key));
                 }
                 clock.PlayAt(fps, 0.2);
-                Assert.True(presses[key.Slot] == before + 1, $"{key.Cap} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
+                Assert.True(presses[key.Slot] == before + 1, $"{HudKeys.CapFor(key.Slot)} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
             }
         Assert.Equal(2, releases[HudSlot.MoveLeft]);
         Assert.Equal(2, releases[HudSlot.MoveRight]);
