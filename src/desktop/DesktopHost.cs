@@ -86,6 +86,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
         var stored = WindowSize.Stored();
         var usable = UsableArea();
+        DesktopSettings.DisplayArea = usable;
         var size = WindowSize.Fit(options.Width ?? stored.Width, options.Height ?? stored.Height, usable.Width, usable.Height);
         if (size != (options.Width ?? stored.Width, options.Height ?? stored.Height))
             Log.Info($"The window asked for {options.Width ?? stored.Width} x {options.Height ?? stored.Height} opens at {size.Width} x {size.Height}, as the display's usable area is {usable.Width} x {usable.Height}.");

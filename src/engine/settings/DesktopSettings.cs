@@ -32,6 +32,9 @@ public static class DesktopSettings
     /// <summary>The hunt's round buttons drawn on the screen; hidden, their keys still press them.</summary>
     public static readonly Setting OnScreenButtons = Setting.Switch("on_screen_buttons", true);
 
+    /// <summary>The display's usable area as the window found it, or 0 x 0 without a window: the sizes worth offering.</summary>
+    public static (int Width, int Height) DisplayArea { get; internal set; }
+
     /// <summary>Values kept for this run alone when there is no data folder (tests and tools without one).</summary>
     static readonly Dictionary<string, int> unsaved = new(StringComparer.Ordinal);
 
