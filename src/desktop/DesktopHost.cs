@@ -203,6 +203,8 @@ public sealed unsafe class DesktopHost : IDisposable
         var usable = UsableArea();
         var size = WindowSize.Fit(asked.Item1, asked.Item2, usable.Width, usable.Height);
         SDL_SetWindowSize(window, size.Width, size.Height);
+        // A window grown where it stood could reach past the display's edge: it comes back to the middle.
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         Log.Info($"The window was set to {size.Width} x {size.Height}.");
         windowSize = size;
         RememberSize(size);

@@ -112,6 +112,27 @@ public class OptionsPopupTests
         }
     });
 
+    /// <summary>A real click, press and release, flips a switch once and its words follow at once.</summary>
+    [Fact]
+    public void A_click_on_a_switch_flips_it_once_and_its_words_follow() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        var popup = PopupManager.Instance.NewPopup(PopupType.MenuOptions)!.Finish();
+        Headless.Steps(60);
+        var invert = popup.SceneObject.GetComponentsInChildren<SettingSwitch>().Single(c => c.button!.buttonName == "options_invert_look");
+        var at = invert.button!.ScreenRect.Center;
+        foreach (var on in new[] { true, false, true })
+        {
+            Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
+            Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
+            Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
+            Headless.Steps(5);
+            Assert.Equal(on, DesktopSettings.InvertLook.On);
+            Assert.Equal(on ? "On" : "Off", invert.button.Label, ignoreCase: true);
+        }
+    });
+
     /// <summary>A key's button waits for the next key, takes it, and the reset puts every key back.</summary>
     [Fact]
     public void A_keys_button_takes_the_next_key_pressed_and_the_reset_puts_every_key_back() => Isolated.Run(static () =>
