@@ -141,8 +141,11 @@ static class OptionsRows
         var (button, _) = Button(cell.Transform, "key " + control, KeyWidth, Palette.Steel);
         var key = button.SceneObject.Add(new KeyBindingButton
         {
-            control = control, button = button, face = button.SceneObject.GetComponent<Farlane.Engine.Ui.Button>(),
-            idle = Kit.Looks(Palette.Steel), waiting = Kit.Looks(Palette.Amber),
+            control = control,
+            button = button,
+            face = button.SceneObject.GetComponent<Farlane.Engine.Ui.Button>(),
+            idle = Kit.Looks(Palette.Steel),
+            waiting = Kit.Looks(Palette.Amber),
         });
         button.customEvent = key.Listen;
     }
@@ -191,8 +194,15 @@ static class OptionsRows
         var words = Kit.Stretched("label", o.Transform, Kit.Grid);
         var text = words.Add(new Text
         {
-            Font = Font.CondensedBold, Size = 26f, MinSize = 16f, BestFit = true, Color = Palette.Ink, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+            Font = Font.CondensedBold,
+            Size = 26f,
+            MinSize = 16f,
+            BestFit = true,
+            Color = Palette.Ink,
+            AllCaps = true,
+            Alignment = Alignment.MiddleCenter,
+            Wrap = false,
+            PointerTarget = false,
         });
         var button = o.Add(new UIButton { buttonName = name, labelDisplay = Kit.Label(text) });
         return (button, image);

@@ -95,15 +95,27 @@ public static class KeyBindings
         >= Key.A and <= Key.Z => ((char)('A' + (key - Key.A))).ToString(),
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
         >= Key.F1 and <= Key.F12 => $"F{key - Key.F1 + 1}",
-        Key.Escape => "ESC", Key.Enter => "ENTER", Key.Space => "SPACE", Key.Tab => "TAB", Key.Backspace => "BACKSPACE",
-        Key.Delete => "DEL", Key.Insert => "INS", Key.Home => "HOME", Key.End => "END", Key.PageUp => "PG UP", Key.PageDown => "PG DN",
-        Key.Left => "LEFT", Key.Right => "RIGHT", Key.Up => "UP", Key.Down => "DOWN",
-        Key.LeftShift => "L SHIFT", Key.RightShift => "R SHIFT", Key.LeftControl => "L CTRL", Key.RightControl => "R CTRL",
-        Key.LeftAlt => "L ALT", Key.RightAlt => "R ALT",
-        Key.Minus => "-", Key.Equals => "=", Key.LeftBracket => "[", Key.RightBracket => "]", Key.Backslash => "\\",
-        Key.Semicolon => ";", Key.Apostrophe => "'", Key.Grave => "`", Key.Comma => ",", Key.Period => ".", Key.Slash => "/",
-        _ => "",
+        _ => names.GetValueOrDefault(key, ""),
     };
+
+    static readonly Dictionary<Key, string> names = Names(
+    [
+        (Key.Escape, "ESC"), (Key.Enter, "ENTER"), (Key.Space, "SPACE"), (Key.Tab, "TAB"),
+        (Key.Backspace, "BACKSPACE"), (Key.Delete, "DEL"), (Key.Insert, "INS"), (Key.Home, "HOME"), (Key.End, "END"),
+        (Key.PageUp, "PG UP"), (Key.PageDown, "PG DN"), (Key.Left, "LEFT"), (Key.Right, "RIGHT"), (Key.Up, "UP"),
+        (Key.Down, "DOWN"), (Key.LeftShift, "L SHIFT"), (Key.RightShift, "R SHIFT"), (Key.LeftControl, "L CTRL"),
+        (Key.RightControl, "R CTRL"), (Key.LeftAlt, "L ALT"), (Key.RightAlt, "R ALT"), (Key.Minus, "-"),
+        (Key.Equals, "="), (Key.LeftBracket, "["), (Key.RightBracket, "]"), (Key.Backslash, "\\"),
+        (Key.Semicolon, ";"), (Key.Apostrophe, "'"), (Key.Grave, "`"), (Key.Comma, ","), (Key.Period, "."),
+        (Key.Slash, "/"),
+    ]);
+
+    static Dictionary<Key, string> Names((Key Key, string Name)[] pairs)
+    {
+        var byKey = new Dictionary<Key, string>();
+        foreach (var (key, name) in pairs) byKey[key] = name;
+        return byKey;
+    }
 
     /// <summary>Drops what was read from the settings, which have changed under it.</summary>
     internal static void Forget()
