@@ -3,6 +3,7 @@ using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Settings;
 using Silk.NET.OpenGL;
 using SDL;
 using static SDL.SDL3;
@@ -23,17 +24,14 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>How long a picture lasts while the window is unfocused: the game stands still, shown ten times a second.</summary>
     const int RestingWaitMilliseconds = 100;
 
-    const int MinimumWidth = 480;
-    const int MinimumHeight = 270;
-
     static readonly string[] softwareRasterisers = ["llvmpipe", "softpipe", "swrast", "SwiftShader", "lavapipe", "Software"];
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
-    readonly WindowSettings settings;
     readonly HostInput input;
     readonly Gl.GlRenderer renderer;
     readonly double picturesPerSecond;
+    (int Width, int Height) windowSize;
     bool quit;
 
     public GL Gl { get; }
@@ -53,12 +51,12 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public bool IsFullscreen { get; private set; }
 
-    DesktopHost(SDL_Window* window, SDL_GLContextState* context, WindowSettings settings, double picturesPerSecond)
+    DesktopHost(SDL_Window* window, SDL_GLContextState* context, (int, int) size, double picturesPerSecond)
     {
         this.window = window;
         this.picturesPerSecond = picturesPerSecond;
         this.context = context;
-        this.settings = settings;
+        windowSize = size;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         RendererName = Gl.GetStringS(StringName.Renderer) ?? "unknown";
         IsSoftwareRasteriser = IsSoftware(RendererName);
@@ -76,7 +74,6 @@ public sealed unsafe class DesktopHost : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD))
             throw new HostStartException($"Farlane could not open its window because no display was found ({SDL_GetError()}).");
 
-        var settings = WindowSettings.Load(Host.DataFolder);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -85,8 +82,15 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        if (options.Fullscreen ?? settings.Fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
-        var window = SDL_CreateWindow(options.Title, options.Width ?? settings.Width, options.Height ?? settings.Height, flags);
+        var fullscreen = options.Fullscreen ?? DesktopSettings.Fullscreen.On;
+        if (fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        var stored = WindowSize.Stored();
+        var usable = UsableArea();
+        DesktopSettings.DisplayArea = usable;
+        var size = WindowSize.Fit(options.Width ?? stored.Width, options.Height ?? stored.Height, usable.Width, usable.Height);
+        if (size != (options.Width ?? stored.Width, options.Height ?? stored.Height))
+            Log.Info($"The window asked for {options.Width ?? stored.Width} x {options.Height ?? stored.Height} opens at {size.Width} x {size.Height}, as the display's usable area is {usable.Width} x {usable.Height}.");
+        var window = SDL_CreateWindow(options.Title, size.Width, size.Height, flags);
         if (window is null)
         {
             var error = SDL_GetError();
@@ -104,9 +108,10 @@ public sealed unsafe class DesktopHost : IDisposable
         SDL_GL_MakeCurrent(window, context);
         // Pictures are paced by the host's own clock, so a display without vertical sync runs at the same speed.
         SDL_GL_SetSwapInterval(0);
-        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
-        if ((flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0) settings.RememberSize(options.Width ?? settings.Width, options.Height ?? settings.Height);
-        return new DesktopHost(window, context, settings, options.MaxPicturesPerSecond);
+        SDL_SetWindowMinimumSize(window, Math.Min(DesktopSettings.SmallestWidth, size.Width), Math.Min(DesktopSettings.SmallestHeight, size.Height));
+        if (!fullscreen) RememberSize(size);
+        if (options.Fullscreen is { } asked) DesktopSettings.Note(DesktopSettings.Fullscreen, asked ? 1 : 0);
+        return new DesktopHost(window, context, size, options.MaxPicturesPerSecond);
     }
 
     /// <summary>
@@ -129,6 +134,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Pump();
             if (quit) break;
             input.Apply(App.HasFocus);
+            FollowSettings();
 
             if (App.IsRunning)
             {
@@ -155,7 +161,7 @@ public sealed unsafe class DesktopHost : IDisposable
             else nextPicture = wall.RealSeconds();
         }
         Loop.Quit();
-        settings.Save();
+        DesktopSettings.Save();
         return App.ExitCode;
     }
 
@@ -185,14 +191,48 @@ public sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Switches between full screen and a window; F11 does the same.</summary>
-    public void ToggleFullscreen()
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
+
+    void SetFullscreen(bool full)
     {
-        var goingFull = !IsFullscreen;
-        SDL_SetWindowFullscreen(window, goingFull);
-        IsFullscreen = goingFull;
-        Log.Info(goingFull ? "The window went to full screen." : "The window left full screen.");
-        settings.RememberFullscreen(goingFull);
-        settings.Save();
+        SDL_SetWindowFullscreen(window, full);
+        IsFullscreen = full;
+        Log.Info(full ? "The window went to full screen." : "The window left full screen.");
+        DesktopSettings.Fullscreen.On = full;
+    }
+
+    /// <summary>
+    /// Carries out what the options changed since the last picture: full screen or a window, and the window's size,
+    /// held to the display as at the start.
+    /// </summary>
+    void FollowSettings()
+    {
+        if (DesktopSettings.Fullscreen.On != IsFullscreen) SetFullscreen(!IsFullscreen);
+        if (IsFullscreen) return;
+        var asked = (DesktopSettings.Width.Value, DesktopSettings.Height.Value);
+        if (asked == windowSize) return;
+        var usable = UsableArea();
+        var size = WindowSize.Fit(asked.Item1, asked.Item2, usable.Width, usable.Height);
+        SDL_SetWindowSize(window, size.Width, size.Height);
+        // A window grown where it stood could reach past the display's edge: it comes back to the middle.
+        SDL_SetWindowPosition(window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        Log.Info($"The window was set to {size.Width} x {size.Height}.");
+        windowSize = size;
+        RememberSize(size);
+        DesktopSettings.Save();
+    }
+
+    static void RememberSize((int Width, int Height) size)
+    {
+        DesktopSettings.Note(DesktopSettings.Width, size.Width);
+        DesktopSettings.Note(DesktopSettings.Height, size.Height);
+    }
+
+    /// <summary>The primary display's area less what the system keeps for itself, or 0 x 0 when it cannot say.</summary>
+    static (int Width, int Height) UsableArea()
+    {
+        SDL_Rect area;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? (area.w, area.h) : (0, 0);
     }
 
     void Pump()
@@ -221,18 +261,25 @@ public sealed unsafe class DesktopHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
                     IsFullscreen = true;
+                    DesktopSettings.Note(DesktopSettings.Fullscreen, 1);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
                     IsFullscreen = false;
+                    DesktopSettings.Note(DesktopSettings.Fullscreen, 0);
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     UpdatePicture();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                    if (!IsFullscreen) settings.RememberSize(e.window.data1, e.window.data2);
+                    if (!IsFullscreen)
+                    {
+                        windowSize = (e.window.data1, e.window.data2);
+                        RememberSize(windowSize);
+                    }
                     UpdatePicture();
                     break;
-                case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11:
+                // Full screen is the host's own key, wherever the player moved it, unless a control waits for a new key.
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when KeyBindings.Listening == Key.None && KeyBindings.Route(KeyMap.Of(e.key.scancode)) == Key.F11:
                     if (!e.key.repeat) ToggleFullscreen();
                     break;
                 default:

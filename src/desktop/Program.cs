@@ -50,7 +50,10 @@ static class Program
             App.Quitter = host.Close;
             using var signals = QuitSignals.Listen(host);
             Audio.AudioDevice.Open();
-            RenderSettings.Quality = options.HighQuality ?? !host.IsSoftwareRasteriser ? RenderQuality.High : RenderQuality.Low;
+            // The command line's quality holds for this run; the options' choice, or else the graphics', for the rest.
+            RenderSettings.Quality = options.HighQuality is { } high
+                ? high ? RenderQuality.High : RenderQuality.Low
+                : Engine.Settings.DesktopSettings.QualityFor(host.IsSoftwareRasteriser);
             Log.Info($"Farlane started: data folder {folder}, {host.RendererName}, {RenderSettings.Quality} quality.");
             if (Scenes.Exists(BootScene)) Scenes.LoadAsync(BootScene);
             var code = host.Run();

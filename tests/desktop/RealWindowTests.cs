@@ -160,6 +160,40 @@ public sealed class RealWindowTests : IDisposable
         return new StreamReader(stream).ReadToEnd();
     }
 
+    /// <summary>
+    /// A size far beyond the display, asked for on the command line or left in the settings, once crashed every start;
+    /// the window now fits the display (1920 x 1080 here), and a stored size with an unusable side opens the first
+    /// run's 1280 x 720 rather than the smallest window in a corner.
+    /// </summary>
+    [Fact]
+    public void A_window_size_beyond_the_display_or_unusable_opens_a_window_that_fits_the_display()
+    {
+        (string[] Arguments, (int, int)? Stored, (int Width, int Height) Expected)[] starts =
+        [
+            (["--window", "99999x99999"], null, (1920, 1080)),
+            (["--window", "2147483647x2147483647"], null, (1920, 1080)),
+            (["--window", "50000x1000"], null, (1920, 1000)),
+            ([], (99999, 99999), (1280, 720)),
+            ([], (0, -5), (1280, 720)),
+        ];
+        foreach (var (arguments, stored, expected) in starts)
+        {
+            if (stored is var (width, height))
+            {
+                var file = Farlane.Engine.Storage.ValueStore.OpenAt(Path.Combine(folder, Farlane.Engine.Settings.DesktopSettings.FileName));
+                file.SetInt("width", width);
+                file.SetInt("height", height);
+                file.Save();
+            }
+            using var game = WindowedProcess.Game(["--data-dir", folder, .. arguments]);
+            game.WaitForWindow("Farlane");
+            var what = stored is null ? string.Join(' ', arguments) : $"a stored {stored}";
+            WaitFor(() => game.Geometry() is (_, _, var w, var h) && (w, h) == expected, $"{what} opening at {expected}", game);
+            X11.RequestClose(game.Window);
+            Assert.True(game.WaitForExit() == 0, $"{what}: the game did not end well\n{game.Errors}");
+        }
+    }
+
     static void WaitFor(Func<bool> condition, string what, WindowedProcess game)
     {
         for (var tries = 0; tries < 100; tries++)

@@ -10,7 +10,8 @@ namespace Farlane.Content.Hud;
 
 /// <summary>
 /// Builds one HUD control: a round face, its icon, the key cap of the desktop key that presses it, a touch circle,
-/// the receiver and the element that the play flow switches. Face, icon and cap fade and grey as one.
+/// the receiver and the element that the play flow switches. Face, icon and cap fade and grey as one, and hide as
+/// one when the player turns the on-screen buttons off.
 /// </summary>
 static class HudControls
 {
@@ -32,11 +33,13 @@ static class HudControls
             Picture("face", control.Transform, HudArt.Face(look.Diameter, look.Main), HudOrder.Control, Vector2.Zero),
             Picture("icon", control.Transform, IconFor(name, look), HudOrder.ControlIcon, Vector2.Zero),
         };
+        AlphaPulseSpriteRenderer? keyCap = null;
         if (HudKeys.CapFor(slot) is { } cap)
         {
             var corner = new Vector2(-0.36f, 0.36f) * look.Diameter;
-            pulses.Add(Picture("key cap", control.Transform, HudArt.Cap(cap), HudOrder.KeyCap, corner));
+            pulses.Add(keyCap = Picture("key cap", control.Transform, HudArt.Cap(cap), HudOrder.KeyCap, corner));
         }
+        control.Add(new OnScreenButton { slot = slot, cap = keyCap?.spriteRenderer, pictures = [.. Objects(pulses)] });
         var alpha = control.Add(new AlphaPulseMultiple { renderers = [.. pulses] });
         var area = control.Add(new CircleCollider2D { Radius = look.Diameter / 2f });
         var button = control.Add(new TButton());
@@ -58,6 +61,11 @@ static class HudControls
     static Sprite IconFor(string name, Look look) => look.Draw is { } draw
         ? HudArt.Icon(name, look.Diameter * IconShare, look.Main ? HudPaint.InkDark : HudPaint.Ink, draw)
         : HudArt.Item(look.Item, look.Diameter * 0.62f);
+
+    static IEnumerable<SceneObject> Objects(List<AlphaPulse> pulses)
+    {
+        foreach (var pulse in pulses) yield return pulse.SceneObject;
+    }
 
     static IEnumerable<Renderer> Renderers(List<AlphaPulse> pulses)
     {

@@ -3,6 +3,7 @@ using Farlane.Content.Hud;
 using Farlane.Content.Screens;
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -96,7 +97,7 @@ static class QteHud
         var face = HudControls.Picture("face", button.Transform, HudArt.Face(TapButtonDiameter, main: true), HudOrder.Control, Vector2.Zero);
         var icon = HudControls.Picture("tap", button.Transform, TapIcon, HudOrder.ControlIcon, Vector2.Zero);
         var mouse = HudControls.Picture("mouse key", button.Transform, HudArt.Cap("LMB"), HudOrder.KeyCap, new Vector2(-0.62f, 0.82f));
-        var space = HudControls.Picture("space key", button.Transform, HudArt.Cap("SPACE"), HudOrder.KeyCap, new Vector2(0.55f, 0.82f));
+        var space = HudControls.Picture("space key", button.Transform, HudArt.Cap(KeyBindings.Name(KeyBindings.KeyOf(Key.Space))), HudOrder.KeyCap, new Vector2(0.55f, 0.82f));
         var pulse = button.Add(new AlphaPulseMultiple { renderers = [face, icon, mouse, space] });
         button.SetActive(false);
         return pulse;

@@ -9,7 +9,11 @@ using Zelvo.GenericPopups;
 
 namespace Farlane.Content.Screens;
 
-/// <summary>The options popups: the shared frame with the title "Options" and a slider row for each volume.</summary>
+/// <summary>
+/// The options popups: the shared frame with the title "Options", and under its tabs the general page (the volumes,
+/// the aim), the display page and the keys page. The hunt's pause holds the same pages between its objective and
+/// the way back to the hunt.
+/// </summary>
 public static class OptionsPopups
 {
     public const string MenuPath = "Prefabs/Popup/MenuOptionsPopup";
@@ -20,10 +24,11 @@ public static class OptionsPopups
     public const string SoundId = "options_sound";
     public const string MusicId = "options_music";
     public const string SensitivityId = "options_sensitivity";
+    public const string LanguageId = "options_language";
 
     const float ValueWidth = 8 * Kit.Grid;
 
-    const float RowHeight = 8 * Kit.Grid;
+    const float RowHeight = OptionsRows.RowHeight;
     const float LabelWidth = 34 * Kit.Grid;
     const float TrackHeight = 2 * Kit.Grid;
     const float HandleSize = 5 * Kit.Grid;
@@ -34,33 +39,66 @@ public static class OptionsPopups
     {
         Templates.Register(MenuPath, static () =>
         {
-            var root = Make("MenuOptionsPopup", new MenuOptionsPopup { type = PopupType.MenuOptions }, out var body);
-            SensitivityRow(body);
-            LanguageRow(body);
-            return root;
+            var frame = PopupTemplates.Frame("MenuOptionsPopup");
+            var popup = new MenuOptionsPopup { type = PopupType.MenuOptions };
+            var general = Pages(frame.Body, popup);
+            LanguageRow(general);
+            return Finish(frame, popup, TitleId);
         });
-        Templates.Register(GameplayPath, static () => Make("OptionGameplayPopup", new OptionGameplayPopup { type = PopupType.OptionGameplay }, out _));
+        Templates.Register(GameplayPath, static () =>
+        {
+            var frame = PopupTemplates.Frame("OptionGameplayPopup");
+            var popup = new OptionGameplayPopup { type = PopupType.OptionGameplay };
+            popup.soundSlider = VolumeRow(frame.Body, SoundId);
+            popup.musicSlider = VolumeRow(frame.Body, MusicId);
+            return Finish(frame, popup, TitleId);
+        });
         Templates.Register(IngamePath, Pause);
     }
 
-    /// <summary>The hunt's pause: the objective on top, the volumes and the aim's sensitivity, and giving up; the cross and Esc resume.</summary>
+    /// <summary>
+    /// The hunt's pause: the objective on top, the options' pages, the line that says how to go on, and the two ways
+    /// out: giving up, and the main one, back to the hunt, which the cross and Esc take too.
+    /// </summary>
     static SceneObject Pause()
     {
         var frame = PopupTemplates.Frame("IngameOptionsPopup");
-        frame.Header.SetActive(true);
-        frame.Title.id = PauseTitleId;
         var popup = new IngameOptionsPopup { type = PopupType.IngameOptions };
         popup.toDoObjective = Objective(frame.Body);
-        popup.soundSlider = VolumeRow(frame.Body, SoundId);
-        popup.musicSlider = VolumeRow(frame.Body, MusicId);
-        SensitivityRow(frame.Body);
+        Pages(frame.Body, popup);
+        popup.resumeHint = ResumeHint(frame.Body);
         frame.Buttons.SceneObject.SetActive(true);
         var endHunt = PopupButton.Create(PopupButton.Variant.BlueButton, frame.Buttons)!;
         endHunt.labelDisplay!.id = IngameOptionsPopup.EndHuntLabel;
         popup.buttons.Add(endHunt);
-        frame.Cancel.SceneObject.SetActive(true);
-        frame.Attach(popup);
-        return frame.Root;
+        var resume = PopupButton.Create(PopupButton.Variant.YellowButton, frame.Buttons)!;
+        resume.labelDisplay!.id = IngameOptionsPopup.ResumeLabel;
+        popup.buttons.Add(resume);
+        return Finish(frame, popup, PauseTitleId);
+    }
+
+    /// <summary>The tabs and pages; the general page's sliders are the popup's. Returns the general page for what a popup adds.</summary>
+    static Transform Pages(Transform body, VolumePopup popup)
+    {
+        var (general, display, keys) = OptionsRows.Pages(body);
+        popup.soundSlider = VolumeRow(general, SoundId);
+        popup.musicSlider = VolumeRow(general, MusicId);
+        SensitivityRow(general);
+        OptionsRows.InvertLook(general);
+        OptionsRows.Display(display);
+        OptionsRows.Keys(keys);
+        return general;
+    }
+
+    static StringLabelRich ResumeHint(Transform body)
+    {
+        var o = Kit.Rect("resume hint", body);
+        Kit.Element(o, height: 5 * Kit.Grid);
+        var text = Kit.Sentence(o);
+        text.Alignment = Alignment.MiddleCenter;
+        text.Color = Palette.InkDim;
+        text.Size = 26f;
+        return Kit.Label(text);
     }
 
     static StringLabelRich Objective(Transform body)
@@ -73,40 +111,21 @@ public static class OptionsPopups
         return Kit.Label(text);
     }
 
-    static SceneObject Make(string name, VolumePopup popup, out Transform body)
+    /// <summary>The title and the cross, which closes the popup for a player without a back key at hand.</summary>
+    static SceneObject Finish(PopupFrame frame, VolumePopup popup, string titleId)
     {
-        var frame = PopupTemplates.Frame(name);
         frame.Header.SetActive(true);
-        frame.Title.id = TitleId;
-        popup.soundSlider = VolumeRow(frame.Body, SoundId);
-        popup.musicSlider = VolumeRow(frame.Body, MusicId);
-        body = frame.Body;
-        // The popup has no buttons of its own: the cross closes it for a player without a back key at hand.
+        frame.Title.id = titleId;
         frame.Cancel.SceneObject.SetActive(true);
         frame.Attach(popup);
         return frame.Root;
     }
 
-    /// <summary>The language button, under the volumes; it names the language it would switch to.</summary>
+    /// <summary>The language, last on the general page; its button names the language it would switch to.</summary>
     static LangSwitcher LanguageRow(Transform body)
     {
-        var row = Kit.Rect("language", body);
-        Kit.Element(row, height: RowHeight);
-        var o = Kit.Rect("language button", row.Transform);
-        o.Require<RectTransform>().Place(new Vector2(0.5f), Vector2.Zero, new Vector2(Kit.ButtonWidth, Kit.ButtonHeight));
-        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Steel });
-        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Steel) });
-        var controller = o.Add(new UIImageController { image = image });
-        var grey = o.Add(new UIGrayscale { imageController = controller });
-        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
-        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
-        var text = words.Add(new Text
-        {
-            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, MinSize = 18f, BestFit = true, Color = Palette.Ink, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
-        });
-        var button = o.Add(new UIButton { buttonName = "language", labelDisplay = Kit.Label(text) });
-        var switcher = o.Add(new LangSwitcher { button = button });
+        var (button, _) = OptionsRows.Button(OptionsRows.Row(body, LanguageId), "language", OptionsRows.ChoiceWidth, Palette.Steel);
+        var switcher = button.SceneObject.Add(new LangSwitcher { button = button });
         button.customEvent = switcher.Switch;
         return switcher;
     }

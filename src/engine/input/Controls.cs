@@ -12,6 +12,9 @@ public static class Controls
     static readonly HashSet<Key> held = [];
     static readonly HashSet<Key> pressed = [];
     static readonly HashSet<Key> released = [];
+
+    /// <summary>What each physical key held down was queued as.</summary>
+    static readonly Dictionary<Key, Key> routedDown = [];
     static readonly bool[] buttonsHeld = new bool[3];
     static readonly bool[] buttonsPressed = new bool[3];
     static readonly bool[] buttonsReleased = new bool[3];
@@ -57,8 +60,30 @@ public static class Controls
     /// <summary>Whether any key or mouse button went down in this step.</summary>
     public static bool AnyKeyDown => pressed.Count > 0 || buttonsPressed[0] || buttonsPressed[1] || buttonsPressed[2];
 
-    /// <summary>Queues an event from the host, a scenario or a test.</summary>
-    public static void Queue(InputEvent e) => queue.Enqueue(e);
+    /// <summary>
+    /// Queues an event from the host, a scenario or a test. A key arrives as the physical key pressed and is queued
+    /// as the control it presses now (<see cref="KeyBindings"/>); its release goes where its press went, even when
+    /// the binding changed in between.
+    /// </summary>
+    public static void Queue(InputEvent e)
+    {
+        if (e.Kind is InputEventKind.KeyDown or InputEventKind.KeyUp && !Route(ref e)) return;
+        queue.Enqueue(e);
+    }
+
+    static bool Route(ref InputEvent e)
+    {
+        Key to;
+        if (e.Kind == InputEventKind.KeyDown)
+        {
+            to = KeyBindings.TakeForListening(e.Key) ? Key.None : KeyBindings.Route(e.Key);
+            routedDown[e.Key] = to;
+        }
+        else if (!routedDown.Remove(e.Key, out to)) to = KeyBindings.Route(e.Key);
+        if (to == Key.None) return false;
+        e = e with { Key = to };
+        return true;
+    }
 
     /// <summary>Raised inside the step that takes an event, for application events such as focus and quit.</summary>
     public static event Action<InputEvent>? ApplicationEvent;

@@ -93,7 +93,7 @@ public class HudKeyTests
                     Controls.Queue(new InputEvent(InputEventKind.KeyUp, key.Key));
                 }
                 clock.PlayAt(fps, 0.2);
-                Assert.True(presses[key.Slot] == before + 1, $"{key.Cap} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
+                Assert.True(presses[key.Slot] == before + 1, $"{HudKeys.CapFor(key.Slot)} at {fps} pictures a second pressed its control {presses[key.Slot] - before} times");
             }
         Assert.Equal(2, releases[HudSlot.MoveLeft]);
         Assert.Equal(2, releases[HudSlot.MoveRight]);
@@ -108,6 +108,36 @@ public class HudKeyTests
         }
         clock.PlayAt(10, 1);
         Assert.Equal(reloads + 24, presses[HudSlot.Reload]);
+    });
+
+    /// <summary>Hidden on-screen buttons are still pressed by their keys, and a moved key's cap names the new key.</summary>
+    [Fact]
+    public void With_the_on_screen_buttons_hidden_the_keys_still_press_them_and_a_cap_follows_its_moved_key() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var presses = HudFixture.CountPresses(hud);
+        Headless.Steps(1);
+        var reload = hud.elements[HudSlot.Reload].Transform;
+        var cap = reload.Find("key cap")!.SceneObject;
+
+        Farlane.Engine.Settings.DesktopSettings.OnScreenButtons.On = false;
+        Headless.Steps(1);
+        foreach (var picture in (string[])["face", "icon", "key cap"])
+            Assert.False(reload.Find(picture)!.SceneObject.ActiveInHierarchy, $"the hidden reload button still shows its {picture}");
+        Tap(Key.R);
+        Assert.Equal(1, presses[HudSlot.Reload]);
+
+        Farlane.Engine.Settings.DesktopSettings.OnScreenButtons.On = true;
+        var before = cap.GetComponent<Farlane.Engine.Rendering.SpriteRenderer>()!.Sprite;
+        KeyBindings.Bind(Key.R, Key.F);
+        Headless.Steps(1);
+        Assert.True(cap.ActiveInHierarchy);
+        Assert.NotSame(before, cap.GetComponent<Farlane.Engine.Rendering.SpriteRenderer>()!.Sprite);
+        Assert.Same(Farlane.Content.Hud.HudArt.Cap("F"), cap.GetComponent<Farlane.Engine.Rendering.SpriteRenderer>()!.Sprite);
+        Tap(Key.F);
+        Tap(Key.R);
+        Assert.Equal(2, presses[HudSlot.Reload]);
     });
 
     [Fact]

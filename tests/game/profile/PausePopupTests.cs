@@ -26,4 +26,23 @@ public class PausePopupTests
             Headless.Steps(1);
         }
     });
+
+    [Fact]
+    public void The_pause_says_how_to_go_on_with_the_key_that_pauses_now_and_its_resume_button_closes_it() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        TutorialManager.step = TutorialStep.TutorialFinished;
+        foreach (var (key, name) in new[] { (Farlane.Engine.Input.Key.Escape, "ESC"), (Farlane.Engine.Input.Key.P, "P") })
+        {
+            Farlane.Engine.Input.KeyBindings.Bind(Farlane.Engine.Input.Key.Escape, key);
+            var popup = (IngameOptionsPopup)PopupManager.Instance.NewPopup(PopupType.IngameOptions)!.Finish();
+            Assert.Equal($"Press {name} or Resume to go on with the hunt.", popup.resumeHint!.GetText());
+            var resume = popup.buttons[1];
+            Assert.Equal("Resume", resume.labelDisplay!.GetText(), ignoreCase: true);
+            resume.Click();
+            Headless.Steps(30);
+            Assert.False(PopupManager.Instance.HasActivePopups(), "Resume left the pause up");
+        }
+    });
 }

@@ -72,6 +72,21 @@ static class PopupShots
                 .SetCancelButton(true)
                 .Finish();
         }, Settle);
+        // The options' other pages, the display and the keys, with reload moved onto F and one key waiting.
+        for (var page = 1; page <= 2; page++)
+        {
+            var shown = page;
+            Shots.Register(page == 1 ? "popup-options-display" : "popup-options-keys", () =>
+            {
+                Stage();
+                Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+                var popup = PopupManager.Instance.NewPopup(PopupType.MenuOptions)!.SetCancelButton(true).Finish();
+                popup.SceneObject.GetComponentInChildren<Farlane.Profile.OptionsPages>()!.Show(shown);
+                if (shown != 2) return;
+                Farlane.Engine.Input.KeyBindings.Bind(Farlane.Engine.Input.Key.R, Farlane.Engine.Input.Key.F);
+                Farlane.Engine.Input.KeyBindings.Listen(Farlane.Engine.Input.Key.Space);
+            }, Settle);
+        }
         Shots.Register("screen-player-level", static () =>
         {
             Stage();

@@ -2,10 +2,13 @@ using Farlane.Engine.Input;
 
 namespace Farlane.HudMenus;
 
-/// <summary>A desktop key or mouse button and the HUD control it presses, with the cap the control shows.</summary>
+/// <summary>
+/// A desktop key or mouse button and the HUD control it presses. A key is named by the one it stands on at first
+/// (the input queue delivers a moved key as that one); a mouse button carries the cap the control shows.
+/// </summary>
 public readonly record struct HudKey(int Slot, Key Key, MouseButton? Button, string Cap)
 {
-    public static HudKey Of(int slot, Key key, string cap) => new(slot, key, null, cap);
+    public static HudKey Of(int slot, Key key) => new(slot, key, null, "");
 
     public static HudKey Of(int slot, MouseButton button, string cap) => new(slot, Key.None, button, cap);
 

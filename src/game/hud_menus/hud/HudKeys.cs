@@ -17,28 +17,29 @@ public sealed class HudKeys : Component
     /// <summary>Finger numbers for keys, clear of real touches, one per control.</summary>
     const int FirstKeyFinger = 1000;
 
-    /// <summary>The desktop layout; keys are physical positions.</summary>
+    /// <summary>The desktop layout, by the key each control stands on at first; the player may move the keys.</summary>
     public static readonly HudKey[] Layout =
     [
         HudKey.Of(HudSlot.Shoot, MouseButton.Left, "LMB"),
         HudKey.Of(HudSlot.Zoom, MouseButton.Right, "RMB"),
-        HudKey.Of(HudSlot.Reload, Key.R, "R"),
-        HudKey.Of(HudSlot.ThermalVision, Key.E, "E"),
-        HudKey.Of(HudSlot.CrystalBullet, Key.Digit1, "1"),
-        HudKey.Of(HudSlot.ThirdItem, Key.Digit2, "2"),
-        HudKey.Of(HudSlot.PowerRecharger, Key.Digit3, "3"),
-        HudKey.Of(HudSlot.Pause, Key.Escape, "ESC"),
-        HudKey.Of(HudSlot.MoveLeft, Key.A, "A"),
-        HudKey.Of(HudSlot.MoveRight, Key.D, "D"),
+        HudKey.Of(HudSlot.Reload, Key.R),
+        HudKey.Of(HudSlot.ThermalVision, Key.E),
+        HudKey.Of(HudSlot.CrystalBullet, Key.Digit1),
+        HudKey.Of(HudSlot.ThirdItem, Key.Digit2),
+        HudKey.Of(HudSlot.PowerRecharger, Key.Digit3),
+        HudKey.Of(HudSlot.Pause, Key.Escape),
+        HudKey.Of(HudSlot.MoveLeft, Key.A),
+        HudKey.Of(HudSlot.MoveRight, Key.D),
     ];
 
     /// <summary>Which controls a key is holding down, so that its release reaches the control it pressed.</summary>
     readonly AbstractButton?[] held = new AbstractButton?[Layout.Length];
 
+    /// <summary>The cap a control shows: its mouse button, or the name of the physical key that presses it now.</summary>
     public static string? CapFor(int slot)
     {
         foreach (var key in Layout)
-            if (key.Slot == slot) return key.Cap;
+            if (key.Slot == slot) return key.Button is null ? KeyBindings.Name(KeyBindings.KeyOf(key.Key)) : key.Cap;
         return null;
     }
 

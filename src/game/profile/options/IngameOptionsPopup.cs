@@ -8,19 +8,26 @@ using Zelvo.GenericPopups;
 namespace Farlane.Profile;
 
 /// <summary>
-/// The pause of a hunt: what the mission asks, the two volumes and a button that gives the hunt up. While the
-/// tutorial teaches a shot that must not be skipped, giving up is locked.
+/// The pause of a hunt: what the mission asks, the options, a line that says how to go on, and two buttons: one
+/// gives the hunt up, the other goes back to it. While the tutorial teaches a shot that must not be skipped, giving
+/// up is locked.
 /// </summary>
 public sealed class IngameOptionsPopup : VolumePopup
 {
     public const string EndHuntLabel = "button_end_hunt";
+    public const string ResumeLabel = "button_resume";
+    public const string ResumeHintId = "pause_resume_hint";
 
     public StringLabelRich? toDoObjective;
+    public StringLabelRich? resumeHint;
 
     protected override void OnEnabled()
     {
-        SetButtonDatas(new PopupButtonParams(PopupButton.Variant.BlueButton, EndHunt, EndHuntLabel));
+        SetButtonDatas(new PopupButtonParams(PopupButton.Variant.BlueButton, EndHunt, EndHuntLabel),
+            new PopupButtonParams(PopupButton.Variant.YellowButton, Close, ResumeLabel));
         SetObjective();
+        // Names the key that pauses now, wherever the player has moved it.
+        resumeHint?.RefreshWithParams(ResumeHintId, Engine.Input.KeyBindings.Name(Engine.Input.KeyBindings.KeyOf(Engine.Input.Key.Escape)));
         base.OnEnabled();
         LockEndHuntForTutorial();
     }

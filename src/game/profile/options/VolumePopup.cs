@@ -29,6 +29,8 @@ public abstract class VolumePopup : Popup
         base.OnDisabled();
         soundSlider?.RemoveListener(OnSoundChanged);
         musicSlider?.RemoveListener(OnMusicChanged);
+        // A key left waiting for when the popup went would take the next press in the hunt.
+        Engine.Input.KeyBindings.StopListening();
         if (!AppStateEventDispatcher.isQuiting) PlayerData.Save();
     }
 

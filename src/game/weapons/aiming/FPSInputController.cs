@@ -3,6 +3,7 @@ using Farlane.Core;
 using Farlane.Engine.Input;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Settings;
 using Farlane.Engine.Ui;
 using Farlane.Missions;
 
@@ -79,9 +80,12 @@ public sealed class FPSInputController : Component
 
     void DesktopInput()
     {
-        if (Controls.CaptureMouse && Controls.MouseDelta != Vector2.Zero) FPSmotor?.Aim(Controls.MouseDelta, AimInput.Mouse);
+        if (Controls.CaptureMouse && Controls.MouseDelta != Vector2.Zero) FPSmotor?.Aim(MouseLook(Controls.MouseDelta, DesktopSettings.InvertLook.On), AimInput.Mouse);
         Wheel();
     }
+
+    /// <summary>The mouse's counts as look, y up; inverted, pushing the mouse away looks down.</summary>
+    public static Vector2 MouseLook(Vector2 counts, bool inverted) => inverted ? new Vector2(counts.X, -counts.Y) : counts;
 
     void Wheel()
     {
