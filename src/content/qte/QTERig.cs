@@ -27,8 +27,8 @@ public static class QTERig
     /// <summary>The zoomed approach and the re-aim show the HUD at once and the tap button soon after.</summary>
     const float QuickHudMoment = 0.05f, QuickTapButtonMoment = 0.5f;
 
-    /// <summary>The lost duel's dark comes in as the jaws close.</summary>
-    const float BiteMoment = 0.7f;
+    /// <summary>The lost duel's dusk comes in once the jaws have closed, so the bite itself is seen.</summary>
+    const float BiteMoment = 0.85f;
 
     public static QTEManager Build(CameraHolder cameras, SceneObject player)
     {

@@ -45,7 +45,7 @@ public sealed class LevelUpReward
     {
         ItemId.Diamonds or ItemId.Gold => rewardAmount.ToStringCurrency(Global.numberFormat),
         ItemId.PowerRecharger or ItemId.CrystalBullet or ItemId.RareCrate or ItemId.EpicCrate or ItemId.LegendaryCrate
-            or ItemId.TimeWarp or ItemId.UncommonCrate => rewardAmount + " " + GlobalHelper.GetItemName(rewardId),
+            or ItemId.TimeWarp or ItemId.UncommonCrate => rewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + GlobalHelper.GetItemName(rewardId, rewardAmount),
         ItemId.SniperRifleBlueprint => rewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => "",
     };

@@ -1,4 +1,7 @@
+using System.Numerics;
 using Farlane.Core;
+using Farlane.Enemies;
+using Farlane.Hit;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
@@ -65,6 +68,7 @@ public sealed class QTEDeathPart : QTEEndingPart
             else SwitchCamera();
             return;
         }
+        Spring(delta);
         if (deathLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(LutAnimTypes.QTEFailDeathCam, value);
         else if (!deathGradeSettled)
         {
@@ -87,18 +91,73 @@ public sealed class QTEDeathPart : QTEEndingPart
         switched = true;
         aimFollow = false;
         qteCams?.DisableCams();
-        if (target.IsAlive) CameraHolder.AimDeathCam(target!.Position);
+        if (Lunge() is { } jaws) CameraHolder.AimDeathCam(jaws);
+        else if (target.IsAlive) CameraHolder.AimDeathCam(target!.Position);
         CameraHolder.ShowDeathCam();
         if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
         heroAim?.HideHero();
         aimController?.Reset();
         qteGUI?.ResetGUI();
-        // Too late a shot never left the hunter's rifle, so there is nothing to hand over.
-        if (endType != EndType.ShotToLate) Weapon.instance?.RestoreAfterQTE(particles, false);
+        // The shot's smoke stays where it was fired: at the rifle it would hang in front of the eye and hide the bite.
+        // Too late a shot never left the hunter's rifle, so there is nothing to put back.
+        if (endType != EndType.ShotToLate) Weapon.instance?.RestoreAfterQTE(null, false);
         // The failed shot's grade is done: it becomes the base, and the bite's grade fades in over it.
         sceneLut?.EndBlendAnimCurrent(0);
         GradeTowards(LutAnimTypes.QTEFailDeathCam);
         if (deathAnimation.IsAlive && deathAnimation!.Clips.Count > 0) deathAnimation.Play(deathAnimation.Clips[0].Name, HeadDeathSpeed);
+    }
+
+    /// <summary>How far short of the player's eye the predator's head stops as it bites, metres.</summary>
+    public const float BiteGap = 1.6f;
+    /// <summary>Seconds of the lost duel's own time the predator takes to close on the player after the cut.</summary>
+    public const float LungeSeconds = 0.45f;
+    /// <summary>How far below the eye the jaws close, metres: the bite goes for the throat.</summary>
+    const float BiteBelowEye = 0.25f;
+    /// <summary>How far along the spring, from the head's start to its end, the death camera is aimed.</summary>
+    const float AimAlongSpring = 0.75f;
+
+    NavPointEnemyController? biter;
+    Vector3 lungeFrom, lungeTo;
+    float lunge = -1f;
+
+    /// <summary>
+    /// The bite, at the cut: the predator springs at the player along the line it came by, its head ending just short
+    /// of the eye, as it lunges. Gives where its head ends, for the death camera to look at; none without a predator.
+    /// </summary>
+    Vector3? Lunge()
+    {
+        lunge = -1f;
+        biter = null;
+        if (QTEManager.instance?.currentEnemy is not { IsAlive: true } enemy || CameraHolder.instance?.fpsCloseDistanceCamera is not { IsAlive: true } eye) return null;
+        var eyeAt = eye.Transform.Position;
+        var body = enemy.Transform.Position;
+        var away = (body - eyeAt) with { Y = 0f };
+        if (away.LengthSquared() < 1e-6f) return null;
+        away = Vector3.Normalize(away);
+        var head = enemy.properties?.GetHitBoxTransform(HitBoxType.HeadShot) is { IsAlive: true } h ? h.Position : body + Vector3.UnitY;
+        // How far the head stands ahead of the body's root, towards the player, and how high above it.
+        var reach = MathF.Max(Vector3.Dot((head - body) with { Y = 0f }, -away), 0f);
+        var rise = head.Y - body.Y;
+        var to = eyeAt + away * (reach + BiteGap);
+        to.Y = eyeAt.Y - BiteBelowEye - rise;
+        // A predator already as close bites from where it stands.
+        if (Vector3.Distance(to with { Y = 0f }, body with { Y = 0f }) > Vector3.Distance(eyeAt with { Y = 0f }, body with { Y = 0f })) to = body;
+        (biter, lungeFrom, lungeTo, lunge) = (enemy, body, to, 0f);
+        enemy.SetAnimatorTrigger(GroundNavPointEnemyController.AttackTrigger);
+        // The lens looks a little short of where the jaws end, so the spring is seen coming up into the view.
+        return Vector3.Lerp(head, head + (to - body), AimAlongSpring);
+    }
+
+    /// <summary>Carries the predator on through its spring, eased out, as the head falls, and holds it at its end.</summary>
+    void Spring(float delta)
+    {
+        // Held there once it has sprung: the duel's hold on the body would put it back where the duel left it.
+        if (lunge < 0f || !biter.IsAlive) return;
+        lunge = MathF.Min(1f, lunge + delta / LungeSeconds);
+        var eased = 1f - (1f - lunge) * (1f - lunge);
+        var at = Vector3.Lerp(lungeFrom, lungeTo, eased);
+        biter!.Transform.Position = at;
+        biter.desiredPosition = at;
     }
 
     public override void OnPartEnded()
@@ -114,5 +173,7 @@ public sealed class QTEDeathPart : QTEEndingPart
         qteTimeAnim.Reset();
         particlesTimeAnim.Reset();
         switched = deathGradeSettled = false;
+        lunge = -1f;
+        biter = null;
     }
 }

@@ -7,13 +7,13 @@ using Farlane.Profile;
 namespace Farlane.KillcamQte;
 
 /// <summary>
-/// The QTE's darkening backdrop in front of the camera. It fades in to 0.8 over 0.32 s and out from wherever it
+/// The QTE's darkening backdrop in front of the camera. It fades in to half dark over 0.2 s and out from wherever it
 /// stands; the later call wins. The rig binds the two fades to the QTE's moments.
 /// </summary>
 public sealed class QTEHelper : Component, IReset
 {
     /// <summary>The fade runs a full step in this many seconds, and darkens no further than this.</summary>
-    const float FadeTime = 0.4f, DarkestAlpha = 0.8f;
+    const float FadeTime = 0.4f, DarkestAlpha = 0.5f;
 
     public SceneObject? cameraBlend;
     public Renderer? r;

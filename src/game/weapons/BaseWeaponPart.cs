@@ -34,6 +34,10 @@ public abstract class BaseWeaponPart
     public string GetSoftUpgradeCostString() =>
         GetSoftUpgradeCost() == 0 ? StringManager.Get(FreeText) : GetSoftUpgradeCost().ToStringCurrency(Global.numberFormat);
 
+    /// <summary>The gold upgrade's price as a button or a confirmation writes it: the amount and the coin, or the word free alone.</summary>
+    public string GetSoftUpgradePrice() =>
+        GetSoftUpgradeCost() == 0 ? StringManager.Get(FreeText) : GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)Economy.ItemId.Gold);
+
     const string FreeText = "other_free";
 
     /// <summary>The columns every part table shares.</summary>

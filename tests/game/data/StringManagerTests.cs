@@ -82,6 +82,24 @@ public class StringManagerTests
     });
 
     [Fact]
+    public void An_item_named_with_its_count_takes_the_name_that_fits_the_count() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Farlane.Content.TextResources.Register();
+        foreach (var (id, count, name) in new[]
+                 {
+                     (Constants.RECHARGER_ITEM_ID, 1, "Power Recharger"), (Constants.RECHARGER_ITEM_ID, 2, "Power Rechargers"),
+                     (Constants.RARE_LOOT_BOX, 1, "Rare Crate"), (Constants.RARE_LOOT_BOX, 3, "Rare Crates"),
+                     (Constants.TIME_WARP_ITEM_ID, 0, "Time Warps"),
+                     // A name that is the same for many, or an item without a name, stays as it is.
+                     (Constants.GOLD_ID, 5, "Gold"), (2, 4, ""),
+                 })
+            Assert.Equal(name, Farlane.Core.GlobalHelper.GetItemName(id, count));
+        var prize = new Farlane.Economy.LevelUpReward { rewardId = Constants.RECHARGER_ITEM_ID, rewardAmount = 2 };
+        Assert.Equal("2 Power Rechargers", prize.ItemRewardName());
+    });
+
+    [Fact]
     public void Each_language_puts_its_font_group_in_force_and_a_group_is_replaced_only_when_it_changes() => Isolated.Run(() =>
     {
         Ship();

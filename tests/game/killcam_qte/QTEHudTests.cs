@@ -57,7 +57,7 @@ public class QTEHudTests
     });
 
     [Fact]
-    public void The_backdrop_darkens_to_four_fifths_in_a_third_of_a_second_and_lightens_from_where_it_stands() => Isolated.Run(static () =>
+    public void The_backdrop_darkens_to_half_in_a_fifth_of_a_second_and_lightens_from_where_it_stands() => Isolated.Run(static () =>
     {
         Rig();
         var backdrop = Scenes.FindFirst<QTEHelper>()!;
@@ -68,8 +68,8 @@ public class QTEHudTests
         backdrop.RunFadeOutBG();
         Assert.Equal(9f / 24f, backdrop.Alpha, 3);
         backdrop.RunFadeInBG();
-        Headless.Steps(19); // 0.32 s
-        Assert.Equal(0.8f, backdrop.Alpha, 4);
+        Headless.Steps(19); // 0.32 s, well past the 0.2 s it takes to reach half
+        Assert.Equal(0.5f, backdrop.Alpha, 4);
         Assert.True(backdrop.cameraBlend!.ActiveSelf);
         backdrop.RunFadeOutBG();
         Headless.Steps(20);

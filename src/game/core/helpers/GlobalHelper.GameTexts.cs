@@ -20,19 +20,35 @@ public static partial class GlobalHelper
     }
 
     /// <summary>The current language's name of an item; the empty text for an item without one.</summary>
-    public static string GetItemName(int id) => id switch
+    public static string GetItemName(int id) => ItemNameId(id) is { } text ? StringManager.Get(text) : "";
+
+    /// <summary>
+    /// The item's name for <paramref name="count"/> of it, as a reward's tile writes it before the name: the name of
+    /// many where the language has one, and the name of one for one.
+    /// </summary>
+    public static string GetItemName(int id, int count)
     {
-        Constants.DIAMOND_ID => StringManager.Get("diamonds_id"),
-        Constants.GOLD_ID => StringManager.Get("gold_id"),
-        Constants.RECHARGER_ITEM_ID => StringManager.Get("shopText_0"),
-        Constants.CRYSTAL_BULLET_ITEM_ID => StringManager.Get("shopText_2"),
-        Constants.SNIPER_RIFLE_BLUEPRINT => StringManager.Get("blueprints_sniper"),
-        Constants.RARE_LOOT_BOX => StringManager.Get("lootbox_rare_name"),
-        Constants.EPIC_LOOT_BOX => StringManager.Get("lootbox_epic_name"),
-        Constants.LEGENDARY_LOOT_BOX => StringManager.Get("lootbox_legendary_name"),
-        Constants.TIME_WARP_ITEM_ID => StringManager.Get("shop_text_time_warp"),
-        Constants.UNCOMMON_BOX => StringManager.Get("lootbox_uncommon_name"),
-        _ => "",
+        if (count == 1 || ItemNameId(id) is not { } text) return GetItemName(id);
+        var many = text + ManySuffix;
+        return StringManager.Has(many) ? StringManager.Get(many) : StringManager.Get(text);
+    }
+
+    /// <summary>Where an item's name for many of it is kept: its own id with this added.</summary>
+    public const string ManySuffix = "_many";
+
+    static string? ItemNameId(int id) => id switch
+    {
+        Constants.DIAMOND_ID => "diamonds_id",
+        Constants.GOLD_ID => "gold_id",
+        Constants.RECHARGER_ITEM_ID => "shopText_0",
+        Constants.CRYSTAL_BULLET_ITEM_ID => "shopText_2",
+        Constants.SNIPER_RIFLE_BLUEPRINT => "blueprints_sniper",
+        Constants.RARE_LOOT_BOX => "lootbox_rare_name",
+        Constants.EPIC_LOOT_BOX => "lootbox_epic_name",
+        Constants.LEGENDARY_LOOT_BOX => "lootbox_legendary_name",
+        Constants.TIME_WARP_ITEM_ID => "shop_text_time_warp",
+        Constants.UNCOMMON_BOX => "lootbox_uncommon_name",
+        _ => null,
     };
 
     public static string HitBoxTypeToString(HitBoxType shotEnum) => shotEnum switch

@@ -37,6 +37,10 @@ public sealed partial class AddonSlotItem : BaseItem
     public void Refresh(OwnedGunData? owned, int slot)
     {
         SceneObject.SetActive(true);
+        // The lesson on mods points at the first slot alone: the others neither take its hint nor share its light.
+        var lesson = slot == 0;
+        if (GetComponent<TutorialMask>() is { } light) light.Enabled = lesson;
+        if (GetComponent<TutorialPositioner>() is { } place) place.Enabled = lesson;
         if (owned is null) return;
         slotData = owned.GetAddonSlot(slot);
         if (slotData.IsUnlocked())

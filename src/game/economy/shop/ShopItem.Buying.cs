@@ -40,7 +40,7 @@ public partial class ShopItem
             .SetBodyTemplate(ConfirmationBody)
             .SetBodyLabel(0, row.GetName())
             .SetBodyLabel(1, row.GetCostString() + StringManager.GetSpriteFormat(row.costItemID))
-            .SetBodyImage(0, "icon_" + row.costItemID)
+            .SetBodyImage(0, "icon_" + row.GetPurchaseItemID())
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
             .SetVisibleUnderPopup(true)

@@ -87,7 +87,7 @@ public sealed partial class MenuActions
     {
         if (weaponLevelShown || PopupManager.Instance.HasActivePopups()) return;
         weaponLevelShown = true;
-        TutorialPopup("tutorial_46", BlueprintIcon, "tutorial_52", "rank_up_weapon", TutorialWeaponLevel, buttonCloses: false);
+        TutorialPopup("tutorial_52_title", BlueprintIcon, "tutorial_52", "rank_up_weapon", TutorialWeaponLevel, buttonCloses: false);
     }
 
     /// <summary>The mod's popup, once, over a free screen: the level's skip that leads here closes its own popups after.</summary>

@@ -139,8 +139,17 @@ public sealed class TutorialBlend : Component
         }
         if (ring?.GetComponent<Image>() is not { } frame) return;
         frame.Color = frame.Color.WithAlpha(shown && anyRing ? amount : 0f);
-        if (anyRing) PlaceRect(ring, hole.X - HolePadding, hole.Y - HolePadding, hole.Width + 2 * HolePadding, hole.Height + 2 * HolePadding);
+        if (!anyRing) return;
+        // A place at the screen's edge keeps its whole ring: the ring stops short of the edge rather than run past it.
+        var left = Math.Clamp(hole.X - HolePadding, RingEdge, Screen.Width - RingEdge);
+        var bottom = Math.Clamp(hole.Y - HolePadding, RingEdge, Screen.Height - RingEdge);
+        var right = Math.Clamp(hole.XMax + HolePadding, RingEdge, Screen.Width - RingEdge);
+        var top = Math.Clamp(hole.YMax + HolePadding, RingEdge, Screen.Height - RingEdge);
+        PlaceRect(ring, left, bottom, right - left, top - bottom);
     }
+
+    /// <summary>How far inside the screen's edge the ring stays, so that its line shows whole.</summary>
+    const float RingEdge = 2f;
 
     static void Place(Image panel, float x, float y, float w, float h) => PlaceRect(panel.Require<RectTransform>(), x, y, w, h);
 

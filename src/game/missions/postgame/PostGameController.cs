@@ -91,6 +91,7 @@ public sealed partial class PostGameController : Component
             bar.DisableButtons();
             bar.ShowWithAnim(TopBarSlideTime);
         }
+        PlaceSkip();
         if (rightPane is not null) StartRoutine(SlideIn(rightPane, rightPane.Rect.Width + offsetWindow));
         if (playerLevel is not null)
         {
@@ -103,13 +104,25 @@ public sealed partial class PostGameController : Component
 
     public void PreAnimationInit() => StartRoutine(PreAnimationInitC());
 
+    /// <summary>
+    /// SKIP stands beside CONTINUE from the moment the pane slides in, greyed until the count may be skipped and again
+    /// once it has ended, so that no button moves under the pointer; a survival count, never skipped, has none.
+    /// </summary>
+    void PlaceSkip()
+    {
+        var offered = Mission.type != MissionModes.Survival;
+        skipButton?.SetActive(offered);
+        if (offered) skipButton?.GetComponent<UIButton>()?.Deactivate();
+    }
+
     public void EnableSkip()
     {
         canSkip = true;
         skipButton?.SetActive(true);
+        skipButton?.GetComponent<UIButton>()?.ActivateWithAnim();
     }
 
-    public void DisableSkipButton() => skipButton?.SetActive(false);
+    public void DisableSkipButton() => skipButton?.GetComponent<UIButton>()?.DeactivateWithAnim();
 
     public void ExpAnimEnded() => expAnimActive = false;
 

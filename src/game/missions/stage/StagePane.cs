@@ -135,10 +135,11 @@ public sealed partial class StagePane : Pane
         currentSelectedPin = null;
         if (selectedMode == MissionModes.None)
         {
+            // A locked map has nothing to hunt: its band says how to open it, and no empty mission window stands beside it.
             SetCurrentMission();
             dailyStatsWindow?.Hide();
-            statsWindow?.Show();
             statsWindow?.Clear();
+            statsWindow?.Hide();
             return;
         }
         currentSelectedPin = Array.Find(pins, pin => pin.mode == selectedMode);

@@ -63,6 +63,8 @@ public sealed class ExperienceHelper : Component
         PlayerData.rank += 1;
         PlayerPrefsController.ForceSavePrefs();
         TopBar.instance?.UpdateRankText();
+        // The results screen under the popup says the new rank too, over its bar that has already run into the next band.
+        if (PostGameController.instance is { IsAlive: true } postGame) postGame.playerLevel?.UpdateRankText();
     }
 
     public static void ShowLevelUpPopup() => LevelUpPopup.Open();

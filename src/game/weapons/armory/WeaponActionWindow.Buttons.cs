@@ -36,6 +36,8 @@ public sealed partial class WeaponActionWindow
         var part = owned.GetPartState(partType)!;
         if (row.HasImportTime() && part.importState != ImportState.ReadyForImport) return;
         if (PlayerData.gold < row.GetSoftUpgradeCost()) NotEnough(ItemId.Gold, row.GetSoftUpgradeCost());
+        // A free upgrade that comes at once has nothing to be sure about: it is done on the press.
+        else if (row.GetSoftUpgradeCost() == 0 && !row.HasImportTime()) Done(TutorialUpgraded(TryUpgradePart(owned, row, ItemId.Gold), ItemId.Gold));
         else ConfirmUpgrade(owned, row, ItemId.Gold);
     }
 
@@ -126,7 +128,7 @@ public sealed partial class WeaponActionWindow
         var order = currency == ItemId.Gold && row.HasImportTime();
         // An upgrade's price is in the gold colour whichever currency pays it; a gold price reads as its button does.
         var cost = currency == ItemId.Gold
-            ? row.GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)ItemId.Gold)
+            ? row.GetSoftUpgradePrice()
             : Price(row.hardUpgradeCost, currency);
         var labels = order
             ? new[] { PartName(row.partType), Colored(cost, ItemId.Gold), StringManager.Get(DeliverText, GlobalHelper.FormatTime(row.importTime)) }

@@ -136,7 +136,7 @@ public sealed partial class WeaponActionWindow : Window
             softButtonInfoLabel?.RefreshText(GlobalHelper.FormatTime(row.importTime));
             hardButtonInfoLabel?.RefreshWithId(InstantText);
         }
-        SetButton(softBuyBtn, row.GetSoftUpgradeCost() >= 0, row.GetSoftUpgradeCost() >= 0 ? row.GetSoftUpgradeCostString() + StringManager.GetSpriteFormat((int)ItemId.Gold) : "");
+        SetButton(softBuyBtn, row.GetSoftUpgradeCost() >= 0, row.GetSoftUpgradeCost() >= 0 ? row.GetSoftUpgradePrice() : "");
         SetButton(hardBuyBtn, row.hardUpgradeCost >= 0, row.hardUpgradeCost >= 0 ? row.hardUpgradeCost.ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds) : "");
     }
 
@@ -146,7 +146,8 @@ public sealed partial class WeaponActionWindow : Window
         if (HudMenus.TutorialManager.CurrentStep(HudMenus.TutorialStep.SelectWeaponLevel)) HudMenus.TutorialManager.ChangeStep(HudMenus.TutorialStep.LevelUpWeapon);
         buyPanel?.SetActive(false);
         levelUpHolder?.SetActive(true);
-        var diamond = StringManager.GetSpriteFormat((int)ItemId.Diamonds);
+        // A free skip says so without a diamond beside it.
+        var diamond = NextWeaponLevel.skipCost == 0 ? "" : StringManager.GetSpriteFormat((int)ItemId.Diamonds);
         if (owned.levelImportState == ImportState.Importing)
         {
             levelImportTimer?.Run(owned.SecondsToLevelImport(), s => levelUpButton?.SetButtonText(GetLevelImportCostString(s) + diamond));
@@ -169,7 +170,7 @@ public sealed partial class WeaponActionWindow : Window
     }
 
     static string SkipPrice(int seconds, int maxCost) =>
-        maxCost <= 0 ? StringManager.Get(FreeText) + StringManager.GetSpriteFormat((int)ItemId.Diamonds)
+        maxCost <= 0 ? StringManager.Get(FreeText)
             : GetImportCost(seconds, maxCost).ToStringCurrency(Global.numberFormat) + StringManager.GetSpriteFormat((int)ItemId.Diamonds);
 
     /// <summary>A button with nothing to offer is put away rather than shown grey and blank.</summary>
