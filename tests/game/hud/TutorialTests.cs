@@ -95,8 +95,10 @@ public class TutorialTests
             TutorialManager.Init();
 
             Assert.True(TutorialManager.step == TutorialStarted, $"{name}: the tutorial is at {TutorialManager.step}");
-            Assert.True(!Prefs.Store.HasKey(PlayerPrefsController.fullPrefsName) && !Prefs.Store.HasKey(PlayerPrefsController.unreadablePrefsName)
-                && Prefs.Store.GetInt("CanAutoLogGPS", 1) == 0, $"{name}: the store was not wiped down to the auto-login flag");
+            // A store that may hold a player's progress loses only its profile; any other is wiped down to the
+            // auto-login flag.
+            Assert.True(!Prefs.Store.HasKey(PlayerPrefsController.fullPrefsName) && Prefs.Store.GetInt("CanAutoLogGPS", 1) == 0
+                && (kept || !Prefs.Store.HasKey(PlayerPrefsController.unreadablePrefsName)), $"{name}: the store was not started anew as it should");
             var aside = Directory.GetFiles(folder, Prefs.FileName + "." + ValueStore.KeptSuffix + "-*").Order().ToArray();
             Assert.True(aside.Length == keptBefore + (kept ? 1 : 0), $"{name}: {aside.Length - keptBefore} files kept aside");
             if (!kept) continue;
