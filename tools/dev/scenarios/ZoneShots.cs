@@ -658,8 +658,11 @@ static class ZoneShots
     /// <summary>The two latest looks at a mark in different steps, from which its motion a step is read.</summary>
     static ((NavPointEnemyController Creature, HitBoxType Zone, long Step, Vector3 Centre)? Before, (NavPointEnemyController Creature, HitBoxType Zone, long Step, Vector3 Centre)? Last) markSeen;
 
-    /// <summary>How old the earlier look may be for its motion to stand for the next step's.</summary>
-    const int LeadSteps = 2;
+    /// <summary>
+    /// How old the earlier look may be for its motion to stand for the next step's: a picture's worth of steps on the
+    /// real clock, down to 5 pictures a second.
+    /// </summary>
+    const int LeadSteps = 12;
 
     /// <summary>Where the zone is seen: an organ's middle, or for hide the middle of the body.</summary>
     static Vector3 MarkCentre(NavPointEnemyController creature, HitBoxType zone)
