@@ -57,12 +57,8 @@ static class ZoneShots
                     yield return null;
                     continue;
                 }
-                // The hunter reads the panel before firing; the scope drifts meanwhile, so the mark is looked at again,
-                // and fires once it has held for a picture: the round leaves in the next one, and a small organ that
-                // moves faster than the hand would slip out from under the crosshair by then.
+                // The hunter reads the panel before firing; the scope drifts meanwhile, so the mark is looked at again.
                 foreach (var _ in PanelShows(creature)) yield return null;
-                if (!StillReaches(creature, zone)) continue;
-                yield return null;
                 if (StillReaches(creature, zone)) break;
             }
             var sight = Sight(creature, zone, chosen);
@@ -649,8 +645,11 @@ static class ZoneShots
         if (markSeen.Last is not { } last || last.Creature != creature || last.Zone != zone || last.Step != GameTime.Now)
             markSeen = (markSeen.Last, (creature, zone, GameTime.Now, now));
         if (!Reaches(creature, zone, skin, eye.Position, eye.Forward)) return false;
-        if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone || GameTime.Since(before.Step) > LeadSteps) return false;
-        var perStep = (now - before.Centre) / GameTime.Since(before.Step);
+        if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone) return false;
+        // On the real clock a picture holds several steps, and the round leaves a picture or so after the press: the
+        // hunter fires on what the picture shows, as a player does.
+        if (GameTime.Since(before.Step) > 1) return GameTime.Since(before.Step) <= LeadSteps;
+        var perStep = now - before.Centre;
         // The creature a step on, seen from here, is the creature as it stands seen from an eye a step back.
         return Reaches(creature, zone, skin, eye.Position - perStep, eye.Forward);
     }
