@@ -34,6 +34,14 @@ public sealed class LoopBed(double seconds, Rng rng)
         return t => 0.5 + 0.5 * Math.Sin(2 * Math.PI * (fitted * t + phase));
     }
 
+    /// <summary>Moments round the loop, each <paramref name="least"/> to <paramref name="most"/> seconds after the last, for events that come and go.</summary>
+    public List<double> Moments(double least, double most)
+    {
+        var moments = new List<double>();
+        for (var at = Rng.Range(0f, (float)most); at < Seconds - least * 0.5; at += Rng.Range((float)least, (float)most)) moments.Add(at);
+        return moments;
+    }
+
     /// <summary>The bed's second period: the part that loops.</summary>
     public Signal Keep(Signal drawn) => drawn.Last(Seconds);
 
