@@ -131,7 +131,7 @@ public static class MusicSounds
             (64, Phrase.Pulse(64, 0.5, 0, 0.1)),
             (16, Phrase.Pulse(16, 1, 0, 0.1)),
             (64, Phrase.Pulse(64, 0.5, 0, 0.1)))),
-        new Part(Instruments.Tom, -0.15, 0.4, Phrase.Sections(
+        new Part(Instruments.Tom, -0.15, 0.25, Phrase.Sections(
             (64, []),
             (16, Phrase.Repeat(Phrase.Line(0, (4, 0.75), (4, 0.75), (0, 0.5), (0, 1), (-3, 1)), 4, Bar)))),
         new Part(Instruments.Bass, 0, 0.4, Phrase.Sections(

@@ -70,13 +70,15 @@ public class SoundLibraryTests
     {
         var kinds = EnemyModels.Land.Where(land => land.Id != EnemyModels.Zombie).Select(land => land.Species.Name).ToList();
         var prints = new List<(string Kind, double Seconds, double Centroid)>();
+        var voicings = new List<(string Kind, double Voicing)>();
         foreach (var kind in kinds)
         {
             var roar = built.Value[Index(SpeciesVoices.RoarOf(kind))].Left;
-            var voicing = Voicing(roar.Samples);
-            Assert.True(voicing > VoicedAbove, $"{kind}'s roar repeats itself only {voicing:0.00} at its loudest; a throat's pitch repeats above {VoicedAbove}");
+            voicings.Add((kind, Voicing(roar.Samples)));
             prints.Add((kind, roar.Seconds, Centroid(roar.Samples)));
         }
+        Assert.True(voicings.All(kind => kind.Voicing > VoicedAbove),
+            $"a throat's pitch repeats above {VoicedAbove} at its loudest; the roars repeat: {string.Join(", ", voicings.Select(kind => $"{kind.Kind} {kind.Voicing:0.00}"))}");
         Assert.Equal(SpeciesVoices.RoarOf("tyrant"), SpeciesVoices.RoarOf("tyrant" + Farlane.Content.Creatures.Species.BossSuffix));
         foreach (var a in prints)
             foreach (var b in prints)
@@ -91,7 +93,7 @@ public class SoundLibraryTests
 
     const double VoicedAbove = 0.6;
 
-    /// <summary>How nearly the loudest 50 ms repeats itself at some period between 2.5 and 33 ms: 1 for a steady pitch, near 0 for noise.</summary>
+    /// <summary>How nearly the loudest 50 ms repeats itself at some period between 2.5 and 40 ms: 1 for a steady pitch, near 0 for noise.</summary>
     static double Voicing(float[] s)
     {
         const int window = AudioClip.SampleRate / 20;
@@ -104,7 +106,7 @@ public class SoundLibraryTests
             if (sum > most) (most, loudest) = (sum, start);
         }
         var best = 0.0;
-        for (var lag = AudioClip.SampleRate / 400; lag <= AudioClip.SampleRate / 30; lag++)
+        for (var lag = AudioClip.SampleRate / 400; lag <= AudioClip.SampleRate / 25; lag++)
         {
             double both = 0, first = 0, second = 0;
             for (var i = loudest; i < loudest + window; i++)

@@ -14,19 +14,20 @@ static class SoundsVerb
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Folder for the WAV files and their pictures" };
-        var command = new Command("sounds", "Write every sound as WAV, with a picture of its waveform and spectrogram") { folder };
-        command.SetAction(result => Run(result.GetValue(Verb.Seed), result.GetValue(folder)!));
+        var names = new Argument<string[]>("name") { Description = "Sounds to make, one after another, so each is timed alone; all of them at once when none is named", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("sounds", "Write every sound as WAV, with a picture of its waveform and spectrogram") { folder, names };
+        command.SetAction(result => Run(result.GetValue(Verb.Seed), result.GetValue(folder)!, result.GetValue(names) ?? []));
         return command;
     }
 
-    static int Run(int seed, string folder)
+    static int Run(int seed, string folder, string[] names)
     {
         using var host = WindowlessHost.Boot(seed);
         Directory.CreateDirectory(folder);
-        var sounds = SoundLibrary.All;
+        var sounds = names.Length == 0 ? SoundLibrary.All : [.. names.Select(Named)];
         var lines = new string[sounds.Count];
         var problems = new List<string>[sounds.Count];
-        Parallel.For(0, sounds.Count, i =>
+        Parallel.For(0, sounds.Count, new ParallelOptions { MaxDegreeOfParallelism = names.Length == 0 ? -1 : 1 }, i =>
         {
             var declared = sounds[i];
             var loops = declared.Use == SoundUse.Loop;
@@ -45,6 +46,9 @@ static class SoundsVerb
         Console.WriteLine($"{sounds.Count} sounds, {all.Count} problem(s)");
         return Verb.Finish(all.Count == 0 ? Verb.Passed : Verb.Failed);
     }
+
+    static SoundDeclaration Named(string name) =>
+        SoundLibrary.All.FirstOrDefault(sound => sound.Name == name) ?? throw new ArgumentException($"No sound is called \"{name}\".");
 
     static string Describe(string name, Stereo sound, bool loops, double madeMs)
     {
