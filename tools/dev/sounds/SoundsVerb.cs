@@ -35,7 +35,7 @@ static class SoundsVerb
             var sound = declared.Render();
             var made = making.Elapsed.TotalMilliseconds;
             WavFile.Write(Path.Combine(folder, declared.Name + ".wav"), sound);
-            SoundPicture.Write(Path.Combine(folder, declared.Name + ".png"), declared.Name, sound);
+            SoundPicture.Write(Path.Combine(folder, declared.Name + ".png"), declared.Name, sound, loops);
             problems[i] = SoundCheck.Problems(declared.Name, sound, loops);
             if (!Resources.Exists(SoundLibrary.Folder + declared.Name)) problems[i].Add($"{declared.Name}: declared but not registered");
             lines[i] = Describe(declared.Name, sound, loops, made);
