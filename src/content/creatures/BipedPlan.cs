@@ -43,6 +43,9 @@ public static class BipedPlan
         s.Capsule(chest, s.At(0, 1.25f, 0.58f), s.At(0, 1.36f, 0.78f), 0.25f, 0.18f, 0.10f, 0.80f);
         s.Ellipsoid(spine, s.At(0, 1.10f, 0.36f), new(0.19f, 0.22f, 0.36f), 0.14f);
         s.Ellipsoid(chest, s.At(0, 1.12f, 0.62f), new(0.16f, 0.17f, 0.19f), 0.12f);
+        // A heavy gut hangs low between the legs and the chest: the grazer's and the giant's deep body.
+        var gut = s.Species.Belly;
+        if (gut > 0f) s.Ellipsoid(spine, s.At(0, 1.10f - 0.10f * gut, 0.34f), new(0.20f + 0.04f * gut, 0.22f + 0.09f * gut, 0.38f + 0.06f * gut), 0.16f);
     }
 
     // The neck runs from the chest to the back of the skull; a longer one carries the whole head up and forward, and
@@ -168,6 +171,13 @@ public static class BipedPlan
         var spread = new[] { (-0.05f, 0.27f, 0.028f), (0f, 0.33f, 0.032f), (0.05f, 0.26f, 0.026f) };
         foreach (var (offset, reach, radius) in spread)
         {
+            // A grazer's toes are short, broad and end in hooves; a hunter's in claws.
+            if (s.Species.Hooves)
+            {
+                var hoof = s.At(side * (0.18f + offset * 1.4f), 0.03f, reach * 0.85f);
+                s.Capsule(toes, ball, hoof, 0.045f, radius * 1.45f, 0.035f);
+                continue;
+            }
             var tip = s.At(side * (0.18f + offset), 0.025f, reach);
             s.Capsule(toes, ball, tip, 0.038f, radius * 0.9f, 0.03f);
             s.Piece(PieceKind.Claw, toes, tip - s.At(0, 0, 0.01f), tip + s.At(0, -0.02f, 0.055f), radius * 0.75f, s.At(0, 0.012f, 0));
@@ -188,12 +198,21 @@ public static class BipedPlan
         // Small arms hang from lower on the chest and further out, so that they stand clear of it.
         var shoulder = s.At(side * (0.16f + 0.1f * (1f - a)), 1.16f - 0.08f * (1f - a), 0.66f + 0.06f * (1f - a));
         Vector3 Limb(float x, float y, float z) => shoulder + (s.At(side * x, y, z) - shoulder) * a;
-        Vector3 elbow = Limb(0.21f, 0.98f, 0.70f), wrist = Limb(0.19f, 0.91f, 0.88f);
+        // A hunter holds its arms folded forward; a grazer's hang down towards the ground it walks on at times.
+        var hang = s.Species.Hooves;
+        Vector3 elbow = hang ? Limb(0.23f, 0.92f, 0.66f) : Limb(0.21f, 0.98f, 0.70f);
+        Vector3 wrist = hang ? Limb(0.22f, 0.66f, 0.78f) : Limb(0.19f, 0.91f, 0.88f);
         var upper = s.Bone("UpperArm" + suffix, chest, shoulder, elbow, Zone.Skipped, Vector3.UnitZ);
         var fore = s.Bone("Forearm" + suffix, upper, elbow, wrist, Zone.Skipped, Vector3.UnitY);
-        var hand = s.Bone("Hand" + suffix, fore, wrist, Limb(0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
+        var hand = s.Bone("Hand" + suffix, fore, wrist, hang ? Limb(0.22f, 0.58f, 0.83f) : Limb(0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
         s.Capsule(upper, shoulder, elbow, 0.058f * thick, 0.04f * thick, 0.05f);
         s.Capsule(fore, elbow, wrist, 0.04f * thick, 0.03f * thick, 0.03f);
+        if (hang)
+        {
+            // The fingers are bound in one hoofed mitten.
+            s.Capsule(hand, wrist, Limb(0.22f, 0.585f, 0.83f), 0.034f * thick, 0.03f * thick, 0.025f);
+            return;
+        }
         foreach (var spread in new[] { -0.025f, 0.02f })
         {
             var tip = Limb(0.185f + spread, 0.85f, 0.97f);

@@ -38,6 +38,15 @@ public sealed record Species(BodyPlan Plan)
     /// <summary>A paunch hung in front of the spine, 0 for none, 1 for a bloated corpse.</summary>
     public float Belly { get; init; }
 
+    /// <summary>
+    /// Blunt hoofed toes and fingers in place of claws, long arms that reach for the ground and a grazer's heavier
+    /// gait: a two-legged plant-eater's.
+    /// </summary>
+    public bool Hooves { get; init; }
+
+    /// <summary>A swimmer's hind paddles against its fore ones; a fish's small pelvic fins are a third of them.</summary>
+    public float HindFins { get; init; } = 1f;
+
     /// <summary>The size of horns, plates, sails and crests against the plan's.</summary>
     public float Display { get; init; } = 1f;
 
