@@ -53,7 +53,9 @@ public static class BipedPlan
     static int NeckAndHead(Sketch s, int chest)
     {
         var n = s.Species.Neck;
-        Vector3 start = s.At(0, 1.40f, 0.76f), reach = s.At(0, 0.34f, 0.26f) * n;
+        // A hunter's neck rises in an S to hold the head high; a grazer's reaches forward, carrying the head low
+        // before the shoulders, as a horse's does.
+        Vector3 start = s.At(0, 1.40f, 0.76f), reach = (s.Species.Hooves ? s.At(0, 0.20f, 0.36f) : s.At(0, 0.34f, 0.26f)) * n;
         var middle = start + reach * 0.57f;
         var offset = start + reach - s.At(0, 1.74f, 1.02f);
         var neck = s.Bone("Neck", chest, start, middle, Zone.Body);
@@ -143,7 +145,9 @@ public static class BipedPlan
             var from = TailPoint(s, t0);
             var to = TailPoint(s, t1);
             parent = s.Bone($"Tail{i + 1}", parent, from, to, i < 2 ? Zone.Body : Zone.Skipped);
-            s.Capsule(parent, from, to, TailRadius(t0), TailRadius(t1), 0.06f, 0.82f);
+            // A grazer's tail is deep and flat-sided, a hunter's round.
+            var deep = s.Species.Hooves ? 1.25f : 1f;
+            s.Capsule(parent, from, to, TailRadius(t0) * deep, TailRadius(t1) * deep, 0.06f, 0.82f / deep);
         }
     }
 
@@ -194,7 +198,8 @@ public static class BipedPlan
     static void Arm(Sketch s, int chest, int side, string suffix)
     {
         var a = s.Species.Arms;
-        var thick = 0.5f + 0.5f * a;
+        // A grazer's arms bear weight at times and keep a leg's thickness.
+        var thick = (0.5f + 0.5f * a) * (s.Species.Hooves ? 1.45f : 1f);
         // Small arms hang from lower on the chest and further out, so that they stand clear of it.
         var shoulder = s.At(side * (0.16f + 0.1f * (1f - a)), 1.16f - 0.08f * (1f - a), 0.66f + 0.06f * (1f - a));
         Vector3 Limb(float x, float y, float z) => shoulder + (s.At(side * x, y, z) - shoulder) * a;

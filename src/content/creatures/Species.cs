@@ -54,13 +54,16 @@ public sealed record Species(BodyPlan Plan)
     public required Skin Skin { get; init; }
     public int Seed { get; init; } = 1;
 
+    /// <summary>How much longer and taller the species' boss is than the herd: a tenth or more.</summary>
+    public float BossGrowth { get; init; } = 1.12f;
+
     /// <summary>True for the larger, scarred leader of its kind.</summary>
     public bool IsBoss { get; init; }
 
     public bool Has(Ornament ornament) => Array.IndexOf(Ornaments, ornament) >= 0;
 
     /// <summary>
-    /// The species' boss: a tenth larger and heavier, ornaments a third bigger, the hide darker, scarred and with
+    /// The species' boss: <see cref="BossGrowth"/> larger and a little heavier, ornaments a third bigger, the hide darker, scarred and with
     /// burning eyes, so that the player knows it from the herd at once. Its template is named "NAME-boss".
     /// </summary>
     public Species Boss() => this with
@@ -68,6 +71,7 @@ public sealed record Species(BodyPlan Plan)
         Name = Name + BossSuffix,
         Length = Length * BossGrowth,
         HipHeight = HipHeight * BossGrowth,
+        BossGrowth = 1f,
         Bulk = Bulk * BossBulk,
         HeadSize = HeadSize * BossHead,
         Display = Display * BossDisplay,
@@ -84,7 +88,6 @@ public sealed record Species(BodyPlan Plan)
     };
 
     public const string BossSuffix = "-boss";
-    const float BossGrowth = 1.12f;
     const float BossBulk = 1.06f;
     const float BossHead = 1.05f;
     const float BossDisplay = 1.3f;

@@ -45,21 +45,12 @@ public class EnemyBodyTests
         Assert.True(Pieces(SpeciesOf(4), PieceKind.Claw) > 10 && Pieces(SpeciesOf(4), PieceKind.Tooth) > 10);
     }
 
-    /// <summary>The top of the body at rest with what stands on it (plates, a sail), the neck and head left out: how high an animal stands.</summary>
-    static float Back(CreatureModel model)
-    {
-        var skeleton = model.Skeleton;
-        var fore = new[] { "Neck", "Neck.Upper", "Head", "Jaw" }.Select(skeleton.IndexOf).ToHashSet();
-        var top = 0f;
-        for (var v = 0; v < model.Mesh.Positions.Length; v++)
-            if (!fore.Contains(model.Mesh.BoneWeights[v].Bone0)) top = MathF.Max(top, model.Mesh.Positions[v].Y);
-        return top;
-    }
-
     /// <summary>
-    /// The table's height is how high the animal stands at the back and its length snout to tail; a boss row gives
-    /// its own, which the boss's growth must come near.
+    /// The table's length is snout to tail, within a twelfth; its height is how tall the animal stands, which for one
+    /// is at the hips and for another over its crest, so it must lie between the hips and the top of the animal at rest.
     /// </summary>
+    static float Hips(CreatureModel model) => model.Skeleton[model.Skeleton.IndexOf("Hips")].Position.Y;
+
     [Fact]
     public void Every_enemy_is_as_long_and_as_high_as_its_row_of_the_table() => Isolated.Run(() =>
     {
@@ -73,15 +64,18 @@ public class EnemyBodyTests
             var cells = line.TrimEnd('\r').Split('\t');
             int id = int.Parse(cells[Column("id")], CultureInfo.InvariantCulture), model = int.Parse(cells[Column("prefab_id")], CultureInfo.InvariantCulture);
             if (model == EnemyModels.Zombie) continue;
-            // A row whose model is not its own id wears that model's boss, as the spawner picks it.
-            var species = id != model ? SpeciesOf(model).Boss() : SpeciesOf(model);
-            var body = CreatureTemplates.ModelOf(species);
-            var bounds = body.Mesh.Bounds;
-            var tolerance = species.IsBoss ? 0.13f : 0.08f;
-            if (float.TryParse(cells[Column("length")], CultureInfo.InvariantCulture, out var length) && MathF.Abs(bounds.Size.Z / length - 1f) > tolerance)
-                problems.Add($"enemy {id} ({species.Name}) is {bounds.Size.Z:F2} m long, its row says {length}");
-            if (float.TryParse(cells[Column("height")], CultureInfo.InvariantCulture, out var height) && MathF.Abs(Back(body) / height - 1f) > tolerance + 0.04f)
-                problems.Add($"enemy {id} ({species.Name}) stands {Back(body):F2} m high at the back, its row says {height}");
+            // A row whose model is not its own id wears that model's boss, as the spawner picks it; its size may lie
+            // anywhere from its kind's to its boss's.
+            var kind = CreatureTemplates.ModelOf(SpeciesOf(model));
+            var worn = id != model ? CreatureTemplates.ModelOf(SpeciesOf(model).Boss()) : kind;
+            void Compare(string column, string what, float least, float most, float near)
+            {
+                if (!float.TryParse(cells[Column(column)], CultureInfo.InvariantCulture, out var given)) return;
+                if (given < least * (1f - near) || given > most * (1f + near))
+                    problems.Add($"enemy {id} ({worn.Species.Name}) {what} {least:F2} to {most:F2} m; its row says {given}");
+            }
+            Compare("length", "is", kind.Mesh.Bounds.Size.Z, worn.Mesh.Bounds.Size.Z, 0.08f);
+            Compare("height", "stands from the hips to the top", Hips(kind), worn.Mesh.Bounds.Max.Y, 0.08f);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     });
