@@ -119,11 +119,11 @@ public static class Bestiary
     public static readonly Species Compy = new(BodyPlan.Biped)
     {
         Name = "compy",
-        Length = 1.2f,
+        Length = 1.25f,
         HipHeight = 0.4f,
-        Bulk = 0.8f,
+        Bulk = 0.95f,
         Head = new(Snout.Narrow, Teeth.Fine),
-        HeadSize = 1.25f,
+        HeadSize = 1.55f,
         Neck = 1.5f,
         Tail = 1.35f,
         Arms = 0.9f,
@@ -176,7 +176,7 @@ public static class Bestiary
     {
         Name = "clubtail",
         Length = 7f,
-        HipHeight = 1f,
+        HipHeight = 1.22f,
         Bulk = 1.15f,
         Head = new(Snout.Blunt, Teeth.None),
         HeadSize = 0.75f,

@@ -267,19 +267,24 @@ public static class BipedPlan
         }
     }
 
+    // A small animal's organs keep the least size that a scope can hold on, as its brain does.
+    static Vector3 OrganHalf(Sketch s, float x, float y, float z) => Vector3.Max(new Vector3(x, y, z) * s.Scale, new Vector3(OrganPaint.SmallestHalf));
+
     static void Organs(Sketch s, int chest)
     {
         var spine = s.Skeleton.IndexOf("Spine");
+        // Lungs grown to that least size move in by as much, so that their outer sides stay inside the ribs.
+        var lung = new Vector3(MathF.Max(0.15f * s.Scale - OrganHalf(s, 0.065f, 0, 0).X, 0.01f * s.Scale), 0, 0);
         s.Organs.Add(new Organ(MarkerNames.Heart, chest,
             [
-                Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), new Vector3(0.07f, 0.09f, 0.075f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
-                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), new Vector3(0.05f, 0.05f, 0.05f) * s.Scale, Quaternion.Identity, 0.03f * s.Scale),
+                Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), OrganHalf(s, 0.07f, 0.09f, 0.075f), Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
+                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), OrganHalf(s, 0.05f, 0.05f, 0.05f), Quaternion.Identity, 0.03f * s.Scale),
             ],
             OrganPaint.Heart));
         s.Organs.Add(new Organ(MarkerNames.Lungs, spine,
             [
-                Part.Ellipsoid(spine, s.At(-0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
-                Part.Ellipsoid(spine, s.At(0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0, 1.31f, 0.45f) - lung, OrganHalf(s, 0.065f, 0.105f, 0.17f), Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0, 1.31f, 0.45f) + lung, OrganHalf(s, 0.065f, 0.105f, 0.17f), Quaternion.Identity, 0.01f),
             ],
             OrganPaint.Lungs));
     }
