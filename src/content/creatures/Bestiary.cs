@@ -123,7 +123,7 @@ public static class Bestiary
         HipHeight = 0.4f,
         Bulk = 0.95f,
         Head = new(Snout.Narrow, Teeth.Fine),
-        HeadSize = 1.55f,
+        HeadSize = 1.75f,
         Neck = 1.5f,
         Tail = 1.35f,
         Arms = 0.9f,

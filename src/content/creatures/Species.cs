@@ -63,8 +63,9 @@ public sealed record Species(BodyPlan Plan)
     public bool Has(Ornament ornament) => Array.IndexOf(Ornaments, ornament) >= 0;
 
     /// <summary>
-    /// The species' boss: <see cref="BossGrowth"/> larger and a little heavier, ornaments a third bigger, the hide darker, scarred and with
-    /// burning eyes, so that the player knows it from the herd at once. Its template is named "NAME-boss".
+    /// The species' boss: <see cref="BossGrowth"/> larger and a little heavier, ornaments a third bigger, the hide
+    /// darker, scarred and with burning eyes, so that the player knows it from the herd at once. Its template is named
+    /// "NAME-boss".
     /// </summary>
     public Species Boss() => this with
     {
