@@ -103,7 +103,7 @@ public static class CreatureBuilder
                 Shapes.Plate(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, Color.Lerp(skin.Back, skin.Markings, 0.3f), brush.Color, Color.Lerp(brush.Color, skin.Markings, 0.55f), detailed, brush);
                 break;
             case PieceKind.Stud:
-                Shapes.Stud(mesh, piece.Root, Vector3.Normalize(piece.Tip - piece.Root), piece.Radius, Vector3.Distance(piece.Root, piece.Tip), detailed ? 9 : 5, brush);
+                Shapes.Stud(mesh, piece.Root, Vector3.Normalize(piece.Tip - piece.Root), piece.Radius, Vector3.Distance(piece.Root, piece.Tip), detailed ? 7 : 4, brush);
                 break;
             default:
                 Shapes.Horn(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, detailed ? 6 : 3, detailed ? 3 : 1, brush);

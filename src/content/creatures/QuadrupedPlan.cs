@@ -122,7 +122,7 @@ public static class QuadrupedPlan
         var rotation = Skeleton.Facing(normal, Vector3.UnitY);
         // Where the shield grows out of the skull, so it never stands apart from the head.
         s.Ellipsoid(head, s.At(0, 1.42f, 2.0f), new(0.36f, 0.27f, 0.3f), 0.14f);
-        s.Ellipsoid(head, centre, new Vector3(0.92f * d, 0.72f * d, 0.085f), 0.12f, rotation);
+        s.Ellipsoid(head, centre, new Vector3(0.92f * d, 0.72f * d, 0.11f), 0.12f, rotation);
         s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
         var across = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);

@@ -166,12 +166,11 @@ public static class Shapes
     }
 
     /// <summary>
-    /// A low boss of bone on the hide: a round foot of <paramref name="radius"/> at <paramref name="root"/> rising
+    /// A low boss of bone on the hide: a broad foot of <paramref name="radius"/> at <paramref name="root"/> rising
     /// along <paramref name="normal"/> to a blunt peak <paramref name="height"/> high, as an armoured back is studded.
     /// </summary>
     public static void Stud(MeshBuilder mesh, Vector3 root, Vector3 normal, float radius, float height, int sides, in Brush brush) =>
-        Lathe.Add(mesh, [new(radius, 0f), new(radius * 0.92f, height * 0.3f), new(radius * 0.62f, height * 0.72f), new(radius * 0.22f, height * 0.96f), new(0f, height)],
-            root, normal, sides, brush);
+        Horn(mesh, root, root + normal * height, Vector3.Zero, radius, sides, 2, brush);
 
     static Vector3 Along(Vector3 root, Vector3 tip, Vector3 bend, float t) =>
         Vector3.Lerp(root, tip, t) + bend * (4f * t * (1f - t));
