@@ -40,8 +40,11 @@ internal static class HumanoidMotion
         var feet = Vector3.Zero;
         foreach (var leg in f.Legs) feet += leg.RestContact / f.Legs.Length;
         var heel = f.Rig.RestPosition[f.Legs[0].Foot].Z;
-        var back = new Fall(f, ground, Vector3.UnitX, -100f, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f), headSlump: 0f);
-        var face = new Fall(f, ground, Vector3.UnitX, 90f, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
+        // A stooped body must turn by its stoop more (on its back) or less (on its face) than a right angle to lie flat.
+        var (hipsAt, headAt) = (f.Rig.RestPosition[f.Hips], f.Rig.RestPosition[f.Head]);
+        var stoop = MathF.Atan2(headAt.Z - hipsAt.Z, headAt.Y - hipsAt.Y) / Pose.DegToRad;
+        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f), headSlump: 0f);
+        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadFront, back.Length, false, back.Motion, cues: back.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadGeneric, face.Length, false, face.Motion, cues: face.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, face.Length, false, face.Motion, cues: face.KeptCues));
@@ -179,8 +182,8 @@ internal static class HumanoidMotion
         var folding = MathF.Sin(MathF.PI * Math.Clamp(weight, 0f, 1f));
         foreach (var leg in f.Legs)
         {
-            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend((forward > 0 ? -10f : -4f) - 28f * folding), weight);
-            pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend((forward > 0 ? 22f : 8f) + 45f * folding), weight);
+            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend((forward > 0 ? 6f : -4f) - 28f * folding), weight);
+            pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend((forward > 0 ? 6f : 8f) + 45f * folding), weight);
         }
         foreach (var bone in (ReadOnlySpan<int>)[f.Spine, f.Chest])
             if (bone >= 0) pose.BlendLocal(bone, rest[bone] * BipedMotion.Bend(16f * folding), weight);
