@@ -238,7 +238,7 @@ public static class BipedPlan
             if (top == above) continue;
             var size = s.Species.Display * 0.075f * MathF.Exp(-MathF.Pow((z - 0.35f) / 1.1f, 2f)) + 0.015f;
             var root = top - s.At(0, 0.012f, 0);
-            s.Piece(PieceKind.Quill, NearestSpineBone(s, z), root, root + s.At(0, size, -size * 0.55f), size * 0.32f, s.At(0, 0, -size * 0.12f));
+            s.Piece(PieceKind.Quill, NearestSpineBone(s, z), root, root + s.At(0, size * 1.25f, -size * 0.75f), size * 0.2f, s.At(0, 0.02f * size, -size * 0.14f));
         }
     }
 
