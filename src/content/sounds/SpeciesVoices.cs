@@ -34,11 +34,11 @@ public static class SpeciesVoices
             PitchHz = 250, Throat = 1.15, RoarSeconds = 1.35, Contour = [(0, 0.8), (0.25, 1.1), (0.7, 1), (1, 0.7)],
             Mouth = [Vowel.Ee, Vowel.Eh, Vowel.Ah], Growl = 0.2, GrowlHz = 40, Undertone = 0.1, Breath = 0.4, Waver = 0.07, WaverHz = 11,
         },
-        // A horned runner's barking bellow: two deep, rattling barks.
-        ["bullhorn"] = CreatureVoice.Medium with
+        // A small hunter's chirp: four quick, thin, high notes, a squabble more than a roar.
+        ["compy"] = CreatureVoice.Small with
         {
-            PitchHz = 130, Throat = 0.85, RoarSeconds = 1.6, Barks = 2, Contour = [(0, 0.7), (0.3, 1), (1, 0.65)],
-            Mouth = [Vowel.Oh, Vowel.Ah, Vowel.Growl], Growl = 0.65, GrowlHz = 22, Undertone = 0.5,
+            PitchHz = 980, Throat = 1.9, RoarSeconds = 0.6, Barks = 4, Contour = [(0, 0.85), (0.5, 1.1), (1, 0.9)],
+            Mouth = [Vowel.Ee, Vowel.Eh], Growl = 0.15, GrowlHz = 60, Undertone = 0, Breath = 0.1, Waver = 0.05, WaverHz = 12,
         },
         // A frilled grazer's snorting bellow: breath first, then a low, level call that sinks.
         ["hornback"] = CreatureVoice.Medium with
