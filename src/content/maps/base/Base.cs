@@ -52,7 +52,7 @@ public sealed class Base : MapPlan
         Ground = Color.Hex("#4A5058"),
         SkyAmbient = Color.Hex("#6A86B8"),
         GroundAmbient = Color.Hex("#6A5442"),
-        HazeDensity = 0.0018f,
+        HazeDensity = 0.002f,
         HazeMax = 0.75f,
         CloudCover = 0.35f,
         Exposure = 1.25f,

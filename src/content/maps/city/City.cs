@@ -28,7 +28,7 @@ public sealed class City : MapPlan
         Ground = Color.Hex("#8A8F84"),
         SkyAmbient = Color.Hex("#A7AFB3"),
         GroundAmbient = Color.Hex("#7D7E6E"),
-        HazeDensity = 0.0028f,
+        HazeDensity = 0.0032f,
         CloudCover = 0.95f,
     };
 

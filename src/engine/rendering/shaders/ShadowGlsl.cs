@@ -27,14 +27,22 @@ static class ShadowGlsl
             return (_ShadowMatrixStatic * vec4(worldPos + worldNormal * offset, 1.0)).xyz;
         }
 
+        // Four bilinear comparisons on a rotated square, each already a 2x2 blend, so an edge ramps over about three
+        // texels instead of stepping along them. The static map's texels are large, so it always gets them; the
+        // moving casters' map is finer and gets them only in high quality.
+        float FilterShadow4(sampler2DShadow map, vec3 coord, float texel)
+        {
+            float s = texture(map, coord + vec3(-1.0, -0.4, 0.0) * texel);
+            s += texture(map, coord + vec3(0.4, -1.0, 0.0) * texel);
+            s += texture(map, coord + vec3(1.0, 0.4, 0.0) * texel);
+            s += texture(map, coord + vec3(-0.4, 1.0, 0.0) * texel);
+            return s * 0.25;
+        }
+
         float FilterShadow(sampler2DShadow map, vec3 coord, float texel)
         {
         #ifdef QUALITY_HIGH
-            float s = texture(map, coord + vec3(-0.6, -0.25, 0.0) * texel);
-            s += texture(map, coord + vec3(0.25, -0.6, 0.0) * texel);
-            s += texture(map, coord + vec3(0.6, 0.25, 0.0) * texel);
-            s += texture(map, coord + vec3(-0.25, 0.6, 0.0) * texel);
-            return s * 0.25;
+            return FilterShadow4(map, coord, texel);
         #else
             return texture(map, coord);
         #endif
@@ -44,7 +52,7 @@ static class ShadowGlsl
         float SunShadow(vec3 staticCoord)
         {
             if (_ShadowParams.x <= 0.0) return 1.0;
-            float s = FilterShadow(_ShadowStatic, staticCoord, _ShadowTexel.x);
+            float s = FilterShadow4(_ShadowStatic, staticCoord, _ShadowTexel.x);
             vec2 edge = abs(staticCoord.xy - 0.5) * 2.0;
             s = mix(s, 1.0, smoothstep(0.8, 0.98, max(edge.x, edge.y)));
             vec3 dynamicCoord = (_ShadowStaticToDynamic * vec4(staticCoord, 1.0)).xyz;
