@@ -51,7 +51,7 @@ public sealed class Base : MapPlan
         Horizon = Color.Hex("#D9935A"),
         Ground = Color.Hex("#4A5058"),
         SkyAmbient = Color.Hex("#6A86B8"),
-        GroundAmbient = Color.Hex("#6A5442"),
+        GroundAmbient = Color.Hex("#52505A"),
         HazeDensity = 0.002f,
         HazeMax = 0.75f,
         CloudCover = 0.35f,

@@ -30,6 +30,20 @@ public static class HarborKit
         var frame = Paint.Shade(paint, 0.6f);
         foreach (var z in (ReadOnlySpan<float>)[-l * 0.5f, l * 0.5f])
             g.Box(new Vector3(0f, h * 0.5f, z), new Vector3(w + 0.1f, h + 0.06f, 0.16f), 0f, frame);
+        // The rails along the top and foot of each side, proud of the ribs, with a rust-dark foot where water stands.
+        var rust = Paint.Shade(Color.Lerp(paint, Color.Hex("#6A3A22"), 0.55f), 0.7f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side * (w * 0.5f + 0.06f);
+            var n = new Vector3(side, 0f, 0f);
+            g.Quad(new Vector3(x, h * 0.92f, -l * 0.5f), new Vector3(x, h, -l * 0.5f), new Vector3(x, h, l * 0.5f), new Vector3(x, h * 0.92f, l * 0.5f), frame, n);
+            g.Quad(new Vector3(x, 0f, -l * 0.5f), new Vector3(x, h * 0.09f, -l * 0.5f), new Vector3(x, h * 0.09f, l * 0.5f), new Vector3(x, 0f, l * 0.5f), rust, n);
+        }
+        // The doors' four locking bars down the door end.
+        var bar = Paint.Shade(paint, 0.45f);
+        var door = l * 0.5f + 0.1f;
+        foreach (var x in (ReadOnlySpan<float>)[-0.85f, -0.3f, 0.3f, 0.85f])
+            g.Quad(new Vector3(x - 0.04f, h * 0.06f, door), new Vector3(x + 0.04f, h * 0.06f, door), new Vector3(x + 0.04f, h * 0.94f, door), new Vector3(x - 0.04f, h * 0.94f, door), bar, Vector3.UnitZ);
         return g;
     }
 
