@@ -27,16 +27,18 @@ static class ShadowGlsl
             return (_ShadowMatrixStatic * vec4(worldPos + worldNormal * offset, 1.0)).xyz;
         }
 
-        // Four bilinear comparisons on a rotated square, each already a 2x2 blend, so an edge ramps over about three
-        // texels instead of stepping along them. The static map's texels are large, so it always gets them; the
-        // moving casters' map is finer and gets them only in high quality.
+        // Up to four bilinear comparisons on a rotated square, each already a 2x2 blend, so an edge ramps over about
+        // three texels instead of stepping along them. Two opposite corners decide first: where both are wholly lit or
+        // wholly shadowed, as almost everywhere off an edge, the other two would agree and are skipped. The static
+        // map's texels are large, so it always gets this; the moving casters' finer map only in high quality.
         float FilterShadow4(sampler2DShadow map, vec3 coord, float texel)
         {
-            float s = texture(map, coord + vec3(-1.0, -0.4, 0.0) * texel);
-            s += texture(map, coord + vec3(0.4, -1.0, 0.0) * texel);
-            s += texture(map, coord + vec3(1.0, 0.4, 0.0) * texel);
-            s += texture(map, coord + vec3(-0.4, 1.0, 0.0) * texel);
-            return s * 0.25;
+            float a = texture(map, coord + vec3(-1.0, -0.4, 0.0) * texel);
+            float b = texture(map, coord + vec3(1.0, 0.4, 0.0) * texel);
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            float c = texture(map, coord + vec3(0.4, -1.0, 0.0) * texel);
+            float d = texture(map, coord + vec3(-0.4, 1.0, 0.0) * texel);
+            return (a + b + c + d) * 0.25;
         }
 
         float FilterShadow(sampler2DShadow map, vec3 coord, float texel)
