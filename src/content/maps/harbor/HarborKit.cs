@@ -10,7 +10,7 @@ public static class HarborKit
 {
     public const float ContainerLength = 12.2f, ContainerWidth = 2.45f, ContainerHeight = 2.6f;
 
-    /// <summary>A forty-foot box with corner posts, ribbed sides and a darker door end.</summary>
+    /// <summary>A forty-foot box with corner posts, ribbed and railed sides and a darker door end.</summary>
     public static Geometry Container(Color paint)
     {
         var g = new Geometry();
@@ -39,11 +39,6 @@ public static class HarborKit
             g.Quad(new Vector3(x, h * 0.92f, -l * 0.5f), new Vector3(x, h, -l * 0.5f), new Vector3(x, h, l * 0.5f), new Vector3(x, h * 0.92f, l * 0.5f), frame, n);
             g.Quad(new Vector3(x, 0f, -l * 0.5f), new Vector3(x, h * 0.09f, -l * 0.5f), new Vector3(x, h * 0.09f, l * 0.5f), new Vector3(x, 0f, l * 0.5f), rust, n);
         }
-        // The doors' four locking bars down the door end.
-        var bar = Paint.Shade(paint, 0.45f);
-        var door = l * 0.5f + 0.1f;
-        foreach (var x in (ReadOnlySpan<float>)[-0.85f, -0.3f, 0.3f, 0.85f])
-            g.Quad(new Vector3(x - 0.04f, h * 0.06f, door), new Vector3(x + 0.04f, h * 0.06f, door), new Vector3(x + 0.04f, h * 0.94f, door), new Vector3(x - 0.04f, h * 0.94f, door), bar, Vector3.UnitZ);
         return g;
     }
 
