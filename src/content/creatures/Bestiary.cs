@@ -14,10 +14,15 @@ public static class Bestiary
     public static readonly Species Raptor = new(BodyPlan.Biped)
     {
         Name = "raptor",
-        Length = 3.4f,
+        Length = 4f,
         HipHeight = 1.2f,
+        BossGrowth = 1.24f,
+        Bulk = 0.82f,
         Head = new(Snout.Narrow, Teeth.Fine),
-        HeadSize = 1.15f,
+        HeadSize = 1.05f,
+        Neck = 0.9f,
+        Arms = 1.45f,
+        Tail = 1.3f,
         Ornaments = [Ornament.Quills, Ornament.SickleClaws],
         Skin = new(Back: Paint.Rust, Belly: Paint.Bone, Pattern.Stripes) { Markings = Paint.Umber },
         Seed = 11,
@@ -26,14 +31,17 @@ public static class Bestiary
     public static readonly Species Ripper = new(BodyPlan.Biped)
     {
         Name = "ripper",
-        Length = 6.2f,
-        HipHeight = 1.9f,
+        Length = 9.7f,
+        HipHeight = 2.8f,
+        BossGrowth = 1.18f,
         Bulk = 1.1f,
+        Belly = 0.35f,
         Head = new(Snout.Narrow, Teeth.Fine),
-        HeadSize = 1.1f,
-        Neck = 1.1f,
-        Ornaments = [Ornament.Quills, Ornament.SickleClaws],
-        Display = 1.6f,
+        HeadSize = 1.4f,
+        Neck = 0.95f,
+        Arms = 1.2f,
+        Ornaments = [Ornament.BullHorns],
+        Display = 0.55f,
         Skin = new(Back: Color.Hex("#4E5E6E"), Belly: Color.Hex("#E4E0D4"), Pattern.Stripes)
         {
             Markings = Color.Hex("#1C232B"),
@@ -48,6 +56,8 @@ public static class Bestiary
         Name = "crestjaw",
         Length = 6f,
         HipHeight = 1.6f,
+        BossGrowth = 1.2f,
+        Bulk = 0.88f,
         Head = new(Snout.Narrow, Teeth.Fine),
         HeadSize = 1.05f,
         Neck = 1.35f,
@@ -63,32 +73,12 @@ public static class Bestiary
         Seed = 17,
     };
 
-    public static readonly Species Bullhorn = new(BodyPlan.Biped)
-    {
-        Name = "bullhorn",
-        Length = 7.6f,
-        HipHeight = 2.1f,
-        Bulk = 1.12f,
-        Head = new(Snout.Blunt, Teeth.Fine),
-        HeadSize = 1.1f,
-        Neck = 0.8f,
-        Arms = 0.45f,
-        Ornaments = [Ornament.BullHorns],
-        Display = 1.3f,
-        Skin = new(Back: Color.Hex("#8A2A1E"), Belly: Color.Hex("#D9B89A"), Pattern.Spots)
-        {
-            Markings = Color.Hex("#2B1410"),
-            Horns = Color.Hex("#E8DEC6"),
-            PatternFrequency = 2.6f,
-        },
-        Seed = 19,
-    };
-
     public static readonly Species Sailback = new(BodyPlan.Biped)
     {
         Name = "sailback",
-        Length = 12f,
-        HipHeight = 2.7f,
+        Length = 15f,
+        HipHeight = 2.6f,
+        BossGrowth = 1.13f,
         Head = new(Snout.Long, Teeth.Fine),
         HeadSize = 1.25f,
         Neck = 1.2f,
@@ -107,12 +97,13 @@ public static class Bestiary
     public static readonly Species Tyrant = new(BodyPlan.Biped)
     {
         Name = "tyrant",
-        Length = 12.4f,
+        Length = 12.3f,
         HipHeight = 3.3f,
+        BossGrowth = 1.14f,
         Bulk = 1.24f,
         Head = new(Snout.Blunt, Teeth.Fine),
         HeadSize = 1.6f,
-        Neck = 1.05f,
+        Neck = 0.95f,
         Arms = 0.42f,
         Skin = new(Back: Color.Hex("#4A3E30"), Belly: Color.Hex("#CDBB94"), Pattern.Stripes)
         {
@@ -125,11 +116,31 @@ public static class Bestiary
 
     // Prey.
 
+    public static readonly Species Compy = new(BodyPlan.Biped)
+    {
+        Name = "compy",
+        Length = 1.25f,
+        HipHeight = 0.4f,
+        Bulk = 0.95f,
+        Head = new(Snout.Narrow, Teeth.Fine),
+        HeadSize = 1.75f,
+        Neck = 1.5f,
+        Tail = 1.35f,
+        Arms = 0.9f,
+        Skin = new(Back: Color.Hex("#6E7A3A"), Belly: Color.Hex("#E2DCB8"), Pattern.Stripes)
+        {
+            Markings = Color.Hex("#2E3418"),
+            Eye = Color.Hex("#E8C838"),
+            PatternFrequency = 2.2f,
+        },
+        Seed = 19,
+    };
+
     public static readonly Species Hornback = new(BodyPlan.Quadruped)
     {
         Name = "hornback",
-        Length = 5.5f,
-        HipHeight = 1.5f,
+        Length = 8.5f,
+        HipHeight = 2.1f,
         Bulk = 1.05f,
         Head = new(Snout.Beaked, Teeth.None),
         Ornaments = [Ornament.Frill, Ornament.BrowHorns, Ornament.NoseHorn],
@@ -145,8 +156,8 @@ public static class Bestiary
     public static readonly Species Spineplate = new(BodyPlan.Quadruped)
     {
         Name = "spineplate",
-        Length = 7f,
-        HipHeight = 1.9f,
+        Length = 9f,
+        HipHeight = 2.3f,
         Head = new(Snout.Narrow, Teeth.None),
         HeadSize = 0.55f,
         Neck = 1.2f,
@@ -164,8 +175,8 @@ public static class Bestiary
     public static readonly Species Clubtail = new(BodyPlan.Quadruped)
     {
         Name = "clubtail",
-        Length = 6f,
-        HipHeight = 1.05f,
+        Length = 7f,
+        HipHeight = 1.22f,
         Bulk = 1.15f,
         Head = new(Snout.Blunt, Teeth.None),
         HeadSize = 0.75f,
@@ -183,14 +194,17 @@ public static class Bestiary
     public static readonly Species Tubecrest = new(BodyPlan.Biped)
     {
         Name = "tubecrest",
-        Length = 7.5f,
-        HipHeight = 2.1f,
-        Bulk = 1.2f,
+        Length = 9.5f,
+        HipHeight = 2.7f,
+        Bulk = 1.22f,
+        Belly = 0.9f,
+        Hooves = true,
         Head = new(Snout.Duck, Teeth.None),
-        Neck = 1.25f,
-        Arms = 1.7f,
+        Neck = 1.45f,
+        Arms = 1.6f,
+        Tail = 0.95f,
         Ornaments = [Ornament.TubeCrest],
-        Display = 1.4f,
+        Display = 2f,
         Skin = new(Back: Color.Hex("#3A6A8A"), Belly: Color.Hex("#E6E0C8"), Pattern.Stripes)
         {
             Markings = Color.Hex("#1A2E40"),
@@ -221,8 +235,8 @@ public static class Bestiary
     public static readonly Species Strider = new(BodyPlan.Biped)
     {
         Name = "strider",
-        Length = 3.2f,
-        HipHeight = 1.4f,
+        Length = 4.5f,
+        HipHeight = 1.45f,
         Bulk = 0.85f,
         Head = new(Snout.Beaked, Teeth.None),
         HeadSize = 0.75f,
@@ -347,9 +361,14 @@ public static class Bestiary
     public static readonly Species Deepjaw = new(BodyPlan.Swimmer)
     {
         Name = "deepjaw",
-        Length = 6f,
-        HipHeight = 1f,
-        Head = new(Snout.Narrow, Teeth.Fine),
+        Length = 15f,
+        HipHeight = 1.6f,
+        Bulk = 1f,
+        Head = new(Snout.Long, Teeth.Fine),
+        HeadSize = 1.1f,
+        Neck = 1.2f,
+        Arms = 1.15f,
+        Tail = 1.4f,
         Skin = new(Back: Paint.Slate, Belly: Paint.Ivory, Pattern.Stripes) { Markings = Color.Hex("#2C3440"), PatternFrequency = 3f },
         Seed = 41,
     };
@@ -357,7 +376,7 @@ public static class Bestiary
     public static readonly Species Swanneck = new(BodyPlan.Swimmer)
     {
         Name = "swanneck",
-        Length = 9f,
+        Length = 10f,
         HipHeight = 1.2f,
         Bulk = 0.95f,
         Head = new(Snout.Narrow, Teeth.Fine),
@@ -376,12 +395,16 @@ public static class Bestiary
     public static readonly Species Greyfin = new(BodyPlan.Swimmer)
     {
         Name = "greyfin",
-        Length = 7f,
-        HipHeight = 1.1f,
-        Bulk = 0.88f,
+        Length = 8f,
+        HipHeight = 1.3f,
+        Display = 0.75f,
+        Bulk = 1.05f,
         Head = new(Snout.Blunt, Teeth.Fine),
+        HeadSize = 1.9f,
+        Neck = 0.4f,
         Arms = 0.75f,
-        Tail = 1.1f,
+        HindFins = 0.35f,
+        Tail = 0.9f,
         Ornaments = [Ornament.DorsalFin],
         Skin = new(Back: Color.Hex("#56667A"), Belly: Color.Hex("#F0EEE8"), Pattern.Stripes)
         {
@@ -392,11 +415,11 @@ public static class Bestiary
         Seed = 89,
     };
 
-    /// <summary>Every ordinary species: six hunters, six prey, five of the dead and three of the sea.</summary>
+    /// <summary>Every ordinary species: five hunters, seven plant-eaters and small game, five of the dead and three of the sea.</summary>
     public static readonly Species[] Common =
     [
-        Raptor, Ripper, Crestjaw, Bullhorn, Sailback, Tyrant,
-        Hornback, Spineplate, Clubtail, Tubecrest, Longneck, Strider,
+        Raptor, Ripper, Crestjaw, Sailback, Tyrant,
+        Compy, Hornback, Spineplate, Clubtail, Tubecrest, Longneck, Strider,
         Walker, Bloater, Runner, Soldier, Brute,
         Deepjaw, Swanneck, Greyfin,
     ];

@@ -43,6 +43,9 @@ public static class BipedPlan
         s.Capsule(chest, s.At(0, 1.25f, 0.58f), s.At(0, 1.36f, 0.78f), 0.25f, 0.18f, 0.10f, 0.80f);
         s.Ellipsoid(spine, s.At(0, 1.10f, 0.36f), new(0.19f, 0.22f, 0.36f), 0.14f);
         s.Ellipsoid(chest, s.At(0, 1.12f, 0.62f), new(0.16f, 0.17f, 0.19f), 0.12f);
+        // A heavy gut hangs low between the legs and the chest: the grazer's and the giant's deep body.
+        var gut = s.Species.Belly;
+        if (gut > 0f) s.Ellipsoid(spine, s.At(0, 1.10f - 0.10f * gut, 0.34f), new(0.20f + 0.04f * gut, 0.22f + 0.09f * gut, 0.38f + 0.06f * gut), 0.16f);
     }
 
     // The neck runs from the chest to the back of the skull; a longer one carries the whole head up and forward, and
@@ -50,7 +53,9 @@ public static class BipedPlan
     static int NeckAndHead(Sketch s, int chest)
     {
         var n = s.Species.Neck;
-        Vector3 start = s.At(0, 1.40f, 0.76f), reach = s.At(0, 0.34f, 0.26f) * n;
+        // A hunter's neck rises in an S to hold the head high; a grazer's reaches forward, carrying the head low
+        // before the shoulders, as a horse's does.
+        Vector3 start = s.At(0, 1.40f, 0.76f), reach = (s.Species.Hooves ? s.At(0, 0.20f, 0.36f) : s.At(0, 0.34f, 0.26f)) * n;
         var middle = start + reach * 0.57f;
         var offset = start + reach - s.At(0, 1.74f, 1.02f);
         var neck = s.Bone("Neck", chest, start, middle, Zone.Body);
@@ -140,7 +145,9 @@ public static class BipedPlan
             var from = TailPoint(s, t0);
             var to = TailPoint(s, t1);
             parent = s.Bone($"Tail{i + 1}", parent, from, to, i < 2 ? Zone.Body : Zone.Skipped);
-            s.Capsule(parent, from, to, TailRadius(t0), TailRadius(t1), 0.06f, 0.82f);
+            // A grazer's tail is deep and flat-sided, a hunter's round.
+            var deep = s.Species.Hooves ? 1.25f : 1f;
+            s.Capsule(parent, from, to, TailRadius(t0) * deep, TailRadius(t1) * deep, 0.06f, 0.82f / deep);
         }
     }
 
@@ -168,6 +175,13 @@ public static class BipedPlan
         var spread = new[] { (-0.05f, 0.27f, 0.028f), (0f, 0.33f, 0.032f), (0.05f, 0.26f, 0.026f) };
         foreach (var (offset, reach, radius) in spread)
         {
+            // A grazer's toes are short, broad and end in hooves; a hunter's in claws.
+            if (s.Species.Hooves)
+            {
+                var hoof = s.At(side * (0.18f + offset * 1.4f), 0.03f, reach * 0.85f);
+                s.Capsule(toes, ball, hoof, 0.045f, radius * 1.45f, 0.035f);
+                continue;
+            }
             var tip = s.At(side * (0.18f + offset), 0.025f, reach);
             s.Capsule(toes, ball, tip, 0.038f, radius * 0.9f, 0.03f);
             s.Piece(PieceKind.Claw, toes, tip - s.At(0, 0, 0.01f), tip + s.At(0, -0.02f, 0.055f), radius * 0.75f, s.At(0, 0.012f, 0));
@@ -184,16 +198,26 @@ public static class BipedPlan
     static void Arm(Sketch s, int chest, int side, string suffix)
     {
         var a = s.Species.Arms;
-        var thick = 0.5f + 0.5f * a;
+        // A grazer's arms bear weight at times and keep a leg's thickness.
+        var thick = (0.5f + 0.5f * a) * (s.Species.Hooves ? 1.45f : 1f);
         // Small arms hang from lower on the chest and further out, so that they stand clear of it.
         var shoulder = s.At(side * (0.16f + 0.1f * (1f - a)), 1.16f - 0.08f * (1f - a), 0.66f + 0.06f * (1f - a));
         Vector3 Limb(float x, float y, float z) => shoulder + (s.At(side * x, y, z) - shoulder) * a;
-        Vector3 elbow = Limb(0.21f, 0.98f, 0.70f), wrist = Limb(0.19f, 0.91f, 0.88f);
+        // A hunter holds its arms folded forward; a grazer's hang down towards the ground it walks on at times.
+        var hang = s.Species.Hooves;
+        Vector3 elbow = hang ? Limb(0.23f, 0.92f, 0.66f) : Limb(0.21f, 0.98f, 0.70f);
+        Vector3 wrist = hang ? Limb(0.22f, 0.66f, 0.78f) : Limb(0.19f, 0.91f, 0.88f);
         var upper = s.Bone("UpperArm" + suffix, chest, shoulder, elbow, Zone.Skipped, Vector3.UnitZ);
         var fore = s.Bone("Forearm" + suffix, upper, elbow, wrist, Zone.Skipped, Vector3.UnitY);
-        var hand = s.Bone("Hand" + suffix, fore, wrist, Limb(0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
+        var hand = s.Bone("Hand" + suffix, fore, wrist, hang ? Limb(0.22f, 0.58f, 0.83f) : Limb(0.18f, 0.84f, 0.98f), Zone.Skipped, Vector3.UnitY);
         s.Capsule(upper, shoulder, elbow, 0.058f * thick, 0.04f * thick, 0.05f);
         s.Capsule(fore, elbow, wrist, 0.04f * thick, 0.03f * thick, 0.03f);
+        if (hang)
+        {
+            // The fingers are bound in one hoofed mitten.
+            s.Capsule(hand, wrist, Limb(0.22f, 0.585f, 0.83f), 0.034f * thick, 0.03f * thick, 0.025f);
+            return;
+        }
         foreach (var spread in new[] { -0.025f, 0.02f })
         {
             var tip = Limb(0.185f + spread, 0.85f, 0.97f);
@@ -214,7 +238,7 @@ public static class BipedPlan
             if (top == above) continue;
             var size = s.Species.Display * 0.075f * MathF.Exp(-MathF.Pow((z - 0.35f) / 1.1f, 2f)) + 0.015f;
             var root = top - s.At(0, 0.012f, 0);
-            s.Piece(PieceKind.Quill, NearestSpineBone(s, z), root, root + s.At(0, size, -size * 0.55f), size * 0.32f, s.At(0, 0, -size * 0.12f));
+            s.Piece(PieceKind.Quill, NearestSpineBone(s, z), root, root + s.At(0, size * 1.25f, -size * 0.75f), size * 0.2f, s.At(0, 0.02f * size, -size * 0.14f));
         }
     }
 
@@ -243,19 +267,24 @@ public static class BipedPlan
         }
     }
 
+    // A small animal's organs keep the least size that a scope can hold on, as its brain does.
+    static Vector3 OrganHalf(Sketch s, float x, float y, float z) => Vector3.Max(new Vector3(x, y, z) * s.Scale, new Vector3(OrganPaint.SmallestHalf));
+
     static void Organs(Sketch s, int chest)
     {
         var spine = s.Skeleton.IndexOf("Spine");
+        // Lungs grown to that least size move in by as much, so that their outer sides stay inside the ribs.
+        var lung = new Vector3(MathF.Max(0.15f * s.Scale - OrganHalf(s, 0.065f, 0, 0).X, 0.01f * s.Scale), 0, 0);
         s.Organs.Add(new Organ(MarkerNames.Heart, chest,
             [
-                Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), new Vector3(0.07f, 0.09f, 0.075f) * s.Scale, Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
-                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), new Vector3(0.05f, 0.05f, 0.05f) * s.Scale, Quaternion.Identity, 0.03f * s.Scale),
+                Part.Ellipsoid(chest, s.At(0, 1.13f, 0.57f), OrganHalf(s, 0.07f, 0.09f, 0.075f), Skeleton.Facing(Vector3.UnitZ, new Vector3(0.3f, 1f, -0.2f)), 0.02f),
+                Part.Ellipsoid(chest, s.At(0.02f, 1.20f, 0.55f), OrganHalf(s, 0.05f, 0.05f, 0.05f), Quaternion.Identity, 0.03f * s.Scale),
             ],
             OrganPaint.Heart));
         s.Organs.Add(new Organ(MarkerNames.Lungs, spine,
             [
-                Part.Ellipsoid(spine, s.At(-0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
-                Part.Ellipsoid(spine, s.At(0.085f, 1.31f, 0.45f), new Vector3(0.065f, 0.105f, 0.17f) * s.Scale, Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0, 1.31f, 0.45f) - lung, OrganHalf(s, 0.065f, 0.105f, 0.17f), Quaternion.Identity, 0.01f),
+                Part.Ellipsoid(spine, s.At(0, 1.31f, 0.45f) + lung, OrganHalf(s, 0.065f, 0.105f, 0.17f), Quaternion.Identity, 0.01f),
             ],
             OrganPaint.Lungs));
     }

@@ -99,6 +99,12 @@ public static class CreatureBuilder
             case PieceKind.Horn:
                 Shapes.Horn(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, detailed ? 12 : 5, detailed ? 6 : 2, brush);
                 break;
+            case PieceKind.Plate:
+                Shapes.Plate(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, Color.Lerp(skin.Back, skin.Markings, 0.3f), brush.Color, Color.Lerp(brush.Color, skin.Markings, 0.55f), detailed, brush);
+                break;
+            case PieceKind.Stud:
+                Shapes.Stud(mesh, piece.Root, Vector3.Normalize(piece.Tip - piece.Root), piece.Radius, Vector3.Distance(piece.Root, piece.Tip), detailed ? 7 : 4, brush);
+                break;
             default:
                 Shapes.Horn(mesh, piece.Root, piece.Tip, piece.Bend, piece.Radius, detailed ? 6 : 3, detailed ? 3 : 1, brush);
                 break;
@@ -111,7 +117,11 @@ public static class CreatureBuilder
         PieceKind.Claw => skin.Claws,
         PieceKind.Horn => skin.Horns,
         PieceKind.Eye => skin.Eye,
-        _ => Paint.Shade(skin.Markings, 0.6f),
+        PieceKind.Plate => skin.Crest,
+        // Bone set in the hide: darker than the back, weathered towards the markings.
+        PieceKind.Stud => Color.Lerp(Paint.Shade(skin.Back, 0.72f), skin.Markings, 0.3f),
+        // Spines are keratin, pale at the root and darkened with the markings.
+        _ => Color.Lerp(skin.Horns, skin.Markings, 0.45f),
     };
 
     static OrganModel BuildOrgan(Organ organ, Skeleton skeleton, float step)

@@ -8,4 +8,8 @@ public enum PieceKind
     Horn,
     Quill,
     Eye,
+    /// <summary>A thin plate of bone standing on the back, in the display colour.</summary>
+    Plate,
+    /// <summary>A low boss of bone set in an armoured hide.</summary>
+    Stud,
 }

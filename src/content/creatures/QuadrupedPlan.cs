@@ -15,7 +15,6 @@ public static class QuadrupedPlan
     const float FrillLean = 0.85f;
     /// <summary>Design metres that each step of <see cref="Species.Neck"/> past 1 adds to the neck.</summary>
     const float LongNeckReach = 0.7f;
-    const float PlateCorner = MathF.PI / 4f;
 
     public static Sketch Draw(Species species, float fit = 1f)
     {
@@ -29,7 +28,7 @@ public static class QuadrupedPlan
         if (species.Has(Ornament.Armour)) Armour(s, spine);
         if (species.Has(Ornament.Plates)) Plates(s);
         if (species.Has(Ornament.TailSpikes)) TailSpikes(s, tip);
-        if (species.Has(Ornament.TailClub)) s.Ellipsoid(tip, TailPoint(s, 1f), new Vector3(0.30f, 0.17f, 0.30f) * species.Display, 0.1f);
+        if (species.Has(Ornament.TailClub)) TailClub(s, tip);
         foreach (var (side, suffix) in Sketch.Sides)
         {
             HindLeg(s, hips, side, suffix);
@@ -111,23 +110,30 @@ public static class QuadrupedPlan
         return head;
     }
 
-    // The frill is a thin disc leaning back over the neck, its rim studded with knobs so the outline reads at range.
+    // The frill is a solid shield of bone leaning back over the neck from the back of the skull, its face in the
+    // display colour, cupped a little and edged with a thick rim of hide scalloped by small bosses.
     static void Frill(Sketch s, int head)
     {
-        const int Knobs = 11;
+        const int RimPoints = 17;
+        const float RimFrom = -1.85f, RimTo = 1.85f;
+        var d = s.Species.Display;
         var centre = s.At(0, 1.72f, 1.78f);
         var normal = Vector3.Normalize(new Vector3(0, FrillLean, 1f));
         var rotation = Skeleton.Facing(normal, Vector3.UnitY);
-        s.Ellipsoid(head, centre, new Vector3(0.92f, 0.72f, 0.11f / s.Species.Display) * s.Species.Display, 0.12f, rotation);
+        // Where the shield grows out of the skull, so it never stands apart from the head.
+        s.Ellipsoid(head, s.At(0, 1.42f, 2.0f), new(0.36f, 0.27f, 0.3f), 0.14f);
+        s.Ellipsoid(head, centre, new Vector3(0.92f * d, 0.72f * d, 0.11f), 0.12f, rotation);
         s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
         var across = Vector3.Transform(Vector3.UnitX, rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        for (var i = 0; i < Knobs; i++)
+        var reach = s.Scale * s.Species.Bulk * d;
+        Vector3 Rim(float angle, float grow) =>
+            centre + (across * (0.92f * MathF.Sin(angle)) + up * (0.72f * MathF.Cos(angle))) * (reach * grow) + normal * (0.05f * reach);
+        for (var i = 0; i + 1 < RimPoints; i++)
         {
-            var angle = -1.45f + 2.9f * i / (Knobs - 1);
-            var rim = centre + (across * (0.92f * MathF.Sin(angle)) + up * (0.72f * MathF.Cos(angle))) * (s.Scale * s.Species.Bulk * s.Species.Display);
-            s.Ellipsoid(head, rim, new(0.075f, 0.075f, 0.05f), 0.04f, rotation);
-            s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+            var (from, to) = (RimFrom + (RimTo - RimFrom) * i / (RimPoints - 1), RimFrom + (RimTo - RimFrom) * (i + 1) / (RimPoints - 1));
+            s.Capsule(head, Rim(from, 0.97f), Rim(to, 0.97f), 0.075f, 0.075f, 0.05f);
+            if (i % 2 == 1) s.Ellipsoid(head, Rim(to, 1.04f), new(0.055f, 0.055f, 0.045f), 0.04f, rotation);
         }
     }
 
@@ -149,34 +155,61 @@ public static class QuadrupedPlan
 
     static float TailRadius(float t) => 0.42f * MathF.Pow(1f - t, 1.3f) + 0.045f;
 
-    // A shell of studs over the back, found by dropping onto it from above, and a row of spikes along each flank.
+    // A broad, low shell over the back, paved with bosses of bone in staggered bands from the shoulders to the hips,
+    // the highest along the middle, and a row of flat spikes along each flank, longest at the shoulders.
     static void Armour(Sketch s, int spine)
     {
         var d = s.Species.Display;
-        s.Ellipsoid(spine, s.At(0, 1.52f, -0.15f), new(0.80f, 0.46f, 1.30f), 0.22f);
+        s.Ellipsoid(spine, s.At(0, 1.50f, -0.15f), new(0.92f, 0.40f, 1.32f), 0.22f);
         var field = s.Field();
-        for (var z = -1.25f; z <= 1.25f; z += 0.3f)
-            for (var x = -0.72f; x <= 0.73f; x += 0.24f)
+        var band = 0;
+        for (var z = 1.15f; z >= -1.32f; z -= 0.26f, band++)
+            for (var x = -0.8f + (band % 2) * 0.1f; x <= 0.81f; x += 0.2f)
             {
-                var above = s.At(x + 0.12f * MathF.Sin(z * 7f), 3f, z);
+                var above = s.At(x, 3f, z);
                 var top = Sketch.Surface(field, above, -Vector3.UnitY, above.Y);
                 if (top == above) continue;
                 var normal = Vector3.Normalize(field.Gradient(top, 0.02f * s.Scale));
-                var root = top - normal * (0.02f * s.Scale);
-                s.Piece(PieceKind.Quill, spine, root, root + normal * (0.11f * d * s.Scale), 0.06f * d);
+                if (normal.Y < 0.3f) continue;
+                var middle = 1f - MathF.Min(1f, MathF.Abs(x) / 0.9f);
+                var root = top - normal * (0.015f * s.Scale);
+                s.Piece(PieceKind.Stud, spine, root, root + normal * ((0.05f + 0.05f * middle) * d * s.Scale), 0.105f * d);
             }
         foreach (var (side, _) in Sketch.Sides)
-            for (var z = -1.2f; z <= 1.2f; z += 0.4f)
+            for (var z = 1.2f; z >= -1.25f; z -= 0.35f)
             {
-                var outside = s.At(side * 2f, 1.35f, z);
+                var outside = s.At(side * 2f, 1.38f, z);
                 var flank = Sketch.Surface(field, outside, new Vector3(-side, 0, 0), 2f * s.Scale);
                 if (flank == outside) continue;
                 var root = flank - new Vector3(side * 0.03f * s.Scale, 0, 0);
-                s.Piece(PieceKind.Horn, spine, root, root + s.At(side * 0.30f * d, -0.05f, -0.12f * d), 0.07f * d, s.At(0, 0.03f, 0));
+                var length = d * (0.3f + 0.16f * (z + 1.25f) / 2.45f);
+                s.Piece(PieceKind.Horn, spine, root, root + s.At(side * 0.75f * length, -0.05f, -0.7f * length), 0.09f * d, s.At(0, 0.03f, 0));
             }
     }
 
-    // Plates stand in two staggered rows on the crest of the back and tail, tallest over the hips.
+    // The club: two heavy lobes of bone either side of the tail's tip and a third behind them, on a stiff handle.
+    static void TailClub(Sketch s, int tip)
+    {
+        var d = s.Species.Display;
+        var end = TailPoint(s, 1f);
+        foreach (var (side, _) in Sketch.Sides)
+            s.Ellipsoid(tip, end + s.By(side * 0.2f * d, 0f, 0.02f), new Vector3(0.25f, 0.17f, 0.3f) * d, 0.06f);
+        s.Ellipsoid(tip, end + s.By(0, 0.01f, -0.22f * d), new Vector3(0.19f, 0.15f, 0.18f) * d, 0.08f);
+        // Bosses of bare bone on the lobes, so the club reads as bone and not as a swollen tail.
+        var field = s.Field();
+        foreach (var (side, _) in Sketch.Sides)
+            foreach (var (x, y, z) in (ReadOnlySpan<(float, float, float)>)[(0.45f, 0.05f, 0.02f), (0.25f, 0.2f, 0.1f), (0.25f, 0.18f, -0.12f), (0.12f, 0.1f, -0.36f)])
+            {
+                var outside = end + s.By(side * x * d, y * d, z * d) * 2.5f;
+                var root = Sketch.Surface(field, outside, end + s.By(0, 0, z * d) - outside, outside.Y + 2f);
+                if (root == outside) continue;
+                var normal = Vector3.Normalize(field.Gradient(root, 0.01f * s.Scale));
+                s.Piece(PieceKind.Stud, tip, root - normal * (0.01f * s.Scale), root + normal * (0.07f * d * s.Scale), 0.11f * d);
+            }
+    }
+
+    // Plates stand in two staggered rows on the crest of the back and tail, tallest over the hips: thin blades of
+    // bone, each as broad as it is tall, their feet sunk in the hide, leaning out and back.
     static void Plates(Sketch s)
     {
         var d = s.Species.Display;
@@ -186,15 +219,13 @@ public static class QuadrupedPlan
         for (var z = 1.25f; z > tailEnd; z -= 0.3f, row++)
         {
             var side = row % 2 == 0 ? -1 : 1;
-            // Close enough to the middle that neighbours meet in one ridge, leaving no slit for the skin to fold in.
-            var above = s.At(side * 0.03f, 3.5f, z);
+            var above = s.At(side * 0.05f, 3.5f, z);
             var top = Sketch.Surface(field, above, -Vector3.UnitY, above.Y);
             if (top == above) continue;
-            var height = d * (0.42f * MathF.Exp(-MathF.Pow((z + 0.35f) / 1.3f, 2f)) + 0.1f);
-            // A plate is a blade stood on one corner, a rounded square turned to a kite, leaning back and out.
-            var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, PlateCorner + 0.25f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.12f);
-            s.Block(SpineBoneAt(s, z), top + s.By(0, height * 0.45f, 0), new(0.07f, height * 0.42f, height * 0.42f), 0.04f, 0.04f, lean);
-            s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+            var height = d * (0.5f * MathF.Exp(-MathF.Pow((z + 0.35f) / 1.3f, 2f)) + 0.1f);
+            var root = top - s.By(0, 0.08f * height + 0.03f, 0);
+            var tip = root + s.By(side * 0.18f * height, height, -0.1f * height);
+            s.Piece(PieceKind.Plate, SpineBoneAt(s, z), root, tip, 0.045f, s.By(0, 0, 0.38f * height + 0.04f));
         }
     }
 
@@ -246,15 +277,19 @@ public static class QuadrupedPlan
         Foot(s, hand, wrist, s.At(side * 0.56f, 0.11f, 1.17f), side);
     }
 
+    // A pillar foot on a broad pad, three stubby toes splayed forward out of it, each ending in a blunt nail.
     static void Foot(Sketch s, int bone, Vector3 ankle, Vector3 pad, int side)
     {
         pad.Y = s.Floor(0, 0.115f, 0).Y;
         s.Capsule(bone, ankle, pad + s.Floor(0, 0.07f, 0), 0.17f, 0.16f, 0.08f);
-        s.Ellipsoid(bone, pad, new(0.19f, 0.09f, 0.22f), 0.07f);
-        foreach (var spread in new[] { -0.09f, 0f, 0.09f })
+        s.Ellipsoid(bone, pad, new(0.19f, 0.09f, 0.2f), 0.07f);
+        foreach (var spread in new[] { -0.13f, 0f, 0.13f })
         {
-            var nail = pad + s.Floor(side * spread, -0.02f, 0.17f);
-            s.Piece(PieceKind.Claw, bone, nail - s.Floor(0, 0, 0.03f), nail + s.Floor(0, -0.03f, 0.07f), 0.045f, s.Floor(0, 0.01f, 0));
+            var knuckle = pad + s.Floor(side * spread * 0.7f, -0.01f, 0.08f);
+            var toe = pad + s.Floor(side * spread * 1.2f, -0.05f, 0.2f - MathF.Abs(spread) * 0.25f);
+            s.Capsule(bone, knuckle, toe, 0.062f, 0.05f, 0.025f);
+            var nail = toe + s.Floor(0, -0.005f, 0.02f);
+            s.Piece(PieceKind.Claw, bone, nail - s.Floor(0, 0, 0.045f), nail + s.Floor(side * spread * 0.15f, -0.03f, 0.055f), 0.05f, s.Floor(0, 0.014f, 0));
         }
     }
 

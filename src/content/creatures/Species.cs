@@ -38,6 +38,15 @@ public sealed record Species(BodyPlan Plan)
     /// <summary>A paunch hung in front of the spine, 0 for none, 1 for a bloated corpse.</summary>
     public float Belly { get; init; }
 
+    /// <summary>
+    /// Blunt hoofed toes and fingers in place of claws, long arms that reach for the ground and a grazer's heavier
+    /// gait: a two-legged plant-eater's.
+    /// </summary>
+    public bool Hooves { get; init; }
+
+    /// <summary>A swimmer's hind paddles against its fore ones; a fish's small pelvic fins are a third of them.</summary>
+    public float HindFins { get; init; } = 1f;
+
     /// <summary>The size of horns, plates, sails and crests against the plan's.</summary>
     public float Display { get; init; } = 1f;
 
@@ -45,20 +54,25 @@ public sealed record Species(BodyPlan Plan)
     public required Skin Skin { get; init; }
     public int Seed { get; init; } = 1;
 
+    /// <summary>How much longer and taller the species' boss is than the herd: a tenth or more.</summary>
+    public float BossGrowth { get; init; } = 1.12f;
+
     /// <summary>True for the larger, scarred leader of its kind.</summary>
     public bool IsBoss { get; init; }
 
     public bool Has(Ornament ornament) => Array.IndexOf(Ornaments, ornament) >= 0;
 
     /// <summary>
-    /// The species' boss: a tenth larger and heavier, ornaments a third bigger, the hide darker, scarred and with
-    /// burning eyes, so that the player knows it from the herd at once. Its template is named "NAME-boss".
+    /// The species' boss: <see cref="BossGrowth"/> larger and a little heavier, ornaments a third bigger, the hide
+    /// darker, scarred and with burning eyes, so that the player knows it from the herd at once. Its template is named
+    /// "NAME-boss".
     /// </summary>
     public Species Boss() => this with
     {
         Name = Name + BossSuffix,
         Length = Length * BossGrowth,
         HipHeight = HipHeight * BossGrowth,
+        BossGrowth = 1f,
         Bulk = Bulk * BossBulk,
         HeadSize = HeadSize * BossHead,
         Display = Display * BossDisplay,
@@ -75,7 +89,6 @@ public sealed record Species(BodyPlan Plan)
     };
 
     public const string BossSuffix = "-boss";
-    const float BossGrowth = 1.12f;
     const float BossBulk = 1.06f;
     const float BossHead = 1.05f;
     const float BossDisplay = 1.3f;

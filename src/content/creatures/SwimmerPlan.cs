@@ -35,7 +35,8 @@ public static class SwimmerPlan
             var front = s.At(side * 0.3f, 0.82f, 1.35f);
             var back = s.At(side * 0.28f, 0.84f, -0.35f);
             Paddle(s, chest, "Flipper" + suffix, front, front + (s.At(side * 1.05f, 0.55f, 0.95f) - front) * a, a);
-            Paddle(s, hips, "HindFlipper" + suffix, back, back + (s.At(side * 0.8f, 0.66f, -0.75f) - back) * a, 0.75f * a);
+            var h = a * species.HindFins;
+            Paddle(s, hips, "HindFlipper" + suffix, back, back + (s.At(side * 0.8f, 0.66f, -0.75f) - back) * h, 0.75f * h);
         }
         if (species.Has(Ornament.DorsalFin))
         {
@@ -101,11 +102,20 @@ public static class SwimmerPlan
             s.Capsule(parent, from, to, TailRadius(t0), TailRadius(t1), 0.1f, 0.72f);
         }
         // The fluke's lobes are capsules pressed flat sideways, so they stay thick enough at their tips to mesh.
-        // A shark's fluke is a tall crescent, the upper lobe the longer.
+        // A fish's fluke is a tall crescent, the upper lobe the longer; a sea reptile's tail bends down into a
+        // longer lower lobe, with a low fin above it.
         var tip = TailPoint(s, 1f);
-        var crescent = s.Species.Has(Ornament.DorsalFin) ? 1.7f * s.Species.Display : 1f;
-        s.Capsule(parent, tip, tip + s.At(0, 0.5f, -0.32f) * crescent, 0.2f, 0.08f, 0.08f, FlukeSqueeze);
-        s.Capsule(parent, tip, tip + s.At(0, -0.34f, -0.2f) * crescent, 0.16f, 0.07f, 0.08f, FlukeSqueeze);
+        if (s.Species.Has(Ornament.DorsalFin))
+        {
+            var crescent = 1.7f * s.Species.Display;
+            s.Capsule(parent, tip, tip + s.At(0, 0.5f, -0.32f) * crescent, 0.2f, 0.08f, 0.08f, FlukeSqueeze);
+            s.Capsule(parent, tip, tip + s.At(0, -0.34f, -0.2f) * crescent, 0.16f, 0.07f, 0.08f, FlukeSqueeze);
+        }
+        else
+        {
+            s.Capsule(parent, tip, tip + s.At(0, -0.55f, -0.36f), 0.18f, 0.08f, 0.08f, FlukeSqueeze);
+            s.Capsule(parent, tip, tip + s.At(0, 0.24f, -0.34f), 0.16f, 0.07f, 0.08f, FlukeSqueeze);
+        }
     }
 
     static Vector3 TailPoint(Sketch s, float t) => s.At(0, 1f - 0.08f * t, -0.9f - 1.8f * s.Species.Tail * t);

@@ -12,13 +12,13 @@ public static class EnemyModels
     public static readonly (int Id, Species Species)[] Land =
     [
         (Zombie, Bestiary.Walker),
-        (2, Bestiary.Strider),
-        (3, Bestiary.Hornback),
+        (2, Bestiary.Compy),
+        (3, Bestiary.Strider),
         (4, Bestiary.Raptor),
         (5, Bestiary.Tubecrest),
         (6, Bestiary.Crestjaw),
         (7, Bestiary.Spineplate),
-        (8, Bestiary.Bullhorn),
+        (8, Bestiary.Hornback),
         (9, Bestiary.Ripper),
         (10, Bestiary.Clubtail),
         (11, Bestiary.Tyrant),

@@ -69,7 +69,9 @@ public static class EnemyTemplates
         controller.em = creature.Add(Movement(creature, model, species, controller));
         controller.dinoCenter = creature.Transform.FindDeep(MarkerNames.Centre) ?? creature.Transform;
         controller.hpBar = Bar(root, model);
-        controller.enemySounds = EnemyVoices.Add(root, controller.enemyAnimator, zombie ? EnemyVoices.Zombie : EnemyVoices.BySize(species.Length));
+        controller.enemySounds = zombie
+            ? EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.Zombie)
+            : EnemyVoices.Add(root, controller.enemyAnimator, EnemyVoices.BySize(species.Length), Sounds.SpeciesVoices.RoarOf(species.Name), species.IsBoss);
         creature.Require<CreatureEvents>().Heard += (cue, value) => Heard(controller, cue, value);
         return root;
     }

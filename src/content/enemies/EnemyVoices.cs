@@ -25,8 +25,11 @@ public static class EnemyVoices
         : length <= MediumUpTo ? SoundEnemyManager.soundGroup.medium
         : SoundEnemyManager.soundGroup.large;
 
-    /// <summary>Adds the set beside the controller, so the caps know the enemy by its object.</summary>
-    public static EnemySounds Add(SceneObject root, EnemyAnimatorNew? animator, SoundEnemyManager.soundGroup size)
+    /// <summary>
+    /// Adds the set beside the controller, so the caps know the enemy by its object. A beast with a call of its own
+    /// (<paramref name="roar"/>) roars and attacks with it; the rest take their size's from the enemy sound manager.
+    /// </summary>
+    public static EnemySounds Add(SceneObject root, EnemyAnimatorNew? animator, SoundEnemyManager.soundGroup size, string? roar = null, bool boss = false)
     {
         var setup = (int)Math.Min((int)size, 2);
         var sounds = root.Add(new EnemySounds
@@ -37,14 +40,14 @@ public static class EnemyVoices
             // Every enemy but the swimmers roars; set-up 0 would keep it quiet, so the roars use 1 and up.
             roarSoundSetupNo = size == Underwater ? 1 : 1 + Math.Min(setup, 1),
             deathSoundSetupNo = setup,
-            roarPitchRandom = size == SoundEnemyManager.soundGroup.large ? new(0.85f, 1.0f) : new(0.92f, 1.1f),
+            roarPitchRandom = RoarPitch(size, boss),
         });
         var zombie = size == Zombie;
-        sounds.roarSound = Player(root, "RoarSound", SoundMultiPlayer.typeSource.General, zombie ? "zombie_moan" : null);
+        sounds.roarSound = Player(root, "RoarSound", SoundMultiPlayer.typeSource.General, zombie ? "zombie_moan" : roar);
         sounds.deathSound = Player(root, "DeathSound", SoundMultiPlayer.typeSource.Hit, zombie ? "zombie_groan" : null);
         sounds.stepSound = Player(root, "StepSound", SoundMultiPlayer.typeSource.Step, zombie ? "step_small" : null);
         sounds.hitSound = Player(root, "HitSound", SoundMultiPlayer.typeSource.Hit, zombie ? "zombie_hit" : null);
-        sounds.qteattackSound = Player(root, "QteSound", SoundMultiPlayer.typeSource.QTEAttack, zombie ? "zombie_moan" : null);
+        sounds.qteattackSound = Player(root, "QteSound", SoundMultiPlayer.typeSource.QTEAttack, zombie ? "zombie_moan" : roar);
         var shake = new SceneObject("ShakeDeath", root.Transform);
         var shakeSource = shake.Add(new AudioSource { SpatialBlend = 1f });
         SoundClips.OnSource(shakeSource, "killcam_impact");
@@ -54,6 +57,16 @@ public static class EnemyVoices
         root.Add(new EnemyEffects());
         return sounds;
     }
+
+    /// <summary>A boss's throat is bigger than its herd's, so its calls play a little lower.</summary>
+    static MinMaxSlider RoarPitch(SoundEnemyManager.soundGroup size, bool boss)
+    {
+        var (low, high) = size == SoundEnemyManager.soundGroup.large ? (0.85f, 1.0f) : (0.92f, 1.1f);
+        var lower = boss ? BossPitch : 1f;
+        return new(low * lower, high * lower);
+    }
+
+    const float BossPitch = 0.88f;
 
     /// <summary>What the creature's clips ask of its voice.</summary>
     public static void Heard(EnemySounds sounds, CreatureCue cue, float value)
@@ -70,8 +83,8 @@ public static class EnemyVoices
     }
 
     /// <summary>
-    /// A player of one kind; dinosaurs and swimmers take their clips from the enemy sound manager by size, zombies
-    /// keep the one set on their own source.
+    /// A player of one kind; dinosaurs and swimmers take their clips from the enemy sound manager by size, unless
+    /// the kind has its own (zombies, and each dinosaur's roar), which stays on the player's own source.
     /// </summary>
     static SoundMultiPlayer Player(SceneObject root, string name, SoundMultiPlayer.typeSource kind, string? ownClip)
     {

@@ -58,7 +58,13 @@ static class HunterFigure
 
         // Head: skull, jaw and nose, tilted down onto the stock.
         s.Lump(headBone, head + new Vector3(0f, 0.06f, 0f), new Vector3(0.085f, 0.1f, 0.1f), o.Head, 0.02f);
-        s.Lump(headBone, head + new Vector3(0f, 0.0f, 0.05f), new Vector3(0.065f, 0.05f, 0.06f), o.Diver ? o.Head : Beard, 0.03f);
+        s.Lump(headBone, head + new Vector3(0f, 0.0f, 0.05f), new Vector3(0.065f, 0.05f, 0.06f), o.Head, 0.03f);
+        // Cropped hair over the back and sides of the skull, below the hat's brim, and a short beard along the jaw.
+        if (!o.Diver)
+        {
+            s.Lump(headBone, head + new Vector3(0f, 0.072f, -0.032f), new Vector3(0.095f, 0.096f, 0.096f), Hair, 0.01f);
+            s.Lump(headBone, head + new Vector3(0f, -0.012f, 0.058f), new Vector3(0.067f, 0.04f, 0.052f), Beard, 0.02f);
+        }
         s.Limb(headBone, head + new Vector3(0f, 0.075f, 0.095f), head + new Vector3(0f, 0.045f, 0.118f), 0.013f, 0.015f, o.Head, 0.01f);
         s.Limb(headBone, head + new Vector3(-0.045f, 0.1f, 0.09f), head + new Vector3(0.045f, 0.1f, 0.09f), 0.014f, 0.014f, o.Head, 0.015f);
         foreach (var x in (ReadOnlySpan<float>)[-0.083f, 0.083f])
@@ -121,7 +127,7 @@ static class HunterFigure
 
     static void FieldGear(FigureSketch s, int head, int chest)
     {
-        var crown = HeadTop(s, head);
+        var crown = HatBand(s, head);
         // A felt hat: a wide brim and a pinched crown with a band.
         var hat = new Solid();
         hat.Add(new TurnedShape((0f, 0.17f), (0.006f, 0.17f), (0.012f, 0.1f), (0.018f, 0.095f)) { Sides = 28 }.Build(new Look(Color.Hex("#6B5234"), Finish.Cloth), 5));
@@ -159,4 +165,7 @@ static class HunterFigure
     }
 
     static Vector3 HeadTop(FigureSketch s, int head) => s.Skeleton[head].Position + new Vector3(0f, 0.14f, -0.005f);
+
+    /// <summary>Where the hat sits: low on the brow, so that its crown closes over the skull.</summary>
+    static Vector3 HatBand(FigureSketch s, int head) => HeadTop(s, head) + new Vector3(0f, -0.022f, -0.008f);
 }

@@ -12,7 +12,7 @@ namespace Farlane.Content.Hud;
 
 /// <summary>
 /// What a hit shows where it lands: a label in condensed capitals on a slate pill that rises and fades with its
-/// three seconds, and a burst of dark red droplets; both are lent by the prefab holder's pools.
+/// three seconds, and a spray of blood, droplets and mist; both are lent by the prefab holder's pools.
 /// </summary>
 static class HitFeedbackTemplates
 {
@@ -151,21 +151,39 @@ static class HitFeedbackTemplates
         return obj.Add(new ShotImpact { kind = kind, bursts = bursts, sound = source });
     }
 
+    /// <summary>
+    /// A hit's blood: a fan of droplets flung out of the wound that arc down under their weight, and a red mist that
+    /// hangs a moment where they left, big enough to read through the scope at range. The droplets are the system
+    /// the pool plays; the mist follows them.
+    /// </summary>
     static SceneObject MakeBlood()
     {
         var root = new SceneObject(HudTemplates.Blood);
-        root.Add(new ParticleSystem
+        var droplets = root.Add(new ParticleSystem
         {
             Duration = 1.2f, Looping = false, PlayOnStart = false, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 26)], MaxParticles = 64,
-            StartLifetime = new FloatRange(0.45f, 0.9f), StartSpeed = new FloatRange(1.2f, 3.4f), StartSize = new FloatRange(0.04f, 0.12f),
-            StartColor = new ColorRange(Color.FromSrgb(0.42f, 0.03f, 0.03f), Color.FromSrgb(0.62f, 0.06f, 0.05f)),
-            GravityModifier = 0.9f, Drag = 0.6f,
-            SizeOverLife = LifeCurve.Linear(1f, 0.5f),
-            ColorOverLife = new LifeGradient((0f, Color.White), (0.7f, Color.White), (1f, Color.White.WithAlpha(0f))),
-            Shape = ParticleShape.Cone(35f),
+            Bursts = [new ParticleBurst(0f, 34), new ParticleBurst(0.05f, 12)], MaxParticles = 64,
+            StartLifetime = new FloatRange(0.35f, 0.8f), StartSpeed = new FloatRange(2f, 7f), StartSize = new FloatRange(0.015f, 0.07f),
+            StartColor = new ColorRange(Color.FromSrgb(0.36f, 0.02f, 0.03f), Color.FromSrgb(0.58f, 0.05f, 0.05f)),
+            GravityModifier = 1.1f, Drag = 0.8f,
+            SizeOverLife = LifeCurve.Linear(1f, 0.6f),
+            ColorOverLife = new LifeGradient((0f, Color.White), (0.75f, Color.White), (1f, Color.White.WithAlpha(0f))),
+            Shape = ParticleShape.Cone(34f, 0.03f),
             Material = BuiltinMaterials.Particles("blood"),
         });
+        var mist = new SceneObject("mist", root.Transform).Add(new ParticleSystem
+        {
+            Duration = 1.2f, Looping = false, PlayOnStart = false, RateOverTime = 0f,
+            Bursts = [new ParticleBurst(0f, 14)], MaxParticles = 24,
+            StartLifetime = new FloatRange(0.5f, 1.1f), StartSpeed = new FloatRange(0.6f, 2.4f), StartSize = new FloatRange(0.18f, 0.42f),
+            Spin = new FloatRange(-60f, 60f),
+            StartColor = new ColorRange(Color.FromSrgb(0.4f, 0.03f, 0.03f, 0.6f), Color.FromSrgb(0.6f, 0.08f, 0.07f, 0.35f)),
+            GravityModifier = 0.12f, Drag = 3.2f,
+            SizeOverLife = LifeCurve.Linear(0.7f, 2.4f), ColorOverLife = LifeGradient.FadeInOut,
+            Shape = ParticleShape.Cone(40f, 0.04f),
+            Material = BuiltinMaterials.Particles("blood mist"),
+        });
+        root.Add(new BloodSpray { droplets = droplets, mist = mist });
         return root;
     }
 }

@@ -61,6 +61,7 @@ public sealed class MeshBuilder
     }
 
     public Vector3 Position(int vertex) => positions[vertex];
+    public Vector3 Normal(int vertex) => normals[vertex];
 
     public void Recolor(int vertex, Color color) => colors[vertex] = color;
 

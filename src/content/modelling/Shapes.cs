@@ -106,6 +106,72 @@ public static class Shapes
         }
     }
 
+    /// <summary>
+    /// The outline of a plate of bone, across from -1 to 1 and up from 0 to 1: a broad foot, a rounded front, a back
+    /// edge that sweeps up to a blunt point leaning towards the tail.
+    /// </summary>
+    static readonly Vector2[] PlateOutline =
+    [
+        new(0.5f, 0f), new(0.8f, 0.2f), new(0.88f, 0.42f), new(0.62f, 0.7f), new(0.3f, 0.9f), new(0.06f, 1f),
+        new(-0.2f, 0.9f), new(-0.5f, 0.68f), new(-0.78f, 0.4f), new(-0.76f, 0.16f), new(-0.5f, 0f), new(0f, -0.04f),
+    ];
+
+    /// <summary>
+    /// A thin plate of bone standing from <paramref name="root"/> to <paramref name="tip"/>, <paramref name="along"/>
+    /// its half-width towards the front, <paramref name="thickness"/> thick in the middle and thinning to a sharp
+    /// rim: two shallow faces of <paramref name="face"/> that rise out of <paramref name="foot"/> at the hide and
+    /// darken to <paramref name="rim"/> at the edge. Plain, it is the outline and a flat face a side.
+    /// </summary>
+    public static void Plate(MeshBuilder mesh, Vector3 root, Vector3 tip, Vector3 along, float thickness, Color foot, Color face, Color rim, bool detailed, in Brush brush)
+    {
+        var up = tip - root;
+        var across = along - Vector3.Normalize(up) * Vector3.Dot(along, Vector3.Normalize(up));
+        var normal = Vector3.Normalize(Vector3.Cross(across, up));
+        var weight = MeshBuilder.Rigid(brush.Bone);
+        var n = PlateOutline.Length;
+        var centre = root + up * 0.45f;
+        Color Rising(float height) => Color.Lerp(foot, face, MathF.Min(1f, MathF.Max(0f, (height - 0.05f) / 0.45f)));
+        Vector3 At(Vector2 p, float inset, float lift) => Vector3.Lerp(root + across * p.X + up * p.Y, centre, inset) + normal * lift;
+        var edge = new int[n];
+        for (var i = 0; i < n; i++)
+        {
+            var next = PlateOutline[(i + 1) % n] - PlateOutline[(i + n - 1) % n];
+            var outward = Vector3.Normalize(across * next.Y - up * next.X);
+            edge[i] = mesh.Vertex(At(PlateOutline[i], 0f, 0f), outward, Color.Lerp(Rising(PlateOutline[i].Y), rim, 0.6f), weight);
+        }
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var middle = mesh.Vertex(centre + normal * (side * thickness * 0.5f), normal * side, Rising(0.45f), weight);
+            if (!detailed)
+            {
+                for (var i = 0; i < n; i++) mesh.TriangleFacing(middle, edge[i], edge[(i + 1) % n], normal * side, brush.Zone);
+                continue;
+            }
+            var inner = new int[n];
+            for (var i = 0; i < n; i++)
+            {
+                var outward = Vector3.Normalize(mesh.Normal(edge[i]) * 0.6f + normal * side);
+                var p = Vector2.Lerp(PlateOutline[i], new Vector2(0f, 0.45f), 0.3f);
+                inner[i] = mesh.Vertex(At(PlateOutline[i], 0.3f, side * thickness * 0.38f), outward, Color.Lerp(Rising(p.Y), rim, 0.15f), weight);
+            }
+            for (var i = 0; i < n; i++)
+            {
+                var j = (i + 1) % n;
+                var outward = normal * side + mesh.Normal(edge[i]) * 0.5f;
+                mesh.TriangleFacing(edge[i], edge[j], inner[j], outward, brush.Zone);
+                mesh.TriangleFacing(edge[i], inner[j], inner[i], outward, brush.Zone);
+                mesh.TriangleFacing(middle, inner[i], inner[j], normal * side, brush.Zone);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A low boss of bone on the hide: a broad foot of <paramref name="radius"/> at <paramref name="root"/> rising
+    /// along <paramref name="normal"/> to a blunt peak <paramref name="height"/> high, as an armoured back is studded.
+    /// </summary>
+    public static void Stud(MeshBuilder mesh, Vector3 root, Vector3 normal, float radius, float height, int sides, in Brush brush) =>
+        Horn(mesh, root, root + normal * height, Vector3.Zero, radius, sides, 2, brush);
+
     static Vector3 Along(Vector3 root, Vector3 tip, Vector3 bend, float t) =>
         Vector3.Lerp(root, tip, t) + bend * (4f * t * (1f - t));
 

@@ -11,43 +11,44 @@ public static class InterfaceSounds
 
     /// <summary>The pointer crossing a button: barely there.</summary>
     public static Signal Hover(Rng rng) => Signal.Mix(
-        (Foley.Swish(rng, 0.05, 2600, 5200, 2).Gain(0.5), 0),
-        (Foley.Clack(rng, 4200, 0.004, 0).Gain(0.4), 0.012),
-        (Foley.Mallet(rng, Note(11), 0.015).Gain(0.12), 0.012));
+        (Foley.Swish(rng, 0.04, 2600, 5200, 2).Gain(0.5), 0),
+        (Foley.Clack(rng, 4200, 0.003, 0).Gain(0.4), 0.01),
+        (Foley.Mallet(rng, Note(11), 0.006).Gain(0.12), 0.01));
 
+    /// <summary>A press: a dry wooden tick with a touch of the key's fifth, gone before the next frame of thought.</summary>
     public static Signal Click(Rng rng) =>
-        Signal.Mix(Foley.Clack(rng, 2400, 0.008, 0.3), Foley.Mallet(rng, Note(7), 0.07).Gain(0.7)).Reverb(0.3, 0.08);
+        Signal.Mix(Foley.Clack(rng, 2600, 0.004, 0.2), Foley.Mallet(rng, Note(7), 0.009).Gain(0.7));
 
     /// <summary>Back: the click's notes falling, softer.</summary>
     public static Signal Back(Rng rng) => Signal.Mix(
-        (Foley.Clack(rng, 2000, 0.008, 0.3).Gain(0.8), 0),
-        (Foley.Mallet(rng, Note(4), 0.06).Gain(0.6), 0),
-        (Foley.Mallet(rng, Note(0), 0.08).Gain(0.6), 0.07)).Reverb(0.3, 0.08);
+        (Foley.Clack(rng, 2000, 0.004, 0.2).Gain(0.8), 0),
+        (Foley.Mallet(rng, Note(4), 0.01).Gain(0.6), 0),
+        (Foley.Mallet(rng, Note(0), 0.014).Gain(0.6), 0.045));
 
     /// <summary>A popup opening: air drawn upward and a light chord blooming.</summary>
     public static Signal PopupOpen(Rng rng) => Signal.Mix(
-        (Foley.Swish(rng, 0.22, 600, 3200, 1.8).Gain(0.5), 0),
-        (Foley.Mallet(rng, Note(4), 0.12).Gain(0.4), 0.1),
-        (Foley.Mallet(rng, Note(7), 0.14).Gain(0.4), 0.13)).Reverb(0.5, 0.12);
+        (Foley.Swish(rng, 0.16, 600, 3200, 1.8).Gain(0.5), 0),
+        (Foley.Mallet(rng, Note(4), 0.03).Gain(0.4), 0.08),
+        (Foley.Mallet(rng, Note(7), 0.035).Gain(0.4), 0.1)).Reverb(0.15, 0.1);
 
     public static Signal PopupClose(Rng rng) => Signal.Mix(
-        (Foley.Swish(rng, 0.18, 2800, 600, 1.8).Gain(0.5), 0),
-        (Foley.Mallet(rng, Note(2), 0.08).Gain(0.35), 0.08)).Reverb(0.4, 0.1);
+        (Foley.Swish(rng, 0.14, 2800, 600, 1.8).Gain(0.5), 0),
+        (Foley.Mallet(rng, Note(2), 0.03).Gain(0.35), 0.06)).Reverb(0.12, 0.1);
 
     /// <summary>A reward: bells climbing the chord and a shimmer over them.</summary>
     public static Signal Reward(Rng rng)
     {
-        var chime = Signal.Silence(1.8);
+        var chime = Signal.Silence(1.0);
         int[] climb = [0, 2, 4, 7];
-        for (var i = 0; i < climb.Length; i++) chime.Add(Foley.Bell(rng, Note(climb[i] + 7), 0.45), i * 0.09, 0.5);
-        var shimmer = Signal.Noise(1.2, rng).HighPass(7000).Resonate((8800, 30, 1), (11800, 30, 0.7)).Shape(Envelope.Swell(0.1, 1.2, 0.3)).Gain(0.8);
-        return chime.Add(shimmer, 0.2).Reverb(1.4, 0.2, 6000);
+        for (var i = 0; i < climb.Length; i++) chime.Add(Foley.Bell(rng, Note(climb[i] + 7), 0.16), i * 0.08, 0.5);
+        var shimmer = Signal.Noise(0.7, rng).HighPass(7000).Resonate((8800, 30, 1), (11800, 30, 0.7)).Shape(Envelope.Swell(0.05, 0.7, 0.3)).Gain(0.8);
+        return chime.Add(shimmer, 0.15).Reverb(0.6, 0.15, 6000);
     }
 
-    /// <summary>A coin: two quick bright strikes, the second a fourth higher.</summary>
+    /// <summary>A coin: two quick bright strikes, the second a fourth higher, dry so a run of them never smears.</summary>
     public static Signal Coin(Rng rng) => Signal.Mix(
-        (Foley.Bell(rng, Note(11), 0.12).Gain(0.5), 0),
-        (Foley.Bell(rng, Note(14), 0.3).Gain(0.6), 0.07)).Reverb(0.6, 0.12, 6000);
+        (Foley.Bell(rng, Note(11), 0.03).Gain(0.5), 0),
+        (Foley.Bell(rng, Note(14), 0.045).Gain(0.6), 0.055));
 
     /// <summary>An error: a dull buzz twice, a semitone apart, that is plainly not a reward.</summary>
     public static Signal Error(Rng rng)
@@ -55,7 +56,7 @@ public static class InterfaceSounds
         Signal Buzz(double hz) => Signal.Tone(0.13, hz, Wave.Saw).Add(Signal.Tone(0.13, hz * 1.013, Wave.Saw, 0.4), 0, 0.8)
             .Add(Signal.Noise(0.13, rng).BandPass(hz * 6, 2), 0, 0.4)
             .LowPass(1100, 1.4).Shape(Envelope.Adsr(0.006, 0.03, 0.7, 0.1, 0.03)).Gain(0.5);
-        return Signal.Mix((Buzz(Scale.Hz(45)), 0), (Buzz(Scale.Hz(44)), 0.15)).Reverb(0.3, 0.06);
+        return Signal.Mix((Buzz(Scale.Hz(45)), 0), (Buzz(Scale.Hz(44)), 0.15)).Reverb(0.12, 0.06);
     }
 
     /// <summary>A level gained: a rising run of plucks into a held chord of bells and brass.</summary>

@@ -42,4 +42,34 @@ public static class Phrase
                 repeated.Add(note with { Beat = note.Beat + r * beats, Degree = note.Degree + (shift.Length == 0 ? 0 : shift[r % shift.Length]) });
         return repeated;
     }
+
+    /// <summary>Sections one after another, each (how many beats it lasts, its notes counted from its own start).</summary>
+    public static List<Note> Sections(params (double Beats, IReadOnlyList<Note> Notes)[] sections)
+    {
+        var joined = new List<Note>();
+        var start = 0.0;
+        foreach (var (beats, notes) in sections)
+        {
+            foreach (var note in notes) joined.Add(note with { Beat = note.Beat + start });
+            start += beats;
+        }
+        return joined;
+    }
+
+    /// <summary>A figure played on each root in turn, <paramref name="beatsEach"/> apart: a bass line or an arpeggio over the changes.</summary>
+    public static List<Note> Over(double beatsEach, IReadOnlyList<int> roots, Func<int, IReadOnlyList<Note>> figure)
+    {
+        var notes = new List<Note>();
+        for (var r = 0; r < roots.Count; r++)
+            foreach (var note in figure(roots[r])) notes.Add(note with { Beat = note.Beat + r * beatsEach });
+        return notes;
+    }
+
+    /// <summary>The notes played harder or softer: <paramref name="velocity"/> times their own.</summary>
+    public static List<Note> Played(IReadOnlyList<Note> notes, double velocity)
+    {
+        var played = new List<Note>(notes.Count);
+        foreach (var note in notes) played.Add(note with { Velocity = note.Velocity * velocity });
+        return played;
+    }
 }

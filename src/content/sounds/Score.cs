@@ -47,12 +47,25 @@ public sealed record Score(int Root, Scale Key, double Tempo, int Bars, params P
         return Stereo.Of(left, right);
     }
 
-    /// <summary>The room heard on a loop: played through twice, keeping the second time, when the tails have come round.</summary>
+    /// <summary>
+    /// The room heard on a loop: the room hears the loop's last bars first, long enough for their echoes to die
+    /// away, then the whole loop, which is kept; so the tails of the end ring on into the start.
+    /// </summary>
     Stereo InRoomAround(Stereo music)
     {
         var seconds = music.Left.Seconds;
-        var twice = Stereo.Of(music.Left.Copy().Tile(2), music.Right.Copy().Tile(2));
-        var wet = InRoom(twice);
+        var before = Math.Min(seconds, RoomDecay * 2);
+        var ringing = Stereo.Of(RunIn(music.Left, before), RunIn(music.Right, before));
+        var wet = InRoom(ringing);
         return Stereo.Of(wet.Left.Last(seconds), wet.Right.Last(seconds));
+    }
+
+    static Signal RunIn(Signal loop, double seconds)
+    {
+        var before = Math.Min(loop.Length, Signal.FramesIn(seconds));
+        var drawn = new float[before + loop.Length];
+        Array.Copy(loop.Samples, loop.Length - before, drawn, 0, before);
+        Array.Copy(loop.Samples, 0, drawn, before, loop.Length);
+        return new Signal(drawn);
     }
 }

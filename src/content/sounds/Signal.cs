@@ -109,15 +109,6 @@ public sealed class Signal(float[] samples)
         return Mix(placed);
     }
 
-    /// <summary>Repeats the buffer, so that stateful words run on a loop until they settle into it.</summary>
-    public Signal Tile(int times)
-    {
-        var tiled = new float[Length * times];
-        for (var i = 0; i < times; i++) Array.Copy(Samples, 0, tiled, i * Length, Length);
-        Samples = tiled;
-        return this;
-    }
-
     /// <summary>Keeps the last <paramref name="seconds"/>.</summary>
     public Signal Last(double seconds)
     {

@@ -41,6 +41,7 @@ public static class SoundLibrary
         OneShot("roar_small", Voice - 2, CreatureVoice.Small.Roar),
         OneShot("roar_medium", Voice, CreatureVoice.Medium.Roar),
         OneShot("roar_large", Voice + 1, CreatureVoice.Large.Roar),
+        .. SpeciesVoices.All.Select(kind => OneShot(SpeciesVoices.RoarPrefix + kind.Key, SpeciesVoices.LevelOf(kind.Value, Voice), kind.Value.Roar)),
         OneShot("step_small", Footfall - 4, CreatureVoice.Small.Step),
         OneShot("step_medium", Footfall, CreatureVoice.Medium.Step),
         OneShot("step_large", Footfall + 3, CreatureVoice.Large.Step),

@@ -85,11 +85,9 @@ public static class SoundTemplates
         };
         foreach (var size in (ReadOnlySpan<string>)["small", "medium", "large"])
         {
-            Entry(manager.SoundGeneral, "roar_" + size, size);
             Entry(manager.SoundHit, "hit_" + size, size);
             Entry(manager.SoundStep, "step_" + size, size);
             Entry(manager.SoundDeath, "death_" + size, size);
-            Entry(manager.SoundQTEAttack, "roar_" + size, size);
         }
         Entry(manager.SoundGeneral, "underwater_swimmer_call", "underwater");
         Entry(manager.SoundHit, "underwater_bubbles", "underwater");

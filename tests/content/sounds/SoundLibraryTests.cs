@@ -1,3 +1,4 @@
+using Farlane.Content.Enemies;
 using Farlane.Content.Sounds;
 using Farlane.Dev;
 using Farlane.Engine.Audio;
@@ -62,6 +63,74 @@ public class SoundLibraryTests
             var lengths = family.Select(name => built.Value[Index(name)].Frames).ToList();
             Assert.True(lengths.Zip(lengths.Skip(1)).All(pair => pair.First < pair.Second), $"{string.Join(", ", family)} should each ring on longer than the last: {string.Join(", ", lengths)} samples");
         }
+    }
+
+    [Fact]
+    public void Every_beast_of_the_land_roars_a_voiced_call_of_its_own()
+    {
+        var kinds = EnemyModels.Land.Where(land => land.Id != EnemyModels.Zombie).Select(land => land.Species.Name).ToList();
+        var prints = new List<(string Kind, double Seconds, double Centroid)>();
+        var voicings = new List<(string Kind, double Voicing)>();
+        foreach (var kind in kinds)
+        {
+            var roar = built.Value[Index(SpeciesVoices.RoarOf(kind))].Left;
+            voicings.Add((kind, Voicing(roar.Samples)));
+            prints.Add((kind, roar.Seconds, Centroid(roar.Samples)));
+        }
+        Assert.True(voicings.All(kind => kind.Voicing > VoicedAbove),
+            $"a throat's pitch repeats above {VoicedAbove} at its loudest; the roars repeat: {string.Join(", ", voicings.Select(kind => $"{kind.Kind} {kind.Voicing:0.00}"))}");
+        Assert.Equal(SpeciesVoices.RoarOf("tyrant"), SpeciesVoices.RoarOf("tyrant" + Farlane.Content.Creatures.Species.BossSuffix));
+        foreach (var a in prints)
+            foreach (var b in prints)
+                if (string.CompareOrdinal(a.Kind, b.Kind) < 0)
+                    Assert.True(Math.Abs(a.Seconds / b.Seconds - 1) > 0.05 || Math.Abs(a.Centroid / b.Centroid - 1) > 0.05,
+                        $"{a.Kind} and {b.Kind} roar alike: {a.Seconds:0.00} and {b.Seconds:0.00} s, centred at {a.Centroid:0} and {b.Centroid:0} Hz");
+
+        // What a roar made of filtered noise would read as: breath through the same mouth, with no throat under it.
+        var noise = Signal.Noise(1, new Farlane.Engine.Rng(5)).Formants(_ => 0.5, 1, Vowel.Growl, Vowel.Ah).Samples;
+        Assert.True(Voicing(noise) < VoicedAbove, $"noise through a mouth reads {Voicing(noise):0.00} voiced");
+    }
+
+    const double VoicedAbove = 0.6;
+
+    /// <summary>How nearly the loudest 50 ms repeats itself at some period between 2.5 and 40 ms: 1 for a steady pitch, near 0 for noise.</summary>
+    static double Voicing(float[] s)
+    {
+        const int window = AudioClip.SampleRate / 20;
+        var loudest = 0;
+        var most = 0.0;
+        for (var start = 0; start + window * 2 < s.Length; start += window / 4)
+        {
+            var sum = 0.0;
+            for (var i = start; i < start + window; i++) sum += s[i] * (double)s[i];
+            if (sum > most) (most, loudest) = (sum, start);
+        }
+        var best = 0.0;
+        for (var lag = AudioClip.SampleRate / 400; lag <= AudioClip.SampleRate / 25; lag++)
+        {
+            double both = 0, first = 0, second = 0;
+            for (var i = loudest; i < loudest + window; i++)
+            {
+                both += s[i] * (double)s[i + lag];
+                first += s[i] * (double)s[i];
+                second += s[i + lag] * (double)s[i + lag];
+            }
+            best = Math.Max(best, both / Math.Sqrt(first * second + 1e-12));
+        }
+        return best;
+    }
+
+    /// <summary>The mean frequency of the sound, weighted by where its energy lies, from the rate of its zero crossings.</summary>
+    static double Centroid(float[] s)
+    {
+        double crossings = 0, weight = 0;
+        for (var i = 1; i < s.Length; i++)
+        {
+            var energy = s[i] * (double)s[i];
+            if (s[i - 1] < 0 != s[i] < 0) crossings += energy;
+            weight += energy;
+        }
+        return crossings / weight * AudioClip.SampleRate / 2;
     }
 
     [Fact]

@@ -64,4 +64,20 @@ public class TextTests
     [InlineData("x</color>", "x</color>")]
     [InlineData("<sprite=a>", "<sprite=a>")]
     public void A_broken_tag_stays_as_written(string source, string plain) => Assert.Equal(plain, RichText.Parse(source).Plain);
+
+    [Theory]
+    [InlineData("1280 × 720")]
+    [InlineData("The next free box comes in 3 h…")]
+    [InlineData("It’s a “steady” shot — 7×")]
+    public void Each_glyph_of_a_text_beyond_plain_ASCII_points_at_its_own_character(string text)
+    {
+        var shaped = TextShaper.Shape(TextShaper.Literal(text), Font.Regular, null);
+        var at = shaped.Glyphs.Select(g => g.Char).ToArray();
+        Assert.All(at, c => Assert.InRange(c, 0, text.Length - 1));
+        Assert.Equal(at.Order(), at);
+        Assert.Equal(text.Length - 1, at[^1]);
+        var lines = new List<TextLine>();
+        TextLayout.Lines(shaped, 20f, 1000f, wrap: true, lines, out _);
+        Assert.Equal(text, shaped.Plain[lines[0].Start..lines[^1].End]);
+    }
 }

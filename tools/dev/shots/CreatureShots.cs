@@ -4,7 +4,7 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// Four views of every species and boss: from the side and the front at a size that fills the picture, the head up
-/// close at three quarters, and the organs seen through a ghost of the skin.
+/// close at three quarters, and the organs seen through a ghost of the skin; and a hit's blood, close and through the scope.
 /// </summary>
 static class CreatureShots
 {
@@ -19,5 +19,7 @@ static class CreatureShots
             Shots.Register(name + "-head", () => CreatureStage.Head(species));
             Shots.Register(name + "-organs", () => CreatureStage.Organs(species));
         }
+        Shots.Register("creature-raptor-blood", () => CreatureStage.Blood(Bestiary.Raptor, 4f, 30f), settleSeconds: 0.15f);
+        Shots.Register("creature-raptor-blood-scope", () => CreatureStage.Blood(Bestiary.Raptor, 80f, 4f), settleSeconds: 0.15f);
     }
 }

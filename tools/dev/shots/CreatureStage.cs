@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Content.Creatures;
+using Farlane.Content.Hud;
 using Farlane.Dev.Bench;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
@@ -43,6 +44,27 @@ static class CreatureStage
         var head = HeadBounds(model);
         var distance = Fit(MathF.Max(head.Size.Length(), 0.3f));
         Look(head.Center + Vector3.Normalize(new Vector3(0.75f, 0.25f, 0.65f)) * distance, head.Center);
+    }
+
+    /// <summary>
+    /// A hit on the flank a moment after the bullet went in, from the shooter's side and close: the blood's droplets
+    /// and mist. <paramref name="distance"/> metres off, through a lens as narrow as the scope's at range.
+    /// </summary>
+    public static void Blood(Species species, float distance, float fieldOfView)
+    {
+        var model = Place(species).Require<CreatureBody>().Model!;
+        var chest = model.Markers.First(static m => m.Name == MarkerNames.FocusChest).Position;
+        var outside = chest with { X = model.Mesh.Bounds.Max.X + 0.5f };
+        var wound = Sketch.Surface(model.Field, outside, -Vector3.UnitX, 3f);
+        if (!Templates.Exists(HudTemplates.Blood)) HitFeedbackTemplates.Register();
+        var blood = Templates.Instantiate(HudTemplates.Blood);
+        blood.SetActive(true);
+        blood.Transform.Position = wound;
+        var towards = Vector3.Normalize(new Vector3(1f, 0.15f, 0.35f));
+        blood.Transform.Rotation = Angles.LookRotation(towards, Vector3.UnitY);
+        blood.Require<ParticleSystem>().Play();
+        var camera = Look(wound + towards * distance, wound);
+        camera.FieldOfView = fieldOfView;
     }
 
     public static void Organs(Species species)
@@ -108,11 +130,11 @@ static class CreatureStage
 
     static float Fit(float size) => size * Margin / (2f * MathF.Tan(FieldOfView * MathF.PI / 360f));
 
-    static void Look(Vector3 from, Vector3 at)
+    static Camera Look(Vector3 from, Vector3 at)
     {
         var camera = new SceneObject("camera") { Tag = "MainCamera" };
         camera.Transform.Position = from;
         camera.Transform.LookAt(at);
-        camera.Add(new Camera { FieldOfView = FieldOfView, Near = 0.05f, Far = 1500f, Clear = CameraClear.Sky });
+        return camera.Add(new Camera { FieldOfView = FieldOfView, Near = 0.05f, Far = 1500f, Clear = CameraClear.Sky });
     }
 }

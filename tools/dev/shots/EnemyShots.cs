@@ -6,7 +6,10 @@ using Farlane.Engine.Scene;
 
 namespace Farlane.Dev;
 
-/// <summary>The hunt as the scope sees it: the benchmark's ten hunters walking their loops on a map's stage.</summary>
+/// <summary>
+/// The hunt as the scope sees it from every firing position: the benchmark's ten hunters walking their loops on that
+/// position's stage, so each view shows whether a target stands out from its ground.
+/// </summary>
 static class EnemyShots
 {
     const float Settle = 4f;
@@ -18,28 +21,35 @@ static class EnemyShots
         foreach (var plan in MapScenes.All)
         {
             if (plan.Scene.Contains("Underwater", StringComparison.Ordinal)) continue;
-            Shots.Register($"enemy-{MapShots.NameOf(plan)}-scope", () => Show(plan), Settle, size);
+            for (var i = 0; i < plan.Positions.Length; i++)
+            {
+                var index = i;
+                Shots.Register($"enemy-{MapShots.NameOf(plan)}-{i + 1}-scope", () => Show(plan, index), Settle, size);
+            }
         }
     }
 
-    static void Show(MapPlan plan)
+    static void Show(MapPlan plan, int position)
     {
         GameDataHolder.LoadEnemies();
-        MapShots.Show(plan, 0, scoped: true);
+        MapShots.Show(plan, position, scoped: true);
         var waiter = new SceneObject("enemy shot", Farlane.Core.PersistentAnchor.Get());
-        waiter.AddComponent<Spawner>().Plan = plan;
+        var spawner = waiter.AddComponent<Spawner>();
+        spawner.Plan = plan;
+        spawner.Position = position;
     }
 
     sealed class Spawner : Component
     {
         public MapPlan? Plan;
+        public int Position;
 
         protected override void OnStart() => StartRoutine(Spawn());
 
         System.Collections.IEnumerator Spawn()
         {
             yield return Wait.Until(() => MapSite.Current is { IsBuilt: true });
-            EnemyBench.Populate(MapSite.Current!.Positions[0]);
+            EnemyBench.Populate(MapSite.Current!.Positions[Position]);
         }
     }
 }

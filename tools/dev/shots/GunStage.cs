@@ -9,6 +9,8 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Profile;
 using Farlane.Weapons;
+using Farlane.Content.Killcam;
+using Farlane.KillcamQte;
 
 namespace Farlane.Dev;
 
@@ -70,7 +72,12 @@ static class GunStage
     /// The hunter of the cinematic cuts, rifle shouldered, seen three quarters from the front and right, the aim
     /// pitched up (positive degrees) or down through the spine and chest as the cuts turn it.
     /// </summary>
-    public static void Hunter(bool diver, float aimDegrees)
+    public static void Hunter(bool diver, float aimDegrees) => Hunter(diver, aimDegrees, close: null);
+
+    /// <summary>The hunter's head and shoulders close up, from over his right shoulder as the close fight sees him, or from ahead.</summary>
+    public static void HunterHead(bool behind) => Hunter(diver: false, aimDegrees: 0f, close: behind ? new Vector3(0.9f, 0.35f, -0.75f) : new Vector3(0.7f, 0.1f, 1f));
+
+    static void Hunter(bool diver, float aimDegrees, Vector3? close)
     {
         Light(groundAt: 0f);
         if (diver)
@@ -89,6 +96,12 @@ static class GunStage
         var gun = Templates.Instantiate(GunTemplates.ShownGun + GunRifles.GunIdOf(Rifles.Marksman));
         gun.Transform.SetParent(hunter.Transform.FindDeep(HunterBones.GunMount)!, false);
         gun.Require<GunPreview>().SetScope(ScopeIdFor(Rifles.Marksman), 0);
+        if (close is { } from)
+        {
+            var head = hunter.Transform.FindDeep(HunterBones.Head)!.Position + new Vector3(0f, 0.08f, 0f);
+            Look(head + Vector3.Normalize(from) * 1.1f, head);
+            return;
+        }
         var at = new Vector3(0f, 1.05f, 0.3f);
         Look(at + Vector3.Normalize(new Vector3(1f, 0.12f, 0.85f)) * 4.6f, at);
     }
@@ -103,6 +116,34 @@ static class GunStage
         gun.killCamMuzzle!.Play(GunPreview.KillCamMuzzleClip, speed: 0f, normalizedTime: 0.25f);
         var muzzle = gun.barrelEnd!.Position;
         Look(muzzle + new Vector3(1.1f, 0.15f, 0.5f), muzzle + new Vector3(0f, 0f, 0.12f));
+    }
+
+    /// <summary>
+    /// The kill-cam's round in full flight over the grass, seen from where its camera rides: beside and behind it,
+    /// with the streak it draws behind it.
+    /// </summary>
+    public static void KillCamBullet(bool crystal)
+    {
+        Light();
+        if (!Templates.Exists(BaseKillCamSequence.TemplateOf(BaseKillCamSequence.BulletType.NormalBullet))) KillCamBullets.Register();
+        var type = crystal ? BaseKillCamSequence.BulletType.CrystalBullet : BaseKillCamSequence.BulletType.NormalBullet;
+        var round = Templates.Instantiate(BaseKillCamSequence.TemplateOf(type));
+        round.SetActive(true);
+        round.Add(new Flight { Speed = KillCamCruise });
+        var camera = Look(Vector3.Zero, new Vector3(0f, 0f, 1f), 45f);
+        camera.Transform.SetParent(round.Transform, keepWorldPose: false);
+        camera.Transform.LocalPosition = new Vector3(0.09f, 0.05f, -0.38f);
+        camera.Transform.LookAt(round.Transform.Position + new Vector3(0f, 0f, 0.02f));
+    }
+
+    /// <summary>Metres a second of the kill-cam's round at its cruise, in the kill-cam's slowed time.</summary>
+    const float KillCamCruise = 48f;
+
+    /// <summary>Carries the object straight along +Z at a steady speed.</summary>
+    sealed class Flight : Component
+    {
+        public float Speed;
+        public override void OnUpdate() => Transform.Position += Vector3.UnitZ * (Speed * Farlane.Engine.Time.Delta);
     }
 
     /// <summary>The QTE's finishing shot a moment after it leaves the muzzle: flash, sparks and smoke.</summary>

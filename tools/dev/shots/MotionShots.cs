@@ -29,7 +29,7 @@ static class MotionShots
     static (string View, string Clip)[] Views(BodyPlan plan) => plan switch
     {
         BodyPlan.Swimmer => [("idle", ClipNames.SwimSlow), ("walk", ClipNames.SwimSlow), ("run", ClipNames.SwimFast), ("attack", ClipNames.Bite), ("death", ClipNames.Death)],
-        BodyPlan.Humanoid => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DeadFront)],
+        BodyPlan.Humanoid => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DeadFront), ("fall", ClipNames.DeadGeneric)],
         _ => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DieLeft)],
     };
 

@@ -37,7 +37,7 @@ static class WeaponHuntShots
         Shots.Register("gun-hunt-scoped", () => Hunt(static w => w.Zoom(), 1.5f), Settle);
         // The classes whose glass sits furthest back: each must frame its scope as the others do, at rest, on the
         // way up and at the eye.
-        foreach (var (name, gunId) in (ReadOnlySpan<(string, int)>)[("bullpup", BullpupGun), ("antimateriel", AntiMaterielGun)])
+        foreach (var (name, gunId) in (ReadOnlySpan<(string, int)>)[("bullpup", BullpupGun), ("antimateriel", AntiMaterielGun), ("warden", WardenGun)])
         {
             var id = gunId;
             Shots.Register($"gun-hunt-hip-{name}", () => Hunt(static _ => { }, 0.1f, id), Settle);
@@ -46,7 +46,7 @@ static class WeaponHuntShots
         }
     }
 
-    const int BullpupGun = 10, AntiMaterielGun = 14;
+    const int BullpupGun = 10, AntiMaterielGun = 14, WardenGun = 12;
 
     static void Hunt(Action<Weapon> act, float hold, int gunId = GunId) =>
         Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>

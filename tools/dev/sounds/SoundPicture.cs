@@ -6,20 +6,23 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// A sound drawn for the eye: its waveform over time (the first channel), with the full-scale lines in red, and a
-/// spectrogram beneath on a logarithmic frequency axis from 30 Hz to 24 kHz, brighter for louder.
+/// spectrogram beneath on a logarithmic frequency axis from 30 Hz to 24 kHz, brighter for louder. A loop has a strip
+/// at the foot: its last and first 20 ms joined as the mixer plays them, magnified, so a seam shows as a step.
 /// </summary>
 static class SoundPicture
 {
     const int Width = 1200;
     const int WaveHeight = 220;
     const int SpectrumHeight = 300;
+    const int SeamHeight = 160;
+    const double SeamSeconds = 0.02;
     const int WindowSize = 2048;
     const double LowestHz = 30;
     const double FloorDb = -100;
 
-    public static void Write(string path, string name, Stereo sound)
+    public static void Write(string path, string name, Stereo sound, bool loops)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, WaveHeight + SpectrumHeight, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, WaveHeight + SpectrumHeight + (loops ? SeamHeight : 0), SKColorType.Rgba8888, SKAlphaType.Opaque));
         var clip = sound.Left.Samples;
         DrawSpectrum(bitmap, clip);
         using var canvas = new SKCanvas(bitmap);
@@ -27,6 +30,7 @@ static class SoundPicture
         DrawWave(canvas, clip);
         using var label = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var font = new SKFont(SKTypeface.Default, 14);
+        if (loops) DrawSeam(canvas, clip, label, font);
         canvas.DrawText($"{name}  {sound.Left.Seconds:0.00} s  {(sound.IsMono ? "mono" : "stereo, left shown")}  peak {sound.Peak():0.000}", 8, 16, SKTextAlign.Left, font, label);
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
@@ -55,6 +59,28 @@ static class SoundPicture
             }
             canvas.DrawLine(x, middle - high * half, x, middle - low * half + 1, wave);
         }
+    }
+
+    /// <summary>The last and first 20 ms side by side, scaled to fill the strip, the seam marked between them.</summary>
+    static void DrawSeam(SKCanvas canvas, float[] clip, SKPaint label, SKFont font)
+    {
+        const float top = WaveHeight + SpectrumHeight;
+        const float middle = top + SeamHeight / 2f;
+        const float half = SeamHeight / 2f - 10;
+        var frames = Math.Min(clip.Length / 2, (int)(SeamSeconds * AudioClip.SampleRate));
+        var joined = new float[frames * 2];
+        Array.Copy(clip, clip.Length - frames, joined, 0, frames);
+        Array.Copy(clip, 0, joined, frames, frames);
+        var peak = joined.Max(MathF.Abs);
+        var scale = peak > 0 ? 1 / peak : 1;
+        canvas.DrawRect(0, top, Width, SeamHeight, Background);
+        using var seam = new SKPaint { Color = new SKColor(200, 60, 60), StrokeWidth = 1 };
+        canvas.DrawLine(Width / 2f, top, Width / 2f, top + SeamHeight, seam);
+        using var wave = new SKPaint { Color = new SKColor(120, 200, 255), StrokeWidth = 1.5f, IsAntialias = true };
+        for (var i = 1; i < joined.Length; i++)
+            canvas.DrawLine((i - 1) * (Width - 1f) / (joined.Length - 1), middle - joined[i - 1] * scale * half,
+                i * (Width - 1f) / (joined.Length - 1), middle - joined[i] * scale * half, wave);
+        canvas.DrawText($"the seam: the last {SeamSeconds * 1000:0} ms, then the first {SeamSeconds * 1000:0} ms, magnified {scale:0.0}x", 8, top + 16, SKTextAlign.Left, font, label);
     }
 
     static void DrawSpectrum(SKBitmap bitmap, float[] clip)

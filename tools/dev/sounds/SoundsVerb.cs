@@ -6,35 +6,39 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// <c>sounds DIR</c>: makes every registered sound and writes it as <c>DIR/NAME.wav</c>, with its waveform and
-/// spectrogram beside it as <c>DIR/NAME.png</c>; prints a line a sound and fails on any problem the ear would catch.
+/// spectrogram beside it as <c>DIR/NAME.png</c>; prints a line a sound, with how long it took to make (all are made at
+/// once on every core, so the figures are for comparing), and fails on any problem the ear would catch.
 /// </summary>
 static class SoundsVerb
 {
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Folder for the WAV files and their pictures" };
-        var command = new Command("sounds", "Write every sound as WAV, with a picture of its waveform and spectrogram") { folder };
-        command.SetAction(result => Run(result.GetValue(Verb.Seed), result.GetValue(folder)!));
+        var names = new Argument<string[]>("name") { Description = "Sounds to make, one after another, so each is timed alone; all of them at once when none is named", Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command("sounds", "Write every sound as WAV, with a picture of its waveform and spectrogram") { folder, names };
+        command.SetAction(result => Run(result.GetValue(Verb.Seed), result.GetValue(folder)!, result.GetValue(names) ?? []));
         return command;
     }
 
-    static int Run(int seed, string folder)
+    static int Run(int seed, string folder, string[] names)
     {
         using var host = WindowlessHost.Boot(seed);
         Directory.CreateDirectory(folder);
-        var sounds = SoundLibrary.All;
+        var sounds = names.Length == 0 ? SoundLibrary.All : [.. names.Select(Named)];
         var lines = new string[sounds.Count];
         var problems = new List<string>[sounds.Count];
-        Parallel.For(0, sounds.Count, i =>
+        Parallel.For(0, sounds.Count, new ParallelOptions { MaxDegreeOfParallelism = names.Length == 0 ? -1 : 1 }, i =>
         {
             var declared = sounds[i];
             var loops = declared.Use == SoundUse.Loop;
+            var making = System.Diagnostics.Stopwatch.StartNew();
             var sound = declared.Render();
+            var made = making.Elapsed.TotalMilliseconds;
             WavFile.Write(Path.Combine(folder, declared.Name + ".wav"), sound);
-            SoundPicture.Write(Path.Combine(folder, declared.Name + ".png"), declared.Name, sound);
+            SoundPicture.Write(Path.Combine(folder, declared.Name + ".png"), declared.Name, sound, loops);
             problems[i] = SoundCheck.Problems(declared.Name, sound, loops);
             if (!Resources.Exists(SoundLibrary.Folder + declared.Name)) problems[i].Add($"{declared.Name}: declared but not registered");
-            lines[i] = Describe(declared.Name, sound, loops);
+            lines[i] = Describe(declared.Name, sound, loops, made);
         });
         foreach (var line in lines) Console.WriteLine(line);
         var all = problems.SelectMany(p => p).ToList();
@@ -43,11 +47,14 @@ static class SoundsVerb
         return Verb.Finish(all.Count == 0 ? Verb.Passed : Verb.Failed);
     }
 
-    static string Describe(string name, Stereo sound, bool loops)
+    static SoundDeclaration Named(string name) =>
+        SoundLibrary.All.FirstOrDefault(sound => sound.Name == name) ?? throw new ArgumentException($"No sound is called \"{name}\".");
+
+    static string Describe(string name, Stereo sound, bool loops, double madeMs)
     {
         var samples = sound.Left.Samples;
         var rms = Math.Sqrt(samples.Sum(s => s * (double)s) / samples.Length);
         var loudest = 20 * Math.Log10(Mastering.LoudestWindow(sound.Left) + 1e-9);
-        return $"{name,-26} {sound.Left.Seconds,6:0.00} s {sound.Channels} ch  peak {sound.Peak():0.000}  loudest {loudest,6:0.0} dB  rms {20 * Math.Log10(rms + 1e-9),6:0.0} dB  {(loops ? "loop" : "one-shot")}";
+        return $"{name,-26} {sound.Left.Seconds,6:0.00} s {sound.Channels} ch  peak {sound.Peak():0.000}  loudest {loudest,6:0.0} dB  rms {20 * Math.Log10(rms + 1e-9),6:0.0} dB  {(loops ? "loop" : "one-shot"),-8}  made in {madeMs,6:0} ms";
     }
 }

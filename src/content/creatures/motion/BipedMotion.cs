@@ -11,6 +11,9 @@ internal static class BipedMotion
 {
     static readonly Gait WalkGait = new() { Froude = 0.25f, Duty = 0.62f, Footfalls = [0.1f, 0.6f], Lift = 0.13f, Crouch = 0.08f, Bob = 0.012f, Peel = 30f, Curl = 30f };
     static readonly Gait RunGait = new() { Froude = 2.2f, Duty = 0.38f, Footfalls = [0.1f, 0.6f], Lift = 0.26f, Crouch = 0.14f, Bob = -0.025f, Peel = 45f, Curl = 55f };
+    // A hoofed grazer plods: slower for its size, longer on each foot, its feet kept low and its body rolling more.
+    static readonly Gait GrazerWalkGait = new() { Froude = 0.16f, Duty = 0.68f, Footfalls = [0.1f, 0.6f], Lift = 0.09f, Crouch = 0.07f, Bob = 0.022f, Peel = 18f, Curl = 12f };
+    static readonly Gait GrazerRunGait = new() { Froude = 1.1f, Duty = 0.46f, Footfalls = [0.1f, 0.6f], Lift = 0.17f, Crouch = 0.12f, Bob = -0.032f, Peel = 28f, Curl = 20f };
 
     public static ClipSet Build(Species species, CreatureModel model)
     {
@@ -21,16 +24,16 @@ internal static class BipedMotion
             Arms = Frame.ArmsOf(rig, "UpperArm", "Forearm", "Hand"),
         };
         var ground = new Ground(model.Mesh);
-        var walk = Stride.Fit(WalkGait, species, f.Legs, rig);
-        var run = Stride.Fit(RunGait, species, f.Legs, rig);
+        var walk = Stride.Fit(species.Hooves ? GrazerWalkGait : WalkGait, species, f.Legs, rig);
+        var run = Stride.Fit(species.Hooves ? GrazerRunGait : RunGait, species, f.Legs, rig);
         var shake = Shake.Of(species);
         var T = f.Tempo;
         var clips = new List<AnimationClip>
         {
             ClipBaker.Bake(rig, ClipNames.Idle, 4f * T, true, (p, t) => Idle(p, f, t, 4f * T)),
             ClipBaker.Bake(rig, ClipNames.LookAbout, 6f * T, true, (p, t) => LookAbout(p, f, t, T)),
-            ClipBaker.Bake(rig, ClipNames.Walk, walk.Cycle, true, (p, t) => Travel(p, f, walk, t, 0f), new Travel(walk.Speed), Locomotion.Steps(walk, CreatureCue.Step, 0.6f * shake)),
-            ClipBaker.Bake(rig, ClipNames.Run, run.Cycle, true, (p, t) => Travel(p, f, run, t, 1f), new Travel(run.Speed), Locomotion.Steps(run, CreatureCue.StepRun, shake)),
+            ClipBaker.Bake(rig, ClipNames.Walk, walk.Cycle, true, (p, t) => Travel(p, f, walk, t, 0f, species.Hooves), new Travel(walk.Speed), Locomotion.Steps(walk, CreatureCue.Step, 0.6f * shake)),
+            ClipBaker.Bake(rig, ClipNames.Run, run.Cycle, true, (p, t) => Travel(p, f, run, t, 1f, species.Hooves), new Travel(run.Speed), Locomotion.Steps(run, CreatureCue.StepRun, shake)),
             ClipBaker.Bake(rig, ClipNames.Alert, 1.6f * T, false, (p, t) => Alert(p, f, t / T)),
             ClipBaker.Bake(rig, ClipNames.Roar, 2.6f * T, false, (p, t) => Roar(p, f, t / T), cues: [(0.6f * T, CreatureCue.Roar, 1f)]),
             ClipBaker.Bake(rig, ClipNames.HitLeft, 0.8f * T, false, (p, t) => Hit(p, f, t / T, 1f)),
@@ -74,21 +77,25 @@ internal static class BipedMotion
         Arms(pose, f, 0f);
     }
 
-    static void Travel(Pose pose, Frame f, Stride stride, float t, float running)
+    // A hunter carries its head level and low and runs with its jaws ajar; a grazer nods its head with every step,
+    // rolls its heavy body and swings its hanging arms, its mouth shut.
+    static void Travel(Pose pose, Frame f, Stride stride, float t, float running, bool grazer)
     {
         var c = Locomotion.Cycle(stride, t);
         var sway = Locomotion.Sway(stride, c);
+        var roll = grazer ? 1.8f : 1f;
         Locomotion.Bob(pose, f, stride, c);
         pose.Turn(f.Hips, 3f * running - 1f * Moves.Sin(c, 0.5f));
-        pose.Twist(f.Hips, (3f - running) * sway);
-        pose.Turn(f.Spine, 0f, 2.5f * sway);
-        pose.Turn(f.Chest, 1f * running, 1.5f * sway, -1.5f * sway);
-        Moves.Wave(pose, f.Tail, c, 1f, 12f - 4f * running, 0.07f, -6f * running);
-        Moves.Neck(pose, f, -6f * running + 2f * Moves.Sin(c, 0.5f, 0.3f), -3f * sway);
-        Moves.SteadyHead(pose, f, -2f * running, 0f);
-        Moves.Jaw(pose, f, 6f * running * (0.6f + 0.4f * Moves.Sin(c, 0.5f)));
+        pose.Twist(f.Hips, (3f - running) * sway * roll);
+        pose.Turn(f.Spine, 0f, 2.5f * sway * roll);
+        pose.Turn(f.Chest, 1f * running, 1.5f * sway, -1.5f * sway * roll);
+        Moves.Wave(pose, f.Tail, c, 1f, (12f - 4f * running) * (grazer ? 0.6f : 1f), 0.07f, -6f * running);
+        var nod = grazer ? 6f : 2f;
+        Moves.Neck(pose, f, (grazer ? -3f : -6f) * running + nod * Moves.Sin(c, 0.5f, 0.3f), -3f * sway);
+        Moves.SteadyHead(pose, f, -2f * running + (grazer ? 0.5f * nod * Moves.Sin(c, 0.5f, 0.3f) : 0f), 0f);
+        if (!grazer) Moves.Jaw(pose, f, 6f * running * (0.6f + 0.4f * Moves.Sin(c, 0.5f)));
         Locomotion.Feet(pose, f, stride, c);
-        Arms(pose, f, 6f * sway + 10f * running);
+        Arms(pose, f, grazer ? 14f * sway - 6f * running : 6f * sway + 10f * running);
     }
 
     static void Alert(Pose pose, Frame f, float u)

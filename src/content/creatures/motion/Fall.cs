@@ -27,15 +27,19 @@ internal sealed class Fall
     readonly float angle;
     readonly Vector3 pivot;
     readonly Action<Pose, float>? limbs;
+    readonly float headSlump;
     float? gap;
 
     /// <summary>
     /// A fall about <paramref name="axis"/> (model space) by <paramref name="angle"/> degrees, over the ground point
     /// <paramref name="pivot"/>, striking at <paramref name="impact"/> of <paramref name="length"/> seconds.
     /// <paramref name="limbs"/> folds the legs and arms as the body goes, given the pose and the fall's progress.
+    /// <paramref name="headSlump"/> is how far the head sags once down, against a grazer's or a hunter's; a body
+    /// that lands on its back keeps its head on the line of the back, where a sagging head would prop it up.
     /// </summary>
-    public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs)
+    public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs, float headSlump = 1f)
     {
+        this.headSlump = headSlump;
         this.frame = frame;
         this.ground = ground;
         this.axis = Vector3.Normalize(axis);
@@ -98,9 +102,9 @@ internal sealed class Fall
         pose.MoveHips(pivot + Vector3.Transform(hips - pivot, turn) - hips);
         var lag = topple * (1f - Moves.Ease(t, Impact, Impact + 0.2f * Length));
         var slump = Moves.Ease(t, Impact, Impact + 0.25f * Length);
-        pose.Droop(f.Neck, -14f * lag + 10f * slump);
-        pose.Droop(f.UpperNeck, -6f * lag + 6f * slump);
-        pose.Droop(f.Head, -6f * lag + 6f * slump);
+        pose.Droop(f.Neck, -14f * lag + 10f * slump * headSlump);
+        pose.Droop(f.UpperNeck, -6f * lag + 6f * slump * headSlump);
+        pose.Droop(f.Head, -6f * lag + 6f * slump * headSlump);
         Moves.Jaw(pose, f, 4f + 10f * Moves.Ease(t, Impact, Impact + 0.3f * Length));
         foreach (var bone in f.Tail) pose.Droop(bone, (-10f * lag + 8f * slump) / f.Tail.Length);
         if (f.Tail.Length > 0) Moves.Curl(pose, f.Tail, 0f, 18f * topple);

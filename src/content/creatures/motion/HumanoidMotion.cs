@@ -40,8 +40,11 @@ internal static class HumanoidMotion
         var feet = Vector3.Zero;
         foreach (var leg in f.Legs) feet += leg.RestContact / f.Legs.Length;
         var heel = f.Rig.RestPosition[f.Legs[0].Foot].Z;
-        var back = new Fall(f, ground, Vector3.UnitX, -98f, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f));
-        var face = new Fall(f, ground, Vector3.UnitX, 90f, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
+        // A stooped body must turn by its stoop more (on its back) or less (on its face) than a right angle to lie flat.
+        var (hipsAt, headAt) = (f.Rig.RestPosition[f.Hips], f.Rig.RestPosition[f.Head]);
+        var stoop = MathF.Atan2(headAt.Z - hipsAt.Z, headAt.Y - hipsAt.Y) / Pose.DegToRad;
+        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f), headSlump: 0f);
+        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadFront, back.Length, false, back.Motion, cues: back.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadGeneric, face.Length, false, face.Motion, cues: face.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, face.Length, false, face.Motion, cues: face.KeptCues));
@@ -170,19 +173,34 @@ internal static class HumanoidMotion
         }
     }
 
-    // Arms stay along the body as it falls: raised or thrown back they would prop the corpse off the ground.
+    // A body that dies crumples: the knees fold and the back curls as it goes over, then everything slackens flat
+    // on the ground, the legs loose and the arms dropped along the body, where raised or thrown back they would
+    // prop the corpse off the ground.
     static void Limp(Pose pose, Frame f, float weight, float forward)
     {
         var rest = f.Rig.RestLocalRotation;
+        var folding = MathF.Sin(MathF.PI * Math.Clamp(weight, 0f, 1f));
         foreach (var leg in f.Legs)
         {
-            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend(forward > 0 ? -12f : 0f), weight);
-            pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend(forward > 0 ? 30f : 12f), weight);
+            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend((forward > 0 ? 6f : -4f) - 28f * folding), weight);
+            pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend((forward > 0 ? 6f : 8f) + 45f * folding), weight);
         }
+        foreach (var bone in (ReadOnlySpan<int>)[f.Spine, f.Chest])
+            if (bone >= 0) pose.BlendLocal(bone, rest[bone] * BipedMotion.Bend(16f * folding), weight);
+        // Each arm swings from wherever it reached to lie along the body, from the shoulder towards the hips and a
+        // little out to its side.
+        var down = Vector3.Normalize(pose.Position(f.Hips) - pose.Position(f.Chest));
         foreach (var (upper, fore, _) in f.Arms)
         {
-            pose.BlendLocal(upper, rest[upper], weight);
-            pose.BlendLocal(fore, rest[fore] * BipedMotion.Bend(-10f), weight);
+            pose.BlendLocal(fore, rest[fore] * BipedMotion.Bend(-8f - 30f * folding), weight);
+            var along = Vector3.Transform(Vector3.UnitZ, pose.Rotation(upper));
+            var outward = pose.Position(upper) - pose.Position(f.Chest);
+            outward -= down * Vector3.Dot(outward, down);
+            var wanted = Vector3.Normalize(down + (outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) * 0.25f : Vector3.Zero));
+            var axis = Vector3.Cross(along, wanted);
+            if (axis.LengthSquared() < 1e-8f) continue;
+            var angle = MathF.Acos(Math.Clamp(Vector3.Dot(along, wanted), -1f, 1f));
+            pose.Turn(upper, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * Math.Clamp(weight, 0f, 1f)));
         }
     }
 }

@@ -22,13 +22,13 @@ public sealed class City : MapPlan
         SunBearing = 160f,
         SunHeight = 40f,
         Sun = Color.Hex("#E6E6E0"),
-        SunIntensity = 1.7f,
+        SunIntensity = 1.9f,
         Zenith = Color.Hex("#8C98A3"),
         Horizon = Color.Hex("#C7CCCB"),
         Ground = Color.Hex("#8A8F84"),
-        SkyAmbient = Color.Hex("#A7AFB3"),
+        SkyAmbient = Color.Hex("#98A2A8"),
         GroundAmbient = Color.Hex("#7D7E6E"),
-        HazeDensity = 0.0028f,
+        HazeDensity = 0.0032f,
         CloudCover = 0.95f,
     };
 

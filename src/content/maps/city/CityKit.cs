@@ -27,7 +27,38 @@ public static class CityKit
             Band(g, new Vector3(shift, y + Floor * 0.86f + 0.01f, 0f), new Vector3(w * 0.96f, Floor * 0.28f, depth * 0.96f), window, last);
             if (last) break;
         }
+        Piers(g, width, depth, (floors - 3) * Floor, Paint.Shade(concrete, 0.9f));
         return g;
+    }
+
+    /// <summary>How far apart the piers stand that split the window bands into windows, and how far they stand proud.</summary>
+    const float PierSpacing = 3.2f, PierWidth = 0.45f, PierDepth = 0.18f;
+
+    /// <summary>
+    /// Piers up every face from the ground to the last whole floor, proud of the bands, so that the dark bands read as
+    /// rows of windows; each is a front and two sides, a few triangles for the whole height.
+    /// </summary>
+    static void Piers(Geometry g, float width, float depth, float height, Color color)
+    {
+        if (height <= 0f) return;
+        foreach (var (along, across, span) in (ReadOnlySpan<(Vector3, Vector3, float)>)[
+            (Vector3.UnitX, Vector3.UnitZ, width), (-Vector3.UnitX, -Vector3.UnitZ, width),
+            (-Vector3.UnitZ, Vector3.UnitX, depth), (Vector3.UnitZ, -Vector3.UnitX, depth)])
+        {
+            var half = (across == Vector3.UnitZ || across == -Vector3.UnitZ ? depth : width) * 0.5f;
+            var count = Math.Max(1, (int)(span / PierSpacing));
+            for (var i = 1; i < count; i++)
+            {
+                var centre = along * (span * (i / (float)count - 0.5f)) + across * half;
+                var a = centre - along * (PierWidth * 0.5f);
+                var b = centre + along * (PierWidth * 0.5f);
+                var proud = across * PierDepth;
+                var up = new Vector3(0f, height, 0f);
+                g.Quad(a + proud, b + proud, b + proud + up, a + proud + up, color, across);
+                g.Quad(b, b + up, b + proud + up, b + proud, color, along);
+                g.Quad(a + proud, a + proud + up, a + up, a, color, -along);
+            }
+        }
     }
 
     /// <summary>The four walls of a box, and its top when <paramref name="roof"/> is set.</summary>

@@ -18,7 +18,7 @@ public sealed class Desert : MapPlan
     /// <summary>The bones lie in the middle of the hardpan, and the three spots look in on them from three sides.</summary>
     static readonly Vector2 Bones = new(0f, 0f), Flat = Bones, Oasis = new(-125f, 80f), ArchAt = new(90f, 170f), SkullAt = new(22f, 20f);
 
-    static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0");
+    static readonly Color Sand = Color.Hex("#CF8E4A"), Hardpan = Color.Hex("#B97E4E"), RedRock = Color.Hex("#A85A34"), Bone = Color.Hex("#E8DCC0"), Gravel = Color.Hex("#8A6446");
     static readonly Color[] Bands = [Color.Hex("#A4532F"), Color.Hex("#C6763F"), Color.Hex("#B4623A"), Color.Hex("#D59A5E")];
 
     public override string Scene => "Map3Desert";
@@ -95,6 +95,11 @@ public sealed class Desert : MapPlan
         var rock = MathX.Clamp01((p.Y - 4.5f) / 2f) * MathX.Clamp01(1f - Vector2.Distance(new(p.X, p.Z), Nearest(p)) / 32f);
         c = Color.Lerp(c, RedRock, rock);
         c = Color.Lerp(c, Paint.Shade(c, 0.85f), MathX.Clamp01(-normal.X * 3f));
+        // Between the dunes the wind has bared patches of dark gravel, and it draws the sand out in pale streaks.
+        var gravel = MathX.Clamp01(Noise.Fbm(Seed + 7, p.X * 0.025f, p.Z * 0.025f, 3) * 5f - 0.4f) * flatness;
+        c = Color.Lerp(c, Gravel, gravel * 0.65f);
+        var streak = MathX.Clamp01(Noise.Fbm(Seed + 8, p.X * 0.11f, p.Z * 0.018f, 2) * 4f);
+        c = Color.Lerp(c, Paint.Shade(c, 1.1f), streak * (1f - gravel));
         c = Sculpt.Mottle(c, Seed, p, 0.04f, 0.12f);
         return (c * shade) with { A = 1f };
     }

@@ -10,7 +10,7 @@ public static class HarborKit
 {
     public const float ContainerLength = 12.2f, ContainerWidth = 2.45f, ContainerHeight = 2.6f;
 
-    /// <summary>A forty-foot box with corner posts, ribbed sides and a darker door end.</summary>
+    /// <summary>A forty-foot box with corner posts, ribbed and railed sides and a darker door end.</summary>
     public static Geometry Container(Color paint)
     {
         var g = new Geometry();
@@ -30,6 +30,15 @@ public static class HarborKit
         var frame = Paint.Shade(paint, 0.6f);
         foreach (var z in (ReadOnlySpan<float>)[-l * 0.5f, l * 0.5f])
             g.Box(new Vector3(0f, h * 0.5f, z), new Vector3(w + 0.1f, h + 0.06f, 0.16f), 0f, frame);
+        // The rails along the top and foot of each side, proud of the ribs, with a rust-dark foot where water stands.
+        var rust = Paint.Shade(Color.Lerp(paint, Color.Hex("#6A3A22"), 0.55f), 0.7f);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var x = side * (w * 0.5f + 0.06f);
+            var n = new Vector3(side, 0f, 0f);
+            g.Quad(new Vector3(x, h * 0.92f, -l * 0.5f), new Vector3(x, h, -l * 0.5f), new Vector3(x, h, l * 0.5f), new Vector3(x, h * 0.92f, l * 0.5f), frame, n);
+            g.Quad(new Vector3(x, 0f, -l * 0.5f), new Vector3(x, h * 0.09f, -l * 0.5f), new Vector3(x, h * 0.09f, l * 0.5f), new Vector3(x, 0f, l * 0.5f), rust, n);
+        }
         return g;
     }
 

@@ -37,10 +37,10 @@ public sealed class Temple : MapPlan
         Zenith = Color.Hex("#8FA8B8"),
         Horizon = Color.Hex("#F1D9A2"),
         Ground = Color.Hex("#A49A6A"),
-        SkyAmbient = Color.Hex("#B8B890"),
-        GroundAmbient = Color.Hex("#7A6A40"),
+        SkyAmbient = Color.Hex("#9DB29A"),
+        GroundAmbient = Color.Hex("#6E5E3A"),
         HazeDensity = 0.0032f,
-        HazeMax = 0.82f,
+        HazeMax = 0.78f,
         HazeFalloff = 0.03f,
         CloudCover = 0.5f,
     };

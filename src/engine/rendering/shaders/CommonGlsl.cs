@@ -75,13 +75,16 @@ static class CommonGlsl
         }
 
         // Height fog along the view ray: its density is that at the ray's mean height above _Haze.z, thinning by
-        // _Haze.y a metre. Returns the haze colour and how much it covers.
+        // _Haze.y a metre. The air close by is clearer than the same air far off (the ray counts d * d / (d + 120)
+        // metres), so what stands at shooting range keeps its colours while the horizon still melts into the sky.
+        // Returns the haze colour and how much it covers.
         vec4 Haze(vec3 worldPos)
         {
             vec3 d = worldPos - _CameraPos;
             float dist = length(d);
             float height = max(0.5 * (worldPos.y + _CameraPos.y) - _Haze.z, 0.0);
-            float amount = min(1.0 - exp(-_Haze.x * dist * exp(-_Haze.y * height)), _Haze.w);
+            float reach = dist * dist / (dist + 120.0);
+            float amount = min(1.0 - exp(-_Haze.x * reach * exp(-_Haze.y * height)), _Haze.w);
             return vec4(HazeColor(d / max(dist, 1e-4)), amount);
         }
         """;

@@ -27,14 +27,24 @@ static class ShadowGlsl
             return (_ShadowMatrixStatic * vec4(worldPos + worldNormal * offset, 1.0)).xyz;
         }
 
+        // Up to four bilinear comparisons on a rotated square, each already a 2x2 blend, so an edge ramps over about
+        // three texels instead of stepping along them. Two opposite corners decide first: where both are wholly lit or
+        // wholly shadowed, as almost everywhere off an edge, the other two would agree and are skipped. The static
+        // map's texels are large, so it always gets this; the moving casters' finer map only in high quality.
+        float FilterShadow4(sampler2DShadow map, vec3 coord, float texel)
+        {
+            float a = texture(map, coord + vec3(-1.0, -0.4, 0.0) * texel);
+            float b = texture(map, coord + vec3(1.0, 0.4, 0.0) * texel);
+            if (a == b && (a == 0.0 || a == 1.0)) return a;
+            float c = texture(map, coord + vec3(0.4, -1.0, 0.0) * texel);
+            float d = texture(map, coord + vec3(-0.4, 1.0, 0.0) * texel);
+            return (a + b + c + d) * 0.25;
+        }
+
         float FilterShadow(sampler2DShadow map, vec3 coord, float texel)
         {
         #ifdef QUALITY_HIGH
-            float s = texture(map, coord + vec3(-0.6, -0.25, 0.0) * texel);
-            s += texture(map, coord + vec3(0.25, -0.6, 0.0) * texel);
-            s += texture(map, coord + vec3(0.6, 0.25, 0.0) * texel);
-            s += texture(map, coord + vec3(-0.25, 0.6, 0.0) * texel);
-            return s * 0.25;
+            return FilterShadow4(map, coord, texel);
         #else
             return texture(map, coord);
         #endif
@@ -44,7 +54,7 @@ static class ShadowGlsl
         float SunShadow(vec3 staticCoord)
         {
             if (_ShadowParams.x <= 0.0) return 1.0;
-            float s = FilterShadow(_ShadowStatic, staticCoord, _ShadowTexel.x);
+            float s = FilterShadow4(_ShadowStatic, staticCoord, _ShadowTexel.x);
             vec2 edge = abs(staticCoord.xy - 0.5) * 2.0;
             s = mix(s, 1.0, smoothstep(0.8, 0.98, max(edge.x, edge.y)));
             vec3 dynamicCoord = (_ShadowStaticToDynamic * vec4(staticCoord, 1.0)).xyz;

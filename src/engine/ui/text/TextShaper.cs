@@ -39,7 +39,12 @@ internal static class TextShaper
     {
         var text = plain[start..end];
         using var skFont = new SKFont(face.Typeface, Font.ShapingSize);
-        var result = face.Shaper.Shape(text, skFont);
+        // The buffer is filled with the string's own UTF-16 units, so each glyph's cluster is an index into the
+        // string; text given as UTF-8 would count bytes, and every glyph after a non-ASCII letter would point past it.
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.GuessSegmentProperties();
+        var result = face.Shaper.Shape(buffer, skFont);
         var count = result.Codepoints.Length;
         for (var g = 0; g < count; g++)
         {

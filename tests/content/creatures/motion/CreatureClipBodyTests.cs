@@ -16,6 +16,7 @@ public class CreatureClipBodyTests
     public void A_fall_ends_with_the_body_lying_on_the_ground_and_never_below_it() => Isolated.Run(() =>
     {
         Headless.Boot();
+        var tilted = new List<string>();
         foreach (var species in Bestiary.All)
         {
             var probe = new MotionProbe(species);
@@ -24,6 +25,9 @@ public class CreatureClipBodyTests
             var standing = centre.Position.Y;
             var halfWidth = probe.Skin.Mesh!.Positions.Max(p => MathF.Abs(p.X - centre.Position.X));
             var lying = MathF.Max(0.75f * standing, halfWidth + tolerance);
+            var head = probe.Creature.Transform.FindDeep(MarkerNames.FocusHead)!;
+            var hips = probe.Creature.Transform.FindDeep(MarkerNames.FocusHips)!;
+            var span = head.Position.Y - hips.Position.Y;
             foreach (var clip in probe.Set.Clips.Where(MotionProbe.IsDeath))
             {
                 for (var k = 0; k <= 12; k++)
@@ -35,10 +39,14 @@ public class CreatureClipBodyTests
                 probe.Pose(clip, clip.Length);
                 Assert.True(probe.LowestSkin() < tolerance, $"{species.Name} {clip.Name} ends {probe.LowestSkin():F3} m above the ground");
                 Assert.True(centre.Position.Y < lying, $"{species.Name} {clip.Name} ends with its centre {centre.Position.Y:F2} m up, standing {standing:F2}, {halfWidth:F2} m wide each side");
+                // A dead walker lies flat, head and hips both down: a body left tilted on its head and heels is a plank.
+                if (species.Plan == BodyPlan.Humanoid && MathF.Abs(head.Position.Y - hips.Position.Y) >= 0.25f * span)
+                    tilted.Add($"{species.Name} {clip.Name} ends with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: tilted, not lying");
                 foreach (var marker in new[] { MarkerNames.GroundFrontLeft, MarkerNames.GroundBackRight })
                     Assert.Equal(0f, probe.Creature.Transform.FindDeep(marker)!.Position.Y, 4);
             }
         }
+        Assert.True(tilted.Count == 0, string.Join("\n", tilted));
     });
 
     [Fact]
