@@ -184,8 +184,9 @@ static class ZoneShots
                 foreach (var i in GameTime.Steps(SearchSteps)) yield return i;
                 continue;
             }
-            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle")) yield return null;
-            if (StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
+            // A creature that walks off the map while the view swings is let go, and another one looked for.
+            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", onMark: () => !Standing(creature))) yield return null;
+            if (Standing(creature) && StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
             // Not yet behind its cover from here: look again in the next picture.
             yield return null;
         }
@@ -204,6 +205,8 @@ static class ZoneShots
 
     const int SearchSteps = 10;
 
+    static bool Standing(NavPointEnemyController creature) => creature.IsAlive && creature.SceneObject.ActiveInHierarchy && creature.stats.hp > 0f;
+
     /// <summary>Half a second between looks for a way in to a zone while the animal turns.</summary>
     const int TurnWaitSteps = 30;
 
@@ -215,7 +218,7 @@ static class ZoneShots
     {
         foreach (var creature in SpawnController.instance!.enemiesOnMap)
         {
-            if (!creature.IsAlive || !creature.SceneObject.ActiveInHierarchy || creature.stats.hp <= 0f || ZoneCorners(creature, HitBoxType.BodyShot) is not { } found) continue;
+            if (!Standing(creature) || ZoneCorners(creature, HitBoxType.BodyShot) is not { } found) continue;
             var (corners, triangles) = found;
             for (var t = 0; t + 2 < triangles.Length; t += 3)
             {
@@ -347,11 +350,12 @@ static class ZoneShots
         var wrongWay = 0;
         for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
+            if (onMark?.Invoke() == true) yield break;
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
             var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope loses sight of {what}");
             var (yawError, pitchError) = Errors(eye, point);
             (yawLeft, pitchLeft) = (yawError, pitchError);
-            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance || onMark?.Invoke() == true) yield break;
+            if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance) yield break;
             // What moved beyond the hand's own move since the last look, led by as much again, within a bound for
             // each step that passed.
             var steps = Math.Max(1, GameTime.Since(lastLook));
@@ -645,11 +649,10 @@ static class ZoneShots
         if (markSeen.Last is not { } last || last.Creature != creature || last.Zone != zone || last.Step != GameTime.Now)
             markSeen = (markSeen.Last, (creature, zone, GameTime.Now, now));
         if (!Reaches(creature, zone, skin, eye.Position, eye.Forward)) return false;
-        if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone) return false;
-        // On the real clock a picture holds several steps, and the round leaves a picture or so after the press: the
-        // hunter fires on what the picture shows, as a player does.
-        if (GameTime.Since(before.Step) > 1) return GameTime.Since(before.Step) <= LeadSteps;
-        var perStep = now - before.Centre;
+        if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone || GameTime.Since(before.Step) > LeadSteps) return false;
+        // The press is read in the first step after this look, on the real clock as on the stepped one, and the round
+        // leaves in it; a picture on the real clock holds several steps, across which the mark's motion is shared out.
+        var perStep = (now - before.Centre) / GameTime.Since(before.Step);
         // The creature a step on, seen from here, is the creature as it stands seen from an eye a step back.
         return Reaches(creature, zone, skin, eye.Position - perStep, eye.Forward);
     }
