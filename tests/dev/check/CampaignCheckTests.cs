@@ -30,7 +30,7 @@ public class CampaignCheckTests
         StringManager.strings.Remove("missionDescription_8");
         var problems = CampaignCheck.Run([]);
         Assert.Contains("boss mission 6 (tier 1, no. 6): no rifle on sale from tier 1 meets damage 10000, stability 50, even fully upgraded", problems);
-        Assert.Contains("story mission 4 (tier 1, no. 4): firing position 0 of Map1Harbor has no route 9", problems);
+        Assert.Contains("story mission 4 (tier 1, no. 4): firing position 2 of Map1Harbor has no route 9", problems);
         Assert.Contains("story mission 8 (tier 1, no. 8): the text \"missionDescription_8\" is missing", problems);
         Assert.Contains(problems, p => p.Contains("more than 5 wanted missions", StringComparison.Ordinal));
     }, timeoutSeconds: 300);

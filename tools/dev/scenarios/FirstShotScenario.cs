@@ -90,6 +90,8 @@ static class FirstShotScenario
             .WaitUntil("the view turned right", static () => Look()!.rotY > startYaw + MinTurn, 2f, Describe)
             .Hold(Key.D, StepSeconds)
             .WaitUntil("the player stepped right", static () => Move()!.currentPosition > startStep + MinStep, 2f, Describe)
+            // The scope does not come up while the player walks: a player lets the step end before raising it.
+            .WaitUntil("the player stands still", static () => !Move()!.IsMoving(), 2f, Describe)
             .Click(ScreenMiddle, MouseButton.Right)
             .WaitUntil("the scope is up", static () => Rifle()!.zoomStatus == ZoomStatus.Zoomed, 5f, Describe)
             .Expect("the held rifle is out of the scope view, and the scope shows the world", static () => !HeldRifleShown() && ScopeShowsWorld(), Describe)

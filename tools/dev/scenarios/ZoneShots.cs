@@ -51,7 +51,9 @@ static class ZoneShots
                     foreach (var i in GameTime.Steps(TurnWaitSteps)) yield return i;
                     continue;
                 }
-                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
+                // A small organ on a walking animal can sway out from under the crosshair for as long as the hand
+                // chases it; the hunter then lets the aim go and takes it up again, as long as the hunt lasts.
+                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone), orLetGo: true)) yield return null;
                 if (!StillReaches(creature, zone))
                 {
                     yield return null;
@@ -336,8 +338,9 @@ static class ZoneShots
     /// hand leads a moving mark. A move lands within the picture it is made for, so the next one sees all of it.
     /// The aim is done as soon as the picture shows the crosshair on the mark (<paramref name="onMark"/>), even short of
     /// its point: a drifting scope carries it over an organ smaller than one count of the mouse, and a player fires then.
+    /// An aim that never comes onto the mark fails, or with <paramref name="orLetGo"/> just ends, for the caller to look again.
     /// </summary>
-    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees, Func<bool>? onMark = null)
+    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees, Func<bool>? onMark = null, bool orLetGo = false)
     {
         var look = FPSController.instance!;
         if (pitchSign == 0f)
@@ -372,6 +375,7 @@ static class ZoneShots
             MoveView(look, lastMove.Yaw, lastMove.Pitch);
             yield return null;
         }
+        if (orLetGo) yield break;
         throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, the mark and the view drifted apart by themselves up to {mostDrift:0.###} degrees a step, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
     }
 
