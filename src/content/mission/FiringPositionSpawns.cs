@@ -15,6 +15,8 @@ namespace Farlane.Content.Mission;
 public sealed class FiringPositionSpawns : Component
 {
     [Wired] public PlayerSpawnHelper? spawner;
+    /// <summary>The scene's marks: the position the player is put at lays the boss's.</summary>
+    public SpawnHolder? holder;
 
     protected override void OnStart()
     {
@@ -40,9 +42,44 @@ public sealed class FiringPositionSpawns : Component
                 axisObject = point.Transform,
             });
             views[i] = PostGameView(position);
+            BossStage(position, views[i]!);
         }
         spawner.playerSpawnPoints = points;
         spawner.spawnSpecificObjects = views;
+    }
+
+    /// <summary>
+    /// The boss makes its entrance on the stage of the position, in open ground in clear sight of the spot: the stage
+    /// anchor nearest the way the player faces, turned to the player. The mark is the holder's while the position is
+    /// the player's.
+    /// </summary>
+    void BossStage(FiringPosition position, SceneObject positionObjects)
+    {
+        if (holder is null || BossStageOf(position) is not { } at) return;
+        var mark = new SceneObject("boss mark " + position.Name, positionObjects.Transform);
+        var toPlayer = position.Spot - at;
+        toPlayer.Y = 0f;
+        var facing = toPlayer == System.Numerics.Vector3.Zero ? System.Numerics.Quaternion.Identity : Angles.LookRotation(System.Numerics.Vector3.Normalize(toPlayer), System.Numerics.Vector3.UnitY);
+        mark.Transform.SetPose(at, facing);
+        positionObjects.Add(new SpawnMarkUser { holder = holder, bossMark = mark.Transform });
+    }
+
+    /// <summary>The stage anchor most nearly ahead of the player; none when the position has no stage.</summary>
+    internal static System.Numerics.Vector3? BossStageOf(FiringPosition position)
+    {
+        System.Numerics.Vector3? best = null;
+        var bestAhead = float.NegativeInfinity;
+        foreach (var anchor in position.Of(AnchorKind.Stage))
+        {
+            var along = anchor.Position - position.Spot;
+            along.Y = 0f;
+            if (along == System.Numerics.Vector3.Zero) continue;
+            var ahead = System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(along), position.Forward);
+            if (ahead <= bestAhead) continue;
+            bestAhead = ahead;
+            best = anchor.Position;
+        }
+        return best;
     }
 
     /// <summary>Behind the post-game screen: the ground the player hunted, from above and behind the player.</summary>
@@ -67,5 +104,17 @@ public sealed class FiringPositionSpawns : Component
         view.Add(new PostGameMapCam { thisCam = camera });
         view.SetActive(false);
         return view;
+    }
+}
+
+/// <summary>Hands a firing position's boss mark to the scene's holder while the position is the player's.</summary>
+sealed class SpawnMarkUser : Component
+{
+    public SpawnHolder? holder;
+    public Transform? bossMark;
+
+    protected override void OnEnabled()
+    {
+        if (holder.IsAlive) holder!.bossSpawnPos = bossMark;
     }
 }

@@ -1,6 +1,6 @@
 namespace Farlane.Content.Mission;
 
-/// <summary>The mission's own content: the loading screens, the boss intro's rig, the transition scene and the post-game screen.</summary>
+/// <summary>The mission's own content: the loading screens, the boss intro's rig, the transition scene, the post-game screen and its hunter.</summary>
 public static class MissionContent
 {
     public static void Register()
@@ -9,5 +9,6 @@ public static class MissionContent
         BossIntroRig.Register();
         BlankScene.Register();
         PostGameScreen.Register();
+        PostGameHeroes.Register();
     }
 }

@@ -54,7 +54,8 @@ public static class MissionRig
         hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.preRenderPos = look.eye;
         // An arrow to a target behind the player stands higher or lower as the player aims down or up.
         hud.Require<IndicatorsSystem>().heroAim = look.heroAim;
-        spawn.Add(new FiringPositionSpawns { spawner = spawner });
+        var spawnHolder = SpawnMarks(spawn);
+        spawn.Add(new FiringPositionSpawns { spawner = spawner, holder = spawnHolder });
 
         Qte.QTERig.Build(holder, player);
         var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
@@ -78,14 +79,40 @@ public static class MissionRig
             playerMoveController = move, playerSpawner = spawner, cameraHolder = holder, gunController = guns,
             infraVisionHelper = thermal, guiController = hud.Require<GUIController>(),
             gameGUI = hud.GetComponentInChildren<GameGUI>(includeInactive: true), zoomKnob = input.zoomKnob,
-            missionEnemyBundles = bundles, enemyDetect = detector, sceneShaders = BodyShaders(),
+            missionEnemyBundles = bundles, enemyDetect = detector, sceneShaders = BodyShaders(), spawnHolder = spawnHolder,
         });
+        PostGameHero();
         game.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
         // The post-game shows the menu's top bar over the map, where the reward and the level-up count into it.
         Screens.Menu.TopBarScreen.Build();
         var gui = hud.Require<GUIController>();
         MissionHud.Objective(gui);
         game.missionTimer = MissionHud.Timer(gui);
+    }
+
+    /// <summary>
+    /// The scene's two marks. The post-game hunter stands where the player was put, facing the way the hunt began; the
+    /// boss's mark is laid with the firing positions, on the stage of the one the player is put at.
+    /// </summary>
+    static SpawnHolder SpawnMarks(SceneObject spawn)
+    {
+        var hero = new SceneObject("Post-game hero mark", spawn.Transform);
+        return new SceneObject("Spawn holder").Add(new SpawnHolder { postGameHeroPos = hero.Transform });
+    }
+
+    /// <summary>Where the post-game hunter is posed, and his camera, three metres before him at his chest, looking back at him.</summary>
+    static PostGameHero PostGameHero()
+    {
+        var stage = new SceneObject("Post-game hero");
+        var heroPos = new SceneObject("Hero", stage.Transform);
+        var camera = CameraRigTemplates.PostgameHeroView(stage);
+        camera.SceneObject.Transform.SetLocalPose(new System.Numerics.Vector3(0.8f, 1.45f, 3.2f),
+            Farlane.Engine.Maths.Angles.FromEuler(new System.Numerics.Vector3(6f, 187f, 0f)));
+        return stage.Add(new PostGameHero
+        {
+            heroWinPrefab = Templates.Get(PostGameHeroes.Win), heroLosePrefab = Templates.Get(PostGameHeroes.Lose),
+            HeroUnderwaterWinLosePrefab = Templates.Get(PostGameHeroes.Diver), heroPos = heroPos.Transform, heroCam = camera,
+        });
     }
 
     /// <summary>

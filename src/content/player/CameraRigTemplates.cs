@@ -119,6 +119,10 @@ public static class CameraRigTemplates
     /// <summary>A map's own view for the post-game screen, off until the screen asks for it; the rig takes it over its own.</summary>
     public static Camera PostgameView(SceneObject parent) => Cut(parent, "PostgameMapCamera");
 
+    /// <summary>The post-game hunter's own camera, drawn over the map's view when it films him.</summary>
+    public static Camera PostgameHeroView(SceneObject parent) =>
+        View(parent, "PostgameHeroCamera", new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth + 0.5f, CullingMask = WorldMask, Enabled = false });
+
     static Camera Cut(SceneObject root, string name) =>
         View(root, name, new Camera { FieldOfView = Global.FOV, Near = Near, Far = Far, Depth = CutDepth, CullingMask = WorldMask, Enabled = false });
 }

@@ -221,6 +221,31 @@ public class PostGameTests
         Assert.Equal(cost, Farlane.Economy.DailyHuntingGunOfferPopup.DiscountedPrice(share, price));
     }
 
+    [Fact]
+    public void The_upgrade_option_after_a_lost_hunt_opens_the_menu_on_the_upgrades_of_the_rifle_in_hand_and_never_during_the_count() => Isolated.Run(static () =>
+    {
+        const int Sniper = (int)Farlane.Weapons.WeaponType.SniperRifle, Rifle = 4;
+        var postGame = Won(out _, won: false);
+        PlayerData.BuyWeapon(Sniper, Rifle);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, Rifle));
+        var upgrade = Panel(postGame).upgradeOption!;
+        Steps(2);
+        Check(upgrade.ActiveInHierarchy && PostGameController.animInProgress, "a lost hunt shows no upgrade option while it counts");
+
+        // A click during the count leaves no request behind for a later continue.
+        Global.levelToLoad = "";
+        postGame.GoToUpgrades();
+        Steps(10);
+        Check(MenuFlowTrigger.forcePane is null && MenuFlowTrigger.forcedGunID is null && Global.levelToLoad == "",
+            $"during the count the option asked for {MenuFlowTrigger.forcePane} and gun {MenuFlowTrigger.forcedGunID}, loading \"{Global.levelToLoad}\"");
+
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        Check(upgrade.GetComponentInChildren<UIButton>()!.Pressed(), "the upgrade option takes no press");
+        Steps(10);
+        Check(MenuFlowTrigger.forcePane == PaneType.WeaponUpgrades && MenuFlowTrigger.forcedGunID == Rifle && Global.levelToLoad == Global.MenuSceneName,
+            $"the option asked for {MenuFlowTrigger.forcePane} and gun {MenuFlowTrigger.forcedGunID}, loading \"{Global.levelToLoad}\"");
+    });
+
     const int DailyGun = 6, Discount = 30;
 
     static void Daily(GameMissionData mission)

@@ -101,7 +101,15 @@ static class HuntEndScenarios
             .Expect("the hunt ended once, lost, given up", static () =>
                 ends == 1 && !GameStatusHolder.levelCompleted && GameStatusHolder.loseReason == GameStatusHolder.LoseReason.UserCancel, Describe)
             .Expect("the hunt owes the mission's failure gold and nothing more", static () => MissionProgressController.GetObjectiveHitsTotal() == TimedGallimimusFailGold, Describe)
-            .PostGamePaysAndSaves("You ended the hunt."));
+            .PostGamePaysAndSaves("You ended the hunt.")
+            // A lost hunt offers the way to a better rifle: the menu opens on the upgrades of the one hunted with.
+            .Prepare("note the rifle hunted with", static () => huntedWith = PlayerData.equippedGun?.gunID ?? -1)
+            .Click(PostGameScreen.UpgradeName)
+            .WaitUntil("the menu opens on the upgrades of the rifle hunted with", static () =>
+                ArmoryShots.ArmoryShown() && WeaponUpgradesPane.instance?.CurrentGunData?.gunID == huntedWith
+                && MenuControl.instance?.GetCurrentPaneType() == Farlane.Core.PaneType.WeaponUpgrades, MapSeconds,
+                static () => $"rifle {huntedWith}, pane {MenuControl.instance?.GetCurrentPaneType()}, shown {WeaponUpgradesPane.instance?.CurrentGunData?.gunID}; {Describe()}")
+            .Snap("upgrades"));
 
         Scenarios.Register(Loaded("boss", "waits out the harbour's boss bar, taps to play, watches the alpha raptor's intro and shoots it down for the boss's reward", MissionModes.Boss, HarbourBoss)
             .WaitUntil("the boss bar has reached the boss and the tap is offered", static () => BaseLoader.instance is BossMapLoader { canProceed: true }, MapSeconds, Describe)
@@ -256,6 +264,7 @@ static class HuntEndScenarios
     /// <summary>How far the end may stray from its due time, seconds: the steps a scenario's own steps take.</summary>
     const double ClockSlackSeconds = 0.25;
     static double huntStart;
+    static int huntedWith;
     /// <summary>A popup has eased in well within this, seconds.</summary>
     const float PopupEaseSeconds = 0.5f;
 

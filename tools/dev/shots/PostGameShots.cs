@@ -19,6 +19,9 @@ static class PostGameShots
     {
         Shots.Register("screen-postgame-win", static () => HuntDirector.Run(MissionModes.Mission, 1, Win), Settle);
         Shots.Register("screen-postgame-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, Lose), Settle);
+        // The post-game's hunter is called up by no end of play; these views call him up over the screen.
+        Shots.Register("screen-postgame-hero-win", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { Win(); PoseHero(win: true); }), Settle);
+        Shots.Register("screen-postgame-hero-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { Lose(); PoseHero(win: false); }), Settle);
         Shots.Register("popup-weapon-of-the-day", static () => HuntDirector.Run(MissionModes.DailyHunting, 1, WinAndContinue), Settle);
         Shots.Register("popup-pause", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => GameController.instance!.ShowIngamePause()), Settle);
         Shots.Register("hud-boss-bar", static () => HuntDirector.Load(MissionModes.Boss, ThirdBoss), Settle);
@@ -45,6 +48,15 @@ static class PostGameShots
     {
         while (GameStatusHolder.gameStatus != GameStatus.Postgame || PostGameController.animInProgress) yield return null;
         PostGameController.instance?.TryGoToMenu();
+    }
+
+    static void PoseHero(bool win) => CoroutineManager.Instance.StartRoutine(PoseHeroInPostGame(win));
+
+    static System.Collections.IEnumerator PoseHeroInPostGame(bool win)
+    {
+        while (GameStatusHolder.gameStatus != GameStatus.Postgame) yield return null;
+        if (Farlane.Engine.Scene.Scenes.FindFirst<PostGameHero>() is not { } hero) yield break;
+        hero.StartRoutine(win ? hero.CreateWinHero() : hero.CreateLoseHero());
     }
 
     static void Lose()

@@ -94,8 +94,17 @@ public sealed partial class PostGameController : IEscapeBackable
             .SetTopBarVisibility(false)
             .Finish();
 
-    /// <summary>The upgrade option; the menu's way into the upgrades is not there yet, so it leads to the menu.</summary>
-    public void GoToUpgrades() => TryGoToMenu();
+    /// <summary>
+    /// The upgrade option: the menu opens on the upgrades of the rifle just hunted with. The request is left only when
+    /// the screen really leads on, so a click during the count never sends a later continue to the upgrades.
+    /// </summary>
+    public void GoToUpgrades()
+    {
+        if (animInProgress || GameStatusHolder.gameStatus != GameStatus.Postgame || leaving || dailyOffer.IsAlive) return;
+        MenuFlowTrigger.forcePane = PaneType.WeaponUpgrades;
+        MenuFlowTrigger.forcedGunID = PlayerData.equippedGun?.gunID;
+        TryGoToMenu();
+    }
 
     public void ForceMenuLoading()
     {
