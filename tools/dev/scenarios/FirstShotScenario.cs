@@ -23,6 +23,8 @@ static class FirstShotScenario
 {
     const float StartUpSeconds = 30f;
     const float MapSeconds = 60f;
+    /// <summary>Long enough for a hunter to wait out a walking animal's sway over a small organ, at a slow picture rate.</summary>
+    const float ZoneSeconds = 40f;
     /// <summary>Long enough for the creature's walk to take it behind cover.</summary>
     const float WallSeconds = 120f;
     /// <summary>
@@ -48,11 +50,11 @@ static class FirstShotScenario
             .Step("empty the magazine", EmptyMagazine, 60f, Describe)
             .Press(Key.R)
             .WaitUntil("the magazine is full again", static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && RoundsShown() == r.ClipSize, 10f, Describe)
-            .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot, 100f), 20f, Describe)
-            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), 20f, Describe)
-            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot, 200f), 20f, Describe)
-            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot, 150f), 20f, Describe)
-            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot, 250f), 20f, Describe)
+            .Step("a body shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BodyShot, 100f), ZoneSeconds, Describe)
+            .Step("a lung shot through the scope", static () => ZoneShots.Shoot(HitBoxType.LungShot, 140f), ZoneSeconds, Describe)
+            .Step("a heart shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeartShot, 200f), ZoneSeconds, Describe)
+            .Step("a head shot through the scope", static () => ZoneShots.Shoot(HitBoxType.HeadShot, 150f), ZoneSeconds, Describe)
+            .Step("a brain shot through the scope", static () => ZoneShots.Shoot(HitBoxType.BrainShot, 250f), ZoneSeconds, Describe)
             .Step("a wall stops the bullet", ZoneShots.ShootBehindWall, WallSeconds, Describe));
     }
 
