@@ -31,11 +31,28 @@ public static class App
     /// <summary>How the host hands an address to the system's browser; without a window nothing opens.</summary>
     internal static Action<string>? UrlOpener { get; set; }
 
-    /// <summary>Opens <paramref name="url"/> in the player's browser, outside the game.</summary>
-    public static void OpenUrl(string url)
+    /// <summary>
+    /// Opens <paramref name="url"/> in the player's browser, outside the game. Only a whole http or https address is
+    /// handed on; anything else (a file, a program, a scheme of some other application, a fragment) is refused and
+    /// logged, since an address may come from a download.
+    /// </summary>
+    /// <returns>Whether the address was handed to the browser's opener.</returns>
+    public static bool OpenUrl(string url)
     {
-        if (url.Length > 0) UrlOpener?.Invoke(url);
+        if (!IsWebAddress(url))
+        {
+            if (url.Length > 0) Log.Warning($"[App] Not opened: \"{url}\" is no http or https address.");
+            return false;
+        }
+        UrlOpener?.Invoke(url);
+        return true;
     }
+
+    /// <summary>A whole address of the web: http or https, with a host.</summary>
+    public static bool IsWebAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && uri.Host.Length > 0;
 
     /// <summary>How the host ends the run when the game asks; without a window the request is only recorded.</summary>
     internal static Action? Quitter { get; set; }

@@ -12,5 +12,6 @@ public static class ScreensContent
         Menu.MenuScene.Register();
         Armory.ArmoryScreen.Register();
         Tutorial.TutorialOverlay.Register();
+        PrivacyPolicyWindow.Register();
     }
 }

@@ -68,19 +68,17 @@ public class MapLoaderTests
     static TutorialElement Cloud() => Scenes.FindAll<TutorialElement>().Single(static c => c.IsActiveAndEnabled && c.Text.Length > 0);
 
     [Fact]
-    public void The_greetings_privacy_link_opens_the_policys_page_and_a_build_without_one_says_the_policy_in_place() => Isolated.Run(static () =>
+    public void The_greetings_privacy_link_opens_the_policy_window_with_the_games_own_text_when_no_host_is_set() => Isolated.Run(static () =>
     {
         var opened = new List<string>();
         var link = Greeting();
         Farlane.Engine.App.UrlOpener = opened.Add;
-        Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters[Zelvo.Other.Info.PrivacyPolicy.HostKey] = "policy.test";
         Assert.True(link.Pressed());
-        Assert.Equal(["https://policy.test/privacy_policy.txt"], opened);
-        Assert.Contains(StringManager.Get("privacy_popup"), Cloud().Text);
-
-        Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters[Zelvo.Other.Info.PrivacyPolicy.HostKey] = "";
-        Assert.True(link.Pressed());
-        Assert.Single(opened);
-        Assert.Equal(StringManager.Get("privacy_text"), Cloud().Text);
+        Headless.Steps(3);
+        var window = Assert.Single(Scenes.FindAll<Zelvo.Other.Info.PrivacyPolicy>());
+        var shown = string.Join("\r\n\r\n", window.paragraphsObjs.Select(static p => p.SceneObject.Require<Farlane.Engine.Ui.Text>().Content));
+        Assert.Equal(Resources.Load<TextAsset>("PrivacyPolicy")!.Text, shown);
+        Assert.False(window.errorTextObject!.SceneObject.ActiveSelf);
+        Assert.Empty(opened);
     });
 }

@@ -91,6 +91,8 @@ public static class ShippedReferences
     /// <summary>The ids built into keys at run time: gun names count guns from 0, as the texts do.</summary>
     public static Dictionary<string, Func<IEnumerable<BuiltKey>>> Expansions() => new(StringComparer.Ordinal)
     {
+        [Farlane.Online.PopupSocial.RewardKey] = static () => Enumerable.Range(1, Farlane.Profile.PrefsContainer.Tiers)
+            .Select(static tier => new BuiltKey(tier.ToString(CultureInfo.InvariantCulture), $"tier {tier}")),
         ["gunName_"] = () => GunIds().Select(static id => new BuiltKey((id - 1).ToString(CultureInfo.InvariantCulture), $"gun {id}")),
         ["Gun_Zoom_Speed_"] = () => GunIds().Select(static id => new BuiltKey(id.ToString(CultureInfo.InvariantCulture), $"gun {id}")),
         ["enemyName_"] = () => GameDataHolder.enemies.Keys.Order().Select(static id => new BuiltKey(id.ToString(CultureInfo.InvariantCulture), $"enemy {id}")),

@@ -94,6 +94,8 @@ public sealed class Global : Component
         Missions.ExterminationEnergyManager.Init();
         Missions.DailyManager.Instance.Init();
         Missions.DailyMissionManager.CheckDailyProgress();
+        Online.Leaderboards.Init();
+        Online.TapjoyManager.Init();
     }
 
     /// <summary>When the profile was last written, in the device's time zone.</summary>

@@ -44,11 +44,11 @@ public sealed partial class MapLoader
         else if (TutorialManager.CurrentStep(TutorialStep.BossCompleted)) TutorialManager.ChangeStep(TutorialStep.LootBoxRewardPopup);
     }
 
-    const string WelcomeText = "tutorial_9", PrivacyLink = "privacy_popup", PrivacyText = "privacy_text";
+    const string WelcomeText = "tutorial_9", PrivacyLink = "privacy_popup";
 
     /// <summary>
     /// The first hint greets the new player; until the privacy policy is accepted it also carries a link, and a
-    /// click on the hint opens the policy's page. A build with no page shows the policy's short text in its place.
+    /// click on the hint opens the policy's window: the policy from the makers' server, or the game's own copy.
     /// </summary>
     internal static void WelcomeHint()
     {
@@ -59,10 +59,7 @@ public sealed partial class MapLoader
             return;
         }
         overlay.SetElementText(0, StringManager.Get(WelcomeText) + "\n" + StringManager.Get(PrivacyLink),
-            static () =>
-            {
-                if (!Global.OpenPolicy()) TutorialController.Instance?.SetElementText(0, StringManager.Get(PrivacyText), null);
-            });
+            static () => Zelvo.Other.Info.PrivacyPolicy.Open());
     }
 
     static void UnlockBoss() => TutorialManager.ChangeStep(TutorialStep.BossUnlocked);

@@ -121,8 +121,12 @@ public sealed partial class PostGameController : IEscapeBackable
         StartRoutine(TryGoToMenuC());
     }
 
+    public const string RaterTrigger = "show_apprater_1";
+
     IEnumerator TryGoToMenuC()
     {
+        Zelvo.Rater.Standard.StandardRaterBase<Online.GameAppRater>.Instance.Show(RaterTrigger);
+        Online.AnalyticsHelper.Instance.ResetTime(Online.TimeType.Step);
         yield return Wait.Seconds(LeaveDelay);
         Global.DecreaseAnimationCounter(nameof(PostGameController));
         if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted))

@@ -1,0 +1,48 @@
+using System.Collections;
+using Farlane.Engine;
+using Farlane.Engine.Routines;
+using Farlane.Engine.Scene;
+using Farlane.Online;
+
+namespace Zelvo.Rater.Controller;
+
+/// <summary>Fetches the rater's remote configuration on an object of its own that lives until the answer.</summary>
+public sealed class DownloadManager : Component
+{
+    public const string Tag = "[DownloadManager] ";
+    public const string ObjectName = "DownloadManagerInstance";
+    public const string NoInternet = "No internet";
+    public const string TimedOut = "Timed out";
+
+    /// <summary>How long the answer may take, in seconds of play.</summary>
+    public const float Budget = 5;
+
+    public static void GetText(WebRequest request, Action<string> onSuccess, Action<string> onFailure)
+    {
+        if (!Device.IsConnected())
+        {
+            request.Abort();
+            onFailure(NoInternet);
+            return;
+        }
+        var obj = new SceneObject(ObjectName);
+        obj.KeepAcrossScenes();
+        var manager = obj.AddComponent<DownloadManager>();
+        manager.StartRoutine(manager.Download(request, onSuccess, onFailure));
+    }
+
+    IEnumerator Download(WebRequest request, Action<string> onSuccess, Action<string> onFailure)
+    {
+        yield return null;
+        var deadline = Time.Now + Budget;
+        while (!request.IsDone && Time.Now <= deadline) yield return Wait.Seconds(0.1f);
+        if (!request.IsDone)
+        {
+            request.Abort();
+            onFailure(TimedOut);
+        }
+        else if (request.Error is null) onSuccess(request.Text);
+        else onFailure(request.Error);
+        SceneObject.Destroy();
+    }
+}
