@@ -40,8 +40,8 @@ public sealed class GunSelecionCameraController : Component
 
     public readonly GunPreview?[] guns = new GunPreview?[Slots];
 
-    /// <summary>Each turntable's rifle from muzzle to butt, once its model stands there.</summary>
-    readonly float[] lengths = new float[Slots];
+    /// <summary>Each turntable's rifle from muzzle to butt, and how high its middle stands, once its model stands there.</summary>
+    readonly float[] lengths = new float[Slots], heights = new float[Slots];
     public int lastSelectedGun = -1;
     public int currentSelectedGun = -1;
     Routine? flight;
@@ -91,7 +91,7 @@ public sealed class GunSelecionCameraController : Component
         model.Transform.SetParent(rotators[slot], false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
-        lengths[slot] = CentreOnTurntable(model);
+        (lengths[slot], heights[slot]) = CentreOnTurntable(model);
         guns[slot] = preview;
         preview.UseMenuMat();
         if (slot == currentSelectedGun && target is null) MoveToNormalPos();
@@ -99,29 +99,28 @@ public sealed class GunSelecionCameraController : Component
 
     /// <summary>
     /// Guns are built about their grip; on the turntable a gun turns about its middle. Gives the gun's length, read
-    /// across the floor whichever way the turntable stands.
+    /// across the floor whichever way the turntable stands, and the height of its middle over the turntable's pivot.
     /// </summary>
-    static float CentreOnTurntable(SceneObject model)
+    static (float Length, float Height) CentreOnTurntable(SceneObject model)
     {
         var bounds = Bounds.Empty;
-        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
-        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return 0f;
+        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true)) bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return (0f, 0f);
         var offset = pivot.Position - bounds.Center;
         model.Transform.Position += offset with { Y = 0f };
-        return MathF.Sqrt(bounds.Size.X * bounds.Size.X + bounds.Size.Z * bounds.Size.Z);
+        return (MathF.Sqrt(bounds.Size.X * bounds.Size.X + bounds.Size.Z * bounds.Size.Z), bounds.Center.Y - pivot.Position.Y);
     }
 
-    /// <summary>The rest view of a slot: the one view, moved along its line of sight to frame that slot's rifle whole.</summary>
+    /// <summary>
+    /// The rest view of a slot: the one view, moved towards or away from that slot's rifle along the line from the
+    /// rifle's middle, so that the rifle shows whole at one size and in one place of the picture whatever its length.
+    /// </summary>
     public (Vector3 Position, Quaternion Rotation) RestPose(int slot)
     {
         var rotation = Angles.FromEuler(normalViewRot);
-        var length = slot >= 0 && slot < Slots ? lengths[slot] : 0f;
-        if (restSpan <= 0f || length <= 0f) return (normalViewPos, rotation);
-        // The line of sight meets the turntables' upright plane here; the camera keeps looking at that point.
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var reach = MathF.Abs(forward.Z) < 1e-4f ? normalViewPos.Length() : -normalViewPos.Z / forward.Z;
-        var look = normalViewPos + forward * reach;
-        return (look - forward * (reach * length / restSpan), rotation);
+        if (restSpan <= 0f || slot < 0 || slot >= Slots || lengths[slot] <= 0f) return (normalViewPos, rotation);
+        var middle = new Vector3(0f, heights[slot], 0f);
+        return (middle + (normalViewPos - middle) * (lengths[slot] / restSpan), rotation);
     }
 
     public bool HasModel(int slot) => slot >= 0 && slot < Slots && guns[slot].IsAlive && guns[slot]!.SceneObject.Name != fakePrefab?.Name;
