@@ -34,22 +34,5 @@ static class MiniPause
         return o;
     }
 
-    static void Continue(SceneObject panel, GUIController gui)
-    {
-        var o = Kit.Rect(ContinueName, panel.Transform);
-        o.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(Kit.ButtonWidth, Kit.ButtonHeight), new Vector2(0.5f, 0f));
-        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber });
-        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Amber) });
-        var controller = o.Add(new UIImageController { image = image });
-        var grey = o.Add(new UIGrayscale { imageController = controller });
-        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
-        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
-        var text = words.Add(new Text
-        {
-            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
-        });
-        var label = words.Add(new StringLabelRich { display = text, id = ContinueId });
-        o.Add(new UIButton { buttonName = ContinueName, labelDisplay = label, customEvent = gui.ContinueButton });
-    }
+    static void Continue(SceneObject panel, GUIController gui) => Kit.FootButton(panel.Transform, ContinueName, ContinueId, gui.ContinueButton);
 }

@@ -69,7 +69,7 @@ static class LoaderScreens
         showcase.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(-2 * Kit.Grid, 0f),
             new Vector2(TargetShowcase.Width, TargetShowcase.Height), new Vector2(1f, 0.5f));
         loader.presentation = showcase.Require<DinoPresentation>();
-        var hunt = MainButton(window, HuntButtonName, loader.StartHunt);
+        var hunt = Kit.FootButton(window.Transform, HuntButtonName, null, loader.StartHunt);
         loader.huntButton = hunt.SceneObject.Require<UIButton>();
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
@@ -118,7 +118,7 @@ static class LoaderScreens
             bossBar = BossBarArt.Make(cover.Transform),
         };
         // The loader shows the label's object once the map is ready, so the label sits on the button itself.
-        var button = MainButton(tap, TapToPlayName, loader.Play);
+        var button = Kit.FootButton(tap.Transform, TapToPlayName, null, loader.Play);
         loader.tapToPlayLabel = button;
         button.SceneObject.SetActive(false);
         root.Add(loader);
@@ -173,26 +173,5 @@ static class LoaderScreens
         var text = title ? Kit.Title(line) : Kit.Sentence(line);
         text.Alignment = Alignment.MiddleCenter;
         return Kit.Label(text);
-    }
-
-    /// <summary>The amber button that is the screen's one main action.</summary>
-    static StringLabelRich MainButton(SceneObject parent, string label, Action press)
-    {
-        var o = Kit.Rect(label, parent.Transform);
-        o.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 3 * Kit.Grid), new Vector2(Kit.ButtonWidth, Kit.ButtonHeight), new Vector2(0.5f, 0f));
-        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber });
-        o.Add(new Button { Target = image, Looks = Kit.Looks(Palette.Amber) });
-        var controller = o.Add(new UIImageController { image = image });
-        var grey = o.Add(new UIGrayscale { imageController = controller });
-        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
-        var words = Kit.Stretched("label", o.Transform, 2 * Kit.Grid);
-        var text = words.Add(new Text
-        {
-            Font = Font.CondensedBold, Size = Kit.ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false, Content = label,
-        });
-        var display = o.Add(new StringLabelRich { display = text });
-        o.Add(new UIButton { buttonName = label, labelDisplay = display, customEvent = press });
-        return display;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
@@ -55,6 +56,30 @@ static class Kit
 
     public static SelectableLooks Looks(Color c) =>
         new(c, Color.Lerp(c, Color.White, 0.16f), Color.Lerp(c, Color.Black, 0.22f), c);
+
+    /// <summary>
+    /// The amber button of a panel's one main action, centred on the panel's foot. Its label sits on the button's own
+    /// object, so that showing that object shows the button; with no id the button reads its name.
+    /// </summary>
+    public static StringLabelRich FootButton(Transform panel, string name, string? labelId, Action press)
+    {
+        var o = Rect(name, panel);
+        o.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 3 * Grid), new Vector2(ButtonWidth, ButtonHeight), new Vector2(0.5f, 0f));
+        var image = o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber });
+        o.Add(new Button { Target = image, Looks = Looks(Palette.Amber) });
+        var controller = o.Add(new UIImageController { image = image });
+        var grey = o.Add(new UIGrayscale { imageController = controller });
+        o.Add(new UIButtonAnimator { image = controller, grayscaleControllers = [grey] });
+        var words = Stretched("label", o.Transform, 2 * Grid);
+        var text = words.Add(new Text
+        {
+            Font = Font.CondensedBold, Size = ButtonTextSize, Color = Palette.InkDark, AllCaps = true,
+            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false, Content = labelId is null ? name : "",
+        });
+        var label = o.Add(new StringLabelRich { display = text, id = labelId ?? "" });
+        o.Add(new UIButton { buttonName = name, labelDisplay = label, customEvent = press });
+        return label;
+    }
 
     public static LayoutElement Element(SceneObject o, float width = -1f, float height = -1f)
     {

@@ -91,4 +91,37 @@ public class TutorialOverlayTests
         Headless.Steps(2);
         Assert.True(Hints() == "" && !door.tutorialLocked, "a step after the end reached the overlay");
     });
+
+    /// <summary>
+    /// A hint whose place is a button at the end of a line stands clear of the whole line, on whichever side its arrow
+    /// sends it, and its arrow still points at the button.
+    /// </summary>
+    [Fact]
+    public void A_hint_stands_clear_of_the_line_its_place_keeps_readable_on_every_side() => Isolated.Run(static () =>
+    {
+        var (overlay, door) = Screen();
+        var line = new SceneObject("line", door.Transform.Parent!);
+        line.Add(new RectTransform()).Place(Vector2.Zero, new Vector2(600f, 440f), new Vector2(700f, 200f), Vector2.Zero);
+        var button = new SceneObject("use", line.Transform);
+        button.Add(new RectTransform()).Place(Vector2.Zero, new Vector2(500f, 60f), new Vector2(160f, 80f), Vector2.Zero);
+        var place = button.Add(new TutorialPositioner { positionName = TutorialElementID.StageArmory, clearOf = line });
+        var lineRect = new Farlane.Engine.Ui.Rect(600f, 440f, 700f, 200f);
+        foreach (var side in new[] { TutorialPositioner.Direction.LeftCenter, TutorialPositioner.Direction.RightCenter, TutorialPositioner.Direction.TopCenter, TutorialPositioner.Direction.BottomCenter })
+        {
+            place.data.arrowDirection = side;
+            TutorialManager.ChangeStep(GoToStageMenu);
+            Headless.Steps(2);
+            TutorialManager.ChangeStep(GoToArmory);
+            Headless.Steps(3);
+            var hint = overlay.activePopups.Single(static h => h.tutElementID == TutorialElementID.StageArmory);
+            var box = ScreenPlace.RectOf(hint.pivotTr!.SceneObject, null, Vector2.One);
+            var overlap = box.Intersect(lineRect);
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"with its arrow {side} the hint at {box} covers the line at {lineRect}");
+            var arrow = ScreenPlace.RectOf(hint.arrowAnimator!.SceneObject, null, Vector2.One).Center;
+            var towards = place.ScreenRect.Center - box.Center;
+            var across = side is TutorialPositioner.Direction.LeftCenter or TutorialPositioner.Direction.RightCenter ? arrow.X - box.Center.X : arrow.Y - box.Center.Y;
+            var wanted = side is TutorialPositioner.Direction.LeftCenter or TutorialPositioner.Direction.RightCenter ? towards.X : towards.Y;
+            Assert.True(MathF.Sign(across) == MathF.Sign(wanted), $"with its arrow {side} the arrow at {arrow} faces away from the button");
+        }
+    });
 }

@@ -72,4 +72,26 @@ public class LootboxWindowTests
             Check(face.quantityDisplay.display.Content == shown, $"{amount} gold reads \"{face.quantityDisplay.display.Content}\"");
         }
     });
+
+    /// <summary>
+    /// A crate's reward tiles group their ranges as the cards do, whatever grouping the player's system would use, and
+    /// a mod's tile shows its count alone.
+    /// </summary>
+    [Fact]
+    public void A_crates_reward_tiles_show_their_ranges_in_the_games_own_grouping() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
+        foreach (var (kind, min, max, shown) in new[]
+        {
+            (LootboxRng.idSoft, 300, 800, "300-800"),
+            (LootboxRng.idSoft, 1000, 3000, "1 000-3 000"),
+            (LootboxRng.idPremium, 25, 1200, "25-1 200"),
+            (LootboxRng.idCommonMod, 2, 2, "2"),
+        })
+        {
+            var text = LootboxRewardIcon.AmountText(kind, min, max);
+            Check(text == shown, $"kind {kind} from {min} to {max} reads \"{text}\"");
+        }
+    });
 }

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
@@ -59,5 +62,90 @@ public class TurntableTests
         turntables[0].OnWeaponActionChanged(WeaponActionWindow.PaneAction.BuyUpgrade);
         Assert.Same(scopes[1], camera.target);
         UpgradesList.currentSelected = -1;
+    });
+
+    /// <summary>A stand-in rifle: a bar of the given length along the room's X, its grip, where it is built about, a third of the way along.</summary>
+    static SceneObject Bar(float length)
+    {
+        var model = new SceneObject($"rifle {length} m");
+        model.Add(new GunPreview());
+        var body = new SceneObject("body", model.Transform);
+        var mesh = new Mesh("bar")
+        {
+            Positions = [new(-length / 3f, -0.05f, -0.02f), new(length * 2f / 3f, -0.05f, -0.02f), new(length * 2f / 3f, 0.08f, 0.02f), new(-length / 3f, 0.08f, 0.02f)],
+            Normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        mesh.RecalculateBounds();
+        body.Add(new MeshRenderer { Mesh = mesh });
+        return model;
+    }
+
+    /// <summary>
+    /// The rest view frames a short rifle and one twice as long alike: each spans the same angle from the camera, in
+    /// the same place of the picture, the camera looking the way the one view looks; a rifle that arrives after the
+    /// camera came to rest moves it to that rifle's framing.
+    /// </summary>
+    [Fact]
+    public void The_rest_view_frames_every_rifle_whole_at_one_share_of_the_picture() => Isolated.Run(static () =>
+    {
+        Farlane.Tests.Game.Profile.ProfileGame.BootHost(shippedTables: false);
+        const string columns = "gun_id\tgun_type\tgun_order\tslot_size\tcost_id1\tcost_quant1\tcost_id2\tcost_quant2\tdmg\tstability\tmax_zoom\tcs\treload_clip\tinfravision\ttier_lock";
+        Resources.RegisterText("Raw/guns", Farlane.Tests.Game.Profile.ProfileGame.Table(columns,
+            "1\t1\t0\t3\t3\t1000\t1\t50\t80\t30\t3\t4\t2.5\t2\t1", "2\t1\t1\t3\t3\t1000\t1\t50\t80\t30\t3\t4\t2.5\t2\t1"));
+        Resources.RegisterText("Raw/scopepart", Farlane.Tests.Game.Profile.ProfileGame.Table("id\tgun_type\tgun\tupgr_lvl\tcost_id1\tcost_id2\tupgr_time\tskip_upgr_cost_id2", "1\t1\t1\t1\t100\t1\t0\t0"));
+        GameDataHolder.LoadGuns();
+        GameDataHolder.LoadScopeParts();
+        Farlane.Profile.PlayerPrefsController.LoadPrefs();
+        const float spacing = 6f;
+        var holder = new SceneObject("camera holder");
+        var view = new SceneObject("camera", holder.Transform);
+        var rotators = new Transform[2];
+        for (var i = 0; i < rotators.Length; i++)
+        {
+            var slot = new SceneObject("slot " + i);
+            slot.Transform.Position = new Vector3(spacing * i, 0f, 0f);
+            rotators[i] = new SceneObject("turntable " + i, slot.Transform).Transform;
+        }
+        var camera = new SceneObject("showcase").Add(new GunSelecionCameraController
+        {
+            cameraHolder = holder.Transform, camView = view.Transform, rotators = rotators, gunSlotsResolution = spacing,
+            normalViewPos = new Vector3(0.1f, 0.05f, -2.75f), normalViewRot = new Vector3(4f, 0f, 0f), restSpan = 0.9f,
+        });
+        camera.SetGunPrefab(0, Bar(0.9f));
+        Headless.Steps(1);
+
+        (float Span, Vector3 Centre) Seen(int slot)
+        {
+            var eye = view.Transform.Position;
+            var back = Vector3.UnitX;
+            var pivot = rotators[slot].Position;
+            var bounds = Bounds.Empty;
+            foreach (var renderer in rotators[slot].SceneObject.GetComponentsInChildren<MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
+            var left = Vector3.Normalize(bounds.Center - back * bounds.Size.X / 2f - eye);
+            var right = Vector3.Normalize(bounds.Center + back * bounds.Size.X / 2f - eye);
+            var toCentre = Vector3.Normalize(bounds.Center - eye);
+            // The centre's direction in the camera's own frame: where in the picture the rifle stands.
+            var inView = Vector3.Transform(toCentre, Quaternion.Inverse(view.Transform.Rotation));
+            Assert.True(bounds.Size.X > 0.5f && MathF.Abs(bounds.Center.X - pivot.X) < 1e-3f, $"slot {slot} holds no rifle centred on its turntable: {bounds.Center}, {bounds.Size}");
+            return (MathF.Acos(Math.Clamp(Vector3.Dot(left, right), -1f, 1f)), inView);
+        }
+
+        camera.ChangeGun(0);
+        Headless.Steps(90);
+        var near = Seen(0);
+
+        // The long rifle's model arrives after the camera came to rest on its slot.
+        camera.ChangeGun(1);
+        Headless.Steps(90);
+        camera.SetGunPrefab(1, Bar(1.8f));
+        Headless.Steps(90);
+        var far = Seen(1);
+        Assert.True(MathF.Abs(far.Span - near.Span) < near.Span * 0.03f, $"the rifles span {near.Span} and {far.Span} radians");
+        Assert.True(Vector3.Distance(far.Centre, near.Centre) < 0.01f, $"the rifles stand at {near.Centre} and {far.Centre} in the view");
+        var rotation = view.Transform.LocalRotation;
+        var expected = Angles.FromEuler(4f, 0f, 0f);
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, expected)) > 0.9999f, $"the camera turned to {rotation}");
+        Assert.True(MathF.Abs(view.Transform.LocalPosition.Z) > 2.75f * 1.8f, $"the camera stands only {view.Transform.LocalPosition} from the long rifle");
     });
 }

@@ -29,6 +29,15 @@ sealed class ArmoryShots : Component
         View("screen-armory-buy", static pane => pane.SelectWeapon(1));
         View("screen-armory-equipped", static _ => { });
         View("screen-armory-late", static pane => pane.SelectWeapon(pane.weaponList!.Count - 2));
+        // Every rifle of the list in the rest view, each framed to its own length.
+        for (var order = 0; order < GunSelecionCameraController.Slots; order++)
+        {
+            var chosen = order;
+            View($"screen-armory-rifle-{order + 1:00}", pane =>
+            {
+                if (chosen < pane.weaponList!.Count) pane.SelectWeapon(chosen);
+            });
+        }
         View("screen-armory-part", static pane => pane.SelectPartUpgrade(2));
         View("screen-armory-delivery", static pane =>
         {

@@ -16,6 +16,9 @@ static class ArmoryRows
     public const float PartTileWidth = 14 * Kit.Grid;
     public const float PartTileHeight = 13 * Kit.Grid;
 
+    /// <summary>The mod row stands this high over the part tiles' tops: its gap and its slots.</summary>
+    public const float ModRowRise = 2 * Kit.Grid + ModViews.SlotSize;
+
     public static void Register()
     {
         Templates.Register(GunRow, MakeGunRow);
@@ -90,8 +93,10 @@ static class ArmoryRows
         var background = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Farlane.Engine.Ui.Button { Target = background, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = PartTile });
-        // Each tile's place follows its order once the list fills it.
-        Tutorial.TutorialPlaces.Mark(o, HudMenus.TutorialElementID.WeaponUpgrades, HudMenus.TutorialPositioner.Direction.BottomCenter);
+        // Each tile's place follows its order once the list fills it. Its hint stands above the mod row over the
+        // tiles, slid towards the rifle in view, so that neither the mods nor the rifle list lie under it.
+        Tutorial.TutorialPlaces.Mark(o, HudMenus.TutorialElementID.WeaponUpgrades, HudMenus.TutorialPositioner.Direction.BottomCenter,
+            standOff: ModRowRise, along: -0.4f);
         var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 5 * Kit.Grid), 24f, true, Alignment.MiddleCenter);
         var level = ArmoryKit.Label(o.Transform, "level", new Vector2(0.5f, 0f), new Vector2(0f, 2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleCenter, Palette.InkDim);
         o.Add(new WeaponPartItem

@@ -19,11 +19,23 @@ static class ArmoryShowcase
     const float PlinthTop = -0.16f;
     const float FloorAt = -0.36f;
     static readonly Vector3 Site = new(1000f, 0f, 0f);
-    static readonly Vector3 RestPosition = new(0.05f, 0.36f, -2.75f);
-    static readonly Vector3 RestRotation = new(8f, 0f, 0f);
+    static readonly Vector3 RestPosition = new(0.105f, 0.05f, -2.75f);
+    static readonly Vector3 RestRotation = new(4f, 0f, 0f);
+
+    /// <summary>
+    /// The rest view frames a rifle this long whole, side-on, in the open space between the rifle list and the stats
+    /// panel; the camera stands back from a longer one.
+    /// </summary>
+    const float RestSpan = 0.9f;
 
     /// <summary>Part cameras look at their part from this far, a little from above.</summary>
     const float PartDistance = 1.25f;
+
+    /// <summary>
+    /// Part cameras stand this far to the right of their line to the part, so that the part shows in the middle of the
+    /// open space between the rifle list and the stats panel rather than in the middle of the screen.
+    /// </summary>
+    const float PartShift = 0.05f;
 
     static Mesh? plinth, floor, wall;
 
@@ -57,6 +69,7 @@ static class ArmoryShowcase
             gunSlotsResolution = SlotSpacing,
             normalViewPos = RestPosition,
             normalViewRot = RestRotation,
+            restSpan = RestSpan,
         });
         var gunIds = GunRifles.GunIds.ToArray();
         for (var i = 0; i < rotators.Length; i++)
@@ -110,8 +123,9 @@ static class ArmoryShowcase
             var look = At(parts[i]);
             var eye = look + new Vector3(0.12f, 0.3f, -PartDistance);
             var camera = new SceneObject($"part camera {(UpgradableParts)i}", slot);
-            camera.Transform.LocalPosition = eye;
-            camera.Transform.LocalRotation = Angles.LookRotation(Vector3.Normalize(look - eye), Vector3.UnitY);
+            var rotation = Angles.LookRotation(Vector3.Normalize(look - eye), Vector3.UnitY);
+            camera.Transform.LocalPosition = eye + Vector3.Transform(Vector3.UnitX, rotation) * PartShift;
+            camera.Transform.LocalRotation = rotation;
             targets[i] = camera.Transform;
         }
         return targets;

@@ -148,7 +148,8 @@ public static class ModViews
         if (withButton)
         {
             button = ArmoryKit.Button("ModButton", o.Transform, buttonFill, Palette.Ink, static () => { }, 26f);
-            Tutorial.TutorialPlaces.Mark(button.SceneObject, HudMenus.TutorialElementID.AddonItem, HudMenus.TutorialPositioner.Direction.RightCenter);
+            // The hint stands left of the whole line, so the mod's name and what it does stay readable.
+            Tutorial.TutorialPlaces.Mark(button.SceneObject, HudMenus.TutorialElementID.AddonItem, HudMenus.TutorialPositioner.Direction.RightCenter, clearOf: o);
             Kit.Pin(button.SceneObject, new Vector2(1f, 0.5f), new Vector2(-2 * Kit.Grid, 0f), new Vector2(RowButtonWidth, Kit.ButtonHeight));
             button.SceneObject.Require<RectTransform>().Pivot = new Vector2(1f, 0.5f);
             button.customEvent = null;

@@ -198,7 +198,8 @@ static class StagePaneScreen
     {
         var o = Kit.Rect(textId, parent);
         Kit.Pin(o, at, Vector2.Zero, new Vector2(PinWidth, PinHeight));
-        if (mode == MissionModes.Boss) TutorialPlaces.Mark(o, TutorialElementID.StageBossPin, TutorialPositioner.Direction.TopCenter);
+        // The boss pin's hint stands above it, clear of the story pin below and beside it.
+        if (mode == MissionModes.Boss) TutorialPlaces.Mark(o, TutorialElementID.StageBossPin, TutorialPositioner.Direction.BottomCenter);
         else if (mode == MissionModes.Mission) TutorialPlaces.Mark(o, TutorialElementID.StageStoryPin, TutorialPositioner.Direction.TopCenter);
         var holder = Kit.Stretched("holder", o.Transform);
         var ring = Kit.Stretched("ring", holder.Transform, -Kit.Grid);

@@ -109,7 +109,8 @@ public static class ShopCards
         mask.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Amber.WithAlpha(0.22f), PointerTarget = false });
         mask.SetActive(false);
         item.tutorialMask = mask;
-        if (item.button is { } open) Tutorial.TutorialPlaces.Mark(open.SceneObject, HudMenus.TutorialElementID.TutorialLootBox, HudMenus.TutorialPositioner.Direction.BottomCenter);
+        // The hint stands under the button, so the card's count of crates above it stays readable.
+        if (item.button is { } open) Tutorial.TutorialPlaces.Mark(open.SceneObject, HudMenus.TutorialElementID.TutorialLootBox, HudMenus.TutorialPositioner.Direction.TopCenter);
         var owned = Line(card.Transform, "owned", new Vector2(0.5f, 1f), -52 * Kit.Grid, 24f, Palette.Ink, title: false);
         item.ownedLabel = owned;
     }

@@ -12,9 +12,18 @@ namespace Farlane.Content.Screens.Tutorial;
 /// </summary>
 public static class TutorialPlaces
 {
-    public static void Mark(SceneObject o, TutorialElementID id, Direction arrow, bool light = true)
+    /// <summary>
+    /// The hint box also stands clear of <paramref name="clearOf"/>, and <paramref name="standOff"/> units farther
+    /// off; <paramref name="along"/> slides it along its arrow's edge (-0.5 to 0.5 of the box), away from what lies
+    /// beside the place.
+    /// </summary>
+    public static void Mark(SceneObject o, TutorialElementID id, Direction arrow, bool light = true, SceneObject? clearOf = null, float standOff = 0f, float along = 0f)
     {
-        o.Add(new TutorialPositioner { positionName = id, data = new TutorialPositioner.TutorialCloudSettings { arrowDirection = arrow } });
+        o.Add(new TutorialPositioner
+        {
+            positionName = id, clearOf = clearOf,
+            data = new TutorialPositioner.TutorialCloudSettings { arrowDirection = arrow, standOff = standOff, offset = along },
+        });
         if (light) o.Add(new TutorialMask { maskName = id });
     }
 

@@ -14,9 +14,15 @@ public sealed class LootboxRewardIcon : Component
 
     public void SetImage(Sprite? setImageSprite) => iconImage?.SetSprite(setImageSprite);
 
-    /// <summary>Gold, diamonds and blueprints show their range (50-100); a mod shows how many are certain.</summary>
-    public void SetValues(int rewardNum, int minValue, int maxValue) =>
-        rewardAmount?.RefreshText(rewardNum < LootboxRng.idCommonMod ? $"{minValue}-{maxValue}" : minValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>
+    /// Gold, diamonds and blueprints show their range (50-100, 1 000-3 000); a mod shows how many are certain. Amounts
+    /// are grouped as the top bar groups them.
+    /// </summary>
+    public void SetValues(int rewardNum, int minValue, int maxValue) => rewardAmount?.RefreshText(AmountText(rewardNum, minValue, maxValue));
+
+    public static string AmountText(int rewardNum, int minValue, int maxValue) => rewardNum < LootboxRng.idCommonMod
+        ? minValue.ToStringCurrency(Global.numberFormat) + "-" + maxValue.ToStringCurrency(Global.numberFormat)
+        : minValue.ToStringCurrency(Global.numberFormat);
 
     public void SetRewardName(int rewardNum) => name?.RefreshText(RewardName(rewardNum));
 

@@ -103,20 +103,25 @@ public sealed class TutorialElement : Component
         Place();
     }
 
-    /// <summary>Stands the box off its place on the side opposite its arrow, kept inside the screen.</summary>
+    /// <summary>
+    /// Stands the box off its place, and off what the place keeps clear, on the side opposite its arrow, kept inside
+    /// the screen.
+    /// </summary>
     void Place()
     {
         if (pivotTr is null || positioner is null || !positioner.IsAlive) return;
         var place = positioner.ScreenRect;
+        var clear = positioner.ClearRect;
         var size = pivotTr.Rect.Size;
         var centre = place.Center;
         var offset = positioner.data.offset;
+        var gap = Gap + positioner.data.standOff;
         Vector2 at = direction switch
         {
-            TutorialPositioner.Direction.BottomCenter => new(centre.X - size.X * offset, place.YMax + Gap + size.Y / 2f),
-            TutorialPositioner.Direction.TopCenter => new(centre.X - size.X * offset, place.Y - Gap - size.Y / 2f),
-            TutorialPositioner.Direction.LeftCenter => new(place.XMax + Gap + size.X / 2f, centre.Y - size.Y * offset),
-            TutorialPositioner.Direction.RightCenter => new(place.X - Gap - size.X / 2f, centre.Y - size.Y * offset),
+            TutorialPositioner.Direction.BottomCenter => new(centre.X - size.X * offset, clear.YMax + gap + size.Y / 2f),
+            TutorialPositioner.Direction.TopCenter => new(centre.X - size.X * offset, clear.Y - gap - size.Y / 2f),
+            TutorialPositioner.Direction.LeftCenter => new(clear.XMax + gap + size.X / 2f, centre.Y - size.Y * offset),
+            TutorialPositioner.Direction.RightCenter => new(clear.X - gap - size.X / 2f, centre.Y - size.Y * offset),
             _ => centre,
         };
         var clamped = new Vector2(

@@ -27,6 +27,9 @@ public sealed class TutorialPositioner : Component
 
         /// <summary>Where along its edge the arrow sits, -0.5 to 0.5 of the box, from the middle.</summary>
         public float offset;
+
+        /// <summary>Units the box stands off farther than usual, past what lies between the place and the box.</summary>
+        public float standOff;
     }
 
     public TutorialElementID positionName;
@@ -38,6 +41,9 @@ public sealed class TutorialPositioner : Component
 
     /// <summary>The control's size in its own units, for a place with no rectangle.</summary>
     public Vector2 size = Vector2.One;
+
+    /// <summary>What the hint must leave readable beside the place, such as the line a button ends; none for the place alone.</summary>
+    public SceneObject? clearOf;
 
     /// <summary>Moves the place to another id, for an entry of a list whose meaning follows its order.</summary>
     public void SetPlace(TutorialElementID id)
@@ -56,4 +62,16 @@ public sealed class TutorialPositioner : Component
 
     /// <summary>Where the place stands on the logical 1920 x 1080 screen, origin bottom left.</summary>
     public Rect ScreenRect => ScreenPlace.RectOf(SceneObject, view, size, scale);
+
+    /// <summary>The place together with what it keeps clear, while that shows: the hint box stands off this.</summary>
+    public Rect ClearRect
+    {
+        get
+        {
+            var place = ScreenRect;
+            if (!clearOf.IsAlive || !ScreenPlace.IsShown(clearOf!)) return place;
+            var other = ScreenPlace.RectOf(clearOf!, null, Vector2.One);
+            return Rect.FromMinMax(Vector2.Min(place.Min, other.Min), Vector2.Max(place.Max, other.Max));
+        }
+    }
 }

@@ -28,11 +28,20 @@ public sealed class GunSelecionCameraController : Component
     public Template? fakePrefab;
     public Vector3 normalViewPos;
     public Vector3 normalViewRot;
+
+    /// <summary>
+    /// The length of rifle that the rest view frames whole; the camera backs off along its line of sight from a longer
+    /// one and comes in to a shorter one, so that every rifle spans the same share of the picture. 0 keeps one view.
+    /// </summary>
+    public float restSpan;
     public float gunSlotsResolution = 4f;
     public int specialOfferGunId = -1;
     public Transform? target;
 
     public readonly GunPreview?[] guns = new GunPreview?[Slots];
+
+    /// <summary>Each turntable's rifle from muzzle to butt, and how high its middle stands, once its model stands there.</summary>
+    readonly float[] lengths = new float[Slots], heights = new float[Slots];
     public int lastSelectedGun = -1;
     public int currentSelectedGun = -1;
     Routine? flight;
@@ -82,19 +91,36 @@ public sealed class GunSelecionCameraController : Component
         model.Transform.SetParent(rotators[slot], false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
-        CentreOnTurntable(model);
+        (lengths[slot], heights[slot]) = CentreOnTurntable(model);
         guns[slot] = preview;
         preview.UseMenuMat();
+        if (slot == currentSelectedGun && target is null) MoveToNormalPos();
     }
 
-    /// <summary>Guns are built about their grip; on the turntable a gun turns about its middle.</summary>
-    static void CentreOnTurntable(SceneObject model)
+    /// <summary>
+    /// Guns are built about their grip; on the turntable a gun turns about its middle. Gives the gun's length, read
+    /// across the floor whichever way the turntable stands, and the height of its middle over the turntable's pivot.
+    /// </summary>
+    static (float Length, float Height) CentreOnTurntable(SceneObject model)
     {
         var bounds = Bounds.Empty;
-        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
-        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return;
+        foreach (var renderer in model.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true)) bounds.Encapsulate(renderer.WorldBounds);
+        if (bounds.Size == Vector3.Zero || model.Transform.Parent is not { } pivot) return (0f, 0f);
         var offset = pivot.Position - bounds.Center;
         model.Transform.Position += offset with { Y = 0f };
+        return (MathF.Sqrt(bounds.Size.X * bounds.Size.X + bounds.Size.Z * bounds.Size.Z), bounds.Center.Y - pivot.Position.Y);
+    }
+
+    /// <summary>
+    /// The rest view of a slot: the one view, moved towards or away from that slot's rifle along the line from the
+    /// rifle's middle, so that the rifle shows whole at one size and in one place of the picture whatever its length.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) RestPose(int slot)
+    {
+        var rotation = Angles.FromEuler(normalViewRot);
+        if (restSpan <= 0f || slot < 0 || slot >= Slots || lengths[slot] <= 0f) return (normalViewPos, rotation);
+        var middle = new Vector3(0f, heights[slot], 0f);
+        return (middle + (normalViewPos - middle) * (lengths[slot] / restSpan), rotation);
     }
 
     public bool HasModel(int slot) => slot >= 0 && slot < Slots && guns[slot].IsAlive && guns[slot]!.SceneObject.Name != fakePrefab?.Name;
@@ -102,8 +128,8 @@ public sealed class GunSelecionCameraController : Component
     public void ChangeGun(int gunNo)
     {
         if (gunNo == currentSelectedGun || cameraHolder is null || gunNo >= rotators.Length) return;
-        MoveToPartPos(null);
         currentSelectedGun = gunNo;
+        MoveToPartPos(null);
         rotators[gunNo].SceneObject.SetActive(true);
         Tweens.Stop(this);
         Tweens.MoveLocal(cameraHolder, new Vector3(gunSlotsResolution * gunNo, 0f, 0f), SlideSeconds)
@@ -173,8 +199,7 @@ public sealed class GunSelecionCameraController : Component
     public void MoveToNormalPos()
     {
         target = null;
-        var rest = (normalViewPos, Angles.FromEuler(normalViewRot));
-        Fly(() => rest);
+        Fly(() => RestPose(currentSelectedGun));
     }
 
     void Fly(Func<(Vector3 Position, Quaternion Rotation)> goal)

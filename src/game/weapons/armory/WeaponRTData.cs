@@ -17,6 +17,9 @@ public sealed class WeaponRTData
     public int holders;
     public bool square;
 
+    /// <summary>The pictured gun's extent on its stand, which a wide picture is framed to.</summary>
+    public System.Numerics.Vector3 extent;
+
     public WeaponRTData(int id, int width, int height, bool depth)
     {
         this.id = id;

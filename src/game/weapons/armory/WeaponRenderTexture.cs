@@ -76,6 +76,24 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
         var bounds = Bounds.Empty;
         foreach (var renderer in weapon.SceneObject.GetComponentsInChildren<MeshRenderer>()) bounds.Encapsulate(renderer.WorldBounds);
         if (bounds.Size != Vector3.Zero) weapon.Transform.Position += anchor.Position - bounds.Center;
+        entry.extent = bounds.Size;
+    }
+
+    /// <summary>A wide picture's gun, side-on, fills this share of the picture's width or height, whichever it meets first.</summary>
+    const float WideFill = 0.92f;
+
+    /// <summary>
+    /// Where a picture's camera stands from its gun's stand: a wide picture keeps its setting's angle and comes as
+    /// near as lets the whole gun fill it, so a long rifle and a short one each show their own outline at full size.
+    /// </summary>
+    static Vector3 PictureOffset(WeaponRTData entry, Camera setting)
+    {
+        var offset = setting.Transform.LocalPosition;
+        if (entry.square || entry.rt is not { } texture || entry.extent.X <= 0f || MathF.Abs(offset.Z) < 1e-4f) return offset;
+        var tanHigh = MathF.Tan(setting.FieldOfView * 0.5f * MathF.PI / 180f);
+        var tanWide = tanHigh * texture.Width / texture.Height;
+        var distance = MathF.Max(entry.extent.X * 0.5f / (tanWide * WideFill), entry.extent.Y * 0.5f / (tanHigh * WideFill)) + entry.extent.Z * 0.5f;
+        return offset * (distance / MathF.Abs(offset.Z));
     }
 
     /// <summary>
@@ -91,7 +109,7 @@ public sealed class WeaponRenderTexture : Singleton<WeaponRenderTexture>
         {
             var stand = entry.weapon.IsAlive ? entry.weapon!.Transform.Parent ?? Transform : Transform;
             var eye = new SceneObject("picture camera " + entry.id, stand.Parent ?? Transform);
-            eye.Transform.LocalPosition = stand.LocalPosition + setting.Transform.LocalPosition;
+            eye.Transform.LocalPosition = stand.LocalPosition + PictureOffset(entry, setting);
             eye.Transform.LocalRotation = setting.Transform.LocalRotation;
             var camera = eye.Add(new Camera
             {
