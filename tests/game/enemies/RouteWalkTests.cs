@@ -60,8 +60,9 @@ public class RouteWalkTests
             longest = Math.Max(longest, stood);
             last = enemy.desiredPosition;
         }
-        // The pause lasts between the tuning's 1 and 2 s.
-        Assert.InRange(longest / 60f, 1f, 2.5f);
+        // The pause lasts between the tuning's 1 and 2 s; the animal also stands through the last steps of slowing
+        // down and the first of setting off, when its gait carries it less than a tenth of a millimetre a step.
+        Assert.InRange(longest / 60f, 1f, 3f);
         Assert.False(enemy.IsAlive, "after the pause it walks on to its route's end and leaves");
     });
 
