@@ -18,6 +18,9 @@ public sealed class AdConfigDownloader : Component
     public const string ConfigKey = "AdConfig";
     public const string LocalConfigResourcePath = "AdConfig";
 
+    /// <summary>The longest a download may take; a reply that has not come by then counts as failed.</summary>
+    public const double RequestTimeLimit = 20;
+
     public enum ConfigSource { Unspecified = 0, Local = 1, Saved = 2, Remote = 3 }
 
     public AdConfig currentConfig = new();
@@ -149,9 +152,15 @@ public sealed class AdConfigDownloader : Component
             MarkAsTimedOut();
             yield break;
         }
-        // The game has no web client yet: until it does, a configured address is treated as unreachable.
-        Logger.LogWarning(GetTag(), "Couldnt download config: No web client");
-        MarkAsTimedOut();
+        configDownloadTimedOut = false;
+        isDownloadingConfig = true;
+        var request = WebRequest.Get(configuredUrl, timeoutSeconds: RequestTimeLimit);
+        while (!request.IsDone)
+        {
+            TickRemoteTimeout();
+            yield return null;
+        }
+        AcceptDownload(request.Error, request.Error is null ? request.Text : null);
     }
 
     /// <summary>
