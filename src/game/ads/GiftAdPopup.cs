@@ -31,9 +31,8 @@ public sealed class GiftAdPopup : Popup
 
     public void CollectGift()
     {
-        if (InstantVideo.Instance is not { } slider) return;
         AdManager.WaitForReward(OnVideoWatched);
-        slider.PlayVideoAd(this);
+        InstantVideo.PlayVideoFor(this);
     }
 
     void OnVideoWatched()

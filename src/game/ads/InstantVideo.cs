@@ -204,6 +204,16 @@ public sealed class InstantVideo : Component
 
     public void PlayVideoAd() => PlayVideoAd(this);
 
+    /// <summary>
+    /// Starts a rewarded video for <paramref name="owner"/> through the slider, or, where the scene holds no slider,
+    /// straight through the ad manager; either way only when one is ready.
+    /// </summary>
+    public static void PlayVideoFor(object owner)
+    {
+        if (Instance is { } slider) slider.PlayVideoAd(owner);
+        else if (AdManager.Instance.IsRewardedVideoReady()) AdManager.Instance.ShowRewardedVideoFor(owner);
+    }
+
     public void PlayVideo(object owner)
     {
         Hide(true);

@@ -64,10 +64,15 @@ static class TopBarScreen
         Tutorial.TutorialPlaces.Mark(shop.SceneObject, HudMenus.TutorialElementID.TopBarShop, HudMenus.TutorialPositioner.Direction.TopCenter);
         bar.buttons.Add(shop);
         bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
+        bar.buttons.Add(MenuKit.PlainButton(purse.Transform, VideoName, VideoLabelId, bar.WatchVideoAd, 16 * Kit.Grid));
         return bar;
     }
 
     public const string ProfileName = "Profile";
+
+    /// <summary>Diamonds for a video, at the end of the purse.</summary>
+    public const string VideoName = "Diamonds for a video";
+    public const string VideoLabelId = "button_watch";
     public const string BackId = "button_back";
     const float BackWidth = 20 * Kit.Grid;
 
