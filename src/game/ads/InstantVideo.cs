@@ -8,6 +8,7 @@ using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
 using Zelvo.Ads;
+using Zelvo.Ads.Internal;
 using Zelvo.ProjectModificators;
 
 namespace Farlane.Ads;
@@ -141,7 +142,7 @@ public sealed class InstantVideo : Component
     {
         if (!Global.dataLoaded)
         {
-            Invoke(Refresh, DataWaitSeconds);
+            CallByName.Invoke(this, nameof(Refresh), DataWaitSeconds);
             return SliderType.None;
         }
         if (DiamondSliderConditions())

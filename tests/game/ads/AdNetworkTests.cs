@@ -101,6 +101,29 @@ public class AdNetworkTests
         Assert.True(manager.GetBestSubconfig(group) is null, "and a clashing default gives none");
     });
 
+    [Fact]
+    public void The_banner_waits_for_the_network_a_limited_time_and_a_mock_interstitial_without_delay_ends_at_once() => Isolated.Run(static () =>
+    {
+        var (manager, network) = SetUp();
+        manager.adSetterInitialized = false;
+        var waiting = manager.StartRoutine(manager.CreateStandardBannerCor());
+        Steps((int)(AdManager.BannerWaitLimit * 60) + 2);
+        Assert.True(waiting.IsDone, "the banner gives up on a network that never gets ready");
+        Assert.DoesNotContain(nameof(network.LoadBanner), network.Calls);
+        manager.adSetterInitialized = true;
+        manager.StartRoutine(manager.CreateStandardBannerCor());
+        Assert.Contains(nameof(network.LoadBanner), network.Calls);
+
+        manager.mockInterstitialReceiveResult = false;
+        manager.StartRoutine(manager.MockInterstitialReceiveCoro());
+        Assert.False(manager.waitingForMockInterstitial);
+        manager.mockInterstitialReceiveDelay = 1f;
+        manager.StartRoutine(manager.MockInterstitialReceiveCoro());
+        Assert.True(manager.waitingForMockInterstitial);
+        Steps(61);
+        Assert.False(manager.waitingForMockInterstitial);
+    });
+
     [Theory]
     [InlineData(3, ">=", 3, true)]
     [InlineData(3, ">", 3, false)]

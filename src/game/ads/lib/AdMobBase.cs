@@ -120,7 +120,7 @@ public abstract class AdMobBase<T> : Component where T : AdMobBase<T>, new()
 
     public void BannerLoadFailed(string id, string msg) => TryLaunchAction(onBannerReceiveFailedEvent);
 
-    public void BannerLoadFail(string id, string message) => Invoke(RequestBanner, secondsToRequestBannerOnFail);
+    public void BannerLoadFail(string id, string message) => CallByName.Invoke(this, nameof(RequestBanner), secondsToRequestBannerOnFail);
 
     public void BannerHide(string id) => TryLaunchAction(onBannerHideEvent);
 
@@ -157,7 +157,7 @@ public abstract class AdMobBase<T> : Component where T : AdMobBase<T>, new()
     public void RewardedVideoLoadFail(string id, string message)
     {
         rewardedVideoLoaded = false;
-        Invoke(RequestRewardedVideo, secondsToRequestVideoAdOnFail);
+        CallByName.Invoke(this, nameof(RequestRewardedVideo), secondsToRequestVideoAdOnFail);
         TryLaunchAction(onRewardedVideoReceiveFailedEvent);
     }
 
@@ -166,7 +166,7 @@ public abstract class AdMobBase<T> : Component where T : AdMobBase<T>, new()
     {
         if (!rewardedVideoLoaded) return;
         rewardedVideoLoaded = false;
-        Invoke(RequestRewardedVideo, secondsToRequestVideoAdOnSuccess);
+        CallByName.Invoke(this, nameof(RequestRewardedVideo), secondsToRequestVideoAdOnSuccess);
         TryLaunchAction(onRewardedVideoDismissedEvent);
         TryLaunchAction(rewardEarned ? onRewardedVideoReceivedRewardEvent : onRewardedVideoFailedReceiveRewardEvent);
     }
