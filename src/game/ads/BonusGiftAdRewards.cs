@@ -11,6 +11,19 @@ public sealed class BonusGiftAdRewards
     public int rewardId;
     public int rewardAmount;
 
+    /// <summary>The wait of gift <paramref name="_id"/>; a gift the table lacks is a missing key.</summary>
+    public static int GetRewardWait(int _id) => GameDataHolder.bonusGiftAdRewards[_id].rewardWait;
+
+    public static int GetRewardId(int _id) => GameDataHolder.bonusGiftAdRewards[_id].rewardId;
+
+    public static int GetRewardAmount(int _id) => GameDataHolder.bonusGiftAdRewards[_id].rewardAmount;
+
+    public int GetRewardWait() => rewardWait;
+
+    public int GetRewardId() => rewardId;
+
+    public int GetRewardAmount() => rewardAmount;
+
     /// <summary>Refills the gift map; a missing, empty or unreadable cell gives 0, and a repeated id stops the load.</summary>
     public static void Load(TSVData rawData, Dictionary<int, BonusGiftAdRewards> rewards)
     {

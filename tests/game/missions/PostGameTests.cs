@@ -89,6 +89,22 @@ public class PostGameTests
     });
 
     [Fact]
+    public void Doubling_without_a_video_shows_the_network_error_and_grants_nothing_a_second_time() => Isolated.Run(static () =>
+    {
+        var postGame = Won();
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++) Steps(1);
+        var gold = PlayerData.gold;
+        postGame.postGameWindow!.WatchAd();
+        Steps(2);
+        var popup = PopupManager.Instance.GetTopPopup();
+        Check(popup?.headerDisplay?.id == "popup_connection_error", "the connection error opens");
+        var texts = popup!.SceneObject.GetComponentsInChildren<Farlane.Engine.Ui.Text>().Select(t => t.Content);
+        Check(texts.Contains(StringManager.Get("popup_check_network")), "asking to check the network");
+        postGame.postGameWindow.OnVideoWatched();
+        Check(PlayerData.gold == gold && !Panel(postGame).adWatched, "a reward event for a video this window never showed pays nothing");
+    });
+
+    [Fact]
     public void Skipping_leaves_every_row_and_the_total_at_its_end_and_continues_once() => Isolated.Run(static () =>
     {
         var postGame = Won();

@@ -88,6 +88,10 @@ public static class ShippedReferences
         _ => [],
     };
 
+    /// <summary>The player's tiers, 1 to 5, as the video slider's rewards are keyed.</summary>
+    static IEnumerable<BuiltKey> PlayerTiers() =>
+        Enumerable.Range(1, Profile.PrefsContainer.Tiers).Select(static n => new BuiltKey(n.ToString(CultureInfo.InvariantCulture), $"tier {n}"));
+
     /// <summary>The ids built into keys at run time: gun names count guns from 0, as the texts do.</summary>
     public static Dictionary<string, Func<IEnumerable<BuiltKey>>> Expansions() => new(StringComparer.Ordinal)
     {
@@ -109,6 +113,8 @@ public static class ShippedReferences
         ["shopDescriptionText_"] = static () => GameDataHolder.shopSpecialItems.Values
             .Select(static r => new BuiltKey((r.id - 1).ToString(CultureInfo.InvariantCulture), $"boost row {r.id}")),
         ["achievDesc_"] = static () => GameDataHolder.achievements.Values.Select(static a => new BuiltKey(a.descriptionID, $"achievement {a.key}")),
+        [Ads.InstantVideo.SliderGoldKey] = PlayerTiers,
+        [Ads.InstantVideo.ShareRewardKey] = PlayerTiers,
         ["SM_All"] = KillZones,
         ["SM_Zombie"] = KillZones,
     };

@@ -32,7 +32,7 @@ static class TopBarScreen
         level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(2 * Margin + BackWidth, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
 
         var purse = Kit.Rect("purse", strip.Transform);
-        purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(90 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 0.5f));
+        purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(108 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 0.5f));
         purse.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
         var energy = MenuKit.Counter(purse.Transform, "energy", ItemIcons.Get((int)ItemId.Energy), 22 * Kit.Grid, out var energyIcon);
         var gold = MenuKit.Counter(purse.Transform, "gold", ItemIcons.Get((int)ItemId.Gold), 30 * Kit.Grid, out _);
@@ -64,10 +64,15 @@ static class TopBarScreen
         Tutorial.TutorialPlaces.Mark(shop.SceneObject, HudMenus.TutorialElementID.TopBarShop, HudMenus.TutorialPositioner.Direction.TopCenter);
         bar.buttons.Add(shop);
         bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
+        bar.buttons.Add(MenuKit.PlainButton(purse.Transform, VideoName, VideoLabelId, bar.WatchVideoAd, 16 * Kit.Grid));
         return bar;
     }
 
     public const string ProfileName = "Profile";
+
+    /// <summary>Diamonds for a video, at the end of the purse.</summary>
+    public const string VideoName = "Diamonds for a video";
+    public const string VideoLabelId = "button_watch";
     public const string BackId = "button_back";
     const float BackWidth = 20 * Kit.Grid;
 

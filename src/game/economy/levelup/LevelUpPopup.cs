@@ -5,6 +5,7 @@ using Farlane.Engine.Scene;
 using Farlane.Online;
 using Farlane.Profile;
 using Farlane.Weapons;
+using Farlane.Ads;
 using Zelvo.Ads;
 using Zelvo.GenericPopups;
 
@@ -154,14 +155,16 @@ public sealed class LevelUpPopup : Popup
             PopupFactory.ErrorPopup(ConnectionErrorHeader, ConnectionErrorText, null);
             return;
         }
-        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent += OnVideoWatched;
-        AdManager.Instance.ShowRewardedVideo();
+        AdManager.WaitForReward(OnVideoWatched);
+        InstantVideo.PlayVideoFor(this);
     }
 
+    /// <summary>The video this popup showed has paid: the extra roll, once.</summary>
     public void OnVideoWatched()
     {
-        adWatched = true;
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        if (!AdManager.Instance.TakeReward(this) || adWatched) return;
+        adWatched = true;
         AdRoll(Rng.Shared.Value);
         ShowVideoButton(false);
     }

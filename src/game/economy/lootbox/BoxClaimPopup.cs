@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Ads;
 using Zelvo.Ads;
 using Zelvo.GenericPopups;
 
@@ -67,13 +68,15 @@ public sealed class BoxClaimPopup : Popup
     public void Video()
     {
         if (!AdManager.Instance.IsRewardedVideoReady()) return;
-        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent += OnVideoWatched;
-        AdManager.Instance.ShowRewardedVideo();
+        AdManager.WaitForReward(OnVideoWatched);
+        InstantVideo.PlayVideoFor(this);
     }
 
+    /// <summary>The video this popup showed has paid the free box's bonus, once.</summary>
     public void OnVideoWatched()
     {
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        if (!AdManager.Instance.TakeReward(this)) return;
         if (videoButton is not null) videoButton.Interactable = false;
         FreeboxBuy.instance?.VideoWatched();
     }

@@ -7,7 +7,10 @@ using Farlane.Engine.Input;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
+using Farlane.Online;
 using Farlane.Profile;
+using Farlane.Ads;
+using Zelvo.Ads;
 
 namespace Farlane.HudMenus;
 
@@ -51,6 +54,7 @@ public sealed class TopBar : Window
     {
         PlayerData.softChanged -= SoftChanged;
         PlayerData.hardChanged -= HardChanged;
+        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
         Tweens.Stop((this, SoftAnim));
         Tweens.Stop((this, HardAnim));
         if (instance == this) instance = null;
@@ -154,6 +158,30 @@ public sealed class TopBar : Window
         if (Supressed || MenuControl.instance is not { } menu) return;
         menu.ShowShopPane(ShopItemTypes.Energy);
     }
+
+    /// <summary>Diamonds for a video: with no connection or no video ready, the error popup; else the video plays for this bar.</summary>
+    public void WatchVideoAd()
+    {
+        if (!ConnectionChecker.IsInternet() || !AdManager.Instance.IsRewardedVideoReady())
+        {
+            PopupFactory.ErrorPopup(ConnectionErrorId, AdErrorId, null);
+            return;
+        }
+        AdManager.WaitForReward(OnVideoWatched);
+        InstantVideo.PlayVideoFor(this);
+    }
+
+    /// <summary>The video this bar showed has paid: the diamonds of the shop's video row, counted up on the bar.</summary>
+    public void OnVideoWatched()
+    {
+        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        if (!AdManager.Instance.TakeReward(this)) return;
+        PlayerData.AddDiamonds(GameDataHolder.GetDiamondItem(VideoDiamondRow).shopItemPurchaseItemAmount, true, true);
+    }
+
+    public const string ConnectionErrorId = "popup_connection_error";
+    public const string AdErrorId = "ad_error";
+    const int VideoDiamondRow = 6;
 
     /// <summary>The developer's purse: Q fills gold, diamonds and energy, and only in a game started with --developer.</summary>
     public override void OnUpdate()

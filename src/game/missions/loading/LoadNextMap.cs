@@ -1,4 +1,5 @@
 using System.Collections;
+using Farlane.Ads;
 using Farlane.Data;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -27,6 +28,7 @@ public sealed class LoadNextMap : Component
     IEnumerator LoadNext()
     {
         SceneObject.KeepAcrossScenes();
+        InstantVideo.CanShowPromo(false);
         var load = Scenes.LoadAsync(Global.levelToLoad);
         while (!load.IsDone) yield return null;
         // A menu load goes by the last mission chosen, whose collections are warm by then.

@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Profile;
+using Farlane.Ads;
 using Zelvo.Ads;
 
 namespace Farlane.Missions;
@@ -83,6 +84,8 @@ public sealed class PostGameWindow : Component
         panel.SkipAnimation();
     }
 
+    protected override void OnDestroyed() => AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+
     /// <summary>The double-reward option: after the count, a ready video is played; without one, the connection error.</summary>
     public void WatchAd()
     {
@@ -92,14 +95,15 @@ public sealed class PostGameWindow : Component
             PopupFactory.ErrorPopup("popup_connection_error", "popup_check_network", null);
             return;
         }
-        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent += OnVideoWatched;
-        AdManager.Instance.ShowRewardedVideo();
+        AdManager.WaitForReward(OnVideoWatched);
+        InstantVideo.PlayVideoFor(this);
     }
 
+    /// <summary>The video this window showed has paid: the hunt's reward is granted a second time, once.</summary>
     public void OnVideoWatched()
     {
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
-        if (rewardsNormal is null) return;
+        if (!AdManager.Instance.TakeReward(this) || rewardsNormal is null || rewardsNormal.adWatched) return;
         rewardsNormal.adWatched = true;
         rewardsNormal.AddDoubleReward();
         GameController.instance?.SetDoubleAdWatched();

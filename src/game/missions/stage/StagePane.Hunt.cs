@@ -4,6 +4,7 @@ using Farlane.Economy;
 using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Weapons;
+using Zelvo.Ads;
 
 namespace Farlane.Missions;
 
@@ -62,9 +63,13 @@ public sealed partial class StagePane
     }
 
     /// <summary>Spends the mission's energy, saves, and starts the loader; the loader's save writes the spent energy before the map loads.</summary>
+    /// <summary>The ad layer's trigger raised once for every hunt started from the map.</summary>
+    public const string GameplayCounterTrigger = "counter_gameplay";
+
     public void LoadMapLevel()
     {
         if (PlayerData.selectedMissionGameData is not { } mission) return;
+        if (!Global.debugStart && TutorialManager.IsMainDone()) AdManager.Instance.IncrementCountersForTrigger(GameplayCounterTrigger, 1);
         Global.levelToLoad = DeveloperStart.SceneOf(mission);
         PlayerPrefsController.ForceSavePrefs();
         Global.ActivePage = Global.MenuPages.Ingame;

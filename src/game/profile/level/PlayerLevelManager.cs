@@ -124,10 +124,13 @@ public sealed class PlayerLevelManager : Component
 
     public void ClaimPremiumReward() => rewardPremiumGlobal = null;
 
-    /// <summary>Waits for a rewarded video's reward; with none ready the premium reward is dropped.</summary>
+    /// <summary>
+    /// Waits for a rewarded video's reward; with none ready the premium reward is dropped. Only a video shown for
+    /// this offer pays it, never one another feature showed.
+    /// </summary>
     public void WatchVideo()
     {
-        AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent += OnVideoWatched;
+        AdManager.WaitForReward(OnVideoWatched);
         if (AdManager.Instance.IsRewardedVideoReady()) return;
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
         rewardPremiumGlobal = null;
@@ -135,8 +138,9 @@ public sealed class PlayerLevelManager : Component
 
     public void OnVideoWatched()
     {
-        onRewardedVideoSuccess?.Invoke();
         AdManagerBase<AdManager>.RewardedVideoReceivedRewardEvent -= OnVideoWatched;
+        if (!AdManager.Instance.TakeReward(this)) return;
+        onRewardedVideoSuccess?.Invoke();
     }
 
     public List<PlayerLevelUpReward> GetAvailableRewards()
