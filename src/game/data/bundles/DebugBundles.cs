@@ -14,6 +14,22 @@ public sealed class DebugAssetBundles : Component
     public const string ManifestBundle = "manifest";
     public const string ManifestAsset = "assetbundlemanifest";
     public const string TestBundle = "altfonts";
+    public const string TemplatePath = "AssetBundlesDebug/DebugAssetBundles";
+
+    static SceneObject? shown;
+
+    /// <summary>Opens the developer's bundle buttons, or closes them when they are open.</summary>
+    public static void Toggle()
+    {
+        if (shown.IsAlive)
+        {
+            shown!.SetActive(!shown.ActiveSelf);
+            return;
+        }
+        if (!Templates.Exists(TemplatePath)) return;
+        shown = Templates.Instantiate(TemplatePath);
+        shown.KeepAcrossScenes();
+    }
 
     public sealed class BundleManifestPair
     {
