@@ -126,16 +126,16 @@ public sealed class TSVLoader : Component
     public IEnumerator LoadFromWWW(string template, string tab, string fileName, Action? callback, Func<string, string?>? check = null, Action? onFailed = null)
     {
         var url = template.Length == 0 ? "" : template.Replace("{0}", tab);
-        var load = StartRoutine(LoadURL(url));
-        yield return load;
+        WebRequest? own = null;
+        yield return StartRoutine(Queued(url, r => own = r));
         if (DebugMenu.downloadsLeft > 0) DebugMenu.downloadsLeft--;
         var name = Path.ChangeExtension(fileName, ".txt");
-        string? failure = _WWW is not { } request ? "no request was made"
+        string? failure = own is not { } request ? "no request was made"
             : request.Error is { Length: > 0 } error ? error
             : request.Text.Length == 0 ? "the tab is empty"
             : !DataFiles.IsSafeName(name) ? $"\"{name}\" is not a file name"
             : check?.Invoke(request.Text);
-        if (failure is null && DataFiles.WriteText(name, _WWW!.Text))
+        if (failure is null && DataFiles.WriteText(name, own!.Text))
         {
             callback?.Invoke();
             yield break;
@@ -145,13 +145,20 @@ public sealed class TSVLoader : Component
     }
 
     /// <summary>One GET, after every request before it in the queue has ended.</summary>
-    public IEnumerator LoadURL(string url)
+    public IEnumerator LoadURL(string url) => Queued(url, null);
+
+    /// <summary>
+    /// The queued GET, handing its own request to <paramref name="got"/>: by the time the step that asked for it
+    /// reads the answer, the next request of the queue may already be in <see cref="_WWW"/>.
+    /// </summary>
+    IEnumerator Queued(string url, Action<WebRequest>? got)
     {
         while (_URLs.Count > 0) yield return null;
         _URLs.Add(url);
         try
         {
             var request = _WWW = WebRequest.Get(url, timeoutSeconds: RequestTimeoutSeconds);
+            got?.Invoke(request);
             yield return request;
         }
         finally
