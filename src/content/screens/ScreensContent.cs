@@ -1,6 +1,6 @@
 namespace Farlane.Content.Screens;
 
-/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen, the rank widget, the menu and the armory.</summary>
+/// <summary>Registers the theme, the popup canvas with its dialogs, bodies and buttons, the boot screen, the rank widget, the menu, the armory and the developer's bundle screens.</summary>
 public static class ScreensContent
 {
     public static void Register()
@@ -13,5 +13,6 @@ public static class ScreensContent
         Armory.ArmoryScreen.Register();
         Tutorial.TutorialOverlay.Register();
         PrivacyPolicyWindow.Register();
+        Devtools.BundleDebugScreens.Register();
     }
 }

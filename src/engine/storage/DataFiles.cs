@@ -11,12 +11,32 @@ public static class DataFiles
     /// <summary>The full path of a file in the data folder. Names are relative, use '/' between folders and never climb out.</summary>
     public static string PathOf(string name)
     {
-        if (string.IsNullOrWhiteSpace(name) || System.IO.Path.IsPathRooted(name) || name.Contains('\\')
-            || name.Split('/').Any(part => part is "" or "." or ".."))
+        if (!IsSafeName(name))
             throw new ArgumentException($"\"{name}\" is not a file name inside the data folder; expected a relative name such as \"photos/last.png\".", nameof(name));
         if (Host.DataFolder.Length == 0) throw new InvalidOperationException($"The data folder is not set yet, so \"{name}\" has nowhere to live; the host sets it at boot.");
         return System.IO.Path.Combine(Host.DataFolder, name);
     }
+
+    /// <summary>
+    /// Whether the name is one the data folder takes: relative, '/' between folders, and no part that is empty, "."
+    /// or "..". A name built from a downloaded value is tested here before anything is made of it.
+    /// </summary>
+    public static bool IsSafeName(string? name) =>
+        !string.IsNullOrWhiteSpace(name) && !System.IO.Path.IsPathRooted(name) && !name.Contains('\\') && !name.Contains(':')
+        && !name.Split('/').Any(part => part is "" or "." or "..");
+
+    /// <summary>The names of the files under a folder of the data folder, relative to the data folder, sorted; none when there is no such folder.</summary>
+    public static IReadOnlyList<string> FilesUnder(string folder)
+    {
+        var path = PathOf(folder);
+        if (!Directory.Exists(path)) return [];
+        return Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories)
+            .Select(file => System.IO.Path.GetRelativePath(Host.DataFolder, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal).ToList();
+    }
+
+    /// <summary>The file's length in bytes, or 0 when there is none.</summary>
+    public static long SizeOf(string name) => new FileInfo(PathOf(name)) is { Exists: true } file ? file.Length : 0;
 
     public static bool Exists(string name) => File.Exists(PathOf(name));
 

@@ -53,7 +53,7 @@ static class BootScenarios
     }
 
     /// <summary>A returning player lands in the menu, on the main pane alone.</summary>
-    static bool MenuOpen() => Scenes.Active.Name == Global.MenuSceneName && MenuControl.instance is { } menu
+    internal static bool MenuOpen() => Scenes.Active.Name == Global.MenuSceneName && MenuControl.instance is { } menu
         && menu.paneStack.Count == 1 && menu.GetCurrentPaneType() == Core.PaneType.Main && menu.paneStack.Peek()!.IsVisible();
 
     /// <summary>A new player lands in story mission 1 on the harbour, behind the loading screen's mission window.</summary>
@@ -72,7 +72,7 @@ static class BootScenarios
     /// What an earlier session leaves in the store: a chosen language, the flags of a session in play and a profile
     /// past the tutorial, whose absent members take their defaults.
     /// </summary>
-    static void PrepareReturning()
+    internal static void PrepareReturning()
     {
         var store = Prefs.Store;
         store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");

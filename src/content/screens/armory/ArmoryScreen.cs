@@ -55,7 +55,7 @@ public static class ArmoryScreen
         dragObject.Add(new Image { Sprite = KitSprites.White, Color = Farlane.Engine.Maths.Color.White.WithAlpha(0f) });
         var drag = dragObject.Add(new DragArea());
 
-        var loaders = root.Add(new GunPageBundleManager());
+        var loaders = root.Add(new GunPageBundleManager { downloadAssistant = DownloadWidget(canvas) });
         var pane = new WeaponUpgradesPane
         {
             canvasGroup = group,
@@ -76,6 +76,14 @@ public static class ArmoryScreen
         Tutorial.TutorialPlaces.Mark(back.SceneObject, HudMenus.TutorialElementID.TopBarBack, HudMenus.TutorialPositioner.Direction.BottomCenter);
         root.Add(pane);
         return root;
+    }
+
+    /// <summary>The rifle page's download widget: its models come with the game, so it is made hidden and stays so.</summary>
+    static Zelvo.AssetBundles.DownloadAssistant DownloadWidget(Transform canvas)
+    {
+        var widget = Kit.Rect("download", canvas);
+        widget.SetActive(false);
+        return widget.Add(new Zelvo.AssetBundles.DownloadAssistant());
     }
 
     static WeaponList GunList(Transform canvas)

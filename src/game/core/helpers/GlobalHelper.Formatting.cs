@@ -47,14 +47,23 @@ public static partial class GlobalHelper
         return builder.ToString();
     }
 
-    /// <summary>999 B, 1.00kB (SI) or 1.50KB (binary).</summary>
-    public static string HumanReadableByteCount(long bytes, bool si)
+    /// <summary>999 B, 1.00kB (SI) or 1.50KB (binary); 1 GiB is 1.00GB, whatever the rounding of a logarithm.</summary>
+    public static string HumanReadableByteCount(long bytes, bool si) =>
+        bytes < 0 ? bytes.ToString(CultureInfo.InvariantCulture) + " B" : HumanReadableByteCount((ulong)bytes, si);
+
+    public static string HumanReadableByteCount(ulong bytes, bool si)
     {
-        var unit = si ? 1000 : 1024;
+        var unit = si ? 1000UL : 1024UL;
         if (bytes < unit) return bytes.ToString(CultureInfo.InvariantCulture) + " B";
-        var exponent = (int)(MathF.Log(bytes) / MathF.Log(unit));
+        var exponent = 1;
+        var scale = unit;
+        while (exponent < 6 && bytes / scale >= unit)
+        {
+            scale *= unit;
+            exponent++;
+        }
         var prefix = (si ? "kMGTPE" : "KMGTPE")[exponent - 1];
-        return string.Format(CultureInfo.InvariantCulture, "{0:0.00}{1}B", (float)(bytes / Math.Pow(unit, exponent)), prefix);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0.00}{1}B", (float)(bytes / (double)scale), prefix);
     }
 
     /// <summary>Whole seconds from one date to the other, saturating at the ends of the 32-bit range.</summary>

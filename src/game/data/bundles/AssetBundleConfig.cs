@@ -16,6 +16,9 @@ public sealed class AssetBundleConfig : IEnumerable<KeyValuePair<string, AssetBu
     public int configVersion;
     public int minimalConfigVersion;
 
+    /// <summary>Whether the start-up loader was set to use the local configuration; nothing reads it.</summary>
+    public static bool isLocal;
+
     [JsonIgnore]
     public readonly Dictionary<string, List<string>> bundlesByTag = new(StringComparer.Ordinal);
 
@@ -48,12 +51,33 @@ public sealed class AssetBundleConfig : IEnumerable<KeyValuePair<string, AssetBu
 
     public string GetUrl(string id) => bundleInfos[id].url is { Length: > 0 } own ? own : mainUrl + "/" + id;
 
+    /// <summary>
+    /// Takes in another configuration: its main address and versions, every bundle it adds, and the newer entries of
+    /// the bundles both name; the tag index is rebuilt, so it lists what the merged entries carry.
+    /// </summary>
+    public void MergeWith(AssetBundleConfig other)
+    {
+        mainUrl = other.mainUrl;
+        foreach (var (id, info) in other.bundleInfos)
+            if (bundleInfos.TryGetValue(id, out var own)) own.MergeWith(info);
+            else bundleInfos.Add(id, info.Clone());
+        configVersion = other.configVersion;
+        minimalConfigVersion = other.minimalConfigVersion;
+        RefreshTags();
+    }
+
     public string ToJson() => JsonConvert.SerializeObject(this, Formatting.Indented);
 
     public static AssetBundleConfig? FromJson(string jsonString)
     {
         var config = JsonConvert.DeserializeObject<AssetBundleConfig>(jsonString);
-        config?.RefreshTags();
+        if (config is null) return null;
+        config.mainUrl ??= "";
+        config.bundleInfos ??= new Dictionary<string, AssetBundleInfo>(StringComparer.Ordinal);
+        foreach (var (id, info) in config.bundleInfos.ToList())
+            if (info is null) config.bundleInfos.Remove(id);
+            else info.tags ??= [];
+        config.RefreshTags();
         return config;
     }
 

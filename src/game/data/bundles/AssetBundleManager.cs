@@ -5,16 +5,34 @@ namespace Zelvo.AssetBundles;
 
 /// <summary>
 /// Where the game asks for its templates by name. Every asset is loaded from the built-in resources by its name
-/// alone; the bundle id plays no part, loading a bundle does nothing, and every bundle counts as cached. The bundle
-/// configuration still says which bundle ids exist and their tags.
+/// alone; the bundle id plays no part, loading a bundle this way does nothing, and every bundle counts as cached. The
+/// bundle configuration still says which bundle ids exist and their tags, and the bundle side of the manager (its
+/// configuration life cycle, cache, downloads and unloading) serves the download screens and tools that ask it.
 /// </summary>
-public static class AssetBundleManager
+public static partial class AssetBundleManager
 {
     public const string BuiltinConfigPath = "AssetBundles/config";
 
     static AssetBundleConfig? config;
 
-    static AssetBundleManager() => LoadBuiltinConfig();
+    static AssetBundleManager()
+    {
+        HangTimeLimit = 5f;
+        ConfigURL = BundleConfigAddress.Value;
+        configFileOK = true;
+        LoadBuiltinConfig();
+    }
+
+    /// <summary>The current configuration; setting it rebuilds its tag index.</summary>
+    public static AssetBundleConfig? Config
+    {
+        get => config;
+        private set
+        {
+            config = value;
+            config?.RefreshTags();
+        }
+    }
 
     public static AssetBundleConfig? GetConfig() => config;
 
@@ -34,9 +52,6 @@ public static class AssetBundleManager
 
     public static bool IsCached(string id) => true;
 
-    /// <summary>No bundle is ever loaded, so none.</summary>
-    public static object? GetAssetBundle(string id, bool ignoreDependencies) => null;
-
     public static AssetBundleInfo? GetBundleInfo(string id) => config is not null && config.ContainsKey(id) ? config[id] : null;
 
     public static bool HasBundleTag(string tag) => config?.bundlesByTag.ContainsKey(tag) ?? false;
@@ -47,6 +62,6 @@ public static class AssetBundleManager
 
     static void LoadBuiltinConfig()
     {
-        if (Resources.Load<TextAsset>(BuiltinConfigPath) is { Text.Length: > 0 } builtIn) config = AssetBundleConfig.FromJson(builtIn.Text);
+        if (Resources.Load<TextAsset>(BuiltinConfigPath) is { Text.Length: > 0 } builtIn) Config = AssetBundleConfig.FromJson(builtIn.Text);
     }
 }

@@ -109,6 +109,9 @@ public static partial class GameDataHolder
     public static bool IsFieldCorrect(Dictionary<string, string> dict, string key) =>
         dict.TryGetValue(key, out var text) && text.Length > 0;
 
+    /// <summary>The developer's content update from the published spreadsheets (see <see cref="TSVLoader"/>).</summary>
+    public static void DownloadAllData() => TSVLoader.DownloadAll();
+
     public static void LoadCharacters()
     {
         InitPath();

@@ -83,6 +83,33 @@ public sealed class ModificatorsManager
         currentConfig = config;
     }
 
+    /// <summary>
+    /// Why a freshly downloaded tuning table may not take the built-in one's place, or null when it may: it must read
+    /// whole, hold every value the built-in table holds, carry a higher "ContentVersion", and keep every value in
+    /// the range of its built-in one. A download that fails this never reaches the data folder.
+    /// </summary>
+    public static string? RefusalOfDownload(string text)
+    {
+        if (LoadConfig()?.parameters is not { } builtIn) return "the game has no built-in tuning table to compare it with";
+        Dictionary<string, string> downloaded;
+        try
+        {
+            downloaded = Parse(text, "the downloaded tuning table");
+        }
+        catch (TableException e)
+        {
+            return $"it does not read whole ({e.Message})";
+        }
+        if (builtIn.Keys.FirstOrDefault(key => !downloaded.ContainsKey(key)) is { } missing) return $"it has no value for {missing}";
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (!int.TryParse(downloaded.GetValueOrDefault(ContentVersionKey, ""), System.Globalization.NumberStyles.Integer, invariant, out var version)
+            || version <= TextValues.ToInt(builtIn.GetValueOrDefault(ContentVersionKey, "")))
+            return $"its {ContentVersionKey} \"{downloaded.GetValueOrDefault(ContentVersionKey, "")}\" is not higher than the built-in table's";
+        foreach (var (key, value) in downloaded)
+            if (builtIn.TryGetValue(key, out var shipped) && !Holds(key, shipped, value)) return $"its {key} \"{value}\" is out of the range of the built-in {shipped}";
+        return null;
+    }
+
     /// <summary>The suffix, followed by a number, under which an unreadable downloaded table is moved aside.</summary>
     public const string UnreadableSuffix = "unreadable";
 

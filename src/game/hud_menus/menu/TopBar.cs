@@ -183,10 +183,15 @@ public sealed class TopBar : Window
     public const string AdErrorId = "ad_error";
     const int VideoDiamondRow = 6;
 
-    /// <summary>The developer's purse: Q fills gold, diamonds and energy, and only in a game started with --developer.</summary>
+    /// <summary>
+    /// The developer's keys, only in a game started with --developer: Q fills gold, diamonds and energy, and B opens
+    /// or closes the bundle and content-update tools.
+    /// </summary>
     public override void OnUpdate()
     {
-        if (!App.DeveloperMode || !Controls.GetKeyDown(Key.Q)) return;
+        if (!App.DeveloperMode) return;
+        if (Controls.GetKeyDown(Key.B)) Zelvo.AssetBundles.DebugAssetBundles.Toggle();
+        if (!Controls.GetKeyDown(Key.Q)) return;
         PlayerData.AddDiamonds(CheatAmount, true, true);
         PlayerData.AddGold(CheatAmount, true, true);
         PlayerData.AddEnergy(CheatEnergy);

@@ -1,40 +1,93 @@
 using System.Collections;
 using Farlane.Engine.Scene;
+using Zelvo.AssetBundles;
 
 namespace Farlane.Weapons;
 
 /// <summary>
-/// The loader of one rifle's menu model for the armory. Models come with the game, so a loader starts ready to
-/// load, loads on the first view of its gun, and is then available; a gun without a model fails once and stays so.
+/// The loader of one rifle's menu model for the armory, a bundle element of its own bundle. Models come with the
+/// game, so an element starts with its bundle loaded, loads the model on the first view of its gun, and is then
+/// available; a gun without a model fails once and stays so. The page's download widget stays hidden throughout.
 /// </summary>
-public sealed class GunBundleElement(int index)
+public sealed class GunBundleElement : AssetBundleElement
 {
-    public enum BundleStatus { LoadedBundle = 4, DownloadFailed = 5, Loading = 7, Available = 8 }
-
-    public readonly int index = index;
-    public BundleStatus status = BundleStatus.LoadedBundle;
     public bool isSelected;
+
+    /// <summary>The page that hosts the element's routines and gives a model its first scope.</summary>
+    readonly GunPageBundleManager? page;
+
+    public GunBundleElement(GunPageBundleManager? page, Action<LoadingStatus>? onComplete) : base(onComplete) => this.page = page;
 
     public int GunID => index + 1;
 
-    /// <summary>Starts the load when the gun is in view and its model has not been asked for.</summary>
-    public IEnumerator? CheckStatus(bool selected, Func<int, int> scopeOf, Action<int, GunPreview> onLoaded)
+    public void Init(int index, string bundleName, string assetName, OnAssetLoaded onLoaded)
     {
-        isSelected = selected;
-        return selected && status == BundleStatus.LoadedBundle ? Load(scopeOf(GunID), onLoaded) : null;
+        this.index = index;
+        this.bundleName = bundleName;
+        this.assetName = assetName;
+        status = BundleStatus.LoadedBundle;
+        OnLoaded += onLoaded;
     }
 
-    IEnumerator Load(int scopeID, Action<int, GunPreview> onLoaded)
+    public override bool IsAllowedViaCarrier() => GunPageBundleManager.isAllowedViaCarrier;
+
+    protected override void LoadingEnded(LoadingStatus loadingStatus)
     {
-        status = BundleStatus.Loading;
-        GunPreview? model = null;
-        yield return WeaponSpawner.SpawnMenuGun(GunID, scopeID, 0, m => model = m);
-        if (!model.IsAlive)
+        base.LoadingEnded(loadingStatus);
+        if (status == BundleStatus.LoadedBundle && page.IsAlive) currentActionC = page!.StartRoutine(LoadAsset<GunPreview>(assetName));
+    }
+
+    /// <summary>What the element does on a refresh of the page, by its status and whether its gun is in view.</summary>
+    public override void CheckStatus(bool selected, DownloadAssistant? downloadAssistant)
+    {
+        isSelected = selected;
+        if (!page.IsAlive) return;
+        switch (status)
         {
-            status = BundleStatus.DownloadFailed;
+            case BundleStatus.NotAvailable or BundleStatus.DownloadFailed when selected:
+                if (AssetBundleManager.GetBundleInfo(bundleName) is { } info) downloadAssistant?.SetDownloadBundle(info);
+                downloadAssistant?.StartDownloading();
+                currentActionC = page!.StartRoutine(AutoDownload());
+                break;
+            case BundleStatus.AutoDownloading when !selected:
+                StopDownloading();
+                break;
+            case BundleStatus.UserDownloading when selected:
+                if (AssetBundleManager.GetBundleInfo(bundleName) is { } entry) downloadAssistant?.SetDownloadBundle(entry);
+                downloadAssistant?.StartDownloading();
+                currentActionC = page!.StartRoutine(UserDownload());
+                break;
+            case BundleStatus.CachedBundle or BundleStatus.LoadedBundle when selected:
+                currentActionC = page!.StartRoutine(LoadAsset<GunPreview>(assetName));
+                downloadAssistant?.Disable();
+                break;
+            case BundleStatus.UserCanceled when selected:
+                downloadAssistant?.Enable(bundleName);
+                break;
+            case BundleStatus.Loading:
+            case BundleStatus.Available when !selected:
+                downloadAssistant?.Disable();
+                break;
+        }
+    }
+
+    /// <summary>The rifle's menu model, in its first scope, handed to the page; a gun without one fails once.</summary>
+    protected override IEnumerator LoadAsset<T>(string assetName)
+    {
+        if (status is not (BundleStatus.CachedBundle or BundleStatus.LoadedBundle))
+        {
+            Complete(LoadingStatus.AssetNotDownloaded);
             yield break;
         }
-        status = BundleStatus.Available;
-        onLoaded(index, model!);
+        status = BundleStatus.Loading;
+        GunPreview? model = null;
+        yield return WeaponSpawner.SpawnMenuGun(GunID, GunPageBundleManager.ScopeOf(GunID), 0, m => model = m);
+        if (!model.IsAlive)
+        {
+            Complete(LoadingStatus.AssetNotFound);
+            yield break;
+        }
+        RaiseLoaded(model!.SceneObject);
+        Complete(LoadingStatus.Loaded);
     }
 }

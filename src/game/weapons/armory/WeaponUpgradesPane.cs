@@ -117,6 +117,7 @@ public sealed class WeaponUpgradesPane : Pane
         }
         weaponStatsWindow?.Show();
         weaponActionWindow?.Show();
+        gunBundleManager?.Enable();
         UpgradesList.currentSelected = TutorialManager.step switch
         {
             TutorialStep.GoToUpgradeWeapon => AmmoEntry,
