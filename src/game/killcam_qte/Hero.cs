@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Scene;
 using Farlane.Profile;
+using Farlane.Weapons;
+using Zelvo.AssetBundles;
 
 namespace Farlane.KillcamQte;
 
@@ -58,10 +61,13 @@ public sealed class Hero : Component
             gunGo!.Destroy();
             gunGo = null;
         }
-        yield return null;
-        var template = HeroAim.GunTemplatePrefix + gun.gunID;
-        if (!Templates.Exists(template) || gun.gunID < 1 || gun.gunID > weaponTransforms.Length) yield break;
-        gunGo = Templates.Instantiate(template);
+        var bundle = GunController.BundleName(gun.gunID);
+        yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+        var load = new CoroutineWithData(CoroutineManager.Instance,
+            AssetBundleManager.GetAssetFromBundle(bundle, HeroAim.GunTemplatePrefix + gun.gunID, static () => { }, static () => { }, true));
+        yield return load.coroutine;
+        if (load.result is not Template template || gun.gunID < 1 || gun.gunID > weaponTransforms.Length) yield break;
+        gunGo = template.Instantiate();
         spawneGunID = gun.gunID;
         if (Constants.premiumGunsArray.Contains(gun.gunID)) gunGo.Transform.LocalScale = Vector3.One * PremiumScale;
         gunGo.Transform.SetParent(GetGunTransform(gun.gunID), keepWorldPose: false);

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Weapons;
+using Zelvo.AssetBundles;
 
 namespace Farlane.KillcamQte;
 
@@ -61,12 +63,15 @@ public sealed partial class HeroAim
             gunGo = null;
         }
         currentAnimName = AimClipPrefix + equippedGun.gunID;
-        yield return null;
-        var template = GunTemplatePrefix + equippedGun.gunID;
-        if (Templates.Exists(template) && heroBody?.gunMount is { } mount)
+        var bundle = GunController.BundleName(equippedGun.gunID);
+        yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+        var load = new CoroutineWithData(CoroutineManager.Instance,
+            AssetBundleManager.GetAssetFromBundle(bundle, GunTemplatePrefix + equippedGun.gunID, static () => { }, static () => { }, true));
+        yield return load.coroutine;
+        if (load.result is Template template && heroBody?.gunMount is { } mount)
         {
             // The copy sits in the body's hands, so the aim clip's bend of the chest carries it.
-            gunGo = Templates.Instantiate(template, mount);
+            gunGo = template.Instantiate(mount);
             gunGo.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
             gunGo.SetActive(true);
             spawneGunID = equippedGun.gunID;

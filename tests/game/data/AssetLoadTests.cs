@@ -2,6 +2,7 @@ using System.Collections;
 using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
+using Farlane.Weapons;
 using Xunit;
 using Zelvo.AssetBundles;
 
@@ -42,5 +43,27 @@ public class AssetLoadTests
         Assert.Equal(["a", "a"], AssetBundleManager.GetBundleIdsByTag("map1"));
         Assert.Same(AssetBundleManager.GetBundleIdsByTag("map1"), AssetBundleManager.GetBundleIdsByTag("map1"));
         Assert.NotSame(AssetBundleManager.GetBundleIdsByTag("none"), AssetBundleManager.GetBundleIdsByTag("none"));
+    });
+
+    [Fact]
+    public void A_menu_gun_is_asked_of_the_store_a_frame_for_its_package_and_a_frame_for_the_request() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Templates.Register("PostGameWeapon7", static () =>
+        {
+            var gun = new SceneObject("gun");
+            gun.SetActive(false);                               // a model at rest, with nothing to show yet
+            gun.Add(new GunPreview());
+            return gun;
+        });
+        var reported = new List<GunPreview?>();
+        CoroutineManager.LaunchCoroutine(WeaponSpawner.SpawnMenuGun(7, 0, 0, reported.Add));
+        CoroutineManager.LaunchCoroutine(WeaponSpawner.SpawnMenuGun(8, 0, 0, reported.Add));
+        Headless.Steps(1);
+        Assert.Empty(reported);
+        Headless.Steps(2);
+        Assert.Equal(2, reported.Count);
+        Assert.NotNull(reported[0]);
+        Assert.Null(reported[1]);                               // no model: reported as none, never waited for
     });
 }

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Engine;
 using Farlane.Engine.Input;
 using Farlane.HudMenus;
@@ -45,25 +46,41 @@ public class HudKeyTests
         Assert.Equal(1, presses[HudSlot.Reload]);
     });
 
+    /// <summary>
+    /// The mouse buttons follow the hunt within the step, whatever the capture, refreshed once a step, still says: the
+    /// hunt's window button starts the hunt after the updates, so its first right-click may come before the refresh.
+    /// </summary>
     [Fact]
-    public void The_mouse_buttons_shoot_and_scope_only_while_the_mouse_aims() => Isolated.Run(static () =>
+    public void The_mouse_buttons_shoot_and_scope_exactly_while_the_mouse_aims_even_before_the_capture_follows() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);
         var (hud, _, _) = HudFixture.Make();
         var presses = HudFixture.CountPresses(hud);
         Headless.Steps(1);
-        foreach (var captured in new[] { false, true })
+        var time = TimeManager.Instance!;
+        (string Hunt, bool Control, GameStatus Status, bool Paused, bool Aims)[] cases =
+        [
+            ("the hunt has just begun", true, GameStatus.Ingame, false, true),
+            ("a popup holds the player", false, GameStatus.Ingame, false, false),
+            ("the pause has stopped the clock", true, GameStatus.Ingame, true, false),
+            ("the post-game is up", true, GameStatus.Postgame, false, false),
+            ("the mission window is up", false, GameStatus.Pregame, false, false),
+        ];
+        foreach (var (hunt, control, status, paused, aims) in cases)
         {
-            Controls.CaptureMouse = captured;
-            foreach (var button in new[] { MouseButton.Left, MouseButton.Right })
+            GameController.inGameControlActive = control;
+            GameStatusHolder.gameStatus = status;
+            time.globalTimeActive = !paused;                    // the fixture's bare rifle has no clock of its own to stop
+            Controls.CaptureMouse = !aims;                      // the capture still says what the step before left it
+            foreach (var (button, slot) in (ReadOnlySpan<(MouseButton, int)>)[(MouseButton.Left, HudSlot.Shoot), (MouseButton.Right, HudSlot.Zoom)])
             {
+                var before = presses[slot];
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: button));
                 Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: button));
                 Headless.Steps(3);
+                Assert.True(presses[slot] == before + (aims ? 1 : 0), $"{button} while {hunt} pressed its control {presses[slot] - before} times");
             }
         }
-        Assert.Equal(1, presses[HudSlot.Shoot]);
-        Assert.Equal(1, presses[HudSlot.Zoom]);
     });
 
     [Fact]
@@ -75,7 +92,7 @@ public class HudKeyTests
         var releases = new int[hud.elements.Length];
         foreach (var slot in (int[])[HudSlot.MoveLeft, HudSlot.MoveRight])
             ((GameMoveButton)((GUIElementBtn)hud.elements[slot]).button!).releaseAction = () => releases[slot]++;
-        Controls.CaptureMouse = true;
+        GameStatusHolder.gameStatus = GameStatus.Ingame;                 // the hunt is on: the mouse aims
         clock.Picture(1 / 60.0);
         foreach (var fps in (double[])[15, 60])
             foreach (var key in HudKeys.Layout)

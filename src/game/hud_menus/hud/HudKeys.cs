@@ -10,7 +10,9 @@ namespace Farlane.HudMenus;
 /// <summary>
 /// The desktop's keys press the HUD controls they stand for, exactly as a finger on the control would: a control
 /// that is switched off, hidden or locked refuses its key too. The mouse buttons shoot and scope only while the
-/// mouse is captured for aiming; a free mouse is a finger like any other.
+/// mouse aims; a free mouse is a finger like any other. They ask whether the mouse aims now, not whether it is
+/// captured yet: the player refreshes the capture in its update, the hunt's window button starts the hunt after the
+/// updates, and in the next step these keys may come before the refresh and would lose the hunt's first right-click.
 /// </summary>
 public sealed class HudKeys : Component
 {
@@ -53,7 +55,7 @@ public sealed class HudKeys : Component
             var element = hud!.elements[key.Slot];
             // A mouse button aims the rifle only while the mouse aims; a lesson that holds the hunt still and asks
             // for this very control lets its button through.
-            if (key.Button is not null && !Controls.CaptureMouse && !UnlockedForLesson(element)) continue;
+            if (key.Button is not null && !FPSInputController.MouseAims && !UnlockedForLesson(element)) continue;
             if (key.Down()) Press(i, element);
             else if (key.Up()) Release(i);
         }

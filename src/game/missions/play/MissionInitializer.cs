@@ -1,15 +1,17 @@
-using Farlane.AudioFx;
 using System.Collections;
+using Farlane.AudioFx;
+using Farlane.Core;
+using Farlane.Enemies;
 using Farlane.Engine;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
-using Farlane.Enemies;
-using Farlane.HudMenus;
 using Farlane.Hit;
+using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Profile;
 using Farlane.Weapons;
 using LUTSystem;
+using Zelvo.AssetBundles;
 
 namespace Farlane.Missions;
 
@@ -23,6 +25,9 @@ public sealed partial class MissionInitializer : Component
 {
     /// <summary>The name of a map's enemy spawner template, before its level id.</summary>
     public const string SpawnerTemplatePrefix = "MyEnemySpawners_map";
+
+    /// <summary>The package a map's enemy spawners are asked from, before its level id.</summary>
+    public const string SpawnerBundlePrefix = "enemyspawns/spawn";
 
     public static MissionInitializer? instance;
 
@@ -118,11 +123,13 @@ public sealed partial class MissionInitializer : Component
         if (!enemySpawner.IsAlive) enemySpawner = SpawnController.instance.IsAlive ? SpawnController.instance : null;
         if (!enemySpawner.IsAlive)
         {
-            yield return null;
+            var bundle = SpawnerBundlePrefix + Mission.levelID;
+            yield return AssetBundleManager.LoadAssetBundle(bundle, null);
             var name = SpawnerTemplatePrefix + Mission.levelID;
-            if (!Templates.Exists(name)) Log.Warning($"[MissionInitializer] level {Mission.levelID} has no enemy spawners \"{name}\": the mission has no enemies");
-            else enemySpawner = Templates.Instantiate(name).Require<SpawnController>();
-            yield return null;
+            var load = new CoroutineWithData(CoroutineManager.Instance, AssetBundleManager.GetAssetFromBundle(bundle, name, static () => { }, static () => { }, true));
+            yield return load.coroutine;
+            if (load.result is not Template spawners) Log.Warning($"[MissionInitializer] level {Mission.levelID} has no enemy spawners \"{name}\": the mission has no enemies");
+            else enemySpawner = spawners.Instantiate().Require<SpawnController>();
         }
         enemySpawner?.Init();
         yield return gun;

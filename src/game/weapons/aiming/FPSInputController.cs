@@ -60,16 +60,17 @@ public sealed class FPSInputController : Component
             lastWidth = Screen.PixelWidth;
             SetTouchArea();
         }
-        Controls.CaptureMouse = WantsCapture();
+        Controls.CaptureMouse = MouseAims;
         SingleMobileInput();
         DesktopInput();
     }
 
     /// <summary>
     /// The mouse aims only while the player hunts with nothing on screen to click: a pause or a popup stops the Global
-    /// timeline, and the post-game leaves the Ingame status, and either gives the pointer back.
+    /// timeline, and the post-game leaves the Ingame status, and either gives the pointer back. The capture follows
+    /// this once a step; whatever must agree with the hunt within the step, such as the mouse buttons, asks this.
     /// </summary>
-    static bool WantsCapture() => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame
+    public static bool MouseAims => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame
         && (TimeManager.Instance?.globalTimeActive ?? true);
 
     void SingleMobileInput()

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
+using Zelvo.AssetBundles;
 
 namespace Farlane.Weapons;
 
@@ -9,13 +11,18 @@ namespace Farlane.Weapons;
 public static class WeaponSpawner
 {
     /// <summary>
-    /// Creates "PostGameWeapon" + the gun id a frame after it is asked, as a model arriving from storage would, and
-    /// fits the scope. A gun without a model reports none rather than failing its caller.
+    /// Asks the asset store for "PostGameWeapon" + the gun id, as every model the game makes by name is asked for (a
+    /// frame for its package, a frame for the request), and fits the scope. A gun without a model reports none rather
+    /// than leave its caller waiting for a model that never comes.
     /// </summary>
     public static IEnumerator SpawnMenuGun(int gunID, int scopeID, int scopeSlot, Action<GunPreview?>? onComplete)
     {
-        yield return null;
-        if (Templates.Find(HeroAim.GunTemplatePrefix + gunID) is not { } template)
+        var bundle = GunController.BundleName(gunID);
+        yield return AssetBundleManager.LoadAssetBundle(bundle, null);
+        var load = new CoroutineWithData(CoroutineManager.Instance,
+            AssetBundleManager.GetAssetFromBundle(bundle, HeroAim.GunTemplatePrefix + gunID, static () => { }, static () => { }, true));
+        yield return load.coroutine;
+        if (load.result is not Template template)
         {
             onComplete?.Invoke(null);
             yield break;

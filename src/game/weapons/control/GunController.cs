@@ -130,7 +130,7 @@ public sealed class GunController : Component, IReset
         if (fpsController.IsAlive) fpsController!.ResetToDefault();
         var id = equippedGun.gunID;
         var load = new CoroutineWithData(CoroutineManager.Instance,
-            AssetBundleManager.GetAssetFromBundle($"guns/gun{id}asset", WeaponTemplateName(id), null, null, false));
+            AssetBundleManager.GetAssetFromBundle(BundleName(id), WeaponTemplateName(id), null, null, true));
         yield return load.coroutine;
         if (load.result is not Template template) yield break;
         var made = template.Instantiate();
@@ -154,4 +154,7 @@ public sealed class GunController : Component, IReset
         crosshair.IsAlive && shootCam is not null ? crosshair!.GetShootPosition(shootCam, zoomStatus) : new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
     public static string WeaponTemplateName(int gunId) => $"Weapon{gunId}Prefab";
+
+    /// <summary>The package a gun's models are asked from: the rifle in the hands and the model shown everywhere else.</summary>
+    public static string BundleName(int gunId) => $"guns/gun{gunId}asset";
 }
