@@ -56,9 +56,7 @@ public static class EnemyAnimatorControllers
         var walkIn = State(c, BossWalkIn, clips[ClipNames.Walk]);
         idle.To(roar).WhenTrue(BossMapLoader.RoarBool).Fade(GaitFade);
         roar.To(walkIn).AtExitTime(BackFromFlinch).Fade(GaitFade);
-        var gait = c.AddState(Locomotion, new BlendTree1D(EnemyAnimatorNew.SpeedFloat,
-            (0f, clips[ClipNames.Idle]), (NavPointEnemyController.WalkGait, clips[ClipNames.Walk]), (NavPointEnemyController.RunGait, clips[ClipNames.Run])))
-            .SpeedFrom(EnemyAnimatorNew.TimeScaleFloat);
+        var gait = c.AddState(Locomotion, new BlendTree1D(EnemyAnimatorNew.SpeedFloat, [.. Gaits(clips)])).SpeedFrom(EnemyAnimatorNew.TimeScaleFloat);
         idle.To(gait).WhenTrue(EnemyAnimatorNew.MoveTrigger).Fade(GaitFade);
         var living = new List<AnimatorState> { idle, gait };
 
@@ -86,6 +84,20 @@ public static class EnemyAnimatorControllers
         var dead = State(c, Dead, clips[ClipNames.Dead]);
         foreach (var state in living) state.To(dead).WhenTrue(EnemyAnimatorNew.DeadBool).Fade(DeathFade);
         return c;
+    }
+
+    /// <summary>
+    /// Standing, walking and running on "Speed", with the paces between walk and run where the plan has them, each at
+    /// its share of the way, so no blend lays a walking foot over a running one.
+    /// </summary>
+    static IEnumerable<(float, AnimationClip)> Gaits(ClipSet clips)
+    {
+        yield return (0f, clips[ClipNames.Idle]);
+        yield return (NavPointEnemyController.WalkGait, clips[ClipNames.Walk]);
+        for (var i = 0; i < ClipNames.Paces.Length; i++)
+            if (clips.Has(ClipNames.Paces[i]))
+                yield return (NavPointEnemyController.WalkGait + (NavPointEnemyController.RunGait - NavPointEnemyController.WalkGait) * Creatures.Locomotion.PaceShare(i), clips[ClipNames.Paces[i]]);
+        yield return (NavPointEnemyController.RunGait, clips[ClipNames.Run]);
     }
 
     /// <summary>

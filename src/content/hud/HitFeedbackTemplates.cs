@@ -86,50 +86,73 @@ static class HitFeedbackTemplates
         return Sounding(obj, ImpactKind.Dust, "impact_dust", (puff, 20), (grit, 14));
     }
 
-    /// <summary>Hot sparks that skip off the metal and die in a blink, over a wisp of grey.</summary>
+    /// <summary>
+    /// A white-hot flash where the round strikes metal, sparks that skip off it and fall, and a grey puff of paint and
+    /// rust that hangs a moment after, so the spot still reads once the sparks are out. Sized to show through the
+    /// scope at a hundred metres and more.
+    /// </summary>
     static ShotImpact Sparks(Transform parent)
     {
         var obj = new SceneObject("impact sparks", parent);
-        var sparks = Impact(obj, new ParticleSystem
+        var flash = Impact(obj, new ParticleSystem
         {
-            MaxParticles = 96, StartLifetime = new FloatRange(0.12f, 0.35f), StartSpeed = new FloatRange(5f, 12f),
-            StartSize = new FloatRange(0.1f, 0.22f),
-            StartColor = new ColorRange(Color.FromSrgb(1f, 0.86f, 0.5f), Color.FromSrgb(1f, 0.56f, 0.16f)),
-            GravityModifier = 1.2f, Drag = 1.2f, SizeOverLife = LifeCurve.Linear(1f, 0.3f), ColorOverLife = Fades,
-            Shape = ParticleShape.Cone(55f), Material = BuiltinMaterials.Particles("impact sparks", additive: true),
+            MaxParticles = 12, StartLifetime = new FloatRange(0.08f, 0.14f), StartSpeed = 0f,
+            StartSize = new FloatRange(0.9f, 1.4f),
+            StartColor = new ColorRange(Color.FromSrgb(1f, 0.97f, 0.86f), Color.FromSrgb(1f, 0.84f, 0.55f)),
+            SizeOverLife = LifeCurve.Linear(0.8f, 1.5f), ColorOverLife = Fades, Shape = ParticleShape.Point,
+            Material = BuiltinMaterials.Particles("impact flash", additive: true),
+        });
+        var sparks = Impact(new SceneObject("sparks", obj.Transform), new ParticleSystem
+        {
+            MaxParticles = 160, StartLifetime = new FloatRange(0.22f, 0.55f), StartSpeed = new FloatRange(4f, 10f),
+            StartSize = new FloatRange(0.14f, 0.3f),
+            StartColor = new ColorRange(Color.FromSrgb(1f, 0.95f, 0.72f), Color.FromSrgb(1f, 0.62f, 0.2f)),
+            GravityModifier = 1.1f, Drag = 1.4f, SizeOverLife = LifeCurve.Linear(1f, 0.35f), ColorOverLife = Fades,
+            Shape = ParticleShape.Cone(50f), Material = BuiltinMaterials.Particles("impact sparks", additive: true),
         });
         var smoke = Impact(new SceneObject("wisp", obj.Transform), new ParticleSystem
         {
-            MaxParticles = 32, StartLifetime = new FloatRange(0.6f, 1.2f), StartSpeed = new FloatRange(0.4f, 1.2f),
-            StartSize = new FloatRange(0.15f, 0.3f),
-            StartColor = new ColorRange(Color.FromSrgb(0.5f, 0.5f, 0.5f, 0.55f), Color.FromSrgb(0.66f, 0.65f, 0.62f, 0.45f)),
-            GravityModifier = -0.02f, Drag = 2f, SizeOverLife = LifeCurve.Linear(0.7f, 2.2f), ColorOverLife = LifeGradient.FadeInOut,
-            Shape = ParticleShape.Cone(30f), Material = BuiltinMaterials.Particles("impact wisp"),
+            MaxParticles = 48, StartLifetime = new FloatRange(0.9f, 1.6f), StartSpeed = new FloatRange(0.5f, 1.6f),
+            StartSize = new FloatRange(0.45f, 0.8f), Spin = new FloatRange(-30f, 30f),
+            StartColor = new ColorRange(Color.FromSrgb(0.38f, 0.36f, 0.34f, 0.9f), Color.FromSrgb(0.55f, 0.52f, 0.48f, 0.8f)),
+            GravityModifier = -0.02f, Drag = 2.2f, SizeOverLife = LifeCurve.Linear(0.7f, 2.4f), ColorOverLife = LifeGradient.FadeInOut,
+            Shape = ParticleShape.Cone(35f, 0.05f), Material = BuiltinMaterials.Particles("impact wisp"),
         });
-        return Sounding(obj, ImpactKind.Spark, "impact_spark", (sparks, 18), (smoke, 5));
+        return Sounding(obj, ImpactKind.Spark, "impact_spark", (flash, 2), (sparks, 36), (smoke, 12));
     }
 
-    /// <summary>A spout of water thrown up where the shot falls in, and spray that drifts off it.</summary>
+    /// <summary>
+    /// A white column of water thrown up where the shot falls in, a crown of drops flung out round it that fall back,
+    /// and foam and spray spreading over the surface, which linger after the column has fallen.
+    /// </summary>
     static ShotImpact Splash(Transform parent)
     {
         var obj = new SceneObject("impact splash", parent);
         var spout = Impact(obj, new ParticleSystem
         {
-            MaxParticles = 96, StartLifetime = new FloatRange(0.5f, 1.0f), StartSpeed = new FloatRange(3.5f, 7f),
-            StartSize = new FloatRange(0.15f, 0.35f),
-            StartColor = new ColorRange(Color.FromSrgb(0.86f, 0.93f, 0.96f, 0.9f), Color.FromSrgb(0.7f, 0.84f, 0.9f, 0.8f)),
-            GravityModifier = 1f, Drag = 0.6f, ColorOverLife = Fades, Shape = ParticleShape.Cone(12f, 0.1f),
-            Material = BuiltinMaterials.Particles("impact spout"),
+            MaxParticles = 160, StartLifetime = new FloatRange(0.7f, 1.3f), StartSpeed = new FloatRange(4.5f, 9.5f),
+            StartSize = new FloatRange(0.35f, 0.7f),
+            StartColor = new ColorRange(Color.FromSrgb(0.94f, 0.97f, 0.99f, 0.95f), Color.FromSrgb(0.78f, 0.88f, 0.93f, 0.85f)),
+            GravityModifier = 1f, Drag = 0.4f, SizeOverLife = LifeCurve.Linear(0.8f, 1.3f), ColorOverLife = Fades,
+            Shape = ParticleShape.Cone(9f, 0.15f), Material = BuiltinMaterials.Particles("impact spout"),
         });
-        var spray = Impact(new SceneObject("spray", obj.Transform), new ParticleSystem
+        var crown = Impact(new SceneObject("crown", obj.Transform), new ParticleSystem
         {
-            MaxParticles = 48, StartLifetime = new FloatRange(0.8f, 1.5f), StartSpeed = new FloatRange(0.8f, 2f),
-            StartSize = new FloatRange(0.5f, 1f),
-            StartColor = new ColorRange(Color.FromSrgb(0.9f, 0.95f, 0.97f, 0.55f), Color.FromSrgb(0.8f, 0.9f, 0.94f, 0.45f)),
-            GravityModifier = 0.1f, Drag = 2.2f, SizeOverLife = LifeCurve.Linear(0.6f, 2f), ColorOverLife = LifeGradient.FadeInOut,
-            Shape = ParticleShape.Cone(60f, 0.15f), Material = BuiltinMaterials.Particles("impact spray"),
+            MaxParticles = 96, StartLifetime = new FloatRange(0.5f, 1f), StartSpeed = new FloatRange(3f, 6.5f),
+            StartSize = new FloatRange(0.15f, 0.3f),
+            StartColor = new ColorRange(Color.FromSrgb(0.95f, 0.98f, 1f, 0.95f), Color.FromSrgb(0.82f, 0.9f, 0.95f, 0.9f)),
+            GravityModifier = 1f, Drag = 0.3f, ColorOverLife = Fades, Shape = ParticleShape.Cone(50f, 0.1f),
+            Material = BuiltinMaterials.Particles("impact crown"),
         });
-        return Sounding(obj, ImpactKind.Splash, "impact_splash", (spout, 22), (spray, 8));
+        var foam = Impact(new SceneObject("foam", obj.Transform), new ParticleSystem
+        {
+            MaxParticles = 64, StartLifetime = new FloatRange(1.2f, 2.2f), StartSpeed = new FloatRange(0.6f, 1.6f),
+            StartSize = new FloatRange(0.8f, 1.4f), Spin = new FloatRange(-20f, 20f),
+            StartColor = new ColorRange(Color.FromSrgb(0.92f, 0.96f, 0.98f, 0.6f), Color.FromSrgb(0.82f, 0.9f, 0.94f, 0.5f)),
+            Drag = 2.2f, SizeOverLife = LifeCurve.Linear(0.7f, 2.4f), ColorOverLife = LifeGradient.FadeInOut,
+            Shape = ParticleShape.Cone(80f, 0.2f), Material = BuiltinMaterials.Particles("impact spray"),
+        });
+        return Sounding(obj, ImpactKind.Splash, "impact_splash", (spout, 44), (crown, 24), (foam, 16));
     }
 
     static readonly LifeGradient Fades = new((0f, Color.White), (0.6f, Color.White), (1f, Color.White.WithAlpha(0f)));

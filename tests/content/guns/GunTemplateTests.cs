@@ -60,24 +60,43 @@ public class GunTemplateTests
 
     /// <summary>
     /// Bullpups and anti-materiel rifles carry their glass well behind the grip; framed from the trigger, their
-    /// eyepiece came within 17 cm of the eye. Framed from the scope, every rifle shows its eyepiece from the same place.
+    /// eyepiece came within 17 cm of the eye. Framed from the scope, every rifle shows its eyepiece from the same
+    /// place, but a bullpup's butt sits right under its glass and stood in the lower view, seen end-on as a dark
+    /// strip. So, at the hip on a wide screen, no point of any rifle's butt end may lie in the gun
+    /// camera's frame; the eyepiece lies as far ahead and as far right as on every other rifle, and stays in the frame.
     /// </summary>
     [Fact]
-    public void Every_rifle_at_rest_shows_its_eyepiece_from_the_same_place() => Isolated.Run(() =>
+    public void Every_rifle_at_the_hip_shows_its_eyepiece_alike_and_keeps_its_butt_out_of_the_view() => Isolated.Run(() =>
     {
         Headless.Boot(withContent: true);
+        var tall = MathF.Tan(WeaponRig.FieldOfView * MathF.PI / 360f);
         Vector3? first = null;
         foreach (var gunId in GunRifles.GunIds)
         {
+            var name = $"gun {gunId} ({GunRifles.Of(gunId).Name})";
             var weapon = Templates.Get(Farlane.Weapons.GunController.WeaponTemplateName(gunId)).Prototype.Transform;
             var mount = weapon.Find(WeaponRig.Mount)!;
             var scope = GunTemplates.ScopeOf(GunRifles.ScopeOf(GunRifles.ScopeIdOf(gunId)));
-            var slot = weapon.FindDeep(RiflePoints.ScopeSlots[0])!.Position;
             var eye = weapon.FindDeep(WeaponRig.CameraHolder)!.Position;
-            var seen = mount.InverseTransformDirection(slot - eye) + scope.EyepieceAt;
-            Assert.True(seen.Z > 0.3f, $"gun {gunId} ({GunRifles.Of(gunId).Name}): the eyepiece is {seen.Z:0.000} m ahead of the eye");
+            Vector3 Seen(Vector3 world) => mount.InverseTransformDirection(world - eye);
+            var seen = Seen(weapon.FindDeep(RiflePoints.ScopeSlots[0])!.Position) + scope.EyepieceAt;
+            Assert.True(seen.Z > 0.3f, $"{name}: the eyepiece is {seen.Z:0.000} m ahead of the eye");
+            Assert.True(seen.Y < 0f && -seen.Y < tall * seen.Z, $"{name}: the eyepiece is {-seen.Y:0.000} m below the eye at {seen.Z:0.000} m, out of the frame");
             first ??= seen;
-            Assert.True(Vector3.Distance(first.Value, seen) < 1e-3f, $"gun {gunId} ({GunRifles.Of(gunId).Name}) shows its eyepiece at {seen}, the first gun at {first}");
+            Assert.True(MathF.Abs(first.Value.X - seen.X) < 1e-3f && MathF.Abs(first.Value.Z - seen.Z) < 1e-3f, $"{name} shows its eyepiece at {seen}, the first gun at {first}");
+
+            var model = weapon.FindDeep(RiflePoints.Model)!;
+            var body = model.SceneObject.Require<MeshRenderer>().Mesh!;
+            var rear = body.Bounds.Min.Z + 0.02f;
+            var wide = tall * 16f / 9f;
+            var inView = 0;
+            foreach (var p in body.Positions)
+            {
+                if (p.Z > rear) continue;
+                var v = Seen(model.TransformPoint(p));
+                if (v.Z > 0.02f && MathF.Abs(v.X) < wide * v.Z && MathF.Abs(v.Y) < tall * v.Z) inView++;
+            }
+            Assert.True(inView == 0, $"{name}: {inView} points of the butt's end lie in the hip view");
         }
     });
 }

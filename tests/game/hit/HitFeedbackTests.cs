@@ -110,4 +110,55 @@ public class HitFeedbackTests
         Assert.False(blood.SceneObject.ActiveSelf);
         Assert.Contains(blood, holder.bloodPool!.pooledObjects);
     });
+    /// <summary>
+    /// A miss shows what it strikes through the game's own path: dust off a plain wall, sparks off a made thing, a
+    /// splash where it falls into water before the floor beneath, and nothing when it flies off into the sky or has
+    /// struck a creature. The trace stands at the strike, and only the struck kind throws anything.
+    /// </summary>
+    [Fact]
+    public void A_miss_shows_the_trace_of_what_it_strikes_and_nothing_when_it_strikes_nothing() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (holder, _) = Mission();
+        Box("wall", new Vector3(-20f, 0f, 40f), new Vector3(4f, 4f, 1f), 0, null, trigger: false);
+        Box("container", new Vector3(20f, 0f, 40f), new Vector3(4f, 4f, 1f), 0, ImpactKind.Spark, trigger: false);
+        Box("floor", new Vector3(0f, -6f, 40f), new Vector3(10f, 1f, 10f), 17, null, trigger: false);
+        Box("water", new Vector3(0f, -3f, 40f), new Vector3(10f, 0.2f, 60f), ShotSurface.WaterLayer, ImpactKind.Splash, trigger: true);
+        Headless.Steps(2);
+        var cases = new (string Name, Vector3 Toward, bool Struck, ImpactKind? Kind, Vector3 At)[]
+        {
+            ("wall", new Vector3(-20f, 0f, 40f), false, ImpactKind.Dust, new Vector3(-19.75f, 0f, 39.48f)),
+            ("container", new Vector3(20f, 0f, 40f), false, ImpactKind.Spark, new Vector3(19.75f, 0f, 39.48f)),
+            ("water", new Vector3(0f, -6f, 40f), false, ImpactKind.Splash, new Vector3(0f, -2.88f, 19.33f)),
+            ("sky", new Vector3(0f, 30f, 40f), false, null, default),
+            ("creature", new Vector3(20f, 0f, 40f), true, null, default),
+        };
+        foreach (var (name, toward, struck, kind, at) in cases)
+        {
+            foreach (var impact in holder.impacts)
+                foreach (var (system, _) in impact.bursts) system.Clear();
+            BulletHelper.bestHit = struck ? new MeshHitInfo() : null;
+            BulletHelper.lastRay = new HitRay(Vector3.Zero, Vector3.Normalize(toward));
+            BulletHelper.ShowMiss();
+            foreach (var impact in holder.impacts)
+            {
+                var thrown = impact.bursts.Sum(b => b.System.ParticleCount);
+                if (impact.kind == kind)
+                {
+                    Assert.True(thrown > 0, $"a miss into the {name} throws no {impact.kind}");
+                    Assert.True(Vector3.Distance(impact.Transform.Position, at) < 0.1f, $"the {impact.kind} of a miss into the {name} stands at {impact.Transform.Position}, not {at}");
+                }
+                else Assert.True(thrown == 0, $"a miss into the {name} throws {impact.kind}");
+            }
+        }
+        BulletHelper.bestHit = null;
+    });
+
+    static void Box(string name, Vector3 centre, Vector3 size, int layer, ImpactKind? kind, bool trigger)
+    {
+        var box = new SceneObject(name) { Layer = layer };
+        box.Transform.Position = centre;
+        box.Add(new Farlane.Engine.Physics.BoxCollider { Size = size, IsTrigger = trigger });
+        if (kind is { } k) box.Add(new ShotSurface { kind = k });
+    }
 }

@@ -2,13 +2,15 @@ using System.Numerics;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Hit;
 
 namespace Farlane.Dev;
 
 /// <summary>
 /// A shot that strikes no creature, a moment after it lands, from the harbour's first firing position: into the quay
-/// beside the raptor, into the nearest container and into the water.
+/// beside the raptor, into the nearest container and into the water; at the hip, and through the scope at its
+/// highest zoom, where a player sees most misses.
 /// </summary>
 static class MissShots
 {
@@ -20,18 +22,25 @@ static class MissShots
     [Registers]
     static void Register()
     {
-        Shots.Register("hud-miss-dust", static () => HudShots.Stage(40f, s => Fire(s, Ground)), Settle);
-        Shots.Register("hud-miss-spark", static () => HudShots.Stage(40f, s => Fire(s, Metal)), Settle);
-        Shots.Register("hud-miss-splash", static () => HudShots.Stage(40f, s => Fire(s, Water)), Settle);
+        foreach (var (name, at) in (ReadOnlySpan<(string, Func<HudShots.Scene, Vector3>)>)[("dust", Ground), ("spark", Metal), ("splash", Water)])
+        {
+            var strike = at;
+            Shots.Register($"hud-miss-{name}", () => HudShots.Stage(40f, s => Fire(s, strike, scoped: false)), Settle);
+            Shots.Register($"hud-miss-{name}-scope", () => HudShots.Stage(40f, s => Fire(s, strike, scoped: true)), Settle);
+        }
     }
 
-    static void Fire(HudShots.Scene s, Func<HudShots.Scene, Vector3> at)
+    /// <summary>How far over the strike the view looks, in degrees, so the crosshair does not hide it.</summary>
+    const float OverHip = 4.5f, OverScope = 1.1f;
+
+    static void Fire(HudShots.Scene s, Func<HudShots.Scene, Vector3> at, bool scoped)
     {
-        HudShots.Idle(s);
+        if (scoped) HudShots.Scoped(s);
+        else HudShots.Idle(s);
         var target = at(s);
         var eye = s.Eye.Transform;
-        // The view a little over the strike, so the crosshair does not hide it.
-        eye.LookAt(target + Vector3.UnitY * 1.5f);
+        var over = Vector3.Distance(eye.Position, target) * MathF.Tan((scoped ? OverScope : OverHip) * MathF.PI / 180f);
+        eye.LookAt(target + Vector3.UnitY * over);
         s.Hud.Invoke(() =>
         {
             BulletHelper.bestHit = null;
@@ -61,20 +70,25 @@ static class MissShots
         return score < float.MaxValue ? best : throw new InvalidOperationException("No boxed prop stands within reach of the view.");
     }
 
-    /// <summary>The water's surface, sought by a fan of rays down from the eye.</summary>
+    /// <summary>
+    /// The water's surface, sought by a fan of rays down from the eye. The fan starts off the compass points: the
+    /// firing position stands on a seam of the ground's chunks, and a ray laid exactly along one slips through it.
+    /// </summary>
     static Vector3 Water(HudShots.Scene s)
     {
         var eye = s.Eye.Transform.Position;
-        for (var yaw = 0; yaw < 360; yaw += 10)
-            for (var pitch = 3; pitch < 30; pitch += 3)
+        Vector3? nearest = null;
+        for (var yaw = 5; yaw < 360; yaw += 10)
+            for (var pitch = 2f; pitch < 30f; pitch += 0.5f)
             {
                 var r = yaw * MathF.PI / 180f;
                 var p = pitch * MathF.PI / 180f;
                 var direction = new Vector3(MathF.Sin(r) * MathF.Cos(p), -MathF.Sin(p), MathF.Cos(r) * MathF.Cos(p));
-                if (PhysicsQueries.Raycast(eye, direction, out var hit, 150f, BulletHelper.sceneLayers | 1 << ShotSurface.WaterLayer, includeTriggers: true)
-                    && hit.Collider.GetComponent<ShotSurface>() is { kind: ImpactKind.Splash })
-                    return hit.Point;
+                if (PhysicsQueries.Raycast(eye, direction, out var hit, Global.firstRayLenght, BulletHelper.sceneLayers | 1 << ShotSurface.WaterLayer, includeTriggers: true)
+                    && hit.Collider.GetComponent<ShotSurface>() is { kind: ImpactKind.Splash }
+                    && (nearest is not { } n || Vector3.Distance(eye, hit.Point) < Vector3.Distance(eye, n)))
+                    nearest = hit.Point;
             }
-        throw new InvalidOperationException("No water lies within reach of the view.");
+        return nearest ?? throw new InvalidOperationException("No water lies within the rifle's reach of the view.");
     }
 }

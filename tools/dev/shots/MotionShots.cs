@@ -30,6 +30,7 @@ static class MotionShots
     {
         BodyPlan.Swimmer => [("idle", ClipNames.SwimSlow), ("walk", ClipNames.SwimSlow), ("run", ClipNames.SwimFast), ("attack", ClipNames.Bite), ("death", ClipNames.Death)],
         BodyPlan.Humanoid => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DeadFront), ("fall", ClipNames.DeadGeneric)],
+        BodyPlan.Biped => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), .. ClipNames.Paces.Select(p => (p.ToLowerInvariant(), p)), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DieLeft)],
         _ => [("idle", ClipNames.Idle), ("walk", ClipNames.Walk), ("run", ClipNames.Run), ("attack", ClipNames.Attack), ("death", ClipNames.DieLeft)],
     };
 

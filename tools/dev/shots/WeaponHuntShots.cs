@@ -15,9 +15,9 @@ using Farlane.Weapons;
 namespace Farlane.Dev;
 
 /// <summary>
-/// The rifle in the hunt, as the player sees it at the harbour's first firing position: the real player, camera rig
-/// and HUD, and the rifle loaded by the gun controller and worked through its state machine. The views catch it at
-/// the hip, in the kick of a shot, with the bolt drawn, in the reload, and with the eye at the scope.
+/// The rifle in the hunt, as the player sees it at the harbour's first firing position (or the reef's): the real
+/// player, camera rig and HUD, and the rifle loaded by the gun controller and worked through its state machine. The
+/// views catch it at the hip, in the kick of a shot, with the bolt drawn, in the reload, and with the eye at the scope.
 /// </summary>
 static class WeaponHuntShots
 {
@@ -44,14 +44,24 @@ static class WeaponHuntShots
             Shots.Register($"gun-hunt-raising-{name}", () => Hunt(static w => w.Zoom(), 0.2f, id), Settle);
             Shots.Register($"gun-hunt-scoped-{name}", () => Hunt(static w => w.Zoom(), 1.5f, id), Settle);
         }
+        // Under the sea, where the hip view must leave the murk and its targets clear, for the default rifle and the
+        // classes whose butt sits under their glass.
+        foreach (var (name, gunId) in (ReadOnlySpan<(string, int)>)[("default", GunId), ("bullpup", BullpupGun), ("antimateriel", AntiMaterielGun), ("warden", WardenGun)])
+        {
+            var id = gunId;
+            Shots.Register($"gun-hunt-hip-underwater-{name}", () => Hunt(static _ => { }, 0.1f, id, UnderwaterMap), Settle);
+        }
     }
 
     const int BullpupGun = 10, AntiMaterielGun = 14, WardenGun = 12;
 
-    static void Hunt(Action<Weapon> act, float hold, int gunId = GunId) =>
-        Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>
+    /// <summary>The harbour's and the reef's places among the maps.</summary>
+    const int HarbourMap = 0, UnderwaterMap = 5;
+
+    static void Hunt(Action<Weapon> act, float hold, int gunId = GunId, int map = HarbourMap) =>
+        Scenes.LoadAsync(MapScenes.All[map].Scene).Completed += _ =>
         {
-            var site = MapSite.Current ?? throw new InvalidOperationException("The harbour has no map site.");
+            var site = MapSite.Current ?? throw new InvalidOperationException($"The map {MapScenes.All[map].Scene} has no map site.");
             site.Building!.Completed += _ => Place(site.Positions[0], act, hold, gunId);
         };
 

@@ -24,8 +24,10 @@ internal static class BipedMotion
             Arms = Frame.ArmsOf(rig, "UpperArm", "Forearm", "Hand"),
         };
         var ground = new Ground(model.Mesh);
-        var walk = Stride.Fit(species.Hooves ? GrazerWalkGait : WalkGait, species, f.Legs, rig);
-        var run = Stride.Fit(species.Hooves ? GrazerRunGait : RunGait, species, f.Legs, rig);
+        var walkGait = species.Hooves ? GrazerWalkGait : WalkGait;
+        var runGait = species.Hooves ? GrazerRunGait : RunGait;
+        var walk = Stride.Fit(walkGait, species, f.Legs, rig);
+        var run = Stride.Fit(runGait, species, f.Legs, rig);
         var shake = Shake.Of(species);
         var T = f.Tempo;
         var clips = new List<AnimationClip>
@@ -34,12 +36,22 @@ internal static class BipedMotion
             ClipBaker.Bake(rig, ClipNames.LookAbout, 6f * T, true, (p, t) => LookAbout(p, f, t, T)),
             ClipBaker.Bake(rig, ClipNames.Walk, walk.Cycle, true, (p, t) => Travel(p, f, walk, t, 0f, species.Hooves), new Travel(walk.Speed), Locomotion.Steps(walk, CreatureCue.Step, 0.6f * shake)),
             ClipBaker.Bake(rig, ClipNames.Run, run.Cycle, true, (p, t) => Travel(p, f, run, t, 1f, species.Hooves), new Travel(run.Speed), Locomotion.Steps(run, CreatureCue.StepRun, shake)),
+        };
+        for (var i = 0; i < ClipNames.Paces.Length; i++)
+        {
+            var share = Locomotion.PaceShare(i);
+            var pace = Stride.Fit(Gait.Between(walkGait, runGait, share, Locomotion.PaceSpeed(walk, run, share), species.HipHeight), species, f.Legs, rig);
+            clips.Add(ClipBaker.Bake(rig, ClipNames.Paces[i], pace.Cycle, true, (p, t) => Travel(p, f, pace, t, share, species.Hooves), new Travel(pace.Speed),
+                Locomotion.Steps(pace, share < 0.5f ? CreatureCue.Step : CreatureCue.StepRun, (0.6f + 0.4f * share) * shake)));
+        }
+        clips.AddRange(
+        [
             ClipBaker.Bake(rig, ClipNames.Alert, 1.6f * T, false, (p, t) => Alert(p, f, t / T)),
             ClipBaker.Bake(rig, ClipNames.Roar, 2.6f * T, false, (p, t) => Roar(p, f, t / T), cues: [(0.6f * T, CreatureCue.Roar, 1f)]),
             ClipBaker.Bake(rig, ClipNames.HitLeft, 0.8f * T, false, (p, t) => Hit(p, f, t / T, 1f)),
             ClipBaker.Bake(rig, ClipNames.HitRight, 0.8f * T, false, (p, t) => Hit(p, f, t / T, -1f)),
             ClipBaker.Bake(rig, ClipNames.Attack, 1.3f * T, false, (p, t) => Attack(p, f, t / T), cues: [(0.55f * T, CreatureCue.QteAttack, 1f)]),
-        };
+        ]);
         foreach (var side in new[] { 1f, -1f })
         {
             var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, FallPivot(f, side), 3f * T, 0.45f, (p, w) => Limp(p, f, w));

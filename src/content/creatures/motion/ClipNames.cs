@@ -10,6 +10,11 @@ public static class ClipNames
     public const string LookAbout = "LookAbout";
     public const string Walk = "Walk";
     public const string Run = "Run";
+    /// <summary>
+    /// The paces between a walk and a run, slowest first, each a gait of its own: blended straight from walk to run,
+    /// a foot still planted in the walk swings in the run and slides over the ground.
+    /// </summary>
+    public static readonly string[] Paces = ["Pace1", "Pace2"];
     /// <summary>Something heard: the body draws up and the head lifts and casts about.</summary>
     public const string Alert = "Alert";
     public const string Roar = "Roar";

@@ -39,4 +39,24 @@ internal sealed record Gait
     public float NaturalStride(float hipHeight) => StridePerLeg * hipHeight * MathF.Pow(Froude, StrideExponent);
 
     public float Speed(float hipHeight) => MathF.Sqrt(Froude * Gravity * hipHeight);
+
+    /// <summary>
+    /// The gait <paramref name="share"/> of the way from <paramref name="walk"/> to <paramref name="run"/>, travelling
+    /// at <paramref name="speed"/>.
+    /// </summary>
+    public static Gait Between(Gait walk, Gait run, float share, float speed, float hipHeight)
+    {
+        float Lerp(float a, float b) => a + (b - a) * share;
+        return new Gait
+        {
+            Froude = speed * speed / (Gravity * hipHeight),
+            Duty = Lerp(walk.Duty, run.Duty),
+            Footfalls = walk.Footfalls,
+            Lift = Lerp(walk.Lift, run.Lift),
+            Crouch = Lerp(walk.Crouch, run.Crouch),
+            Bob = Lerp(walk.Bob, run.Bob),
+            Peel = Lerp(walk.Peel, run.Peel),
+            Curl = Lerp(walk.Curl, run.Curl),
+        };
+    }
 }

@@ -5,6 +5,20 @@ namespace Farlane.Content.Creatures;
 /// <summary>The walk or run common to every legged plan: the hips sink and bob with the steps and each foot follows its phase.</summary>
 internal static class Locomotion
 {
+    /// <summary>How far from the walk to the run the pace <paramref name="index"/> of <see cref="ClipNames.Paces"/> lies.</summary>
+    public static float PaceShare(int index) => (index + 1f) / (ClipNames.Paces.Length + 1f);
+
+    /// <summary>
+    /// The speed a straight blend of <paramref name="walk"/> and <paramref name="run"/> travels at
+    /// <paramref name="share"/> of the way, its cycles synchronised: a pace put there keeps the speed the hunt had.
+    /// </summary>
+    public static float PaceSpeed(Stride walk, Stride run, float share)
+    {
+        var cycle = walk.Cycle + (run.Cycle - walk.Cycle) * share;
+        var travel = walk.Speed * walk.Cycle + (run.Speed * run.Cycle - walk.Speed * walk.Cycle) * share;
+        return travel / cycle;
+    }
+
     /// <summary>The cycle share at <paramref name="t"/> seconds.</summary>
     public static float Cycle(Stride stride, float t) => Footwork.Frac(t / stride.Cycle);
 

@@ -48,6 +48,8 @@ public sealed class WeaponRig
         Rifle = GunRifles.Of(gunId);
         Model = GunTemplates.RifleOf(Rifle);
         Scope = GunTemplates.ScopeOf(GunRifles.ScopeOf(GunRifles.ScopeIdOf(gunId)));
+        var eye = ScopedEye(0) + UnscopedFromScoped;
+        UnscopedEye = eye with { Y = eye.Y + ButtRise(eye) };
     }
 
     public int GunId { get; }
@@ -60,8 +62,42 @@ public sealed class WeaponRig
     public static string ArmatureItem(string item) => $"{RigPath}/{RifleName}/{RiflePoints.Holder}/{RiflePoints.Armature}/{item}";
     public static string ArmPath(string arm) => $"{RigPath}/{HandsName}/{arm}";
 
-    /// <summary>The eye's place unscoped: behind the stock, left of the comb and a little above the scope's line.</summary>
-    public Vector3 UnscopedEye => ScopedEye(0) + UnscopedFromScoped;
+    /// <summary>The gun camera's height of view on a wide screen, in degrees; a narrower screen sees taller.</summary>
+    public const float FieldOfView = 50f;
+
+    /// <summary>The widest screen the hip view is framed for, width over height.</summary>
+    const float WidestAspect = 16f / 9f;
+
+    /// <summary>How deep the butt's end is taken to be, from the rearmost point of the rifle forward, metres.</summary>
+    const float ButtDepth = 0.03f;
+
+    /// <summary>How far below the frame's lower edge the butt's end is kept, metres at its distance.</summary>
+    const float ButtClearance = 0.01f;
+
+    /// <summary>
+    /// The eye's place unscoped: behind the stock, left of the comb and a little above the scope's line. A bullpup
+    /// carries its butt right under its glass, so from there its end would stand in the lower view, seen end-on as a
+    /// dark strip; the eye then rises until the butt drops below the frame. A rifle whose butt reaches back past the
+    /// view's side needs no rise.
+    /// </summary>
+    public Vector3 UnscopedEye { get; }
+
+    /// <summary>How far the eye at <paramref name="eye"/> must rise so that no point of the butt's end lies in the wide view.</summary>
+    float ButtRise(Vector3 eye)
+    {
+        var tall = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var wide = tall * WidestAspect;
+        var body = Model.Body;
+        var rear = body.Bounds.Min.Z + ButtDepth;
+        var rise = 0f;
+        foreach (var p in body.Positions)
+        {
+            var depth = p.Z - eye.Z;
+            if (p.Z > rear || depth <= 0f || MathF.Abs(p.X - eye.X) > wide * depth) continue;
+            rise = MathF.Max(rise, p.Y + tall * depth + ButtClearance - eye.Y);
+        }
+        return rise;
+    }
 
     /// <summary>The eye behind the scope on <paramref name="slot"/>.</summary>
     public Vector3 ScopedEye(int slot) => Model.ScopeSlots[slot] + Scope.EyepieceAt - new Vector3(0f, 0f, EyeRelief);

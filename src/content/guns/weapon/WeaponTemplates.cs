@@ -20,9 +20,6 @@ public static class WeaponTemplates
     const float CameraFar = 4f;
     const float CameraDepth = 5f;
 
-    /// <summary>The gun camera's own view until the weapon fits it to the screen.</summary>
-    const float GunFieldOfView = 50f;
-
     /// <summary>Where the bolt's sound begins inside the full reload sound, a beat before the handle lifts.</summary>
     const float BoltSoundSample = (float)Sounds.GunSounds.ReloadBoltAt - WeaponClips.BoltLiftAt;
 
@@ -67,7 +64,7 @@ public static class WeaponTemplates
         camHolder.LocalPosition = rig.UnscopedEye;
         var camera = new SceneObject(WeaponRig.Camera, camHolder).Add(new Camera
         {
-            FieldOfView = GunFieldOfView, Near = CameraNear, Far = CameraFar, Depth = CameraDepth, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(WeaponLayers.Gun),
+            FieldOfView = WeaponRig.FieldOfView, Near = CameraNear, Far = CameraFar, Depth = CameraDepth, Clear = CameraClear.DepthOnly, CullingMask = LayerMask.Of(WeaponLayers.Gun),
         });
 
         var armature = rifle.Transform.Find($"{RiflePoints.Holder}/{RiflePoints.Armature}")!;

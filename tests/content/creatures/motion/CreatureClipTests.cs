@@ -85,4 +85,58 @@ public class CreatureClipTests
             }
         }
     });
+    /// <summary>
+    /// The enemy's gait blends on "Speed" from a walk to a run. Blended straight, a foot still planted in the walk
+    /// swings in the run, and between the two the feet slid up to three times as far as in either (a tyrant's 22 cm a
+    /// step). Between them, on the enemy's own state machine, no foot may slide more than twice as far as in the walk
+    /// or the run, and the pace rises steadily from the walk's to the run's.
+    /// </summary>
+    [Fact]
+    public void Between_a_walk_and_a_run_the_enemy_gait_keeps_its_feet_planted_and_its_pace_rising() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        float[] speeds = [Farlane.Enemies.NavPointEnemyController.WalkGait, 40f, 61f, 80f, Farlane.Enemies.NavPointEnemyController.RunGait];
+        foreach (var species in Bestiary.All.Where(s => s.Plan == BodyPlan.Biped && !s.IsBoss))
+        {
+            var found = speeds.Select(v => Gait(species, v)).ToArray();
+            var allowed = 2f * MathF.Max(found[0].Slide, found[^1].Slide);
+            for (var i = 1; i < speeds.Length; i++)
+            {
+                Assert.True(found[i].Slide <= allowed, $"{species.Name} at a \"Speed\" of {speeds[i]} slides {found[i].Slide:F3} m; its walk and run at most {allowed / 2f:F3} m");
+                Assert.True(found[i].Pace > found[i - 1].Pace, $"{species.Name} goes {found[i].Pace:F2} m/s at {speeds[i]}, {found[i - 1].Pace:F2} m/s at {speeds[i - 1]}");
+            }
+        }
+    });
+
+    /// <summary>The furthest the left toes slide on the ground in one planted stretch over four seconds, and the pace.</summary>
+    static (float Slide, float Pace) Gait(Species species, float speed)
+    {
+        var probe = new MotionProbe(species);
+        probe.Player.Enabled = false;
+        var animator = probe.Creature.Add(new Animator { Controller = Farlane.Content.Enemies.EnemyAnimatorControllers.For(species) });
+        Headless.Steps(1);
+        animator.SetFloat(Farlane.Enemies.EnemyAnimatorNew.SpeedFloat, speed);
+        animator.Play(Farlane.Content.Enemies.EnemyAnimatorControllers.Locomotion);
+        Headless.Steps(60);
+        animator.TakeRootMotion(out _, out _);
+        var standing = probe.RestPosition("Toes.L").Y;
+        var along = 0f;
+        var slide = 0f;
+        Vector3? first = null;
+        const int steps = 240;
+        for (var k = 0; k < steps; k++)
+        {
+            Headless.Steps(1);
+            animator.TakeRootMotion(out var moved, out _);
+            along += moved.Length();
+            var at = probe.Bone("Toes.L").Position;
+            if (at.Y > standing + 0.01f * species.HipHeight) { first = null; continue; }
+            var ground = new Vector3(at.X, 0f, at.Z + along);
+            first ??= ground;
+            slide = MathF.Max(slide, Vector3.Distance(first.Value, ground));
+        }
+        probe.Creature.Destroy();
+        Headless.Steps(1);
+        return (slide, along / (steps / 60f));
+    }
 }
