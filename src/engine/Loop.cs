@@ -6,9 +6,9 @@ using Farlane.Engine.Scene;
 namespace Farlane.Engine;
 
 /// <summary>
-/// Drives the engine in steps of exactly 1/60 s. A step is: input; starts; physics point (physics hooks, animators in
-/// physics mode, routines waiting for it); updates; routines and delayed calls; other animators and tweens; late
-/// updates; layout; visibility; end-of-frame routines; destruction.
+/// Drives the engine in steps of exactly 1/60 s. A step is: input; background work and web answers landing; starts;
+/// physics point (physics hooks, animators in physics mode, routines waiting for it); updates; routines and delayed
+/// calls; other animators and tweens; late updates; layout; visibility; end-of-frame routines; destruction.
 /// </summary>
 public static class Loop
 {
@@ -54,6 +54,7 @@ public static class Loop
 
         Controls.BeginStep();
         Background.LandDue();
+        WebRequest.LandDue();
         Scenes.ProcessPending();
         RunStarts();
 
@@ -116,6 +117,7 @@ public static class Loop
         if (IsQuitting) return;
         IsQuitting = true;
         Quitting?.Invoke();
+        WebRequest.AbortAll();
         var roots = new List<SceneObject>();
         Scenes.CollectRoots(roots);
         var all = new List<Component>();
