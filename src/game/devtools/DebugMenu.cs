@@ -86,7 +86,11 @@ public sealed class DebugMenu : GuiBehaviour
         GuiLayout.BeginArea(new GuiRect(10, 50, 400, 2000));
         foreach (var (label, scene) in DeveloperScenes.All)
             if (GuiLayout.Button(label)) Open(scene);
-        if (GuiLayout.Button(FrameRateButton)) HUDFPSGUI.Toggle();
+        if (GuiLayout.Button(FrameRateButton))
+        {
+            showDebugTabs = false;
+            HUDFPSGUI.Toggle();
+        }
         if (GuiLayout.Button(CampButton)) Open(Global.MenuSceneName);
         GuiLayout.EndArea();
         Gui.DragWindow();

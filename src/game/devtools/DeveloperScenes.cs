@@ -8,15 +8,11 @@ public static class DeveloperScenes
     public const string Colliders = "TestColliders";
     public const string Charts = "TestCharts";
     public const string Connectivity = "DemoConnectivity";
-    public const string Privacy = "DemoPrivacyPolicy";
 
     public static IReadOnlyList<(string Label, string Scene)> All { get; } =
     [
-        ("Shooting test", Shooting),
         ("Spawn and route test", Spawner),
-        ("Physics step test", Colliders),
         ("Charts and frame rate", Charts),
         ("Connectivity demo", Connectivity),
-        ("Privacy policy demo", Privacy),
     ];
 }
