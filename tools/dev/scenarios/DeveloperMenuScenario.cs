@@ -8,6 +8,7 @@ using Farlane.Engine.Storage;
 using Farlane.Engine.Ui.Immediate;
 using Farlane.HudMenus;
 using Farlane.Profile;
+using Farlane.Missions;
 using Zelvo.Connectivity.Example;
 
 namespace Farlane.Dev;
@@ -72,7 +73,13 @@ static class DeveloperMenuScenario
             .Press(Key.F1)
             .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
             .Click(DebugMenu.CampButton)
-            .WaitUntil("the menu leads back to the camp", static () => Scenes.Active.Name == Global.MenuSceneName, SceneSeconds));
+            .WaitUntil("the menu leads back to the camp", static () => Scenes.Active.Name == Global.MenuSceneName && Global.animationCounter == 0, SceneSeconds)
+            .Click(Farlane.Content.Screens.Menu.MainPaneScreen.HuntName)
+            .WaitUntil("the map shows its debug buttons", static () => Showing(StagePaneDebug.CompleteButton) && Showing(StagePaneDebug.ResetTierButton), 5f, Describe)
+            .Prepare("note the gold and the mission chosen", static () => (goldBefore, missionReward) = (PlayerData.gold, PlayerData.selectedMissionGameData?.rewardAmountSuccess ?? 0))
+            .Click(StagePaneDebug.CompleteButton)
+            .WaitUntil("Complete mission pays the chosen mission's reward, or nothing without one", static () => PlayerData.gold == goldBefore + missionReward && Global.animationCounter == 0, 2f,
+                static () => $"gold {PlayerData.gold}, before {goldBefore}, reward {missionReward}; " + Describe()));
 
         Shots.Register("devtools-charts", static () => Scenes.LoadAsync(DeveloperScenes.Charts), 3f);
         Shots.Register("devtools-connectivity", static () => Scenes.LoadAsync(DeveloperScenes.Connectivity), 1f);
@@ -82,6 +89,8 @@ static class DeveloperMenuScenario
             Scenes.LoadAsync(DeveloperScenes.Spawner);
         }, 8f);
     }
+
+    static int goldBefore, missionReward;
 
     static NavPointSpawnController? Spawner() => Scenes.FindFirst<NavPointSpawnController>();
 

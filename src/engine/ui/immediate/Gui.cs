@@ -81,7 +81,7 @@ public static class Gui
     public static float HorizontalSlider(GuiRect rect, float value, float min, float max, GuiStyle? slider = null, GuiStyle? thumb = null)
     {
         var h = Host;
-        var id = Draw(GuiControlKind.Slider, rect, value.ToString(CultureInfo.InvariantCulture), slider ?? Skin.HorizontalSlider);
+        var id = Draw(GuiControlKind.Slider, rect, "", slider ?? Skin.HorizontalSlider, label: value.ToString(CultureInfo.InvariantCulture));
         value = h.Slide(id, Absolute(rect), value, min, max);
         var thumbStyle = thumb ?? Skin.HorizontalSliderThumb;
         var thumbWidth = thumbStyle.FixedWidth > 0 ? thumbStyle.FixedWidth : rect.Height;

@@ -48,7 +48,12 @@ public abstract class GuiBehaviour : Component
 
     protected override void OnDisabled()
     {
-        canvas?.SetActive(false);
+        if (canvas is not null && canvas.IsAlive) canvas.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (canvas is not null && canvas.IsAlive) canvas.Destroy();
     }
 
     internal int NextId => next;
@@ -59,7 +64,9 @@ public abstract class GuiBehaviour : Component
         pointerTaken = false;
         if (canvas is null || !canvas.IsAlive)
         {
-            canvas = new SceneObject("gui", Transform);
+            // A root of its own, so that the controls stand on the screen wherever the host sits; a host kept
+            // across scenes gets a new one in the next scene.
+            canvas = new SceneObject(Name + " gui");
             canvas.Add(new RectTransform());
             canvas.Add(new Canvas { SortingOrder = SortingOrder });
             drawn.Clear();
