@@ -37,6 +37,7 @@ static class DeveloperMenuScenario
             .Expect("the developer menu is shut", static () => !Showing(DebugMenu.PanelTitle), Describe)
             .Press(Key.F1)
             .WaitUntil("F1 opens it", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Snap("menu")
 
             .Click("Charts and frame rate")
             .WaitUntil("the chart scene is in", static () => Scenes.Active.Name == DeveloperScenes.Charts && Scenes.FindFirst<ChartTest>() is not null, SceneSeconds)
