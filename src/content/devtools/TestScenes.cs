@@ -87,8 +87,8 @@ public static class TestScenes
     static void BuildConnectivity()
     {
         Camera(CameraClear.Color);
-        var demo = new SceneObject("ConnectivityExample");
-        demo.Add(new ConnectivityExample());
-        demo.Add(new ConnectivityExampleScreen());
+        new SceneObject("ConnectivityExample").Add(new ConnectivityExample());
+        // The demo's connectivity object stays across scenes; its question buttons belong to its own scene.
+        new SceneObject("connectivity questions").Add(new ConnectivityExampleScreen());
     }
 }

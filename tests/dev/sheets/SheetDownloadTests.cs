@@ -72,7 +72,6 @@ public class SheetDownloadTests
         server.Serve(ExportPath, Text("title\t\nid\tname\n1\tharbor"));
         var manager = ManagerWith("maps", "");
         manager.Files.spreadsheetId = "doc-default";
-        var progress = new List<float>();
         manager.Files["maps"]!.progress = -1;
         bool ok = false;
         string? failed = null;

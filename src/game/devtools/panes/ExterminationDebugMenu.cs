@@ -25,8 +25,8 @@ public sealed class ExterminationDebugMenu : PaneDebug
     protected override void Buttons()
     {
         scoreText = GuiLayout.TextField(scoreText);
-        if (GuiLayout.Button(SendButton)) DebugSend();
-        if (result.Length > 0) GuiLayout.Box(result);
+        if (GuiLayout.Button(SendButton, Look)) DebugSend();
+        if (result.Length > 0) GuiLayout.Box(result, Look);
     }
 
     /// <summary>Sends the typed score; a text that is no whole number sends nothing.</summary>

@@ -12,6 +12,11 @@ public abstract class PaneDebug : GuiBehaviour
 {
     public const float Left = 1480f, Top = 150f, Width = 420f;
 
+    /// <summary>A look of its own, apart from the test screens' grid buttons, in the size of the menu's text.</summary>
+    static readonly GuiStyle look = new() { FontSize = 24f, Background = new Farlane.Engine.Maths.Color(0.12f, 0.13f, 0.15f, 0.92f) };
+
+    protected static GuiStyle Look => look;
+
     /// <summary>The pane whose buttons these are.</summary>
     protected abstract PaneType Pane { get; }
 

@@ -15,8 +15,8 @@ public sealed class StagePaneDebug : PaneDebug
 
     protected override void Buttons()
     {
-        if (GuiLayout.Button(CompleteButton)) CompleteMission();
-        if (GuiLayout.Button(ResetTierButton)) ResetTierProgress();
+        if (GuiLayout.Button(CompleteButton, Look)) CompleteMission();
+        if (GuiLayout.Button(ResetTierButton, Look)) ResetTierProgress();
     }
 
     /// <summary>Pays the selected mission's reward and books it as won; nothing without a selected mission.</summary>

@@ -13,7 +13,7 @@ public sealed class SurvivalStageDebug : PaneDebug
 
     protected override void Buttons()
     {
-        if (GuiLayout.Button(ResetButton)) ReserSurvivalTries();
+        if (GuiLayout.Button(ResetButton, Look)) ReserSurvivalTries();
     }
 
     public void ReserSurvivalTries()
