@@ -29,6 +29,7 @@ public static class ContentLibrary
         Hud.HudTemplates.Register();
         Mission.MissionContent.Register();
         Shaders.CameraEffectShaders.Register();
+        Devtools.TestScenes.Register();
         // Our enemies carry no blob beneath them: the sun's shadow map draws theirs.
         Farlane.AudioFx.GameQuality.SetShadows(Farlane.AudioFx.GameQuality.Shadows.Realtime);
     }

@@ -23,6 +23,7 @@ static class Program
             SoundsVerb.Create(),
             Release.ReleaseVerb.Create(),
             Campaign.CampaignVerb.Create(),
+            SheetsVerb.Create(),
         };
         foreach (var command in MonkeyVerb.Create()) root.Subcommands.Add(command);
         root.Subcommands.Add(KillVerb.Create());

@@ -1,15 +1,26 @@
+using Farlane.Data;
+using Farlane.Engine;
+using Farlane.Engine.Input;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
+using Farlane.Engine.Ui.Immediate;
 
 namespace Farlane.Devtools;
 
 /// <summary>
 /// The developer menu's object and its switches. Game code reads a few of them: every localized string's size is
 /// multiplied by <see cref="forceTextSize"/>, and the developer data download counts and flags its progress here.
+/// Only a game started with --developer makes it; F1 opens its panel, which opens each test scene, the frame-rate
+/// window and the way back to the camp.
 /// </summary>
-public sealed class DebugMenu : Component
+public sealed class DebugMenu : GuiBehaviour
 {
+    public const string ObjectName = "DebugMenu";
+    public const string PanelTitle = "Developer";
+    public const string CampButton = "Back to camp";
+    public const string FrameRateButton = "Frame rate";
+
     public enum DebugMode
     {
         Levels = 1,
@@ -49,6 +60,47 @@ public sealed class DebugMenu : Component
     public string reloadModificatorsStatus = "";
 
     public static bool isDownloading => isDownloadingContent || isDownloadingTranslations;
+
+    /// <summary>Makes the one developer menu of a game started with --developer; none otherwise.</summary>
+    public static void CreateForDeveloper()
+    {
+        if (!App.DeveloperMode || initialized) return;
+        new SceneObject(ObjectName).Add(new DebugMenu());
+    }
+
+    public override void OnUpdate()
+    {
+        if (Controls.GetKeyDown(Key.F1)) showDebugTabs = !showDebugTabs;
+    }
+
+    protected override void OnGui()
+    {
+        if (!showDebugTabs) return;
+        var scenes = DeveloperScenes.All;
+        var height = 90 + (scenes.Count + 2) * (GuiLayout.RowHeight + GuiLayout.Gap);
+        Gui.Window(0, new GuiRect(20, 60, 420, height), Panel, PanelTitle);
+    }
+
+    void Panel(int id)
+    {
+        GuiLayout.BeginArea(new GuiRect(10, 50, 400, 2000));
+        foreach (var (label, scene) in DeveloperScenes.All)
+            if (GuiLayout.Button(label)) Open(scene);
+        if (GuiLayout.Button(FrameRateButton))
+        {
+            showDebugTabs = false;
+            HUDFPSGUI.Toggle();
+        }
+        if (GuiLayout.Button(CampButton)) Open(Global.MenuSceneName);
+        GuiLayout.EndArea();
+        Gui.DragWindow();
+    }
+
+    void Open(string scene)
+    {
+        showDebugTabs = false;
+        Scenes.LoadAsync(scene);
+    }
 
     /// <summary>Only the first menu lives; a later one removes itself.</summary>
     protected override void OnCreated()

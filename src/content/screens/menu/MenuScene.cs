@@ -50,5 +50,12 @@ public static class MenuScene
             topBar = topBar,
             mainCam = camera,
         });
+        if (Farlane.Engine.App.DeveloperMode)
+        {
+            var debug = new SceneObject("pane debug");
+            debug.Add(new Farlane.Devtools.StagePaneDebug());
+            debug.Add(new Farlane.Devtools.SurvivalStageDebug());
+            debug.Add(new Farlane.Devtools.ExterminationDebugMenu());
+        }
     }
 }

@@ -97,6 +97,7 @@ public sealed class MainLoader : Component
         PlayerPrefsController.Init();
         StartRoutine(RemoteConfigHelper.Instance.Init());
         StoreSessionFlags();
+        Farlane.Devtools.DebugMenu.CreateForDeveloper();
     }
 
     protected override void OnStart() => StartRoutine(Load);

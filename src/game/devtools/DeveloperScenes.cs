@@ -1,0 +1,18 @@
+namespace Farlane.Devtools;
+
+/// <summary>The test scenes that the developer menu opens, by the label of their button and their scene's name.</summary>
+public static class DeveloperScenes
+{
+    public const string Spawner = "TestSpawner";
+    public const string Shooting = "TestShooting";
+    public const string Colliders = "TestColliders";
+    public const string Charts = "TestCharts";
+    public const string Connectivity = "DemoConnectivity";
+
+    public static IReadOnlyList<(string Label, string Scene)> All { get; } =
+    [
+        ("Spawn and route test", Spawner),
+        ("Charts and frame rate", Charts),
+        ("Connectivity demo", Connectivity),
+    ];
+}

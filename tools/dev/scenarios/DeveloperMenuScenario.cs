@@ -1,0 +1,108 @@
+using Farlane.Content.Startup;
+using Farlane.Data;
+using Farlane.Devtools;
+using Farlane.Engine;
+using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
+using Farlane.Engine.Storage;
+using Farlane.Engine.Ui.Immediate;
+using Farlane.HudMenus;
+using Farlane.Profile;
+using Farlane.Missions;
+using Zelvo.Connectivity.Example;
+
+namespace Farlane.Dev;
+
+/// <summary>
+/// A developer's game (--developer): F1 opens the developer menu over the camp, and each test scene it opens is
+/// played through its own controls, clicked by what they read, before the menu leads back to the camp.
+/// </summary>
+static class DeveloperMenuScenario
+{
+    const float StartUpSeconds = 60f;
+    const float SceneSeconds = 60f;
+
+    [Registers]
+    static void Register()
+    {
+        Scenarios.Register(new Scenario("developer-menu", "F1 opens the developer menu, which opens each test scene; each is played through its controls")
+            .Prepare("a developer's game, past the tutorial", static () =>
+            {
+                App.DeveloperMode = true;
+                Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+                Prefs.Store.Save();
+                Scenes.LoadAsync(BootScene.Name);
+            })
+            .WaitUntil("the camp is in", static () => Scenes.Active.Name == Global.MenuSceneName && Global.animationCounter == 0, StartUpSeconds)
+            .Expect("the developer menu is shut", static () => !Showing(DebugMenu.PanelTitle), Describe)
+            .Press(Key.F1)
+            .WaitUntil("F1 opens it", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Snap("menu")
+
+            .Click("Charts and frame rate")
+            .WaitUntil("the chart scene is in", static () => Scenes.Active.Name == DeveloperScenes.Charts && Scenes.FindFirst<ChartTest>() is not null, SceneSeconds)
+            .Wait(2f)
+            .Expect("both series fill their charts", static () => Scenes.FindFirst<Chart>()!.charts.Values.All(c => c.queue.Count > 60 && c.lineRenderer!.PositionCount == 240), DescribeCharts)
+            .Click(ChartTest.PauseButton)
+            .WaitUntil("Pause stops the series", static () => Scenes.FindFirst<ChartTest>()!.paused, 1f, DescribeCharts)
+            .Click(ChartTest.PlayButton)
+            .WaitUntil("Play starts them again", static () => !Scenes.FindFirst<ChartTest>()!.paused, 1f, DescribeCharts)
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click(DebugMenu.FrameRateButton)
+            .WaitUntil("the frame-rate window shows its reading", static () => VisibleElements.All().Any(e => e.Label.EndsWith(" FPS", StringComparison.Ordinal) && e.Label.Length > 4), 3f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Connectivity demo")
+            .WaitUntil("the connectivity demo is in", static () => Scenes.Active.Name == DeveloperScenes.Connectivity, SceneSeconds)
+            .WaitUntil("its four questions stand on the grid's second row", static () => ConnectivityExampleScreen.Questions.All(q => VisibleElements.Find(q) is { } e && Math.Abs(e.Y - (1080 - 2 * 108)) < 1), 2f, Describe)
+            .Click("Is conn?")
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Spawn and route test")
+            .WaitUntil("an enemy walks the test route", static () => Spawner() is { enemyList.Count: > 0 }, SceneSeconds, DescribeSpawner)
+            .Click(NavPointSpawnController.AlertButton)
+            .WaitUntil("the next spawn comes alerted", static () => Spawner()!.enemyList.Any(e => e.isAlerted), 5f, DescribeSpawner)
+            .Click(NavPointSpawnController.ChangeButton)
+            .WaitUntil("Change enemy clears the route for the next kind", static () => Spawner() is { enemyList.Count: 0, spwanIndex: 1 }, 1f, DescribeSpawner)
+            .WaitUntil("the next kind walks it", static () => Spawner()!.enemyList is [{ } e, ..] && e.Name == "enemy0" && e.stats.id == 6, 5f, DescribeSpawner)
+            .Click("+")
+            .WaitUntil("a plus raises its counter", static () => SpawnerTest.enemyNR + SpawnerTest.spawnGNr + SpawnerTest.sNr + SpawnerTest.pNr == 3, 1f, DescribeSpawner)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click(DebugMenu.CampButton)
+            .WaitUntil("the menu leads back to the camp", static () => Scenes.Active.Name == Global.MenuSceneName && Global.animationCounter == 0, SceneSeconds)
+            .Click(Farlane.Content.Screens.Menu.MainPaneScreen.HuntName)
+            .WaitUntil("the map shows its debug buttons", static () => Showing(StagePaneDebug.CompleteButton) && Showing(StagePaneDebug.ResetTierButton), 5f, Describe)
+            .Prepare("note the gold and the mission chosen", static () => (goldBefore, missionReward) = (PlayerData.gold, PlayerData.selectedMissionGameData?.rewardAmountSuccess ?? 0))
+            .Click(StagePaneDebug.CompleteButton)
+            .WaitUntil("Complete mission pays the chosen mission's reward, or nothing without one", static () => PlayerData.gold == goldBefore + missionReward && Global.animationCounter == 0, 2f,
+                static () => $"gold {PlayerData.gold}, before {goldBefore}, reward {missionReward}; " + Describe()));
+
+        Shots.Register("devtools-charts", static () => Scenes.LoadAsync(DeveloperScenes.Charts), 3f);
+        Shots.Register("devtools-connectivity", static () => Scenes.LoadAsync(DeveloperScenes.Connectivity), 1f);
+        Shots.Register("devtools-spawner", static () =>
+        {
+            GameDataHolder.LoadEnemies();
+            Scenes.LoadAsync(DeveloperScenes.Spawner);
+        }, 8f);
+    }
+
+    static int goldBefore, missionReward;
+
+    static NavPointSpawnController? Spawner() => Scenes.FindFirst<NavPointSpawnController>();
+
+    static bool Showing(string label) => VisibleElements.Find(label) is { Component: GuiControl };
+
+    static string Describe() => $"scene {Scenes.Active.Name}; showing: " + string.Join(", ", VisibleElements.All().Where(e => e.Component is GuiControl).Select(e => $"\"{e.Label}\" at {e.X:0},{e.Y:0}"));
+
+    static string DescribeCharts() => Scenes.FindFirst<Chart>() is { } chart
+        ? string.Join(", ", chart.charts.Select(c => $"{c.Key}: {c.Value.queue.Count} points")) + "; " + Describe() : Describe();
+
+    static string DescribeSpawner() => Spawner() is { } s
+        ? $"{s.enemyList.Count} enemies ({string.Join(", ", s.enemyList.Select(e => e.Name + " #" + e.stats.id + (e.isAlerted ? " alerted" : "")))}), kind {s.spwanIndex}; counters {SpawnerTest.sNr} {SpawnerTest.spawnGNr} {SpawnerTest.enemyNR} {SpawnerTest.pNr}; " + Describe()
+        : Describe();
+}
