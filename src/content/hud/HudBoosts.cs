@@ -52,17 +52,20 @@ static class HudBoosts
         var canvas = chip.Add(new Canvas());
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = HudOrder.NumbersCanvas;
-        var back = HudControls.Layered("pill", chip.Transform);
+        // The label's object holds the pill and its words, so that a label the control hides takes its pill along.
+        var label = HudControls.Layered("label", chip.Transform);
+        label.Add(new RectTransform()).Fill();
+        var back = HudControls.Layered("pill", label.Transform);
         back.Add(new RectTransform()).Fill();
         back.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = fill, PointerTarget = false });
-        var words = HudControls.Layered("text", chip.Transform);
+        var words = HudControls.Layered("text", label.Transform);
         words.Add(new RectTransform()).Fill(4f);
         var text = words.Add(new Text
         {
             Font = Font.CondensedBold, Size = 28f, Color = ink, Alignment = Alignment.MiddleCenter, Wrap = false,
             BestFit = true, MinSize = 14f, PointerTarget = false,
         });
-        return words.Add(new StringLabelRich { display = text });
+        return label.Add(new StringLabelRich { display = text });
     }
 
     /// <summary>The dialogs show the boost's own icon, under the name the control asks for.</summary>
