@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Zelvo.PlayFabPhotonPlugin;
 
 namespace Farlane.Online;
 
@@ -53,6 +54,29 @@ public static class BackendClient
 
     public static void SubtractVirtualCurrency(string currency, int amount, Action<CurrencyResult, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
         Send(BackendCalls.SubtractCurrency, server => server.ChangeCurrency(SessionTicket, currency, -(long)amount), r => onResult(r, customData), onError, customData);
+
+    /// <summary>Logs in as the account that holds the Facebook identity; later requests act for that account.</summary>
+    public static void LoginWithFacebook(string accessToken, Action<LoginResult, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.FacebookLogin, server => server.LoginWithFacebook(TitleId, accessToken), result =>
+        {
+            SessionTicket = result.SessionTicket;
+            onResult(result, customData);
+        }, onError, customData);
+
+    /// <summary>
+    /// Links an identity of <paramref name="kind"/>: a device or Game Center id, or the other service's token or ticket
+    /// (for Kongregate beside its id in <paramref name="claimedId"/>).
+    /// </summary>
+    public static void LinkIdentity(AccountType kind, string credential, string claimedId, Action<object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.Link, server => server.LinkIdentity(SessionTicket, kind, credential, claimedId), _ => onResult(customData), onError, customData);
+
+    /// <summary>Removes the account's link of that kind; the request names no identity.</summary>
+    public static void UnlinkIdentity(AccountType kind, Action<object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.Unlink, server => server.UnlinkIdentity(SessionTicket, kind), _ => onResult(customData), onError, customData);
+
+    /// <summary>Adds a user name and password to the account; answers the user name as stored.</summary>
+    public static void AddUsernamePassword(string userName, string email, string password, Action<string, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.Link, server => server.AddUsernamePassword(SessionTicket, userName, email, password), r => onResult(r, customData), onError, customData);
 
     /// <summary>Runs a server function. The parameter object is sent as JSON text, so the server sees only what survives the wire.</summary>
     public static void ExecuteCloudScript(string functionName, IReadOnlyDictionary<string, object?> parameter, int? revision,

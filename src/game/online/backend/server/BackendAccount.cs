@@ -12,4 +12,15 @@ sealed class BackendAccount
     public DateTime created;
     public Dictionary<string, int> currencies = [];
     public Dictionary<string, int> items = [];
+
+    /// <summary>Linked identities by kind (the name of the kind, as "Facebook"); one of each kind at most.</summary>
+    public Dictionary<string, BackendIdentity> identities = [];
+
+    /// <summary>The user name of a user-name-and-password login; empty while none was added.</summary>
+    public string userName = "";
+
+    public string email = "";
+
+    /// <summary>The password's salt and its derived hash, both Base64; the password itself is never kept.</summary>
+    public string passwordSalt = "", passwordHash = "";
 }
