@@ -23,4 +23,13 @@ sealed class BackendAccount
 
     /// <summary>The password's salt and its derived hash, both Base64; the password itself is never kept.</summary>
     public string passwordSalt = "", passwordHash = "";
+
+    /// <summary>The player's data by key, which other accounts' flows may read or copy.</summary>
+    public Dictionary<string, string> data = [];
+
+    /// <summary>The second title's data: "soft", "hard", "lv", "avatarId", "bestTrophie".</summary>
+    public Dictionary<string, string> secondTitle = [];
+
+    /// <summary>The Facebook id last taken off this account, which another account may now claim its data with.</summary>
+    public string releasedFacebookId = "";
 }

@@ -24,6 +24,9 @@ sealed class BackendState
             if (account.identities is null) { account.identities = []; holes++; }
             holes += RemoveWhere(account.identities, static i => i is null || string.IsNullOrEmpty(i.id));
             foreach (var identity in account.identities.Values) identity.detail ??= "";
+            if (account.data is null) { account.data = []; holes++; }
+            if (account.secondTitle is null) { account.secondTitle = []; holes++; }
+            account.releasedFacebookId ??= "";
             if (account.userName is null) { account.userName = ""; holes++; }
             if (account.email is null) { account.email = ""; holes++; }
             if (account.passwordSalt is null || account.passwordHash is null) { account.passwordSalt = account.passwordHash = ""; holes++; }

@@ -45,7 +45,8 @@ public sealed partial class LocalBackend
     internal BackendAnswer<bool> UnlinkIdentity(string? ticket, AccountType kind)
     {
         if (AccountOf(ticket) is not { } account) return NotAuthenticated();
-        if (!account.identities.Remove(kind.ToString())) return new BackendError(BackendErrorCode.AccountNotLinked, $"The account has no {kind} link.");
+        if (!account.identities.Remove(kind.ToString(), out var removed)) return new BackendError(BackendErrorCode.AccountNotLinked, $"The account has no {kind} link.");
+        if (kind == AccountType.Facebook) account.releasedFacebookId = removed.id;
         Save();
         return true;
     }
