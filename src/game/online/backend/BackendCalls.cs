@@ -14,4 +14,10 @@ public static class BackendCalls
     public const string Inventory = "Inventory";
     public const string AddCurrency = "AddCurrency";
     public const string SubtractCurrency = "SubtractCurrency";
+
+    /// <summary>A link of any kind of identity, the user name and password included.</summary>
+    public const string Link = "Link";
+
+    public const string Unlink = "Unlink";
+    public const string FacebookLogin = "FacebookLogin";
 }

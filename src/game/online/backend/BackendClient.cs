@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Zelvo.PlayFabPhotonPlugin;
 
 namespace Farlane.Online;
 
@@ -54,12 +55,41 @@ public static class BackendClient
     public static void SubtractVirtualCurrency(string currency, int amount, Action<CurrencyResult, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
         Send(BackendCalls.SubtractCurrency, server => server.ChangeCurrency(SessionTicket, currency, -(long)amount), r => onResult(r, customData), onError, customData);
 
-    /// <summary>Runs a server function. The parameter object is sent as JSON text, so the server sees only what survives the wire.</summary>
+    /// <summary>
+    /// Signs in as the account that holds the Facebook identity, for the requests that name the answered ticket only:
+    /// every other request goes on acting for the device's own account.
+    /// </summary>
+    public static void LoginWithFacebook(string accessToken, Action<LoginResult, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.FacebookLogin, server => server.LoginWithFacebook(TitleId, accessToken), r => onResult(r, customData), onError, customData);
+
+    /// <summary>Puts an earlier login's ticket back, when a later login could not be completed.</summary>
+    public static void ResumeSession(string? ticket) => SessionTicket = ticket;
+
+    /// <summary>
+    /// Links an identity of <paramref name="kind"/>: a device or Game Center id, or the other service's token or ticket
+    /// (for Kongregate beside its id in <paramref name="claimedId"/>).
+    /// </summary>
+    public static void LinkIdentity(AccountType kind, string credential, string claimedId, Action<object?> onResult, Action<BackendError, object?> onError, object? customData,
+        string? actingTicket = null) =>
+        Send(BackendCalls.Link, server => server.LinkIdentity(actingTicket ?? SessionTicket, kind, credential, claimedId), _ => onResult(customData), onError, customData);
+
+    /// <summary>Removes the account's link of that kind; the request names no identity.</summary>
+    public static void UnlinkIdentity(AccountType kind, Action<object?> onResult, Action<BackendError, object?> onError, object? customData, string? actingTicket = null) =>
+        Send(BackendCalls.Unlink, server => server.UnlinkIdentity(actingTicket ?? SessionTicket, kind), _ => onResult(customData), onError, customData);
+
+    /// <summary>Adds a user name and password to the account; answers the user name as stored.</summary>
+    public static void AddUsernamePassword(string userName, string email, string password, Action<string, object?> onResult, Action<BackendError, object?> onError, object? customData) =>
+        Send(BackendCalls.Link, server => server.AddUsernamePassword(SessionTicket, userName, email, password), r => onResult(r, customData), onError, customData);
+
+    /// <summary>
+    /// Runs a server function. The parameter object is sent as JSON text, so the server sees only what survives the
+    /// wire. With <paramref name="actingTicket"/> it acts for the account signed in with that ticket.
+    /// </summary>
     public static void ExecuteCloudScript(string functionName, IReadOnlyDictionary<string, object?> parameter, int? revision,
-        Action<ScriptResult, object?> onResult, Action<BackendError, object?> onError, object? customData)
+        Action<ScriptResult, object?> onResult, Action<BackendError, object?> onError, object? customData, string? actingTicket = null)
     {
         var request = new ScriptRequest(functionName, JObject.FromObject(parameter), revision);
-        Send(functionName, server => server.ExecuteScript(SessionTicket, request), r => onResult(r, customData), onError, customData, script: true);
+        Send(functionName, server => server.ExecuteScript(actingTicket ?? SessionTicket, request), r => onResult(r, customData), onError, customData, script: true);
     }
 
     /// <summary>Answers every request held by a stall, on the next frame, as if it had only now arrived.</summary>

@@ -32,3 +32,16 @@ public delegate void CustomDataError(ErrorType errorType, string msg, object? cu
 public delegate void CloudScriptResult(object? value, object? customData);
 
 public delegate void UserDataResult(UserData userData);
+
+/// <summary>
+/// The end of a link or unlink batch: the kinds that went through and those that did not, each in the order they
+/// finished, and for every kind that did not, why.
+/// </summary>
+public delegate void AccountTypeListResult(List<AccountType> successAccounts, List<AccountType> failAccounts, List<LinkFailure> failures);
+
+/// <summary>The failure of a Facebook link; with the other account's data when the identity belongs to it.</summary>
+public delegate void LinkFacebookError(ErrorType errorType, string msg, FacebookUserData? userData);
+
+public delegate void LinkFacebookQuillonError(ErrorType errorType, string msg, FacebookUserQuillonData? userData);
+
+public delegate void FacebookUserQuillonDataListResult(List<FacebookUserQuillonData> playerLeaderboardList);

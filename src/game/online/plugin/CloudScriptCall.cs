@@ -5,8 +5,11 @@ namespace Zelvo.PlayFabPhotonPlugin;
 /// the rate-limit back-off exponent, which belongs to the call and is never reset.
 /// </summary>
 internal sealed class CloudScriptCall(string functionName, IReadOnlyDictionary<string, object?> parameters, int? revision,
-    CloudScriptResult? onSuccess, CustomDataError? onFail, object? customData, ScriptType type)
+    CloudScriptResult? onSuccess, CustomDataError? onFail, object? customData, ScriptType type, string? actingTicket = null)
 {
+    /// <summary>The ticket of another account the call acts for; none for the device's own.</summary>
+    public string? ActingTicket { get; } = actingTicket;
+
     public string FunctionName { get; } = functionName;
     public IReadOnlyDictionary<string, object?> Parameters { get; } = parameters;
     public int? Revision { get; } = revision;

@@ -93,12 +93,20 @@ public static partial class PlayFabAuthentication
         return false;
     }
 
+    /// <summary>Every identity the account holds, in a fixed order; a present link gives its record even with empty fields.</summary>
     static UserData UserDataOf(AccountFacts account)
     {
         var list = new List<AccountInfo>();
+        if (account.AndroidDevice is { } android) list.Add(new AndroidDeviceInfo(android.Id));
         if (account.CustomId is { } custom) list.Add(new CustomIdInfo(custom));
+        if (account.Facebook is { } facebook) list.Add(new FacebookInfo(facebook.Id, facebook.Detail));
+        if (account.GameCenter is { } gameCenter) list.Add(new GameCenterInfo(gameCenter.Id));
+        if (account.Google is { } google) list.Add(new GoogleInfo(google.Id, google.Detail));
+        if (account.IosDevice is { } ios) list.Add(new IosDeviceInfo(ios.Id));
+        if (account.Kongregate is { } kongregate) list.Add(new KongregateInfo(kongregate.Id, kongregate.Detail));
         if (!string.IsNullOrEmpty(account.UserName)) list.Add(new PlayfabInfo(account.UserName));
         if (!string.IsNullOrEmpty(account.ContactEmail)) list.Add(new EmailInfo(account.ContactEmail));
+        if (account.Steam is { } steam) list.Add(new SteamInfo(steam.Id));
         return new UserData(account.DisplayName ?? "", list);
     }
 }

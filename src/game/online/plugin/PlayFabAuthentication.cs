@@ -59,8 +59,9 @@ public static partial class PlayFabAuthentication
 
     public static void Log(string text) => PlayFabHelper.Log(text, ScriptType.PlayFabAuthentication);
 
-    public static void ExecuteCloudScript(string functionName, Dictionary<string, object?> parameters, CloudScriptResult? OnSuccess, CustomDataError? OnFail, object? customData) =>
-        PlayFabHelper.ExecuteCloudScript(functionName, parameters, OnSuccess, OnFail, customData, ScriptType.PlayFabAuthentication);
+    public static void ExecuteCloudScript(string functionName, Dictionary<string, object?> parameters, CloudScriptResult? OnSuccess, CustomDataError? OnFail, object? customData,
+        string? actingTicket = null) =>
+        PlayFabHelper.ExecuteCloudScript(functionName, parameters, OnSuccess, OnFail, customData, ScriptType.PlayFabAuthentication, actingTicket);
 
     /// <summary>Sets the title up. The token key is never logged; nothing undoes the set-up.</summary>
     public static void Init(string appID, string secretKey, int version)

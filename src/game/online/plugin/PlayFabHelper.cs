@@ -61,7 +61,7 @@ public static partial class PlayFabHelper
 
     /// <summary>Sends one call; exactly one callback follows, on a later frame or at once when sending is off.</summary>
     public static void ExecuteCloudScript(string functionName, Dictionary<string, object?> parameters, CloudScriptResult? OnSuccess, CustomDataError? OnFail,
-        object? customData, ScriptType type)
+        object? customData, ScriptType type, string? actingTicket = null)
     {
         Log("ExecuteCloudScript: functionName - " + functionName, type);
         if (!SendEnable)
@@ -77,7 +77,7 @@ public static partial class PlayFabHelper
         Log("Token: version " + PlayFabAuthentication.Version.ToString(CultureInfo.InvariantCulture) + ", date " + date.ToString("O", CultureInfo.InvariantCulture)
             + ", step " + PlayFabAuthentication.TokenValidTime.ToString(CultureInfo.InvariantCulture), type);
         int? revision = type == ScriptType.PlayFabTournament ? TournamentRevision : cloudScriptVersions.TryGetValue(type, out var chosen) ? chosen : null;
-        Send(new CloudScriptCall(functionName, parameters, revision, OnSuccess, OnFail, customData, type));
+        Send(new CloudScriptCall(functionName, parameters, revision, OnSuccess, OnFail, customData, type, actingTicket));
     }
 
     /// <summary>Runs "CheckSessionTicket"; the reply's value is not read.</summary>
@@ -89,5 +89,5 @@ public static partial class PlayFabHelper
         typeof(PlayFabHelper).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     static void Send(CloudScriptCall call) =>
-        BackendClient.ExecuteCloudScript(call.FunctionName, call.Parameters, call.Revision, OnResult, OnClientError, call);
+        BackendClient.ExecuteCloudScript(call.FunctionName, call.Parameters, call.Revision, OnResult, OnClientError, call, call.ActingTicket);
 }

@@ -21,6 +21,15 @@ sealed class BackendState
             if (account.displayName is null) { account.displayName = ""; holes++; }
             if (account.currencies is null) { account.currencies = []; holes++; }
             if (account.items is null) { account.items = []; holes++; }
+            if (account.identities is null) { account.identities = []; holes++; }
+            holes += RemoveWhere(account.identities, static i => i is null || string.IsNullOrEmpty(i.id));
+            foreach (var identity in account.identities.Values) identity.detail ??= "";
+            if (account.data is null) { account.data = []; holes++; }
+            if (account.secondTitle is null) { account.secondTitle = []; holes++; }
+            account.releasedFacebookId ??= "";
+            if (account.userName is null) { account.userName = ""; holes++; }
+            if (account.email is null) { account.email = ""; holes++; }
+            if (account.passwordSalt is null || account.passwordHash is null) { account.passwordSalt = account.passwordHash = ""; holes++; }
         }
         holes += boards.RemoveAll(b => b is null || string.IsNullOrEmpty(b.name));
         foreach (var board in boards)
@@ -35,5 +44,12 @@ sealed class BackendState
             }
         }
         return holes;
+    }
+
+    static int RemoveWhere<T>(Dictionary<string, T> map, Func<T, bool> bad)
+    {
+        var keys = map.Where(p => bad(p.Value)).Select(p => p.Key).ToList();
+        foreach (var key in keys) map.Remove(key);
+        return keys.Count;
     }
 }

@@ -1,3 +1,5 @@
+using Zelvo.PlayFabPhotonPlugin;
+
 namespace Farlane.Online;
 
 public sealed partial class LocalBackend
@@ -31,9 +33,7 @@ public sealed partial class LocalBackend
             Save();
             created = true;
         }
-        var ticket = RandomHex(TicketBytes);
-        sessions[ticket] = account.playerId;
-        return new LoginResult(ticket, created, FactsOf(account), titleData);
+        return LoginAs(account, created);
     }
 
     internal BackendAnswer<IReadOnlyDictionary<string, string>> GetTitleData(string? ticket, IReadOnlyList<string> keys)
@@ -80,5 +80,18 @@ public sealed partial class LocalBackend
     }
 
     static AccountFacts FactsOf(BackendAccount account) =>
-        new(account.playerId, account.customId, account.displayName.Length > 0 ? account.displayName : null);
+        new(account.playerId, account.customId, account.displayName.Length > 0 ? account.displayName : null,
+            account.userName.Length > 0 ? account.userName : null, account.email.Length > 0 ? account.email : null)
+        {
+            AndroidDevice = Linked(account, AccountType.AndroidDeviceID),
+            Facebook = Linked(account, AccountType.Facebook),
+            GameCenter = Linked(account, AccountType.GameCenter),
+            Google = Linked(account, AccountType.GoogleAccount),
+            IosDevice = Linked(account, AccountType.IOSDeviceID),
+            Kongregate = Linked(account, AccountType.Kongregate),
+            Steam = Linked(account, AccountType.Steam),
+        };
+
+    static LinkedIdentity? Linked(BackendAccount account, AccountType kind) =>
+        account.identities.TryGetValue(kind.ToString(), out var identity) ? new LinkedIdentity(identity.id, identity.detail) : null;
 }

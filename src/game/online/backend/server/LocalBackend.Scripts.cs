@@ -26,6 +26,7 @@ public sealed partial class LocalBackend
     {
         if (AccountOf(ticket) is not { } account) return NotAuthenticated();
         var p = request.Parameter;
+        if (request.FunctionName is "GetUserData" or "GetQuillonUserData") return ForSignedInOther(account, request);
         if (!TokenHolds(p["Token"], ticket!)) return Reply(request, Envelope(BadToken));
         var sent = p.Value<string>("SessionTicket");
         if (request.FunctionName == "SetSessionTicket")
@@ -43,6 +44,11 @@ public sealed partial class LocalBackend
             "GetPlayers" => WithBoard(request, board => Envelope(Success, PlayersOf(board, account))),
             "GetPrizeLeaderboardData" => Reply(request, Envelope(Success, BoardsFor(account))),
             "ClaimReward" => WithBoard(request, board => Claim(board, account)),
+            "OverrideFacebook" => OverrideFacebook(account, request),
+            "GetFacebookFriends" => Reply(request, Envelope(Success, FriendsOf(account, null))),
+            "GetFacebookFriendsUserData" => request.Parameter["Users"] is JArray users && users.All(static u => u.Type == JTokenType.String)
+                ? Reply(request, Envelope(Success, FriendsOf(account, [.. users.Select(static u => u.Value<string>()!)])))
+                : InvalidParameter(request, "Users must be a list of ids."),
             _ => Reply(request, null, new ScriptError("CloudScriptNotFound", $"No function \"{request.FunctionName}\" is deployed.", "")),
         };
     }
