@@ -20,6 +20,7 @@ public sealed class DebugMenu : GuiBehaviour
     public const string PanelTitle = "Developer";
     public const string CampButton = "Back to camp";
     public const string FrameRateButton = "Frame rate";
+    public const string BundlesButton = "Bundles and content update";
 
     public enum DebugMode
     {
@@ -77,7 +78,7 @@ public sealed class DebugMenu : GuiBehaviour
     {
         if (!showDebugTabs) return;
         var scenes = DeveloperScenes.All;
-        var height = 90 + (scenes.Count + 2) * (GuiLayout.RowHeight + GuiLayout.Gap);
+        var height = 90 + (scenes.Count + 3) * (GuiLayout.RowHeight + GuiLayout.Gap);
         Gui.Window(0, new GuiRect(20, 60, 420, height), Panel, PanelTitle);
     }
 
@@ -90,6 +91,11 @@ public sealed class DebugMenu : GuiBehaviour
         {
             showDebugTabs = false;
             HUDFPSGUI.Toggle();
+        }
+        if (GuiLayout.Button(BundlesButton))
+        {
+            showDebugTabs = false;
+            Zelvo.AssetBundles.DebugAssetBundles.Toggle();
         }
         if (GuiLayout.Button(CampButton)) Open(Global.MenuSceneName);
         GuiLayout.EndArea();

@@ -18,7 +18,7 @@ static class BundleToolsScenario
     const float StartUpSeconds = 90f;
 
     [Registers]
-    static void Register() => Scenarios.Register(new Scenario("bundle-tools", "B opens the developer's bundle tools in the menu; their buttons send nothing while no address is set")
+    static void Register() => Scenarios.Register(new Scenario("bundle-tools", "The developer's menu opens the bundle tools in the menu, and so does B; their buttons send nothing while no address is set")
         .Prepare("a returning player's profile, in a game started with --developer", static () =>
         {
             BootScenarios.PrepareReturning();
@@ -26,7 +26,8 @@ static class BundleToolsScenario
         })
         .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
         .WaitUntil("the menu opens", BootScenarios.MenuOpen, StartUpSeconds)
-        .Prepare("press B", static () => PlayerInput.Press(Key.B))
+        .Press(Key.F1)
+        .Click(DebugMenu.BundlesButton)
         .WaitUntil("the bundle tools are shown", static () => Tools() is not null, 2f)
         .Expect("they hold the six buttons of the bundle manager", static () => Tools()!.Buttons.Count == 6)
         .Prepare("open the bundle list and try a download and the content update", static () =>
@@ -40,8 +41,8 @@ static class BundleToolsScenario
         .WaitUntil("the content update ends", static () => !DebugMenu.isDownloading, 5f)
         .Expect("nothing was fetched or kept, for no address is set", static () => WebRequest.Running == 0
             && !DataFiles.Exists(Zelvo.ProjectModificators.ModificatorsManager.LocalCopyName) && DebugMenu.downloadsLeft == 0)
-        .Prepare("press B again", static () => PlayerInput.Press(Key.B))
-        .WaitUntil("the bundle tools are hidden", static () => Tools() is null, 2f));
+        .Press(Key.B)
+        .WaitUntil("B hides the bundle tools", static () => Tools() is null, 2f));
 
     static DebugAssetBundles? Tools() => Scenes.FindFirst<DebugAssetBundles>();
 }

@@ -21,6 +21,12 @@ static class PopupShots
             Stage();
             PopupFactory.ErrorPopup("popup_error_header", "popup_error_connection", null);
         }, Settle);
+        // The privacy policy as the tutorial's first hint opens it, with no policy server set: the game's own copy.
+        Shots.Register("popup-privacy-policy", static () =>
+        {
+            Stage();
+            Zelvo.Other.Info.PrivacyPolicy.Open();
+        }, Settle);
         Shots.Register("popup-reward", static () =>
         {
             Stage();
