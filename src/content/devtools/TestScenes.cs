@@ -106,7 +106,13 @@ public static class TestScenes
         // The demo listens before the window exists: a window the player accepted already closes as it is made.
         var demo = new SceneObject("PrivacyPolicyExample").Add(new PrivacyPolicyExample());
         new SceneObject("privacy demo state").Add(new PrivacyPolicyExampleScreen { demo = demo });
-        Templates.Instantiate(PrivacyPolicy.TemplateName).Require<PrivacyPolicy>().Show();
+        new SceneObject("privacy window opener").Add(new PrivacyWindowOpener());
+    }
+
+    /// <summary>Opens the policy's window once the scene stands; one the player accepted already closes at once.</summary>
+    sealed class PrivacyWindowOpener : Component
+    {
+        protected override void OnStart() => Templates.Instantiate(PrivacyPolicy.TemplateName).Require<PrivacyPolicy>().Show();
     }
 
     static void BuildRater()
