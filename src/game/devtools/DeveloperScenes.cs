@@ -11,6 +11,7 @@ public static class DeveloperScenes
     public const string PrivacyPolicy = "DemoPrivacyPolicy";
     public const string Rater = "DemoRater";
     public const string Backend = "DemoBackend";
+    public const string Scripts = "TestScripts";
 
     public static IReadOnlyList<(string Label, string Scene)> All { get; } =
     [
@@ -20,5 +21,6 @@ public static class DeveloperScenes
         ("Privacy policy demo", PrivacyPolicy),
         ("Rater demo", Rater),
         ("Backend demo", Backend),
+        ("Test scripts", Scripts),
     ];
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Devtools;
@@ -110,6 +111,20 @@ static class DeveloperMenuScenario
 
             .Press(Key.F1)
             .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Test scripts")
+            .WaitUntil("the test scripts scene is in", static () => Scenes.Active.Name == DeveloperScenes.Scripts && Showing(ReferenceSpawner.Label), SceneSeconds, Describe)
+            .Click(ReferenceSpawner.Label)
+            .WaitUntil("the spawner's button makes a copy", static () => Showing("copy 1"), 1f, Describe)
+            .Click(ReferenceSpawner.Label)
+            .WaitUntil("and another", static () => Showing("copy 2") && Scenes.FindAll<ReferenceSpawner>().Count == 1, 1f, Describe)
+            .Expect("the angle test keeps its marker at the points' level distance and height along the holder's facing", static () => AngleMarkerRight(), Describe)
+            .Press(Key.Escape)
+            .WaitUntil("Escape switches the marked object off", static () => !Showing("Escape switches this off"), 1f, Describe)
+            .Press(Key.Escape)
+            .WaitUntil("and on again", static () => Showing("Escape switches this off"), 1f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
             .Click("Spawn and route test")
             .WaitUntil("an enemy walks the test route", static () => Spawner() is { enemyList.Count: > 0 }, SceneSeconds, DescribeSpawner)
             .Click(NavPointSpawnController.AlertButton)
@@ -141,6 +156,7 @@ static class DeveloperMenuScenario
             BackendClient.Server ??= new LocalBackend(PlayFabConnection.appID);
             Scenes.LoadAsync(DeveloperScenes.Backend);
         }, 2f);
+        Shots.Register("devtools-scripts", static () => Scenes.LoadAsync(DeveloperScenes.Scripts), 1f);
         Shots.Register("devtools-spawner", static () =>
         {
             GameDataHolder.LoadEnemies();
@@ -155,6 +171,13 @@ static class DeveloperMenuScenario
     static bool Showing(string label) => VisibleElements.Find(label) is { Component: GuiControl };
 
     static string Describe() => $"scene {Scenes.Active.Name}; showing: " + string.Join(", ", VisibleElements.All().Where(e => e.Component is GuiControl).Select(e => $"\"{e.Label}\" at {e.X:0},{e.Y:0}"));
+
+    static bool AngleMarkerRight()
+    {
+        var test = Scenes.FindFirst<AngleTest>()!;
+        var forward = test.holder!.Forward;
+        return Vector3.Distance(test.deb1!.Position, new Vector3(5f * forward.X, 4f, 5f * forward.Z)) < 1e-3f;
+    }
 
     /// <summary>The privacy window's Continue button, which closes it.</summary>
     static Farlane.Engine.Ui.Button? PolicyClose() => Scenes.FindAll<Farlane.Engine.Ui.Button>().FirstOrDefault(b => b.SceneObject.Name == "close" && b.SceneObject.ActiveInHierarchy);
