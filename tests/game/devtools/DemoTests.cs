@@ -1,4 +1,5 @@
 using Farlane.Devtools;
+using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.Online;
@@ -7,7 +8,10 @@ using Farlane.Tests.Game.Online;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.PlayFabPhotonPlugin;
+using Zelvo.Rater;
+using Zelvo.Rater.Controller;
 using Zelvo.Rater.Example;
+using Zelvo.Rater.Standard;
 
 namespace Farlane.Tests.Game.Devtools;
 
@@ -33,6 +37,32 @@ public class DemoTests
         Assert.Equal("{\"gold\":5}", reopened.GetString(PlayerPrefsController.fullPrefsName));
         Assert.Equal("player-id", reopened.GetString(PlayFabAuthentication.CustomIdKey));
         Assert.False(reopened.HasKey(StandardRater.PrefsKey));
+    });
+
+    [Fact]
+    public void The_rater_demo_opens_its_panel_for_the_configured_trigger_once_its_counters_are_met() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Network.Probe = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        var panel = new SceneObject("panel");
+        panel.Add(new RaterExamplePanel());
+        panel.SetActive(false);
+        new SceneObject("RaterExample").Add(new RaterExample { raterWindow = panel });
+        Headless.Steps(2);
+        AppRaterController.SetConfig("""
+            {"apprater_config_id": "demo", "apprater_cond_gamesession": "2", "apprater_cond_game_counter": "1",
+             "apprater_cond_minimum_game_balance": "1", "apprater_cond_minimum_win_in_row": "1", "apprater_trigger": "show_apprater_2",
+             "apprater_enabled": "YES", "apprater_config_url": "https://rater.test/c.json", "apprater_link": "https://store.test/farlane"}
+            """, "remote");
+        var rater = StandardRaterBase<StandardRater>.Instance;
+        Assert.Equal(RaterShowResult.InactiveTrigger, rater.GetDebugResultForTrigger("show_apprater_1"));
+        (SessionInfo.Session, SessionInfo.GameCounter, SessionInfo.GameBalance, SessionInfo.WonInARow) = (2, 1, 1, 0);
+        Assert.False(rater.Show("show_apprater_2"));
+        Assert.False(panel.ActiveSelf);
+        SessionInfo.WonInARow = 1;
+        Assert.True(rater.Show("show_apprater_2"));
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(RaterShowResult.AlreadyShown, rater.GetDebugResultForTrigger("show_apprater_2"));
     });
 
     [Fact]
