@@ -9,13 +9,18 @@ using Farlane.Engine.Rendering;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.Engine.Ui.Immediate;
+using Farlane.Online;
 using Zelvo.Connectivity.Example;
+using Zelvo.Other.Info;
+using Zelvo.Other.Info.Example;
+using Zelvo.Rater.Example;
 
 namespace Farlane.Content.Devtools;
 
 /// <summary>
 /// The developer's test scenes, opened from the developer menu: the spawn and route test on the harbour, the live
-/// charts, and the connectivity demo.
+/// charts, the demos of connectivity, the privacy policy and the rater, and the backend demo.
 /// </summary>
 public static class TestScenes
 {
@@ -28,6 +33,10 @@ public static class TestScenes
         Scenes.Register(DeveloperScenes.Spawner, () => BuildSpawner(harbour), () => _ = harbour.Prepared);
         Scenes.Register(DeveloperScenes.Charts, BuildCharts);
         Scenes.Register(DeveloperScenes.Connectivity, BuildConnectivity);
+        Scenes.Register(DeveloperScenes.PrivacyPolicy, BuildPrivacyPolicy);
+        Scenes.Register(DeveloperScenes.Rater, BuildRater);
+        Scenes.Register(DeveloperScenes.Backend, BuildBackend);
+        Scenes.Register(DeveloperScenes.Scripts, BuildScripts);
     }
 
     static Camera Camera(CameraClear clear)
@@ -90,5 +99,93 @@ public static class TestScenes
         new SceneObject("ConnectivityExample").Add(new ConnectivityExample());
         // The demo's connectivity object stays across scenes; its question buttons belong to its own scene.
         new SceneObject("connectivity questions").Add(new ConnectivityExampleScreen());
+    }
+
+    static void BuildPrivacyPolicy()
+    {
+        Camera(CameraClear.Color);
+        // The demo listens before the window exists: a window the player accepted already closes as it is made.
+        var demo = new SceneObject("PrivacyPolicyExample").Add(new PrivacyPolicyExample());
+        new SceneObject("privacy demo state").Add(new PrivacyPolicyExampleScreen { demo = demo });
+        new SceneObject("privacy window opener").Add(new PrivacyWindowOpener());
+    }
+
+    /// <summary>Opens the policy's window once the scene stands; one the player accepted already closes at once.</summary>
+    sealed class PrivacyWindowOpener : Component
+    {
+        protected override void OnStart() => Templates.Instantiate(PrivacyPolicy.TemplateName).Require<PrivacyPolicy>().Show();
+    }
+
+    static void BuildRater()
+    {
+        Camera(CameraClear.Color);
+        var panel = new SceneObject("rater panel");
+        panel.Add(new RaterExamplePanel());
+        panel.SetActive(false);
+        new SceneObject("RaterExample").Add(new RaterExample { raterWindow = panel });
+    }
+
+    static void BuildBackend()
+    {
+        Camera(CameraClear.Color);
+        var demo = new SceneObject("Demo").Add(new Demo());
+        new SceneObject("backend demo state").Add(new DemoScreen { demo = demo });
+    }
+
+    /// <summary>What the privacy demo knows: whether the window has closed.</summary>
+    sealed class PrivacyPolicyExampleScreen : GuiBehaviour
+    {
+        public PrivacyPolicyExample? demo;
+
+        protected override void OnGui() => GUIGrid.Box(0, 0, 4, 1, "window closed: " + (demo.IsAlive && demo!.brik));
+    }
+
+    /// <summary>What the backend demo did last, and its clock.</summary>
+    sealed class DemoScreen : GuiBehaviour
+    {
+        public Demo? demo;
+
+        protected override void OnGui()
+        {
+            if (!demo.IsAlive) return;
+            GUIGrid.Box(0, 0, 4, 1, demo!.LastLine);
+            GUIGrid.Box(0, 1, 4, 1, "logged in: " + Zelvo.PlayFabPhotonPlugin.PlayFabAuthentication.LoggedIn);
+            GUIGrid.Box(0, 2, 4, 1, "server time: " + demo.ServerTime.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The copies that the spawner button makes: each shows its number, one under the other.</summary>
+    public static readonly Template SpawnedCopy = new("test copy", static () => new SceneObject("test copy").Add(new CopyMark()).SceneObject);
+
+    static void BuildScripts()
+    {
+        Camera(CameraClear.Color);
+        new SceneObject("ReferenceSpawner").Add(new ReferenceSpawner { go = SpawnedCopy });
+        var toggled = new SceneObject("escape toggles this");
+        toggled.Add(new ToggledMark());
+        new SceneObject("Test1").Add(new Test1 { go = toggled });
+        var holder = new SceneObject("angle holder");
+        holder.Transform.LookAt(new Vector3(1f, 0f, 1f));
+        var p1 = new SceneObject("p1");
+        var p2 = new SceneObject("p2");
+        p2.Transform.Position = new Vector3(3f, 4f, 4f);
+        var deb1 = new SceneObject("deb1");
+        new SceneObject("AngleTest").Add(new AngleTest { holder = holder.Transform, p1 = p1.Transform, p2 = p2.Transform, deb1 = deb1.Transform });
+    }
+
+    sealed class CopyMark : GuiBehaviour
+    {
+        int number;
+
+        protected override void OnCreated() => number = Scenes.FindAll<CopyMark>().Count;
+
+        protected override void OnGui() => Gui.Box(new GuiRect(320, number * 60, 300, 50), "copy " + number);
+    }
+
+    sealed class ToggledMark : GuiBehaviour
+    {
+        public const string Text = "Escape switches this off";
+
+        protected override void OnGui() => Gui.Box(new GuiRect(0, 120, 300, 50), Text);
     }
 }

@@ -8,11 +8,19 @@ public static class DeveloperScenes
     public const string Colliders = "TestColliders";
     public const string Charts = "TestCharts";
     public const string Connectivity = "DemoConnectivity";
+    public const string PrivacyPolicy = "DemoPrivacyPolicy";
+    public const string Rater = "DemoRater";
+    public const string Backend = "DemoBackend";
+    public const string Scripts = "TestScripts";
 
     public static IReadOnlyList<(string Label, string Scene)> All { get; } =
     [
         ("Spawn and route test", Spawner),
         ("Charts and frame rate", Charts),
         ("Connectivity demo", Connectivity),
+        ("Privacy policy demo", PrivacyPolicy),
+        ("Rater demo", Rater),
+        ("Backend demo", Backend),
+        ("Test scripts", Scripts),
     ];
 }

@@ -20,6 +20,14 @@ public class DevtoolsTests
     public void The_orbit_camera_clamps_whole_degrees(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, SpawnerTest.ClampAngle(angle, min, max));
 
+    [Theory]
+    [InlineData(0f, 1f, 0f, MathF.PI / 2f)]
+    [InlineData(3f, -4f, 0f, -0.9272952f)]
+    [InlineData(2f, 0f, 5f, 0f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void The_angle_test_gives_the_rise_in_radians_and_zero_for_one_point(float x, float y, float z, float expected) =>
+        Assert.Equal(expected, AngleTest.CalculateAngle(new Vector3(1f, 2f, 3f), new Vector3(1f + x, 2f + y, 3f + z)), 5);
+
     [Fact]
     public void The_turn_curve_peaks_where_the_lines_cross_and_parallel_or_upright_lines_do_not_break_it()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Devtools;
@@ -9,7 +10,13 @@ using Farlane.Engine.Ui.Immediate;
 using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Missions;
+using Farlane.Online;
 using Zelvo.Connectivity.Example;
+using Zelvo.Other.Info;
+using Zelvo.Other.Info.Example;
+using Zelvo.PlayFabPhotonPlugin;
+using Zelvo.Rater;
+using Zelvo.Rater.Example;
 
 namespace Farlane.Dev;
 
@@ -61,6 +68,63 @@ static class DeveloperMenuScenario
 
             .Press(Key.F1)
             .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Privacy policy demo")
+            .WaitUntil("the policy's window shows its text", static () => Scenes.Active.Name == DeveloperScenes.PrivacyPolicy && Scenes.FindFirst<PrivacyPolicy>() is { TextShown: true }, SceneSeconds, Describe)
+            .Expect("the demo waits for the window", static () => Scenes.FindFirst<PrivacyPolicyExample>() is { brik: false } && PolicyClose() is not null, Describe)
+            .Prepare("click the window's Continue", static () => PlayerInput.Click(ScreenPlace.RectOf(PolicyClose()!.SceneObject, null, default).Center))
+            .WaitUntil("closing the window ends the demo's wait", static () => Scenes.FindFirst<PrivacyPolicyExample>() is { brik: true } && Scenes.FindFirst<PrivacyPolicy>() is null && Showing("window closed: True"), 2f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Rater demo")
+            .WaitUntil("the rater demo shows its counters and triggers", static () => Scenes.Active.Name == DeveloperScenes.Rater && Showing("session: 0") && Showing(RaterExample.TriggerPrefix + "show_apprater_1"), SceneSeconds, Describe)
+            .Expect("the rater is switched off, so the configured trigger says so", static () => Showing("trigger show_apprater_1: " + RaterShowResult.IsNotEnabled), Describe)
+            .Click(RaterExample.AddSessionButton)
+            .WaitUntil("Add counts a session", static () => Showing("session: 1"), 1f, Describe)
+            .Click(RaterExample.WinButton)
+            .WaitUntil("a win counts a game, the balance and the run of wins", static () => Showing("gameCounter: 1") && Showing("gameBalance: 1") && Showing("wonInARow: 1"), 1f, Describe)
+            .Click(RaterExample.LoseButton)
+            .WaitUntil("a loss counts a game, lowers the balance and ends the run", static () => Showing("gameCounter: 2") && Showing("gameBalance: 0") && Showing("wonInARow: 0"), 1f, Describe)
+            .Click(RaterExample.TriggerPrefix + "show_apprater_1")
+            .Expect("a rater that is switched off opens no panel", static () => !Showing(RaterExamplePanel.Title), Describe)
+            .Prepare("the rater has stored its flags", static () =>
+            {
+                Prefs.Store.SetInt(StandardRater.PrefsKey, 1);
+                Prefs.Store.SetInt(StandardRater.SkippedTimesPrefsKey, 1);
+            })
+            .Click(RaterExample.ResetButton)
+            .WaitUntil("Reset clears the counters and the rater's flags and keeps the profile and the account id",
+                static () => Showing("session: 0") && Showing("gameCounter: 0") && !Prefs.Store.HasKey(StandardRater.PrefsKey) && !Prefs.Store.HasKey(StandardRater.SkippedTimesPrefsKey)
+                    && Prefs.Store.HasKey(PlayerPrefsController.fullPrefsName), 2f, Describe)
+
+            .Prepare("the embedded backend is in place", static () =>
+            {
+                BackendStart.UseLocal();
+                BackendClient.Server ??= new LocalBackend(PlayFabConnection.appID);
+            })
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Backend demo")
+            .WaitUntil("the backend demo logs in with a new account and reads the backend's time", static () => Scenes.Active.Name == DeveloperScenes.Backend && Scenes.FindFirst<Demo>() is { serverTime: not null }
+                && PlayFabAuthentication.LoggedIn && Showing("logged in: True"), SceneSeconds, Describe)
+            .Expect("it made one account, on the embedded backend", static () => BackendClient.Server!.AccountCount == 1 && Prefs.Store.GetString(PlayFabAuthentication.CustomIdKey).Length > 0, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Test scripts")
+            .WaitUntil("the test scripts scene is in", static () => Scenes.Active.Name == DeveloperScenes.Scripts && Showing(ReferenceSpawner.Label), SceneSeconds, Describe)
+            .Click(ReferenceSpawner.Label)
+            .WaitUntil("the spawner's button makes a copy", static () => Showing("copy 1"), 1f, Describe)
+            .Click(ReferenceSpawner.Label)
+            .WaitUntil("and another", static () => Showing("copy 2") && Scenes.FindAll<ReferenceSpawner>().Count == 1, 1f, Describe)
+            .Expect("the angle test keeps its marker at the points' level distance and height along the holder's facing", static () => AngleMarkerRight(), Describe)
+            .Press(Key.Escape)
+            .WaitUntil("Escape switches the marked object off", static () => !Showing("Escape switches this off"), 1f, Describe)
+            .Press(Key.Escape)
+            .WaitUntil("and on again", static () => Showing("Escape switches this off"), 1f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
             .Click("Spawn and route test")
             .WaitUntil("an enemy walks the test route", static () => Spawner() is { enemyList.Count: > 0 }, SceneSeconds, DescribeSpawner)
             .Click(NavPointSpawnController.AlertButton)
@@ -84,6 +148,15 @@ static class DeveloperMenuScenario
 
         Shots.Register("devtools-charts", static () => Scenes.LoadAsync(DeveloperScenes.Charts), 3f);
         Shots.Register("devtools-connectivity", static () => Scenes.LoadAsync(DeveloperScenes.Connectivity), 1f);
+        Shots.Register("devtools-privacy", static () => Scenes.LoadAsync(DeveloperScenes.PrivacyPolicy), 2f);
+        Shots.Register("devtools-rater", static () => Scenes.LoadAsync(DeveloperScenes.Rater), 1f);
+        Shots.Register("devtools-backend", static () =>
+        {
+            BackendStart.UseLocal();
+            BackendClient.Server ??= new LocalBackend(PlayFabConnection.appID);
+            Scenes.LoadAsync(DeveloperScenes.Backend);
+        }, 2f);
+        Shots.Register("devtools-scripts", static () => Scenes.LoadAsync(DeveloperScenes.Scripts), 1f);
         Shots.Register("devtools-spawner", static () =>
         {
             GameDataHolder.LoadEnemies();
@@ -98,6 +171,16 @@ static class DeveloperMenuScenario
     static bool Showing(string label) => VisibleElements.Find(label) is { Component: GuiControl };
 
     static string Describe() => $"scene {Scenes.Active.Name}; showing: " + string.Join(", ", VisibleElements.All().Where(e => e.Component is GuiControl).Select(e => $"\"{e.Label}\" at {e.X:0},{e.Y:0}"));
+
+    static bool AngleMarkerRight()
+    {
+        var test = Scenes.FindFirst<AngleTest>()!;
+        var forward = test.holder!.Forward;
+        return Vector3.Distance(test.deb1!.Position, new Vector3(5f * forward.X, 4f, 5f * forward.Z)) < 1e-3f;
+    }
+
+    /// <summary>The privacy window's Continue button, which closes it.</summary>
+    static Farlane.Engine.Ui.Button? PolicyClose() => Scenes.FindAll<Farlane.Engine.Ui.Button>().FirstOrDefault(b => b.SceneObject.Name == "close" && b.SceneObject.ActiveInHierarchy);
 
     static string DescribeCharts() => Scenes.FindFirst<Chart>() is { } chart
         ? string.Join(", ", chart.charts.Select(c => $"{c.Key}: {c.Value.queue.Count} points")) + "; " + Describe() : Describe();
