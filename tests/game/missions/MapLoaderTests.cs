@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Data;
+using Farlane.Engine.Input;
 using Farlane.Engine.Scene;
 using Farlane.Core;
 using Farlane.Engine.Ui;
@@ -73,8 +74,13 @@ public class MapLoaderTests
         var opened = new List<string>();
         var link = Greeting();
         Farlane.Engine.App.UrlOpener = opened.Add;
-        Assert.True(link.Pressed());
-        Headless.Steps(3);
+        // A click on the hint's box, as a player's: a hint that lets the pointer through would never take it.
+        Headless.Steps(30);
+        var at = link.ScreenRect.Center;
+        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
+        Headless.Steps(5);
         var window = Assert.Single(Scenes.FindAll<Zelvo.Other.Info.PrivacyPolicy>());
         var shown = string.Join("\r\n\r\n", window.paragraphsObjs.Select(static p => p.SceneObject.Require<Farlane.Engine.Ui.Text>().Content));
         Assert.Equal(Resources.Load<TextAsset>("PrivacyPolicy")!.Text, shown);

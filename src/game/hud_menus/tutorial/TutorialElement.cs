@@ -53,7 +53,7 @@ public sealed class TutorialElement : Component
         RefreshText(builder.ToString());
         arrowAnimator?.SetDirection(direction);
         hideIn = autoDestroyTime;
-        if (button is not null) button.SceneObject.SetActive(false);
+        LetClicksThrough(true);
         Place();
     }
 
@@ -66,7 +66,7 @@ public sealed class TutorialElement : Component
 
     public void Hide()
     {
-        if (button is not null) button.SceneObject.SetActive(false);
+        LetClicksThrough(true);
         arrowAnimator?.ResetSetup();
         if (group is not null) group.Alpha = 0f;
         hideIn = 0f;
@@ -84,7 +84,16 @@ public sealed class TutorialElement : Component
         if (action is null || button is null) return;
         button.RemoveAllListeners();
         button.AddListener(action);
-        button.SceneObject.SetActive(true);
+        LetClicksThrough(false);
+    }
+
+    /// <summary>
+    /// A plain hint lets the pointer through to what lies under it; one that is a button catches the clicks on its box.
+    /// </summary>
+    void LetClicksThrough(bool through)
+    {
+        if (button is not null) button.SceneObject.SetActive(!through);
+        if (group is not null) group.BlocksPointer = !through;
     }
 
     public override void OnLateUpdate()
