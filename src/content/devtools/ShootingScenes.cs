@@ -21,6 +21,9 @@ public static class ShootingScenes
     const int SortingOrder = 40;
     static readonly Vector3 Eye = new(0f, 1.6f, -2f);
 
+    /// <summary>The raptor's flank, where both guns look when the range opens.</summary>
+    static readonly Vector3 Aim = new(0f, 0.9f, 12f);
+
     public static void Register()
     {
         Templates.Register(Bullet, () => Shell(Bullet, 0.08f, new Color(1f, 0.85f, 0.3f)));
@@ -36,6 +39,7 @@ public static class ShootingScenes
         var console = Console();
         var player = new SceneObject("sniper");
         player.Transform.Position = Eye;
+        player.Transform.LookAt(Aim);
         var camera = Camera(player.Transform);
         var muzzle = new SceneObject("muzzle", camera.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0.2f, -0.15f, 0.6f);
@@ -58,6 +62,7 @@ public static class ShootingScenes
         Yard();
         var player = new SceneObject("gunner");
         player.Transform.Position = Eye;
+        player.Transform.LookAt(Aim);
         var camera = Camera(player.Transform);
         player.Add(new SimpleWeapon { lockCursor = false, swapWeaponsKey = Farlane.Engine.Input.Key.G, enemyDamageFunction = "ApplyDamage", damageValue = 25, surfaceHitPS = Templates.Get(Spark), bloodPS = Templates.Get(Spark) });
         player.Add(new RayCastAdvanced { cam = camera, fireRates = [0.1f, 0.5f, 1f] });
@@ -88,7 +93,8 @@ public static class ShootingScenes
         var renderer = crate.Require<MeshRenderer>();
         var mesh = crate.Add(new RigidZoneMesh { renderComponent = renderer, rootTransform = crate.Transform, hitboxType = HitBoxType.BodyShot });
         mesh.trianglesTags = [.. Enumerable.Repeat(MeshRegistry.BODY_TAG, renderer.Mesh!.TriangleCount)];
-        Raptor(new Vector3(-1f, 0f, 14f), 200f);
+        // The organs' tags are the registry's, which it reads when it is born with the scene.
+        new SceneObject("raptor stand").Add(new RaptorStand());
     }
 
     static SceneObject Block(string name, Vector3 at, Vector3 size, Color color, bool collider)
@@ -171,6 +177,11 @@ public static class ShootingScenes
         root.Add(new MeshRenderer { Mesh = cube ??= Cube(), Material = BuiltinMaterials.Unlit(Spark, new Color(1f, 0.6f, 0.1f)) });
         root.Add(new Fade());
         return root;
+    }
+
+    sealed class RaptorStand : Component
+    {
+        protected override void OnCreated() => Raptor(new Vector3(0f, 0f, 12f), 90f);
     }
 
     /// <summary>A spark that lasts half a second.</summary>
