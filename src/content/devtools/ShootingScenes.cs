@@ -72,7 +72,7 @@ public static class ShootingScenes
                 Widgets.Label("F: query type   C: through walls   R / T: distance"),
                 Widgets.Row(8, Widgets.Label("Query:"), Widgets.Label(nameof(FireType.RayCast)).Named("FireType")),
                 Widgets.Row(8, Widgets.Label("Distance:"), Widgets.Label("100").Named("RaycastDistance")))
-            .At(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(620, 220))).Build();
+            .At(new Vector2(0f, 1f), new Vector2(24f, -24f), new Vector2(900, 300))).Build();
     }
 
     static Camera Camera(Transform parent)
@@ -132,10 +132,11 @@ public static class ShootingScenes
         string[] facts = ["Object", "Renderer", "Shape", "Point", "Normal", "Distance", "Barycentric", "UV", "Triangle", "Type", "Zone"];
         var labels = new Text?[facts.Length];
         Text? bone = null, list = null, threads = null, time = null;
-        var rows = facts.Select((f, i) => Widgets.Row(8, Widgets.Label(f + ":").Width(150), Widgets.Label("---").Width(420).With(o => labels[i] = o.GetComponentInChildren<Text>()))).ToList();
-        rows.Add(Widgets.Row(8, Widgets.Label("Bone:").Width(150), Widgets.Label("---").With(o => bone = o.GetComponentInChildren<Text>())));
+        var rows = facts.Select((f, i) => Widgets.Row(8, Widgets.Label(f + ":").Width(190), Widgets.Label("---").Width(420).With(o => labels[i] = o.GetComponentInChildren<Text>()))).ToList();
+        rows.Add(Widgets.Row(8, Widgets.Label("Bone:").Width(190), Widgets.Label("---").With(o => bone = o.GetComponentInChildren<Text>())));
         var screen = Widgets.Screen(SortingOrder,
-            Widgets.Panel(10, [Widgets.Title("Hits"), .. rows]).At(new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(640, 560)),
+            Widgets.Panel(10, [Widgets.Title("Hits"), .. rows])// Below the kill-shot button, which stands at the screen's top left.
+                .At(new Vector2(0f, 1f), new Vector2(16f, -180f), new Vector2(680, 600)),
             Widgets.Panel(10,
                 Widgets.Label("").Height(300).With(o => list = o.GetComponentInChildren<Text>()),
                 Widgets.Label("").Named("DebugTimeConsole").With(o => time = o.GetComponentInChildren<Text>()))
@@ -147,7 +148,7 @@ public static class ShootingScenes
                     Widgets.Label("Distance:"), Widgets.Label("100").Named("RaycastDistance")))
                 .At(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1100, 110)),
             Widgets.Panel(6, Widgets.Label("").With(o => threads = o.GetComponentInChildren<Text>()))
-                .Named("threads").At(new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(360, 60)),
+                .Named("threads").At(new Vector2(1f, 0f), new Vector2(-16f, 140f), new Vector2(460, 60)),
             Widgets.Label("+").Named("Crosshair").At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40))).Build();
         screen.Name = "hit console";
         var manager = threads!.SceneObject.Transform.Parent!.SceneObject.Add(new UIManager
