@@ -108,7 +108,7 @@ public static class ShootingScenes
     }
 
     /// <summary>The raptor wearing its zone meshes, its skin tagged by the model's zones and each organ by its own.</summary>
-    static void Raptor(Vector3 at, float yaw)
+    public static SceneObject Raptor(Vector3 at, float yaw)
     {
         var root = Templates.Instantiate(Bestiary.Raptor.Name);
         root.Transform.SetPose(at, Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f));
@@ -124,6 +124,7 @@ public static class ShootingScenes
             mesh.trianglesTags = [.. Enumerable.Repeat(MeshRegistry.TagId(zone.ToString()), renderer.Mesh!.TriangleCount)];
         }
         if (!root.ActiveSelf) root.SetActive(true);
+        return root;
     }
 
     /// <summary>The console of the test rifle: the last hit's facts down the left, the list of what was hit, the switches.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Farlane.Content.Devtools;
 using Farlane.Devtools;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -67,5 +69,53 @@ public class ShootingTests
         Assert.False(thrown.IsAlive);
         Assert.True(grenade.exploded);
         Assert.Single(Scenes.FindAll<AudioSource>());
+    });
+
+    sealed class Ears : Component
+    {
+        public int Damage, Kills;
+        void ApplyDamage(MeshHitInfo hit) => Damage++;
+        void Kill() => Kills++;
+    }
+
+    [Fact]
+    public void A_single_ray_on_the_head_damages_and_kills_and_the_spread_never_damages_the_skin() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        new SceneObject("Mesh registry").Add(new MeshRegistry());
+        var raptor = ShootingScenes.Raptor(new Vector3(0f, 0f, 10f), 90f);
+        var ears = raptor.Add(new Ears());
+        var rifle = new SceneObject("rifle");
+        var camera = new SceneObject("camera", rifle.Transform) { Tag = "MainCamera" }.Add(new Camera());
+        var sniper = rifle.Add(new Sniper { changeObjectsColor = false, coneAngle = 0f, shotgunBulletsCount = 3 });
+        Headless.Steps(1);
+
+        // Look for a head and a body on the skin along rays from the rifle across the creature.
+        var hit = new MeshHitInfo();
+        Vector3? head = null, body = null;
+        for (var y = 0f; y < 3f && (head is null || body is null); y += 0.05f)
+            for (var x = -3f; x < 3f; x += 0.05f)
+            {
+                var direction = Vector3.Normalize(new Vector3(x, y, 10f) - rifle.Transform.Position);
+                if (!MeshRegistry.RayCast(new HitRay(rifle.Transform.Position, direction), 100f, ref hit, true) || hit.hitObjectType != ObjectType.SkinnedMesh) continue;
+                if (hit.zoneTag == MeshRegistry.GetTag(MeshRegistry.HEAD_TAG)) head ??= direction;
+                else body ??= direction;
+            }
+        Assert.True(head is not null && body is not null, "the scan finds no head or no body");
+
+        (FireType Type, Vector3 Aim, int Damage, int Kills)[] cases =
+        [
+            (FireType.RayCast, body!.Value, 1, 0),
+            (FireType.RayCast, head!.Value, 1, 1),
+            (FireType.Shotgun, head.Value, 0, 0),
+        ];
+        foreach (var (type, aim, damage, kills) in cases)
+        {
+            ears.Damage = ears.Kills = 0;
+            sniper.fireType = type;
+            camera.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(aim, Vector3.UnitY);
+            sniper.Fire();
+            Assert.True(ears.Damage == damage && ears.Kills == kills, $"{type}: {ears.Damage} damage and {ears.Kills} kills, not {damage} and {kills}");
+        }
     });
 }

@@ -76,7 +76,7 @@ static class DeveloperMenuScenario
             .Wait(1f)
             .Click(ScreenCentre, MouseButton.Middle)
             .WaitUntil("a grenade is thrown", static () => Scenes.FindFirst<Projectile>() is { projectileType: ProjectileType.grenade }, 1f, DescribeShots)
-            .WaitUntil("and explodes once, in its time", static () => Scenes.FindFirst<Projectile>() is null && Console().multiHitsConsole!.Content.Length >= 0, 3f, DescribeShots)
+            .WaitUntil("and explodes where it lands, or when its time is up", static () => Scenes.FindFirst<Projectile>() is null, 3f, DescribeShots)
             .Snap("shooting")
 
             .Press(Key.F1)

@@ -203,7 +203,8 @@ public sealed class Sniper : Component
         if (!skinned || full) Messages.Send(target, "ApplyDamage", info);
         if (skinned && full)
         {
-            if (info.zoneTag == "head") Messages.Send(target, "Kill");
+            // The head's tag is the one the registry reads for head shots.
+            if (info.zoneTag == MeshRegistry.GetTag(MeshRegistry.HEAD_TAG)) Messages.Send(target, "Kill");
             if (spawnBloodParticles) ShotMarks.Spawn(bloodPS, info.hitPoint, Quaternion.Identity);
         }
         if (createDebugSphere) ShotMarks.Sphere(info.hitPoint);
