@@ -30,6 +30,7 @@ public static class ContentLibrary
         Mission.MissionContent.Register();
         Shaders.CameraEffectShaders.Register();
         Devtools.TestScenes.Register();
+        Devtools.ShootingScenes.Register();
         // Our enemies carry no blob beneath them: the sun's shadow map draws theirs.
         Farlane.AudioFx.GameQuality.SetShadows(Farlane.AudioFx.GameQuality.Shadows.Realtime);
     }

@@ -59,6 +59,7 @@ public static class Loop
         RunStarts();
 
         physicsSteps.Run();
+        Physics.Rigidbody.StepAll(Time.Delta);
         AnimationPhase.RunPhysics();
         RoutineScheduler.Resume(WaitKind.Physics);
 

@@ -105,6 +105,32 @@ public static class Scenes
         return null;
     }
 
+    /// <summary>The first live object of that name in the active scene or the persistent one, depth first.</summary>
+    public static SceneObject? FindNamed(string name, bool includeInactive = false)
+    {
+        foreach (var scene in (ReadOnlySpan<LoadedScene>)[Active, Persistent])
+            foreach (var root in scene.Roots)
+            {
+                if (root.IsDestroyed) continue;
+                var found = Named(root, name, includeInactive);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    static SceneObject? Named(SceneObject obj, string name, bool includeInactive)
+    {
+        if (!includeInactive && !obj.ActiveInHierarchy && obj.IsBorn) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            if (child.SceneObject.IsDestroyed) continue;
+            var found = Named(child.SceneObject, name, includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();

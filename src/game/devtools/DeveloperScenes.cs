@@ -5,6 +5,7 @@ public static class DeveloperScenes
 {
     public const string Spawner = "TestSpawner";
     public const string Shooting = "TestShooting";
+    public const string Weapon = "TestWeapon";
     public const string Colliders = "TestColliders";
     public const string Charts = "TestCharts";
     public const string Connectivity = "DemoConnectivity";
@@ -16,6 +17,8 @@ public static class DeveloperScenes
     public static IReadOnlyList<(string Label, string Scene)> All { get; } =
     [
         ("Spawn and route test", Spawner),
+        ("Shooting test", Shooting),
+        ("Weapon test", Weapon),
         ("Charts and frame rate", Charts),
         ("Connectivity demo", Connectivity),
         ("Privacy policy demo", PrivacyPolicy),

@@ -125,6 +125,37 @@ static class DeveloperMenuScenario
 
             .Press(Key.F1)
             .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Shooting test")
+            .WaitUntil("the shooting range is in", static () => Scenes.Active.Name == DeveloperScenes.Shooting && Scenes.FindFirst<Sniper>() is not null, SceneSeconds)
+            .Wait(0.5f)
+            .Click(ScreenCentre)
+            .WaitUntil("a shot at the raptor fills the console", static () => Console().labels[0]!.Content == "Skin" || Console().labels[9]!.Content == nameof(Farlane.Hit.ObjectType.SkinnedMesh), 2f, DescribeShots)
+            .Press(Key.T)
+            .WaitUntil("T shortens the reach by 10 m", static () => Scenes.FindFirst<Sniper>()!.shootDistance == 90f && Label("RaycastDistance") == "90", 1f, DescribeShots)
+            .Press(Key.F).Press(Key.F).Press(Key.F).Press(Key.F)
+            .WaitUntil("four presses of F reach the projectile and hide the crosshair", static () => Label("FireType") == nameof(FireType.Projectile) && VisibleElements.Find("+") is null, 1f, DescribeShots)
+            .Click(ScreenCentre)
+            .WaitUntil("a bullet flies", static () => Scenes.FindFirst<Projectile>() is not null, 1f, DescribeShots)
+            .WaitUntil("and ends at what it hits", static () => Scenes.FindFirst<Projectile>() is null, 3f, DescribeShots)
+            .Wait(1f)
+            .Click(ScreenCentre, MouseButton.Middle)
+            .WaitUntil("a grenade is thrown", static () => Scenes.FindFirst<Projectile>() is { projectileType: ProjectileType.grenade }, 1f, DescribeShots)
+            .WaitUntil("and explodes where it lands, or when its time is up", static () => Scenes.FindFirst<Projectile>() is null, 3f, DescribeShots)
+            .Snap("shooting")
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Weapon test")
+            .WaitUntil("the weapon range is in", static () => Scenes.Active.Name == DeveloperScenes.Weapon && Scenes.FindFirst<SimpleWeapon>() is not null, SceneSeconds)
+            .Press(Key.G)
+            .WaitUntil("G swaps the gun to the shotgun", static () => Scenes.FindFirst<SimpleWeapon>()!.weaponType == SimpleWeapon.WeaponType.shotgun, 1f, Describe)
+            .Press(Key.F)
+            .WaitUntil("F moves the bare rifle on to all hits", static () => Scenes.FindFirst<RayCastAdvanced>()!.fireType == FireType.RayCastAll && Label("FireType") == nameof(FireType.RayCastAll), 1f, Describe)
+            .Click(ScreenCentre)
+            .WaitUntil("a click fires both", static () => Scenes.FindFirst<SimpleWeapon>()!.shootTime > 0 && Scenes.FindFirst<RayCastAdvanced>()!.shootTime > 0, 1f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
             .Click("Spawn and route test")
             .WaitUntil("an enemy walks the test route", static () => Spawner() is { enemyList.Count: > 0 }, SceneSeconds, DescribeSpawner)
             .Click(NavPointSpawnController.AlertButton)
@@ -157,6 +188,8 @@ static class DeveloperMenuScenario
             Scenes.LoadAsync(DeveloperScenes.Backend);
         }, 2f);
         Shots.Register("devtools-scripts", static () => Scenes.LoadAsync(DeveloperScenes.Scripts), 1f);
+        Shots.Register("devtools-shooting", static () => Scenes.LoadAsync(DeveloperScenes.Shooting), 2f);
+        Shots.Register("devtools-weapon", static () => Scenes.LoadAsync(DeveloperScenes.Weapon), 2f);
         Shots.Register("devtools-spawner", static () =>
         {
             GameDataHolder.LoadEnemies();
@@ -165,6 +198,16 @@ static class DeveloperMenuScenario
     }
 
     static int goldBefore, missionReward;
+
+    static readonly System.Numerics.Vector2 ScreenCentre = new(960f, 540f);
+
+    static UIManager Console() => Scenes.FindFirst<UIManager>()!;
+
+    static string? Label(string name) => Scenes.FindNamed(name)?.GetComponentInChildren<Farlane.Engine.Ui.Text>()?.Content;
+
+    static string DescribeShots() => Scenes.FindFirst<UIManager>() is { } console
+        ? $"console: {string.Join(" | ", console.labels.Select(l => l?.Content))}; list \"{console.multiHitsConsole?.Content}\"; type {Label("FireType")}; distance {Label("RaycastDistance")}; " + Describe()
+        : Describe();
 
     static NavPointSpawnController? Spawner() => Scenes.FindFirst<NavPointSpawnController>();
 
