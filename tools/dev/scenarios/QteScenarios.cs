@@ -26,7 +26,7 @@ static class QteScenarios
     const int RaptorMission = 6;
     /// <summary>The desert's triceratops, with a dilophosaurus beside it.</summary>
     const int TriceratopsMission = 62;
-    /// <summary>The temple's allosaurus, with a triceratops that charges first.</summary>
+    /// <summary>The temple's allosaurus, with a triceratops that charges beside it.</summary>
     const int AllosaurusMission = 91;
     /// <summary>Five taps a second at the logic's sixty steps a second.</summary>
     const int StepsBetweenTaps = 12;
@@ -42,8 +42,10 @@ static class QteScenarios
         Win("qte-win-large", "a charging triceratops is fought off by tapping fast, and the shot kills it", TriceratopsMission, zoomed: false, StepsBetweenHardTaps);
         Win("qte-zoomed", "a raptor that charges a scoped player is fought off from the scope's view, and the shot kills it", RaptorMission, zoomed: true, StepsBetweenTaps);
         Win("qte-zoomed-large", "a triceratops that charges a scoped player is fought off from the scope's view, and the shot kills it", TriceratopsMission, zoomed: true, StepsBetweenHardTaps);
-        Chain("qte-chain", "two charging raptors are fought off one after the other, and the second kill wins the hunt", RaptorMission, StepsBetweenTaps);
-        Chain("qte-chain-large", "a triceratops and an allosaurus are fought off one after the other, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps);
+        Chain("qte-chain", "two charging raptors are fought off one after the other, and the second kill wins the hunt", RaptorMission, StepsBetweenTaps, duels: 2);
+        // On four legs the triceratops no longer outruns the allosaurus: the allosaurus's duel and fall can end the
+        // hunt before the triceratops reaches the player.
+        Chain("qte-chain-large", "an allosaurus and a triceratops charge together; each that reaches the player is fought off, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps, duels: 1);
         Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
             .Step("the duel is lost", static () => FilmUntilLost("qte-loss"), QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
@@ -62,10 +64,10 @@ static class QteScenarios
             .Expect("the mission is not lost to the predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
 
     /// <summary>Duels one hunter after another, by tapping fast, until the hunt is won.</summary>
-    static void Chain(string name, string summary, int mission, int stepsBetweenTaps) =>
+    static void Chain(string name, string summary, int mission, int stepsBetweenTaps, int duels) =>
         Scenarios.Register(Hunt(name, summary, mission)
             .Step("tap through each duel and wait for the next hunter, until the hunt is won", () => DuelUntilWon(name, stepsBetweenTaps), ChainSeconds, Describe)
-            .Expect("two duels were won", static () => duelsWon.Count >= 2 && duelsWon.TrueForAll(static e => e.IsDead()), Describe)
+            .Expect($"{duels} duel{(duels == 1 ? "" : "s")} won, each hunter fought dead", () => duelsWon.Count >= duels && duelsWon.TrueForAll(static e => e.IsDead()), Describe)
             .Expect("the mission is won", static () => GameStatusHolder.levelCompleted, Describe)
             .Expect("the mission is not lost to a predator", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath, Describe));
 
@@ -89,8 +91,9 @@ static class QteScenarios
             // Each duel won in a hunt makes the next harder, the last target's most of all: the hand taps faster.
             var tapping = TapUntilOver($"{name}-{++duel}", duel == 1 ? stepsBetweenTaps : Math.Min(stepsBetweenTaps, StepsBetweenHardTaps), fought);
             while (tapping.MoveNext()) yield return tapping.Current;
+            // A hunter beaten in its duel falls after it; whether it is dead is asked once the hunt is over.
             foreach (var enemy in fought)
-                if (enemy.IsDead() && !duelsWon.Contains(enemy)) duelsWon.Add(enemy);
+                if (!duelsWon.Contains(enemy)) duelsWon.Add(enemy);
         }
     }
 
