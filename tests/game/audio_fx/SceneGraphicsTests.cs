@@ -176,6 +176,51 @@ public class SceneGraphicsTests
         Assert.True(Math.Abs(back.R - clear.R) + Math.Abs(back.G - clear.G) + Math.Abs(back.B - clear.B) <= 6, $"the wall again {back}, at first {clear}");
     });
 
+    /// <summary>
+    /// A creature's skin takes its rim from the map's globals: a flank seen at a slant glows by "_DinoSkinRim" in
+    /// "_SkinRimColor", and loses that glow when the map sets no rim; plain lit things keep their own rim.
+    /// </summary>
+    [Fact]
+    public void The_skin_rim_follows_the_map_globals_and_other_surfaces_keep_their_own() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        using var picture = new Farlane.Tests.Desktop.Gl.GlPicture();
+        Farlane.Tests.Desktop.Gl.GlPicture.Sun(new System.Numerics.Vector3(60f, 180f, 0f), intensity: 0.5f);
+        var camera = Farlane.Tests.Desktop.Gl.GlPicture.Camera(new System.Numerics.Vector3(0f, 0f, -6f), new System.Numerics.Vector3(0f, 0f, 0f));
+        var grey = Color.FromSrgb(0.5f, 0.5f, 0.5f);
+        // Two panels turned about 70 degrees from the eye, each the other's mirror: the left wears skin, the right the
+        // plain lit material.
+        foreach (var (x, material) in new[] { (-1.2f, Farlane.Content.Shaders.ThermalShaders.BodyMaterial("skin", Color.White)), (1.2f, BuiltinMaterials.Lit("plain", Color.White)) })
+        {
+            var panel = new SceneObject(material.Name);
+            panel.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            panel.Transform.Rotation = Angles.FromEuler(new System.Numerics.Vector3(0f, x < 0f ? 20f : -20f, 0f));
+            panel.Add(new MeshRenderer { Mesh = RenderShapes.Box(material.Name, new System.Numerics.Vector3(0.05f, 2f, 2f), grey), Material = material });
+        }
+        Headless.Steps(1);
+        (int, int) Panels()
+        {
+            picture.Render();
+            // The face toward the eye, a little in front of it.
+            var face = new System.Numerics.Vector3(MathF.Cos(20f * Angles.Deg2Rad), 0f, -MathF.Sin(20f * Angles.Deg2Rad)) * 0.04f;
+            var mirrored = face with { X = -face.X };
+            return (Farlane.Tests.Desktop.Gl.GlPicture.Brightness(picture.AtWorld(camera, new System.Numerics.Vector3(-1.2f, 0f, 0f) + face)),
+                Farlane.Tests.Desktop.Gl.GlPicture.Brightness(picture.AtWorld(camera, new System.Numerics.Vector3(1.2f, 0f, 0f) + mirrored)));
+        }
+        var (skinOwn, plain) = Panels();
+        var setter = new SceneObject("globals").Add(new ShaderGlobalVariableSetter
+        {
+            DinoSkinRim = "_DinoSkinRim", value7 = 3f, SkinRimColor = "_SkinRimColor", color3 = new Color(1f, 0f, 0f),
+        });
+        Headless.Steps(1);
+        var (skinRed, plainThen) = Panels();
+        setter.SetValue(0f);
+        var (skinNone, plainLast) = Panels();
+        Assert.True(Math.Abs(skinOwn - plain) < 12, $"with no map the skin has the lit rim: skin {skinOwn}, plain {plain}");
+        Assert.True(skinRed > skinOwn + 15 && skinNone < skinOwn - 5, $"skin with a strong rim {skinRed}, its own {skinOwn}, none {skinNone}");
+        Assert.True(Math.Abs(plainThen - plain) < 8 && Math.Abs(plainLast - plain) < 8, $"the plain panel {plain}, {plainThen}, {plainLast}");
+    });
+
     [Fact]
     public void A_shader_name_that_finds_nothing_is_remembered_as_nothing() => Isolated.Run(static () =>
     {
