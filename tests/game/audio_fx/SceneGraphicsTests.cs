@@ -177,48 +177,63 @@ public class SceneGraphicsTests
     });
 
     /// <summary>
-    /// A creature's skin takes its rim from the map's globals: a flank seen at a slant glows by "_DinoSkinRim" in
-    /// "_SkinRimColor", and loses that glow when the map sets no rim; plain lit things keep their own rim.
+    /// A creature's skin and a gun take their rims from the map's globals: a face seen at a slant glows more under a
+    /// strong rim and less under none, while a plain lit face beside it keeps its own rim; where no map has set the
+    /// globals, both look as the plain one does.
     /// </summary>
     [Fact]
-    public void The_skin_rim_follows_the_map_globals_and_other_surfaces_keep_their_own() => Isolated.Run(static () =>
+    public void The_skin_and_weapon_rims_follow_the_map_globals_and_other_surfaces_keep_their_own() => Isolated.Run(static () =>
     {
         Headless.Boot();
         using var picture = new Farlane.Tests.Desktop.Gl.GlPicture();
         Farlane.Tests.Desktop.Gl.GlPicture.Sun(new System.Numerics.Vector3(60f, 180f, 0f), intensity: 0.5f);
         var camera = Farlane.Tests.Desktop.Gl.GlPicture.Camera(new System.Numerics.Vector3(0f, 0f, -6f), new System.Numerics.Vector3(0f, 0f, 0f));
         var grey = Color.FromSrgb(0.5f, 0.5f, 0.5f);
-        // Two panels turned about 70 degrees from the eye, each the other's mirror: the left wears skin, the right the
-        // plain lit material.
-        foreach (var (x, material) in new[] { (-1.2f, Farlane.Content.Shaders.ThermalShaders.BodyMaterial("skin", Color.White)), (1.2f, BuiltinMaterials.Lit("plain", Color.White)) })
+        var cases = new (Material Material, Action<ShaderGlobalVariableSetter> Strong, Action<ShaderGlobalVariableSetter> None)[]
+        {
+            (Farlane.Content.Shaders.ThermalShaders.BodyMaterial("skin", Color.White),
+                static g => { g.DinoSkinRim = "_DinoSkinRim"; g.value7 = 3f; g.Refresh(); }, static g => g.SetValue(0f)),
+            (new Material("gun", Farlane.Content.Shaders.WeaponShader.Shader) { Color = Color.White },
+                static g => { g.WeaponRimColor = Farlane.Content.Shaders.WeaponShader.RimColor; g.color4 = new Color(3f, 3f, 3f); g.Refresh(); },
+                static g => { g.color4 = Color.Black; g.Refresh(); }),
+        };
+        var setter = new SceneObject("globals").Add(new ShaderGlobalVariableSetter());
+        // Two faces turned about 70 degrees from the eye, each the other's mirror: the left wears the case's
+        // material, the right the plain lit one.
+        var face = new System.Numerics.Vector3(MathF.Cos(20f * Angles.Deg2Rad), 0f, -MathF.Sin(20f * Angles.Deg2Rad)) * 0.04f;
+        Panel(1.2f, -20f, BuiltinMaterials.Lit("plain", Color.White));
+        foreach (var (material, strong, none) in cases)
+        {
+            var panel = Panel(-1.2f, 20f, material);
+            Headless.Steps(1);
+            var own = Panels();
+            strong(setter);
+            var lit = Panels();
+            none(setter);
+            var dark = Panels();
+            Assert.True(Math.Abs(own.Left - own.Right) < 12, $"{material.Name} with no map's rim {own.Left}, plain {own.Right}");
+            Assert.True(lit.Left > own.Left + 15 && dark.Left < own.Left - 5, $"{material.Name} under a strong rim {lit.Left}, its own {own.Left}, none {dark.Left}");
+            Assert.True(Math.Abs(lit.Right - own.Right) < 8 && Math.Abs(dark.Right - own.Right) < 8, $"the plain face {own.Right}, {lit.Right}, {dark.Right}");
+            panel.Destroy();
+            foreach (var name in (ReadOnlySpan<string>)["_DinoSkinRim", Farlane.Content.Shaders.WeaponShader.RimColor]) ShaderGlobals.Remove(name);
+            Headless.Steps(1);
+        }
+
+        SceneObject Panel(float x, float yaw, Material material)
         {
             var panel = new SceneObject(material.Name);
             panel.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
-            panel.Transform.Rotation = Angles.FromEuler(new System.Numerics.Vector3(0f, x < 0f ? 20f : -20f, 0f));
+            panel.Transform.Rotation = Angles.FromEuler(new System.Numerics.Vector3(0f, yaw, 0f));
             panel.Add(new MeshRenderer { Mesh = RenderShapes.Box(material.Name, new System.Numerics.Vector3(0.05f, 2f, 2f), grey), Material = material });
+            return panel;
         }
-        Headless.Steps(1);
-        (int, int) Panels()
+
+        (int Left, int Right) Panels()
         {
             picture.Render();
-            // The face toward the eye, a little in front of it.
-            var face = new System.Numerics.Vector3(MathF.Cos(20f * Angles.Deg2Rad), 0f, -MathF.Sin(20f * Angles.Deg2Rad)) * 0.04f;
-            var mirrored = face with { X = -face.X };
             return (Farlane.Tests.Desktop.Gl.GlPicture.Brightness(picture.AtWorld(camera, new System.Numerics.Vector3(-1.2f, 0f, 0f) + face)),
-                Farlane.Tests.Desktop.Gl.GlPicture.Brightness(picture.AtWorld(camera, new System.Numerics.Vector3(1.2f, 0f, 0f) + mirrored)));
+                Farlane.Tests.Desktop.Gl.GlPicture.Brightness(picture.AtWorld(camera, new System.Numerics.Vector3(1.2f, 0f, 0f) + face with { X = -face.X })));
         }
-        var (skinOwn, plain) = Panels();
-        var setter = new SceneObject("globals").Add(new ShaderGlobalVariableSetter
-        {
-            DinoSkinRim = "_DinoSkinRim", value7 = 3f, SkinRimColor = "_SkinRimColor", color3 = new Color(1f, 0f, 0f),
-        });
-        Headless.Steps(1);
-        var (skinRed, plainThen) = Panels();
-        setter.SetValue(0f);
-        var (skinNone, plainLast) = Panels();
-        Assert.True(Math.Abs(skinOwn - plain) < 12, $"with no map the skin has the lit rim: skin {skinOwn}, plain {plain}");
-        Assert.True(skinRed > skinOwn + 15 && skinNone < skinOwn - 5, $"skin with a strong rim {skinRed}, its own {skinOwn}, none {skinNone}");
-        Assert.True(Math.Abs(plainThen - plain) < 8 && Math.Abs(plainLast - plain) < 8, $"the plain panel {plain}, {plainThen}, {plainLast}");
     });
 
     [Fact]
