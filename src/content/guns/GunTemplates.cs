@@ -143,6 +143,7 @@ public static class GunTemplates
         return point;
     }
 
+    /// <summary>Guns, scopes and rounds wear their finishes over the weapons' shader, whose rim the map tints.</summary>
     static void Draw(SceneObject obj, Mesh mesh, Finish[] finishes) =>
-        obj.Add(new MeshRenderer { Mesh = mesh, Materials = FinishMaterials.For(finishes) });
+        obj.Add(new MeshRenderer { Mesh = mesh, Materials = FinishMaterials.For(finishes, Shaders.WeaponShader.Shader) });
 }

@@ -111,6 +111,27 @@ public static class MapLook
         Atmosphere.Exposure = sky.Exposure;
     }
 
+    /// <summary>
+    /// The map's shader globals: its haze, which the setter writes again at every start and restart of a hunt, the
+    /// rims of the creatures' skin and of the rifle, and the underwater colour. The map has no light maps, so theirs
+    /// stay neutral.
+    /// </summary>
+    public static Farlane.AudioFx.ShaderGlobalVariableSetter Globals(MapSky sky) => new()
+    {
+        FogValue = Atmosphere.FogValue, value1 = sky.HazeDensity,
+        FogClamp = Atmosphere.FogClamp, value2 = sky.HazeMax,
+        FogHeight = Atmosphere.FogHeight, value3 = 0f,
+        LightMapMultiplication = "_LightMapMultiplication", value4 = 1f,
+        LightMapAdditive = "_LightMapAdditive", value5 = 0f,
+        DinoSkinSpecular = "_DinoSkinSpecular", value6 = 0f,
+        DinoSkinRim = "_DinoSkinRim", value7 = Atmosphere.Rim,
+        FogColorBottom = Atmosphere.FogColorBottom, color1 = sky.Horizon,
+        FogColorTop = Atmosphere.FogColorTop, color2 = sky.Horizon,
+        SkinRimColor = "_SkinRimColor", color3 = Color.White,
+        WeaponRimColor = "_WeaponRimColor", color4 = Color.White,
+        UnderwaterLowColor = "_UnderwaterLowColor", color5 = sky.Ground,
+    };
+
     static Material TwoSided(Material material)
     {
         material.Cull = CullMode.Off;

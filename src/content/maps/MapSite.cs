@@ -118,8 +118,11 @@ public sealed class MapSite : Component
         var sky = model.Sky;
         // The light shines from the sun's bearing and height down onto the map.
         sun.Transform.Rotation = Angles.FromEuler(new Vector3(sky.SunHeight, sky.SunBearing + 180f, 0f));
-        sun.Add(new Light { Color = sky.Sun, Intensity = sky.SunIntensity });
+        var light = sun.Add(new Light { Color = sky.Sun, Intensity = sky.SunIntensity });
         MapLook.Apply(sky);
+        var graphics = new SceneObject("scene graphics", root);
+        graphics.Add(new Farlane.AudioFx.SceneGraphics { realtimeLight = light });
+        graphics.Add(MapLook.Globals(sky));
         Model = model;
         Built?.Invoke(this);
     }

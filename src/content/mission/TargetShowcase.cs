@@ -50,6 +50,9 @@ static class TargetShowcase
             FieldOfView = FieldOfView, Near = 0.3f, Far = 120f, Clear = CameraClear.Color, Background = Color.Hex("#1E262E"),
             CullingMask = ~LayerMask.Of(Farlane.HudMenus.HudLayers.Hud), Target = Picture, Depth = -5,
         });
+        var lamp = new SceneObject("showcase light", stage.Transform);
+        lamp.Add(new Light());
+        lamp.Add(new StageLight());
         stage.SetActive(false);
         frame.SetActive(false);
         return frame.Add(new DinoPresentation { dinoSpawnPos = Spots(stage.Transform) });
@@ -73,5 +76,27 @@ static class TargetShowcase
             spots[id] = spot.Transform;
         }
         return spots;
+    }
+}
+
+/// <summary>
+/// The showcase's own light. The stage comes on as the showcase puts the map's sun out, so this takes the sun's
+/// colour, strength and bearing and lights both the portrait and the map behind the mission window as the sun did;
+/// its shadows reach as far as the sun's, so the creature's shadow falls on its stage.
+/// </summary>
+sealed class StageLight : Component
+{
+    Light? light;
+
+    protected override void OnEnabled()
+    {
+        light ??= SceneObject.Require<Light>();
+        if (Farlane.AudioFx.SceneGraphics.instance is { IsAlive: true, realtimeLight: { } sun })
+        {
+            light.Color = sun.Color;
+            light.Intensity = sun.Intensity;
+            light.ShadowDistance = sun.ShadowDistance;
+            Transform.Rotation = sun.Transform.Rotation;
+        }
     }
 }

@@ -63,10 +63,10 @@ public static class ThermalShaders
     public static Shader World => world ??= Make("Farlane/ThermalWorld", "o_Color = vec4(ColdWorld(lit), alpha);");
 
     /// <summary>Creatures' skin.</summary>
-    public static Shader Body => body ??= Warm(Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);"));
+    public static Shader Body => body ??= Warm(Make("Farlane/ThermalBody", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);", skin: true));
 
     /// <summary>Creatures' skin with the outline of the enemy under the crosshair.</summary>
-    public static Shader OutlinedBody => outlinedBody ??= Warm(Make("Farlane/ThermalBodyOutlined", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);", outlined: true));
+    public static Shader OutlinedBody => outlinedBody ??= Warm(Make("Farlane/ThermalBodyOutlined", "o_Color = vec4(Glow(BodyHeat(lit)), alpha);", outlined: true, skin: true));
 
     /// <summary>Organs, the hottest of all; their material draws them through the skin.</summary>
     public static Shader Organ => organ ??= Warm(Make("Farlane/ThermalOrgan", OrganOutput, uniforms: OrganMark));
@@ -104,13 +104,32 @@ public static class ThermalShaders
         return shader;
     }
 
-    static Shader Make(string name, string thermalOutput, bool outlined = false, string uniforms = "")
+    /// <summary>The lit shader's rim of sky light, which a creature's skin takes from the map instead.</summary>
+    const string RimLine = "ambient += facing * facing * facing * _RimStrength * (_SkyHorizon + _SunColor * 0.35 * max(dot(-v, _SunDir), 0.0));";
+
+    /// <summary>
+    /// The skin's rim, as strong as the global "_DinoSkinRim" and tinted by "_SkinRimColor", and a glint of the sun
+    /// as strong as "_DinoSkinSpecular", all three set by the map; where no map has set them the skin keeps the
+    /// lit shader's own rim.
+    /// </summary>
+    const string SkinUniforms = "uniform float _DinoSkinRim = 0.35;\nuniform float _DinoSkinSpecular = 0.0;\nuniform vec4 _SkinRimColor = vec4(1.0);\n";
+
+    const string SkinRim = """
+        ambient += facing * facing * facing * _DinoSkinRim * _SkinRimColor.rgb * (_SkyHorizon + _SunColor * 0.35 * max(dot(-v, _SunDir), 0.0));
+            ambient += _DinoSkinSpecular * _SunColor * pow(max(dot(reflect(-_SunDir, n), v), 0.0), 8.0);
+        """;
+
+    static Shader Make(string name, string thermalOutput, bool outlined = false, string uniforms = "", bool skin = false)
     {
         BuiltinShaders.EnsureRegistered();
         var lit = BuiltinShaders.Lit;
         var vertex = Expect(lit.VertexSource, FacingLine, name)
             .Replace("out vec4 v_Base;", FacingOut + "out vec4 v_Base;", StringComparison.Ordinal)
             .Replace(FacingLine, $"{FacingLine}\n#ifdef {Keyword}\n    v_Facing = 1.0 - facing;\n#endif\n", StringComparison.Ordinal);
+        if (skin)
+            vertex = Expect(vertex, RimLine, name)
+                .Replace("out vec4 v_Base;", SkinUniforms + "out vec4 v_Base;", StringComparison.Ordinal)
+                .Replace(RimLine, SkinRim, StringComparison.Ordinal);
         if (outlined)
             vertex = Expect(vertex, SunLine, name)
                 .Replace("out vec4 v_Base;", OutlineUniform + "out vec4 v_Base;", StringComparison.Ordinal)

@@ -8,7 +8,7 @@ enum GlBuiltin
     ObjectToWorld, NormalMatrix, Bones, ShadowParams,
     // per view
     ViewProj, View, InverseViewProj, CameraPos, CameraRight, CameraUp, CameraForward, Time, ScreenSize,
-    SunDir, SunColor, SkyZenith, SkyHorizon, SkyGround, SkyAmbient, GroundAmbient, RimStrength, Haze, Exposure, Grain,
+    SunDir, SunColor, SkyZenith, SkyHorizon, SkyGround, SkyAmbient, GroundAmbient, RimStrength, Exposure, Grain,
     ShadowMatrixStatic, ShadowMatrixDynamic, ShadowStaticToDynamic, ShadowTexel, SkyParams,
     // fixed texture units
     ShadowStatic, ShadowDynamic,
@@ -44,7 +44,6 @@ static class GlBuiltins
         ["_SkyAmbient"] = GlBuiltin.SkyAmbient,
         ["_GroundAmbient"] = GlBuiltin.GroundAmbient,
         ["_RimStrength"] = GlBuiltin.RimStrength,
-        ["_Haze"] = GlBuiltin.Haze,
         ["_Exposure"] = GlBuiltin.Exposure,
         ["_Grain"] = GlBuiltin.Grain,
         ["_ShadowMatrixStatic"] = GlBuiltin.ShadowMatrixStatic,

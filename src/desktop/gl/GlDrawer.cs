@@ -106,7 +106,6 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
             case GlBuiltin.SkyAmbient: Vector(u, new Vector4(v.SkyAmbient, 1)); break;
             case GlBuiltin.GroundAmbient: Vector(u, new Vector4(v.GroundAmbient, 1)); break;
             case GlBuiltin.RimStrength: Vector(u, new Vector4(v.Rim)); break;
-            case GlBuiltin.Haze: Vector(u, v.Haze); break;
             case GlBuiltin.Exposure: Vector(u, new Vector4(v.Exposure)); break;
             case GlBuiltin.Grain: Vector(u, new Vector4(v.Grain)); break;
             case GlBuiltin.ShadowTexel: Vector(u, v.ShadowTexel); break;
@@ -150,6 +149,25 @@ sealed unsafe class GlDrawer(GL gl, GlState state, GlPrograms programs, GlMeshes
             if ((hasOverrides && overrides.TryGetVector(u.Name, out var v)) || material.Vectors.TryGetValue(u.Name, out v)
                 || ShaderGlobals.Vectors.TryGetValue(u.Name, out v))
                 Vector(u, v);
+            else Default(u);
+        }
+    }
+
+    /// <summary>The globals alone, for a program drawn without a material (the sky): the haze and the like.</summary>
+    public void Globals(GlProgram program)
+    {
+        if (program.LastMaterial is null && program.LastGlobalsStamp == Frame) return;
+        program.LastMaterial = null;
+        program.LastHadOverrides = false;
+        program.LastGlobalsStamp = Frame;
+        foreach (var u in program.Properties)
+        {
+            if (u.Type == UniformType.FloatMat4)
+            {
+                if (ShaderGlobals.Matrices.TryGetValue(u.Name, out var m)) Matrix(u, m);
+                else Default(u);
+            }
+            else if (ShaderGlobals.Vectors.TryGetValue(u.Name, out var v)) Vector(u, v);
             else Default(u);
         }
     }

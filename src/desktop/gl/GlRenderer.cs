@@ -294,6 +294,7 @@ public sealed unsafe partial class GlRenderer : IDisposable
         var program = skyProgram;
         if (program is null) return;
         drawer.Use(program, view);
+        drawer.Globals(program);
         drawer.Samplers(program, null, null);
         state.Blend(BlendMode.Opaque);
         state.Cull(CullMode.Off);

@@ -91,7 +91,6 @@ sealed class GlShadowPass(GL gl, GlState state, GlDrawer drawer) : IDisposable
         view.SunDir = world.SunDir;
         view.SunColor = world.SunColor;
         view.Time = world.Time;
-        view.Haze = world.Haze;
         view.Shadow = world.Shadow with { X = 0 };
     }
 

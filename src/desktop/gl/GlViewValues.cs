@@ -14,7 +14,7 @@ sealed class GlViewValues
     public Matrix4x4 ViewProj, View, InverseViewProj, ShadowStatic, ShadowDynamic, ShadowStaticToDynamic;
     public Vector3 CameraPos, CameraRight, CameraUp, CameraForward, SunDir, SunColor;
     public Vector3 Zenith, Horizon, Ground, SkyAmbient, GroundAmbient;
-    public Vector4 ScreenSize, Haze, ShadowTexel, SkyParams;
+    public Vector4 ScreenSize, ShadowTexel, SkyParams;
     public float Time, Rim, Exposure, Grain;
 
     /// <summary>Strength and texel sizes of the shadows, the per-draw uniform's values before the receive flag.</summary>
@@ -62,7 +62,6 @@ sealed class GlViewValues
         Rim = Atmosphere.Rim;
         Exposure = Atmosphere.Exposure;
         Grain = Atmosphere.Grain;
-        Haze = new Vector4(Atmosphere.HazeDensity, Atmosphere.HazeFalloff, Atmosphere.HazeBaseHeight, Atmosphere.HazeMax);
         Time = Engine.Time.NowF;
         var wind = Atmosphere.Wind * (Time / 1500f);
         SkyParams = new Vector4(Atmosphere.CloudCover, Atmosphere.SunSize * Farlane.Engine.Maths.Angles.Deg2Rad, wind.X, wind.Y);

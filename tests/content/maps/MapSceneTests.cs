@@ -1,5 +1,7 @@
 using System.Numerics;
+using Farlane.AudioFx;
 using Farlane.Content.Maps;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
@@ -45,6 +47,32 @@ public class MapSceneTests
                     Assert.False(blocked, $"{at}: sight blocked by {(blocked ? hit.Collider!.SceneObject.Name : "")} at {hit.Distance:0.0} m");
                 }
             }
+        }
+    });
+
+    /// <summary>
+    /// Each map lights its creatures with its own sun, which the showcases switch, and writes its haze into the globals
+    /// that the shaders read, over whatever the last scene left there.
+    /// </summary>
+    [Fact]
+    public void Each_map_scene_places_its_sun_for_the_showcases_and_publishes_its_haze() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        foreach (var plan in MapScenes.All)
+        {
+            Atmosphere.HazeDensity = 1f;
+            Atmosphere.HazeTop = Farlane.Engine.Maths.Color.Black;
+            Scenes.LoadAsync(plan.Scene);
+            Headless.Steps(4);
+            var graphics = SceneGraphics.instance;
+            Assert.True(graphics.IsAlive && graphics!.SceneObject.Scene == MapSite.Current!.SceneObject.Scene, $"{plan.Scene} has no scene graphics");
+            Assert.Same(Light.Sun, graphics.realtimeLight);
+            var sun = graphics.realtimeLight!.Transform.Position;
+            Assert.Equal(new Vector4(sun, 1f), ShaderGlobals.GetVector(SceneGraphics.LightPosition));
+            Assert.True(ShaderGlobalVariableSetter.instance.IsAlive, $"{plan.Scene} has no shader globals");
+            var sky = plan.Sky;
+            Assert.Equal((sky.HazeDensity, sky.HazeMax, sky.Horizon), (Atmosphere.HazeDensity, Atmosphere.HazeMax, Atmosphere.HazeTop));
+            Assert.True(ShaderGlobals.IsKeywordEnabled(ShaderGlobalVariableSetter.HighKeyword));
         }
     });
 }

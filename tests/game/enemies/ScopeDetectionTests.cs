@@ -160,4 +160,32 @@ public class ScopeDetectionTests
         Assert.True(skin.CastShadows);
         Assert.True(ShaderGlobals.IsKeywordEnabled(EnemyProperties.RealShadowKeyword));
     });
+
+    /// <summary>
+    /// The showcase's stage has a light of its own: while the stage stands the scene's light is out, so the stage's
+    /// lights the picture; hiding puts the stage away and the scene's light back, also after a restart's second showing.
+    /// </summary>
+    [Fact]
+    public void The_showcase_puts_the_scene_light_out_while_its_stage_stands_and_back_when_it_hides() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var sun = new SceneObject("sun").Add(new Light());
+        new SceneObject("graphics").Add(new Farlane.AudioFx.SceneGraphics { realtimeLight = sun });
+        var stage = new SceneObject("stage");
+        var stageLight = new SceneObject("stage light", stage.Transform).Add(new Light());
+        var spot = new SceneObject("spot", stage.Transform);
+        stage.SetActive(false);
+        var showcase = new SceneObject("showcase").Add(new DinoPresentation { dinoSpawnPos = [spot.Transform] });
+        Assert.Same(sun, Light.Sun);
+        for (var showing = 0; showing < 2; showing++)
+        {
+            showcase.PrepareShowcase(Templates.Get("Enemy4"), 0);
+            Assert.Equal((false, true), (sun.Enabled, stage.ActiveInHierarchy));
+            Assert.Same(stageLight, Light.Sun);
+            showcase.HideShowcase();
+            Assert.Equal((true, false), (sun.Enabled, stage.ActiveInHierarchy));
+            Assert.Same(sun, Light.Sun);
+        }
+    });
 }
+

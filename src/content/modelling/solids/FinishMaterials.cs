@@ -17,28 +17,30 @@ public static class FinishMaterials
 
     const float GlossyFrom = 0.04f;
 
-    static readonly Dictionary<Finish, Material> made = [];
+    static readonly Dictionary<(Finish, Shader?), Material> made = [];
     static readonly Lock making = new();
 
-    public static Material Of(Finish finish)
+    /// <summary>The finish's material, over <paramref name="shader"/> when given (a lit shader of the same inputs).</summary>
+    public static Material Of(Finish finish, Shader? shader = null)
     {
         lock (making)
         {
-            if (made.TryGetValue(finish, out var material)) return material;
+            if (made.TryGetValue((finish, shader), out var material)) return material;
             material = BuiltinMaterials.Lit(finish.Name, Color.White, finish.Texture == Grain.None ? null : GrainTextures.Of(finish.Texture));
+            if (shader is not null) material.Shader = shader;
             material.SetFloat(Gloss, finish.Gloss);
             material.SetFloat(Specular, finish.Specular);
             if (finish.Specular >= GlossyFrom) material.EnableKeyword(Glossy);
-            made[finish] = material;
+            made[(finish, shader)] = material;
             return material;
         }
     }
 
     /// <summary>The materials for a mesh's sub-meshes, one per finish in slot order.</summary>
-    public static Material[] For(IReadOnlyList<Finish> finishes)
+    public static Material[] For(IReadOnlyList<Finish> finishes, Shader? shader = null)
     {
         var materials = new Material[finishes.Count];
-        for (var i = 0; i < materials.Length; i++) materials[i] = Of(finishes[i]);
+        for (var i = 0; i < materials.Length; i++) materials[i] = Of(finishes[i], shader);
         return materials;
     }
 }

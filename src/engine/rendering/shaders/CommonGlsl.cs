@@ -27,7 +27,13 @@ static class CommonGlsl
         uniform vec3 _SkyAmbient;
         uniform vec3 _GroundAmbient;
         uniform float _RimStrength;
-        uniform vec4 _Haze;
+        // The haze, shader globals that a scene writes by name.
+        uniform float _FogValue;
+        uniform float _FogFalloff;
+        uniform float _FogHeight;
+        uniform float _FogClamp;
+        uniform vec3 _FogColorBottom;
+        uniform vec3 _FogColorTop;
         uniform float _Exposure = 1.0;
         uniform float _Grain;
 
@@ -55,13 +61,15 @@ static class CommonGlsl
             return display;
         }
 
-        // The colour of haze looking along a direction: the horizon's, warmed toward the sun.
+        // The colour of haze looking along a direction: its bottom colour looking down, its top one from the horizon
+        // up, warmed toward the sun.
         vec3 HazeColor(vec3 dir)
         {
             float toSun = max(dot(dir, _SunDir), 0.0);
             float t2 = toSun * toSun;
             float t8 = t2 * t2 * t2 * t2;
-            return _SkyHorizon + _SunColor * (0.22 * t8 + 0.06 * toSun);
+            vec3 fog = mix(_FogColorBottom, _FogColorTop, smoothstep(-0.2, 0.0, dir.y));
+            return fog + _SunColor * (0.22 * t8 + 0.06 * toSun);
         }
 
         // The sky along a direction, without sun disk or clouds; the horizon matches HazeColor so land melts into it.
@@ -74,17 +82,17 @@ static class CommonGlsl
             return dir.y >= 0.0 ? above : below;
         }
 
-        // Height fog along the view ray: its density is that at the ray's mean height above _Haze.z, thinning by
-        // _Haze.y a metre. The air close by is clearer than the same air far off (the ray counts d * d / (d + 120)
+        // Height fog along the view ray: its density (_FogValue at the ground) is that at the ray's mean height above
+        // _FogHeight, thinning by _FogFalloff a metre, and it covers at most _FogClamp. The air close by is clearer than the same air far off (the ray counts d * d / (d + 120)
         // metres), so what stands at shooting range keeps its colours while the horizon still melts into the sky.
         // Returns the haze colour and how much it covers.
         vec4 Haze(vec3 worldPos)
         {
             vec3 d = worldPos - _CameraPos;
             float dist = length(d);
-            float height = max(0.5 * (worldPos.y + _CameraPos.y) - _Haze.z, 0.0);
+            float height = max(0.5 * (worldPos.y + _CameraPos.y) - _FogHeight, 0.0);
             float reach = dist * dist / (dist + 120.0);
-            float amount = min(1.0 - exp(-_Haze.x * reach * exp(-_Haze.y * height)), _Haze.w);
+            float amount = min(1.0 - exp(-_FogValue * reach * exp(-_FogFalloff * height)), _FogClamp);
             return vec4(HazeColor(d / max(dist, 1e-4)), amount);
         }
         """;

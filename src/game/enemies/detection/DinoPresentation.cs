@@ -72,6 +72,8 @@ public sealed class DinoPresentation : Component
     public void HideShowcase()
     {
         SceneObject.SetActive(false);
+        // The stage goes dark with its light and camera, so that the map's own light is the one the hunt is lit by.
+        if (shown.IsAlive && shown!.Transform.Parent?.Parent is { } stage) stage.SceneObject.SetActive(false);
         SceneGraphics.EnableRealTimeLight();
     }
 }
