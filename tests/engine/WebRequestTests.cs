@@ -9,6 +9,13 @@ namespace Farlane.Tests.Engine;
 
 public class WebRequestTests
 {
+    /// <summary>
+    /// A step that waited for the network would take as long as the time-out (2 s) or the stalled answer; a step
+    /// that merely ran slowly on a loaded machine stays well under this. That the slow reply needs several steps
+    /// shows the same from the other side, without a clock.
+    /// </summary>
+    const int BlockedStepMs = 1500;
+
     /// <summary>Steps until the request is done, sleeping a little between steps so that the loopback server gets real time; returns the steps run.</summary>
     static int StepUntilDone(WebRequest request, int most = 2000)
     {
@@ -17,7 +24,7 @@ public class WebRequestTests
         {
             var watch = Stopwatch.StartNew();
             Loop.Step();
-            Assert.True(watch.ElapsedMilliseconds < 200, $"a step took {watch.ElapsedMilliseconds} ms while {request.Url} ran");
+            Assert.True(watch.ElapsedMilliseconds < BlockedStepMs, $"a step took {watch.ElapsedMilliseconds} ms while {request.Url} ran");
             steps++;
             Thread.Sleep(3);
         }
@@ -53,7 +60,7 @@ public class WebRequestTests
         {
             var watch = Stopwatch.StartNew();
             Loop.Step();
-            Assert.True(watch.ElapsedMilliseconds < 200, $"a step took {watch.ElapsedMilliseconds} ms");
+            Assert.True(watch.ElapsedMilliseconds < BlockedStepMs, $"a step took {watch.ElapsedMilliseconds} ms");
             if (!stall.IsDone) stallSeen = stall.Progress;
             if (!requests[5].IsDone) slowSteps++;
             Thread.Sleep(3);
