@@ -31,6 +31,9 @@ public static class ScriptScenes
 
     public const float ChildRise = 1.2f;
 
+    /// <summary>World units a pixel of drag moves the block, times the steps in a second.</summary>
+    public const float MoveSpeed = 0.3f;
+
     /// <summary>The copies that the spawner buttons make: each shows its number, one under the other.</summary>
     public static readonly Template SpawnedCopy = new("test copy", static () => new SceneObject("test copy").Add(new CopyMark()).SceneObject);
 
@@ -97,6 +100,10 @@ public static class ScriptScenes
         var inner = ShootingScenes.Block("mask inner", new Vector3(-0.6f, 0.4f, 3f), new Vector3(0.5f), new Color(0.7f, 0.3f, 0.25f), collider: false);
         var outer = ShootingScenes.Block("mask outer", new Vector3(-1.4f, 0.4f, 3f), new Vector3(0.7f), new Color(0.3f, 0.45f, 0.7f), collider: false);
         var mask = new SceneObject("ReplacementTest").Add(new ReplacementTest { inner = inner.Require<MeshRenderer>(), outer = outer.Require<MeshRenderer>(), i = 5f });
+
+        // A finger, or the mouse, dragged over the scene slides this block along the screen's axes.
+        var dragged = ShootingScenes.Block("Move", new Vector3(1.8f, 0.25f, 3f), new Vector3(0.5f), new Color(0.35f, 0.7f, 0.35f), collider: false);
+        dragged.Add(new Move { speed = MoveSpeed });
 
         var tagged = Corner(camera, "tagged corner", (0.02f, 0.03f, 0.26f, 0.26f));
         var testCamera = tagged.SceneObject.Add(new TestCamera { cam = tagged, shader = CameraEffectShaders.Heat });

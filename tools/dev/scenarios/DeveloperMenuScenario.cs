@@ -132,6 +132,10 @@ static class DeveloperMenuScenario
             .WaitUntil("and brings both back to full speed", static () => Roar()!.anim!.Speed > 0.95f && Roar()!.anim!.Speed == IntroSpeed(), 4f, DescribeScripts)
             .Expect("the mask test gave both its renderers the mask", static () => Scenes.FindFirst<ReplacementTest>() is { } m && m.inner!.Material!.GetFloat(ReplacementTest.MaskProperty) == 5f
                 && m.outer!.Material!.GetFloat(ReplacementTest.MaskProperty) == 5f && Showing("mask: 5.00"), DescribeScripts)
+            .Prepare("note where the drag block stands", static () => dragStart = Scenes.FindFirst<Move>()!.Transform.Position)
+            .Drag(new Vector2(900f, 640f), new Vector2(1100f, 640f))
+            .WaitUntil("a drag over the scene slides the block to the right by the drag's length times its speed",
+                static () => Scenes.FindFirst<Move>()!.Transform.Position - dragStart is var d && MathF.Abs(d.X - 200f * ScriptScenes.MoveSpeed * Time.Delta) < 0.2f && MathF.Abs(d.Y) < 0.05f, 1f, DescribeScripts)
             .Click(ScriptScenes.ClawButton)
             .WaitUntil("the claw plays from its start, shows its mark and throws its debris", static () => Scenes.FindFirst<PlayAni>() is { } p && p.animation!.Enabled
                 && p.animation.GetCurrentStateInfo().IsName(PlayAni.ClawState) && p.sprite!.Enabled && p.debris1!.IsPlaying && p.debris3!.IsPlaying, 1f, DescribeScripts)
@@ -277,6 +281,7 @@ static class DeveloperMenuScenario
     static string Describe() => $"scene {Scenes.Active.Name}; showing: " + string.Join(", ", VisibleElements.All().Where(e => e.Component is GuiControl).Select(e => $"\"{e.Label}\" at {e.X:0},{e.Y:0}"));
 
     static float stepSet;
+    static Vector3 dragStart;
 
     static runRawrrrSloMo? Roar() => Scenes.FindFirst<runRawrrrSloMo>();
 
