@@ -22,17 +22,14 @@ public sealed class CollidersTest : GuiBehaviour
     public bool isKinematic, isKinematicChild;
     public Rigidbody[] rigids = [];
 
-    protected override void OnCreated()
-    {
-        carryStep = false;
-        fixedTimeStep = Rigidbody.StepSeconds;
-    }
+    protected override void OnCreated() => fixedTimeStep = Rigidbody.StepSeconds;
 
     /// <summary>The game's own bodies keep the usual step: the chosen one lasts only while a test screen holds it.</summary>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (!carryStep) Rigidbody.StepSeconds = Engine.Time.Delta;
+        if (carryStep) carryStep = false;
+        else Rigidbody.StepSeconds = Engine.Time.Delta;
     }
 
     protected override void OnGui()
@@ -88,7 +85,7 @@ public sealed class CollisionDetector : Component
 
     readonly List<Rigidbody> heard = [];
 
-    /// <summary>Bodies carry the news of the triggers they enter; the detector listens to those of its scene.</summary>
+    /// <summary>Bodies carry the news of the triggers they enter; the detector listens to those in its scene when it starts.</summary>
     protected override void OnStart()
     {
         foreach (var body in Scenes.FindAll<Rigidbody>())
