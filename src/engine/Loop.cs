@@ -43,6 +43,7 @@ public static class Loop
         Rng.Shared = new Rng(seed);
         Rng.Shown = new Rng(Rng.ShownSeed(seed));
         Time.Reset();
+        Physics.Rigidbody.StepSeconds = Time.Delta;
         lastReal = clock.RealSeconds();
     }
 

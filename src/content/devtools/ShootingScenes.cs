@@ -97,7 +97,7 @@ public static class ShootingScenes
         new SceneObject("raptor stand").Add(new RaptorStand());
     }
 
-    static SceneObject Block(string name, Vector3 at, Vector3 size, Color color, bool collider)
+    internal static SceneObject Block(string name, Vector3 at, Vector3 size, Color color, bool collider)
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = at;

@@ -20,7 +20,8 @@ namespace Farlane.Content.Devtools;
 
 /// <summary>
 /// The developer's test scenes, opened from the developer menu: the spawn and route test on the harbour, the live
-/// charts, the demos of connectivity, the privacy policy and the rater, and the backend demo.
+/// charts, the demos of connectivity, the privacy policy and the rater, the backend demo, and the test scripts'
+/// scenes.
 /// </summary>
 public static class TestScenes
 {
@@ -36,10 +37,10 @@ public static class TestScenes
         Scenes.Register(DeveloperScenes.PrivacyPolicy, BuildPrivacyPolicy);
         Scenes.Register(DeveloperScenes.Rater, BuildRater);
         Scenes.Register(DeveloperScenes.Backend, BuildBackend);
-        Scenes.Register(DeveloperScenes.Scripts, BuildScripts);
+        ScriptScenes.Register();
     }
 
-    static Camera Camera(CameraClear clear)
+    internal static Camera Camera(CameraClear clear)
     {
         var camera = new SceneObject("test camera") { Tag = "MainCamera" }.Add(new Camera { Near = 0.2f, Far = 2000f, Clear = clear, Background = new Color(0.08f, 0.09f, 0.11f) });
         return camera;
@@ -152,40 +153,5 @@ public static class TestScenes
             GUIGrid.Box(0, 1, 4, 1, "logged in: " + Zelvo.PlayFabPhotonPlugin.PlayFabAuthentication.LoggedIn);
             GUIGrid.Box(0, 2, 4, 1, "server time: " + demo.ServerTime.ToString("u", System.Globalization.CultureInfo.InvariantCulture));
         }
-    }
-
-    /// <summary>The copies that the spawner button makes: each shows its number, one under the other.</summary>
-    public static readonly Template SpawnedCopy = new("test copy", static () => new SceneObject("test copy").Add(new CopyMark()).SceneObject);
-
-    static void BuildScripts()
-    {
-        Camera(CameraClear.Color);
-        new SceneObject("ReferenceSpawner").Add(new ReferenceSpawner { go = SpawnedCopy });
-        var toggled = new SceneObject("escape toggles this");
-        toggled.Add(new ToggledMark());
-        new SceneObject("Test1").Add(new Test1 { go = toggled });
-        var holder = new SceneObject("angle holder");
-        holder.Transform.LookAt(new Vector3(1f, 0f, 1f));
-        var p1 = new SceneObject("p1");
-        var p2 = new SceneObject("p2");
-        p2.Transform.Position = new Vector3(3f, 4f, 4f);
-        var deb1 = new SceneObject("deb1");
-        new SceneObject("AngleTest").Add(new AngleTest { holder = holder.Transform, p1 = p1.Transform, p2 = p2.Transform, deb1 = deb1.Transform });
-    }
-
-    sealed class CopyMark : GuiBehaviour
-    {
-        int number;
-
-        protected override void OnCreated() => number = Scenes.FindAll<CopyMark>().Count;
-
-        protected override void OnGui() => Gui.Box(new GuiRect(320, number * 60, 300, 50), "copy " + number);
-    }
-
-    sealed class ToggledMark : GuiBehaviour
-    {
-        public const string Text = "Escape switches this off";
-
-        protected override void OnGui() => Gui.Box(new GuiRect(0, 120, 300, 50), Text);
     }
 }

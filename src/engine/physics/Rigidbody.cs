@@ -37,6 +37,27 @@ public sealed class Rigidbody : Component
 
     public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>The shortest and longest body step that can be set.</summary>
+    public const float MinStepSeconds = 0.001f, MaxStepSeconds = 0.1f;
+
+    static float stepSeconds = Time.Delta;
+    static double owed;
+
+    /// <summary>
+    /// Seconds of one body step, the logic step's own by default. The bodies take as many steps of this length as the
+    /// logic clock has covered, so a shorter one moves them more finely, a longer one more coarsely, and neither
+    /// faster: a step's share left over waits for the next logic step.
+    /// </summary>
+    public static float StepSeconds
+    {
+        get => stepSeconds;
+        set
+        {
+            stepSeconds = Math.Clamp(value, MinStepSeconds, MaxStepSeconds);
+            owed = 0;
+        }
+    }
+
     readonly List<Collider> touching = [];
     readonly List<Collider> touchedNow = [];
     readonly List<Collider> inside = [];
@@ -73,13 +94,23 @@ public sealed class Rigidbody : Component
         inside.Clear();
     }
 
-    /// <summary>Moves every enabled body one step; runs after the physics hooks of the step.</summary>
+    /// <summary>Moves every enabled body over a logic step of <paramref name="delta"/>; runs after the physics hooks of the step.</summary>
     internal static void StepAll(float delta)
     {
-        if (Active.Count == 0) return;
-        var bodies = Active.ToArray();
-        foreach (var body in bodies)
-            if (body.IsActiveAndEnabled && !body.IsKinematic) body.StepOnce(delta);
+        if (Active.Count == 0)
+        {
+            owed = 0;
+            return;
+        }
+        owed += delta;
+        // The slack keeps a body step of the logic step's own length to exactly one a logic step.
+        while (owed >= stepSeconds - 1e-9)
+        {
+            owed -= stepSeconds;
+            var bodies = Active.ToArray();
+            foreach (var body in bodies)
+                if (body.IsActiveAndEnabled && !body.IsKinematic) body.StepOnce(stepSeconds);
+        }
     }
 
     float Radius()

@@ -21,6 +21,19 @@ public static class Messages
         return heard;
     }
 
+    /// <summary>
+    /// Calls the receiver of that name on one component, as a scene's control or trigger names it; true when there
+    /// was one. A component that is disabled or on an inactive object hears nothing.
+    /// </summary>
+    public static bool Invoke(Component target, string method, object? argument = null)
+    {
+        if (target.IsDestroyed || !target.IsActiveAndEnabled || string.IsNullOrEmpty(method)) return false;
+        var receiver = Receiver(target.GetType(), method, argument?.GetType());
+        if (receiver is null) return false;
+        receiver.Invoke(target, receiver.GetParameters().Length == 0 ? null : [argument]);
+        return true;
+    }
+
     /// <summary>Sends to the object and to all its children, depth first.</summary>
     public static int Broadcast(SceneObject target, string method, object? argument = null, bool requireReceiver = false)
     {

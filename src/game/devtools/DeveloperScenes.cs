@@ -25,5 +25,6 @@ public static class DeveloperScenes
         ("Rater demo", Rater),
         ("Backend demo", Backend),
         ("Test scripts", Scripts),
+        ("Colliders test", Colliders),
     ];
 }

@@ -141,4 +141,29 @@ public class RigidbodyTests
         Headless.Steps(2);
         Assert.Equal(Vector3.Zero, walker.Velocity);
     });
+
+    [Fact]
+    public void A_set_body_step_divides_the_logic_clock_finely_or_coarsely_and_never_speeds_the_fall() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Assert.Equal(Time.Delta, Rigidbody.StepSeconds);
+        // Each body step adds the gravity of its length then moves: after the whole steps that 1 s of logic covers,
+        // the fall is g h² n(n+1)/2 for n steps of h.
+        foreach (var (step, taken) in new[] { (0.005f, 200), (0.01f, 100), (0.05f, 20), (Time.Delta, 60) })
+        {
+            Rigidbody.StepSeconds = step;
+            var body = Ball(new Vector3(0f, 100f, 0f), 0.5f);
+            Headless.Steps(60);
+            var fall = 9.81f * step * step * taken * (taken + 1) / 2f;
+            Assert.Equal(100f - fall, body.Transform.Position.Y, 2);
+            Assert.InRange(fall, 4.9f, 5.2f);
+            body.SceneObject.Destroy();
+            Headless.Steps(1);
+        }
+        // Out of range asks are held to the shortest and longest step.
+        Rigidbody.StepSeconds = 0f;
+        Assert.Equal(Rigidbody.MinStepSeconds, Rigidbody.StepSeconds);
+        Rigidbody.StepSeconds = 1f;
+        Assert.Equal(Rigidbody.MaxStepSeconds, Rigidbody.StepSeconds);
+    });
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Content.Devtools;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Devtools;
@@ -122,11 +123,74 @@ static class DeveloperMenuScenario
             .WaitUntil("Escape switches the marked object off", static () => !Showing("Escape switches this off"), 1f, Describe)
             .Press(Key.Escape)
             .WaitUntil("and on again", static () => Showing("Escape switches this off"), 1f, Describe)
+            .WaitUntil("the ball falls through the trigger pad, which calls its target by name once and switches itself off",
+                static () => Scenes.FindFirst<ScriptScenes.HeardMark>() is { heard: 1 } && Scenes.FindAll<CollisionDetector>(includeInactive: true) is [{ SceneObject.ActiveSelf: false }]
+                    && Showing("trigger heard: 1"), 5f, Describe)
+            .WaitUntil("the raptor runs flat out, then roars as the curve slows it and the boss intro together",
+                static () => Roar() is { } r && r.anim!.GetFloat(runRawrrrSloMo.SpeedFloat) == 100f && r.anim.GetBool(runRawrrrSloMo.RoarBool) && r.anim.Speed < 0.5f
+                    && r.anim.Speed == IntroSpeed(), 6f, DescribeScripts)
+            .WaitUntil("and brings both back to full speed", static () => Roar()!.anim!.Speed > 0.95f && Roar()!.anim!.Speed == IntroSpeed(), 4f, DescribeScripts)
+            .Expect("the mask test gave both its renderers the mask", static () => Scenes.FindFirst<ReplacementTest>() is { } m && m.inner!.Material!.GetFloat(ReplacementTest.MaskProperty) == 5f
+                && m.outer!.Material!.GetFloat(ReplacementTest.MaskProperty) == 5f && Showing("mask: 5.00"), DescribeScripts)
+            .Prepare("note where the drag block stands", static () => dragStart = Scenes.FindFirst<Move>()!.Transform.Position)
+            .Drag(new Vector2(900f, 640f), new Vector2(1100f, 640f))
+            .WaitUntil("a drag over the scene slides the block to the right by the drag's length times its speed",
+                static () => Scenes.FindFirst<Move>()!.Transform.Position - dragStart is var d && MathF.Abs(d.X - 200f * ScriptScenes.MoveSpeed * Time.Delta) < 0.2f && MathF.Abs(d.Y) < 0.05f, 1f, DescribeScripts)
+            .Click(ScriptScenes.ClawButton)
+            .WaitUntil("the claw plays from its start, shows its mark and throws its debris", static () => Scenes.FindFirst<PlayAni>() is { } p && p.animation!.Enabled
+                && p.animation.GetCurrentStateInfo().IsName(PlayAni.ClawState) && p.sprite!.Enabled && p.debris1!.IsPlaying && p.debris3!.IsPlaying, 1f, DescribeScripts)
+            .Snap("claw")
+            .Click(ScriptScenes.ClawOffButton)
+            .WaitUntil("Claw off switches its animator and mark off", static () => Scenes.FindFirst<PlayAni>() is { } p && !p.animation!.Enabled && !p.sprite!.Enabled, 1f, DescribeScripts)
+            .Click(AnimatorTester.ShootButton)
+            .WaitUntil("shoot hits the dummy", static () => Showing("dummy: " + ScriptScenes.HitState), 1f, DescribeScripts)
+            .WaitUntil("which rocks back and stands again", static () => Showing("dummy: idle"), 2f, DescribeScripts)
+            .Click(ScriptScenes.ThermalCornerButton)
+            .WaitUntil("the test camera redraws its corner by the tag InfraType", static () => Corner<TestCamera>() is { ReplacementTag: TestCamera.ReplacementTag }, 1f, DescribeScripts)
+            .Click(ScriptScenes.ThermalCornerButton)
+            .WaitUntil("and draws plainly again", static () => Corner<TestCamera>() is { ReplacementShader: null }, 1f, DescribeScripts)
+            .Expect("the infravision tester has set the glow's brightness", static () => Farlane.Engine.Rendering.ShaderGlobals.Vectors.ContainsKey(InfravisionTester.LuminanceColor), DescribeScripts)
+            .Click(ScriptScenes.InfravisionButton)
+            .WaitUntil("the infravision tester turns its corner thermal", static () => Corner<InfravisionTester>() is { ReplacementTag: Farlane.Weapons.ReplacementShaderHandler.ReplacementTag } && Showing("infravision: True"), 1f, DescribeScripts)
+            .Snap("thermal")
+            .Click(ScriptScenes.InfravisionButton)
+            .WaitUntil("and back", static () => Corner<InfravisionTester>() is { ReplacementShader: null } && Showing("infravision: False"), 1f, DescribeScripts)
+            .Click(ScriptScenes.SpawnerSwapButton)
+            .WaitUntil("the configuration asset's spawner takes the first one's place", static () => Scenes.FindFirst<SOExampleBehaviour>() is not null && Scenes.FindFirst<ReferenceSpawner>() is null && Showing(ReferenceSpawner.Label), 1f, Describe)
+            .Click(ReferenceSpawner.Label)
+            .WaitUntil("and makes a copy of its asset's template", static () => Showing("copy 3"), 1f, Describe)
+
+            .Press(Key.F1)
+            .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
+            .Click("Colliders test")
+            .WaitUntil("the colliders screen is in, at the usual step", static () => Scenes.Active.Name == DeveloperScenes.Colliders && Showing("False" + CollidersTest.RootSuffix)
+                && Colliders().fixedTimeStep == Time.Delta, SceneSeconds, Describe)
+            .Click("False" + CollidersTest.RootSuffix)
+            .WaitUntil("ROOT holds the root bodies where they are", static () => Showing("True" + CollidersTest.RootSuffix) && Colliders().rigids.All(b => b.IsKinematic), 1f, DescribeBodies)
+            .Wait(1.5f)
+            .Expect("they hang in the air while their children fall onto them", static () => Colliders().rigids.All(b => b.Transform.Position.Y > 6f)
+                && Children().All(c => !c.IsKinematic), DescribeBodies)
+            .Click("False" + CollidersTest.ChildSuffix)
+            .WaitUntil("child makes every body under them kinematic", static () => Showing("True" + CollidersTest.ChildSuffix) && Children().All(c => c.IsKinematic), 1f, DescribeBodies)
+            .Click("True" + CollidersTest.RootSuffix)
+            .WaitUntil("ROOT again lets the roots fall to the floor and the slab, carrying their held children down on top", static () => Colliders().rigids.All(b => !b.IsKinematic && b.Transform.Position.Y < 3f)
+                && Children().All(c => c.IsKinematic && c.Transform.Position.Y > c.Transform.Parent!.Position.Y + 0.5f), 3f, DescribeBodies)
+            .Snap("colliders")
+            .Click(new Vector2(305f, 1080f - 234f))
+            .WaitUntil("the slider picks a shorter step", static () => Colliders().fixedTimeStep is > 0.005f and < 0.02f, 1f, DescribeBodies)
+            .Click(CollidersTest.SetButton)
+            .WaitUntil("SET takes it in whole thousandths", static () => Colliders().fixedTimeStep is var s && MathF.Abs(s * 1000f - MathF.Round(s * 1000f)) < 1e-3f
+                && Farlane.Engine.Physics.Rigidbody.StepSeconds == s, 1f, DescribeBodies)
+            .Prepare("note the step", static () => stepSet = Farlane.Engine.Physics.Rigidbody.StepSeconds)
+            .Click(CollidersTest.LoadButton)
+            .WaitUntil("LOAD opens the scene again with that step", static () => Scenes.Active.Name == DeveloperScenes.Colliders && Scenes.FindFirst<CollidersTest>() is { isKinematic: false } t
+                && t.fixedTimeStep == stepSet && Farlane.Engine.Physics.Rigidbody.StepSeconds == stepSet, SceneSeconds, DescribeBodies)
 
             .Press(Key.F1)
             .WaitUntil("F1 opens the menu again", static () => Showing(DebugMenu.PanelTitle), 2f, Describe)
             .Click("Shooting test")
             .WaitUntil("the shooting range is in", static () => Scenes.Active.Name == DeveloperScenes.Shooting && Scenes.FindFirst<Sniper>() is not null, SceneSeconds)
+            .Expect("leaving the colliders screen gives the bodies the usual step again", static () => Farlane.Engine.Physics.Rigidbody.StepSeconds == Time.Delta)
             .Wait(0.5f)
             .Click(ScreenCentre)
             .WaitUntil("a shot at the raptor fills the console", static () => Console().labels[0]!.Content == "Skin" || Console().labels[9]!.Content == nameof(Farlane.Hit.ObjectType.SkinnedMesh), 2f, DescribeShots)
@@ -188,6 +252,7 @@ static class DeveloperMenuScenario
             Scenes.LoadAsync(DeveloperScenes.Backend);
         }, 2f);
         Shots.Register("devtools-scripts", static () => Scenes.LoadAsync(DeveloperScenes.Scripts), 1f);
+        Shots.Register("devtools-colliders", static () => Scenes.LoadAsync(DeveloperScenes.Colliders), 2f);
         Shots.Register("devtools-shooting", static () => Scenes.LoadAsync(DeveloperScenes.Shooting), 2f);
         Shots.Register("devtools-weapon", static () => Scenes.LoadAsync(DeveloperScenes.Weapon), 2f);
         Shots.Register("devtools-spawner", static () =>
@@ -214,6 +279,27 @@ static class DeveloperMenuScenario
     static bool Showing(string label) => VisibleElements.Find(label) is { Component: GuiControl };
 
     static string Describe() => $"scene {Scenes.Active.Name}; showing: " + string.Join(", ", VisibleElements.All().Where(e => e.Component is GuiControl).Select(e => $"\"{e.Label}\" at {e.X:0},{e.Y:0}"));
+
+    static float stepSet;
+    static Vector3 dragStart;
+
+    static runRawrrrSloMo? Roar() => Scenes.FindFirst<runRawrrrSloMo>();
+
+    static float IntroSpeed() => BossAnimEnd.instance!.animator!.GetFloat(runRawrrrSloMo.IntroSpeedFloat);
+
+    static Farlane.Engine.Rendering.Camera? Corner<T>() where T : Component => Scenes.FindFirst<T>()?.SceneObject.GetComponent<Farlane.Engine.Rendering.Camera>();
+
+    static CollidersTest Colliders() => Scenes.FindFirst<CollidersTest>()!;
+
+    static IEnumerable<Farlane.Engine.Physics.Rigidbody> Children() =>
+        Colliders().rigids.SelectMany(r => r.SceneObject.GetComponentsInChildren<Farlane.Engine.Physics.Rigidbody>()).Where(b => !Colliders().rigids.Contains(b));
+
+    static string DescribeScripts() => Roar() is { anim: { } a } ? $"roar: Speed {a.GetFloat(runRawrrrSloMo.SpeedFloat)}, roaring {a.GetBool(runRawrrrSloMo.RoarBool)}, playback {a.Speed}, intro {IntroSpeed()}; " + Describe() : Describe();
+
+    static string DescribeBodies() => Scenes.FindFirst<CollidersTest>() is { } t
+        ? $"step {t.fixedTimeStep} (bodies {Farlane.Engine.Physics.Rigidbody.StepSeconds}); " + string.Join(", ", t.rigids.SelectMany(r => r.SceneObject.GetComponentsInChildren<Farlane.Engine.Physics.Rigidbody>())
+            .Select(b => $"{b.Name} at {b.Transform.Position.Y:0.00}{(b.IsKinematic ? " kinematic" : "")}")) + "; " + Describe()
+        : Describe();
 
     static bool AngleMarkerRight()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Engine.Input;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui.Immediate;
 
@@ -55,3 +56,89 @@ public sealed class AngleTest : Component
         return distance > 0f ? MathF.Asin(Math.Clamp((target.Y - tOrigin.Y) / distance, -1f, 1f)) : 0f;
     }
 }
+
+/// <summary>Moves its object with a finger dragged over the screen.</summary>
+public sealed class Move : Component
+{
+    public float speed = 30f;
+
+    public override void OnUpdate()
+    {
+        var drag = Controls.Touches is [{ Phase: TouchPhase.Moved } first, ..] ? first.DeltaPosition : Vector2.Zero;
+        Transform.Position += new Vector3(drag.X, drag.Y, 0f) * (speed * Engine.Time.Delta);
+    }
+
+    /// <summary>The desktop's way to the same movement: the arrow keys or A, D, W and S.</summary>
+    public static Vector2 GetDesktop() => new(Axis(Key.Right, Key.D, Key.Left, Key.A), Axis(Key.Up, Key.W, Key.Down, Key.S));
+
+    static float Axis(Key plus, Key plusToo, Key minus, Key minusToo) =>
+        (Controls.GetKey(plus) || Controls.GetKey(plusToo) ? 1f : 0f) - (Controls.GetKey(minus) || Controls.GetKey(minusToo) ? 1f : 0f);
+}
+
+/// <summary>A configuration asset that holds one template.</summary>
+public sealed class SOExample
+{
+    public Template? go;
+}
+
+/// <summary>The same button as <see cref="ReferenceSpawner"/>, making copies of its configuration asset's template.</summary>
+public sealed class SOExampleBehaviour : GuiBehaviour
+{
+    public SOExample? so;
+
+    protected override void OnGui()
+    {
+        if (Gui.Button(new GuiRect(0, 0, 300, 100), ReferenceSpawner.Label)) so?.go?.Instantiate();
+    }
+}
+
+/// <summary>A coloured log line of a test scene; the game writes none of them.</summary>
+public static class MyLog
+{
+    public static void Log(string message, Color color) { }
+}
+
+/// <summary>
+/// The movement zone of a shooting spot as an editing view draws it: a box as wide as the spot lets the player
+/// move, <see cref="minimalDistance"/> deep, and a sphere of that radius at each end. The game draws no such guides.
+/// </summary>
+public sealed class DrawRestrictedPlayerZone : Component
+{
+    public float minimalDistance = 14f;
+    public Transform? rotTarget;
+    public Weapons.PlayerMove? playerMove;
+    public Transform? targetTr;
+}
+
+// Holders of scene values for a developer's own scenes: nothing reads them at run time.
+
+public sealed class GameManagerFix : Component
+{
+    public Missions.MissionInitializer? missionInitializer;
+    public Missions.GameController? gameController;
+}
+
+public sealed class DrawRay : Component;
+
+public sealed class DrawSphereDistance : Component;
+
+public sealed class CircleSectionDraw : Component;
+
+public sealed class NavMeshDebug : Component
+{
+    public Transform[] agents = [];
+    public float time;
+}
+
+public sealed class PlayDebug : Component
+{
+    public Engine.Animation.Animator? anim;
+    public string animName = "";
+}
+
+public sealed class ArrayIndexes : Component
+{
+    public int[] indexes = [];
+}
+
+public sealed class MakeConfigurationAsset : Component;
