@@ -133,9 +133,12 @@ public sealed class Font
         return new Font(name, typeface, data);
     }
 
-    HarfBuzzSharp.Font CreateShaper()
+    unsafe HarfBuzzSharp.Font CreateShaper()
     {
-        using var blob = HarfBuzzSharp.Blob.FromStream(new MemoryStream(data, writable: false));
+        // HarfBuzz takes a copy of the bytes: it keeps reading them long after, and the collector moves managed arrays.
+        HarfBuzzSharp.Blob blob;
+        fixed (byte* bytes = data) blob = new HarfBuzzSharp.Blob((IntPtr)bytes, data.Length, HarfBuzzSharp.MemoryMode.Duplicate);
+        using var owned = blob;
         using var face = new HarfBuzzSharp.Face(blob, 0);
         var font = new HarfBuzzSharp.Font(face);
         font.SetScale(ShapingUnits, ShapingUnits);
