@@ -26,4 +26,16 @@ public class StartLanguageTests
         Assert.Equal("Hello", StringManager.Get("hello"));
         Assert.Equal("en", Prefs.Store.GetString(StringManager.PrefsKey));
     });
+
+    [Fact]
+    public void A_new_start_of_the_tutorial_keeps_the_language_chosen() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        StartLanguage.Store("dk");
+        Prefs.Store.SetString("someone_elses", "x");
+        Farlane.Profile.PlayerPrefsController.LoadPrefs();
+        Farlane.HudMenus.TutorialManager.RestartTutorial();
+        Assert.Equal("dk", Prefs.Store.GetString(StringManager.PrefsKey));
+        Assert.False(Prefs.Store.HasKey("someone_elses"));
+    });
 }
