@@ -32,6 +32,9 @@ public sealed class Text : Graphic, ILayoutSource
     public TextOverflow Overflow { get; set { field = value; SetDirty(); } }
     public bool RichTags { get; set { field = value; Reshape(); } } = true;
 
+    /// <summary>The rules of the language being read for capitals: Turkish writes a dotted capital I.</summary>
+    public static System.Globalization.CultureInfo CapsCulture { get; set; } = System.Globalization.CultureInfo.InvariantCulture;
+
     /// <summary>Shows the content in capitals, as titles and numbers are.</summary>
     public bool AllCaps { get; set { field = value; Reshape(); } }
     public SpriteSheet? Sprites { get; set { field = value; Reshape(); } }
@@ -167,7 +170,7 @@ public sealed class Text : Graphic, ILayoutSource
     ShapedText Shaped()
     {
         if (shaped is not null) return shaped;
-        var content = AllCaps ? Content.ToUpperInvariant() : Content;
+        var content = AllCaps ? Content.ToUpper(CapsCulture) : Content;
         shaped = TextShaper.Shape(RichTags ? RichText.Parse(content) : TextShaper.Literal(content), Font, Sprites);
         return shaped;
     }

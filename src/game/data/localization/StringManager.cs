@@ -142,6 +142,7 @@ public static class StringManager
             throw new KeyNotFoundException($"language_characters.txt lists no characters for \"{id}\".");
         GameDataHolder.LoadTranslation();
         Farlane.Engine.Ui.Font.Language = id;
+        Farlane.Engine.Ui.Text.CapsCulture = CapsCultureOf(id);
         usesMainFont = mainFontLangs.Contains(id);
         EnsureSwapperSpawned(usesMainFont ? MainFontGroup : FakeFontGroup);
         if (fontSwapper is null) return;
@@ -149,6 +150,9 @@ public static class StringManager
         CurrentFont = fontSwapper.font;
         fontSwapper.SwapMatsToCurrent();
     }
+
+    /// <summary>Capitals follow the language's own rules where they differ from the common ones.</summary>
+    static CultureInfo CapsCultureOf(string id) => id == "tr" ? CultureInfo.GetCultureInfo("tr-TR") : CultureInfo.InvariantCulture;
 
     public const string MainFontGroup = "main";
     public const string FakeFontGroup = "fake";
