@@ -13,6 +13,7 @@ public static class ContentLibrary
         if (registered) return;
         registered = true;
         TextResources.Register();
+        Fonts.ScriptFaces.Register();
         Services.ServiceTemplates.Register();
         Maps.MapScenes.Register();
         Screens.ScreensContent.Register();

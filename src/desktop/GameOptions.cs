@@ -6,7 +6,7 @@ namespace Farlane.Desktop;
 
 /// <summary>What the player asked for on the command line. Null means "as last time, or the default".</summary>
 public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer,
-    (MissionModes Mode, int Id)? Hunt = null, bool LocalBackend = false)
+    (MissionModes Mode, int Id)? Hunt = null, bool LocalBackend = false, string? Language = null)
 {
     const int SmallestWindow = 320;
 
@@ -46,12 +46,18 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
         HelpName = "local",
     }.AcceptOnlyFromAmong("local");
 
+    static readonly Option<string?> language = new Option<string?>("--lang")
+    {
+        Description = "Play in this language from now on: " + string.Join(", ", Farlane.Data.LanguageIds.All),
+        HelpName = "ID",
+    }.AcceptOnlyFromAmong([.. Farlane.Data.LanguageIds.All]);
+
     /// <summary>The game's command: parse, then run <paramref name="run"/> with the options and return its exit code.</summary>
     public static RootCommand Command(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Farlane: hunt dinosaurs and zombies through a sniper's scope.")
         {
-            dataDir, window, fullscreen, quality, developer, hunt, backend,
+            dataDir, window, fullscreen, quality, developer, hunt, backend, language,
         };
         root.Validators.Add(static result =>
         {
@@ -73,7 +79,8 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
             result.GetValue(quality) is { } q ? q == "high" : null,
             result.GetValue(developer),
             result.GetValue(hunt),
-            result.GetValue(backend) == "local");
+            result.GetValue(backend) == "local",
+            result.GetValue(language));
     }
 
     static (MissionModes, int)? ParseHunt(ArgumentResult result)

@@ -38,6 +38,7 @@ static class Program
         try
         {
             Loop.Boot(new SystemClock(), Environment.TickCount, folder, windowless: false);
+            StartLanguage.Store(options.Language);
             Background.Deterministic = false;
             Content.ContentLibrary.Register();
             Scenes.Loaded += LogArrival;

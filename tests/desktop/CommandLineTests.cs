@@ -27,6 +27,7 @@ public class CommandLineTests
     [InlineData("--developer", "--hunt", "Swimming:3")]
     [InlineData("--developer", "--hunt", "Wanted:0")]
     [InlineData("--backend", "remote")]
+    [InlineData("--lang", "xx")]
     public void A_wrong_option_prints_the_usage_and_fails(params string[] arguments)
     {
         var (code, output, errors) = Run(false, arguments);

@@ -37,7 +37,7 @@ public sealed class ReleaseTests : IDisposable
         var game = Path.Combine(Assert.Single(Directory.GetDirectories(unpacked)), "Farlane");
         Assert.True((File.GetUnixFileMode(game) & UnixFileMode.UserExecute) != 0, "the game's executable lost its mode in the archive");
         var licences = Path.Combine(Path.GetDirectoryName(game)!, "licences");
-        foreach (var text in (string[])["ppy.SDL3-CS.txt", "Open-Sans.txt", $"Microsoft.NETCore.App.Runtime.{Target}/THIRD-PARTY-NOTICES.TXT", "SkiaSharp.NativeAssets.Linux/THIRD-PARTY-NOTICES.txt"])
+        foreach (var text in (string[])["ppy.SDL3-CS.txt", "Open-Sans.txt", "Noto-Sans.txt", $"Microsoft.NETCore.App.Runtime.{Target}/THIRD-PARTY-NOTICES.TXT", "SkiaSharp.NativeAssets.Linux/THIRD-PARTY-NOTICES.txt"])
             Assert.True(File.Exists(Path.Combine(licences, text)), $"the archive lacks licences/{text}");
 
         var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;

@@ -17,6 +17,7 @@ static class Program
         {
             Verb.Seed,
             CheckVerb.Create(),
+            CharactersVerb.Create(),
             RunVerb.Create(),
             BenchVerb.Create(),
             ShotsVerb.Create(),

@@ -69,7 +69,7 @@ static class LoaderScreens
         showcase.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(-2 * Kit.Grid, 0f),
             new Vector2(TargetShowcase.Width, TargetShowcase.Height), new Vector2(1f, 0.5f));
         loader.presentation = showcase.Require<DinoPresentation>();
-        var hunt = Kit.FootButton(window.Transform, HuntButtonName, null, loader.StartHunt);
+        var hunt = Kit.FootButton(window.Transform, HuntButtonName, "button_hunt", loader.StartHunt);
         loader.huntButton = hunt.SceneObject.Require<UIButton>();
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);

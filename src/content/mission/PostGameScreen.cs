@@ -111,12 +111,14 @@ public static class PostGameScreen
         Kit.Element(total, height: 10 * Kit.Grid);
         var totalName = Kit.Rect("name", total.Transform);
         totalName.Require<RectTransform>().Fill();
+        totalName.Require<RectTransform>().AnchorMax = new Vector2(TotalSplit, 1f);
         var totalWord = Kit.Title(totalName);
         totalWord.Size = Kit.TextSize;
         totalWord.Alignment = Alignment.MiddleLeft;
         Kit.Label(totalWord).id = TotalId;
         var totalAmount = Kit.Rect("amount", total.Transform);
         totalAmount.Require<RectTransform>().Fill();
+        totalAmount.Require<RectTransform>().AnchorMin = new Vector2(TotalSplit, 0f);
         var amount = Kit.Title(totalAmount);
         amount.Size = TotalSize;
         amount.Color = Palette.Gain;
@@ -290,6 +292,12 @@ public static class PostGameScreen
         controller.missionStatusGroup = box.Add(new HideableCanvas { canvasGroup = group, fadeEffect = new CanvasGroupFade { animTime = 0.2f } });
     }
 
+    /// <summary>
+    /// Where a row's name ends and its amount begins. Each keeps to its own part, so a name that reads right to left,
+    /// and stands at the right of its part, never runs into the amount.
+    /// </summary>
+    const float RowSplit = 0.65f, TotalSplit = 0.5f;
+
     /// <summary>One source of the reward: its name on the left, the amount on the right.</summary>
     static SceneObject Row()
     {
@@ -302,7 +310,11 @@ public static class PostGameScreen
         nameText.Size = RowTextSize;
         nameText.Alignment = Alignment.MiddleLeft;
         nameText.Wrap = false;
+        nameText.BestFit = true;
+        nameText.MinSize = RowTextSize / 2f;
+        name.Require<RectTransform>().AnchorMax = new Vector2(RowSplit, 1f);
         var amount = Kit.Stretched("amount", o.Transform, 2 * Kit.Grid);
+        amount.Require<RectTransform>().AnchorMin = new Vector2(RowSplit, 0f);
         var amountText = Kit.Title(amount);
         amountText.Size = RowTextSize + 4f;
         amountText.Alignment = Alignment.MiddleRight;

@@ -15,8 +15,10 @@ public static class ServiceTemplates
         Service<PlayerPrefsController>();
         Service<PlaytimeTimer>(PlaytimeTimer.TemplateName);
         // The face of the texts that stand among the HUD's sprites: the rounds, the magnification, the creature's name.
+        // English and Indonesian need nothing beyond it.
         FontGroup(StringManager.MainFontGroup, Font.CondensedBold);
-        // Languages in other scripts draw from the system faces that have their letters, found glyph by glyph.
+        // The other languages draw in the same face, whose shipped fallbacks reach Cyrillic, Thai, Arabic and the Han
+        // scripts character by character, the language's own Han face first.
         FontGroup(StringManager.FakeFontGroup, Font.CondensedBold);
     }
 

@@ -100,11 +100,13 @@ public static class TutorialManager
     /// Wipes the store for a new start of the tutorial. A store that holds a profile the game could not read, or one
     /// that never started the tutorial, may hold a player's real progress: its file is set aside first, never lost,
     /// and only the profile is started anew. Every other key stays, the backend account's id above all, for the
-    /// damage cost the player the profile's text, not the account and the rest of the store.
+    /// damage cost the player the profile's text, not the account and the rest of the store. The language chosen
+    /// stays in any case: a new player who started the game in German learns it in German.
     /// </summary>
     public static void RestartTutorial()
     {
         var autoLogin = DistributedPrefs.GetInt(AutoLoginKey, AutoLoginUnset);
+        var language = DistributedPrefs.GetString(Data.StringManager.PrefsKey);
         var accepted = PlayerData.acceptedPolicy;
         if (MayHoldProgress())
         {
@@ -114,6 +116,7 @@ public static class TutorialManager
         }
         else DistributedPrefs.DeleteAll();
         DistributedPrefs.SetInt(AutoLoginKey, autoLogin);
+        if (language.Length > 0) DistributedPrefs.SetString(Data.StringManager.PrefsKey, language);
         PlayerData.acceptedPolicy = accepted;
         StartTutorial();
     }

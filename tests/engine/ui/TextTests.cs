@@ -80,4 +80,45 @@ public class TextTests
         TextLayout.Lines(shaped, 20f, 1000f, wrap: true, lines, out _);
         Assert.Equal(text, shaped.Plain[lines[0].Start..lines[^1].End]);
     }
+
+    /// <summary>The characters of <paramref name="plain"/> line by line in the order each shows them, left to right.</summary>
+    static string Shown(string plain)
+    {
+        var shaped = Monospaced(plain);
+        var levels = new byte[plain.Length];
+        Bidi.Levels(plain, levels);
+        for (var i = 0; i < plain.Length; i++) shaped.Glyphs[i] = shaped.Glyphs[i] with { Level = levels[i] };
+        var order = new List<int>();
+        var lines = new List<string>();
+        for (var start = 0; start <= plain.Length;)
+        {
+            var end = plain.IndexOf('\n', start) is var n and >= 0 ? n : plain.Length;
+            Bidi.Reorder(shaped.Glyphs, start, end, order);
+            lines.Add(string.Concat(order.Select(g => plain[shaped.Glyphs[g].Char])));
+            start = end + 1;
+        }
+        return string.Join("\n", lines);
+    }
+
+    [Theory]
+    // Read from the right: the Arabic words right to left, a number and a Latin name each in their own order.
+    [InlineData("ابت 12 xyz ثج", "جث xyz 12 تبا")]
+    [InlineData("ابت Barrett M82 ثج", "جث Barrett M82 تبا")]
+    // A decimal point and a thousands comma stay inside their number; a per cent sign goes before it in reading.
+    [InlineData("ابت 1,000 و 2.5 ثج", "جث 2.5 و 1,000 تبا")]
+    [InlineData("ابت 50% ثج", "جث %50 تبا")]
+    // Brackets and the question mark around Arabic take its direction.
+    [InlineData("(ابت)؟", "؟)تبا(")]
+    // Each line keeps its own order.
+    [InlineData("اب 7|xy ت", "7 با|ت xy")]
+    public void A_right_to_left_line_keeps_numbers_and_latin_words_in_their_own_order(string logical, string shown)
+    {
+        var text = logical.Replace('|', '\n');
+        Assert.True(Bidi.HasRightToLeft(text));
+        Assert.Equal(shown.Replace('|', '\n'), Shown(text));
+    }
+
+    [Fact]
+    public void Text_without_a_right_to_left_letter_is_left_as_it_is() =>
+        Assert.False(Bidi.HasRightToLeft("Barrett M82 - 1,000 (50%) ภาษาไทย 日本語"));
 }

@@ -23,6 +23,7 @@ static class CheckVerb
         using var host = WindowlessHost.Boot(seed);
         var code = KeyCheck.ShippedCode();
         var problems = DataCheck.Run(code);
+        problems.AddRange(LanguageCheck.Run());
         var wires = WiredCheck.Run();
         problems.AddRange(wires);
         var reach = new List<string>();

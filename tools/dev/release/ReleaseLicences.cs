@@ -7,13 +7,13 @@ namespace Farlane.Dev.Release;
 /// dependency manifest, the runtime included, so a package added later cannot slip out without its licence: each
 /// package's own licence and notice files come from the package cache, and a package that carries none has a text of
 /// ours under <c>tools/dev/release/licences</c>, named for it or for a dotted prefix of its name
-/// (<c>Silk.NET.txt</c> covers every Silk.NET package). The typefaces, built into the engine, and the Apache licence
+/// (<c>Silk.NET.txt</c> covers every Silk.NET package). The typefaces, built into the engine and the content, and the Apache licence
 /// that some of those texts refer to always go along.
 /// </summary>
 static class ReleaseLicences
 {
     public const string FolderName = "licences";
-    static readonly string[] alwaysShipped = ["Open-Sans.txt", "Apache-2.0.txt"];
+    static readonly string[] alwaysShipped = ["Open-Sans.txt", "Noto-Sans.txt", "Apache-2.0.txt"];
 
     /// <summary>Fills <c>stage/licences</c>; returns the shipped packages that have no licence text at all.</summary>
     public static List<string> Gather(string stage, string ours)

@@ -93,7 +93,7 @@ static class ReleaseVerb
     }
 
     /// <summary>The repository this tool was built from: the first folder above it that holds the solution.</summary>
-    static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "Farlane.sln"))) return folder.FullName;

@@ -312,7 +312,7 @@ static class StagePaneScreen
         heading.SetColor(Palette.InkDim);
         var rows = Kit.Rect("requirements", panel.Transform);
         Kit.Element(rows, height: 20 * Kit.Grid);
-        rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
+        rows.Add(new GridLayoutGroup { CellSize = new Vector2(RowWidth, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
         var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow) });
         var (reward, energy) = CostsAndHunt(panel, out hunt);
         return panel.Add(new MissionStatsWindow
@@ -393,15 +393,27 @@ static class StagePaneScreen
         };
     }
 
+    const float RowWidth = 36 * Kit.Grid;
+    const int TierSlots = 3;
+    const float TierMarksWidth = TierSlots * 3 * Kit.Grid;
+
     /// <summary>One requirement: its name on the left, the amount on the right, green when the rifle meets it.</summary>
     static SceneObject Row()
     {
         var o = Kit.Rect(RequirementRow, null);
         o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
+        // The name ends short of the tier's numerals in the middle and shrinks to fit there, as longer languages need;
         var caption = MenuKit.Line(o.Transform, "name", Kit.TextSize - 4f, title: false, Alignment.MiddleLeft);
-        MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
+        MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid);
+        var name = caption.SceneObject.Require<Text>();
+        name.BestFit = true;
+        name.MinSize = Kit.TextSize / 2f;
+        // The amount keeps to the other half, so the two never meet when right-to-left text swaps their sides.
         var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);
-        MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, 2 * Kit.Grid);
+        MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid, 2 * Kit.Grid);
+        var figure = amount.SceneObject.Require<Text>();
+        figure.BestFit = true;
+        figure.MinSize = Kit.TextSize / 2f;
         var tier = TierMarksRow(o.Transform);
         o.Add(new RequirementItem
         {
@@ -414,9 +426,9 @@ static class StagePaneScreen
     /// <summary>The tier row's numerals, in the middle of the row between the name and the amount; hidden on the other rows.</summary>
     static TierIcon TierMarksRow(Transform row)
     {
-        const int slots = 3;
+        const int slots = TierSlots;
         var holder = Kit.Rect("tier", row);
-        holder.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(slots * 3 * Kit.Grid, 4 * Kit.Grid), new Vector2(0.5f, 0.5f));
+        holder.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TierMarksWidth, 4 * Kit.Grid), new Vector2(0.5f, 0.5f));
         holder.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid / 2f, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
         var marks = new UIImageController[slots];
         for (var i = 0; i < slots; i++)

@@ -1,8 +1,9 @@
 namespace Farlane.Engine.Ui;
 
 /// <summary>
-/// Text shaped once at <see cref="Font.ShapingSize"/> with its advances kept in ems, so that every size (best fit
-/// tries several) is laid out by scaling, without shaping again.
+/// Text shaped once with its advances kept in ems, so that every size (best fit tries several) is laid out by
+/// scaling, without shaping again. A text with a letter of a right-to-left script reads right to left as a whole: its
+/// lines are aligned to the other side and show their glyphs in the order the levels give.
 /// </summary>
 internal sealed class ShapedText(string plain, float ascent, float descent, float lineHeight)
 {
@@ -12,4 +13,6 @@ internal sealed class ShapedText(string plain, float ascent, float descent, floa
     public float Descent { get; } = descent;
     public float LineHeight { get; } = lineHeight;
 
+    /// <summary>The text reads right to left, so its glyphs need reordering line by line.</summary>
+    public bool RightToLeft { get; set; }
 }

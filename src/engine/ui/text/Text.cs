@@ -13,6 +13,7 @@ public sealed class Text : Graphic, ILayoutSource
 {
     readonly List<TextLine> lines = [];
     readonly List<TextLine> scratch = [];
+    readonly List<int> order = [];
     ShapedText? shaped;
     float laidSize = -1, laidWidth = -1, laidHeight = -1;
 
@@ -30,6 +31,9 @@ public sealed class Text : Graphic, ILayoutSource
     public float MinSize { get; set { field = value; Relayout(); } } = 12f;
     public TextOverflow Overflow { get; set { field = value; SetDirty(); } }
     public bool RichTags { get; set { field = value; Reshape(); } } = true;
+
+    /// <summary>The rules of the language being read for capitals: Turkish writes a dotted capital I.</summary>
+    public static System.Globalization.CultureInfo CapsCulture { get; set; } = System.Globalization.CultureInfo.InvariantCulture;
 
     /// <summary>Shows the content in capitals, as titles and numbers are.</summary>
     public bool AllCaps { get; set { field = value; Reshape(); } }
@@ -68,7 +72,7 @@ public sealed class Text : Graphic, ILayoutSource
         for (var l = 0; l < lines.Count; l++)
         {
             var line = lines[l];
-            var x = LineStart(r, line);
+            var x = LineStart(r, line, text);
             var last = l == lines.Count - 1;
             for (var g = line.Start; g < line.End; g++)
             {
@@ -78,7 +82,7 @@ public sealed class Text : Graphic, ILayoutSource
             if (last || charIndex < (line.End < text.Glyphs.Count ? text.Glyphs[line.End].Char : int.MaxValue))
                 return (new Vector2(x, top - (l + 1) * lineHeight), lineHeight);
         }
-        return (new Vector2(LineStart(r, new TextLine(0, 0, 0)), top - lineHeight), lineHeight);
+        return (new Vector2(LineStart(r, new TextLine(0, 0, 0), text), top - lineHeight), lineHeight);
     }
 
     protected internal override void Populate(CanvasVertices vertices)
@@ -96,10 +100,11 @@ public sealed class Text : Graphic, ILayoutSource
             var line = lines[l];
             var baseline = Snap(top - l * lineHeight - (text.Ascent + (text.LineHeight * LineSpacing - text.LineHeight) * 0.5f) * DrawnSize, scale);
             if (Overflow == TextOverflow.Truncate && top - (l + 1) * lineHeight < r.Y - 0.5f) break;
-            var pen = LineStart(r, line);
-            for (var g = line.Start; g < line.End; g++)
+            var pen = LineStart(r, line, text);
+            var count = Order(text, line);
+            for (var k = 0; k < count; k++)
             {
-                var glyph = text.Glyphs[g];
+                var glyph = text.Glyphs[text.RightToLeft ? order[k] : line.Start + k];
                 var color = glyph.Color is { } c ? c with { A = c.A * Color.A } : Color;
                 if (glyph.Sprite is { } sprite)
                 {
@@ -113,8 +118,8 @@ public sealed class Text : Graphic, ILayoutSource
                     var drawn = GlyphAtlas.For(glyph.Font, pixelSize).Get(glyph.Glyph);
                     if (drawn.Page is not null)
                     {
-                        var left = Snap(pen, scale) + drawn.Left / scale;
-                        var upper = baseline + drawn.Top / scale;
+                        var left = Snap(pen + glyph.OffsetX * DrawnSize, scale) + drawn.Left / scale;
+                        var upper = Snap(baseline + glyph.OffsetY * DrawnSize, scale) + drawn.Top / scale;
                         vertices.SetTexture(drawn.Page);
                         vertices.AddQuad(new Vector2(left, upper - drawn.Height / scale), new Vector2(left + drawn.Width / scale, upper), drawn.UvMin, drawn.UvMax, color);
                     }
@@ -130,7 +135,25 @@ public sealed class Text : Graphic, ILayoutSource
         return r.YMax - (r.Height - height) * Alignment.FromTop();
     }
 
-    float LineStart(Rect r, TextLine line) => r.X + (r.Width - line.Width) * Alignment.Horizontal();
+    /// <summary>Where a line's pen starts; text that reads right to left is aligned to the other side.</summary>
+    float LineStart(Rect r, TextLine line, ShapedText text)
+    {
+        var horizontal = Alignment.Horizontal();
+        return r.X + (r.Width - line.Width) * (text.RightToLeft ? 1f - horizontal : horizontal);
+    }
+
+    /// <summary>
+    /// The count of glyphs a line draws; for text that reads right to left, their order from left to right in
+    /// <see cref="order"/>, without the spaces that end the line, which stay out of sight at its end.
+    /// </summary>
+    int Order(ShapedText text, TextLine line)
+    {
+        if (!text.RightToLeft) return line.End - line.Start;
+        var end = line.End;
+        while (end > line.Start && char.IsWhiteSpace(text.Plain[text.Glyphs[end - 1].Char])) end--;
+        Bidi.Reorder(text.Glyphs, line.Start, end, order);
+        return order.Count;
+    }
 
     static float Snap(float v, float scale) => MathF.Round(v * scale) / scale;
 
@@ -147,7 +170,7 @@ public sealed class Text : Graphic, ILayoutSource
     ShapedText Shaped()
     {
         if (shaped is not null) return shaped;
-        var content = AllCaps ? Content.ToUpperInvariant() : Content;
+        var content = AllCaps ? Content.ToUpper(CapsCulture) : Content;
         shaped = TextShaper.Shape(RichTags ? RichText.Parse(content) : TextShaper.Literal(content), Font, Sprites);
         return shaped;
     }

@@ -2,7 +2,7 @@ namespace Farlane.Engine.Ui;
 
 /// <summary>
 /// Breaks shaped text into lines at a size and a width: at spaces and after hyphens, between any two characters of
-/// scripts written without spaces, and inside a word only when the word alone is wider than the line.
+/// scripts written without spaces, and inside a word only when the word alone is wider than the line, never through a letter's marks.
 /// </summary>
 internal static class TextLayout
 {
@@ -32,7 +32,11 @@ internal static class TextLayout
             if (wrap && x + advance > width + 1e-3f && i > start && !char.IsWhiteSpace(c))
             {
                 var cut = lastBreak > start ? lastBreak : i;
-                if (cut == i && lastBreak <= start) brokeWord = true;
+                if (cut == i && lastBreak <= start)
+                {
+                    brokeWord = true;
+                    while (cut > start + 1 && !Splits(text, cut)) cut--;
+                }
                 widest = MathF.Max(widest, Emit(text, size, start, cut, lines));
                 start = cut;
                 while (start < glyphs.Count && plain[glyphs[start].Char] == ' ') start++;
@@ -43,8 +47,8 @@ internal static class TextLayout
             if (i < start) continue;
             x += advance;
             if (c == ' ' || c == '-') lastBreak = i + 1;
-            else if (IsUnspaced(c)) lastBreak = i + 1;
-            if (i + 1 < glyphs.Count && IsUnspaced(plain[glyphs[i + 1].Char])) lastBreak = i + 1;
+            else if (i + 1 < glyphs.Count && (IsUnspaced(c) || IsUnspaced(plain[glyphs[i + 1].Char])) && MayBreakBetween(c, plain[glyphs[i + 1].Char])
+                && Splits(text, i + 1)) lastBreak = i + 1;
         }
         widest = MathF.Max(widest, Emit(text, size, start, glyphs.Count, lines));
         return widest;
@@ -77,6 +81,31 @@ internal static class TextLayout
         lines.Add(new TextLine(start, end, w));
         return w;
     }
+
+    /// <summary>
+    /// Whether a line may end before glyph <paramref name="g"/> inside a word: never inside one character's glyphs,
+    /// before a mark, before a Thai vowel or tone that follows its consonant, or after a Thai vowel that leads one.
+    /// </summary>
+    static bool Splits(ShapedText text, int g)
+    {
+        var glyphs = text.Glyphs;
+        if (g <= 0 || g >= glyphs.Count) return true;
+        if (glyphs[g].Char == glyphs[g - 1].Char) return false;
+        var c = text.Plain[glyphs[g].Char];
+        var before = text.Plain[glyphs[g - 1].Char];
+        if (char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.SpacingCombiningMark
+            or System.Globalization.UnicodeCategory.EnclosingMark || char.IsLowSurrogate(c)) return false;
+        if (c is '\u0E30' or '\u0E32' or '\u0E33' or '\u0E45' or >= '\u0E31' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E') return false;
+        return before is not (>= '\u0E40' and <= '\u0E44');
+    }
+
+    /// <summary>
+    /// Where text without spaces may break: not before closing punctuation, small kana or the long-vowel mark, and not
+    /// after an opening bracket, as Japanese and Chinese readers expect.
+    /// </summary>
+    static bool MayBreakBetween(char before, char after) =>
+        !"、。，．・：；？！）」』】〉》〕］｝ー…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ々〜,.!?:;)]}%".Contains(after)
+        && !"（「『【〈《〔［｛([{".Contains(before);
 
     /// <summary>Characters of scripts that break between any two: the CJK blocks and kana.</summary>
     static bool IsUnspaced(char c) => c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF';

@@ -1,57 +1,73 @@
 using System.Text;
 using Farlane.Engine.Maths;
-using SkiaSharp;
 
 namespace Farlane.Engine.Ui;
 
-/// <summary>Shapes parsed text with HarfBuzz, run by run of the face that has each character, sprites in between.</summary>
+/// <summary>
+/// Shapes parsed text with HarfBuzz, run by run of the face that has each character and of one direction, sprites in
+/// between: letters join and marks sit on their letters in every script.
+/// </summary>
 internal static class TextShaper
 {
     public static ShapedText Shape(RichText.Parsed parsed, Font font, SpriteSheet? sheet)
     {
         var plain = parsed.Plain;
         var shaped = new ShapedText(plain, font.Ascent, font.Descent, font.LineHeight);
-        using var skFont = new SKFont(font.Typeface, Font.ShapingSize);
+        byte[]? levels = null;
+        if (Bidi.HasRightToLeft(plain))
+        {
+            levels = new byte[plain.Length];
+            Bidi.Levels(plain, levels);
+            shaped.RightToLeft = true;
+        }
         var sprite = 0;
         var i = 0;
         while (i < plain.Length)
         {
+            var level = levels?[i] ?? 0;
             if (plain[i] == RichText.SpriteMark && sprite < parsed.Sprites.Count && parsed.Sprites[sprite].At == i)
             {
                 var (_, index, name) = parsed.Sprites[sprite++];
                 var found = (sheet ?? SpriteSheet.Default)?.Find(index, name);
                 var aspect = found is null || found.Size.Y <= 0 ? 1f : found.Size.X / found.Size.Y;
-                shaped.Glyphs.Add(new ShapedGlyph(i, aspect * (font.Ascent + font.Descent), Sprite: found));
+                shaped.Glyphs.Add(new ShapedGlyph(i, aspect * (font.Ascent + font.Descent), Sprite: found, Level: level));
                 i++;
                 continue;
             }
             var face = FaceFor(font, plain, i);
             var end = i + CharLength(plain, i);
-            while (end < plain.Length && plain[end] != RichText.SpriteMark && FaceFor(font, plain, end) == face) end += CharLength(plain, end);
-            ShapeRun(shaped, face, plain, i, end);
+            while (end < plain.Length && plain[end] != RichText.SpriteMark && (levels?[end] ?? 0) == level && (FaceFor(font, plain, end) == face || SitsOn(face, plain[end])))
+                end += CharLength(plain, end);
+            ShapeRun(shaped, face, plain, i, end, level);
             i = end;
         }
         ApplyColors(shaped, parsed);
         return shaped;
     }
 
-    static void ShapeRun(ShapedText shaped, Font face, string plain, int start, int end)
+    /// <summary>
+    /// Shapes one run of a face and a level. HarfBuzz gives a right-to-left run in the order it shows, so its glyphs
+    /// are turned back to the order of the text; the line puts them right again when it reorders by level.
+    /// </summary>
+    static void ShapeRun(ShapedText shaped, Font face, string plain, int start, int end, byte level)
     {
-        var text = plain[start..end];
-        using var skFont = new SKFont(face.Typeface, Font.ShapingSize);
-        // The buffer is filled with the string's own UTF-16 units, so each glyph's cluster is an index into the
-        // string; text given as UTF-8 would count bytes, and every glyph after a non-ASCII letter would point past it.
+        // The buffer holds the whole string as context and shapes [start, end), so clusters are indices into the
+        // string itself and a letter joins as its neighbours outside the run ask.
         using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(text);
+        buffer.AddUtf16(plain, start, end - start);
+        buffer.Direction = level % 2 == 1 ? HarfBuzzSharp.Direction.RightToLeft : HarfBuzzSharp.Direction.LeftToRight;
         buffer.GuessSegmentProperties();
-        var result = face.Shaper.Shape(buffer, skFont);
-        var count = result.Codepoints.Length;
-        for (var g = 0; g < count; g++)
+        face.Shaper.Shape(buffer);
+        var infos = buffer.GlyphInfos;
+        var positions = buffer.GlyphPositions;
+        var count = infos.Length;
+        var reversed = level % 2 == 1;
+        for (var k = 0; k < count; k++)
         {
-            var next = g + 1 < count ? result.Points[g + 1].X : result.Width;
-            var advance = (next - result.Points[g].X) / Font.ShapingSize;
-            var cluster = (int)result.Clusters[g];
-            shaped.Glyphs.Add(new ShapedGlyph(start + cluster, advance, face, (ushort)result.Codepoints[g]));
+            var g = reversed ? count - 1 - k : k;
+            var p = positions[g];
+            shaped.Glyphs.Add(new ShapedGlyph((int)infos[g].Cluster, Font.EmsOf(p.XAdvance), face, (ushort)infos[g].Codepoint,
+                OffsetX: Font.EmsOf(p.XOffset), OffsetY: Font.EmsOf(p.YOffset), Level: level));
         }
     }
 
@@ -60,8 +76,12 @@ internal static class TextShaper
         var c = plain[i];
         if (c is '\n' or '\r' or '\t' || char.IsWhiteSpace(c)) return font;
         var codepoint = char.IsHighSurrogate(c) && i + 1 < plain.Length ? char.ConvertToUtf32(c, plain[i + 1]) : c;
-        return font.Has(codepoint) ? font : Font.Fallback(codepoint) ?? font;
+        return font.FaceFor(codepoint);
     }
+
+    /// <summary>A mark stays in its letter's run when that face has it, so that it is placed over the letter.</summary>
+    static bool SitsOn(Font face, char c) =>
+        char.GetUnicodeCategory(c) is System.Globalization.UnicodeCategory.NonSpacingMark or System.Globalization.UnicodeCategory.EnclosingMark && face.Has(c);
 
     static int CharLength(string plain, int i) => char.IsHighSurrogate(plain[i]) && i + 1 < plain.Length ? 2 : 1;
 

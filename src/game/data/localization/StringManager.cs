@@ -37,8 +37,7 @@ public static class StringManager
     /// <summary>The face of the font group in force; none before the first language loads.</summary>
     public static Farlane.Engine.Ui.Font? CurrentFont { get; private set; }
 
-    public static readonly List<string> supportedLangs =
-        ["en", "pl", "de", "dk", "es", "fr", "id", "it", "jp", "ko", "nl", "pt", "ru", "th", "tr", "zh", "ar", "vi"];
+    public static readonly List<string> supportedLangs = [.. LanguageIds.All];
 
     public static readonly List<string> mainFontLangs = ["en", "id"];
     public static readonly Dictionary<string, string> languageCharacters = new(StringComparer.Ordinal);
@@ -142,6 +141,8 @@ public static class StringManager
         if (!languageCharacters.ContainsKey(id))
             throw new KeyNotFoundException($"language_characters.txt lists no characters for \"{id}\".");
         GameDataHolder.LoadTranslation();
+        Farlane.Engine.Ui.Font.Language = id;
+        Farlane.Engine.Ui.Text.CapsCulture = CapsCultureOf(id);
         usesMainFont = mainFontLangs.Contains(id);
         EnsureSwapperSpawned(usesMainFont ? MainFontGroup : FakeFontGroup);
         if (fontSwapper is null) return;
@@ -149,6 +150,9 @@ public static class StringManager
         CurrentFont = fontSwapper.font;
         fontSwapper.SwapMatsToCurrent();
     }
+
+    /// <summary>Capitals follow the language's own rules where they differ from the common ones.</summary>
+    static CultureInfo CapsCultureOf(string id) => id == "tr" ? CultureInfo.GetCultureInfo("tr-TR") : CultureInfo.InvariantCulture;
 
     public const string MainFontGroup = "main";
     public const string FakeFontGroup = "fake";
