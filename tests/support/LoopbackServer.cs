@@ -8,7 +8,7 @@ namespace Farlane.Tests.Support;
 /// <summary>
 /// A web server on 127.0.0.1 for tests, answering each path with a scripted answer: a good reply, an error status,
 /// 429, an empty body, bytes that are not an answer at all, a slow reply, one that stalls part way through its body,
-/// or none at all. It writes the answers byte by byte itself, so that a stall is a real stall on the socket. It keeps
+/// or none at all, or several of these in turn. It writes the answers byte by byte itself, so that a stall is a real stall on the socket. It keeps
 /// what it was asked, so a test can see what was sent.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
@@ -29,6 +29,14 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>The connection is taken and nothing is ever sent.</summary>
     public sealed record Silence : Answer;
+
+    /// <summary>Each request takes the next answer in turn; the last one answers every request after.</summary>
+    public sealed record InTurn(params Answer[] Answers) : Answer
+    {
+        int next = -1;
+
+        public Answer Take() => Answers[Math.Min(Interlocked.Increment(ref next), Answers.Length - 1)];
+    }
 
     public sealed record Asked(string Method, string Path, IReadOnlyDictionary<string, string> Headers, string Body);
 
@@ -129,6 +137,8 @@ public sealed class LoopbackServer : IDisposable
                 return true;
             case Silence:
                 return true;
+            case InTurn turn:
+                return await Send(stream, turn.Take());
             default:
                 throw new ArgumentOutOfRangeException(nameof(answer), answer, null);
         }

@@ -10,7 +10,7 @@ namespace Farlane.Content.Screens;
 
 /// <summary>
 /// The privacy-policy window: a slate panel above the tutorial's hints with the policy's title, the introduction,
-/// the error line, a download bar, the column of paragraphs in a clipped view and the button that closes it.
+/// the error line, a download bar, the column of paragraphs in a clipped view and, clear of it, the button that closes it.
 /// </summary>
 public static class PrivacyPolicyWindow
 {
@@ -20,6 +20,7 @@ public static class PrivacyPolicyWindow
     public const string CloseId = "button_continue";
     static readonly Vector2 PanelSize = new(150 * Kit.Grid, 104 * Kit.Grid);
     const float ParagraphWidth = 136 * Kit.Grid;
+    const float ViewHeight = 68 * Kit.Grid;
 
     public static void Register() => Templates.Register(PrivacyPolicy.TemplateName, Make);
 
@@ -59,12 +60,11 @@ public static class PrivacyPolicyWindow
         barRect.AnchorMax = new Vector2(0f, 1f);
         barRect.SizeDelta = Vector2.Zero;
         bar.Add(new Image { Color = Palette.Amber });
-        window.progressBar = barRect;
         track.SetActive(false);
-        window.progressBar = barRect;
+        window.progressBar = track.Require<RectTransform>();
 
         var view = Kit.Rect("view", panel.Transform);
-        view.Require<RectTransform>().Place(new Vector2(0.5f), new Vector2(0f, -2 * Kit.Grid), new Vector2(ParagraphWidth + 4 * Kit.Grid, 72 * Kit.Grid));
+        view.Require<RectTransform>().Place(new Vector2(0.5f), new Vector2(0f, Kit.Grid), new Vector2(ParagraphWidth + 4 * Kit.Grid, ViewHeight));
         view.Add(new Image { Color = Palette.Field });
         view.Add(new RectMask());
         var content = Kit.Rect("content", view.Transform);
@@ -80,7 +80,7 @@ public static class PrivacyPolicyWindow
         window.paragraphTemplate = Paragraph;
 
         var scroll = Kit.Rect("scroll", view.Transform);
-        scroll.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Kit.Grid, 0f), new Vector2(Kit.Grid, 72 * Kit.Grid - 2 * Kit.Grid));
+        scroll.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Kit.Grid, 0f), new Vector2(Kit.Grid, ViewHeight - 2 * Kit.Grid));
         scroll.Add(new Image { Color = Palette.SlateEdge, PointerTarget = false });
         scroll.SetActive(false);
         window.scroll = scroll;

@@ -112,6 +112,43 @@ public class NotificationTests
     });
 
     [Fact]
+    public void Only_a_pause_or_a_quit_books_the_reminders_and_every_return_of_focus_or_from_a_pause_clears_them() => Isolated.Run(static () =>
+    {
+        var clock = Headless.Boot(withContent: true);
+        LocalTime.UseZone(Central());
+        clock.Skip(new DateTime(2027, 3, 20, 11, 0, 0, DateTimeKind.Utc) - Host.Clock.UtcNow());     // 12:00 local
+        JavaClasses.Register(NotificationsAndroid.ClassName, new PluginStandIn());
+        AppStateEventDispatcher.Create();
+        NotificationMain.Load();
+        (InputEventKind? Event, string[] Then, int Hours)[] steps =
+        [
+            (InputEventKind.FocusLost, [], 0),                      // another window in front: the player is still here
+            (InputEventKind.FocusGained, ["clear"], 0),
+            (InputEventKind.Minimised, ["book 8", "book 9"], 2),
+            (InputEventKind.FocusLost, [], 2),
+            (InputEventKind.FocusGained, ["clear"], 0),
+            (InputEventKind.Minimised, ["book 8", "book 9"], 2),
+            (InputEventKind.Restored, ["clear"], 0),
+            (InputEventKind.FocusLost, [], 0),
+            (null, ["book 8", "book 9"], 2),                         // quitting
+        ];
+        foreach (var (kind, then, hours) in steps)
+        {
+            var before = JavaClasses.Calls.Count;
+            if (kind is { } k)
+            {
+                App.Report(k);
+                Headless.Steps(1);
+            }
+            else Loop.Quit();
+            var seen = Calls().Skip(before).Where(static c => c != "_clearAll(100, true)")
+                .Select(static c => c == "_clearAll(true)" ? "clear" : c.StartsWith("_scheduleNotification(", StringComparison.Ordinal) ? "book " + c[22] : c);
+            Assert.True(then.SequenceEqual(seen), $"{kind?.ToString() ?? "quit"}: {string.Join(", ", seen)}");
+            Assert.Equal(hours, NotificationMain.HoursNotif.Count);
+        }
+    });
+
+    [Fact]
     public void A_time_less_than_six_minutes_ahead_or_outside_the_allowed_hours_is_never_booked() => Isolated.Run(static () =>
     {
         var clock = Headless.Boot(withContent: true);

@@ -82,6 +82,73 @@ public class PlatformServicesTests
     });
 
     [Fact]
+    public void The_raters_configuration_comes_from_its_address_in_time_and_only_a_whole_one_changes_its_decisions() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        using var server = new LoopbackServer();
+        var opened = new List<string>();
+        App.UrlOpener = opened.Add;
+        Network.Probe = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+        var parameters = Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters;
+        parameters[AppRaterController.ConfigUrlKey] = server.Serve("/first", LoopbackServer.Error(404));
+        var panel = new SceneObject("panel");
+        panel.SetActive(false);
+        new SceneObject("RaterExample").Add(new Zelvo.Rater.Example.RaterExample { raterWindow = panel });
+        (Zelvo.Rater.Example.SessionInfo.Session, Zelvo.Rater.Example.SessionInfo.GameCounter) = (4, 1);
+        while (AppRaterController.ConfigReceived is null) Headless.Steps(1);
+        var rater = StandardRaterBase<Zelvo.Rater.Example.StandardRater>.Instance;
+
+        // The shipped parameters keep the prompt switched off; only a remote document that passes its checks turns it on.
+        var limit = DownloadManager.Budget;
+        (string Case, LoopbackServer.Answer Answer, bool Offline, bool Received, string Valid, RaterShowResult Decision, double Within)[] cases =
+        [
+            ("error", LoopbackServer.Error(500), false, false, "-", RaterShowResult.IsNotEnabled, limit),
+            ("busy", LoopbackServer.TooManyRequests, false, false, "-", RaterShowResult.IsNotEnabled, limit),
+            ("garbage", new LoopbackServer.Garbage(), false, false, "-", RaterShowResult.IsNotEnabled, limit),
+            ("empty", LoopbackServer.Empty, false, true, "False", RaterShowResult.IsNotEnabled, limit),
+            ("no link", LoopbackServer.Text(Good.Replace("\"apprater_link\": \"https://store.test/farlane\",", "")), false, true, "False", RaterShowResult.IsNotEnabled, limit),
+            ("silent", new LoopbackServer.Silence(), false, false, "-", RaterShowResult.IsNotEnabled, limit + 1),
+            ("stalled", new LoopbackServer.Stall(System.Text.Encoding.UTF8.GetBytes(Good), 0.5), false, false, "-", RaterShowResult.IsNotEnabled, limit + 1),
+            ("offline", LoopbackServer.Text(Good), true, false, "-", RaterShowResult.IsNotEnabled, 0),
+            ("good", LoopbackServer.Text(Good), false, true, "True", RaterShowResult.ConditionsNotSatisfied, limit),
+        ];
+        foreach (var (name, answer, offline, received, valid, decision, within) in cases)
+        {
+            var path = "/" + name.Replace(' ', '-');
+            parameters[AppRaterController.ConfigUrlKey] = server.Serve(path, answer);
+            Network.Probe = offline ? () => NetworkReachability.NotReachable : () => NetworkReachability.ReachableViaLocalAreaNetwork;
+            var started = Time.Now;
+            rater.Init();
+            if (!offline) Assert.Equal(RaterShowResult.ConfigBeingDownloaded, rater.GetDebugResultForTrigger("show_apprater_1"));
+            while (AppRaterController.ConfigReceived is null && Time.Now - started < limit + 5) Headless.Steps(1);
+            Network.Probe = () => NetworkReachability.ReachableViaLocalAreaNetwork;
+            Assert.True(Time.Now - started <= within, $"{name}: {Time.Now - started:F1} s");
+            Assert.Equal(received, AppRaterController.ConfigReceived);
+            Assert.Contains("Config valid: " + valid + "\n", AppRaterController.GetDebugString());
+            Assert.Equal(decision, rater.GetDebugResultForTrigger("show_apprater_1"));
+            Assert.Equal(offline ? 0 : 1, server.CountOf(path));
+            Assert.Empty(Scenes.FindAll<DownloadManager>());
+        }
+
+        // The served rules decide: five sessions, and the prompt opens once, for its own trigger only.
+        Assert.Equal(RaterShowResult.InactiveTrigger, rater.GetDebugResultForTrigger("show_apprater_2"));
+        Assert.False(rater.Show("show_apprater_1"));
+        Zelvo.Rater.Example.SessionInfo.Session = 5;
+        Assert.True(rater.Show("show_apprater_1"));
+        Assert.True(panel.ActiveSelf);
+        Assert.False(rater.Show("show_apprater_1"));
+
+        // Once rated, a new start asks the server nothing.
+        rater.HighAction();
+        Assert.Equal(["https://store.test/farlane"], opened);
+        var asked = server.Requests.Count;
+        rater.Init();
+        Headless.Steps(30);
+        Assert.Equal(asked, server.Requests.Count);
+        Assert.Equal(RaterShowResult.AlreadyShown, rater.GetDebugResultForTrigger("show_apprater_1"));
+    });
+
+    [Fact]
     public void A_rule_compares_the_games_value_with_its_target_and_a_target_of_another_type_never_holds() => Isolated.Run(static () =>
     {
         (ConditionOperator Op, string Target, bool[] At456)[] table =
@@ -170,6 +237,72 @@ public class PlatformServicesTests
         TapjoyManager.HandleOnEarnedCurrency("gems", -5);
         Assert.Equal(diamonds + 40, PlayerData.diamonds);
         Assert.Equal("?title=Big%20%26%20bold&description=a%23b&tag=farlane", PopupSocial.getURLParm("Big & bold", "a#b"));
+    });
+
+    [Fact]
+    public void The_policy_window_shows_the_served_text_online_its_own_copy_otherwise_and_never_waits_past_its_limit() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        using var server = new LoopbackServer();
+        const string served = "Served first.\r\n\r\nServed second.\r\n\r\nServed third.";
+        var builtIn = Resources.Load<TextAsset>(PrivacyPolicy.BuiltInText)!.Text.Split(PrivacyPolicy.ParagraphBreak)[0];
+        var body = System.Text.Encoding.UTF8.GetBytes(served);
+        var parameters = Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters;
+        parameters[PrivacyPolicy.HostKey] = "127.0.0.1:" + server.Port;
+        // A quick answer has to beat the time limit on the stepped clock; one that never comes ends at the limit.
+        var limit = PrivacyPolicy.RequestTimeoutSeconds;
+        (string Case, LoopbackServer.Answer Answer, string First, string? Error, double Within)[] cases =
+        [
+            ("online", LoopbackServer.Text(served), "Served first.", null, limit),
+            ("offline", LoopbackServer.Error(503), builtIn, "No internet connection.", limit),
+            ("broken download", new LoopbackServer.InTurn(LoopbackServer.Text(served), LoopbackServer.Error(500)), builtIn, "Unexpected error occurred.", limit),
+            ("silent server", new LoopbackServer.Silence(), builtIn, "No internet connection.", limit + 1),
+            ("stalled download", new LoopbackServer.InTurn(LoopbackServer.Text(served), new LoopbackServer.Stall(body, 0.5)), builtIn, "Unexpected error occurred.", 2 * limit + 1),
+        ];
+        foreach (var (name, answer, first, error, within) in cases)
+        {
+            DistributedPrefs.Local.SetInt(PrivacyPolicy.Marker, 0);
+            Assert.Equal(server.Serve(PrivacyPolicy.Path, answer), PrivacyPolicy.url);
+            var asked = server.CountOf(PrivacyPolicy.Path);
+            var window = PrivacyPolicy.Open()!;
+            var started = Time.Now;
+            var (barSeen, share) = (false, 0f);
+            while (!window.TextShown && Time.Now - started < 2 * limit + 5)
+            {
+                Headless.Steps(1);
+                if (!window.progressBar!.SceneObject.ActiveInHierarchy) continue;
+                barSeen = true;
+                share = Math.Max(share, window.progressBar.Transform.GetChild(0).SceneObject.Require<Farlane.Engine.Ui.RectTransform>().AnchorMax.X);
+            }
+            // A quick download may be done before a step shows its bar; a stalled one shows how far it got.
+            if (error == "No internet connection.") Assert.False(barSeen, name);
+            if (name == "stalled download") Assert.Equal(0.5f, share, 0.01f);
+            Assert.True(window.TextShown, name);
+            Assert.True(Time.Now - started <= within, $"{name}: {Time.Now - started:F1} s");
+            Assert.Equal(first, window.paragraphsObjs[0].SceneObject.Require<Farlane.Engine.Ui.Text>().Content);
+            Assert.Equal(error is not null, window.errorTextObject!.SceneObject.ActiveSelf);
+            if (error is not null) Assert.Equal(error, window.errorTextObject.Content);
+            Assert.False(window.progressBar!.SceneObject.ActiveSelf, name);
+            Assert.False(window.initialTextObject!.SceneObject.ActiveSelf, name);
+            Assert.Equal(error == "No internet connection." ? 1 : 2, server.CountOf(PrivacyPolicy.Path) - asked);
+            window.Close();
+            Assert.Equal(1, DistributedPrefs.Local.GetInt(PrivacyPolicy.Marker, 0));
+        }
+
+        parameters[PrivacyPolicy.HostKey] = "policy.farlane.test";
+        Assert.Equal("https://policy.farlane.test" + PrivacyPolicy.Path, PrivacyPolicy.url);
+        parameters[PrivacyPolicy.HostKey] = "127.0.0.1:" + server.Port;
+
+        // Closed while the policy is still on its way, the window asks again next time.
+        DistributedPrefs.Local.SetInt(PrivacyPolicy.Marker, 0);
+        server.Serve(PrivacyPolicy.Path, new LoopbackServer.Silence());
+        var early = PrivacyPolicy.Open()!;
+        Headless.Steps(60);
+        early.Close();
+        Headless.Steps(1);
+        Assert.False(early.IsAlive);
+        Assert.Equal(0, DistributedPrefs.Local.GetInt(PrivacyPolicy.Marker, 0));
+        Assert.NotNull(PrivacyPolicy.Open());
     });
 
     [Fact]

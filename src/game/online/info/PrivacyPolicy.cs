@@ -60,7 +60,14 @@ public sealed class PrivacyPolicy : Component
 
     /// <summary>The policy's address, or empty while no host is configured.</summary>
     public static string url =>
-        ParameterManager.Instance.Has(HostKey) && ParameterManager.Instance.Get(HostKey) is { Length: > 0 } host ? "https://" + host + Path : "";
+        ParameterManager.Instance.Has(HostKey) && ParameterManager.Instance.Get(HostKey) is { Length: > 0 } host ? Address(host) : "";
+
+    /// <summary>
+    /// The policy travels over https; only a server on this machine itself, as a developer runs one, is asked in
+    /// plain http.
+    /// </summary>
+    static string Address(string host) =>
+        (Uri.TryCreate("http://" + host + Path, UriKind.Absolute, out var local) && local.IsLoopback ? "http://" : "https://") + host + Path;
 
     /// <summary>Opens the window on the interface, unless the player accepted the policy already.</summary>
     public static PrivacyPolicy? Open()
@@ -133,10 +140,12 @@ public sealed class PrivacyPolicy : Component
         scroll?.SetActive(true);
     }
 
+    /// <summary>The bar's handle, its first child, spans the share of the policy received so far.</summary>
     void SetProgress(float progress)
     {
-        if (progressBar is null) return;
-        progressBar.AnchorMax = new Vector2(Math.Clamp(progress, 0f, 1f), progressBar.AnchorMax.Y);
+        if (progressBar is null || progressBar.Transform.ChildCount == 0) return;
+        var handle = progressBar.Transform.GetChild(0).SceneObject.Require<RectTransform>();
+        handle.AnchorMax = new Vector2(Math.Clamp(progress, 0f, 1f), handle.AnchorMax.Y);
     }
 
     void ShowError(string text)
