@@ -3,7 +3,9 @@ using Farlane.Content.Screens;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
@@ -39,6 +41,42 @@ static class HudBoosts
         button.actionToRun = control.TryUseItem;
         return (element, button, control);
     }
+
+    const float HintPulseSeconds = 0.9f;
+    const float HintGrowth = 1.18f;
+
+    /// <summary>
+    /// The lesson's hint over a boost button: a ring that swells and settles round it, with the button's own count
+    /// beside it. It waits hidden until the lesson shows it; with <paramref name="tap"/> the hint itself takes the
+    /// lesson's first tap, which moves the lesson to that step.
+    /// </summary>
+    public static ItemUsageTutorial Hint(SceneObject game, GUIElement element, SpecialItemControl control, BoostTutStep? tap = null)
+    {
+        var o = HudControls.Layered($"{element.SceneObject.Name} lesson hint", game.Transform);
+        o.Transform.LocalPosition = element.Transform.LocalPosition - new Vector3(0f, 0f, 0.02f);
+        var ring = HudControls.Picture("ring", o.Transform, HudArt.Ring(Diameter + 0.3f), HudOrder.KeyCap + 1, Vector2.Zero);
+        ring.spriteRenderer!.Color = Palette.Amber;
+        var swell = new AnimationClip("swell", HintPulseSeconds, loop: true).Scale("ring",
+            Swell(), Swell(), Curve.Constant(1f));
+        var player = o.Add(new ClipPlayer());
+        player.Add(swell);
+        var hint = o.Add(new ItemUsageTutorial
+        {
+            _animation = player,
+            amount = Chip(o, "count", Palette.Amber, Palette.Field, out _),
+            realAmountLabel = control.owned,
+        });
+        if (tap is { } step)
+        {
+            var area = o.Add(new CircleCollider2D { Radius = (Diameter + 0.3f) / 2f });
+            o.Add(new StepSwapper { boostTupStep = step, col = area });
+        }
+        o.SetActive(false);
+        return hint;
+    }
+
+    static Curve Swell() => new(CurveWrap.Loop, CurveWrap.Loop,
+        new CurveKey(0f, 1f), new CurveKey(HintPulseSeconds / 2f, HintGrowth), new CurveKey(HintPulseSeconds, 1f));
 
     static AlphaPulseCanvasGroup Fading(SceneObject chip) => chip.Add(new AlphaPulseCanvasGroup { group = chip.Add(new CanvasGroup { BlocksPointer = false }) });
 

@@ -84,6 +84,8 @@ static class HudRoot
 
         MarkForTutorial(elements, camera);
         hud.elements = elements;
+        hud.crystalBulletFake = HudBoosts.Hint(game, crystalElement, crystalControl, BoostTutStep.ChooseBoost);
+        hud.rechargerFake = HudBoosts.Hint(game, rechargerElement, rechargerControl);
         hud.scope = scope;
         hud.moveButtons = moves;
         hud.crossHair = crosshair;

@@ -1,3 +1,4 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
@@ -171,6 +172,56 @@ public class TutorialTests
         var calls = Farlane.Weapons.Weapon.PostShoot!.GetInvocationList();
         Assert.Equal(1, calls.Count(d => d.Target == look && d.Method.Name == nameof(look.ResetAimArea)));
         Assert.True(TutorialManager.IsEventCompleted(TutorialEvent.InfraTutorialComplete));
+    });
+
+    [Fact]
+    public void The_item_hints_show_through_their_lessons_and_the_crystal_bullets_takes_the_first_tap_once_while_the_lesson_is_open() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Start();
+        TutorialManager.step = PlayMainContract;
+        var (hud, _, _) = HudFixture.Make();
+        Weapon_out();
+        Headless.Steps(1);
+        hud.LateInit();
+        var boost = hud.crystalBulletFake!;
+        var recharger = hud.rechargerFake!;
+        var tap = boost.GetComponent<StepSwapper>()!;
+
+        TutorialManager.ChangeBoostStep(BoostTutStep.ShowInfo);
+        Assert.True(boost.SceneObject.ActiveSelf, "the crystal bullet's hint shows with the lesson's first step");
+        // Closed input or a closed lesson leaves the tap unheard.
+        foreach (var (input, open) in new[] { (false, true), (true, false) })
+        {
+            Global.inputEnabled = input;
+            TutorialManager.boostTutControlEnabled = open;
+            tap.OnClick(default);
+            Assert.True(TutorialManager.boostStep == BoostTutStep.ShowInfo, $"input {input}, lesson open {open}: the tap moved the lesson to {TutorialManager.boostStep}");
+        }
+        Global.inputEnabled = true;
+        TutorialManager.boostTutControlEnabled = true;
+        tap.OnClick(default);
+        Assert.Equal(BoostTutStep.ChooseBoost, TutorialManager.boostStep);
+        Assert.False(TutorialManager.boostTutControlEnabled);
+        // One tap only, until the area is armed again.
+        TutorialManager.boostTutControlEnabled = true;
+        TutorialManager.ChangeBoostStep(BoostTutStep.ShowInfo);
+        tap.OnClick(default);
+        Assert.Equal(BoostTutStep.ShowInfo, TutorialManager.boostStep);
+        tap.Enable();
+        tap.OnClick(default);
+        Assert.Equal(BoostTutStep.ChooseBoost, TutorialManager.boostStep);
+        Assert.True(boost.SceneObject.ActiveSelf, "the hint stays over the button the lesson now asks for");
+        TutorialManager.ChangeBoostStep(BoostTutStep.GoToItemsPage);
+        Assert.False(boost.SceneObject.ActiveSelf, "the crystal bullet's hint goes with its lesson");
+
+        PlayerData.SetItem((int)ItemId.PowerRecharger, 2);
+        GUIController.instance!.powerRechargerControl!.UpdateAmount();
+        TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.UsePowerRecharger);
+        Assert.True(recharger.SceneObject.ActiveSelf && recharger.amount!.GetText() == "2", $"the recharger's hint shows \"{recharger.amount!.GetText()}\" over the button that asks for it");
+        Assert.Null(recharger.GetComponent<StepSwapper>());
+        TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.RechargerTutorialComplete);
+        Assert.False(recharger.SceneObject.ActiveSelf, "the recharger's hint goes with its lesson");
     });
 
     /// <summary>No rifle in the test's HUD: the zoom lesson then waits on its clock alone.</summary>

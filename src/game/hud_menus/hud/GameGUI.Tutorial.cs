@@ -345,8 +345,10 @@ public sealed partial class GameGUI
             case PowerRechargerTutStep.UsePowerRecharger:
                 SetEnableForTutorial(HudSlot.PowerRecharger);
                 TutorialEnableButton(HudSlot.PowerRecharger);
+                EnableRechargerAnim();
                 break;
             case PowerRechargerTutStep.RechargerTutorialComplete:
+                DisableRechargerAnim();
                 ReleaseLesson();
                 break;
         }
@@ -358,6 +360,8 @@ public sealed partial class GameGUI
         {
             case BoostTutStep.ShowInfo:
                 HoldForLesson();
+                // The hint over the crystal bullet is the lesson's first tap.
+                EnableBoostAnim();
                 break;
             case BoostTutStep.ChooseBoost:
                 TutorialManager.boostTutControlEnabled = false;
@@ -371,6 +375,7 @@ public sealed partial class GameGUI
                 TutorialEnableButton(HudSlot.CrystalBullet);
                 break;
             case BoostTutStep.GoToItemsPage:
+                DisableBoostAnim();
                 ReleaseLesson();
                 break;
         }

@@ -51,6 +51,8 @@ public sealed partial class GameController
         CancelInvoke();
         if (TimeManager.Instance is { } time) time.canUnfreeze = true;
         TutorialManager.boostTutControlEnabled = false;
+        // A thermal lesson done in this hunt is complete with it, and kept.
+        if (TutorialManager.infravisionStep == InfravisionTutStep.InfravisionTutorialDone) TutorialManager.ChangeInfravisionStep(InfravisionTutStep.InfravisionTutorialComplete);
         Global.animationCounter += 1;
         // The first fight's lesson lost: its tap hint does not stay over the post-game.
         if (TutorialManager.CurrentStep(TutorialStep.QTETapPhase)) TutorialController.Instance?.DisableActiveTutorialElements();

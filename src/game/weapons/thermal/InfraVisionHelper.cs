@@ -104,6 +104,8 @@ public sealed class InfraVisionHelper : Component, IReset, ITime
             return false;
         }
         if (TutorialManager.CurrentStep(TutorialStep.InfraTurnOn)) TutorialManager.ChangeStep(TutorialStep.InfraAimAtLung);
+        // The thermal lesson asked for exactly this: it gives the hunt back.
+        if (TutorialManager.infravisionStep == InfravisionTutStep.TurnOnInfravision) TutorialManager.ChangeInfravisionStep(InfravisionTutStep.InfravisionTutorialDone);
         self.infra = self.infra with { A = 1f };
         ShaderGlobals.SetColor(InfraColorProperty, self.infra);
         InfraOn();
