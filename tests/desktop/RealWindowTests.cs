@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Farlane.Desktop;
 using Farlane.Engine;
 using Farlane.Engine.Input;
@@ -57,6 +58,67 @@ public sealed class RealWindowTests : IDisposable
         host.Run();
     }
 
+    /// <summary>Notes each step's clicks, with where they fell, and presses and releases of F, as a game component sees them.</summary>
+    sealed class HandWatcher : Component
+    {
+        readonly List<(long Step, string Act)> seen = [];
+
+        public int Count => seen.Count;
+
+        public override void OnUpdate()
+        {
+            var x = Controls.MousePosition.X.ToString("0", CultureInfo.InvariantCulture);
+            if (Controls.GetMouseButtonDown(MouseButton.Left)) seen.Add((Time.StepCount, "click " + x));
+            if (Controls.GetMouseButtonUp(MouseButton.Left)) seen.Add((Time.StepCount, "let go " + x));
+            if (Controls.GetKeyDown(Key.F)) seen.Add((Time.StepCount, "F"));
+            if (Controls.GetKeyUp(Key.F)) seen.Add((Time.StepCount, "f"));
+        }
+
+        /// <summary>What the steps saw, step by step; what one step saw together stands in the order it was given.</summary>
+        public string InOrder() => string.Join(", ", seen.OrderBy(s => s.Step).ThenBy(s => Array.IndexOf(HandActs, s.Act)).Select(s => s.Act));
+    }
+
+    /// <summary>A click, four taps of F and another click, all given in one turn, as the developer menu's range gives them.</summary>
+    static readonly string[] HandActs = ["click 480", "let go 480", "F", "f", "F", "f", "F", "f", "F", "f", "click 1440", "let go 1440"];
+
+    static string PlayHandActs(Func<Farlane.Dev.Scenario, Farlane.Dev.ScenarioResult> play)
+    {
+        var watcher = new SceneObject("hands").Add(new HandWatcher());
+        play(new Farlane.Dev.Scenario("hands")
+            .Click(new Vector2(480, 540))
+            .Press(Key.F).Press(Key.F).Press(Key.F).Press(Key.F)
+            .Click(new Vector2(1440, 540))
+            .WaitUntil("every act arrived", () => watcher.Count >= HandActs.Length, timeoutSeconds: 5, seen: watcher.InOrder)
+            .Wait(0.2f));
+        return watcher.InOrder();
+    }
+
+    static void HandActsOnTheRealClock()
+    {
+        using var host = Farlane.Dev.WindowlessHost.Boot(seed: 1, Environment.GetEnvironmentVariable("FARLANE_TEST_DATA"), withContent: false, realTime: true);
+        var seen = PlayHandActs(s => Farlane.Dev.WindowPlay.Play(s, new Farlane.Dev.WindowPace(RealTime: true, PicturesPerSecond: 15), out _));
+        Console.WriteLine("seen " + seen);
+    }
+
+    /// <summary>
+    /// A turn's acts reach the game one after another, in the order given, as they do windowless: in the real window on
+    /// the real clock each tap of F is a press of its own, not four presses of a key already down, and nothing given
+    /// after a click reaches the game before the click's release, where it let go.
+    /// </summary>
+    [Fact]
+    public void A_turns_clicks_and_taps_reach_the_game_in_their_order_in_the_real_window_on_the_real_clock_as_windowless()
+    {
+        Farlane.Tests.Support.Isolated.Run(static () =>
+        {
+            using var host = Farlane.Dev.WindowlessHost.Boot(seed: 1, withContent: false);
+            Assert.Equal(string.Join(", ", HandActs), PlayHandActs(s => Farlane.Dev.Scenarios.Play(s, Loop.Step)));
+        });
+
+        using var game = WindowedProcess.Body(typeof(RealWindowTests), nameof(HandActsOnTheRealClock), folder);
+        Assert.True(game.WaitForExit(120) == 0, game.Errors);
+        Assert.Equal("seen " + string.Join(", ", HandActs), game.ExpectLine("seen"));
+    }
+
     [Fact]
     public void Real_keys_clicks_and_the_wheel_reach_the_scene_once_each_and_change_the_picture()
     {
@@ -70,14 +132,17 @@ public sealed class RealWindowTests : IDisposable
         game.ExpectPixel(480, 270, (Step, 0, 0), "after one Space");
         WindowedProcess.Xdo("keydown", "space", "sleep", "0.6", "keyup", "space");
         game.ExpectPixel(480, 270, (2 * Step, 0, 0), "after Space held long enough to repeat");
+        // Quick taps, each held 30 ms and let go 30 ms, several to a picture: every one is a press of its own.
+        WindowedProcess.Xdo([.. Enumerable.Repeat<string[]>(["keydown", "space", "sleep", "0.03", "keyup", "space", "sleep", "0.03"], 4).SelectMany(a => a)]);
+        game.ExpectPixel(480, 270, (6 * Step, 0, 0), "after four quick taps of Space");
 
         // A quarter of the way across and down the 960 x 540 window is (480, 810) on the logical screen, y up.
         WindowedProcess.Xdo("mousemove", (x + 240).ToString(), (y + 135).ToString(), "click", "1");
         Assert.Equal("touch 480 810", game.ExpectLine("touch"));
-        game.ExpectPixel(480, 270, (2 * Step, Step, 0), "after a click");
+        game.ExpectPixel(480, 270, (6 * Step, Step, 0), "after a click");
 
         WindowedProcess.Xdo("click", "4");
-        game.ExpectPixel(480, 270, (2 * Step, Step, Step), "after a notch of the wheel away");
+        game.ExpectPixel(480, 270, (6 * Step, Step, Step), "after a notch of the wheel away");
 
         X11.RequestClose(game.Window);
         Assert.Equal("quit", game.ExpectLine("quit"));

@@ -11,7 +11,9 @@ namespace Farlane.Dev;
 /// line. On the stepped clock each call returns once the X server has taken the events, so the window's next look at
 /// its events finds them. On the real clock the hands take real time and the window does not wait for them: a call
 /// lays its events out in time and returns at once, and a hand of its own sends each when it is due, so the
-/// window's loop goes on drawing while a tap is in flight.
+/// window's loop goes on drawing while a tap is in flight. The acts follow one another as a person's do, each begun
+/// once the one before it is done: four taps of one key given in one turn are four presses, each let go before the
+/// next, never four presses of a key already down, and a key pressed after a click goes after its release.
 /// </summary>
 public sealed class XInput : IDisposable
 {
@@ -33,6 +35,9 @@ public sealed class XInput : IDisposable
     readonly PriorityQueue<string, (double Due, long Order)> due = new();
     readonly Thread? hand;
     long order;
+
+    /// <summary>Real time only: when the hand has done what it was given so far, on <see cref="clock"/>.</summary>
+    double free;
     bool stopping;
     Exception? handFailed;
 
@@ -101,20 +106,19 @@ public sealed class XInput : IDisposable
         }
     }
 
-    public void Key(Key key, bool down) => Send(0, (down ? "keydown" : "keyup") + " --delay 0 " + KeySym(key));
+    public void Key(Key key, bool down) => Act(down ? 0 : TapSeconds, (0, (down ? "keydown" : "keyup") + " --delay 0 " + KeySym(key)));
 
-    /// <summary>A quick tap: the key pressed and let go <see cref="TapSeconds"/> later in real time, or at once on the stepped clock.</summary>
-    public void Tap(Key key)
-    {
-        Send(0, "keydown --delay 0 " + KeySym(key));
-        Send(TapSeconds, "keyup --delay 0 " + KeySym(key));
-    }
+    /// <summary>
+    /// A quick tap: the key pressed and let go <see cref="TapSeconds"/> later in real time, and as long again before
+    /// the next act; at once on the stepped clock.
+    /// </summary>
+    public void Tap(Key key) => Act(2 * TapSeconds, (0, "keydown --delay 0 " + KeySym(key)), (TapSeconds, "keyup --delay 0 " + KeySym(key)));
 
     /// <summary>Puts the pointer on a logical point of the picture.</summary>
     public void MoveTo(Vector2 logical)
     {
         var at = window.ScreenPointOf(logical);
-        Send(0, $"mousemove {Whole(at.X)} {Whole(at.Y)}");
+        Act(0, (0, $"mousemove {Whole(at.X)} {Whole(at.Y)}"));
     }
 
     /// <summary>
@@ -128,39 +132,55 @@ public sealed class XInput : IDisposable
         unsent -= whole;
         if (whole == Vector2.Zero) return;
         var parts = realTime ? (int)Math.Clamp(MathF.Max(MathF.Abs(whole.X), MathF.Abs(whole.Y)), 1, Math.Max(1, lookSeconds / LookPartSeconds)) : 1;
+        var moves = new List<(double, string)>(parts);
         var sent = Vector2.Zero;
         for (var i = 1; i <= parts; i++)
         {
             var upTo = new Vector2(MathF.Round(whole.X * i / parts), MathF.Round(whole.Y * i / parts));
             var part = upTo - sent;
             sent = upTo;
-            if (part != Vector2.Zero) Send(lookSeconds * (i - 1) / parts, $"mousemove_relative -- {Whole(part.X)} {Whole(-part.Y)}");
+            if (part != Vector2.Zero) moves.Add((lookSeconds * (i - 1) / parts, $"mousemove_relative -- {Whole(part.X)} {Whole(-part.Y)}"));
         }
+        // The aim moves on while the fingers go on with their next act, as a hand on the mouse does.
+        Act(0, [.. moves]);
     }
 
-    public void Button(MouseButton button, bool down) => Send(0, (down ? "mousedown " : "mouseup ") + ButtonNumber(button));
+    public void Button(MouseButton button, bool down) => Act(down ? 0 : TapSeconds, (0, (down ? "mousedown " : "mouseup ") + ButtonNumber(button)));
 
-    /// <summary>A click where the pointer is: the button pressed and let go <see cref="TapSeconds"/> later in real time.</summary>
-    public void Click(MouseButton button)
-    {
-        Send(0, "mousedown " + ButtonNumber(button));
-        Send(TapSeconds, "mouseup " + ButtonNumber(button));
-    }
+    /// <summary>A click where the pointer is: the button pressed and let go <see cref="TapSeconds"/> later in real time, and as long again before the next act.</summary>
+    public void Click(MouseButton button) => Act(2 * TapSeconds, (0, "mousedown " + ButtonNumber(button)), (TapSeconds, "mouseup " + ButtonNumber(button)));
 
     /// <summary>Whole notches only, as a wheel turns: X's buttons 4 and 5 roll away from and towards the player.</summary>
     public void Wheel(float notches)
     {
         var n = (int)MathF.Round(notches);
         if (n == 0) return;
-        Send(0, $"click --repeat {Math.Abs(n).ToString(CultureInfo.InvariantCulture)} --delay 0 {(n > 0 ? "4" : "5")}");
+        Act(0, (0, $"click --repeat {Math.Abs(n).ToString(CultureInfo.InvariantCulture)} --delay 0 {(n > 0 ? "4" : "5")}"));
+    }
+
+    /// <summary>
+    /// One act of the hand: on the real clock its commands go at their offsets from when the hand is done with the
+    /// acts before it (or now, if it is idle), and the hand is busy for <paramref name="busy"/> seconds from then. A
+    /// release keeps it a tap's length, so that the next press of that key is a press of its own, not taken for the
+    /// system's repeat of the one let go.
+    /// </summary>
+    void Act(double busy, params ReadOnlySpan<(double After, string Command)> commands)
+    {
+        var start = 0.0;
+        if (realTime)
+        {
+            start = Math.Max(free, clock.Elapsed.TotalSeconds);
+            free = start + busy;
+        }
+        foreach (var (after, command) in commands) Send(start + after, command);
     }
 
     /// <summary>
     /// On the stepped clock, sends the command now and waits until xdotool has carried it out. On the real clock,
-    /// hands it to the hand to send <paramref name="after"/> real seconds from now; commands due together go in the
+    /// hands it to the hand to send at <paramref name="at"/> on <see cref="clock"/>; commands due together go in the
     /// order they were given.
     /// </summary>
-    void Send(double after, string command)
+    void Send(double at, string command)
     {
         Failed();
         if (!realTime)
@@ -174,7 +194,7 @@ public sealed class XInput : IDisposable
         }
         lock (due)
         {
-            due.Enqueue(command, (clock.Elapsed.TotalSeconds + after, order++));
+            due.Enqueue(command, (at, order++));
             Monitor.Pulse(due);
         }
     }
