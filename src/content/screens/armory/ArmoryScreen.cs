@@ -78,12 +78,35 @@ public static class ArmoryScreen
         return root;
     }
 
-    /// <summary>The rifle page's download widget: its models come with the game, so it is made hidden and stays so.</summary>
+    const float WidgetWidth = 90 * Kit.Grid;
+    const float WidgetHeight = 31 * Kit.Grid;
+    const float BarHeight = 3 * Kit.Grid;
+
+    /// <summary>
+    /// The rifle page's download widget over the room, under the top bar: what the download is doing, its bar and the
+    /// one button that asks for it or cancels it. The rifles' models come with the game, so it is made hidden and shows
+    /// only for a rifle whose bundle is not on the device.
+    /// </summary>
     static Zelvo.AssetBundles.DownloadAssistant DownloadWidget(Transform canvas)
     {
-        var widget = Kit.Rect("download", canvas);
-        widget.SetActive(false);
-        return widget.Add(new Zelvo.AssetBundles.DownloadAssistant());
+        var panel = ArmoryKit.Panel("download", canvas, new Vector2(0.5f, 1f), new Vector2(PartsCentreX, -Top), new Vector2(WidgetWidth, WidgetHeight), new Vector2(0.5f, 1f));
+        var widget = new Zelvo.AssetBundles.DownloadAssistant();
+        widget.canvasStatusLabel = ArmoryKit.Label(panel.Transform, "status", new Vector2(0.5f, 1f), new Vector2(0f, -Padding), new Vector2(WidgetWidth - 2 * Padding, 7 * Kit.Grid), Kit.TextSize, false, Alignment.MiddleCenter);
+
+        var track = Kit.Rect("bar", panel.Transform);
+        Kit.Pin(track, new Vector2(0.5f, 1f), new Vector2(0f, -Padding - 9 * Kit.Grid), new Vector2(WidgetWidth - 2 * Padding, BarHeight));
+        track.Require<RectTransform>().Pivot = new Vector2(0.5f, 1f);
+        track.Add(new Image { Sprite = KitSprites.White, Color = Palette.Field });
+        var fill = Kit.Stretched("fill", track.Transform);
+        widget.progressFill = fill.Add(new Image { Sprite = KitSprites.White, Color = Palette.Amber, Kind = ImageKind.Filled, Fill = FillMethod.Horizontal, FillAmount = 0f });
+
+        var button = ArmoryKit.Button("download action", panel.Transform, Palette.Amber, Palette.InkDark, widget.ActionPressed);
+        Kit.Pin(button.SceneObject, new Vector2(0.5f, 0f), new Vector2(0f, Padding), new Vector2(WidgetWidth * 0.5f, Kit.ButtonHeight));
+        button.SceneObject.Require<RectTransform>().Pivot = new Vector2(0.5f, 0f);
+        widget.actionBtn = button;
+
+        panel.SetActive(false);
+        return panel.Add(widget);
     }
 
     static WeaponList GunList(Transform canvas)

@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 
 namespace Zelvo.AssetBundles;
 
@@ -17,6 +18,10 @@ public abstract class DownloadAssistantBase : Component
 
     public SpriteRenderer? progresBar;
     public StringLabel? statusLabel;
+
+    /// <summary>The bar and the status line of a widget on a canvas: a filled image and a canvas text.</summary>
+    public Image? progressFill;
+    public StringLabelRich? canvasStatusLabel;
     public BaseButtonController? actionBtn;
     public AssetBundleInfo? currentDownloadBundle;
     public bool processing;
@@ -39,12 +44,14 @@ public abstract class DownloadAssistantBase : Component
     {
         Bar = value;
         progresBar?.Material?.SetFloat(ProgressParameter, value);
+        if (progressFill is not null) progressFill.FillAmount = value;
     }
 
     public void SetStatus(string status)
     {
         Status = status;
         if (statusLabel?.display is { } display) display.Content = status;
+        if (canvasStatusLabel?.display is { } text) text.Content = status;
     }
 
     protected void SetCaption(string caption)
@@ -59,6 +66,13 @@ public abstract class DownloadAssistantBase : Component
     public virtual void CancelDownload() => processing = false;
 
     public virtual void UserDownload() { }
+
+    /// <summary>The action button's press: the caption says whether it cancels the download or asks for it.</summary>
+    public void ActionPressed()
+    {
+        if (Caption == CancelCaption) CancelDownload();
+        else UserDownload();
+    }
 
     /// <summary>Shows the widget offering the download of a configured bundle; a bundle the configuration does not name leaves it hidden.</summary>
     public virtual void Enable(string bundleName)
@@ -120,11 +134,13 @@ public sealed class DownloadAssistant : DownloadAssistantBase
     public override void SetButtonDownload() => SetCaption(DownloadCaption);
     public override void SetButtonCancel() => SetCaption(CancelCaption);
 
+    /// <summary>Forgets the bundle before passing the cancel on, so that a listener may offer its download again at once.</summary>
     public override void CancelDownload()
     {
         processing = false;
-        cancelDL?.Invoke(currentDownloadBundle?.id ?? "");
+        var id = currentDownloadBundle?.id ?? "";
         currentDownloadBundle = null;
+        cancelDL?.Invoke(id);
     }
 
     public override void UserDownload() => userDL?.Invoke(currentDownloadBundle?.id ?? "");
@@ -139,11 +155,13 @@ public sealed class DownloadAssistantTier : DownloadAssistantBase
     public override void SetButtonDownload() => SetCaption(DownloadCaption);
     public override void SetButtonCancel() => SetCaption(CancelCaption);
 
+    /// <summary>Forgets the bundle before passing the cancel on, so that a listener may offer its download again at once.</summary>
     public override void CancelDownload()
     {
         processing = false;
-        cancelDL?.Invoke(currentDownloadBundle?.id ?? "");
+        var id = currentDownloadBundle?.id ?? "";
         currentDownloadBundle = null;
+        cancelDL?.Invoke(id);
     }
 
     public override void UserDownload() => userDL?.Invoke(currentDownloadBundle?.id ?? "");

@@ -7,7 +7,8 @@ namespace Farlane.Weapons;
 /// <summary>
 /// The loader of one rifle's menu model for the armory, a bundle element of its own bundle. Models come with the
 /// game, so an element starts with its bundle loaded, loads the model on the first view of its gun, and is then
-/// available; a gun without a model fails once and stays so. The page's download widget stays hidden throughout.
+/// available; a gun without a model fails once and stays so, and the page's download widget stays hidden. A rifle
+/// whose bundle the configuration names and the device lacks downloads it first, with the widget showing how far.
 /// </summary>
 public sealed class GunBundleElement : AssetBundleElement
 {
@@ -25,9 +26,18 @@ public sealed class GunBundleElement : AssetBundleElement
         this.index = index;
         this.bundleName = bundleName;
         this.assetName = assetName;
-        status = BundleStatus.LoadedBundle;
+        status = StartingStatus(bundleName);
         OnLoaded += onLoaded;
     }
+
+    /// <summary>
+    /// A bundle the configuration does not name comes with the game and counts as loaded; a named one is on the device
+    /// only when its version is cached, and otherwise waits for its download.
+    /// </summary>
+    static BundleStatus StartingStatus(string bundleName) =>
+        AssetBundleManager.GetBundleInfo(bundleName) is null ? BundleStatus.LoadedBundle
+        : AssetBundleManager.IsBundleCached(bundleName) ? BundleStatus.CachedBundle
+        : BundleStatus.NotAvailable;
 
     public override bool IsAllowedViaCarrier() => GunPageBundleManager.isAllowedViaCarrier;
 
@@ -64,8 +74,8 @@ public sealed class GunBundleElement : AssetBundleElement
             case BundleStatus.UserCanceled when selected:
                 downloadAssistant?.Enable(bundleName);
                 break;
-            case BundleStatus.Loading:
-            case BundleStatus.Available when !selected:
+            // A rifle whose model is here or on its way needs no widget, and one left over from another rifle goes.
+            case BundleStatus.Loading or BundleStatus.Available:
                 downloadAssistant?.Disable();
                 break;
         }

@@ -6,8 +6,8 @@ namespace Farlane.Weapons;
 
 /// <summary>
 /// The armory's loaders of the rifles' menu models, one bundle element a rifle: the first view of a rifle brings its
-/// model to the showcase. The download widget listens while the page is shown and stays hidden, since the models
-/// come with the game.
+/// model to the showcase. The download widget listens while the page is shown; since the models come with the game it
+/// stays hidden, unless the configuration names a rifle's bundle that the device lacks.
 /// </summary>
 public sealed class GunPageBundleManager : Component
 {
@@ -72,9 +72,12 @@ public sealed class GunPageBundleManager : Component
         element.CheckStatus(true, downloadAssistant);
     }
 
+    /// <summary>The player's cancel; the widget forgot its bundle with the press, so the rifle in view offers its download again.</summary>
     public void CancelDownload(string bundleName)
     {
-        if (gunBundles.TryGetValue(bundleName, out var element)) element.UserCancel();
+        if (!gunBundles.TryGetValue(bundleName, out var element)) return;
+        element.UserCancel();
+        if (element.isSelected) element.CheckStatus(true, downloadAssistant);
     }
 
     public void OnComplete(AssetBundleLoader.LoadingStatus status) => downloadAssistant?.SetStatus(status.ToString());
