@@ -384,9 +384,10 @@ public static class Bestiary
         Neck = 4.5f,
         Arms = 1.45f,
         Tail = 0.55f,
-        Skin = new(Back: Color.Hex("#3C7A6E"), Belly: Color.Hex("#E0E6D0"), Pattern.Spots)
+        // A dark, warm back and a pale belly: a teal one would melt into the water it swims in.
+        Skin = new(Back: Color.Hex("#5A3E2C"), Belly: Color.Hex("#F0E6CC"), Pattern.Spots)
         {
-            Markings = Color.Hex("#1C3A34"),
+            Markings = Color.Hex("#E8C890"),
             PatternFrequency = 1.6f,
         },
         Seed = 83,
@@ -406,9 +407,9 @@ public static class Bestiary
         HindFins = 0.35f,
         Tail = 0.9f,
         Ornaments = [Ornament.DorsalFin],
-        Skin = new(Back: Color.Hex("#56667A"), Belly: Color.Hex("#F0EEE8"), Pattern.Stripes)
+        Skin = new(Back: Color.Hex("#3C4656"), Belly: Color.Hex("#F4F2EC"), Pattern.Stripes)
         {
-            Markings = Color.Hex("#2A3240"),
+            Markings = Color.Hex("#1E2430"),
             Eye = Paint.Soot,
             PatternFrequency = 1.4f,
         },

@@ -124,10 +124,10 @@ public static class MapLook
         LightMapMultiplication = "_LightMapMultiplication", value4 = 1f,
         LightMapAdditive = "_LightMapAdditive", value5 = 0f,
         DinoSkinSpecular = "_DinoSkinSpecular", value6 = 0f,
-        DinoSkinRim = "_DinoSkinRim", value7 = Atmosphere.Rim,
+        DinoSkinRim = "_DinoSkinRim", value7 = sky.SkinRim ?? Atmosphere.Rim,
         FogColorBottom = Atmosphere.FogColorBottom, color1 = sky.Horizon,
         FogColorTop = Atmosphere.FogColorTop, color2 = sky.Horizon,
-        SkinRimColor = "_SkinRimColor", color3 = Color.White,
+        SkinRimColor = "_SkinRimColor", color3 = sky.SkinRimColor,
         WeaponRimColor = "_WeaponRimColor", color4 = Color.White,
         UnderwaterLowColor = "_UnderwaterLowColor", color5 = sky.Ground,
     };

@@ -4,7 +4,8 @@ namespace Farlane.Content.Maps;
 
 /// <summary>
 /// The light of a map's hour: where the sun stands (bearing and height in degrees), its colour and strength, the
-/// sky's colours, the ambient from above and below, the haze and the clouds.
+/// sky's colours, the ambient from above and below, the haze and the clouds, and the rim that outlines the creatures
+/// against them.
 /// </summary>
 public sealed record MapSky
 {
@@ -22,4 +23,10 @@ public sealed record MapSky
     public float HazeMax { get; init; } = 0.92f;
     public float CloudCover { get; init; } = 0.4f;
     public float Exposure { get; init; } = 1f;
+
+    /// <summary>How strong the creatures' rim is, where the haze would swallow their outline; the common rim when unset.</summary>
+    public float? SkinRim { get; init; }
+
+    /// <summary>The tint of the creatures' rim.</summary>
+    public Color SkinRimColor { get; init; } = Color.White;
 }

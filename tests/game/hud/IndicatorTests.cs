@@ -1,7 +1,10 @@
 using System.Numerics;
 using Farlane.Enemies;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.HudMenus;
 using Farlane.Tests.Support;
 using Xunit;
@@ -57,6 +60,42 @@ public class IndicatorTests
         var highestControl = hud.SceneObject.GetComponentsInChildren<Renderer>(includeInactive: true).Max(r => r.SortingOrder);
         foreach (var arrow in arrows)
             Assert.True(arrow.SceneObject.Require<SpriteRenderer>().SortingOrder > highestControl, $"{arrow.SceneObject.Name} draws under a control");
+    });
+
+    [Fact]
+    public void Wherever_the_target_lies_off_screen_its_arrow_stands_clear_of_every_control_and_points_its_way() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var system = hud.Transform.Parent!.SceneObject.Require<IndicatorsSystem>();
+        var gui = system.guiCam!;
+        var arrow = system.indicators[0];
+        // What a press reaches: each control's round, and the rounds count the reload button carries.
+        var taps = hud.SceneObject.GetComponentsInChildren<CircleCollider2D>().Select(c =>
+        {
+            var centre = gui.WorldToScreenPoint(c.Transform.Position);
+            var edge = gui.WorldToScreenPoint(c.Transform.Position + Vector3.UnitX * c.Radius * c.Transform.LossyScale.X);
+            var r = edge.X - centre.X;
+            return (c.SceneObject.Name, Rect: new Rect(centre.X - r, centre.Y - r, 2f * r, 2f * r));
+        }).ToList();
+        Assert.Contains(taps, t => t.Name == "reload");
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        // All round the screen, and far out beside the player at the heights the aim gives, where the reload button stands.
+        var points = Enumerable.Range(0, 72).Select(i => middle + 3000f * new Vector2(MathF.Cos(i * 5f * Angles.Deg2Rad), MathF.Sin(i * 5f * Angles.Deg2Rad)))
+            .Concat(Enumerable.Range(-6, 13).SelectMany(y => new[] { new Vector2(5000f, y * 400f), new Vector2(-5000f, y * 400f) }));
+        foreach (var point in points)
+        {
+            arrow.ShowIndicator(new Vector3(point, 0f), gui, system.ControlRects());
+            var at = EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui);
+            foreach (var (name, rect) in taps)
+                Assert.False(EnemyIndicator.Overlaps(at, rect), $"the arrow for {point} at {at} covers the {name} control at {rect}");
+            var way = Vector2.Normalize(point - middle);
+            var from = Vector2.Normalize(at.Center - middle);
+            Assert.True(Vector2.Dot(way, from) > 0.995f, $"the arrow for {point} at {at.Center} is off its line from the middle");
+        }
+        // With nothing in the way it keeps to the edge: straight up, over the clear top of the view.
+        arrow.ShowIndicator(new Vector3(middle.X, 9000f, 0f), gui, system.ControlRects());
+        Assert.Equal(Screen.Height - arrow.edgebuffer, EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui).Center.Y, 1);
     });
 
     [Fact]

@@ -64,12 +64,31 @@ static class UnderwaterScenarios
             .Expect("the greyfin is dead", static () => swimmer is { } s && s.IsDead(), Describe)
             .Expect("the hunt is not lost to it", static () => GameStatusHolder.postGameType != GameStatusHolder.PostGameType.QTEDeath
                 && GameStatusHolder.loseReason != GameStatusHolder.LoseReason.KilledByPredator, Describe));
+
+        // A player new to the game launched onto the reef: the tutorial's first lessons come under water, over the
+        // mission window, then round the scope's button and the zoom knob, with the rest of the screen dimmed.
+        Scenarios.Register(Hunt("underwater-new-player", "a new player's first hunt is on the reef: the tutorial's welcome and its dimmed lessons on the scope and the zoom show over the water", SwanneckHunt, newPlayer: true)
+            .WaitUntil("the lesson on the scope's button shows", static () => TutorialManager.CurrentStep(TutorialStep.TouchZoomBtn), 10f, Describe)
+            .Wait(LessonFadeSeconds)
+            .Snap("lesson")
+            .Step("scope in with the right button, where the pointer rests", ScopeIn, 1f, Describe)
+            .WaitUntil("the lesson on the zoom knob shows", static () => TutorialManager.CurrentStep(TutorialStep.TouchZoomKnob), 10f, Describe)
+            .Wait(LessonFadeSeconds)
+            .Snap("knob")
+            .Wheel(1)
+            .WaitUntil("the zoom lesson moves on", static () => TutorialManager.step > TutorialStep.TouchZoomKnob, 10f, Describe)
+            .Wait(LessonFadeSeconds)
+            .Snap("zoomed"));
     }
 
+    /// <summary>Long enough for a lesson's dimming to fade in whole.</summary>
+    const float LessonFadeSeconds = 1.5f;
+
     /// <summary>From a profile past the tutorial, start-up plays the asked-for daily hunt; the player starts it.</summary>
-    static Scenario Hunt(string name, string summary, int dailyHunt) => new Scenario(name, summary)
-        .Prepare("a profile past the tutorial", static () =>
+    static Scenario Hunt(string name, string summary, int dailyHunt, bool newPlayer = false) => new Scenario(name, summary)
+        .Prepare(newPlayer ? "a new profile" : "a profile past the tutorial", () =>
         {
+            if (newPlayer) return;
             Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
             Prefs.Store.Save();
         })
@@ -88,6 +107,7 @@ static class UnderwaterScenarios
             && m.type == MissionModes.DailyHunting && m.IsUnderwater() && Scenes.Active.Name == DeveloperStart.UnderwaterScene, MapSeconds, Describe)
         .WaitUntil("the loading screen has uncovered the reef", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
         .Prepare("note the diamonds before the hunt", static () => diamondsBefore = PlayerData.diamonds)
+        .Snap("window")
         .Click(LoaderScreens.HuntButtonName)
         .WaitUntil("the hunt is on", static () => GameStatusHolder.gameStatus == GameStatus.Ingame && GameController.inGameControlActive, 5f, Describe);
 

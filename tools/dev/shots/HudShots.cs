@@ -53,6 +53,10 @@ static class HudShots
         Shots.Register("hud-edge-arrow-paused", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees, then: () => GameController.instance!.ShowIngamePause()))), HuntSettle);
         Shots.Register("hud-edge-arrow-lost", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees, then: GameStatusHolder.LoseWithTimeEnd))), HuntSettle);
         Shots.Register("hud-edge-arrow-behind-up", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees, UpDegrees))), HuntSettle);
+        // The boss off to the right, where the reload button and the rounds stand, and behind on the right with the aim
+        // up, which brings its arrow down towards the trigger.
+        Shots.Register("hud-edge-arrow-boss-right", static () => HuntDirector.Run(MissionModes.Boss, 1, static () => InHunt(g => LookAway(g, -AsideDegrees))), HuntSettle);
+        Shots.Register("hud-edge-arrow-boss-behind-up", static () => HuntDirector.Run(MissionModes.Boss, 1, static () => InHunt(g => LookAway(g, -BehindDegrees, UpDegrees))), HuntSettle);
     }
 
     internal sealed record Scene(Camera Eye, GameGUI Hud, Weapon Rifle, SceneObject Raptor, Transform Centre, Transform Top);

@@ -13,7 +13,8 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// Brings a hunt up as a player would reach it, for the views of play and of its end: a returning player's game
-/// starts, a mission loads through its loading screen, the hunt starts, and then the view's own moment is set.
+/// starts, a mission loads through its loading screen (a boss's after its tap and its intro), the hunt starts, and then
+/// the view's own moment is set.
 /// </summary>
 sealed class HuntDirector : Component
 {
@@ -51,6 +52,12 @@ sealed class HuntDirector : Component
         if (stayOnLoader) yield break;
         while (BaseLoader.instance is MapLoader loader && loader.loaderCanvas is { Alpha: > 0f }) yield return null;
         if (BaseLoader.instance is MapLoader map) map.StartHunt();
+        // A boss's loading screen waits for the tap, and its intro runs before play.
+        if (BaseLoader.instance is BossMapLoader boss)
+        {
+            while (!boss.canProceed) yield return null;
+            boss.Play();
+        }
         while (GameStatusHolder.gameStatus != GameStatus.Ingame || !GameController.inGameControlActive) yield return null;
         inHunt?.Invoke();
     }

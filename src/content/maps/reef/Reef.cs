@@ -60,6 +60,9 @@ public sealed class Reef : MapPlan
         HazeMax = 0.97f,
         CloudCover = 0f,
         Exposure = 1.1f,
+        // The water's murk takes the swimmers' outline at hunting range: a strong, warm rim gives it back.
+        SkinRim = 1.1f,
+        SkinRimColor = Color.Hex("#FFE2B8"),
     };
 
     public override PositionPlan[] Positions =>

@@ -5,6 +5,7 @@ using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.Enemies;
 using Farlane.KillcamQte;
 using Farlane.Online;
@@ -72,6 +73,7 @@ public sealed class IndicatorsSystem : Component, IReset
     public void ShowOffScreenTargets()
     {
         var n = 0;
+        var controlsTaken = false;
         var eye = fpsCam ?? (CameraHolder.instance.IsAlive ? CameraHolder.instance!.fpsCloseDistanceCamera : null);
         if (eye.IsAlive && guiCam.IsAlive && HudShown())
         {
@@ -83,10 +85,44 @@ public sealed class IndicatorsSystem : Component, IReset
                 var centre = target.dinoCenter ?? target.Transform;
                 var p = WorldToScreenPointProjected(eye!, centre.Position, target.Transform);
                 if (MathF.Abs(p.X - halfScreen.X) <= halfScreen.X && MathF.Abs(p.Y - halfScreen.Y) <= halfScreen.Y) continue;
-                indicators[n++].ShowIndicator(new Vector3(p.X, p.Y, 0f), guiCam!);
+                if (!controlsTaken) ControlRects();
+                controlsTaken = true;
+                indicators[n++].ShowIndicator(new Vector3(p.X, p.Y, 0f), guiCam!, controls);
             }
         }
         for (var i = n; i < indicators.Count; i++) indicators[i].Hide();
+    }
+
+    readonly List<Rect> controls = [];
+
+    /// <summary>
+    /// Where the HUD's shown controls stand on the screen this frame: the pictures of each control that is on and not
+    /// faded out, and the rounds beside the reload button.
+    /// </summary>
+    public IReadOnlyList<Rect> ControlRects()
+    {
+        controls.Clear();
+        if (!HudShown() || !guiCam.IsAlive) return controls;
+        foreach (var element in GameGUI.instance!.elements)
+        {
+            if (!element.IsAlive || !element.SceneObject.ActiveInHierarchy || element.Alpha <= 0f) continue;
+            foreach (var picture in element.renderers)
+                if (picture.IsAlive && picture.IsActiveAndEnabled && picture.Visible && picture.WorldBounds is { IsEmpty: false } bounds)
+                    controls.Add(EnemyIndicator.ScreenRectOf(bounds, guiCam!));
+            if (element is GUIElementReloadBtn { roundsCount: { } rounds } && rounds.ActiveInHierarchy)
+                foreach (var rect in rounds.GetComponentsInChildren<RectTransform>())
+                    controls.Add(ScreenRectOf(rect, guiCam!));
+        }
+        return controls;
+    }
+
+    static Rect ScreenRectOf(RectTransform rect, Camera camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = camera.WorldToScreenPoint(corners[0]);
+        var b = camera.WorldToScreenPoint(corners[2]);
+        return Rect.FromMinMax(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
     }
 
     static bool HudShown() => GameGUI.instance.IsAlive && GameGUI.instance!.SceneObject.ActiveInHierarchy;
