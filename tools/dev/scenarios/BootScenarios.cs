@@ -17,9 +17,8 @@ static class BootScenarios
 {
     const float StartUpSeconds = 30f;
     const float MapSeconds = 60f;
-    /// <summary>An earlier session's choice whose texts do not ship, so the game must fall back to those that do.</summary>
+    /// <summary>An earlier session's choice of language, which a returning player boots in; a new player boots in English.</summary>
     const string ReturningLanguage = "de";
-    const string ShippedLanguage = StringManager.DefaultLangId;
     const string ShippedTextId = "gold_id";
 
     [Registers]
@@ -46,7 +45,8 @@ static class BootScenarios
         return scenario
             .Expect(returning ? "the session flags are rewritten" : "a new player's tutorial starts on a wiped store that keeps the auto-login flag",
                 returning ? SessionFlagsRewritten : StoreWipedForTheTutorial, Describe)
-            .Expect("the texts are in a shipped language", static () => StringManager.currentLangId == ShippedLanguage
+            .Expect(returning ? "the texts are in the language chosen before" : "the texts are in English",
+                () => StringManager.currentLangId == (returning ? ReturningLanguage : StringManager.DefaultLangId)
                 && StringManager.Get(ShippedTextId) != StringManager.MissingText, Describe)
             .Expect(returning ? "the menu's buttons take clicks once it is in" : "buttons wait while start-up holds the interface",
                 returning ? static () => Global.animationCounter == 0 : static () => Global.animationCounter == 1, Describe);
