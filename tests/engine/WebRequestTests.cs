@@ -63,7 +63,8 @@ public class WebRequestTests
             Assert.True(watch.ElapsedMilliseconds < BlockedStepMs, $"a step took {watch.ElapsedMilliseconds} ms");
             if (!stall.IsDone) stallSeen = stall.Progress;
             if (!requests[5].IsDone) slowSteps++;
-            Thread.Sleep(3);
+            // A step's worth of real time, so the time-outs on the logic clock never outrun the server's real delays.
+            Thread.Sleep(17);
         }
         for (var i = 0; i < cases.Length; i++)
         {

@@ -35,6 +35,17 @@ public class BundleFlowTests
         _ => static () => NetworkReachability.ReachableViaLocalAreaNetwork,
     };
 
+    /// <summary>
+    /// Steps until the server has been asked for <paramref name="path"/>, for as long as a loaded machine may take to
+    /// get the request across, since thirty steps can pass before the transfer's thread has run at all.
+    /// </summary>
+    static void StepUntilAsked(LoopbackServer server, string path)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (server.CountOf(path) == 0 && watch.Elapsed < TimeSpan.FromSeconds(20)) StepFor(1);
+        Assert.True(server.CountOf(path) > 0, $"{path} was never asked");
+    }
+
     static void StepFor(int steps)
     {
         for (var i = 0; i < steps; i++)
@@ -131,7 +142,7 @@ public class BundleFlowTests
         using var server = Serve(("stuck", new Stall(new byte[50_000], 0.3)), ("after", Bundle("a")));
         var (loader, events) = Loader();
         loader.StartBundleDownload();
-        StepFor(30);
+        StepUntilAsked(server, "/b/stuck");
         loader.StartBundleDownload();
         StepFor(30);
         Assert.Equal(1, server.CountOf("/b/stuck"));
