@@ -56,12 +56,15 @@ public static class LoadedRanges
         for (var type = 1; type <= PrefsContainer.WeaponTypes; type++)
         {
             var id = prefs.GetEquipedWeapon(type);
-            if (id == 0 || (inTable(type, id) && prefs.GetOwnedWeaponData(type, id - 1) is { } gun && gun.IsOwned())) continue;
+            if (id is NoneEquipped or NoneBeforeFirstRifle || (inTable(type, id) && prefs.GetOwnedWeaponData(type, id - 1) is { } gun && gun.IsOwned())) continue;
             var owned = prefs.GunsOf(type)?.FindLast(g => g.IsOwned() && inTable(type, g.gunID))?.gunID ?? 0;
             clamped.Add($"equipped {(Weapons.WeaponType)type} {id} -> {owned}");
             prefs.EquipWeapon(type, owned);
         }
     }
+
+    /// <summary>No rifle of the type is equipped; the tutorial stores the second until the player buys the first rifle.</summary>
+    const int NoneEquipped = 0, NoneBeforeFirstRifle = -1;
 
     static int Clamp(string what, int value, int low, int high, List<string> clamped)
     {

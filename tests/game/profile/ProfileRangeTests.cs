@@ -79,13 +79,15 @@ public class ProfileRangeTests
 
     /// <summary>
     /// The sniper rifle stored as equipped, and the one the load leaves equipped: rifles 2 and 3 are owned. The sound
-    /// ones come first, as the message, once told, waits for the menu.
+    /// ones come first, as the message, once told, waits for the menu. -1 is the armory lesson's "no rifle yet", which
+    /// a player who quits before buying the first rifle saves.
     /// </summary>
     static readonly (int Stored, int Equipped, bool Told)[] Equipped =
     [
         (2, 2, false),
         (3, 3, false),
         (0, 0, false),
+        (-1, -1, false),
         (999, 3, true),
         (-4, 3, true),
         (5, 3, true),
