@@ -49,19 +49,22 @@ public static class SaveNotices
     {
         if (pending.Count == 0) return false;
         ShowNow();
-        // Over the loading screen, which stays up until the hunt is in.
-        var popups = PopupManager.Instance;
-        for (var i = 0; i < popups.Stack.Count; i++) popups.Stack[i].SetupCanvas(AboveLoadingScreens + i, popups.canvas?.EventCamera);
         return true;
     }
 
-    /// <summary>A canvas order above every loading screen's.</summary>
-    const int AboveLoadingScreens = 2000;
+    /// <summary>
+    /// A canvas order above every loading screen's and the tutorial's overlay, whose hints would otherwise cover the
+    /// message of a player who left in the middle of a lesson.
+    /// </summary>
+    const int AboveOverlays = 2000;
 
     static void ShowNow()
     {
+        var popups = PopupManager.Instance;
+        var first = popups.Stack.Count;
         foreach (var text in pending) PopupFactory.ErrorPopup(Header, text, null);
         pending.Clear();
+        for (var i = first; i < popups.Stack.Count; i++) popups.Stack[i].SetupCanvas(AboveOverlays + i, popups.canvas?.EventCamera);
     }
 
     /// <summary>The result of a save of the store: a refusal is told, once until a save goes through again.</summary>
