@@ -89,12 +89,19 @@ public class TimelineObjectTests
         var animator = root.Add(new Animator { Controller = controller, Enabled = false });
         var guard = root.Add(new WeaponAnimator { animator = animator });
 
+        var open = Animator.Hash("Open");
         guard.SetTrigger("Open");
+        guard.SetTrigger(open);
         guard.SetSpeed(0.5f);
         Assert.False(guard.IsTriggerSet("Open"));
         Assert.Equal(0.5f, animator.Speed);
 
         guard.SetState(true);
+        guard.SetTrigger(open);
+        Assert.True(guard.IsTriggerSet("Open"), "a trigger is set by its name's hash too");
+        guard.ResetTrigger(open);
+        Assert.False(guard.IsTriggerSet("Open"));
+        Assert.Throws<ArgumentException>(() => guard.SetTrigger(Animator.Hash("Close")));
         guard.SetTrigger("Open");
         Assert.True(guard.IsTriggerSet("Open"));
         guard.ResetState();

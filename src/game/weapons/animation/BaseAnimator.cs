@@ -24,6 +24,12 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.ResetTrigger(name);
     }
 
+    /// <summary>Clears the trigger whose name hashes to <paramref name="hash"/>.</summary>
+    public void ResetTrigger(int hash)
+    {
+        if (IsInitialized) animator!.ResetTrigger(ParameterNamed(hash));
+    }
+
     public void SetSpeed(float speed)
     {
         if (animator.IsAlive) animator!.Speed = speed;
@@ -56,6 +62,12 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.SetTrigger(name);
     }
 
+    /// <summary>Sets the trigger whose name hashes to <paramref name="hash"/>.</summary>
+    public void SetTrigger(int hash)
+    {
+        if (IsInitialized) animator!.SetTrigger(ParameterNamed(hash));
+    }
+
     public bool IsTriggerSet(string name) => IsInitialized && animator!.IsTriggerSet(name);
 
     public bool IsInTransition => IsInitialized && animator!.IsInTransition;
@@ -67,5 +79,13 @@ public class BaseAnimator : Component
     public void SetState(bool state)
     {
         if (animator.IsAlive) animator!.Enabled = state;
+    }
+
+    /// <summary>The machine's parameter whose name hashes to <paramref name="hash"/>, as a state is found by its hash.</summary>
+    string ParameterNamed(int hash)
+    {
+        foreach (var parameter in animator!.Controller!.Parameters)
+            if (Animator.Hash(parameter.Name) == hash) return parameter.Name;
+        throw new ArgumentException($"{Name}: the weapon's machine has no parameter with hash {hash}.", nameof(hash));
     }
 }
