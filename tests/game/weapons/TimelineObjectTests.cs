@@ -84,6 +84,7 @@ public class TimelineObjectTests
         Headless.Boot();
         var controller = new AnimatorController("door");
         controller.AddTrigger("Open");
+        controller.AddFloat("Wear", 0f);
         controller.AddState("Shut", new AnimationClip("shut", 1f, loop: true));
         var root = new SceneObject("door");
         var animator = root.Add(new Animator { Controller = controller, Enabled = false });
@@ -102,6 +103,8 @@ public class TimelineObjectTests
         guard.ResetTrigger(open);
         Assert.False(guard.IsTriggerSet("Open"));
         Assert.Throws<ArgumentException>(() => guard.SetTrigger(Animator.Hash("Close")));
+        guard.SetFloat(Animator.Hash("Wear"), 0.25f);
+        Assert.Equal(0.25f, animator.GetFloat("Wear"));
         guard.SetTrigger("Open");
         Assert.True(guard.IsTriggerSet("Open"));
         guard.ResetState();

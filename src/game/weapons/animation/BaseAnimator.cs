@@ -47,14 +47,29 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.SetBool(name, value);
     }
 
+    public void SetBool(int hash, bool value)
+    {
+        if (IsInitialized) animator!.SetBool(ParameterNamed(hash), value);
+    }
+
     public void SetInt(string name, int value)
     {
         if (IsInitialized) animator!.SetInt(name, value);
     }
 
+    public void SetInt(int hash, int value)
+    {
+        if (IsInitialized) animator!.SetInt(ParameterNamed(hash), value);
+    }
+
     public void SetFloat(string name, float value)
     {
         if (IsInitialized) animator!.SetFloat(name, value);
+    }
+
+    public void SetFloat(int hash, float value)
+    {
+        if (IsInitialized) animator!.SetFloat(ParameterNamed(hash), value);
     }
 
     public void SetTrigger(string name)
@@ -81,7 +96,7 @@ public class BaseAnimator : Component
         if (animator.IsAlive) animator!.Enabled = state;
     }
 
-    /// <summary>The machine's parameter whose name hashes to <paramref name="hash"/>, as a state is found by its hash.</summary>
+    /// <summary>The machine's parameter whose name hashes to <paramref name="hash"/>: a parameter is set by its name or its hash, as a state is played by its hash.</summary>
     string ParameterNamed(int hash)
     {
         foreach (var parameter in animator!.Controller!.Parameters)
