@@ -2,6 +2,7 @@ using Farlane.Engine.Scene;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.SceneBuilder;
+using SceneObject = Farlane.Engine.Scene.SceneObject;
 
 namespace Farlane.Tests.Game.Core;
 

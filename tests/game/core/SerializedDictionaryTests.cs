@@ -99,6 +99,23 @@ public class SerializedDictionaryTests
     }
 
     [Fact]
+    public void The_pair_lists_given_out_are_the_dictionaries_own_or_a_fresh_copy()
+    {
+        var places = new DictionaryIntTutorialPositioner { { 3, null } };
+        places.GetKeyValuePairs().Add(new() { m_keyVariableA = 1, m_value = null });
+        Assert.Equal([3, 1], places.Keys);
+
+        StringSceneObjectKeyValuePair a = new() { m_keyVariableA = "rock" }, b = new() { m_keyVariableA = "tree" };
+        var given = new List<StringSceneObjectKeyValuePair> { a, b, a };
+        var objects = new StringSceneObjectDictionary(given);
+        given.Clear();
+        objects.SafeAdd("bush", null);
+        Assert.Empty(given);
+        Assert.Equal(["rock", "tree", "rock", "bush"], objects.Keys);
+        Assert.Same(b, objects.FindPair("tree"));
+    }
+
+    [Fact]
     public void The_tutorials_step_table_merges_a_repeated_step_instead_of_failing()
     {
         var steps = new DictionaryTutStateMasks();

@@ -108,6 +108,27 @@ public class LabelTests
         Assert.Equal("#ARGH", rich.GetText());                 // returned, never shown
     });
 
+    /// <summary>A canvas label whose display takes no text but the failure mark.</summary>
+    sealed class RefusingLabel : StringLabelRich
+    {
+        protected override void Show(string text)
+        {
+            if (text != FailedText) throw new InvalidOperationException("the display takes no text");
+            base.Show(text);
+        }
+    }
+
+    [Fact]
+    public void A_found_text_that_fails_to_show_gives_way_to_the_failure_mark() => Isolated.Run(() =>
+    {
+        Ship();
+        var o = new SceneObject("refusing");
+        o.Add(new Text { Content = "before" });
+        var label = o.Add(new RefusingLabel { id = "big" });
+        Assert.Equal("#FOARGH", label.GetText());
+        Assert.Equal(1.25f, label.GetTextSizeMod());
+    });
+
     [Fact]
     public void Canvas_labels_keep_their_template_size_and_compute_what_the_factors_ask() => Isolated.Run(() =>
     {

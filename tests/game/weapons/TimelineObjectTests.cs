@@ -84,17 +84,27 @@ public class TimelineObjectTests
         Headless.Boot();
         var controller = new AnimatorController("door");
         controller.AddTrigger("Open");
+        controller.AddFloat("Wear", 0f);
         controller.AddState("Shut", new AnimationClip("shut", 1f, loop: true));
         var root = new SceneObject("door");
         var animator = root.Add(new Animator { Controller = controller, Enabled = false });
         var guard = root.Add(new WeaponAnimator { animator = animator });
 
+        var open = Animator.Hash("Open");
         guard.SetTrigger("Open");
+        guard.SetTrigger(open);
         guard.SetSpeed(0.5f);
         Assert.False(guard.IsTriggerSet("Open"));
         Assert.Equal(0.5f, animator.Speed);
 
         guard.SetState(true);
+        guard.SetTrigger(open);
+        Assert.True(guard.IsTriggerSet("Open"), "a trigger is set by its name's hash too");
+        guard.ResetTrigger(open);
+        Assert.False(guard.IsTriggerSet("Open"));
+        Assert.Throws<ArgumentException>(() => guard.SetTrigger(Animator.Hash("Close")));
+        guard.SetFloat(Animator.Hash("Wear"), 0.25f);
+        Assert.Equal(0.25f, animator.GetFloat("Wear"));
         guard.SetTrigger("Open");
         Assert.True(guard.IsTriggerSet("Open"));
         guard.ResetState();

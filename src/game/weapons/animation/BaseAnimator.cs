@@ -24,6 +24,12 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.ResetTrigger(name);
     }
 
+    /// <summary>Clears the trigger whose name hashes to <paramref name="hash"/>.</summary>
+    public void ResetTrigger(int hash)
+    {
+        if (IsInitialized) animator!.ResetTrigger(ParameterNamed(hash));
+    }
+
     public void SetSpeed(float speed)
     {
         if (animator.IsAlive) animator!.Speed = speed;
@@ -41,9 +47,19 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.SetBool(name, value);
     }
 
+    public void SetBool(int hash, bool value)
+    {
+        if (IsInitialized) animator!.SetBool(ParameterNamed(hash), value);
+    }
+
     public void SetInt(string name, int value)
     {
         if (IsInitialized) animator!.SetInt(name, value);
+    }
+
+    public void SetInt(int hash, int value)
+    {
+        if (IsInitialized) animator!.SetInt(ParameterNamed(hash), value);
     }
 
     public void SetFloat(string name, float value)
@@ -51,9 +67,20 @@ public class BaseAnimator : Component
         if (IsInitialized) animator!.SetFloat(name, value);
     }
 
+    public void SetFloat(int hash, float value)
+    {
+        if (IsInitialized) animator!.SetFloat(ParameterNamed(hash), value);
+    }
+
     public void SetTrigger(string name)
     {
         if (IsInitialized) animator!.SetTrigger(name);
+    }
+
+    /// <summary>Sets the trigger whose name hashes to <paramref name="hash"/>.</summary>
+    public void SetTrigger(int hash)
+    {
+        if (IsInitialized) animator!.SetTrigger(ParameterNamed(hash));
     }
 
     public bool IsTriggerSet(string name) => IsInitialized && animator!.IsTriggerSet(name);
@@ -67,5 +94,13 @@ public class BaseAnimator : Component
     public void SetState(bool state)
     {
         if (animator.IsAlive) animator!.Enabled = state;
+    }
+
+    /// <summary>The machine's parameter whose name hashes to <paramref name="hash"/>: a parameter is set by its name or its hash, as a state is played by its hash.</summary>
+    string ParameterNamed(int hash)
+    {
+        foreach (var parameter in animator!.Controller!.Parameters)
+            if (Animator.Hash(parameter.Name) == hash) return parameter.Name;
+        throw new ArgumentException($"{Name}: the weapon's machine has no parameter with hash {hash}.", nameof(hash));
     }
 }

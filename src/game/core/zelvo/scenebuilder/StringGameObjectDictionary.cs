@@ -1,9 +1,8 @@
 using Farlane.Core;
-using Farlane.Engine.Scene;
 
 namespace Zelvo.SceneBuilder;
 
-public sealed class StringGameObjectDictionary : SerializedDictionary<StringGameObjectKeyValuePair, string, SceneObject?>
+public sealed class StringGameObjectDictionary : SerializedDictionary<StringGameObjectKeyValuePair, string, Farlane.Engine.Scene.SceneObject?>
 {
     public StringGameObjectDictionary() { }
 

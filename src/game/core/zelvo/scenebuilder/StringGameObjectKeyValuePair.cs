@@ -1,6 +1,5 @@
 using Farlane.Core;
-using Farlane.Engine.Scene;
 
 namespace Zelvo.SceneBuilder;
 
-public sealed class StringGameObjectKeyValuePair : StoredPair<string, SceneObject?>;
+public sealed class StringGameObjectKeyValuePair : StoredPair<string, Farlane.Engine.Scene.SceneObject?>;

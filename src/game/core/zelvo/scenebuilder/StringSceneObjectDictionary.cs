@@ -1,0 +1,10 @@
+namespace Zelvo.SceneBuilder;
+
+/// <summary>The scene builder's meshed objects by name.</summary>
+public sealed class StringSceneObjectDictionary : SerializedDictionary<StringSceneObjectKeyValuePair, string, SceneObject?>
+{
+    public StringSceneObjectDictionary() { }
+
+    /// <summary>A dictionary of its own list holding the same pair records in the same order.</summary>
+    public StringSceneObjectDictionary(List<StringSceneObjectKeyValuePair> pairs) => m_keyValuePairs = [.. pairs];
+}

@@ -1,0 +1,5 @@
+using Farlane.Core;
+
+namespace Zelvo.SceneBuilder;
+
+public sealed class StringSceneObjectKeyValuePair : StoredPair<string, SceneObject?>;

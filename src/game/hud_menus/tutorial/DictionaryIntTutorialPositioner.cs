@@ -1,0 +1,11 @@
+using Farlane.Core;
+
+namespace Farlane.HudMenus;
+
+public sealed class IntTutorialPositionerKeyValuePair : StoredPair<int, TutorialPositioner?>;
+
+/// <summary>Places a hint can point at, by number; the tutorial's overlay finds its places through their own registry.</summary>
+public sealed class DictionaryIntTutorialPositioner : PairListDictionary<IntTutorialPositionerKeyValuePair, int, TutorialPositioner?>
+{
+    public List<IntTutorialPositionerKeyValuePair> GetKeyValuePairs() => m_keyValuePairs;
+}
