@@ -20,4 +20,12 @@ public class KillCamScenarioTests
         using var host = WindowlessHost.Boot(seed: 1);
         Scenarios.Play(Scenarios.Get("kill-cam-large"), host.Step);
     }, timeoutSeconds: 240);
+
+    /// <summary>After such a win, with no video to be had, neither video offer pays and each leaves the player where they were.</summary>
+    [Fact]
+    public void The_won_hunts_video_offers_pay_nothing_without_a_video_and_give_the_screen_back() => Isolated.Run(static () =>
+    {
+        using var host = WindowlessHost.Boot(seed: 1);
+        Scenarios.Play(Scenarios.Get("postgame-videos"), host.Step);
+    }, timeoutSeconds: 240);
 }

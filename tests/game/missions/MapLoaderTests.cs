@@ -68,23 +68,66 @@ public class MapLoaderTests
 
     static TutorialElement Cloud() => Scenes.FindAll<TutorialElement>().Single(static c => c.IsActiveAndEnabled && c.Text.Length > 0);
 
+    /// <summary>A click on the hint's box, as a player's: a hint that lets the pointer through would never take it.</summary>
+    static void ClickOn(UIButton link)
+    {
+        var at = link.ScreenRect.Center;
+        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
+        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
+        Headless.Steps(5);
+    }
+
+    static string Shown(Zelvo.Other.Info.PrivacyPolicy window) =>
+        string.Join("\r\n\r\n", window.paragraphsObjs.Select(static p => p.SceneObject.Require<Farlane.Engine.Ui.Text>().Content));
+
     [Fact]
     public void The_greetings_privacy_link_opens_the_policy_window_with_the_games_own_text_when_no_host_is_set() => Isolated.Run(static () =>
     {
         var opened = new List<string>();
         var link = Greeting();
         Farlane.Engine.App.UrlOpener = opened.Add;
-        // A click on the hint's box, as a player's: a hint that lets the pointer through would never take it.
         Headless.Steps(30);
-        var at = link.ScreenRect.Center;
-        Controls.Queue(new InputEvent(InputEventKind.MouseMove, Position: at));
-        Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: MouseButton.Left, Position: at));
-        Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: MouseButton.Left, Position: at));
-        Headless.Steps(5);
+        ClickOn(link);
         var window = Assert.Single(Scenes.FindAll<Zelvo.Other.Info.PrivacyPolicy>());
-        var shown = string.Join("\r\n\r\n", window.paragraphsObjs.Select(static p => p.SceneObject.Require<Farlane.Engine.Ui.Text>().Content));
-        Assert.Equal(Resources.Load<TextAsset>("PrivacyPolicy")!.Text, shown);
+        Assert.Equal(Resources.Load<TextAsset>("PrivacyPolicy")!.Text, Shown(window));
         Assert.False(window.errorTextObject!.SceneObject.ActiveSelf);
         Assert.Empty(opened);
+    });
+
+    [Fact]
+    public void Once_the_policy_is_accepted_the_link_still_shows_it_its_page_with_a_host_the_games_own_copy_without() => Isolated.Run(static () =>
+    {
+        var opened = new List<string>();
+        var link = Greeting();
+        Farlane.Engine.App.UrlOpener = opened.Add;
+        var parameters = Zelvo.ProjectPluginParameters.ParameterManager.Instance.currentConfig!.parameters;
+        Headless.Steps(30);
+        ClickOn(link);
+        Assert.Single(Scenes.FindAll<Zelvo.Other.Info.PrivacyPolicy>()).Close();
+        Headless.Steps(2);
+        Assert.Equal(1, DistributedPrefs.Local.GetInt(Zelvo.Other.Info.PrivacyPolicy.Marker, 0));
+
+        foreach (var (host, page) in new[] { ("", null), ("policy.farlane.test", "https://policy.farlane.test/privacy_policy.txt") })
+        {
+            parameters[Zelvo.Other.Info.PrivacyPolicy.HostKey] = host;
+            opened.Clear();
+            ClickOn(link);
+            var windows = Scenes.FindAll<Zelvo.Other.Info.PrivacyPolicy>().Where(static w => w.IsAlive && !w.SceneObject.IsDestroying).ToList();
+            if (page is not null)
+            {
+                Assert.Equal([page], opened);
+                Assert.Empty(windows);
+                continue;
+            }
+            Assert.Empty(opened);
+            var window = Assert.Single(windows);
+            Assert.Equal(Resources.Load<TextAsset>("PrivacyPolicy")!.Text, Shown(window));
+            // Read again and put away, it stays accepted and the hint is still there to ask once more.
+            window.Close();
+            Headless.Steps(2);
+            Assert.False(window.IsAlive);
+            Assert.Equal(1, DistributedPrefs.Local.GetInt(Zelvo.Other.Info.PrivacyPolicy.Marker, 0));
+        }
     });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Content.Mission;
 using Farlane.Content.Startup;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine;
@@ -99,7 +100,95 @@ static class KillCamScenarios
         Scenarios.Register(Long("kill-cam-large", LargeCreatureMission, "a long scoped heart shot on the temple's tyrannosaurus plays the kill-cam and wins"));
         Scenarios.Register(Close("close-kill", SmallChargingMission, "a raptor drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
         Scenarios.Register(Close("close-kill-large", LargeChargingMission, "a lone triceratops drawn by a warning shot is killed within 13 m: it wins at once, with no kill-cam"));
+        Scenarios.Register(VideoButtons());
     }
+
+    static int goldSeen, diamondsSeen;
+
+    /// <summary>
+    /// A won hunt's two video offers clicked as a player clicks them, with no video to be had: DOUBLE IT stands greyed
+    /// on the results and takes no click; WATCH on the top bar says so in the error popup, whose button gives the
+    /// results back as they were. Neither pays anything.
+    /// </summary>
+    static Scenario VideoButtons() =>
+        Hunt(new Scenario("postgame-videos", "wins a hunt, then clicks DOUBLE IT and the top bar's WATCH with no video to be had: the greyed DOUBLE IT takes no click, WATCH says so in a popup that closes back to the results, and neither pays"), SmallCreatureMission)
+            .Step("lay the scope on the target's heart and fire", () => AimAndFire(wantKillCam: true), 60f, Describe)
+            .WaitUntil("the hunt is won", static () => GameStatusHolder.levelCompleted && GameStatusHolder.gameStatus == GameStatus.Postgame, 30f, Describe)
+            .Step("the post-game has counted the reward, and each level-up it brought is claimed",
+                static () => EconomyScenarios.ClaimLevelUps(static () => PostGameController.instance is { CanProceed: true }), 60f, Describe)
+            .Wait(1f)
+            .Prepare("note the purse", NotePurse)
+            .Snap("results")
+            .Expect("DOUBLE IT stands greyed, with no video to double the reward", static () => PostGameController.instance?.postGameWindow?.rewardsNormal?.videoButton is { buttonActive: false },
+                DescribePurse)
+            .Click(PostGameScreen.VideoName)
+            .Wait(2f)
+            .Snap("double-it")
+            .Expect("the greyed button took no click: no popup, nothing paid, the results as they were", static () => !PopupManager.Instance.HasAnyPopups() && BackOnResults(),
+                static () => DescribePopup() + "; " + DescribePurse())
+            .Expect("the top bar's buttons wait on the results, WATCH among them", static () => TopBarWatch() is { buttonActive: false }, DescribePurse)
+            .Click(PostGameScreen.ContinueName)
+            .WaitUntil("the camp is in", InCamp, MapSeconds, DescribePopup)
+            .Step("close what the camp opens on arrival", CloseArrivalPopups, 20f, DescribePopup)
+            .Wait(1f)
+            .Prepare("note the purse", NotePurse)
+            .Snap("camp")
+            .Click(Content.Screens.Menu.TopBarScreen.VideoName)
+            .WaitUntil("an error popup says no video is available", () => ErrorPopupSays("popup_connection_error", "ad_error"), 5f, DescribePopup)
+            .Wait(2f)
+            .Snap("watch")
+            .Step("click the popup's CONTINUE", ClickPopupContinue, 5f, DescribePopup)
+            .WaitUntil("the popup has closed", static () => !PopupManager.Instance.HasAnyPopups(), 5f, DescribePopup)
+            .Wait(0.5f)
+            .Snap("watch-closed")
+            .Expect("nothing was paid and the camp stands as it was", static () => PlayerData.gold == goldSeen && PlayerData.diamonds == diamondsSeen && InCamp()
+                && TopBarWatch() is { buttonActive: true }, DescribePurse);
+
+    static bool InCamp() => Scenes.Active.Name == Global.MenuSceneName && MenuControl.instance is not null && Global.animationCounter == 0;
+
+    static UIButton? TopBarWatch() => TopBar.instance?.buttons.Find(static b => b.Name == Content.Screens.Menu.TopBarScreen.VideoName);
+
+    /// <summary>The camp greets a returning hunter with its offer or the day's reward; the back key puts each away.</summary>
+    static IEnumerator<object?> CloseArrivalPopups()
+    {
+        foreach (var x in GameTime.Seconds(2f)) yield return x;
+        while (PopupManager.Instance.HasAnyPopups())
+        {
+            PlayerInput.Press(Key.Escape);
+            foreach (var x in GameTime.Seconds(1f)) yield return x;
+        }
+    }
+
+    /// <summary>The popup's button, read in the player's language once the popup is up; the topmost of that label.</summary>
+    static IEnumerator<object?> ClickPopupContinue()
+    {
+        VisibleElement? found;
+        while ((found = VisibleElements.Find(StringManager.Get("button_continue"))) is null) yield return null;
+        PlayerInput.Click(found.Value.Centre);
+    }
+
+    static void NotePurse()
+    {
+        goldSeen = PlayerData.gold;
+        diamondsSeen = PlayerData.diamonds;
+    }
+
+    static bool BackOnResults() =>
+        PlayerData.gold == goldSeen && PlayerData.diamonds == diamondsSeen
+        && GameStatusHolder.gameStatus == GameStatus.Postgame && PostGameController.instance is { visible: true, CanProceed: true }
+        && PostGameController.instance.postGameWindow?.rewardsNormal is { adWatched: false }
+        && VisibleElements.Find(PostGameScreen.ContinueName) is not null;
+
+    /// <summary>The top popup is the error popup, with this header and this text on screen.</summary>
+    static bool ErrorPopupSays(string headerId, string textId) =>
+        PopupManager.Instance.GetTopPopup() is { } popup && popup.headerDisplay?.display?.Content == StringManager.Get(headerId)
+        && popup.GetBodyLabel(0) is { IsActiveAndEnabled: true, display.Content: var text } && text == StringManager.Get(textId);
+
+    static string DescribePopup() =>
+        $"top popup {PopupManager.Instance.GetTopPopup()?.Name ?? "none"} header \"{PopupManager.Instance.GetTopPopup()?.headerDisplay?.display?.Content}\" text \"{PopupManager.Instance.GetTopPopup()?.GetBodyLabel(0)?.display?.Content}\"; showing: "
+        + string.Join(", ", VisibleElements.All().Select(static e => $"\"{e.Label}\""));
+
+    static string DescribePurse() => $"gold {PlayerData.gold} (was {goldSeen}), diamonds {PlayerData.diamonds} (was {diamondsSeen}); " + Describe();
 
     static Scenario Long(string name, int mission, string summary) =>
         Hunt(new Scenario(name, summary), mission)

@@ -48,7 +48,7 @@ public sealed partial class MapLoader
 
     /// <summary>
     /// The first hint greets the new player; until the privacy policy is accepted it also carries a link, and a
-    /// click on the hint opens the policy's window: the policy from the makers' server, or the game's own copy.
+    /// click on the hint opens the policy (<see cref="OpenPolicy"/>).
     /// </summary>
     internal static void WelcomeHint()
     {
@@ -59,7 +59,19 @@ public sealed partial class MapLoader
             return;
         }
         overlay.SetElementText(0, StringManager.Get(WelcomeText) + "\n" + StringManager.Get(PrivacyLink),
-            static () => Zelvo.Other.Info.PrivacyPolicy.Open());
+            OpenPolicy);
+    }
+
+    /// <summary>
+    /// The hint's privacy link. The first time it opens the policy's window, the policy from the makers' server or
+    /// the game's own copy, which the player accepts by reading it and closing. Once accepted the window no longer
+    /// asks, yet the link still shows the policy: its page in the player's browser, or, in a build with no policy
+    /// host and so no page, the game's own copy in the window again.
+    /// </summary>
+    internal static void OpenPolicy()
+    {
+        if (Zelvo.Other.Info.PrivacyPolicy.Open() is not null) return;
+        if (!Global.OpenPolicy()) Zelvo.Other.Info.PrivacyPolicy.Reread();
     }
 
     static void UnlockBoss() => TutorialManager.ChangeStep(TutorialStep.BossUnlocked);

@@ -126,7 +126,6 @@ public sealed partial class PostGameController : IEscapeBackable
     IEnumerator TryGoToMenuC()
     {
         Zelvo.Rater.Standard.StandardRaterBase<Online.GameAppRater>.Instance.Show(RaterTrigger);
-        Online.AnalyticsHelper.Instance.ResetTime(Online.TimeType.Step);
         yield return Wait.Seconds(LeaveDelay);
         Global.DecreaseAnimationCounter(nameof(PostGameController));
         if (TutorialManager.CurrentStep(TutorialStep.TutorialStarted))

@@ -13,7 +13,8 @@ namespace Zelvo.Other.Info;
 /// <summary>
 /// The privacy-policy window: the policy downloaded from the makers' web server, or the built-in copy when there is
 /// no server, no connection or an error, as a column of paragraphs of which four are shown at a time. Once the
-/// player has closed it after the text was shown, the accepted marker is stored and it never shows again.
+/// player has closed it after the text was shown, the accepted marker is stored and it never asks again; only a
+/// player who asks to read the policy again (<see cref="Reread"/>) sees it once more.
 /// </summary>
 public sealed class PrivacyPolicy : Component
 {
@@ -78,18 +79,44 @@ public sealed class PrivacyPolicy : Component
         return window;
     }
 
+    /// <summary>
+    /// Opens the window again for a player who asks for the policy after accepting it: the same text to read, which
+    /// this time does not close itself at once.
+    /// </summary>
+    public static PrivacyPolicy Reread()
+    {
+        PrivacyPolicy window;
+        openingToReread = true;
+        try
+        {
+            window = Templates.Instantiate(TemplateName).Require<PrivacyPolicy>();
+        }
+        finally
+        {
+            openingToReread = false;
+        }
+        window.Show();
+        return window;
+    }
+
+    static bool openingToReread;
+
+    /// <summary>Opened by <see cref="Reread"/>: the accepted marker keeps the window open.</summary>
+    public bool rereading { get; private set; }
+
     static bool GetPrefsStatic() => DistributedPrefs.Local.GetInt(Marker, 0) != 0;
 
     protected override void OnCreated()
     {
+        rereading = openingToReread;
         if (persistent) SceneObject.KeepAcrossScenes();
-        if (GetPrefs()) Close();
+        if (GetPrefs() && !rereading) Close();
     }
 
     public void Show()
     {
         onShow?.Invoke(true);
-        if (GetPrefs())
+        if (GetPrefs() && !rereading)
         {
             Close();
             return;
