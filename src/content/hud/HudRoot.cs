@@ -133,7 +133,8 @@ static class HudRoot
         TutorialPlaces.MarkHud(elements[HudSlot.Zoom].SceneObject, TutorialElementID.ZoomBtn, camera, 1.5f, TutorialPositioner.Direction.BottomCenter);
         TutorialPlaces.MarkHud(elements[HudSlot.Shoot].SceneObject, TutorialElementID.Shoot, camera, 2.2f, TutorialPositioner.Direction.BottomCenter);
         TutorialPlaces.MarkHud(elements[HudSlot.ThermalVision].SceneObject, TutorialElementID.InfravisionButton, camera, 1.3f, TutorialPositioner.Direction.RightCenter);
-        TutorialPlaces.MarkHud(elements[HudSlot.ZoomKnob].SceneObject, TutorialElementID.ZoomInOut, camera, 1.8f, TutorialPositioner.Direction.RightCenter);
+        // The knob's place is its whole track with the handle at either end, so its lesson lights all of what it turns.
+        TutorialPlaces.MarkHud(elements[HudSlot.ZoomKnob].SceneObject, TutorialElementID.ZoomInOut, camera, ZoomKnobArt.LitSize, TutorialPositioner.Direction.RightCenter);
     }
 
     static GUIElement Bound<TElement>(SceneObject game, string name, int slot, Vector2 at, Look look, Action action) where TElement : GUIElement, new()

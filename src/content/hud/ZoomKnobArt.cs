@@ -22,6 +22,11 @@ static class ZoomKnobArt
     /// <summary>How far the handle rides from the track's middle: from the lowest tick to the highest.</summary>
     const float HandleTravel = Height / 2f - 0.2f;
 
+    const float HandleSize = 0.44f;
+
+    /// <summary>What a lesson on the knob lights: the track and its ticks, and the handle at either end of its travel.</summary>
+    public static readonly Vector2 LitSize = new(Width * 2f, 2f * (HandleTravel + HandleSize / 2f) + 0.1f);
+
     public static GUIElementKnob Make(Engine.Scene.Transform parent, Vector2 at)
     {
         var knob = HudControls.Layered("zoom knob", parent);
@@ -64,7 +69,7 @@ static class ZoomKnobArt
         HudPaint.Caps(c, "−", mid - 0.2f, Height - 0.2f, 0.22f, HudPaint.Ink);
     });
 
-    static Sprite Handle => handle ??= HudPaint.Square("zoom handle", 0.44f, static (c, s) =>
+    static Sprite Handle => handle ??= HudPaint.Square("zoom handle", HandleSize, static (c, s) =>
     {
         using (var shadow = HudPaint.Shadow(0.03f)) c.DrawCircle(s / 2, s / 2 + 0.02f, 0.17f, shadow);
         using var fill = HudPaint.Solid(HudPaint.Ink);

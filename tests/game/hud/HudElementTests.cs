@@ -1,3 +1,5 @@
+using System.Numerics;
+using Farlane.Content.Hud;
 using Farlane.Dev;
 using Farlane.Engine.Rendering;
 using Farlane.HudMenus;
@@ -125,5 +127,30 @@ public class HudElementTests
         Assert.False(GameGUI.GetElementState(HudSlot.Zoom));
         hud.zoomBtn.Deactivate();
         Assert.True(GameGUI.GetElementState(HudSlot.Zoom));
+    });
+
+    [Fact]
+    public void The_zoom_lesson_lights_the_knobs_whole_track_and_its_handle_at_either_end() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, _, _) = HudFixture.Make();
+        var knob = hud.elements[HudSlot.ZoomKnob].SceneObject;
+        var mask = knob.Require<TutorialMask>();
+        Assert.Equal(TutorialElementID.ZoomInOut, mask.maskName);
+        var lit = mask.ScreenRect;
+        var handle = knob.GetComponentInChildren<ZoomHandle>()!;
+        var track = knob.Transform.Find("track")!.SceneObject.Require<SpriteRenderer>();
+        foreach (var end in new[] { -1f, 1f })
+        {
+            handle.Transform.LocalPosition = handle.Transform.LocalPosition with { Y = end * handle.halfTravel };
+            foreach (var picture in new[] { track, handle.SceneObject.Require<SpriteRenderer>() })
+            {
+                var bounds = picture.WorldBounds;
+                var low = mask.view!.WorldToScreenPoint(bounds.Min);
+                var high = mask.view.WorldToScreenPoint(bounds.Max);
+                Assert.True(low.X >= lit.X - 0.5f && low.Y >= lit.Y - 0.5f && high.X <= lit.XMax + 0.5f && high.Y <= lit.YMax + 0.5f,
+                    $"the lit place {lit} leaves the {picture.SceneObject.Name} from ({low.X}, {low.Y}) to ({high.X}, {high.Y}) partly dimmed, the handle at {end}");
+            }
+        }
     });
 }

@@ -50,10 +50,10 @@ public static class TutorialOverlay
         var blend = dim.Add(new TutorialBlend { panels = panels, ring = frame.Require<RectTransform>() });
 
         // Places of the hunt that no control marks: under the crosshair, high over the view, and low at its foot,
-        // clear of the scope, for a word at the start of a hunt.
+        // clear of the scope and just over the row of boosts, for a word at the start of a hunt.
         Place(root.Transform, TutorialElementID.Aim, new Vector2(960f, 330f));
         Place(root.Transform, TutorialElementID.AimAtTarget, new Vector2(960f, 800f));
-        Place(root.Transform, TutorialElementID.IngameBossObjective, new Vector2(960f, 130f));
+        Place(root.Transform, TutorialElementID.IngameBossObjective, new Vector2(960f, 225f));
         Place(root.Transform, TutorialElementID.PreScreen, new Vector2(960f, 540f));
 
         var holder = Kit.Stretched("hints", root.Transform);

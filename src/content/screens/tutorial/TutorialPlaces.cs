@@ -27,10 +27,13 @@ public static class TutorialPlaces
         if (light) o.Add(new TutorialMask { maskName = id });
     }
 
-    /// <summary>A HUD control of <paramref name="diameter"/> units under the HUD's camera.</summary>
-    public static void MarkHud(SceneObject o, TutorialElementID id, Camera view, float diameter, Direction arrow, bool light = true)
+    /// <summary>A round HUD control of <paramref name="diameter"/> units under the HUD's camera.</summary>
+    public static void MarkHud(SceneObject o, TutorialElementID id, Camera view, float diameter, Direction arrow, bool light = true) =>
+        MarkHud(o, id, view, new Vector2(diameter), arrow, light);
+
+    /// <summary>A HUD control of <paramref name="size"/> units, centred on its object, under the HUD's camera.</summary>
+    public static void MarkHud(SceneObject o, TutorialElementID id, Camera view, Vector2 size, Direction arrow, bool light = true)
     {
-        var size = new Vector2(diameter);
         o.Add(new TutorialPositioner { positionName = id, view = view, size = size, data = new TutorialPositioner.TutorialCloudSettings { arrowDirection = arrow } });
         if (light) o.Add(new TutorialMask { maskName = id, view = view, size = size });
     }
