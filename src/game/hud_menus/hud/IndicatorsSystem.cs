@@ -94,10 +94,12 @@ public sealed class IndicatorsSystem : Component, IReset
     }
 
     readonly List<Rect> controls = [];
+    readonly List<RectTransform> rounds = [];
 
     /// <summary>
     /// Where the HUD's shown controls stand on the screen this frame: the pictures of each control that is on and not
-    /// faded out, and the rounds beside the reload button.
+    /// faded out, and the rounds beside the reload button. Gathered anew in each frame that shows an arrow, since a
+    /// control fades, hides or changes its rounds from one frame to the next.
     /// </summary>
     public IReadOnlyList<Rect> ControlRects()
     {
@@ -109,9 +111,12 @@ public sealed class IndicatorsSystem : Component, IReset
             foreach (var picture in element.renderers)
                 if (picture.IsAlive && picture.IsActiveAndEnabled && picture.Visible && picture.WorldBounds is { IsEmpty: false } bounds)
                     controls.Add(EnemyIndicator.ScreenRectOf(bounds, guiCam!));
-            if (element is GUIElementReloadBtn { roundsCount: { } rounds } && rounds.ActiveInHierarchy)
-                foreach (var rect in rounds.GetComponentsInChildren<RectTransform>())
-                    controls.Add(ScreenRectOf(rect, guiCam!));
+            if (element is GUIElementReloadBtn { roundsCount: { } counter } && counter.ActiveInHierarchy)
+            {
+                rounds.Clear();
+                counter.CollectInChildren(rounds);
+                foreach (var rect in rounds) controls.Add(ScreenRectOf(rect, guiCam!));
+            }
         }
         return controls;
     }
