@@ -33,14 +33,7 @@ public class RequirementTests
         foreach (var part in new[] { "scopepart", "ammopart", "bodypart", "grippart", "barrelpart", "magazinepart" })
             Resources.RegisterText("Raw/" + part, Table("id\tgun_type"));
         Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl"));
-        GameDataHolder.LoadGuns();
-        GameDataHolder.LoadScopeParts();
-        GameDataHolder.LoadAmmoParts();
-        GameDataHolder.LoadBodyParts();
-        GameDataHolder.LoadGripParts();
-        GameDataHolder.LoadBarrelParts();
-        GameDataHolder.LoadMagazineParts();
-        GameDataHolder.LoadWeaponAddons();
+        LoadGunTables();
     }
 
     static BasicMission Needing(int map, int damage, int tier) => Load<Mission>(MissionModes.Mission,
