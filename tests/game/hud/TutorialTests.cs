@@ -1,11 +1,11 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
-using Farlane.Economy;
 using Farlane.Tests.Support;
 using Xunit;
 using static Farlane.HudMenus.TutorialStep;

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Enemies;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
-using Farlane.Enemies;
 using Farlane.KillcamQte;
 using Farlane.Online;
 using Farlane.Profile;
