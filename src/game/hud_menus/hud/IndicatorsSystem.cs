@@ -105,28 +105,29 @@ public sealed class IndicatorsSystem : Component, IReset
     {
         controls.Clear();
         if (!HudShown() || !guiCam.IsAlive) return controls;
+        var camera = guiCam!.ScreenProjection;
         foreach (var element in GameGUI.instance!.elements)
         {
             if (!element.IsAlive || !element.SceneObject.ActiveInHierarchy || element.Alpha <= 0f) continue;
             foreach (var picture in element.renderers)
                 if (picture.IsAlive && picture.IsActiveAndEnabled && picture.Visible && picture.WorldBounds is { IsEmpty: false } bounds)
-                    controls.Add(EnemyIndicator.ScreenRectOf(bounds, guiCam!));
+                    controls.Add(EnemyIndicator.ScreenRectOf(bounds, camera));
             if (element is GUIElementReloadBtn { roundsCount: { } counter } && counter.ActiveInHierarchy)
             {
                 rounds.Clear();
                 counter.CollectInChildren(rounds);
-                foreach (var rect in rounds) controls.Add(ScreenRectOf(rect, guiCam!));
+                foreach (var rect in rounds) controls.Add(ScreenRectOf(rect, camera));
             }
         }
         return controls;
     }
 
-    static Rect ScreenRectOf(RectTransform rect, Camera camera)
+    static Rect ScreenRectOf(RectTransform rect, in ScreenProjection camera)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var a = camera.WorldToScreenPoint(corners[0]);
-        var b = camera.WorldToScreenPoint(corners[2]);
+        var a = camera.Project(corners[0]);
+        var b = camera.Project(corners[2]);
         return Rect.FromMinMax(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
     }
 
