@@ -74,17 +74,7 @@ public static class PostGameScreen
         var pane = Kit.Rect("right pane", root.Transform);
         var rect = pane.Require<RectTransform>();
         rect.Place(new Vector2(1f, 0.5f), new Vector2(-PaneMargin, 0f), new Vector2(PaneWidth, 0f), new Vector2(1f, 0.5f));
-        pane.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
-        pane.Add(new VerticalLayoutGroup
-        {
-            Padding = new Padding(Padding),
-            Spacing = 2 * Kit.Grid,
-            ChildAlignment = Alignment.UpperCenter,
-            ControlChildWidth = true,
-            ControlChildHeight = true,
-            ForceExpandWidth = true,
-        });
-        pane.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        StackedPanel(pane);
         controller.rightPane = rect;
 
         var panel = new PostGameNormalRewards
@@ -265,14 +255,11 @@ public static class PostGameScreen
         });
     }
 
-    /// <summary>After a loss: what the mission asked, and in red what went wrong.</summary>
-    static void StatusWindow(SceneObject root, PostGameController controller)
+    /// <summary>A slate panel that stacks its lines at full width and grows to their height.</summary>
+    static void StackedPanel(SceneObject panel)
     {
-        var box = Kit.Rect("mission status", root.Transform);
-        box.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(PaneMargin, 0f), new Vector2(StatusWidth, 0f), new Vector2(0f, 0.5f));
-        var group = box.Add(new CanvasGroup { Alpha = 0f });
-        box.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
-        box.Add(new VerticalLayoutGroup
+        panel.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
+        panel.Add(new VerticalLayoutGroup
         {
             Padding = new Padding(Padding),
             Spacing = 2 * Kit.Grid,
@@ -281,7 +268,16 @@ public static class PostGameScreen
             ControlChildHeight = true,
             ForceExpandWidth = true,
         });
-        box.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        panel.Add(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+    }
+
+    /// <summary>After a loss: what the mission asked, and in red what went wrong.</summary>
+    static void StatusWindow(SceneObject root, PostGameController controller)
+    {
+        var box = Kit.Rect("mission status", root.Transform);
+        box.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(PaneMargin, 0f), new Vector2(StatusWidth, 0f), new Vector2(0f, 0.5f));
+        var group = box.Add(new CanvasGroup { Alpha = 0f });
+        StackedPanel(box);
         var title = Line(box, "title", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);
         title.id = ObjectiveTitleId;
         title.SetColor(Palette.InkDim);

@@ -9,14 +9,23 @@ namespace Farlane.Engine.Physics;
 /// and its object is active, and takes the layer of its object. A move is noticed at the next query through the
 /// transform's version, so colliders that stand still cost nothing.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, IWorldShape
 {
+    /// <summary>Every registered collider, for the queries.</summary>
+    internal static readonly ShapeWorld<Collider> World = new(64);
+
     internal int leaf = BoundsTree<Collider>.None;
     internal int slot = -1;
     internal int seenVersion;
     internal Transform? pose;
     internal SceneObject? owner;
     internal Bounds bounds;
+
+    ref int IWorldShape.Slot => ref slot;
+    ref int IWorldShape.Leaf => ref leaf;
+    int IWorldShape.SeenVersion => seenVersion;
+    Transform IWorldShape.Pose => pose!;
+    Bounds IWorldShape.Refresh() => Refresh();
 
     /// <summary>Triggers are left out of queries unless a query asks for them.</summary>
     public bool IsTrigger { get; set; }
@@ -29,7 +38,7 @@ public abstract class Collider : Component
         get
         {
             if (slot < 0) return Refresh();
-            ColliderWorld.Sync(this);
+            World.Sync(this);
             return bounds;
         }
     }
@@ -41,7 +50,7 @@ public abstract class Collider : Component
         var direction = ray.Direction.SafeNormalized();
         if (direction == Vector3.Zero) return false;
         if (slot < 0) Refresh();
-        else ColliderWorld.Sync(this);
+        else World.Sync(this);
         return IntersectRay(ray.Origin, direction, maxDistance, ref hit);
     }
 
@@ -49,15 +58,15 @@ public abstract class Collider : Component
     {
         owner = SceneObject;
         pose = owner.Transform;
-        ColliderWorld.Add(this);
+        World.Add(this);
     }
 
-    protected sealed override void OnDisabled() => ColliderWorld.Remove(this);
+    protected sealed override void OnDisabled() => World.Remove(this);
 
     /// <summary>Call from a shape's setters: the cached world shape and the tree follow at once.</summary>
     protected void ShapeChanged()
     {
-        if (slot >= 0) ColliderWorld.Refit(this);
+        if (slot >= 0) World.Refit(this);
     }
 
     /// <summary>Brings the cached world shape and box up to the transform as it stands.</summary>

@@ -9,8 +9,11 @@ namespace Farlane.Engine.Physics;
 /// <see cref="PhysicsQueries.OverlapPoint"/>. Its object's world Z orders overlapping shapes: the least Z is in
 /// front. Turning about Z turns the shape; turning about other axes is ignored.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IWorldShape
 {
+    /// <summary>Every registered flat collider, for the point queries of the screen plane.</summary>
+    internal static readonly ShapeWorld<Collider2D> World = new(32);
+
     internal int leaf = BoundsTree<Collider2D>.None;
     internal int slot = -1;
     internal int seenVersion;
@@ -18,6 +21,12 @@ public abstract class Collider2D : Component
     internal Transform? pose;
     internal SceneObject? owner;
     Vector2 offset;
+
+    ref int IWorldShape.Slot => ref slot;
+    ref int IWorldShape.Leaf => ref leaf;
+    int IWorldShape.SeenVersion => seenVersion;
+    Transform IWorldShape.Pose => pose!;
+    Bounds IWorldShape.Refresh() => Refresh();
 
     public bool IsTrigger { get; set; }
 
@@ -34,7 +43,7 @@ public abstract class Collider2D : Component
     public bool OverlapPoint(Vector2 point)
     {
         if (slot < 0) Refresh();
-        else ScreenColliders.Sync(this);
+        else World.Sync(this);
         return Contains(point);
     }
 
@@ -42,14 +51,14 @@ public abstract class Collider2D : Component
     {
         owner = SceneObject;
         pose = owner.Transform;
-        ScreenColliders.Add(this);
+        World.Add(this);
     }
 
-    protected sealed override void OnDisabled() => ScreenColliders.Remove(this);
+    protected sealed override void OnDisabled() => World.Remove(this);
 
     protected void ShapeChanged()
     {
-        if (slot >= 0) ScreenColliders.Refit(this);
+        if (slot >= 0) World.Refit(this);
     }
 
     internal Bounds Refresh()

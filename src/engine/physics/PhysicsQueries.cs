@@ -22,9 +22,9 @@ public static class PhysicsQueries
         hit = default;
         var direction = ray.Direction.SafeNormalized();
         if (direction == Vector3.Zero) return false;
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new NearestRay(ray.Origin, direction, maxDistance, layerMask, includeTriggers);
-        ColliderWorld.Tree.RunAlongRay(ref query);
+        Collider.World.Tree.RunAlongRay(ref query);
         hit = query.Hit;
         return query.Found;
     }
@@ -49,9 +49,9 @@ public static class PhysicsQueries
     {
         var direction = ray.Direction.SafeNormalized();
         if (direction == Vector3.Zero || results.Length == 0) return 0;
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new AllRay(ray.Origin, direction, maxDistance, layerMask, includeTriggers, results);
-        ColliderWorld.Tree.RunAlongRay(ref query);
+        Collider.World.Tree.RunAlongRay(ref query);
         return query.Count;
     }
 
@@ -65,9 +65,9 @@ public static class PhysicsQueries
         hit = default;
         var direction = ray.Direction.SafeNormalized();
         if (direction == Vector3.Zero) return false;
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new NearestSweep(ray.Origin, direction, radius, maxDistance, layerMask, includeTriggers);
-        ColliderWorld.Tree.RunAlongRay(ref query);
+        Collider.World.Tree.RunAlongRay(ref query);
         hit = query.Hit;
         return query.Found;
     }
@@ -77,18 +77,18 @@ public static class PhysicsQueries
         int layerMask = LayerMask.Everything, bool includeTriggers = false)
     {
         if (results.Length == 0) return 0;
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new SphereOverlap(center, radius, layerMask, includeTriggers, results);
-        ColliderWorld.Tree.Run(ref query);
+        Collider.World.Tree.Run(ref query);
         return query.Count;
     }
 
     /// <summary>Whether any collider touches the sphere.</summary>
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = LayerMask.Everything, bool includeTriggers = false)
     {
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new SphereOverlap(center, radius, layerMask, includeTriggers, []);
-        ColliderWorld.Tree.Run(ref query);
+        Collider.World.Tree.Run(ref query);
         return query.Count > 0;
     }
 
@@ -97,9 +97,9 @@ public static class PhysicsQueries
         int layerMask = LayerMask.Everything, bool includeTriggers = false)
     {
         if (results.Length == 0) return 0;
-        ColliderWorld.Sync();
+        PoseWatch.Drain();
         var query = new BoxOverlap(new OrientedBox(center, Quaternion.Normalize(rotation), halfExtents), layerMask, includeTriggers, results);
-        ColliderWorld.Tree.Run(ref query);
+        Collider.World.Tree.Run(ref query);
         return query.Count;
     }
 
@@ -117,9 +117,9 @@ public static class PhysicsQueries
     public static int OverlapPointAll(Vector2 point, Span<Collider2D> results, int layerMask = LayerMask.Everything, bool includeTriggers = false)
     {
         if (results.Length == 0) return 0;
-        ScreenColliders.Sync();
+        PoseWatch.Drain();
         var query = new PointOverlap(point, layerMask, includeTriggers, results);
-        ScreenColliders.Tree.Run(ref query);
+        Collider2D.World.Tree.Run(ref query);
         return query.Count;
     }
 

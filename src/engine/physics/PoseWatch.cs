@@ -35,8 +35,8 @@ internal static class PoseWatch
         {
             overflowed = false;
             moved.Clear();
-            ColliderWorld.SyncAll();
-            ScreenColliders.SyncAll();
+            Collider.World.SyncAll();
+            Collider2D.World.SyncAll();
             return;
         }
         for (var i = 0; i < moved.Count; i++)
@@ -44,8 +44,8 @@ internal static class PoseWatch
             var components = moved[i].SceneObject.Components;
             for (var j = 0; j < components.Count; j++)
             {
-                if (components[j] is Collider { slot: >= 0 } collider) ColliderWorld.Sync(collider);
-                else if (components[j] is Collider2D { slot: >= 0 } flat) ScreenColliders.Sync(flat);
+                if (components[j] is Collider { slot: >= 0 } collider) Collider.World.Sync(collider);
+                else if (components[j] is Collider2D { slot: >= 0 } flat) Collider2D.World.Sync(flat);
             }
         }
         moved.Clear();
@@ -54,7 +54,7 @@ internal static class PoseWatch
     static void Note(Transform transform)
     {
         if (overflowed) return;
-        if (moved.Count >= Math.Max(MinNotes, NotesPerCollider * (ColliderWorld.Count + ScreenColliders.Count)))
+        if (moved.Count >= Math.Max(MinNotes, NotesPerCollider * (Collider.World.Count + Collider2D.World.Count)))
         {
             overflowed = true;
             return;

@@ -259,16 +259,10 @@ public sealed class Camera : Component
     /// A world point in the logical screen (or target pixels), with Z the distance in front of the camera;
     /// a negative Z is behind it.
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1), ViewProjection);
-        var viewZ = Vector3.Transform(world, View).Z;
-        var w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
-        var (sw, sh) = SurfaceSize;
-        var x = (Viewport.X + (clip.X / w * 0.5f + 0.5f) * Viewport.Width) * sw;
-        var y = (Viewport.Y + (clip.Y / w * 0.5f + 0.5f) * Viewport.Height) * sh;
-        return new Vector3(x, y, viewZ);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => ScreenProjection.Project(world);
+
+    /// <summary>The camera's world-to-screen mapping as it stands now, for projecting many points at once.</summary>
+    public ScreenProjection ScreenProjection => new(View, Projection, Viewport, SurfaceSize);
 
     /// <summary>
     /// The world point under a point of the logical screen (or target pixels) at <c>Z</c> in front of the camera:

@@ -65,11 +65,11 @@ public class QueryAgreementTests
             scene.Place(scene.Parents[round % scene.Parents.Count].Transform, uniform: true);
             Headless.Steps(1);
 
-            ColliderWorld.Tree.Validate();
+            Collider.World.Tree.Validate();
             var registered = 0;
             foreach (var collider in scene.Colliders)
                 if (collider.IsAlive && collider.IsActiveAndEnabled) registered++;
-            Assert.Equal(registered, ColliderWorld.Tree.Count);
+            Assert.Equal(registered, Collider.World.Tree.Count);
 
             var context = $"round {round}";
             Agreement.Rays(scene, 100, context);

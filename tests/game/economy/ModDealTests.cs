@@ -28,14 +28,7 @@ public class ModDealTests
             Resources.RegisterText("Raw/" + file, Table("id\tgun_type", "1\t1"));
         Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl\tcost_id2\tupgr_dmg\tupgr_stability",
             "0\t1\t1\t10\t10\t", "1\t1\t2\t20\t20\t", "2\t2\t1\t5\t\t10"));
-        GameDataHolder.LoadGuns();
-        GameDataHolder.LoadScopeParts();
-        GameDataHolder.LoadAmmoParts();
-        GameDataHolder.LoadBodyParts();
-        GameDataHolder.LoadGripParts();
-        GameDataHolder.LoadBarrelParts();
-        GameDataHolder.LoadMagazineParts();
-        GameDataHolder.LoadWeaponAddons();
+        LoadGunTables();
         PlayerPrefsController.LoadPrefs();
         PlayerData.BuyWeapon(Sniper, 1);
         var gun = PlayerData.GetOwnedWeaponData(Sniper, 1)!;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Farlane.Enemies;
 using Farlane.Engine.Maths;
-using Farlane.Engine.Rendering;
 using Farlane.Engine.Physics;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
@@ -86,7 +86,7 @@ public class IndicatorTests
         foreach (var point in points)
         {
             arrow.ShowIndicator(new Vector3(point, 0f), gui, system.ControlRects());
-            var at = EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui);
+            var at = EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui.ScreenProjection);
             foreach (var (name, rect) in taps)
                 Assert.False(EnemyIndicator.Overlaps(at, rect), $"the arrow for {point} at {at} covers the {name} control at {rect}");
             var way = Vector2.Normalize(point - middle);
@@ -95,7 +95,7 @@ public class IndicatorTests
         }
         // With nothing in the way it keeps to the edge: straight up, over the clear top of the view.
         arrow.ShowIndicator(new Vector3(middle.X, 9000f, 0f), gui, system.ControlRects());
-        Assert.Equal(Screen.Height - arrow.edgebuffer, EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui).Center.Y, 1);
+        Assert.Equal(Screen.Height - arrow.edgebuffer, EnemyIndicator.ScreenRectOf(arrow.SceneObject.Require<SpriteRenderer>().WorldBounds, gui.ScreenProjection).Center.Y, 1);
     });
 
     [Fact]

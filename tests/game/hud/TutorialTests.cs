@@ -1,11 +1,11 @@
 using Farlane.Core;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
-using Farlane.Economy;
 using Farlane.Tests.Support;
 using Xunit;
 using static Farlane.HudMenus.TutorialStep;
@@ -113,12 +113,7 @@ public class TutorialTests
     [Fact]
     public void A_hunt_lesson_dies_with_its_hud_and_changes_no_step_in_the_next_scene() => Isolated.Run(static () =>
     {
-        Headless.Boot(withContent: true);
-        Start();
-        TutorialManager.step = TouchZoomBtn;
-        var (hud, _, _) = HudFixture.Make();
-        Weapon_out();
-        hud.LateInit();
+        var hud = HuntHudAt(TouchZoomBtn);
         TutorialManager.ChangeStep(TouchZoomKnob);
         TutorialManager.ChangeStep(ZoomIn);
         hud.SceneObject.Transform.Root.SceneObject.Destroy();
@@ -136,13 +131,7 @@ public class TutorialTests
     [Fact]
     public void The_item_lessons_show_their_gifts_at_once_a_use_ends_the_recharger_lesson_and_the_thermal_lesson_gives_the_aim_area_back_once() => Isolated.Run(static () =>
     {
-        Headless.Boot(withContent: true);
-        Start();
-        TutorialManager.step = PlayMainContract;
-        var (hud, _, _) = HudFixture.Make();
-        Weapon_out();
-        Headless.Steps(1);
-        hud.LateInit();
+        var hud = HuntHudAt(PlayMainContract);
         var gui = GUIController.instance!;
         var recharger = gui.powerRechargerControl!;
         var crystal = gui.crystalBulletControl!;
@@ -177,13 +166,7 @@ public class TutorialTests
     [Fact]
     public void The_item_hints_show_through_their_lessons_and_the_crystal_bullets_takes_the_first_tap_once_while_the_lesson_is_open() => Isolated.Run(static () =>
     {
-        Headless.Boot(withContent: true);
-        Start();
-        TutorialManager.step = PlayMainContract;
-        var (hud, _, _) = HudFixture.Make();
-        Weapon_out();
-        Headless.Steps(1);
-        hud.LateInit();
+        var hud = HuntHudAt(PlayMainContract);
         var boost = hud.crystalBulletFake!;
         var recharger = hud.rechargerFake!;
         var tap = boost.GetComponent<StepSwapper>()!;
@@ -224,10 +207,20 @@ public class TutorialTests
         Assert.False(recharger.SceneObject.ActiveSelf, "the recharger's hint goes with its lesson");
     });
 
-    /// <summary>No rifle in the test's HUD: the zoom lesson then waits on its clock alone.</summary>
-    static void Weapon_out()
+    /// <summary>
+    /// A booted game in its first hunt at <paramref name="step"/>, with a laid-out HUD and no rifle: the zoom lesson
+    /// then waits on its clock alone.
+    /// </summary>
+    static GameGUI HuntHudAt(TutorialStep step)
     {
+        Headless.Boot(withContent: true);
+        Start();
+        TutorialManager.step = step;
+        var (hud, _, _) = HudFixture.Make();
         Farlane.Weapons.Weapon.instance!.SceneObject.Destroy();
         Farlane.Weapons.Weapon.instance = null;
+        Headless.Steps(1);
+        hud.LateInit();
+        return hud;
     }
 }

@@ -1,9 +1,8 @@
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
-using Texture2D = Farlane.Engine.Rendering.Texture2D;
-using Farlane.Engine.Ui;
 using Farlane.Engine.Scene;
+using Farlane.Engine.Ui;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Support;
@@ -12,6 +11,7 @@ using Xunit;
 using static Farlane.Tests.Game.Missions.MissionPlay;
 using static Farlane.Tests.Game.Profile.ProfileGame;
 using Status = Farlane.Missions.MissionRequirements.RequirementsStatus;
+using Texture2D = Farlane.Engine.Rendering.Texture2D;
 
 namespace Farlane.Tests.Game.Missions;
 
@@ -33,14 +33,7 @@ public class RequirementTests
         foreach (var part in new[] { "scopepart", "ammopart", "bodypart", "grippart", "barrelpart", "magazinepart" })
             Resources.RegisterText("Raw/" + part, Table("id\tgun_type"));
         Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl"));
-        GameDataHolder.LoadGuns();
-        GameDataHolder.LoadScopeParts();
-        GameDataHolder.LoadAmmoParts();
-        GameDataHolder.LoadBodyParts();
-        GameDataHolder.LoadGripParts();
-        GameDataHolder.LoadBarrelParts();
-        GameDataHolder.LoadMagazineParts();
-        GameDataHolder.LoadWeaponAddons();
+        LoadGunTables();
     }
 
     static BasicMission Needing(int map, int damage, int tier) => Load<Mission>(MissionModes.Mission,

@@ -1,4 +1,3 @@
-using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
 using Farlane.Profile;
@@ -30,14 +29,7 @@ public class OwnedGunTests
         Resources.RegisterText("Raw/magazinepart", Table("id\tgun_type\tupgr_magazine_size_total\tupgr_reload_time_total",
             "6\t1\t999\t999", "7\t1\t2\t-0.2"));
         Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl\tupgr_dmg\tupgr_stability", "0\t1\t1\t10\t1"));
-        GameDataHolder.LoadGuns();
-        GameDataHolder.LoadScopeParts();
-        GameDataHolder.LoadAmmoParts();
-        GameDataHolder.LoadBodyParts();
-        GameDataHolder.LoadGripParts();
-        GameDataHolder.LoadBarrelParts();
-        GameDataHolder.LoadMagazineParts();
-        GameDataHolder.LoadWeaponAddons();
+        LoadGunTables();
     }
 
     [Fact]

@@ -74,6 +74,19 @@ static class ProfileGame
     public static string Table(string columns, params string[] rows) =>
         string.Join("\n", [new string('\t', columns.Split('\t').Length - 1), columns, .. rows]) + "\n";
 
+    /// <summary>Loads the rifles' tables, the guns, their six parts and the mods, from the texts the test registered.</summary>
+    public static void LoadGunTables()
+    {
+        GameDataHolder.LoadGuns();
+        GameDataHolder.LoadScopeParts();
+        GameDataHolder.LoadAmmoParts();
+        GameDataHolder.LoadBodyParts();
+        GameDataHolder.LoadGripParts();
+        GameDataHolder.LoadBarrelParts();
+        GameDataHolder.LoadMagazineParts();
+        GameDataHolder.LoadWeaponAddons();
+    }
+
     public static void Check(bool condition, string what)
     {
         if (!condition) throw new Exception(what);

@@ -41,15 +41,8 @@ public class ArmoryDealTests
         Resources.RegisterText("Raw/grippart", Table(parts + "\tupgr_reload_time_total\tupgr_stability_total", "1\t1\t1\t1\t300\t9\t600\t40\t-0.2\t2"));
         foreach (var file in new[] { "scopepart", "bodypart", "barrelpart", "magazinepart" }) Resources.RegisterText("Raw/" + file, Table(parts, "1\t1\t1\t1\t100\t1\t0\t0"));
         Resources.RegisterText("Raw/addons", Table("id\tmod\tquality_lvl\tupgr_dmg", "0\t1\t1\t0"));
-        GameDataHolder.LoadGuns();
+        LoadGunTables();
         GameDataHolder.LoadBlueprints();
-        GameDataHolder.LoadScopeParts();
-        GameDataHolder.LoadAmmoParts();
-        GameDataHolder.LoadBodyParts();
-        GameDataHolder.LoadGripParts();
-        GameDataHolder.LoadBarrelParts();
-        GameDataHolder.LoadMagazineParts();
-        GameDataHolder.LoadWeaponAddons();
         PlayerPrefsController.LoadPrefs();
         PlayerData.SetGold(1500, false);
         PlayerData.SetDiamonds(100, false);

@@ -65,6 +65,23 @@ public abstract class BaseLoader : Component
     public void DestroyLoader() => SceneObject.Destroy();
 
     /// <summary>
+    /// The loading screen of kind <typeparamref name="T"/>, made from <paramref name="template"/>: the one on screen when
+    /// it is of that kind, else a new one, made current. Either way it is kept across the scene change it covers.
+    /// </summary>
+    protected static T Shown<T>(string template) where T : BaseLoader
+    {
+        if (instance is not T loader || !loader.IsAlive)
+        {
+            var screen = Templates.Instantiate(template);
+            screen.SetActive(true);
+            loader = screen.Require<T>();
+            instance = loader;
+        }
+        loader.SceneObject.KeepAcrossScenes();
+        return loader;
+    }
+
+    /// <summary>
     /// Loads "Blank" once no profile save is being written, waiting at most <see cref="Constants.saveWaitTime"/> of
     /// game time; with no save running it loads in the frame in which it starts.
     /// </summary>

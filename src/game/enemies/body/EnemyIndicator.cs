@@ -33,7 +33,7 @@ public sealed class EnemyIndicator : Component
         Transform.Rotation = guiCamera.Transform.Rotation * Angles.FromEuler(new Vector3(0f, 0f, angle));
         Transform.Position = guiCamera.ScreenToWorldPoint(clamped with { Z = Depth });
         if (controls.Count == 0 || GetComponent<Renderer>() is not { } picture) return;
-        var size = ScreenRectOf(picture.WorldBounds, guiCamera).Size;
+        var size = ScreenRectOf(picture.WorldBounds, guiCamera.ScreenProjection).Size;
         var at = ClearOf(controls, half, new Vector2(clamped.X, clamped.Y), size);
         Transform.Position = guiCamera.ScreenToWorldPoint(new Vector3(at, Depth));
     }
@@ -67,14 +67,14 @@ public sealed class EnemyIndicator : Component
     public static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>The screen rectangle that a box of the HUD's world covers through <paramref name="camera"/>.</summary>
-    public static Rect ScreenRectOf(Bounds world, Camera camera)
+    public static Rect ScreenRectOf(Bounds world, in ScreenProjection camera)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? world.Min.X : world.Max.X, (i & 2) == 0 ? world.Min.Y : world.Max.Y, (i & 4) == 0 ? world.Min.Z : world.Max.Z);
-            var s = camera.WorldToScreenPoint(corner);
+            var s = camera.Project(corner);
             min = Vector2.Min(min, new Vector2(s.X, s.Y));
             max = Vector2.Max(max, new Vector2(s.X, s.Y));
         }

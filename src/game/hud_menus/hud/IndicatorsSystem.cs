@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Enemies;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
-using Farlane.Enemies;
 using Farlane.KillcamQte;
 using Farlane.Online;
 using Farlane.Profile;
@@ -94,34 +94,40 @@ public sealed class IndicatorsSystem : Component, IReset
     }
 
     readonly List<Rect> controls = [];
+    readonly List<RectTransform> rounds = [];
 
     /// <summary>
     /// Where the HUD's shown controls stand on the screen this frame: the pictures of each control that is on and not
-    /// faded out, and the rounds beside the reload button.
+    /// faded out, and the rounds beside the reload button. Gathered anew in each frame that shows an arrow, since a
+    /// control fades, hides or changes its rounds from one frame to the next.
     /// </summary>
     public IReadOnlyList<Rect> ControlRects()
     {
         controls.Clear();
         if (!HudShown() || !guiCam.IsAlive) return controls;
+        var camera = guiCam!.ScreenProjection;
         foreach (var element in GameGUI.instance!.elements)
         {
             if (!element.IsAlive || !element.SceneObject.ActiveInHierarchy || element.Alpha <= 0f) continue;
             foreach (var picture in element.renderers)
                 if (picture.IsAlive && picture.IsActiveAndEnabled && picture.Visible && picture.WorldBounds is { IsEmpty: false } bounds)
-                    controls.Add(EnemyIndicator.ScreenRectOf(bounds, guiCam!));
-            if (element is GUIElementReloadBtn { roundsCount: { } rounds } && rounds.ActiveInHierarchy)
-                foreach (var rect in rounds.GetComponentsInChildren<RectTransform>())
-                    controls.Add(ScreenRectOf(rect, guiCam!));
+                    controls.Add(EnemyIndicator.ScreenRectOf(bounds, camera));
+            if (element is GUIElementReloadBtn { roundsCount: { } counter } && counter.ActiveInHierarchy)
+            {
+                rounds.Clear();
+                counter.CollectInChildren(rounds);
+                foreach (var rect in rounds) controls.Add(ScreenRectOf(rect, camera));
+            }
         }
         return controls;
     }
 
-    static Rect ScreenRectOf(RectTransform rect, Camera camera)
+    static Rect ScreenRectOf(RectTransform rect, in ScreenProjection camera)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var a = camera.WorldToScreenPoint(corners[0]);
-        var b = camera.WorldToScreenPoint(corners[2]);
+        var a = camera.Project(corners[0]);
+        var b = camera.Project(corners[2]);
         return Rect.FromMinMax(Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)));
     }
 

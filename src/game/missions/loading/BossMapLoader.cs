@@ -49,18 +49,7 @@ public sealed class BossMapLoader : BaseLoader
     public bool canProceed;
 
     /// <summary>As the map loader's: one loading screen at a time, reused while it lives.</summary>
-    public static void Load(bool isMenu, Action? onFaded)
-    {
-        if (instance is not BossMapLoader loader || !loader.IsAlive)
-        {
-            var screen = Templates.Instantiate(TemplateName);
-            screen.SetActive(true);
-            loader = screen.Require<BossMapLoader>();
-            instance = loader;
-        }
-        loader.SceneObject.KeepAcrossScenes();
-        loader.StartLoading(isMenu, onFaded);
-    }
+    public static void Load(bool isMenu, Action? onFaded) => Shown<BossMapLoader>(TemplateName).StartLoading(isMenu, onFaded);
 
     public void StartLoading(bool isMenu, Action? onFaded)
     {

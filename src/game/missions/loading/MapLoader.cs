@@ -51,18 +51,7 @@ public sealed partial class MapLoader : BaseLoader
     /// The only way in: the caller has set the scene to load and, for a mission, the chosen mission. A loader
     /// already on screen is reused.
     /// </summary>
-    public static void Load(bool isMenu, Action? onFaded)
-    {
-        if (instance is not MapLoader loader || !loader.IsAlive)
-        {
-            var screen = Templates.Instantiate(TemplateName);
-            screen.SetActive(true);
-            loader = screen.Require<MapLoader>();
-            instance = loader;
-        }
-        loader.SceneObject.KeepAcrossScenes();
-        loader.StartLoading(isMenu, onFaded);
-    }
+    public static void Load(bool isMenu, Action? onFaded) => Shown<MapLoader>(TemplateName).StartLoading(isMenu, onFaded);
 
     public void StartLoading(bool isMenu, Action? onFaded)
     {
