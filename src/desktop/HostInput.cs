@@ -41,7 +41,11 @@ sealed unsafe class HostInput(SDL_Window* window) : IDisposable
         var capture = focused && Controls.CaptureMouse;
         if (capture != captured)
         {
+            // Relative motion alone does not hold the pointer: on a small window the hidden pointer runs past the
+            // edge as the player turns, and the next click lands on whatever lies there. The grab keeps it inside,
+            // so every press while aiming reaches the game.
             SDL_SetWindowRelativeMouseMode(window, capture);
+            SDL_SetWindowMouseGrab(window, capture);
             captured = capture;
         }
         var wantText = focused && Controls.TextInputWanted;

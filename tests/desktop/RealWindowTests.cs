@@ -163,6 +163,24 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>
+    /// The first hunt in a 640 x 360 window, on the real clock: the look turns further than half the window is
+    /// wide, which once carried the hidden pointer out of the window while the game held it for aiming, so that the
+    /// next right-click fell beside the game and the scope never came up.
+    /// </summary>
+    [Fact]
+    public void The_first_hunt_in_a_640_by_360_window_on_the_real_clock_raises_the_scope_after_the_view_has_turned()
+    {
+        var file = Farlane.Engine.Storage.ValueStore.OpenAt(Path.Combine(folder, Farlane.Engine.Settings.DesktopSettings.FileName));
+        file.SetInt("width", 640);
+        file.SetInt("height", 360);
+        file.Save();
+        using var dev = WindowedProcess.Dev("run", "first-shot", "--window", "--real-time", "--fps", "15", "--data-dir", folder);
+        var exit = dev.WaitForExit(300);
+        Assert.True(exit == 0, $"the scenario ended with {exit}:\n{dev.Errors}");
+        Assert.StartsWith("first-shot: passed", dev.ExpectLine("first-shot:"));
+    }
+
+    /// <summary>
     /// A bare X server has no window manager to grow a window to full screen; what shows there is the window moving
     /// to the screen's corner, from the middle where a window opens. The next start must ask for full screen again
     /// and keep the remembered window size.
