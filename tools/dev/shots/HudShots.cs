@@ -84,10 +84,14 @@ static class HudShots
         GameGUI.HideScope();
         if (Scenes.FindFirst<GamePrefabHolder>() is null) Templates.Instantiate(HudTemplates.PrefabHolder);
         Weapon.instance = new SceneObject("rifle").Add(new Weapon());
-        MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
+        // The first story hunt's own record, so that the objective is the game's own in every language, written again
+        // by the language refresh as in a real hunt; only the arrow's times are the view's.
+        var first = new GameMissionData(GameDataHolder.GetMission(GameDataHolder.missions.Keys.Min()), MissionModes.Mission)
         {
-            thisMission = new GameMissionData(new Mission { targetArrowTime = 30f, targetArrowBlinkTime = 5f }, MissionModes.Mission),
-        });
+            targetArrowTime = 30f,
+            targetArrowBlinkTime = 5f,
+        };
+        MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer { thisMission = first });
 
         var spot = position.Spot + Vector3.UnitY * Eye;
         var ahead = position.Forward;
@@ -100,7 +104,6 @@ static class HudShots
         var top = new SceneObject("raptor top", raptor.Transform);
         top.Transform.LocalPosition = bounds.Center with { Y = bounds.Max.Y };
         GUIController.instance!.EnableGameGUI();
-        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, "Raptor", GameMissionData.TargetColour, 0));
         eye.Transform.Position = spot;
         eye.Transform.LookAt(centre.Transform.Position + Vector3.UnitY * 0.4f);
         return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);

@@ -135,11 +135,14 @@ public sealed class Text : Graphic, ILayoutSource
         return r.YMax - (r.Height - height) * Alignment.FromTop();
     }
 
-    /// <summary>Where a line's pen starts; text that reads right to left is aligned to the other side.</summary>
+    /// <summary>
+    /// Where a line's pen starts; text that reads right to left, or any text of a mirrored layout, is aligned to the
+    /// other side.
+    /// </summary>
     float LineStart(Rect r, TextLine line, ShapedText text)
     {
         var horizontal = Alignment.Horizontal();
-        return r.X + (r.Width - line.Width) * (text.RightToLeft ? 1f - horizontal : horizontal);
+        return r.X + (r.Width - line.Width) * (text.RightToLeft || RectTransform.Mirrored ? 1f - horizontal : horizontal);
     }
 
     /// <summary>
