@@ -45,7 +45,8 @@ static class ArmoryRows
         border.SetActive(false);
 
         var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), new Vector2(3 * Kit.Grid, -1.5f * Kit.Grid), new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleLeft);
-        var tier = ArmoryKit.Label(o.Transform, "tier", new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(10 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleLeft, Palette.InkDim);
+        // The tier ends a grid short of the ribbons, which start at 13, so that a long word for it never touches them.
+        var tier = ArmoryKit.Label(o.Transform, "tier", new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(9 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleLeft, Palette.InkDim);
         var owned = Ribbon(o.Transform, "owned", OwnedId, Palette.SlateEdge, Palette.Ink);
         var equipped = Ribbon(o.Transform, "equipped", EquippedId, Palette.Gain, Palette.InkDark);
         var shot = Kit.Rect("picture", o.Transform);

@@ -165,7 +165,7 @@ public sealed class Text : Graphic, ILayoutSource
         var r = RectTransform.Rect;
         if (laidSize == Size && laidWidth == r.Width && laidHeight == r.Height && DrawnSize > 0) return;
         var text = Shaped();
-        DrawnSize = BestFit ? TextLayout.BestFit(text, MinSize, Size, r.Width, r.Height, LineSpacing, scratch) : Size;
+        DrawnSize = BestFit ? TextLayout.BestFit(text, MinSize, Size, r.Width, r.Height, LineSpacing, scratch, Wrap) : Size;
         TextLayout.Lines(text, DrawnSize, r.Width, Wrap, lines, out _);
         (laidSize, laidWidth, laidHeight) = (Size, r.Width, r.Height);
     }
