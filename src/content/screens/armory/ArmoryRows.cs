@@ -81,7 +81,8 @@ static class ArmoryRows
         o.Require<RectTransform>().Pivot = Vector2.Zero;
         o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = fill, PointerTarget = false });
         var label = Kit.Stretched("text", o.Transform);
-        var text = label.Add(new Text { Font = Font.CondensedBold, Size = 20f, Color = ink, AllCaps = true, Alignment = Alignment.MiddleCenter, PointerTarget = false, Wrap = false });
+        // Shrinks to stay inside its pill where a language's word for it runs long.
+        var text = label.Add(new Text { Font = Font.CondensedBold, Size = 20f, MinSize = 12f, BestFit = true, Color = ink, AllCaps = true, Alignment = Alignment.MiddleCenter, PointerTarget = false, Wrap = false });
         Kit.Label(text).id = textId;
         o.SetActive(false);
         return o;

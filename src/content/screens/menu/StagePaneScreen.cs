@@ -161,6 +161,10 @@ static class StagePaneScreen
         Arrow(card.Transform, NextName, ">", new Vector2(1f, 0.5f), () => StagePane.instance?.NextMap());
 
         var pins = Kit.Stretched("pins", card.Transform);
+        // The maps are pictures, the pins stand on their places and the strip slides under the arrows: a mirrored
+        // layout moves the card and its name, never what is inside the picture.
+        foreach (var kept in new[] { view.Transform, dots.Transform, pins.Transform, card.Transform.Find(PreviousName)!, card.Transform.Find(NextName)! })
+            kept.SceneObject.Require<RectTransform>().KeepsSides = true;
         var carousel = card.Add(new MapSelection
         {
             canvasRect = view.Require<RectTransform>(),
