@@ -173,8 +173,11 @@ public sealed class Text : Graphic, ILayoutSource
     ShapedText Shaped()
     {
         if (shaped is not null) return shaped;
-        var content = AllCaps ? Content.ToUpper(CapsCulture) : Content;
-        shaped = TextShaper.Shape(RichTags ? RichText.Parse(content) : TextShaper.Literal(content), Font, Sprites);
+        // Capitals go to the words alone, after the tags are read: the language's rules must not touch a tag's name
+        // (Turkish would make <sprite> a <SPRİTE> that no longer reads as one).
+        var parsed = RichTags ? RichText.Parse(Content) : TextShaper.Literal(Content);
+        if (AllCaps) parsed.Plain = parsed.Plain.ToUpper(CapsCulture);
+        shaped = TextShaper.Shape(parsed, Font, Sprites);
         return shaped;
     }
 
