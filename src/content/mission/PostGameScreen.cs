@@ -84,6 +84,11 @@ public static class PostGameScreen
             rewardsColors = new ColorMapSO { colorPalette = RowColours },
         };
         panel.missionStatusLabel = Line(pane, "status", 11 * Kit.Grid, title: true, StatusTitleSize, Alignment.MiddleCenter);
+        // The verdict keeps to one line over its rule, shrinking where a language says it at length.
+        var status = panel.missionStatusLabel.SceneObject.Require<Text>();
+        status.Wrap = false;
+        status.BestFit = true;
+        status.MinSize = StatusTitleSize / 2f;
         Rule(pane);
         panel.goldDiamondLabel = Line(pane, "heading", 6 * Kit.Grid, title: true, Kit.TextSize, Alignment.MiddleLeft);
         panel.goldDiamondLabel.SetColor(Palette.InkDim);

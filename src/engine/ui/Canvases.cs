@@ -25,6 +25,23 @@ public static class Canvases
     /// <summary>The orthographic camera over the logical screen that draws every screen canvas.</summary>
     public static Camera? InterfaceCamera => interfaceCamera.IsAlive ? interfaceCamera : null;
 
+    /// <summary>
+    /// The interface reads right to left: layout mirrors every element's place across its parent (but where
+    /// <see cref="RectTransform.KeepsSides"/>) and text aligned to one side is aligned to the other.
+    /// </summary>
+    public static bool RightToLeft
+    {
+        get => rightToLeft;
+        set
+        {
+            if (rightToLeft == value) return;
+            rightToLeft = value;
+            foreach (var canvas in drawing)
+                if (canvas.IsAlive && canvas.GetComponent<RectTransform>() is { } rect) MarkLayoutDirty(rect);
+        }
+    }
+    static bool rightToLeft;
+
     /// <summary>Called by the loop once a step, after the late updates.</summary>
     public static void Step()
     {

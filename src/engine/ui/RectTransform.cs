@@ -30,6 +30,16 @@ public sealed class RectTransform : Component
     /// <summary>The laid-out rectangle in this element's own space, where the pivot is the origin.</summary>
     public Rect Rect => new(rectMin.X, rectMin.Y, rectSize.X, rectSize.Y);
 
+    /// <summary>
+    /// Placed from screen points rather than by the reading order: while <see cref="Canvases.RightToLeft"/> holds,
+    /// this element and everything under it keep their left-to-right places.
+    /// </summary>
+    public bool KeepsSides { get => keepsSides; set { keepsSides = value; MarkDirty(); } }
+    bool keepsSides;
+
+    /// <summary>Laid out mirrored, left for right, in its parent; what it draws from one side starts from the other.</summary>
+    public bool Mirrored { get; internal set; }
+
     /// <summary>Counts every new result of layout, for what follows the rectangle.</summary>
     public int LayoutVersion { get; internal set; }
 

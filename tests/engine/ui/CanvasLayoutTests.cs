@@ -109,6 +109,51 @@ public class CanvasLayoutTests
         Assert.Equal(new Rect(915, 497.5f, 60, 40), WorldRect(cells[4]));
     });
 
+    [Fact]
+    public void Right_to_left_mirrors_places_and_rows_across_their_parents_but_where_kept() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var canvas = new SceneObject("canvas").Add(new Canvas());
+        // A 400-wide panel 100 from the screen's left edge; its label hugs its left side, 10 in, its value its right.
+        var panel = Child(canvas.Transform, "panel", new Vector2(400, 100));
+        panel.Place(new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(400, 100));
+        var label = Child(panel.Transform, "label", default);
+        label.Place(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(150, 40));
+        var value = Child(panel.Transform, "value", default);
+        value.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(50, 40));
+        // A row of an icon and its text, laid from the left by its group.
+        var row = Child(panel.Transform, "row", new Vector2(300, 40));
+        row.SceneObject.Add(new HorizontalLayoutGroup { Spacing = 10, ChildAlignment = Alignment.MiddleLeft, ControlChildHeight = false });
+        var icon = Child(row.Transform, "icon", default);
+        icon.SceneObject.Add(new LayoutElement { PreferredWidth = 40 });
+        var text = Child(row.Transform, "text", default);
+        text.SceneObject.Add(new LayoutElement { PreferredWidth = 100 });
+        // Placed from a screen point, with a part of it on its left edge.
+        var box = Child(canvas.Transform, "box", new Vector2(200, 100));
+        box.Place(Vector2.Zero, new Vector2(300, 300), new Vector2(200, 100));
+        box.KeepsSides = true;
+        var edge = Child(box.Transform, "edge", default);
+        edge.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(20, 20));
+
+        var cases = new (bool rightToLeft, float panel, float label, float value, float icon, float text, float box, float edge)[]
+        {
+            (false, 100, 110, 450, 150, 200, 300, 300),
+            // The panel's 100..500 of the screen is 1420..1820; in it the label's 10..160 is 240..390, the value
+            // the first 50, and in the centred row the icon comes last, at 260..300 of its 300.
+            (true, 1420, 1660, 1420, 1730, 1620, 300, 300),
+            (false, 100, 110, 450, 150, 200, 300, 300),
+        };
+        foreach (var c in cases)
+        {
+            Canvases.RightToLeft = c.rightToLeft;
+            Headless.Steps(1);
+            var seen = (WorldRect(panel).X, WorldRect(label).X, WorldRect(value).X, WorldRect(icon).X, WorldRect(text).X, WorldRect(box).X, WorldRect(edge).X);
+            Assert.Equal((c.panel, c.label, c.value, c.icon, c.text, c.box, c.edge), seen);
+            Assert.Equal(c.rightToLeft, label.Mirrored);
+            Assert.False(edge.Mirrored);
+        }
+    });
+
     static Rect WorldRect(RectTransform rect)
     {
         Span<Vector3> c = stackalloc Vector3[4];

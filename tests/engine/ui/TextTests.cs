@@ -121,4 +121,23 @@ public class TextTests
     [Fact]
     public void Text_without_a_right_to_left_letter_is_left_as_it_is() =>
         Assert.False(Bidi.HasRightToLeft("Barrett M82 - 1,000 (50%) ภาษาไทย 日本語"));
+
+    /// <summary>Capitals in the language's own rules reach the words and never a tag, so a Turkish price keeps its icon.</summary>
+    [Fact]
+    public void Capitals_leave_the_tags_as_they_are() => Farlane.Tests.Support.Isolated.Run(() =>
+    {
+        Farlane.Tests.Support.Headless.Boot();
+        Text.CapsCulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
+        var canvas = new Farlane.Engine.Scene.SceneObject("canvas").Add(new Canvas());
+        float Width(bool caps, string content)
+        {
+            var o = new Farlane.Engine.Scene.SceneObject("text", canvas.Transform);
+            o.Add(new RectTransform());
+            var text = o.Add(new Text { Content = content, AllCaps = caps, Size = 20f, Wrap = false });
+            text.GetLayoutSize(0, out _, out var preferred, out _);
+            return preferred;
+        }
+        Assert.Equal(Width(false, "150<sprite=3>"), Width(true, "150<sprite=3>"));
+        Assert.Equal(Width(false, "<color=#FF0000FF>İLK</color>"), Width(true, "<color=#FF0000FF>ilk</color>"));
+    });
 }

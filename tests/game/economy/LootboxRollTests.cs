@@ -11,6 +11,29 @@ public class LootboxRollTests
 {
     const int Rolls = 4000;
 
+    /// <summary>
+    /// A mod card's name is its language's phrase around the mod's kind: English puts the kind first, Arabic the kit;
+    /// a kind outside the list leaves the phrase empty of it.
+    /// </summary>
+    [Fact]
+    public void A_mod_cards_name_puts_the_kind_where_its_language_reads_it() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Farlane.Engine.Scene.Resources.RegisterText("Raw/language_characters", "short_name\tunique_characters\nen\tabc\nar\tabc\n");
+        Farlane.Engine.Scene.Resources.RegisterText("Raw/Translations - en", "string_id\tstring\tsize_mod\nmod_id\t{0} Kit\t\nmod_type_damage\tDamage Mod\t\nmod_type_gold\tGold Mod\t\n");
+        Farlane.Engine.Scene.Resources.RegisterText("Raw/Translations - ar", "string_id\tstring\tsize_mod\nmod_id\tعُدّة {0}\t\nmod_type_damage\tتعديل ضرر\t\nmod_type_gold\tتعديل ذهب\t\n");
+        var cases = new (string lang, int addon, string name)[]
+        {
+            ("en", 0, "Damage Mod Kit"), ("en", 8 * LootboxRng.Qualities + 4, "Gold Mod Kit"), ("en", 9 * LootboxRng.Qualities, " Kit"),
+            ("ar", 3, "عُدّة تعديل ضرر"), ("ar", 8 * LootboxRng.Qualities, "عُدّة تعديل ذهب"), ("ar", -LootboxRng.Qualities, "عُدّة "),
+        };
+        foreach (var (lang, addon, name) in cases)
+        {
+            StringManager.SwitchTo(lang);
+            Assert.Equal(name, LootboxRng.RewardDescription(LootboxRng.idCommonMod, addon));
+        }
+    });
+
     /// <summary>The crate panel's price groups its digits as every other amount of the game does.</summary>
     [Fact]
     public void The_crate_panel_prices_its_crate_in_the_games_own_grouping() => Isolated.Run(static () =>

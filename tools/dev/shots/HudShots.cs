@@ -35,6 +35,9 @@ static class HudShots
 
     const float ThermalSeconds = 60f;
 
+    /// <summary>The name of the first hunt's quarry, as its objective shows it.</summary>
+    const string RaptorName = "enemyName_4";
+
     /// <summary>How far up the rifle is caught on its way to the eye, as the blend ring's progress.</summary>
     const float RaisedPart = 0.75f;
 
@@ -66,8 +69,18 @@ static class HudShots
         Scenes.LoadAsync(MapScenes.All[0].Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException("The harbour has no map site.");
-            site.Building!.Completed += _ => show(Build(site.Positions[0], distance));
+            site.Building!.Completed += _ => CoroutineManager.LaunchCoroutine(AfterTexts(() => show(Build(site.Positions[0], distance))));
         };
+
+    /// <summary>
+    /// Waits out the language's glyph caching, whose end refreshes every text, so that the objective this view writes
+    /// is not written over afterwards by the refresh, which a real hunt, starting later, never sees.
+    /// </summary>
+    static IEnumerator AfterTexts(Action then)
+    {
+        while (!StringManager.fontCached) yield return null;
+        then();
+    }
 
     static Scene Build(FiringPosition position, float distance)
     {
@@ -100,7 +113,7 @@ static class HudShots
         var top = new SceneObject("raptor top", raptor.Transform);
         top.Transform.LocalPosition = bounds.Center with { Y = bounds.Max.Y };
         GUIController.instance!.EnableGameGUI();
-        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, "Raptor", GameMissionData.TargetColour, 0));
+        GUIController.instance.objectiveText!.RefreshText(StringManager.Get("gameplay_objective_1", 1, StringManager.Get(RaptorName), GameMissionData.TargetColour, 0));
         eye.Transform.Position = spot;
         eye.Transform.LookAt(centre.Transform.Position + Vector3.UnitY * 0.4f);
         return new Scene(camera, hud, Weapon.instance, raptor, centre.Transform, top.Transform);

@@ -45,7 +45,8 @@ static class ArmoryRows
         border.SetActive(false);
 
         var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), new Vector2(3 * Kit.Grid, -1.5f * Kit.Grid), new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleLeft);
-        var tier = ArmoryKit.Label(o.Transform, "tier", new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(10 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleLeft, Palette.InkDim);
+        // The tier ends a grid short of the ribbons, which start at 13, so that a long word for it never touches them.
+        var tier = ArmoryKit.Label(o.Transform, "tier", new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(9 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleLeft, Palette.InkDim);
         var owned = Ribbon(o.Transform, "owned", OwnedId, Palette.SlateEdge, Palette.Ink);
         var equipped = Ribbon(o.Transform, "equipped", EquippedId, Palette.Gain, Palette.InkDark);
         var shot = Kit.Rect("picture", o.Transform);
@@ -80,7 +81,8 @@ static class ArmoryRows
         o.Require<RectTransform>().Pivot = Vector2.Zero;
         o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = fill, PointerTarget = false });
         var label = Kit.Stretched("text", o.Transform);
-        var text = label.Add(new Text { Font = Font.CondensedBold, Size = 20f, Color = ink, AllCaps = true, Alignment = Alignment.MiddleCenter, PointerTarget = false, Wrap = false });
+        // Shrinks to stay inside its pill where a language's word for it runs long.
+        var text = label.Add(new Text { Font = Font.CondensedBold, Size = 20f, MinSize = 12f, BestFit = true, Color = ink, AllCaps = true, Alignment = Alignment.MiddleCenter, PointerTarget = false, Wrap = false });
         Kit.Label(text).id = textId;
         o.SetActive(false);
         return o;

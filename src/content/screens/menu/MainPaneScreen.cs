@@ -38,7 +38,7 @@ static class MainPaneScreen
         var rect = shade.Require<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(0f, 1f);
-        shade.Add(new RawImage { Texture = Shades.LeftFade, PointerTarget = false });
+        shade.Add(new RawImage { Texture = Shades.LeftFade, PointerTarget = false, TurnsWhenMirrored = true });
 
         var title = Kit.Rect("title", root.Transform);
         title.Require<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(Left, -12 * Kit.Grid), new Vector2(90 * Kit.Grid, 20 * Kit.Grid), new Vector2(0f, 1f));

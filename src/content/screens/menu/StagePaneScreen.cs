@@ -161,6 +161,10 @@ static class StagePaneScreen
         Arrow(card.Transform, NextName, ">", new Vector2(1f, 0.5f), () => StagePane.instance?.NextMap());
 
         var pins = Kit.Stretched("pins", card.Transform);
+        // The maps are pictures, the pins stand on their places and the strip slides under the arrows: a mirrored
+        // layout moves the card and its name, never what is inside the picture.
+        foreach (var kept in new[] { view.Transform, dots.Transform, pins.Transform, card.Transform.Find(PreviousName)!, card.Transform.Find(NextName)! })
+            kept.SceneObject.Require<RectTransform>().KeepsSides = true;
         var carousel = card.Add(new MapSelection
         {
             canvasRect = view.Require<RectTransform>(),
@@ -402,17 +406,20 @@ static class StagePaneScreen
     {
         var o = Kit.Rect(RequirementRow, null);
         o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
-        // The name ends short of the tier's numerals in the middle and shrinks to fit there, as longer languages need;
+        // The name ends short of the tier's numerals in the middle and shrinks to fit there on one line, as longer
+        // languages need;
         var caption = MenuKit.Line(o.Transform, "name", Kit.TextSize - 4f, title: false, Alignment.MiddleLeft);
         MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid);
         var name = caption.SceneObject.Require<Text>();
         name.BestFit = true;
+        name.Wrap = false;
         name.MinSize = Kit.TextSize / 2f;
         // The amount keeps to the other half, so the two never meet when right-to-left text swaps their sides.
         var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);
         MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid, 2 * Kit.Grid);
         var figure = amount.SceneObject.Require<Text>();
         figure.BestFit = true;
+        figure.Wrap = false;
         figure.MinSize = Kit.TextSize / 2f;
         var tier = TierMarksRow(o.Transform);
         o.Add(new RequirementItem

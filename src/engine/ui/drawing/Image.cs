@@ -18,7 +18,7 @@ public sealed class Image : Graphic, ILayoutSource
     /// <summary>How much of a filled image shows, 0..1.</summary>
     public float FillAmount { get; set { var v = Math.Clamp(value, 0f, 1f); if (field == v) return; field = v; SetDirty(); } } = 1f;
 
-    /// <summary>Fills from the right, the top, or anticlockwise.</summary>
+    /// <summary>Fills from the right (the left in a mirrored layout), the top, or anticlockwise.</summary>
     public bool FillFromEnd { get; set { field = value; SetDirty(); } }
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle, for simple and filled images.</summary>
@@ -89,7 +89,9 @@ public sealed class Image : Graphic, ILayoutSource
     {
         if (FillAmount <= 0f) return;
         var axis = Fill == FillMethod.Horizontal ? 0 : 1;
-        float from = FillFromEnd ? 1f - FillAmount : 0f, to = FillFromEnd ? 1f : FillAmount;
+        // A mirrored layout fills across from the right, as it reads.
+        var fromEnd = FillFromEnd != (axis == 0 && RectTransform.Mirrored);
+        float from = fromEnd ? 1f - FillAmount : 0f, to = fromEnd ? 1f : FillAmount;
         var min = r.Min;
         var max = r.Max;
         var uv0 = uvMin;

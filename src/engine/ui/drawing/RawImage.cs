@@ -11,11 +11,19 @@ public sealed class RawImage : Graphic
     /// <summary>The part of the texture shown, in UVs.</summary>
     public Rect UvRect { get; set { field = value; SetDirty(); } } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// Turns the texture left for right where the layout is mirrored: for a shade that leans to the side it stands
+    /// on. Pictures that mean a direction (an arrow, a rifle) keep this off.
+    /// </summary>
+    public bool TurnsWhenMirrored { get; set { field = value; SetDirty(); } }
+
     public override Texture MainTexture => Texture ?? UiMaterials.White;
 
     protected internal override void Populate(CanvasVertices vertices)
     {
         var r = RectTransform.Rect;
-        vertices.AddQuad(r.Min, r.Max, UvRect.Min, UvRect.Max, Color);
+        var (uvMin, uvMax) = (UvRect.Min, UvRect.Max);
+        if (TurnsWhenMirrored && RectTransform.Mirrored) (uvMin.X, uvMax.X) = (uvMax.X, uvMin.X);
+        vertices.AddQuad(r.Min, r.Max, uvMin, uvMax, Color);
     }
 }

@@ -5,7 +5,10 @@ namespace Farlane.Engine.Ui;
 
 /// <summary>
 /// Lays out one subtree whose parent's rectangle stands: widths for the whole subtree first, then heights, so that
-/// wrapped text knows its width before it is asked for its height.
+/// wrapped text knows its width before it is asked for its height. While the interface reads right to left, each
+/// element's place across its parent is mirrored, so that what comes first in reading (a label before its value, a
+/// title before its tagline, a row's text before its icon, a row's first child) stands on the right; what each
+/// element draws (icons, rifles, arrows) is not turned.
 /// </summary>
 internal static class LayoutPass
 {
@@ -14,7 +17,7 @@ internal static class LayoutPass
         for (var axis = 0; axis < 2; axis++)
         {
             Measure(root, axis);
-            Place(root, axis, isRoot: true);
+            Place(root, axis, isRoot: true, Mirrors(root));
         }
     }
 
@@ -56,7 +59,16 @@ internal static class LayoutPass
         node.flexibleSize[axis] = flexible;
     }
 
-    static void Place(RectTransform node, int axis, bool isRoot)
+    /// <summary>Whether a subtree's root is mirrored: not when it or anything above keeps its sides.</summary>
+    static bool Mirrors(RectTransform root)
+    {
+        if (!Canvases.RightToLeft) return false;
+        for (var r = root; r is not null; r = r.Parent)
+            if (r.KeepsSides) return false;
+        return true;
+    }
+
+    static void Place(RectTransform node, int axis, bool isRoot, bool mirror)
     {
         float pivotInParent, size;
         var parent = node.Parent;
@@ -88,6 +100,12 @@ internal static class LayoutPass
             size = Fitted(node, axis) ?? anchorMax - anchorMin + node.SizeDeltaOn(axis);
             pivotInParent = anchorMin + (anchorMax - anchorMin) * node.PivotOn(axis) + node.PositionOn(axis);
         }
+        if (axis == 0)
+        {
+            var mirrored = mirror && parent is not null;
+            if (mirrored) pivotInParent = Mirror(parent!, pivotInParent, node.PivotOn(0), size);
+            node.Mirrored = mirrored;
+        }
         node.SetAxis(axis, pivotInParent, size);
         if (axis == 1) node.LayoutVersion++;
 
@@ -103,8 +121,16 @@ internal static class LayoutPass
         {
             if (Child(t, i) is not { } child) continue;
             if (group is null) child.driven[axis] = false;
-            Place(child, axis, isRoot: false);
+            Place(child, axis, isRoot: false, mirror && !child.KeepsSides);
         }
+    }
+
+    /// <summary>The pivot of a span placed in the parent, once the span is mirrored about the parent's middle.</summary>
+    static float Mirror(RectTransform parent, float pivotInParent, float pivot, float size)
+    {
+        var start = pivotInParent - pivot * size;
+        var middle = parent.RectMinOn(0) + parent.RectSizeOn(0) * 0.5f;
+        return 2f * middle - start - size + pivot * size;
     }
 
     static float? Fitted(RectTransform node, int axis)

@@ -135,11 +135,14 @@ public sealed class Text : Graphic, ILayoutSource
         return r.YMax - (r.Height - height) * Alignment.FromTop();
     }
 
-    /// <summary>Where a line's pen starts; text that reads right to left is aligned to the other side.</summary>
+    /// <summary>
+    /// Where a line's pen starts; text that reads right to left, or any text of a mirrored layout, is aligned to the
+    /// other side.
+    /// </summary>
     float LineStart(Rect r, TextLine line, ShapedText text)
     {
         var horizontal = Alignment.Horizontal();
-        return r.X + (r.Width - line.Width) * (text.RightToLeft ? 1f - horizontal : horizontal);
+        return r.X + (r.Width - line.Width) * (text.RightToLeft || RectTransform.Mirrored ? 1f - horizontal : horizontal);
     }
 
     /// <summary>
@@ -162,7 +165,7 @@ public sealed class Text : Graphic, ILayoutSource
         var r = RectTransform.Rect;
         if (laidSize == Size && laidWidth == r.Width && laidHeight == r.Height && DrawnSize > 0) return;
         var text = Shaped();
-        DrawnSize = BestFit ? TextLayout.BestFit(text, MinSize, Size, r.Width, r.Height, LineSpacing, scratch) : Size;
+        DrawnSize = BestFit ? TextLayout.BestFit(text, MinSize, Size, r.Width, r.Height, LineSpacing, scratch, Wrap) : Size;
         TextLayout.Lines(text, DrawnSize, r.Width, Wrap, lines, out _);
         (laidSize, laidWidth, laidHeight) = (Size, r.Width, r.Height);
     }
@@ -170,8 +173,11 @@ public sealed class Text : Graphic, ILayoutSource
     ShapedText Shaped()
     {
         if (shaped is not null) return shaped;
-        var content = AllCaps ? Content.ToUpper(CapsCulture) : Content;
-        shaped = TextShaper.Shape(RichTags ? RichText.Parse(content) : TextShaper.Literal(content), Font, Sprites);
+        // Capitals go to the words alone, after the tags are read: the language's rules must not touch a tag's name
+        // (Turkish would make <sprite> a <SPRİTE> that no longer reads as one).
+        var parsed = RichTags ? RichText.Parse(Content) : TextShaper.Literal(Content);
+        if (AllCaps) parsed.Plain = parsed.Plain.ToUpper(CapsCulture);
+        shaped = TextShaper.Shape(parsed, Font, Sprites);
         return shaped;
     }
 

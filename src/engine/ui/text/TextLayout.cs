@@ -60,13 +60,13 @@ internal static class TextLayout
 
     /// <summary>
     /// The largest whole size from <paramref name="max"/> down to <paramref name="min"/> at which the text fits the
-    /// box without splitting a word; <paramref name="min"/> when none does.
+    /// box without splitting a word; <paramref name="min"/> when none does. Unwrapped text must fit on its own lines.
     /// </summary>
-    public static float BestFit(ShapedText text, float min, float max, float width, float height, float lineSpacing, List<TextLine> scratch)
+    public static float BestFit(ShapedText text, float min, float max, float width, float height, float lineSpacing, List<TextLine> scratch, bool wrap = true)
     {
         for (var size = MathF.Floor(max); size > min; size--)
         {
-            var widest = Lines(text, size, width, wrap: true, scratch, out var broke);
+            var widest = Lines(text, size, width, wrap, scratch, out var broke);
             if (!broke && widest <= width + 1e-3f && Height(text, size, lineSpacing, scratch.Count) <= height + 1e-3f) return size;
         }
         return min;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Farlane.Engine.Ui;
 
 /// <summary>
-/// A value between <see cref="Min"/> and <see cref="Max"/> set by pressing or dragging along the bar, left to right.
-/// The fill stretches from the left to the value; the handle stands at it.
+/// A value between <see cref="Min"/> and <see cref="Max"/> set by pressing or dragging along the bar, left to right
+/// (right to left in a mirrored layout). The fill stretches from the start to the value; the handle stands at it.
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 {
@@ -44,6 +44,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         var local = e.LocalPosition(rect);
         var r = rect.Rect;
         var t = r.Width <= 0 ? 0f : Math.Clamp((local.X - r.X) / r.Width, 0f, 1f);
+        if (rect.Mirrored) t = 1f - t;
         Set(Min + (Max - Min) * t);
     }
 

@@ -8,4 +8,7 @@ public static class LanguageIds
 {
     public static readonly IReadOnlyList<string> All =
         ["en", "pl", "de", "dk", "es", "fr", "id", "it", "jp", "ko", "nl", "pt", "ru", "th", "tr", "zh", "ar", "vi"];
+
+    /// <summary>Whether the language reads right to left, and its screens are laid out mirrored.</summary>
+    public static bool ReadsRightToLeft(string id) => id == "ar";
 }

@@ -143,6 +143,7 @@ public static class StringManager
         GameDataHolder.LoadTranslation();
         Farlane.Engine.Ui.Font.Language = id;
         Farlane.Engine.Ui.Text.CapsCulture = CapsCultureOf(id);
+        Farlane.Engine.Ui.Canvases.RightToLeft = LanguageIds.ReadsRightToLeft(id);
         usesMainFont = mainFontLangs.Contains(id);
         EnsureSwapperSpawned(usesMainFont ? MainFontGroup : FakeFontGroup);
         if (fontSwapper is null) return;

@@ -230,11 +230,14 @@ public sealed partial class LootboxRng : Component
         FreeboxBuy.videoWatched = false;
     }
 
+    /// <summary>
+    /// The card's name for a mod: the language's phrase for a kit of it, which puts the mod's kind where the language
+    /// reads it ("Damage Mod Kit"); a kind outside the list leaves the phrase with no name in it.
+    /// </summary>
     public static string RewardDescription(int cardId, int addonId)
     {
         var kind = addonId / Qualities;
-        var modText = StringManager.Get("mod_id");
-        return kind >= 0 && kind < ModKindTexts.Length ? StringManager.Get(ModKindTexts[kind]) + " " + modText : " " + modText;
+        return StringManager.Get("mod_id", kind >= 0 && kind < ModKindTexts.Length ? StringManager.Get(ModKindTexts[kind]) : "");
     }
 
     public static string RewardRarity(int cardId) =>

@@ -136,6 +136,8 @@ public sealed class TutorialElement : Component
         var clamped = new Vector2(
             Math.Clamp(at.X, size.X / 2f + Margin, Screen.Width - size.X / 2f - Margin),
             Math.Clamp(at.Y, size.Y / 2f + Margin, Screen.Height - size.Y / 2f - Margin));
+        // Placed by screen points, so a mirrored layout must not move the box or its arrow to the other side.
+        pivotTr.KeepsSides = true;
         pivotTr.AnchorMin = Vector2.Zero;
         pivotTr.AnchorMax = Vector2.Zero;
         pivotTr.Pivot = new Vector2(0.5f);

@@ -118,9 +118,12 @@ public sealed class GunSelecionCameraController : Component
     public (Vector3 Position, Quaternion Rotation) RestPose(int slot)
     {
         var rotation = Angles.FromEuler(normalViewRot);
-        if (restSpan <= 0f || slot < 0 || slot >= Slots || lengths[slot] <= 0f) return (normalViewPos, rotation);
+        // The view stands aside so that the rifle shows in the open space between the list and the stats; a mirrored
+        // interface has that space mirrored too, so the view stands aside the other way (the rifle is not turned).
+        var view = Engine.Ui.Canvases.RightToLeft ? normalViewPos with { X = -normalViewPos.X } : normalViewPos;
+        if (restSpan <= 0f || slot < 0 || slot >= Slots || lengths[slot] <= 0f) return (view, rotation);
         var middle = new Vector3(0f, heights[slot], 0f);
-        return (middle + (normalViewPos - middle) * (lengths[slot] / restSpan), rotation);
+        return (middle + (view - middle) * (lengths[slot] / restSpan), rotation);
     }
 
     public bool HasModel(int slot) => slot >= 0 && slot < Slots && guns[slot].IsAlive && guns[slot]!.SceneObject.Name != fakePrefab?.Name;
