@@ -101,7 +101,11 @@ static class ItemLessonScenarios
             .WaitUntil("the rifle is ready", static () => Weapon.instance is { } r && r.CanShoot(), 5f, Seen)
             .Prepare("start the lesson as a developer", static () => TutorialManager.ChangeInfravisionStep(InfravisionTutStep.TouchZoomButton))
             .Expect("the hunt holds with the scope button lit", static () => Frozen() && GameGUI.GetElementState(HudSlot.Zoom), Seen)
-            .Click(Middle, MouseButton.Right)
+            .Wait(0.5f)
+            .Snap("scope button")
+            // The lesson lights the scope button and asks for a touch of it: the right button is the scope only while
+            // the mouse aims, and with the clock stopped it is free, a finger on the screen.
+            .Step("click the scope button", static () => ClickOn(HudSlot.Zoom), 2f, Seen)
             .WaitUntil("the scope comes up and the lesson asks for thermal vision", static () =>
                 Weapon.instance is { zoomStatus: ZoomStatus.Zoomed } && TutorialManager.infravisionStep == InfravisionTutStep.TurnOnInfravision
                 && GameGUI.GetElementState(HudSlot.ThermalVision), 5f, Seen)
