@@ -41,7 +41,7 @@ static class ItemLessonScenarios
             .WaitUntil("the scope is up", static () => Weapon.instance is { zoomStatus: ZoomStatus.Zoomed }, 5f, Seen)
             .Press(Key.E)
             .Wait(2f)
-            .Expect("the thermal charge has run down some way", static () => !InfraVisionHelper.IsFull(), Seen)
+            .Expect("the thermal charge has run down well past what the check allows", static () => ChargeSpent() > 2f * RefillSlack, Seen)
             .Prepare("start the lesson as a developer: its message, then its use", static () =>
             {
                 TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.ShowInfoPopup);
@@ -57,8 +57,9 @@ static class ItemLessonScenarios
             .Wait(0.5f)
             .Click("Use")
             .WaitUntil("the hunt plays on", static () => GameController.inGameControlActive, 2f, Seen)
-            .Expect("the lesson is over: the charge is full, the gift spent, the hint gone and time running", static () =>
-                TutorialManager.rechargerStep == PowerRechargerTutStep.RechargerTutorialComplete && InfraVisionHelper.IsFull()
+            // Thermal vision is still on, so the full charge drains again from the step that gives the hunt back.
+            .Expect("the lesson is over: the charge full again, the gift spent, the hint gone and time running", static () =>
+                TutorialManager.rechargerStep == PowerRechargerTutStep.RechargerTutorialComplete && ChargeSpent() <= RefillSlack
                 && PlayerData.GetItem(Recharger) == 0 && GameGUI.instance!.rechargerFake is { SceneObject.ActiveSelf: false }
                 && TimeManager.Instance is { canUnfreeze: true } && !Frozen(), Seen));
 
@@ -126,6 +127,12 @@ static class ItemLessonScenarios
                 GameStatusHolder.gameStatus == GameStatus.Postgame && TutorialManager.infravisionStep == InfravisionTutStep.InfravisionTutorialComplete, 3f, Seen));
     }
 
+    /// <summary>Seconds of thermal vision used of the full charge.</summary>
+    static float ChargeSpent() => InfraVisionHelper.instance is { } thermal ? thermal.infravisionMaxTime - thermal.infravisionTimer : float.NaN;
+
+    /// <summary>What the hunt may drain between the use and the check: on the real clock a picture runs several steps.</summary>
+    const float RefillSlack = 0.5f;
+
     static bool Frozen() => TimeManager.Instance is { } time && !time.IsTimeActive(TimeManager.Timelines.Global);
 
     static readonly Vector2 Middle = new(960f, 540f);
@@ -141,5 +148,5 @@ static class ItemLessonScenarios
 
     static string Seen() =>
         $"lessons recharger {TutorialManager.rechargerStep}, boost {TutorialManager.boostStep}, thermal {TutorialManager.infravisionStep}; "
-        + $"frozen {Frozen()}, items {PlayerData.GetItem(Recharger)} recharger {PlayerData.GetItem(Crystal)} crystal; {HuntEndScenarios.Describe()}";
+        + $"frozen {Frozen()}, thermal used {ChargeSpent():0.00} s, items {PlayerData.GetItem(Recharger)} recharger {PlayerData.GetItem(Crystal)} crystal; {HuntEndScenarios.Describe()}";
 }
