@@ -48,6 +48,8 @@ public static class MissionRig
         });
         var input = player.Require<FPSInputController>();
         input.zoomKnob = ZoomKnobOf(hud, guns);
+        // A free mouse presses the HUD's buttons as a finger does, found under it by the HUD's own camera.
+        input.GUICamera = holder.guiCamera;
         var move = player.Require<PlayerMoveController>();
         var spawner = spawn.Add(new PlayerSpawnHelper { moveController = move, player = player.Transform });
         // The warm-up's first picture is taken from the player's eye, so it holds what the first zoom will show.

@@ -194,8 +194,8 @@ static class HuntEndScenarios
             .PostGamePaysAndSaves("The target got away.");
 
     /// <summary>Loads the mission as a developer from a profile past the tutorial and starts its hunt.</summary>
-    internal static Scenario Hunt(string name, string description, MissionModes mode, int id) =>
-        Loaded(name, description, mode, id)
+    internal static Scenario Hunt(string name, string description, MissionModes mode, int id, TutorialStep tutorial = TutorialStep.MainTutorialFinished) =>
+        Loaded(name, description, mode, id, tutorial)
             .WaitUntil("the mission is ready behind its window", () => MissionInitializer.instance is { Ready: true } ready && ready.thisMission?.id == id, MapSeconds, Describe)
             .WaitUntil("the loading screen has uncovered the map", static () => BaseLoader.instance is MapLoader { loaderCanvas.Alpha: 0f }, 5f, Describe)
             .Click(LoaderScreens.HuntButtonName)
@@ -203,9 +203,9 @@ static class HuntEndScenarios
             .Step("the rifle is in hand, full", static () => Until(static () => Rifle() is { } r && r.AmmoLeftInMagazine == r.ClipSize && r.ClipSize > 0), 5f, Describe);
 
     /// <summary>A profile past the tutorial with the first rifle, and the mission started as a developer starts it.</summary>
-    static Scenario Loaded(string name, string description, MissionModes mode, int id) =>
+    static Scenario Loaded(string name, string description, MissionModes mode, int id, TutorialStep tutorial = TutorialStep.MainTutorialFinished) =>
         new Scenario(name, description)
-            .Prepare("a profile past the tutorial", PrepareProfile)
+            .Prepare(tutorial == TutorialStep.MainTutorialFinished ? "a profile past the tutorial" : $"a profile at tutorial step {tutorial}", () => PrepareProfile(tutorial))
             .Prepare("start the game", static () => Scenes.LoadAsync(BootScene.Name))
             .WaitUntil("start-up reaches its scene change", static () => Scenes.FindFirst<MainLoader>()?.Finished == true, StartUpSeconds)
             .Prepare("the profile carries the first rifle", static () =>
@@ -394,9 +394,9 @@ static class HuntEndScenarios
         mission is not null && MissionProgressController.GetObjectiveHitsTotal() == mission.rewardAmountFail
         && PlayerData.gold <= goldBefore + mission.rewardAmountFail;
 
-    static void PrepareProfile()
+    static void PrepareProfile(TutorialStep tutorial)
     {
-        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)TutorialStep.MainTutorialFinished}}}}}");
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName, $"{{\"tutorialProgress\":{{\"step\":{(int)tutorial}}}}}");
         Prefs.Store.Save();
     }
 

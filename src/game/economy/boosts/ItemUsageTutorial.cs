@@ -21,7 +21,20 @@ public sealed class ItemUsageTutorial : Component
     protected override void OnEnabled()
     {
         if (_animation?.Clips is { Count: > 0 } clips) _animation.Play(clips[0].Name);
-        if (amount is not null && realAmountLabel is not null) amount.RefreshText(realAmountLabel.GetText());
+        FollowCount();
+    }
+
+    /// <summary>A lesson's gift lands while the hint shows: the hint's count follows the button's at once.</summary>
+    public override void OnUpdate() => FollowCount();
+
+    /// <summary>The button's count, shown or hidden as the button shows it: with none carried the hint has none.</summary>
+    void FollowCount()
+    {
+        if (amount is null || realAmountLabel is null) return;
+        var shown = realAmountLabel.SceneObject.ActiveSelf;
+        if (amount.SceneObject.ActiveSelf != shown) amount.SceneObject.SetActive(shown);
+        var text = realAmountLabel.GetText();
+        if (amount.GetText() != text) amount.RefreshText(text);
     }
 
     protected override void OnDisabled() => _animation?.Stop();
