@@ -277,9 +277,14 @@ public sealed class RealWindowTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for what the window shows. A key pressed while the game is still starting waits in its queue until the
+    /// first picture, which on a loaded machine can be many seconds away, so the wait is long and ends at once.
+    /// </summary>
     static void WaitFor(Func<bool> condition, string what, WindowedProcess game)
     {
-        for (var tries = 0; tries < 100; tries++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             if (condition()) return;
             Thread.Sleep(50);
