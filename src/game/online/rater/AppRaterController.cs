@@ -113,7 +113,7 @@ public static class AppRaterController
             ConfigDownloadFailure("No address");
             return;
         }
-        DownloadManager.GetText(WebRequest.Get(address, timeoutSeconds: DownloadManager.Budget), text => SetConfig(text, "remote"), ConfigDownloadFailure);
+        DownloadManager.GetText(() => WebRequest.Get(address, timeoutSeconds: DownloadManager.Budget), text => SetConfig(text, "remote"), ConfigDownloadFailure);
     }
 
     public static void ConfigDownloadFailure(string error) => configReceived = false;

@@ -17,14 +17,22 @@ public sealed class DownloadManager : Component
     /// <summary>How long the answer may take, in seconds of play.</summary>
     public const float Budget = 5;
 
-    public static void GetText(WebRequest request, Action<string> onSuccess, Action<string> onFailure)
+    /// <summary>
+    /// Sends the request that <paramref name="request"/> makes and hands its text on; without a connection nothing is
+    /// made, since a request starts on its way as soon as it exists.
+    /// </summary>
+    public static void GetText(Func<WebRequest> request, Action<string> onSuccess, Action<string> onFailure)
     {
         if (!Device.IsConnected())
         {
-            request.Abort();
             onFailure(NoInternet);
             return;
         }
+        Send(request(), onSuccess, onFailure);
+    }
+
+    static void Send(WebRequest request, Action<string> onSuccess, Action<string> onFailure)
+    {
         var obj = new SceneObject(ObjectName);
         obj.KeepAcrossScenes();
         var manager = obj.AddComponent<DownloadManager>();
