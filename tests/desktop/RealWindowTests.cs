@@ -165,9 +165,10 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>
     /// The first hunt in a 640 x 360 window, on the real clock: the look turns further than half the window is
     /// wide, which once carried the hidden pointer out of the window while the game held it for aiming, so that the
-    /// next right-click fell beside the game and the scope never came up.
+    /// next right-click fell beside the game and the scope never came up. A whole hunt on the real clock needs a
+    /// quiet machine, so CI plays it with the other real-clock runs, after the tests that run side by side.
     /// </summary>
-    [Fact]
+    [Fact, Trait("Category", "RealClock")]
     public void The_first_hunt_in_a_640_by_360_window_on_the_real_clock_raises_the_scope_after_the_view_has_turned()
     {
         var file = Farlane.Engine.Storage.ValueStore.OpenAt(Path.Combine(folder, Farlane.Engine.Settings.DesktopSettings.FileName));
