@@ -74,10 +74,25 @@ sealed partial class WindowedProcess : IDisposable
         return new WindowedProcess(start);
     }
 
+    /// <summary>
+    /// Waits for the game's window. A search can end empty-handed when another test's window goes away while it looks,
+    /// as the display is shared, so it looks again until the window shows or a minute has passed.
+    /// </summary>
     public void WaitForWindow(string title)
     {
-        var found = Xdo("search", "--sync", "--onlyvisible", "--name", "^" + title + "$");
-        Window = long.Parse(found.Split('\n')[0]);
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var found = Xdo("search", "--sync", "--onlyvisible", "--name", "^" + title + "$");
+            if (long.TryParse(found.Split('\n')[0], out var window))
+            {
+                Window = window;
+                return;
+            }
+            if (clock.Elapsed > TimeSpan.FromMinutes(1) || process.HasExited)
+                throw new TimeoutException($"No window named {title} showed.\n{Errors}");
+            Thread.Sleep(100);
+        }
     }
 
     public (int X, int Y, int Width, int Height) Geometry()
