@@ -29,8 +29,8 @@ public class CreatureClipBodyTests
             var hips = probe.Creature.Transform.FindDeep(MarkerNames.FocusHips)!;
             var span = head.Position.Y - hips.Position.Y;
             // Face down a body lies on its belly: the hips sit no higher than the belly reaches ahead of them at their height.
-            var belly = probe.Skin.Mesh!.Positions.Where(p => MathF.Abs(p.Y - hips.Position.Y) < 0.1f * species.HipHeight).Max(p => p.Z) - hips.Position.Z;
-            var down = MathF.Max(0.2f * species.HipHeight, belly);
+            var belly = probe.Skin.Mesh!.Positions.Where(p => MathF.Abs(p.Y - hips.Position.Y) < 0.1f * species.HipHeight && MathF.Abs(p.X - centre.Position.X) < 0.5f * halfWidth).Max(p => p.Z) - hips.Position.Z;
+            var down = MathF.Max(0.22f * species.HipHeight, belly);
             foreach (var clip in probe.Set.Clips.Where(MotionProbe.IsDeath))
             {
                 for (var k = 0; k <= 12; k++)
