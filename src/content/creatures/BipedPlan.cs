@@ -112,12 +112,13 @@ public static class BipedPlan
     static void HeadOrnaments(Sketch s, int head)
     {
         var d = s.Species.Display;
+        // Two thin blades of bone stand side by side along the top of the snout, tallest over the eyes and falling
+        // away towards the nostrils, leaning a little apart.
         if (s.Species.Has(Ornament.TwinCrests))
             foreach (var (side, _) in Sketch.Sides)
             {
-                s.Ellipsoid(head, s.At(side * 0.04f, 1.83f + 0.06f * d, 1.25f), new(0.03f, 0.075f * d, 0.17f * d), 0.03f,
-                    Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.12f));
-                s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
+                var root = s.At(side * 0.05f, 1.79f, 1.30f);
+                s.Piece(PieceKind.Plate, head, root, root + s.By(side * 0.05f * d, 0.15f * d, -0.07f * d), 0.022f, s.By(0, 0, 0.2f * d));
             }
         if (s.Species.Has(Ornament.BullHorns))
             foreach (var (side, _) in Sketch.Sides)

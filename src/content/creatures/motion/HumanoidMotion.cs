@@ -43,8 +43,8 @@ internal static class HumanoidMotion
         // A stooped body must turn by its stoop more (on its back) or less (on its face) than a right angle to lie flat.
         var (hipsAt, headAt) = (f.Rig.RestPosition[f.Hips], f.Rig.RestPosition[f.Head]);
         var stoop = MathF.Atan2(headAt.Z - hipsAt.Z, headAt.Y - hipsAt.Y) / Pose.DegToRad;
-        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f), headSlump: 0f);
-        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f));
+        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f, 0f), headSlump: 0f);
+        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f, stoop));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadFront, back.Length, false, back.Motion, cues: back.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadGeneric, face.Length, false, face.Motion, cues: face.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, face.Length, false, face.Motion, cues: face.KeptCues));
@@ -176,14 +176,22 @@ internal static class HumanoidMotion
     // A body that dies crumples: the knees fold and the back curls as it goes over, then everything slackens flat
     // on the ground, the legs loose and the arms dropped along the body, where raised or thrown back they would
     // prop the corpse off the ground.
-    static void Limp(Pose pose, Frame f, float weight, float forward)
+    // Face down, the thighs also open by the body's stoop, so the legs lie along the back turned flat rather than
+    // standing the hips up on the toes.
+    static void Limp(Pose pose, Frame f, float weight, float forward, float stoop)
     {
         var rest = f.Rig.RestLocalRotation;
         var folding = MathF.Sin(MathF.PI * Math.Clamp(weight, 0f, 1f));
         foreach (var leg in f.Legs)
         {
-            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend((forward > 0 ? 6f : -4f) - 28f * folding), weight);
+            pose.BlendLocal(leg.Upper, rest[leg.Upper] * BipedMotion.Bend((forward > 0 ? 6f + stoop : -4f) - 28f * folding), weight);
             pose.BlendLocal(leg.Lower, rest[leg.Lower] * BipedMotion.Bend((forward > 0 ? 6f : 8f) + 45f * folding), weight);
+            // Face down, the feet stretch out along the shins: a foot left square to its shin stands the body on its toes.
+            if (forward > 0)
+            {
+                pose.BlendLocal(leg.Foot, rest[leg.Foot] * BipedMotion.Bend(60f), weight);
+                if (leg.Toes >= 0) pose.BlendLocal(leg.Toes, rest[leg.Toes] * BipedMotion.Bend(20f), weight);
+            }
         }
         foreach (var bone in (ReadOnlySpan<int>)[f.Spine, f.Chest])
             if (bone >= 0) pose.BlendLocal(bone, rest[bone] * BipedMotion.Bend(16f * folding), weight);
@@ -196,7 +204,9 @@ internal static class HumanoidMotion
             var along = Vector3.Transform(Vector3.UnitZ, pose.Rotation(upper));
             var outward = pose.Position(upper) - pose.Position(f.Chest);
             outward -= down * Vector3.Dot(outward, down);
-            var wanted = Vector3.Normalize(down + (outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) * 0.25f : Vector3.Zero));
+            // Face down, the arm also keeps up off the floor by the chest's depth, lying beside the body, not under it.
+            var wanted = Vector3.Normalize(down + (outward.LengthSquared() > 1e-8f ? Vector3.Normalize(outward) * (forward > 0 ? 0.6f : 0.25f) : Vector3.Zero)
+                + (forward > 0 ? 0.45f * Vector3.UnitY : Vector3.Zero));
             var axis = Vector3.Cross(along, wanted);
             if (axis.LengthSquared() < 1e-8f) continue;
             var angle = MathF.Acos(Math.Clamp(Vector3.Dot(along, wanted), -1f, 1f));

@@ -28,6 +28,9 @@ public class CreatureClipBodyTests
             var head = probe.Creature.Transform.FindDeep(MarkerNames.FocusHead)!;
             var hips = probe.Creature.Transform.FindDeep(MarkerNames.FocusHips)!;
             var span = head.Position.Y - hips.Position.Y;
+            // Face down a body lies on its belly: the hips sit no higher than the belly reaches ahead of them at their height.
+            var belly = probe.Skin.Mesh!.Positions.Where(p => MathF.Abs(p.Y - hips.Position.Y) < 0.1f * species.HipHeight && MathF.Abs(p.X - centre.Position.X) < 0.5f * halfWidth).Max(p => p.Z) - hips.Position.Z;
+            var down = MathF.Max(0.22f * species.HipHeight, belly);
             foreach (var clip in probe.Set.Clips.Where(MotionProbe.IsDeath))
             {
                 for (var k = 0; k <= 12; k++)
@@ -40,8 +43,11 @@ public class CreatureClipBodyTests
                 Assert.True(probe.LowestSkin() < tolerance, $"{species.Name} {clip.Name} ends {probe.LowestSkin():F3} m above the ground");
                 Assert.True(centre.Position.Y < lying, $"{species.Name} {clip.Name} ends with its centre {centre.Position.Y:F2} m up, standing {standing:F2}, {halfWidth:F2} m wide each side");
                 // A dead walker lies flat, head and hips both down: a body left tilted on its head and heels is a plank.
+                // On its face it lies on the ground too: held level on its toes and a hand, it is a plank lifted off it.
                 if (species.Plan == BodyPlan.Humanoid && MathF.Abs(head.Position.Y - hips.Position.Y) >= 0.25f * span)
                     tilted.Add($"{species.Name} {clip.Name} ends with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: tilted, not lying");
+                if (species.Plan == BodyPlan.Humanoid && clip.Name == ClipNames.DeadGeneric && MathF.Max(head.Position.Y, hips.Position.Y) > down)
+                    tilted.Add($"{species.Name} {clip.Name} ends face down with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: propped, lying is both below {down:F2} m");
                 foreach (var marker in new[] { MarkerNames.GroundFrontLeft, MarkerNames.GroundBackRight })
                     Assert.Equal(0f, probe.Creature.Transform.FindDeep(marker)!.Position.Y, 4);
             }
