@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -10,14 +9,8 @@ public class EconomyScenarioTests
     const int TimeoutSeconds = 300;
 
     [Fact]
-    public void Three_level_ups_after_one_hunt_each_pay_once_and_are_saved() => Isolated.Run(static () => Play("level-up"), TimeoutSeconds);
+    public void Three_level_ups_after_one_hunt_each_pay_once_and_are_saved() => Isolated.Run(static () => WindowlessScenario.Play("level-up"), TimeoutSeconds);
 
     [Fact]
-    public void Boosts_used_and_bought_through_their_keys_are_spent_and_saved() => Isolated.Run(static () => Play("boosts"), TimeoutSeconds);
-
-    static void Play(string scenario)
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(scenario), host.Step);
-    }
+    public void Boosts_used_and_bought_through_their_keys_are_spent_and_saved() => Isolated.Run(static () => WindowlessScenario.Play("boosts"), TimeoutSeconds);
 }

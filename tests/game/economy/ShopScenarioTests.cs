@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -8,15 +7,9 @@ public class ShopScenarioTests
 {
     [Fact]
     public void Gold_diamonds_energy_a_boost_and_a_crate_are_bought_once_each_and_are_all_there_after_a_restart() =>
-        Isolated.Run(static () => Play("shop"), timeoutSeconds: 300);
+        Isolated.Run(static () => WindowlessScenario.Play("shop"), timeoutSeconds: 300);
 
     [Fact]
     public void A_special_offer_greets_the_player_is_bought_once_ends_and_the_rotation_brings_the_next() =>
-        Isolated.Run(static () => Play("offers"), timeoutSeconds: 300);
-
-    static void Play(string name)
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(name), host.Step);
-    }
+        Isolated.Run(static () => WindowlessScenario.Play("offers"), timeoutSeconds: 300);
 }

@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -13,17 +12,11 @@ public class LessonScenarioTests
     const int TimeoutSeconds = 300;
 
     [Fact]
-    public void The_recharger_lesson_gives_one_recharger_whose_button_refills_the_thermal_charge() => Isolated.Run(static () => Play("lesson-recharger"), TimeoutSeconds);
+    public void The_recharger_lesson_gives_one_recharger_whose_button_refills_the_thermal_charge() => Isolated.Run(static () => WindowlessScenario.Play("lesson-recharger"), TimeoutSeconds);
 
     [Fact]
-    public void The_boost_lesson_gives_a_crystal_bullet_on_a_tap_of_its_hint_and_loads_it_from_its_button() => Isolated.Run(static () => Play("lesson-boost"), TimeoutSeconds);
+    public void The_boost_lesson_gives_a_crystal_bullet_on_a_tap_of_its_hint_and_loads_it_from_its_button() => Isolated.Run(static () => WindowlessScenario.Play("lesson-boost"), TimeoutSeconds);
 
     [Fact]
-    public void The_thermal_lesson_holds_the_hunt_until_the_scope_and_thermal_vision_are_on() => Isolated.Run(static () => Play("lesson-thermal"), TimeoutSeconds);
-
-    static void Play(string scenario)
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(scenario), host.Step);
-    }
+    public void The_thermal_lesson_holds_the_hunt_until_the_scope_and_thermal_vision_are_on() => Isolated.Run(static () => WindowlessScenario.Play("lesson-thermal"), TimeoutSeconds);
 }

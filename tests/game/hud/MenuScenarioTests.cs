@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -7,14 +6,8 @@ namespace Farlane.Tests.Game.Hud;
 public class MenuScenarioTests
 {
     [Fact]
-    public void A_story_mission_is_chosen_paid_won_and_the_next_one_opens() => Isolated.Run(static () => Play("menu"), timeoutSeconds: 300);
+    public void A_story_mission_is_chosen_paid_won_and_the_next_one_opens() => Isolated.Run(static () => WindowlessScenario.Play("menu"), timeoutSeconds: 300);
 
     [Fact]
-    public void Three_story_missions_on_three_maps_are_won_one_after_another_from_the_menu() => Isolated.Run(static () => Play("hunt"), timeoutSeconds: 600);
-
-    static void Play(string name)
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(name), host.Step);
-    }
+    public void Three_story_missions_on_three_maps_are_won_one_after_another_from_the_menu() => Isolated.Run(static () => WindowlessScenario.Play("hunt"), timeoutSeconds: 600);
 }

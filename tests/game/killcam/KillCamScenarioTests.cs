@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -8,24 +7,12 @@ namespace Farlane.Tests.Game.Killcam;
 public class KillCamScenarioTests
 {
     [Fact]
-    public void A_long_kill_on_a_small_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () =>
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get("kill-cam"), host.Step);
-    }, timeoutSeconds: 240);
+    public void A_long_kill_on_a_small_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () => WindowlessScenario.Play("kill-cam"), timeoutSeconds: 240);
 
     [Fact]
-    public void A_long_kill_on_a_large_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () =>
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get("kill-cam-large"), host.Step);
-    }, timeoutSeconds: 240);
+    public void A_long_kill_on_a_large_creature_plays_the_kill_cam_and_wins() => Isolated.Run(static () => WindowlessScenario.Play("kill-cam-large"), timeoutSeconds: 240);
 
     /// <summary>After such a win, with no video to be had, neither video offer pays and each leaves the player where they were.</summary>
     [Fact]
-    public void The_won_hunts_video_offers_pay_nothing_without_a_video_and_give_the_screen_back() => Isolated.Run(static () =>
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get("postgame-videos"), host.Step);
-    }, timeoutSeconds: 240);
+    public void The_won_hunts_video_offers_pay_nothing_without_a_video_and_give_the_screen_back() => Isolated.Run(static () => WindowlessScenario.Play("postgame-videos"), timeoutSeconds: 240);
 }

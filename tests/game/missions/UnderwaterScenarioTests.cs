@@ -1,4 +1,3 @@
-using Farlane.Dev;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -10,14 +9,8 @@ public class UnderwaterScenarioTests
     const int TimeoutSeconds = 300;
 
     [Fact]
-    public void A_daily_hunt_under_water_is_won_once_and_paid_in_diamonds() => Isolated.Run(static () => Play("underwater"), TimeoutSeconds);
+    public void A_daily_hunt_under_water_is_won_once_and_paid_in_diamonds() => Isolated.Run(static () => WindowlessScenario.Play("underwater"), TimeoutSeconds);
 
     [Fact]
-    public void A_wave_swimmer_that_charges_is_beaten_in_the_tap_duel() => Isolated.Run(static () => Play("qte-win-underwater"), TimeoutSeconds);
-
-    static void Play(string scenario)
-    {
-        using var host = WindowlessHost.Boot(seed: 1);
-        Scenarios.Play(Scenarios.Get(scenario), host.Step);
-    }
+    public void A_wave_swimmer_that_charges_is_beaten_in_the_tap_duel() => Isolated.Run(static () => WindowlessScenario.Play("qte-win-underwater"), TimeoutSeconds);
 }
