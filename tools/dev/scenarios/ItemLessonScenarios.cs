@@ -104,9 +104,9 @@ static class ItemLessonScenarios
             .Expect("the hunt holds with the scope button lit", static () => Frozen() && GameGUI.GetElementState(HudSlot.Zoom), Seen)
             .Wait(0.5f)
             .Snap("scope button")
-            // The lesson lights the scope button and asks for a touch of it: the right button is the scope only while
-            // the mouse aims, and with the clock stopped it is free, a finger on the screen.
-            .Step("click the scope button", static () => ClickOn(HudSlot.Zoom), 2f, Seen)
+            // The lesson lights the scope button over the stopped clock, whose free mouse is a finger: the right
+            // button still raises the scope, as it does in the hunt.
+            .Click(Middle, MouseButton.Right)
             .WaitUntil("the scope comes up and the lesson asks for thermal vision", static () =>
                 Weapon.instance is { zoomStatus: ZoomStatus.Zoomed } && TutorialManager.infravisionStep == InfravisionTutStep.TurnOnInfravision
                 && GameGUI.GetElementState(HudSlot.ThermalVision), 5f, Seen)

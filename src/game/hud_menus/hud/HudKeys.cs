@@ -55,13 +55,18 @@ public sealed class HudKeys : Component
             var element = hud!.elements[key.Slot];
             // A mouse button aims the rifle only while the mouse aims; a lesson that holds the hunt still and asks
             // for this very control lets its button through.
-            if (key.Button is not null && !FPSInputController.MouseAims && !UnlockedForLesson(element)) continue;
+            if (key.Button is not null && !FPSInputController.MouseAims && !AskedByLesson(key.Slot, element)) continue;
             if (key.Down()) Press(i, element);
             else if (key.Up()) Release(i);
         }
     }
 
-    static bool UnlockedForLesson(GUIElement element) => Reachable(element, out var button) && button!.unlockForTutorial;
+    /// <summary>
+    /// A control a lesson has unlocked, or the scope button the thermal lesson lights over its held hunt: that step
+    /// only enables the button, so its receiver takes a touch, and the right button is the desktop's touch of it.
+    /// </summary>
+    static bool AskedByLesson(int slot, GUIElement element) => Reachable(element, out var button)
+        && (button!.unlockForTutorial || slot == HudSlot.Zoom && TutorialManager.infravisionStep == InfravisionTutStep.TouchZoomButton);
 
     /// <summary>Presses the control's receiver when a touch could reach it now; false when it is locked.</summary>
     public bool Press(int index, GUIElement element)
