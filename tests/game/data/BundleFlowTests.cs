@@ -285,7 +285,7 @@ public class ContentUpdateTests
         {
             server.Serve("/content?gid=" + Farlane.Data.TSVLoader.TuningTab, Text(refused));
             var before = server.Requests.Count;
-            Farlane.Data.TSVLoader.DownloadAll();
+            Farlane.Data.GameDataHolder.DownloadAllData();
             for (var i = 0; i < 300 && Farlane.Devtools.DebugMenu.isDownloading; i++) { Loop.Step(); Thread.Sleep(1); }
             Assert.False(Farlane.Devtools.DebugMenu.isDownloading);
             Assert.Equal(before + 1, server.Requests.Count);
@@ -297,7 +297,7 @@ public class ContentUpdateTests
         server.Serve("/texts?gid=295767243", new Silence());
         server.Serve("/texts?gid=1908631628", Text("english"));
         var asked = server.Requests.Count;
-        Farlane.Data.TSVLoader.DownloadAll();
+        Farlane.Data.GameDataHolder.DownloadAllData();
         Assert.Equal(Farlane.Data.TSVLoader.DownloadCount, Farlane.Devtools.DebugMenu.downloadsLeft);
         for (var i = 0; i < 6000 && Farlane.Devtools.DebugMenu.downloadsLeft > 0; i++) { Loop.Step(); if (i % 4 == 0) Thread.Sleep(1); }
         Assert.Equal(0, Farlane.Devtools.DebugMenu.downloadsLeft);

@@ -101,6 +101,35 @@ public class GameDataHolderTests
     });
 
     [Fact]
+    public void The_one_call_load_reads_the_missions_mode_by_mode_and_the_boxes_before_the_blueprints() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        ShipTuning();
+        ShipTablesAndProfile("dailyquestsmodificators", "w\tw\nid\tmission_id\n1\t4\n");
+        var read = new List<string>();
+        TSVData.FileRead += table => read.Add(table.Source.Replace("Raw/", "").Replace(".txt", ""));
+        GameDataHolder.Init();
+        Assert.True(GameDataHolder.initialized);
+        Assert.Equal(
+        [
+            "bounties", "dailyrewards", "guns", "levelupprize", "levelupads", "survivalmissions", "wantedmissions",
+            "dailymissions", "normalmissions", "bossmissions", "exterminationmissions", "dailyhuntingmissions", "enemies",
+            "shopitems", "dailyquestsmodificators", "specialoffers", "sensitivities", "addons", "freebox", "lootbox",
+            "blueprints", "scopepart", "ammopart", "bodypart", "grippart", "barrelpart", "magazinepart",
+            "survivalprizes", "exterminationrankingrewards", "exterminationmoderewards", "bonusgiftad",
+        ], read);
+    });
+
+    [Fact]
+    public void A_saved_file_holds_exactly_the_last_content_written() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Assert.True(GameDataHolder.SaveFile("notes.txt", "a longer first text"));
+        Assert.True(GameDataHolder.SaveFile("notes.txt", "short"));
+        Assert.Equal("short", Farlane.Engine.Storage.DataFiles.ReadText("notes.txt"));
+    });
+
+    [Fact]
     public void A_table_whose_loader_adds_to_its_map_loads_a_second_time() => Isolated.Run(() =>
     {
         Resources.RegisterText("Raw/scopepart", "w\tw\nid\tgun_type\n1\t1\n");

@@ -33,6 +33,12 @@ public class StringManagerTests
         Assert.Equal("#ARGH", StringManager.GetCurrencyName(2));
         Assert.Equal("<sprite name=icon_3_x>", StringManager.GetSpriteFormat(3, "_x"));
         Assert.Equal("<color=#FF000080>a</color>", StringManager.ColoredText("a", new Color(1, 0, 0, 0.5f)));
+
+        // A size that is no number stops the table at its own line; the rows before it stay.
+        var broken = TSVData.GetDataFromTSVTextTranslation("string_id\tstring\tsize_mod\n#IGNORE\t\t\nok\tOk\t\nbig\tBig\tlarge\n", 0, 1);
+        var error = Assert.Throws<TableException>(() => StringManager.LoadTranslation(broken));
+        Assert.Equal(4, error.Line);
+        Assert.Equal("Ok", StringManager.Get("ok"));
     });
 
     [Fact]

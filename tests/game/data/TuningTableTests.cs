@@ -74,6 +74,13 @@ public class TuningTableTests
         tuning.TryLoadLocalConfig();
         Assert.Equal(5, tuning.GetInt("MaximumEnergy"));
 
+        // The copy's own load asks no version: it takes the table's place whole, and a missing file changes nothing.
+        Assert.False(ModificatorsManager.LoadLocalConfig("no-such-table.txt"));
+        Assert.Equal(5, tuning.GetInt("MaximumEnergy"));
+        Assert.True(ModificatorsManager.LoadLocalConfig(ModificatorsManager.LocalCopyName));
+        Assert.Equal(40, tuning.GetInt("MaximumEnergy"));
+        Assert.Throws<KeyNotFoundException>(() => tuning.GetInt("BuiltInOnly"));
+
         DataFiles.WriteText(ModificatorsManager.LocalCopyName, "key\tval\n-\t-\nContentVersion\t13\nMaximumEnergy\t40\n");
         tuning.TryLoadLocalConfig();
         Assert.Equal(40, tuning.GetInt("MaximumEnergy"));

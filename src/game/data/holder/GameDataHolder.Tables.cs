@@ -37,6 +37,8 @@ public static partial class GameDataHolder
     const string ExterminationRewardsFile = "exterminationrankingrewards.txt";
     const string ExterminationModeRewardsFile = "exterminationmoderewards.txt";
     const string BonusGiftAdFile = "bonusgiftad.txt";
+    const string DailyQuestModsFile = "dailyquestsmodificators.txt";
+    const string SensitivitiesFile = "sensitivities.txt";
 
     /// <summary>Two tables carry two title lines above their column names, the daily missions none.</summary>
     const int TitledHeaderRow = 2, TitledFirstRow = 3, BareHeaderRow = 0, BareFirstRow = 1;

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Farlane.Core;
+using Farlane.Devtools;
 using Farlane.Engine;
+using Farlane.Engine.Storage;
 using Zelvo.ProjectModificators;
 
 namespace Farlane.Data;
@@ -52,9 +55,9 @@ public static partial class GameDataHolder
         new(SurvivalMissionsFile, LoadSurvivalMissions, false),
         new(EnemiesFile, LoadEnemies, true),
         new(ShopItemsFile, LoadShopItems, true),
-        new("dailyquestsmodificators.txt", LoadDailyQuestsModificators, true),
+        new(DailyQuestModsFile, LoadDailyQuestsModificators, true),
         new(SpecialOffersFile, LoadSpecialOffers, true),
-        new("sensitivities.txt", LoadSensitivities, true),
+        new(SensitivitiesFile, LoadSensitivities, true),
         new(AddonsFile, LoadWeaponAddons, true),
         new(BlueprintsFile, LoadBlueprints, true),
         new(ScopePartsFile, LoadScopeParts, true),
@@ -88,11 +91,25 @@ public static partial class GameDataHolder
         Setup();
     }
 
-    /// <summary>The same tables in one call.</summary>
+    /// <summary>
+    /// The files of the one-call load in its order: the missions come mode by mode from survival on, and the boxes
+    /// before the blueprints; guns still come before their blueprints.
+    /// </summary>
+    static readonly string[] oneCallOrder =
+    [
+        BountiesFile, DailyRewardsFile, GunsFile, LevelUpPrizesFile, LevelUpAdsFile,
+        SurvivalMissionsFile, WantedMissionsFile, DailyMissionsFile, NormalMissionsFile, BossMissionsFile,
+        ExterminationMissionsFile, DailyHuntingMissionsFile, EnemiesFile, ShopItemsFile, DailyQuestModsFile,
+        SpecialOffersFile, SensitivitiesFile, AddonsFile, FreeboxFile, LootboxFile, BlueprintsFile,
+        ScopePartsFile, AmmoPartsFile, BodyPartsFile, GripPartsFile, BarrelPartsFile, MagazinePartsFile,
+        SurvivalPrizesFile, ExterminationRewardsFile, ExterminationModeRewardsFile, BonusGiftAdFile,
+    ];
+
+    /// <summary>The same tables in one call, without waiting frames.</summary>
     public static void Init()
     {
-        foreach (var step in startupTables)
-            if (!TryLoad(step)) return;
+        foreach (var file in oneCallOrder)
+            if (!TryLoad(Array.Find(startupTables, step => step.File == file)!)) return;
         Setup();
     }
 
@@ -106,11 +123,43 @@ public static partial class GameDataHolder
 
     public static void InitPath() => internalPath = Host.DataFolder + "/";
 
+    /// <summary>Writes <paramref name="content"/> as the whole file <paramref name="name"/> of the data folder; false when the disk refuses it.</summary>
+    public static bool SaveFile(string name, string content) => DataFiles.WriteText(name, content);
+
     public static bool IsFieldCorrect(Dictionary<string, string> dict, string key) =>
         dict.TryGetValue(key, out var text) && text.Length > 0;
 
-    /// <summary>The developer's content update from the published spreadsheets (see <see cref="TSVLoader"/>).</summary>
-    public static void DownloadAllData() => TSVLoader.DownloadAll();
+    /// <summary>
+    /// The developer's content update from the published spreadsheets (see <see cref="TSVLoader"/>): the tuning table
+    /// first; only when it is taken, the content and translation tabs side by side. One update runs at a time.
+    /// </summary>
+    public static void DownloadAllData()
+    {
+        if (DebugMenu.isDownloading) return;
+        DebugMenu.downloadsLeft = TSVLoader.DownloadCount;
+        DebugMenu.isDownloadingContent = DebugMenu.isDownloadingTranslations = true;
+        DownloadModificators(TSVLoader.ContentSheet.Value);
+    }
+
+    /// <summary>The tuning tab, kept only when it may replace the built-in table; a refusal ends the whole update.</summary>
+    public static void DownloadModificators(string url) =>
+        CoroutineManager.Instance.StartRoutine(TSVLoader.Instance.LoadFromWWW(url, TSVLoader.TuningTab, TSVLoader.TuningFile,
+            OnModificatorsLoaded, ModificatorsManager.RefusalOfDownload, onFailed: static () =>
+            {
+                DebugMenu.downloadsLeft = 0;
+                DebugMenu.isDownloadingContent = DebugMenu.isDownloadingTranslations = false;
+            }));
+
+    public static void OnModificatorsLoaded()
+    {
+        ModificatorsManager.Instance.TryLoadLocalConfig();
+        DownloadContent(TSVLoader.ContentSheet.Value);
+        DownloadTranslations(TSVLoader.TranslationSheet.Value);
+    }
+
+    public static void DownloadContent(string url) => CoroutineManager.Instance.StartRoutine(TSVLoader.Instance.LoadContent(url));
+
+    public static void DownloadTranslations(string url) => CoroutineManager.Instance.StartRoutine(TSVLoader.Instance.LoadTranslations(url));
 
     public static void LoadCharacters()
     {
@@ -174,7 +223,7 @@ public static partial class GameDataHolder
 
     public static void LoadDailyQuestsModificators()
     {
-        var (table, file) = Read("dailyquestsmodificators.txt");
+        var (table, file) = Read(DailyQuestModsFile);
         dailyQuestMod.Clear();
         for (var i = 0; i < table.Count; i++)
         {
@@ -195,7 +244,7 @@ public static partial class GameDataHolder
     /// <summary>One row per screen size, keyed by row number; a cell that is no number reads 0.</summary>
     public static void LoadSensitivities()
     {
-        var (table, _) = Read("sensitivities.txt");
+        var (table, _) = Read(SensitivitiesFile);
         sensitivities.Clear();
         for (var i = 0; i < table.Count; i++)
         {

@@ -5,7 +5,6 @@ using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Settings;
 using Farlane.Engine.Storage;
-using Zelvo.ProjectModificators;
 
 namespace Farlane.Data;
 
@@ -97,26 +96,6 @@ public sealed class TSVLoader : Component
             instance = new SceneObject(ObjectName).AddComponent<TSVLoader>();
             return instance;
         }
-    }
-
-    /// <summary>The update: the tuning table first; when it is taken, the content and translation tabs side by side.</summary>
-    public static void DownloadAll()
-    {
-        if (DebugMenu.isDownloading) return;
-        DebugMenu.downloadsLeft = DownloadCount;
-        DebugMenu.isDownloadingContent = DebugMenu.isDownloadingTranslations = true;
-        var content = ContentSheet.Value;
-        var translations = TranslationSheet.Value;
-        Core.CoroutineManager.Instance.StartRoutine(Instance.LoadFromWWW(content, TuningTab, TuningFile, () =>
-        {
-            ModificatorsManager.Instance.TryLoadLocalConfig();
-            Core.CoroutineManager.Instance.StartRoutine(Instance.LoadContent(content));
-            Core.CoroutineManager.Instance.StartRoutine(Instance.LoadTranslations(translations));
-        }, ModificatorsManager.RefusalOfDownload, onFailed: () =>
-        {
-            DebugMenu.downloadsLeft = 0;
-            DebugMenu.isDownloadingContent = DebugMenu.isDownloadingTranslations = false;
-        }));
     }
 
     /// <summary>

@@ -167,7 +167,8 @@ public static class StringManager
         CreateSwapper(fullName);
     }
 
-    static void CreateSwapper(string fullName)
+    /// <summary>Spawns the font group template <paramref name="fullName"/> under the persistent anchor; a missing template spawns nothing.</summary>
+    public static void CreateSwapper(string fullName)
     {
         if (Farlane.Engine.Scene.Templates.Find(fullName) is not { } template) return;
         var swapper = GlobalHelper.SpawnLocal(template, PersistentAnchor.Get(), System.Numerics.Vector3.Zero);
@@ -211,7 +212,7 @@ public static class StringManager
             if (row.TryGetValue("size_mod", out var sizeMod) && sizeMod.Length > 0)
             {
                 if (!float.TryParse(sizeMod, NumberStyles.Float, CultureInfo.InvariantCulture, out record._sizeMod))
-                    throw new TableException("Translations - " + currentLangId, i + 2, $"column \"size_mod\": \"{sizeMod}\" is not a number");
+                    throw new TableException(GameDataHolder.TranslationPrefix + currentLangId, table.LineOf(i), $"column \"size_mod\": \"{sizeMod}\" is not a number");
             }
             if (row.TryGetValue("string_id", out var rowId)) id = rowId;
             if (id.Length > 0) strings.TryAdd(id, record);

@@ -43,32 +43,23 @@ public sealed class ModificatorsManager
     }
 
     /// <summary>
-    /// Puts the downloaded copy in force when its "ContentVersion" is higher than the built-in table's. A copy that
-    /// cannot be read is moved aside, so that the next start does not trip over it again. A value of the copy that the
-    /// built-in table would not hold (a count below zero, a maximum below one, a number that is no number) is refused
-    /// and logged, and the built-in value stands in its place.
+    /// Puts the downloaded copy in force when its "ContentVersion" is higher than the built-in table's; otherwise the
+    /// built-in table is loaded again. A value of the copy that the built-in table would not hold (a count below zero,
+    /// a maximum below one, a number that is no number) is refused and logged, and the built-in value stands in its place.
     /// </summary>
     public void TryLoadLocalConfig()
     {
         currentConfig = LoadConfig();
         var builtIn = Config.parameters;
-        Dictionary<string, string> local;
-        try
-        {
-            if (DataFiles.ReadText(LocalCopyName) is not { } text) return;
-            local = Parse(text, LocalCopyName);
-        }
-        catch (Exception e) when (e is TableException or IOException or UnauthorizedAccessException)
-        {
-            var aside = DataFiles.SetAside(LocalCopyName, UnreadableSuffix);
-            Log.Warning($"[ModificatorsManager] The downloaded tuning table {LocalCopyName} cannot be read ({e.Message}); "
-                + (aside is null ? "it could not be moved aside either" : $"it was moved to {aside}") + ", and the built-in one stays in force.");
-            return;
-        }
+        if (!LoadLocalConfig(LocalCopyName)) return;
+        var local = Config.parameters;
         if (!local.TryGetValue(ContentVersionKey, out var version)
             || !int.TryParse(version, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var newer)
             || newer <= TextValues.ToInt(builtIn.GetValueOrDefault(ContentVersionKey, "")))
+        {
+            currentConfig = LoadConfig();
             return;
+        }
         var refused = new List<string>();
         foreach (var (key, value) in local.ToList())
         {
@@ -78,9 +69,30 @@ public sealed class ModificatorsManager
         }
         if (refused.Count > 0)
             Log.Warning($"[ModificatorsManager] The downloaded tuning table {LocalCopyName} holds values out of their range, refused for the built-in ones: {string.Join(", ", refused)}.");
-        var config = new ParameterConfig();
-        config.SetParams(local);
-        currentConfig = config;
+    }
+
+    /// <summary>
+    /// When the data folder holds <paramref name="fileName"/>, its table becomes the whole map of the table in force:
+    /// it replaces, it does not merge. False when there is no such file, or when it cannot be read; such a file is
+    /// moved aside, so that the next start does not trip over it again.
+    /// </summary>
+    public static bool LoadLocalConfig(string fileName)
+    {
+        Dictionary<string, string> local;
+        try
+        {
+            if (DataFiles.ReadText(fileName) is not { } text) return false;
+            local = Parse(text, fileName);
+        }
+        catch (Exception e) when (e is TableException or IOException or UnauthorizedAccessException)
+        {
+            var aside = DataFiles.SetAside(fileName, UnreadableSuffix);
+            Log.Warning($"[ModificatorsManager] The downloaded tuning table {fileName} cannot be read ({e.Message}); "
+                + (aside is null ? "it could not be moved aside either" : $"it was moved to {aside}") + ", and the table in force stays.");
+            return false;
+        }
+        Instance.Config.SetParams(local);
+        return true;
     }
 
     /// <summary>
