@@ -18,6 +18,9 @@ namespace Farlane.Profile;
 public sealed class EnergyManager : Component
 {
     public const string refillStartTimePrefs = "RefillStartTimePrefs";
+    /// <summary>Names of keys that earlier versions kept; nothing reads or writes them now.</summary>
+    public const string energyRefillTimePrefs = "EnergyRefillTimePrefs";
+    public const string currentRefillTimePrefs = "CurrentRefillTimePrefs";
     const string RefillTimeKey = "EnergyRefillTime";
     const string StoredDateFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
     const float TickSeconds = 1f;

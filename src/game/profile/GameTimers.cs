@@ -130,6 +130,13 @@ public sealed class GameTimers : Component
         freeBoxTimer = null;
     }
 
+    /// <summary>Ends the special offer's timer now, when one runs, and empties its slot.</summary>
+    public void EndSpecialOfferTimer()
+    {
+        specialOfferTimer?.EndTimer();
+        specialOfferTimer = null;
+    }
+
     public double GetSecondsToFreebox() => freeBoxTimer?.GetSeconds() ?? 0;
     public double GetSecondsToSpecialOfferEnd() => specialOfferTimer?.GetSeconds() ?? 0;
     public int GetSpecialOfferTimeLeft() => specialOfferTimer is null ? -1 : (int)specialOfferTimer.GetSeconds();

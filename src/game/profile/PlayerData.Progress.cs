@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Core;
@@ -109,6 +110,18 @@ public static partial class PlayerData
 
     public static DateTime survivalResetDate => Prefs.survivalResetTime;
 
+    /// <summary>The furthest story mission reached, counted across all tiers; -1 before any.</summary>
+    public static int GetLastMissionsUnlockedGlobal()
+    {
+        var last = -1;
+        for (var tier = 1; tier <= PrefsContainer.Tiers; tier++)
+        {
+            var storyMission = Prefs.GetTierStoryMission(tier);
+            if (storyMission > 0) last = storyMission + TierProgress.StoryMissionsPerTier * (tier - 1);
+        }
+        return last;
+    }
+
     public static DateTime DailyHuntResetDate => Prefs.dailyHuntResetDate;
 
     public static bool DailyHuntCompleted
@@ -129,6 +142,16 @@ public static partial class PlayerData
     {
         get => Prefs.lastPlayedDailyHuntID;
         set { Prefs.lastPlayedDailyHuntID = value; Save(); }
+    }
+
+    public static int GetCurrentDailyHuntingMission() => Prefs.currentDailyHuntingMission;
+
+    /// <summary>Stamps the choice with the server time, written as the player's own calendar writes it.</summary>
+    public static void SetCurrentDailyHuntingMission(int value)
+    {
+        Prefs.currentDailyHuntingMission = value;
+        Prefs.lastDailyHuntDate = PlayFabConnection.Instance.ServerTime.ToString("G", CultureInfo.CurrentCulture);
+        Save();
     }
 
     public static DateTime DailyMissionResetDate => Prefs.dailyMissionResetDate;

@@ -15,6 +15,19 @@ public class DailyModeTests
     const int Sniper = (int)WeaponType.SniperRifle;
 
     [Fact]
+    public void The_chosen_daily_hunt_is_stamped_with_the_server_time_and_saved() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        PlayerPrefsController.LoadPrefs();
+        PlayerPrefsController.prefsDirty = false;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        PlayerData.SetCurrentDailyHuntingMission(7);
+        var stamp = PlayerPrefsController.Prefs.lastDailyHuntDate;
+        Check(PlayerData.GetCurrentDailyHuntingMission() == 7 && stamp == "01.06.2026 12:00:00", $"hunt {PlayerData.GetCurrentDailyHuntingMission()} stamped {stamp}");
+        Check(PlayerPrefsController.prefsDirty, "the choice is not saved");
+    });
+
+    [Fact]
     public void The_calendar_claims_once_a_utc_day_cycles_after_its_last_day_and_reads_its_date_in_any_culture() => Isolated.Run(static () =>
     {
         var host = BootHost(shippedTables: false);

@@ -71,4 +71,29 @@ public class ExperienceTests
         ExperienceHelper.AddExperience(100, new SceneObject("bar").AddComponent<ExperienceBar>(), null, null);
         Check(PlayerData.xp == 350, "experience was added at the rank ceiling");
     });
+
+    [Fact]
+    public void A_plain_fill_takes_its_own_time_or_one_by_the_distance_and_a_fill_already_there_ends_at_once() => Isolated.Run(static () =>
+    {
+        var host = BootHost(shippedTables: false);
+        // From 0.2: the target, the time asked for, the fill shown at the end, and the seconds it takes (0: at once).
+        (float Target, float Time, float Shown, float Seconds)[] cases = [(0.2f, 0f, 0.2f, 0f), (1.5f, 0f, 1f, 1.1f), (0.6f, 2f, 0.6f, 2f), (-1f, 0f, 0f, 0.5f)];
+        foreach (var (target, time, shown, seconds) in cases)
+        {
+            var bar = new SceneObject("bar").AddComponent<ExperienceBar>();
+            bar.Scale(0.2f);
+            var ended = 0;
+            bar.onAnimEnded += () => ended++;
+            bar.ScaleBar(target, time);
+            if (seconds > 0f)
+            {
+                host.Steps((int)(seconds * 60f) - 6);
+                Check(ended == 0 && bar.animationActive, $"to {target} in {time} s: ended {ended} times a tenth of a second early");
+                host.Steps(12);
+            }
+            Check(ended == 1 && !bar.animationActive && Math.Abs(bar.actualValue - shown) < 1e-4f,
+                $"to {target} in {time} s: ended {ended} times, shows {bar.actualValue}");
+            bar.SceneObject.Destroy();
+        }
+    });
 }

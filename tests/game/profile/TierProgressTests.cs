@@ -6,6 +6,7 @@ using Farlane.Engine.Ui;
 using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
+using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Game.Profile;
 
@@ -31,6 +32,21 @@ public class TierProgressTests
             Assert.Equal(drawn.Count, drawn.Distinct().Count());
             Assert.All(drawn, id => Assert.InRange(id, 21, 30));
             Assert.NotEqual(previous, drawn[0]);
+        }
+    });
+
+    [Fact]
+    public void The_furthest_story_mission_is_counted_across_the_tiers() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        PlayerPrefsController.LoadPrefs();
+        // Story mission numbers of tiers 1 to 5, and the global number of the furthest one: 30 a tier.
+        (int[] Story, int Global)[] cases = [([0, 0, 0, 0, 0], -1), ([5, 0, 0, 0, 0], 5), ([31, 0, 4, 0, 0], 64), ([31, 31, 31, 31, 12], 132)];
+        foreach (var (story, global) in cases)
+        {
+            for (var tier = 1; tier <= 5; tier++) PlayerData.GetTierProgress(tier).tierStoryMissionNo = story[tier - 1];
+            var found = PlayerData.GetLastMissionsUnlockedGlobal();
+            Check(found == global, $"tiers at {string.Join(" ", story)} count as mission {found}");
         }
     });
 

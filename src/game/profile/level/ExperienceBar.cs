@@ -3,6 +3,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 
@@ -49,6 +50,23 @@ public sealed class ExperienceBar : Component
     {
         Scale(fill);
         RaiseAnimEnded();
+    }
+
+    /// <summary>
+    /// Fills to <paramref name="desiredVal"/> over <paramref name="customTime"/> seconds, or, without a time of its
+    /// own, the longer the further it goes; a fill already there ends at once.
+    /// </summary>
+    public void ScaleBar(float desiredVal, float customTime)
+    {
+        if (MathX.Approximately(actualValue, desiredVal))
+        {
+            QuickScale(desiredVal);
+            return;
+        }
+        desiredVal = Math.Clamp(desiredVal, 0f, 1f);
+        animationActive = true;
+        var time = customTime > 0f ? customTime : Math.Abs(actualValue - desiredVal) + minTime;
+        RunScale(desiredVal, time, ScaleComplete);
     }
 
     public void RunScale(float desiredVal, float time, Action onComplete)

@@ -54,10 +54,4 @@ public static class Options
             EventExtensions.Fire(SoundVolumeChangedEvent);
         }
     }
-
-    /// <summary>What the options popups do when they close: the sliders' volumes go out with the next save.</summary>
-    public static void VolumesClosed()
-    {
-        if (!Engine.Loop.IsQuitting) PlayerData.Save();
-    }
 }
