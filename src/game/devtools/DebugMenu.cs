@@ -62,6 +62,11 @@ public sealed class DebugMenu : GuiBehaviour
 
     public static bool isDownloading => isDownloadingContent || isDownloadingTranslations;
 
+    static DebugMenu? live;
+
+    /// <summary>The panel is up: its buttons want the pointer, so the hunt's mouse stops aiming until it closes.</summary>
+    public static bool PanelShown => live is { showDebugTabs: true };
+
     /// <summary>Makes the one developer menu of a game started with --developer; none otherwise.</summary>
     public static void CreateForDeveloper()
     {
@@ -117,6 +122,7 @@ public sealed class DebugMenu : GuiBehaviour
             return;
         }
         initialized = true;
+        live = this;
         SceneObject.KeepAcrossScenes();
         width = Screen.PixelWidth;
         height = Screen.PixelHeight;

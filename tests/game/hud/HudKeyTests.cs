@@ -1,6 +1,8 @@
 using Farlane.Core;
+using Farlane.Devtools;
 using Farlane.Engine;
 using Farlane.Engine.Input;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Tests.Support;
@@ -58,27 +60,33 @@ public class HudKeyTests
         var presses = HudFixture.CountPresses(hud);
         Headless.Steps(1);
         var time = TimeManager.Instance!;
-        (string Hunt, bool Control, GameStatus Status, bool Paused, bool Aims)[] cases =
+        var developer = new SceneObject("developer").Add(new DebugMenu());
+        // What each button presses in each state of the hunt: the shoot and the scope control.
+        (string Hunt, bool Control, GameStatus Status, bool Paused, bool Panel, InfravisionTutStep Lesson, int Shots, int Scopes)[] cases =
         [
-            ("the hunt has just begun", true, GameStatus.Ingame, false, true),
-            ("a popup holds the player", false, GameStatus.Ingame, false, false),
-            ("the pause has stopped the clock", true, GameStatus.Ingame, true, false),
-            ("the post-game is up", true, GameStatus.Postgame, false, false),
-            ("the mission window is up", false, GameStatus.Pregame, false, false),
+            ("the hunt has just begun", true, GameStatus.Ingame, false, false, InfravisionTutStep.NotTrigerred, 1, 1),
+            ("a popup holds the player", false, GameStatus.Ingame, false, false, InfravisionTutStep.NotTrigerred, 0, 0),
+            ("the pause has stopped the clock", true, GameStatus.Ingame, true, false, InfravisionTutStep.NotTrigerred, 0, 0),
+            ("the post-game is up", true, GameStatus.Postgame, false, false, InfravisionTutStep.NotTrigerred, 0, 0),
+            ("the mission window is up", false, GameStatus.Pregame, false, false, InfravisionTutStep.NotTrigerred, 0, 0),
+            ("the developer panel is open", true, GameStatus.Ingame, false, true, InfravisionTutStep.NotTrigerred, 0, 0),
+            ("the thermal lesson lights the scope over its held hunt", true, GameStatus.Ingame, true, false, InfravisionTutStep.TouchZoomButton, 0, 1),
         ];
-        foreach (var (hunt, control, status, paused, aims) in cases)
+        foreach (var (hunt, control, status, paused, panel, lesson, shots, scopes) in cases)
         {
             GameController.inGameControlActive = control;
             GameStatusHolder.gameStatus = status;
             time.globalTimeActive = !paused;                    // the fixture's bare rifle has no clock of its own to stop
-            Controls.CaptureMouse = !aims;                      // the capture still says what the step before left it
-            foreach (var (button, slot) in (ReadOnlySpan<(MouseButton, int)>)[(MouseButton.Left, HudSlot.Shoot), (MouseButton.Right, HudSlot.Zoom)])
+            developer.showDebugTabs = panel;
+            TutorialManager.infravisionStep = lesson;
+            Controls.CaptureMouse = shots == 0;                 // the capture still says what the step before left it
+            foreach (var (button, slot, expected) in (ReadOnlySpan<(MouseButton, int, int)>)[(MouseButton.Left, HudSlot.Shoot, shots), (MouseButton.Right, HudSlot.Zoom, scopes)])
             {
                 var before = presses[slot];
                 Controls.Queue(new InputEvent(InputEventKind.MouseDown, Button: button));
                 Controls.Queue(new InputEvent(InputEventKind.MouseUp, Button: button));
                 Headless.Steps(3);
-                Assert.True(presses[slot] == before + (aims ? 1 : 0), $"{button} while {hunt} pressed its control {presses[slot] - before} times");
+                Assert.True(presses[slot] == before + expected, $"{button} while {hunt} pressed its control {presses[slot] - before} times");
             }
         }
     });

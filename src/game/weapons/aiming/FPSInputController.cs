@@ -67,11 +67,12 @@ public sealed class FPSInputController : Component
 
     /// <summary>
     /// The mouse aims only while the player hunts with nothing on screen to click: a pause or a popup stops the Global
-    /// timeline, and the post-game leaves the Ingame status, and either gives the pointer back. The capture follows
-    /// this once a step; whatever must agree with the hunt within the step, such as the mouse buttons, asks this.
+    /// timeline, the post-game leaves the Ingame status, and the developer panel wants the pointer; each gives it back.
+    /// The capture follows this once a step; whatever must agree with the hunt within the step, such as the mouse
+    /// buttons, asks this.
     /// </summary>
     public static bool MouseAims => GameController.inGameControlActive && GameStatusHolder.gameStatus == GameStatus.Ingame
-        && (TimeManager.Instance?.globalTimeActive ?? true);
+        && (TimeManager.Instance?.globalTimeActive ?? true) && !Devtools.DebugMenu.PanelShown;
 
     void SingleMobileInput()
     {
