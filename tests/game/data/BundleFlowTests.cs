@@ -214,6 +214,19 @@ public class BundleFlowTests
         Assert.Equal(4, reports.Count);
         Assert.Equal(AssetBundleElement.BundleStatus.DownloadFailed, element.status);
         Assert.Null(AssetBundleManager.GetAssetBundle("stuck", true));
+
+        // A bundle the configuration does not name comes with the game: offline or not, it is there a frame later.
+        element.bundleName = "guns/gun1asset";
+        foreach (var reach in new[] { NetworkReachability.NotReachable, NetworkReachability.ReachableViaLocalAreaNetwork })
+        {
+            Reach(reach);
+            StaticCoroutineAnchor.StartCoro(element.Auto());
+            StepFor(3);
+            Assert.Equal("Downloaded", reports[^1]);
+            Assert.Equal(AssetBundleElement.BundleStatus.LoadedBundle, element.status);
+        }
+        Assert.Equal(6, reports.Count);
+        Assert.DoesNotContain(server.Requests, r => r.Path.Contains("gun1"));
     });
 
     [Fact]

@@ -226,4 +226,81 @@ public class BundleTests
         Assert.Equal("[]", DataFiles.ReadText(AssetBundleManager.DownloadedFilesFile));
         Assert.Equal(asked, server.Requests.Count);
     });
+
+    [Fact]
+    public void The_previous_configuration_the_record_and_local_bundles_follow_their_rules_without_a_server() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        // A depends on B and C, B on C; "gone" ships with the game but its data is missing, "here" ships whole.
+        Resources.RegisterText(AssetBundleManager.BuiltinConfigPath, JsonConvert.SerializeObject(new
+        {
+            mainUrl = "http://s",
+            bundleInfos = new Dictionary<string, object>
+            {
+                ["A"] = new { id = "A", version = 3, tags = new[] { "x", "y" }, deps = new[] { "B", "C" }, isLocal = true },
+                ["E"] = new { id = "E", version = 1, deps = new[] { "nowhere", "C" } },
+                ["B"] = new { id = "B", version = 1, deps = new[] { "C" }, isLocal = true },
+                ["C"] = new { id = "C", version = 1, isLocal = true },
+                ["gone"] = new { id = "gone", version = 1, isLocal = true },
+            },
+            configVersion = 2,
+            minimalConfigVersion = 9,
+        }));
+        foreach (var id in new[] { "A", "B", "C" })
+            Resources.Register(AssetBundleManager.LocalBundlesPath + id, () => Archive(("texts/t.txt", id)));
+
+        // Nothing loaded yet: nothing to cancel, unload or report.
+        AssetBundleManager.CancelAllDownloads();
+        AssetBundleManager.UnloadAll(true, true);
+        Assert.Equal(0f, AssetBundleManager.CurrentItemProgress);
+        Assert.Equal("[AssetBundleInfo: assetBundle=NULL, version=3, id=A tags={x, y} dl=False]", AssetBundleManager.GetBundleInfo("A")!.ToString());
+        Assert.Equal(["C", "B", "A"], AssetBundleManager.GetDependenciesFor("A", true));
+        Assert.Equal(["E", "nowhere", "C"], AssetBundleManager.GetDependenciesFor("E", false));
+        Assert.Equal(["C", "E"], AssetBundleManager.GetDependenciesFor("E", true));
+
+        // A bundle that ships with the game but whose data is missing ends at once, as an error in the history.
+        var gone = AssetBundleManager.LoadAssetBundle(AssetBundleManager.GetBundleInfo("gone")!);
+        while (gone.MoveNext()) { }
+        Assert.False(AssetBundleManager.GetBundleInfo("gone")!.isBeingDownloaded);
+        AssetBundleManager.CompleteInHistory("gone", "again");
+        Assert.Equal("[\n\tgone ERROR: No local bundle\n]", AssetBundleManager.GetHistoryString());
+
+        // A needs B and C: it is given out only once all three are loaded; clearing the cache unloads each, then says so.
+        foreach (var id in new[] { "A", "B" }) AssetBundleManager.StartBundleLoad(id);
+        Headless.Steps(5);
+        Assert.NotNull(AssetBundleManager.GetAssetBundle("A", true));
+        Assert.Null(AssetBundleManager.GetAssetBundle("A", false));
+        AssetBundleManager.StartBundleLoad("C");
+        Headless.Steps(5);
+        Assert.NotNull(AssetBundleManager.GetAssetBundle("A", false));
+        var heard = new List<string>();
+        AssetBundleManager.BundleUnloadedEvent += heard.Add;
+        AssetBundleManager.CacheClearedEvent += () => heard.Add("cleared");
+        AssetBundleManager.ClearCache();
+        Assert.Equal(["A", "B", "C", "cleared"], heard);
+
+        // The record of downloads: the store's copy and the file's unite by bundle.
+        Prefs.Store.SetString(AssetBundleManager.DownloadedFilesKey, "[{\"url\":\"u1\",\"bundleName\":\"A\",\"versionsArray\":[1,2]}]");
+        DataFiles.WriteText(AssetBundleManager.DownloadedFilesFile, "[{\"url\":\"u2\",\"bundleName\":\"A\",\"versionsArray\":[2,3]}]");
+        AssetBundleManager.LoadDownloadedBundles();
+        Assert.Equal("[{\"url\":\"u1\",\"bundleName\":\"A\",\"versionsArray\":[1,2,3]}]", AssetBundleManager.GetDownloadedBundleString());
+
+        // Without a newer configuration taken, the fallback's clean-up ends at once and keeps the record.
+        Prefs.Store.SetInt(AssetBundleManager.NewConfigKey, 1);
+        var clean = AssetBundleManager.DestroyOldAssets(false);
+        Assert.False(clean.MoveNext());
+        Assert.Single(AssetBundleManager.downloadedFiles);
+
+        // The previous configuration: none is no block, two copies that differ are refused, none at all is the built-in one.
+        Assert.False(AssetBundleManager.IsBlockConfig());
+        var builtIn = AssetBundleManager.GetConfig()!.ToJson();
+        Prefs.Store.SetString(AssetBundleManager.OldConfigKey, "{\"configVersion\": 10}");
+        DataFiles.WriteText(AssetBundleManager.OldConfigFile, "{\"configVersion\": 11}");
+        Assert.False(AssetBundleManager.UseOldConfg());
+        Assert.Equal(2, AssetBundleManager.GetConfig()!.configVersion);
+        AssetBundleManager.DeleteOldConfig();
+        Assert.False(DataFiles.Exists(AssetBundleManager.OldConfigFile));
+        Assert.True(AssetBundleManager.UseOldConfg());
+        Assert.Equal(builtIn, AssetBundleManager.GetConfig()!.ToJson());
+    });
 }

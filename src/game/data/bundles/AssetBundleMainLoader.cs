@@ -103,12 +103,12 @@ public sealed class AssetBundleMainLoader : Component
         return started;
     }
 
-    /// <summary>The "initial" bundles, then the enemies' bundles, each once; only bundles the configuration names, for the others come with the game.</summary>
+    /// <summary>The "initial" bundles, then the enemies' bundles, each once; those the configuration does not name come with the game.</summary>
     public List<string> CollectRequiredBundleToDownload()
     {
         var list = new List<string>();
         foreach (var id in AssetBundleManager.GetBundleIdsByTag(InitialTag).Concat(GetEnemiesBundles()))
-            if (!list.Contains(id) && AssetBundleManager.GetBundleInfo(id) is not null) list.Add(id);
+            if (!list.Contains(id)) list.Add(id);
         return list;
     }
 
@@ -117,7 +117,7 @@ public sealed class AssetBundleMainLoader : Component
     void AddUserBundles(List<string> list)
     {
         foreach (var record in AssetBundleManager.GetDownloadedFiles())
-            if (record.bundleName is { } name && !list.Contains(name) && AssetBundleManager.GetBundleInfo(name) is not null) list.Add(name);
+            if (record.bundleName is { } name && !list.Contains(name)) list.Add(name);
     }
 
     public int GetBundlesToDownloadCount() => GetBundlesToDownload().Count;

@@ -85,7 +85,7 @@ public static partial class AssetBundleManager
         else
         {
             configFileOK = false;
-            Log.Warning("[AssetBundleManager] " + LastConfigError + "; the current configuration stays.");
+            Log.Warning(GetTag() + LastConfigError + "; the current configuration stays.");
         }
     }
 
@@ -202,7 +202,7 @@ public static partial class AssetBundleManager
         }
         if (config is not null && old.configVersion < config.minimalConfigVersion)
         {
-            Log.Warning($"[AssetBundleManager] The previous configuration (version {old.configVersion}) is older than version {config.minimalConfigVersion} allows; the current one stays.");
+            Log.Warning(GetTag() + $"The previous configuration (version {old.configVersion}) is older than version {config.minimalConfigVersion} allows; the current one stays.");
             return false;
         }
         Config = old;
@@ -307,7 +307,7 @@ public static partial class AssetBundleManager
         }
         catch (JsonException e)
         {
-            Log.Warning($"[AssetBundleManager] A record of downloaded bundles cannot be read ({e.Message}); it counts as none.");
+            Log.Warning(GetTag() + $"A record of downloaded bundles cannot be read ({e.Message}); it counts as none.");
             return [];
         }
     }
@@ -320,5 +320,6 @@ public static partial class AssetBundleManager
         Store.Save();
     }
 
+    /// <summary>The tag before each of the manager's log lines.</summary>
     static string GetTag() => "[AssetBundleManager] ";
 }

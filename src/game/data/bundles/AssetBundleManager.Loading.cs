@@ -42,8 +42,11 @@ public static partial class AssetBundleManager
         return routine;
     }
 
-    /// <summary>Whether the configured version of a bundle is on this device, so that it loads without a download.</summary>
-    public static bool IsBundleCached(string id) => GetBundleInfo(id) is { } info && IsVersionCached(id, info.version);
+    /// <summary>
+    /// Whether a bundle loads without a download: one the configuration does not name comes with the game, and a named
+    /// one is here when its configured version is on this device.
+    /// </summary>
+    public static bool IsBundleCached(string id) => GetBundleInfo(id) is not { } info || IsVersionCached(id, info.version);
 
     public static IEnumerator LoadAssetBundle(AssetBundleInfo assetBundleInfo) => LoadAssetBundle(assetBundleInfo, null);
 
