@@ -59,6 +59,32 @@ public class GlobalHelperTests
         Assert.Equal("CoroutineManager", made.Name);
     });
 
+    /// <summary>
+    /// The bundle library's spawns match the game's but for two: a template spawned at a spawn point is not put under
+    /// it, and the plain spawn at a position leaves the instance where the template puts it.
+    /// </summary>
+    [Fact]
+    public void The_bundle_library_spawns_as_the_game_does_but_never_under_the_spawn_point() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var template = Templates.Register("Test/crate", static () => { var o = new SceneObject("crate"); o.Add(new PopupBody()); return o; });
+        var point = new SceneObject("point").Transform;
+        point.Position = new Vector3(4f, 0f, 2f);
+        var at = new Vector3(1f, 2f, 3f);
+
+        Assert.Same(point, GlobalHelper.Spawn<PopupBody>(template, point)!.Transform.Parent);
+        foreach (var spawned in (PopupBody?[])[Zelvo.AssetBundles.AssetBundleHelper.Spawn<PopupBody>(template, point), Zelvo.AssetBundles.AssetBundleHelper.Spawn<PopupBody>("Test/crate", point)])
+        {
+            Assert.Null(spawned!.Transform.Parent);
+            Assert.Equal(point.Position, spawned.Transform.Position);
+        }
+        Assert.Equal(at, Zelvo.AssetBundles.AssetBundleHelper.Spawn<PopupBody>("Test/crate", at)!.Transform.Position);
+        Assert.Equal(Vector3.Zero, Zelvo.AssetBundles.AssetBundleHelper.Spawn("Test/crate", at)!.Transform.Position);
+        Assert.Equal(at, Zelvo.AssetBundles.AssetBundleHelper.SpawnLocal<PopupBody>(template, point, at)!.Transform.LocalPosition);
+        Assert.Same(point, Zelvo.AssetBundles.AssetBundleHelper.SpawnScriptInstance<CoroutineManager>(point).Transform.Parent);
+        Assert.Null(Zelvo.AssetBundles.AssetBundleHelper.Spawn("Test/nothing", at));
+    });
+
     [Fact]
     public void A_first_purchase_is_one_not_yet_recorded() => Isolated.Run(() =>
     {

@@ -89,22 +89,29 @@ public sealed class AssetBundleShaderConnector : Component
 /// <summary>Spawning for the bundle library, and the printable form of collections.</summary>
 public static class AssetBundleHelper
 {
-    public static T SpawnScriptInstance<T>() where T : Component, new() => GlobalHelper.SpawnScriptInstance<T>(null);
+    public static T SpawnScriptInstance<T>(Transform? anchor = null) where T : Component, new() => GlobalHelper.SpawnScriptInstance<T>(anchor);
 
-    public static T? SpawnLocal<T>(string path, Transform? anchor, Vector3 pos) where T : class => GlobalHelper.SpawnLocal<T>(path, anchor, pos);
+    public static SceneObject? SpawnLocal(string path, Transform? anchor, Vector3 pos) => GlobalHelper.SpawnLocal(path, anchor, pos);
 
     public static SceneObject SpawnLocal(Template template, Transform? anchor, Vector3 pos) => GlobalHelper.SpawnLocal(template, anchor, pos);
 
+    public static T? SpawnLocal<T>(string path, Transform? anchor, Vector3 pos) where T : class => GlobalHelper.SpawnLocal<T>(path, anchor, pos);
+
+    public static T? SpawnLocal<T>(Template template, Transform? anchor, Vector3 pos) where T : class => GlobalHelper.SpawnLocal<T>(template, anchor, pos);
+
     /// <summary>Places the instance at the spawn point's position and rotation, with no parent.</summary>
-    public static T? Spawn<T>(Template template, Transform spawnPoint) where T : class
-    {
-        var obj = template.Instantiate();
-        obj.Transform.Position = spawnPoint.Position;
-        obj.Transform.Rotation = spawnPoint.Rotation;
-        return obj.GetComponent<T>();
-    }
+    public static T? Spawn<T>(string path, Transform spawnPoint) where T : class => GlobalHelper.Spawn<T>(path, spawnPoint);
+
+    /// <summary>Places the instance at the spawn point's position and rotation, with no parent, unlike the game's own.</summary>
+    public static T? Spawn<T>(Template template, Transform spawnPoint) where T : class =>
+        template.Instantiate(spawnPoint.Position, spawnPoint.Rotation).GetComponent<T>();
+
+    public static T? Spawn<T>(string path, Vector3 position) where T : class => GlobalHelper.Spawn<T>(path, position);
 
     public static T? Spawn<T>(Template template, Vector3 position) where T : class => GlobalHelper.Spawn<T>(template, position);
+
+    /// <summary>The instance where the template puts it: the position is not applied.</summary>
+    public static SceneObject? Spawn(string path, Vector3 position) => Resources.Load<Template>(path) is { } template ? Spawn(template, position) : null;
 
     /// <summary>The instance where the template puts it: the position is not applied.</summary>
     public static SceneObject Spawn(Template template, Vector3 position) => template.Instantiate();
