@@ -176,6 +176,9 @@ public sealed class Gun
     public string GetReloadTimeString() => reloadTime.ToString(SecondsFormat, CultureInfo.InvariantCulture) + "s";
     public string GetLifeDetectionString() => lifeDetectionTime.ToString(SecondsFormat, CultureInfo.InvariantCulture) + "s";
 
+    /// <summary>The scope model that this rifle's scope part shows at <paramref name="scopeLevel"/>; 0 when the scope table has no such row.</summary>
+    public int GetScopeNo(int scopeLevel) => GameDataHolder.GetScopePart(WeaponType.SniperRifle, gunID, scopeLevel)?.scopeId ?? 0;
+
     public int GetSoftPrice() => cost1Quant;
     public int GetHardPrice() => cost2Quant;
     public bool IsPremium() => premiumGun;

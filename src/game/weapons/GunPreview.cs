@@ -1,5 +1,9 @@
+using System.Collections;
 using System.Numerics;
+using Farlane.AudioFx;
+using Farlane.Data;
 using Farlane.Engine.Animation;
+using Farlane.Engine.Routines;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
@@ -22,6 +26,16 @@ public sealed class GunPreview : Component
     public const string MuzzleFlashQteUnderwaterTemplate = "MuzzleFlashQTEUnderwater";
     public const string ScopeInEffectsTemplate = "ScopeInEffects";
     public const string KillCamMuzzleClip = "MuzzleFlashKillCam";
+    public const string ScopeUpgradeClip = "ScopeUpgradeAnim";
+    public const string NormalUpgradeClip = "UpgradeAnim";
+    public const string UpgradeEndClip = "GunUpgradeEnd";
+    public const string ImportSkipClip = "MenuAnimWeaponScope4";
+
+    /// <summary>The pauses of a skipped delivery's scope reveal: the new scope, then the stats, then the end.</summary>
+    const float ImportSkipStep = 0.5f;
+
+    /// <summary>A skipped delivery shows the gun turned side-on, about its up axis.</summary>
+    const float ImportSkipYaw = 270f;
 
     /// <summary>A mounted scope lies along the bore when turned this far about X.</summary>
     static readonly Quaternion ScopeMountTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f);
@@ -43,12 +57,10 @@ public sealed class GunPreview : Component
     public int currentScopeID = -1;
     public bool normalUpgradeAnim;
     public ParticleSystem? qteParticles;
+    public UpgradeAnim? upgradeAnim;
 
     /// <summary>The armory turntable the model stands on, when it stands on one.</summary>
     public GunSelectionRotation? gunRotator;
-
-    /// <summary>What the scope-in sparkle of an upgrade became; taken away with the old scope.</summary>
-    public SceneObject? upgradeParticles;
 
     static bool InMission => GameStatusHolder.gameStatus == GameStatus.Ingame;
 
@@ -181,20 +193,76 @@ public sealed class GunPreview : Component
             ResetPose(scopeInHolder);
         }
         Seat(currentScope, scopeInHolder);
-        if (scope?.effectsHolder is { } effects && Templates.Find(ScopeInEffectsTemplate) is { } sparkle)
+        if (upgradeAnim is not null && scope?.effectsHolder is { } effects && Templates.Find(ScopeInEffectsTemplate) is { } sparkle)
         {
-            upgradeParticles = sparkle.Instantiate(effects);
-            ResetPose(upgradeParticles.Transform);
+            upgradeAnim.particle = sparkle.Instantiate(effects);
+            ResetPose(upgradeAnim.particle.Transform);
         }
         if (scopeInHolder.IsAlive) scopeInHolder!.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A scope upgrade: a frame on, the caller's launch, the old scope set aside for the new, the clip and its sound.</summary>
+    public void RunScopeUpgradeAnim(Action? onLaunch) => StartRoutine(ScopeUpgradeC(onLaunch));
+
+    IEnumerator ScopeUpgradeC(Action? onLaunch)
+    {
+        yield return null;
+        onLaunch?.Invoke();
+        PrepareScopesForAnim();
+        upgradeAnim?.RunAnimation(ScopeUpgradeClip);
+        SoundManager.Current?.PlayGunUpgradeAnim();
+    }
+
+    /// <summary>Any other part's upgrade, on a model that plays the common clip, while the upgrade holds the menu gun.</summary>
+    public void RunNormalUpgradeAnim(Action? onLaunched)
+    {
+        if (GunUpgradeHelper.animationActive && normalUpgradeAnim) StartRoutine(NormalUpgradeC(onLaunched));
+    }
+
+    IEnumerator NormalUpgradeC(Action? onLaunched)
+    {
+        yield return null;
+        onLaunched?.Invoke();
+        upgradeAnim?.RunAnimation(NormalUpgradeClip);
+    }
+
+    public void SkipNormalUpgradeAnim() => upgradeAnim?.SkipAnimation(NormalUpgradeClip);
+
+    public void GoBackFromUpgrade(Renderer? blured) => upgradeAnim?.RunAnimation(UpgradeEndClip);
+
+    public void PlayAnim(string animName) => upgradeAnim?.RunAnimation(animName);
+
+    /// <summary>A skipped scope delivery: the gun side-on and the new scope revealed at once, then the stats, then the end, half a second apart.</summary>
+    public void RunImportSkipAnim(Renderer? bluredRenderer)
+    {
+        upgradeAnim?.RewindTo(ImportSkipClip, 0f);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, ImportSkipYaw * MathF.PI / 180f);
+        PrepareScopesForAnim();
+        StartRoutine(ImportSkipC());
+    }
+
+    IEnumerator ImportSkipC()
+    {
+        yield return Wait.Seconds(ImportSkipStep);
+        Global.animationCounter++;
+        AddScope();
+        yield return Wait.Seconds(ImportSkipStep);
+        upgradeAnim?.AnimStats();
+        yield return Wait.Seconds(ImportSkipStep);
+        // The hold taken above is let go once: the clip's end lets it go when there is a clip.
+        if (upgradeAnim is not null) upgradeAnim.UpgradeAnimEnded();
+        else Global.DecreaseAnimationCounter("GUN PREVIEW WaitForPopupDisappearance");
     }
 
     public void EndUpgradeAnim() => DestroyOldScope();
 
     public void DestroyOldScope()
     {
-        if (upgradeParticles.IsAlive) upgradeParticles!.Destroy();
-        upgradeParticles = null;
+        if (upgradeAnim?.particle is { } sparkle)
+        {
+            if (sparkle.IsAlive) sparkle.Destroy();
+            upgradeAnim.particle = null;
+        }
         if (scopeOutHolder.IsAlive)
         {
             foreach (var child in scopeOutHolder!.Children) child.SceneObject.Destroy();

@@ -137,6 +137,25 @@ public class MenuStackTests
         Check(Buttons() == "button_cancel,go_to_armory,button_hunt", "a story mission may still be hunted");
     });
 
+    /// <summary>The boss lesson points into the upgrade advice while it is open and asks for the hunt again once it closes; the profile keeps both.</summary>
+    [Fact]
+    public void The_boss_lessons_advice_takes_its_step_while_open_and_gives_it_back_when_closed() => Isolated.Run(static () =>
+    {
+        WindowlessHost.Boot(seed: 1);
+        Start();
+        var dialogs = new SceneObject("actions").Add(new MenuActions());
+        var boss = new GameMissionData(Farlane.Data.GameDataHolder.bosses[1], MissionModes.Boss);
+        TutorialManager.step = TutorialStep.BossHunt1;
+        dialogs.UpgradeRecommended(boss, static () => { }, static () => { }, isRequired: true);
+        Steps(30);
+        Check(TutorialManager.CurrentStep(TutorialStep.BossWeaponInfo) && PlayerPrefsController.Prefs.bossHuntClicked && !PlayerPrefsController.Prefs.bossCancelClicked,
+            "open, the advice holds the lesson's step and the profile keeps that it opened");
+        PopupManager.Instance.GetTopPopup()!.ForceClose();
+        Steps(30);
+        Check(TutorialManager.CurrentStep(TutorialStep.BossHunt1) && PlayerPrefsController.Prefs.bossCancelClicked,
+            "closed, the lesson asks for the hunt again and the profile keeps that it closed");
+    });
+
     [Fact]
     public void Q_fills_the_purse_only_in_a_game_started_for_developers() => Isolated.Run(static () =>
     {

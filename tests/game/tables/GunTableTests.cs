@@ -114,4 +114,15 @@ public class GunTableTests
         Assert.Equal("2" + Global.numberFormat.NumberGroupSeparator + "500<sprite=3>", gun.GetSoftPriceString());
         Assert.Equal(("2.95s", "3s"), (gun.GetReloadTimeString(), gun.GetLifeDetectionString()));
     });
+
+    /// <summary>Gun 3's scope rows have the ids 13 to 18, one a level; the rifle finds the model of a level by that id.</summary>
+    [Fact]
+    public void A_rifle_finds_the_scope_model_of_a_scope_level_and_none_past_its_rows() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var snipers = new Dictionary<int, Gun>();
+        Gun.LoadGuns(Table.Of("gun_id,gun_type", "3,1"), snipers, [], []);
+        ScopePart.Load(Table.Of("id,gun_type,scope_id", "13,1,4", "14,1,6", "2,1,9", "14,2,8"), GameDataHolder.scopeUpgrades);
+        foreach (var (level, model) in new[] { (1, 4), (2, 6), (3, 0) }) Assert.Equal(model, snipers[3].GetScopeNo(level));
+    });
 }

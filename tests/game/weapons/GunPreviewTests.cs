@@ -1,3 +1,6 @@
+using System.Numerics;
+using Farlane.Data;
+using Farlane.Engine;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
@@ -74,6 +77,35 @@ public class GunPreviewTests
             gun.PrepareParticles();
             Assert.NotNull(gun.killCamMuzzle);
             Assert.Equal(expected, gun.qteParticles?.SceneObject.Name);
+        }
+    });
+
+    /// <summary>
+    /// A skipped delivery's reveal holds the menu for its second and a half and lets go of that hold once, whether the
+    /// model has its clips or not: a second release would free a hold another animation still had.
+    /// </summary>
+    [Fact]
+    public void A_skipped_delivery_turns_the_gun_side_on_and_lets_go_of_only_its_own_hold_of_the_menu() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Tests.Game.Profile.ProfileGame.LoadGunTables();
+        Farlane.Profile.PlayerPrefsController.LoadPrefs();
+        GameStatusHolder.gameStatus = GameStatus.Postgame;
+        GunUpgradeHelper.animationActive = true;
+        foreach (var withClips in new[] { true, false })
+        {
+            var gun = Templates.Instantiate("PostGameWeapon7").Require<GunPreview>();
+            if (withClips) gun.upgradeAnim = gun.SceneObject.Add(new UpgradeAnim());
+            Global.animationCounter = 1;
+            var start = Time.Now;
+            gun.RunImportSkipAnim(null);
+            var forward = Vector3.Transform(Vector3.UnitZ, gun.Transform.LocalRotation);
+            Assert.Equal(-1f, forward.X, 3);
+            while (Time.Now < start + 0.75) Headless.Steps(1);
+            Assert.Equal(2, Global.animationCounter);
+            while (Time.Now < start + 1.75) Headless.Steps(1);
+            Assert.Equal(1, Global.animationCounter);
+            gun.SceneObject.Destroy();
         }
     });
 }

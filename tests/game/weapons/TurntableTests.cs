@@ -37,6 +37,25 @@ public class TurntableTests
         Assert.True(turn.currentSpeed > 0f, "the idle spin did not take over again");
     });
 
+    /// <summary>A plain spinner turns about its own up axis at its speed a second, and stands while held.</summary>
+    [Fact]
+    public void A_plain_spinner_turns_its_speed_a_second_about_its_own_up_only_while_allowed() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var tilted = new SceneObject("tilted");
+        tilted.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var spinner = new SceneObject("spinner", tilted.Transform).Add(new GunRotation { speed = 30f });
+        foreach (var (allowed, degrees) in new[] { (true, 30f), (false, 0f) })
+        {
+            spinner.rotateEnabled = allowed;
+            var before = spinner.Transform.LocalRotation;
+            Headless.Steps(60);
+            var turned = Quaternion.Inverse(before) * spinner.Transform.LocalRotation;
+            Assert.Equal(degrees, 2f * MathF.Acos(Math.Clamp(MathF.Abs(turned.W), 0f, 1f)) * 180f / MathF.PI, 1);
+            Assert.Equal(0f, MathF.Abs(turned.X) + MathF.Abs(turned.Z), 4);
+        }
+    });
+
     [Fact]
     public void Only_the_turntable_in_view_sends_the_camera_to_its_part() => Isolated.Run(static () =>
     {

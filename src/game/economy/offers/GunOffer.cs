@@ -36,7 +36,7 @@ public sealed class GunOffer : Component
         offerGunID = gunID;
         offerGun = GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID)
             ?? throw new KeyNotFoundException($"the offered sniper rifle {gunID} is not in the gun table");
-        ShowPicture(gunID);
+        ShowPicture(offerGun);
         damageLabel?.RefreshText(offerGun.GetDamageString());
         stabilityLabel?.RefreshText(offerGun.GetStabilityString());
         maxZoomLabel?.RefreshText(offerGun.GetMaxZoomString());
@@ -56,14 +56,13 @@ public sealed class GunOffer : Component
     }
 
     /// <summary>The rifle with the scope of its first upgrade level, at the size its place has on the canvas.</summary>
-    void ShowPicture(int gunID)
+    void ShowPicture(Gun gun)
     {
         if (gunImage is null) return;
         gunImage.Color = bgColor;
         if (WeaponRenderTexture.Instance is not { } studio) return;
         var size = gunImage.SceneObject.Require<RectTransform>().SizeDelta;
-        var scope = GameDataHolder.GetScopePart(WeaponType.SniperRifle, gunID, PictureUpgradeLevel)?.scopeId ?? 0;
-        StartRoutine(studio.GetGunRT(gunID, scope, PictureSlot, false, MathF.Round(size.X), MathF.Round(size.Y), SetRT));
+        StartRoutine(studio.GetGunRT(gun.gunID, gun.GetScopeNo(PictureUpgradeLevel), PictureSlot, false, MathF.Round(size.X), MathF.Round(size.Y), SetRT));
     }
 
     protected override void OnDestroyed()

@@ -45,10 +45,16 @@ public sealed partial class MenuActions
 
     const float UpgradeAdviceDelay = 0.1f;
 
-    /// <summary>The boss lesson's advice closed without going to the rifle: the lesson asks for the hunt again.</summary>
+    /// <summary>
+    /// The boss lesson's advice closed: without going to the rifle the lesson asks for the hunt again. The profile
+    /// keeps that the advice was once closed, as it keeps that it was once opened.
+    /// </summary>
     static void UpgradeAdviceClosed()
     {
         if (TutorialManager.CurrentStep(TutorialStep.BossWeaponInfo)) TutorialManager.ChangeStep(TutorialStep.BossHunt1);
+        if (PlayerPrefsController.Prefs.bossCancelClicked) return;
+        PlayerPrefsController.Prefs.bossCancelClicked = true;
+        PlayerData.Save();
     }
 
     public void BuyBetterWeapon(GameMissionData currentMission, int gunID, Action armoryAction, Action huntAction)

@@ -244,5 +244,16 @@ public sealed class GunSelecionCameraController : Component
         return dir * float.Lerp(la, lb, t);
     }
 
+    /// <summary>The upgrade clips of the gun in view, a placeholder standing in for one whose model has not arrived.</summary>
+    public void RunNormalUpgradeAnim(Action? onLaunched) => Selected()?.RunNormalUpgradeAnim(onLaunched);
+
+    public void SkipNormalUpgradeAnimation() => Selected()?.SkipNormalUpgradeAnim();
+
+    public void RunScopeUpgradeAnim(Action? onLaunch) => Selected()?.RunScopeUpgradeAnim(onLaunch);
+
+    public void EnableGunRotation() => Selected();
+
+    GunPreview? Selected() => currentSelectedGun >= 0 && currentSelectedGun < Slots ? this[currentSelectedGun] : null;
+
     public void ResetZ() => Transform.LocalPosition = Transform.LocalPosition with { Z = 0f };
 }

@@ -29,7 +29,7 @@ public sealed class WeaponList : BaseItemList<WeaponItem>
         item.SetOwnedRibbon(record is not null && record.IsOwned());
         item.SetEquipedRibbon(record is not null && record.IsOwned() && PlayerData.GetEquipedWeapon(type) == gun.gunID);
         item.SetWeaponName(gun.GetGunName());
-        item.ShowPicture(gun.gunID, GameDataHolder.GetScopePart(gun.weaponType, gun.gunID, 1)?.scopeId ?? 0);
+        item.ShowPicture(gun.gunID, gun.GetScopeNo(1));
         if (item.orderID == currentSelected) item.Select();
         else item.Deselect();
     }

@@ -35,6 +35,10 @@ public sealed class WeaponStatsWindow : Window
         lifeDetectionStats?.SetCurrentValue(current.GetLifeDetectionRenderValue(), upgraded.GetLifeDetectionRenderValue(), 1, false);
     }
 
+    public void SetUpgrade(BaseGunStats stats) => upgradeStats = stats;
+
+    public void ResetUpgrade() => upgradeStats = default;
+
     /// <summary>The table's stats with the owned record's parts and mods, as the equipped gun's stats are made.</summary>
     public static BaseGunStats StatsOf(Gun gun, OwnedGunData? owned) => owned is null
         ? BaseGunStats.CalculateGunStats(gun, new Economy.AddonContentData(), 0, 0, 0, 0, 0, 0)
