@@ -42,7 +42,7 @@ public class SurfaceQueryTests
     ];
 
     [Fact]
-    public void The_closest_bone_is_among_the_triangles_own_and_a_tie_keeps_the_one_met_first() => Isolated.Run(static () =>
+    public void A_spot_is_skinned_by_its_corners_own_bones_and_the_closest_bone_on_a_tie_is_the_one_met_first() => Isolated.Run(static () =>
     {
         Headless.Boot();
         foreach (var (bone2, barycentric, expected) in Bones)
@@ -53,6 +53,18 @@ public class SurfaceQueryTests
             Assert.True(mesh.GetClosestBone(0, new Vector3(1f / 3f), out found));
             Assert.Same(bones[0], found);
         }
+
+        // The point query skins each corner by its own bones: corner 3 halfway between bone 2 at (0, 0, 6) and the origin.
+        var (body, _) = Body(new Vector3(0f, 0f, 6f));
+        (Vector3 Barycentric, Vector3 Point)[] corners = [(Vector3.UnitX, new(0f, 0f, 6f)), (Vector3.UnitY, new(0f, 1f, 6f)), (Vector3.UnitZ, new(1f, 0f, 3f))];
+        foreach (var (barycentric, point) in corners)
+        {
+            Assert.True(body.GetPointOnSkinnedMesh(1, barycentric, out var at));
+            Assert.True(Vector3.Distance(point, at!.point) < 1e-5f, $"{barycentric}: {at.point}");
+        }
+        body.boneWeights[5] = new(1, 0, 0, 0, 0.00001f, 0.000005f, 0f, 0f);
+        Assert.True(body.GetPointOnSkinnedMesh(1, Vector3.UnitZ, out var lost));
+        Assert.Equal(Vector3.Zero, lost!.point);
 
         var boneless = new SceneObject("rock").Add(new SkinnedZoneMesh { vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], triangles = [0, 1, 2] });
         Assert.False(boneless.GetClosestBone(0, Vector3.UnitX, out var bone));
