@@ -102,6 +102,45 @@ public class CreatureVolumeQueryTests
         }
     });
 
+    [Fact]
+    public void A_sweep_that_cannot_reach_the_skin_is_refused_unposed_and_a_left_out_skin_overlaps_only_when_asked_for() => Isolated.Run(() =>
+    {
+        var (skin, _, _) = Rig();
+        skin.bTransformOnce = true;
+        skin.bTransformed = false;
+        var box = skin.skinRenderer!.WorldBounds;
+        var hit = new MeshHitInfo();
+        // Aimed at the skin's bounds but stopping 0.5 short of their radius-grown face: refused before the skin is posed.
+        var before = box.Center with { X = box.Max.X + 3f };
+        var shortOf = box.Center with { X = box.Max.X + 0.8f };
+        Assert.False(skin.SphereCast(0.3f, before, shortOf, ref hit));
+        Assert.False(skin.bTransformed);
+        Assert.True(skin.SphereCast(0.3f, before, box.Center, ref hit));
+        Assert.True(skin.bTransformed);
+
+        // A sphere inside the bounds but off every triangle: the bounds alone let it in.
+        var list = new List<MeshTarget>();
+        var corner = box.Max - new Vector3(0.01f);
+        skin.OverlapSphere(corner, 0.005f, list, includeExcludedObjects: false, testTriangleMesh: true);
+        Assert.Empty(list);
+        skin.OverlapSphere(corner, 0.005f, list, includeExcludedObjects: false, testTriangleMesh: false);
+        Assert.Equal([skin], list);
+
+        // Left out of the system, and every triangle skipped by rays and sweeps: found only by an overlap that asks.
+        list.Clear();
+        skin.excludeFromSystem = true;
+        for (var k = 0; k < skin.trianglesTags.Count; k++) skin.trianglesTags[k] = MeshTarget.SkippedTag;
+        var centre = new OBB(box.Center, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, box.Extents);
+        skin.OverlapSphere(box.Center, 5f, list, includeExcludedObjects: false, testTriangleMesh: true);
+        skin.OverlapBox(centre, Quaternion.Identity, list, includeExcludedObjects: false, testTriangleMesh: true);
+        Assert.Empty(list);
+        skin.OverlapSphere(box.Center, 5f, list, includeExcludedObjects: true, testTriangleMesh: true);
+        skin.OverlapBox(centre, Quaternion.Identity, list, includeExcludedObjects: true, testTriangleMesh: true);
+        Assert.Equal([skin, skin], list);
+        skin.excludeFromSystem = false;
+        Assert.False(skin.SphereCast(0.3f, before, box.Center, ref hit));
+    });
+
     /// <summary>A raptor whose skin poses afresh for every query.</summary>
     internal static (SkinnedZoneMesh Skin, CreatureBody Body, Quaternion[] RestPose) Rig()
     {
