@@ -83,6 +83,25 @@ public class MainLoaderTests
     });
 
     [Fact]
+    public void A_returning_players_boot_counts_one_session_and_reads_the_tables_in_the_frame_the_profile_is_ready() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        Prefs.Store.SetString(PlayerPrefsController.fullPrefsName,
+            $"{{\"tutorialProgress\":{{\"step\":{(int)Farlane.HudMenus.TutorialStep.MainTutorialFinished}}},\"sessionCnt\":4}}");
+        Scenes.LoadAsync(BootScene.Name);
+        Loop.Step();
+        var loader = Scenes.FindFirst<MainLoader>()!;
+        var steps = 0;
+        while (!(Global.prefsLoaded && PlayerData.sessionCnt != 4) && steps++ < StepLimit) Loop.Step();
+        Assert.Equal(5, PlayerData.sessionCnt);
+        // Start-up's own steps so far: the profile, the enemies-per-map table and the font cache, of four.
+        var threeSteps = 3f / (4 + GameDataHolder.StartupTableCount);
+        Assert.True(loader.Progress >= threeSteps, $"the profile was ready, yet start-up waited a frame more at {loader.Progress}");
+        while (!loader.Finished && steps++ < StepLimit) Loop.Step();
+        Assert.Equal(5, PlayerData.sessionCnt);
+    });
+
+    [Fact]
     public void A_player_who_turned_the_music_off_hears_no_menu_music_once_the_profile_is_read() => Isolated.Run(() =>
     {
         Headless.Boot(withContent: true);

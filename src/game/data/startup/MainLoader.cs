@@ -130,11 +130,12 @@ public sealed class MainLoader : Component
         if (!TryLoadTable(GameDataHolder.LoadEnemiesOnMap)) yield break;
         stepsDone++;
         yield return Wait.Seconds(ShortPause);
-        yield return Wait.Until(static () => Global.prefsLoaded);
+        // Each wait below asks at once and then once a frame, so a flag already up costs no frame.
+        while (!Global.prefsLoaded) yield return null;
         PlayerData.sessionCnt += 1;
         TutorialManager.Init();
         TutorialController.Init();
-        yield return Wait.Until(static () => StringManager.fontCached);
+        while (!StringManager.fontCached) yield return null;
         stepsDone++;
         yield return StartRoutine(DataLoadPart());
         if (Failure is not null) yield break;
@@ -187,7 +188,7 @@ public sealed class MainLoader : Component
             yield break;
         }
         tablesDone = GameDataHolder.StartupTableCount;
-        yield return Wait.Until(static () => GameDataHolder.initialized);
+        while (!GameDataHolder.initialized) yield return null;
         Global.LateInit();
         GameTimers.Instance.Init();
         BackendStart.InitIfAsked();
