@@ -72,6 +72,9 @@ public static partial class BulletHelper
         enemy.ChangeEnemyState(NavPointEnemyController.EnemyState.Death);
     }
 
+    /// <summary>A quick shot that would show no blood: it does nothing.</summary>
+    public static void QuickShotWithoutBlood() { }
+
     /// <summary>
     /// The last shot struck no enemy: it shows where it went instead, dust, a spark or a splash where the world first
     /// stops it or it falls into water, and nothing when it flies off into the sky.

@@ -27,6 +27,9 @@ public static partial class BulletHelper
     public static HitBoxes.HitBox? bestHitBox;
     public static float bestModificator;
 
+    /// <summary>A zone record slot that nothing reads.</summary>
+    public static HitBoxes.HitBox? hitType;
+
     /// <summary>The enemy that <see cref="bestHit"/> struck.</summary>
     public static ShotTarget? bestTarget;
 
