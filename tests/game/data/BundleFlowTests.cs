@@ -237,6 +237,7 @@ public class BundleFlowTests
         downloader.SetInit();
         for (var i = 0; i < 800 && downloader.lastOutcome is null; i++) StepFor(1);
         Assert.Equal("SetForNoConnection", downloader.lastOutcome);
+        Assert.Same(AssetBundleManager.GetBundleIdsByTag("initial"), downloader.initialBundleList);
         Assert.NotNull(AssetBundleManager.GetAssetBundle("fine", true));
         Assert.Null(AssetBundleManager.GetAssetBundle("stuck", true));
         Assert.Equal(0, WebRequest.Running);
