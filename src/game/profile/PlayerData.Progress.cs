@@ -103,7 +103,6 @@ public static partial class PlayerData
     public static void ResetSurvival()
     {
         Prefs.ResetSurvival();
-        GameTimers.Instance.StartSurvivalResetTimer(new SurvivalResetTimer(TimerType.SurvivalReset, Prefs.survivalResetTime));
         Save();
     }
 
