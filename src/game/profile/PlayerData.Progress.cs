@@ -1,6 +1,6 @@
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
-using Farlane.Core;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
-using Farlane.Engine;
 using Farlane.Economy;
+using Farlane.Engine;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
