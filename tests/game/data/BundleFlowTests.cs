@@ -182,7 +182,8 @@ public class BundleFlowTests
         {
             reports.Add(s.ToString());
             statusSeen.Add(element!.status);
-        }) { bundleName = "here", assetName = "no such asset" };
+        })
+        { bundleName = "here", assetName = "no such asset" };
 
         // Offline and not on the device: no download, and no claim that it was downloaded.
         Reach(NetworkReachability.NotReachable);
@@ -214,6 +215,36 @@ public class BundleFlowTests
         Assert.Equal(4, reports.Count);
         Assert.Equal(AssetBundleElement.BundleStatus.DownloadFailed, element.status);
         Assert.Null(AssetBundleManager.GetAssetBundle("stuck", true));
+    });
+
+    /// <summary>The older downloader's runs on one server, in turn: the link, whether the configuration is good, and the step it ends in.</summary>
+    static readonly (NetworkReachability Reach, bool GoodConfig, string Outcome, int Asked)[] OlderRuns =
+    [
+        (NetworkReachability.ReachableViaCarrierDataNetwork, true, "SetForNeedDownloadViaCarrier", 0),
+        (NetworkReachability.NotReachable, true, "SetForNoConnection", 0),
+        (NetworkReachability.NotReachable, false, "SetForBadConfig", 0),
+        (NetworkReachability.ReachableViaLocalAreaNetwork, true, "AssetBundlesLoaded", 1),
+        // Everything is on the device now: success comes before any question of the link.
+        (NetworkReachability.ReachableViaCarrierDataNetwork, true, "AssetBundlesLoaded", 1),
+        (NetworkReachability.NotReachable, true, "AssetBundlesLoaded", 1),
+    ];
+
+    [Fact]
+    public void The_older_downloader_ends_each_run_in_the_step_its_link_and_configuration_call_for() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        using var server = Serve(("one", Bundle("1")));
+        foreach (var (reach, good, outcome, asked) in OlderRuns)
+        {
+            Reach(reach);
+            AssetBundleManager.configFileOK = good;
+            var downloader = new SceneObject("older").AddComponent<BundleDownloader>();
+            downloader.SetInit();
+            for (var i = 0; i < 600 && downloader.lastOutcome is null; i++) StepFor(1);
+            Assert.True(downloader.lastOutcome == outcome && server.Requests.Count == asked,
+                $"{reach}, configuration {(good ? "good" : "bad")}: {downloader.lastOutcome ?? "no step"}, {server.Requests.Count} asked");
+            downloader.SceneObject.Destroy();
+        }
     });
 
     [Fact]
