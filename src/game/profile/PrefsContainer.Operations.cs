@@ -212,6 +212,11 @@ public sealed partial class PrefsContainer
         foreach (var gun in ownedSniperRifles) gun.Reset();
     }
 
+    public List<ItemsBackpack.OwnedAddon> GetAllAddons() => itemsBackPack!.GetAllAddons();
+    public List<ItemsBackpack.OwnedAddon> GetAllAddonsFiltered(Func<ItemsBackpack.OwnedAddon, bool> filter) => itemsBackPack!.GetAllAddonsFiltered(filter);
+    public void UseAddon(int addonID) => itemsBackPack!.UseAddon(addonID);
+    public void AddAddon(int addonID, int amount) => itemsBackPack!.AddAddon(addonID, amount);
+
     public TierProgress GetTierProgress(int tier) => tierProgress[tier - 1]!;
     public int GetTierStoryMission(int tier) => GetTierProgress(tier).tierStoryMissionNo;
     public void ResetWantedMission(int tier) => GetTierProgress(tier).ResetWantedMission();
