@@ -62,21 +62,21 @@ public static partial class PlayerData
         Save();
     }
 
-    public static List<ItemsBackpack.OwnedAddon> GetAllAddons() => Prefs.itemsBackPack!.GetAllAddons();
+    public static List<ItemsBackpack.OwnedAddon> GetAllAddons() => Prefs.GetAllAddons();
 
     public static List<ItemsBackpack.OwnedAddon> GetAllAddonsFiltered(Func<ItemsBackpack.OwnedAddon, bool> filter) =>
-        Prefs.itemsBackPack!.GetAllAddonsFiltered(filter);
+        Prefs.GetAllAddonsFiltered(filter);
 
     public static void AddAddon(int addonID, int amount)
     {
-        Prefs.itemsBackPack!.AddAddon(addonID, amount);
+        Prefs.AddAddon(addonID, amount);
         Save();
     }
 
     /// <summary>One copy leaves the backpack, for a slot.</summary>
     public static void AddonUsed(int addonID)
     {
-        Prefs.itemsBackPack!.UseAddon(addonID);
+        Prefs.UseAddon(addonID);
         Save();
     }
 

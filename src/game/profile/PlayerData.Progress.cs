@@ -1,7 +1,7 @@
 using System.Globalization;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
-using Farlane.Core;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
@@ -104,7 +104,6 @@ public static partial class PlayerData
     public static void ResetSurvival()
     {
         Prefs.ResetSurvival();
-        GameTimers.Instance.StartSurvivalResetTimer(new SurvivalResetTimer(TimerType.SurvivalReset, Prefs.survivalResetTime));
         Save();
     }
 

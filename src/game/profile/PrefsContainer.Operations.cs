@@ -1,6 +1,8 @@
+using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Engine;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Online;
@@ -30,8 +32,8 @@ public sealed partial class PrefsContainer
         dailyLastPlayedGunID = -1;
         selectedExterminationDifficulty = Difficulty.Easy;
         ResetSurvival();
-        ResetDailyMission();
         dailyMissionProgress = [];
+        ResetDailyMission();
         itemsBackPack = new ItemsBackpack();
         tutorialProgress = new TutorialProgress { step = TutorialStep.NotStarted };
         padConfigurations = [];
@@ -150,13 +152,21 @@ public sealed partial class PrefsContainer
 
     public void SetDailyHuntResetDate() => dailyHuntResetDate = PlayFabConnection.Instance.GetResetDate(1);
 
+    /// <summary>When daily hunting was last chosen; the device's own date and time now when it never was.</summary>
+    public string GetLastDailyHuntDate() =>
+        string.IsNullOrEmpty(lastDailyHuntDate) ? Host.Clock.UtcNow().ToLocalTime().ToString(CultureInfo.CurrentCulture) : lastDailyHuntDate;
+
     public string? GetLastDailyRewardDate() => lastDailyDate;
 
-    /// <summary>Every tier's survival tries back to 0 until the next server midnight.</summary>
+    /// <summary>
+    /// Every tier's survival tries back to 0 until the next server midnight, with the timer that gives them back then
+    /// in the timer runner's survival slot, a new player's first reset included.
+    /// </summary>
     public void ResetSurvival()
     {
         foreach (var tier in tierProgress) tier?.ResetSurvival();
         survivalResetTime = PlayFabConnection.Instance.GetResetDate(1);
+        GameTimers.Instance.survivalReset = new SurvivalResetTimer(TimerType.SurvivalReset, survivalResetTime);
     }
 
     public List<OwnedGunData>? GunsOf(int type) => type switch
@@ -202,6 +212,11 @@ public sealed partial class PrefsContainer
         foreach (var gun in ownedSniperRifles) gun.Reset();
     }
 
+    public List<ItemsBackpack.OwnedAddon> GetAllAddons() => itemsBackPack!.GetAllAddons();
+    public List<ItemsBackpack.OwnedAddon> GetAllAddonsFiltered(Func<ItemsBackpack.OwnedAddon, bool> filter) => itemsBackPack!.GetAllAddonsFiltered(filter);
+    public void UseAddon(int addonID) => itemsBackPack!.UseAddon(addonID);
+    public void AddAddon(int addonID, int amount) => itemsBackPack!.AddAddon(addonID, amount);
+
     public TierProgress GetTierProgress(int tier) => tierProgress[tier - 1]!;
     public int GetTierStoryMission(int tier) => GetTierProgress(tier).tierStoryMissionNo;
     public void ResetWantedMission(int tier) => GetTierProgress(tier).ResetWantedMission();
@@ -213,6 +228,16 @@ public sealed partial class PrefsContainer
     {
         if (tier <= Tiers) GetTierProgress(tier).UnlockTier();
     }
+
+    /// <summary>A test player's experience, first rank and ten energy; the items are not given.</summary>
+    public void SetTestData(int xp, IReadOnlyList<int> usableItems)
+    {
+        this.xp = xp;
+        rank = 1;
+        energy = TestEnergy;
+    }
+
+    const int TestEnergy = 10;
 
     public int GetItemHelperPopupCnt(int defaultValue) => itemHelperPopupCnt == -1 ? defaultValue : itemHelperPopupCnt;
 

@@ -95,6 +95,7 @@ public sealed partial class PrefsContainer
     [JsonIgnore] int lastSeenDaily;
     public bool acceptedPolicy;
     public bool playerNameSet;
+    public ExterminationLeaderboardData exterminationLeaderboard = new();
     public bool[] bonusFinished = new bool[4];
     public int bonusGiftId;
     public DateTime bonusLastDate;
@@ -115,7 +116,6 @@ public sealed partial class PrefsContainer
     public bool firstPurchaseDone;
     public int specialOfferOpenCount;
     public DateTime lastExterminationDate;
-    public ExterminationLeaderboardData exterminationLeaderboard = new();
     public bool unFocused;
     public int firstSessionTime;
     public bool firstSessionSent;

@@ -5,9 +5,9 @@ namespace Farlane.Profile;
 
 /// <summary>
 /// The snapshot's text form: compact, public fields and properties by name (or by the name their mark gives),
-/// floats that always show a decimal point, enumerations as numbers, and dates as "MM/dd/yyyy HH:mm:ss" in the
-/// invariant culture and in UTC, whatever the player's culture. Reading starts from each record's constructor, so
-/// an absent key keeps the constructor's value; unknown keys are skipped.
+/// floats as the doubles they widen to and always with a decimal point, enumerations as numbers, and dates as
+/// "MM/dd/yyyy HH:mm:ss" in the invariant culture and in UTC, whatever the player's culture. Reading starts from
+/// each record's constructor, so an absent key keeps the constructor's value; unknown keys are skipped.
 /// </summary>
 public static class ProfileJson
 {
@@ -25,6 +25,7 @@ public static class ProfileJson
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         MissingMemberHandling = MissingMemberHandling.Ignore,
         NullValueHandling = NullValueHandling.Include,
+        Converters = [new SnapshotFloatConverter()],
     };
 
     public static string Write<T>(T value) => JsonConvert.SerializeObject(value, settings);

@@ -182,7 +182,8 @@ public class BundleFlowTests
         {
             reports.Add(s.ToString());
             statusSeen.Add(element!.status);
-        }) { bundleName = "here", assetName = "no such asset" };
+        })
+        { bundleName = "here", assetName = "no such asset" };
 
         // Offline and not on the device: no download, and no claim that it was downloaded.
         Reach(NetworkReachability.NotReachable);
@@ -229,6 +230,36 @@ public class BundleFlowTests
         Assert.DoesNotContain(server.Requests, r => r.Path.Contains("gun1"));
     });
 
+    /// <summary>The older downloader's runs on one server, in turn: the link, whether the configuration is good, and the step it ends in.</summary>
+    static readonly (NetworkReachability Reach, bool GoodConfig, string Outcome, int Asked)[] OlderRuns =
+    [
+        (NetworkReachability.ReachableViaCarrierDataNetwork, true, "SetForNeedDownloadViaCarrier", 0),
+        (NetworkReachability.NotReachable, true, "SetForNoConnection", 0),
+        (NetworkReachability.NotReachable, false, "SetForBadConfig", 0),
+        (NetworkReachability.ReachableViaLocalAreaNetwork, true, "AssetBundlesLoaded", 1),
+        // Everything is on the device now: success comes before any question of the link.
+        (NetworkReachability.ReachableViaCarrierDataNetwork, true, "AssetBundlesLoaded", 1),
+        (NetworkReachability.NotReachable, true, "AssetBundlesLoaded", 1),
+    ];
+
+    [Fact]
+    public void The_older_downloader_ends_each_run_in_the_step_its_link_and_configuration_call_for() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        using var server = Serve(("one", Bundle("1")));
+        foreach (var (reach, good, outcome, asked) in OlderRuns)
+        {
+            Reach(reach);
+            AssetBundleManager.configFileOK = good;
+            var downloader = new SceneObject("older").AddComponent<BundleDownloader>();
+            downloader.SetInit();
+            for (var i = 0; i < 600 && downloader.lastOutcome is null; i++) StepFor(1);
+            Assert.True(downloader.lastOutcome == outcome && server.Requests.Count == asked,
+                $"{reach}, configuration {(good ? "good" : "bad")}: {downloader.lastOutcome ?? "no step"}, {server.Requests.Count} asked");
+            downloader.SceneObject.Destroy();
+        }
+    });
+
     [Fact]
     public void The_older_downloader_gives_up_only_the_stalled_bundle_and_the_debug_list_keeps_one_row_a_bundle() => Isolated.Run(static () =>
     {
@@ -250,6 +281,7 @@ public class BundleFlowTests
         downloader.SetInit();
         for (var i = 0; i < 800 && downloader.lastOutcome is null; i++) StepFor(1);
         Assert.Equal("SetForNoConnection", downloader.lastOutcome);
+        Assert.Same(AssetBundleManager.GetBundleIdsByTag("initial"), downloader.initialBundleList);
         Assert.NotNull(AssetBundleManager.GetAssetBundle("fine", true));
         Assert.Null(AssetBundleManager.GetAssetBundle("stuck", true));
         Assert.Equal(0, WebRequest.Running);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Farlane.Core;
 using Farlane.Engine;
@@ -64,19 +65,30 @@ public class BundleTests
     }
 
     [Theory]
-    [InlineData(999L, true, "999 B")]
-    [InlineData(1001L, true, "1.00kB")]
-    [InlineData(1023L, false, "1023 B")]
-    [InlineData(1536L, false, "1.50KB")]
-    [InlineData(1536000L, false, "1.46MB")]
-    [InlineData(1L << 30, false, "1.00GB")]
-    [InlineData(1L << 60, false, "1.00EB")]
-    [InlineData(3_000_000L * 1024, false, "2.86GB")]
-    [InlineData(-5L, false, "-5 B")]
-    public void Byte_texts_land_on_the_right_unit_at_every_power(long bytes, bool si, string expected)
+    [InlineData(999L, true, "999 B", "en-US")]
+    [InlineData(1001L, true, "1.00kB", "en-US")]
+    [InlineData(1023L, false, "1023 B", "en-US")]
+    [InlineData(1536L, false, "1.50KB", "en-US")]
+    [InlineData(1536000L, false, "1.46MB", "en-US")]
+    [InlineData(1L << 30, false, "1.00GB", "en-US")]
+    [InlineData(1L << 60, false, "1.00EB", "en-US")]
+    [InlineData(3_000_000L * 1024, false, "2.86GB", "en-US")]
+    [InlineData(-5L, false, "-5 B", "en-US")]
+    [InlineData(1536L, false, "1,50KB", "de-DE")]
+    [InlineData(999L, true, "999 B", "de-DE")]
+    public void Byte_texts_land_on_the_right_unit_at_every_power_in_the_players_number_format(long bytes, bool si, string expected, string culture)
     {
-        Assert.Equal(expected, GlobalHelper.HumanReadableByteCount(bytes, si));
-        if (bytes >= 0) Assert.Equal(expected, InitialAssetManager.HumanReadableByteCount((ulong)bytes, si));
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal(expected, GlobalHelper.HumanReadableByteCount(bytes, si));
+            if (bytes >= 0) Assert.Equal(expected, InitialAssetManager.HumanReadableByteCount((ulong)bytes, si));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

@@ -27,6 +27,23 @@ public class ProfileStoreTests
     });
 
     [Fact]
+    public void A_new_player_starts_with_the_survival_reset_on_its_timer_and_no_daily_hunt_date_of_its_own() => Isolated.Run(static () =>
+    {
+        BootHost();
+        Start();
+        var prefs = PlayerPrefsController.Prefs;
+        var reset = GameTimers.Instance.survivalReset;
+        Check(reset is { importType: TimerType.SurvivalReset } && reset.endDate == prefs.survivalResetTime,
+            $"survival reset timer {reset?.ToString() ?? "none"}, reset date {prefs.survivalResetTime:o}");
+        Check(prefs.lastDailyHuntDate is null && DateTime.TryParse(prefs.GetLastDailyHuntDate(), out _),
+            $"a new player's last daily hunt reads \"{prefs.GetLastDailyHuntDate()}\", not the date now");
+        prefs.lastDailyHuntDate = "03/15/2024 10:00:00";
+        Check(prefs.GetLastDailyHuntDate() == "03/15/2024 10:00:00", "a chosen daily hunt's date is not the one kept");
+        prefs.SetTestData(40, []);
+        Check((prefs.xp, PlayerData.rank, prefs.energy) == (40, 1, 10), $"test player: xp {prefs.xp}, rank {PlayerData.rank}, energy {prefs.energy}");
+    });
+
+    [Fact]
     public void An_unreadable_snapshot_is_kept_aside_and_the_player_told() => Isolated.Run(static () =>
     {
         const string Broken = "{\"items\":[{\"amount\":";

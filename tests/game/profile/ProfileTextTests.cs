@@ -42,8 +42,12 @@ public class ProfileTextTests
             var read = ProfileJson.Read<OwnedGunData>(text);
             if (read.levelImportDate != gun.levelImportDate || read.levelImportDate!.Value.Kind != DateTimeKind.Utc)
                 throw new Exception($"{culture}: the date read back as {read.levelImportDate:o}");
-            var volume = ProfileJson.Write(new Dictionary<string, float> { ["v"] = 100f, ["h"] = 0.5f });
-            if (volume != "{\"v\":100.0,\"h\":0.5}") throw new Exception($"{culture}: floats are written as {volume}");
+            // Widened to double: 15 digits where they read back as the same double, else 17; never without a point.
+            var volume = ProfileJson.Write(new Dictionary<string, float> { ["v"] = 100f, ["h"] = 0.5f, ["t"] = 0.1f, ["s"] = 73.4f, ["b"] = 1e20f });
+            if (volume != "{\"v\":100.0,\"h\":0.5,\"t\":0.10000000149011612,\"s\":73.4000015258789,\"b\":1.0000000200408773E+20}")
+                throw new Exception($"{culture}: floats are written as {volume}");
+            if (ProfileJson.Read<Dictionary<string, float>>(volume) is not { } back || back["t"] != 0.1f || back["s"] != 73.4f || back["b"] != 1e20f)
+                throw new Exception($"{culture}: floats do not read back as written: {volume}");
         }
     });
 

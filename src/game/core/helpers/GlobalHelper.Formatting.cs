@@ -63,7 +63,8 @@ public static partial class GlobalHelper
             exponent++;
         }
         var prefix = (si ? "kMGTPE" : "KMGTPE")[exponent - 1];
-        return string.Format(CultureInfo.InvariantCulture, "{0:0.00}{1}B", (float)(bytes / (double)scale), prefix);
+        // In the player's own number format, as a size is read: 1,50KB in German.
+        return string.Format(CultureInfo.CurrentCulture, "{0:0.00}{1}B", (float)(bytes / (double)scale), prefix);
     }
 
     /// <summary>Whole seconds from one date to the other, saturating at the ends of the 32-bit range.</summary>

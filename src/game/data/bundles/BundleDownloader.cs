@@ -14,6 +14,7 @@ public sealed class BundleDownloader : Component
 {
     public static BundleDownloader? instance;
 
+    /// <summary>The bundles tagged "initial": the manager's own list, not a copy.</summary>
     public List<string>? initialBundleList;
     public bool allowedDownloadViaCarrier;
 
@@ -58,7 +59,7 @@ public sealed class BundleDownloader : Component
     IEnumerator LoadBundles(bool loadConfig, Action OnSuccess)
     {
         if (loadConfig) yield return StartRoutine(LoadConfig());
-        initialBundleList = AssetBundleManager.GetBundleIdsByTag(AssetBundleMainLoader.InitialTag).Where(id => AssetBundleManager.GetBundleInfo(id) is not null).ToList();
+        initialBundleList = AssetBundleManager.GetBundleIdsByTag(AssetBundleMainLoader.InitialTag);
         var good = AssetBundleManager.configFileOK;
         if (good && AreInitialBundlesCached())
         {
@@ -86,7 +87,7 @@ public sealed class BundleDownloader : Component
 
     IEnumerator DownloadInitialBundles()
     {
-        foreach (var id in (initialBundleList ?? []).ToList())
+        foreach (var id in initialBundleList ?? [])
         {
             if (AssetBundleManager.IsBundleCached(id))
             {
