@@ -15,8 +15,8 @@ public sealed partial class SkinnedZoneMesh
     Vector3 worldOrigin;
 
     /// <summary>
-    /// The nearest crossing. Each call takes a new scratch record, so the hit handed out by an earlier call (which a
-    /// registry answer or its cache may still hold) stays as it was.
+    /// The nearest crossing, with its spot's weights in its triangle. Each call takes a new scratch record, so the hit
+    /// handed out by an earlier call (which a registry answer or its cache may still hold) stays as it was.
     /// </summary>
     public override bool RayCast(HitRay ray, float distance, ref MeshHitInfo hitInfo)
     {
@@ -31,6 +31,8 @@ public sealed partial class SkinnedZoneMesh
             if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist) || !(dist < hitInfo.hitDistance)) continue;
             Fill(hitInfo, k, point, normal, dist);
+            // The spot's weights go with it, as from the batches: a hole pinned there, or the bone nearest it, needs them.
+            Barycentric(oM.pt0, oM.pt1, oM.pt2, oM.I, ref hitInfo.barycentricCoordinate);
             FillScene(hitInfo, k, withRenderer: false);
         }
         return hitInfo.hitDistance < float.MaxValue;
