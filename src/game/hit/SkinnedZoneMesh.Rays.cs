@@ -44,6 +44,8 @@ public sealed partial class SkinnedZoneMesh
     /// </summary>
     public override bool RayCastMultiHit(HitRay ray, float distance, Dictionary<int, MeshHitInfo> hitInfos)
     {
+        // An excluded mesh refuses before it touches its scratch, so the last hit it handed out stays as it was.
+        if (excludeFromSystem) return false;
         oM.Clear();
         if (!Prepare(ray, distance, refuseInactive: false)) return false;
         oM.multiHitInfo = oM.hitInfo;

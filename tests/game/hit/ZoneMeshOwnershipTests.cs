@@ -64,5 +64,10 @@ public class ZoneMeshOwnershipTests
             Assert.False(later.TryGetValue(tag, out var again) && ReferenceEquals(again, hit), $"tag {tag}: the later query reused the kept entry");
             Assert.Equal(before[tag], (hit.hitPoint, hit.triangleIndex, hit.zoneTag));
         }
+
+        // A mesh taken out of the queries refuses at once, and leaves the hit that its last ray handed out alone.
+        skin.excludeFromSystem = true;
+        Assert.False(skin.RayCastMultiHit(new HitRay(new Vector3(0, centre.Y, 0), Vector3.UnitZ), 500f, later));
+        Assert.True(second.hitDistance < float.MaxValue && second.meshTarget == skin);
     });
 }
