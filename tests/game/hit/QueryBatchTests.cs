@@ -9,37 +9,6 @@ namespace Farlane.Tests.Game.Hit;
 /// <summary>The registry's ray query split into batches for the thread pool, with targets that only count and answer.</summary>
 public class QueryBatchTests
 {
-    /// <summary>A target that takes part unless told not to, "hits" at its own distance, and may fail in its worker step.</summary>
-    sealed class Probe : MeshTarget
-    {
-        public float distance;
-        public bool outside, failsInWorker;
-        public int preSteps, workerSteps, postSteps;
-
-        public override void PreProcessRCMT(HitRay ray, float d)
-        {
-            preSteps++;
-            toProcess = !outside;
-        }
-
-        public override void RayCastRCMT(HitRay ray, float d)
-        {
-            workerSteps++;
-            toProcess = false;
-            if (failsInWorker) throw new InvalidOperationException("a broken probe");
-            oM.hitInfo.hitDistance = distance;
-            toProcess = true;
-        }
-
-        public override bool PostProcessRCMT(ref MeshHitInfo hitInfo)
-        {
-            postSteps++;
-            oM.hitInfo.meshTarget = this;
-            hitInfo = oM.hitInfo;
-            return true;
-        }
-    }
-
     static List<Probe> Probes(int n)
     {
         if (MeshRegistry.Instance is null) new SceneObject("Mesh registry").Add(new MeshRegistry { useMT = true });
