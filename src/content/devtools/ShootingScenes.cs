@@ -17,7 +17,10 @@ namespace Farlane.Content.Devtools;
 /// </summary>
 public static class ShootingScenes
 {
-    public const string Bullet = "TestBullet", Grenade = "TestGrenade", Spark = "TestSpark";
+    public const string Bullet = "TestBullet", Grenade = "TestGrenade", Spark = "TestSpark", Hole = "TestBulletHole";
+
+    /// <summary>How long a bullet hole stays on the raptor's skin.</summary>
+    const float HoleSeconds = 10f;
     const int SortingOrder = 40;
     static readonly Vector3 Eye = new(0f, 1.6f, -2f);
 
@@ -29,6 +32,7 @@ public static class ShootingScenes
         Templates.Register(Bullet, () => Shell(Bullet, 0.08f, new Color(1f, 0.85f, 0.3f)));
         Templates.Register(Grenade, () => Shell(Grenade, 0.18f, new Color(0.3f, 0.45f, 0.25f)));
         Templates.Register(Spark, MakeSpark);
+        Templates.Register(Hole, MakeHole);
         Scenes.Register(DeveloperScenes.Shooting, BuildSniper);
         Scenes.Register(DeveloperScenes.Weapon, BuildWeapon);
     }
@@ -51,6 +55,7 @@ public static class ShootingScenes
             bulletPos = muzzle.Transform, bulletProjectile = Templates.Get(Bullet), bulletRadius = 0.1f, bulletSpeed = 60f,
             grenadePos = hand.Transform, grenadeProjectile = Templates.Get(Grenade), grenadeRadius = 0.2f, grenadeSpeed = 14f,
             hitPS = Templates.Get(Spark), bloodPS = Templates.Get(Spark),
+            createStickObject = true, stickObjects = [Templates.Get(Hole)],
         });
         player.Add(new CharacterController());
         new SceneObject("kill shot").Add(new KillShot());
@@ -178,6 +183,17 @@ public static class ShootingScenes
         root.Transform.LocalScale = new Vector3(0.12f);
         root.Add(new MeshRenderer { Mesh = cube ??= Cube(), Material = BuiltinMaterials.Unlit(Spark, new Color(1f, 0.6f, 0.1f)) });
         root.Add(new Fade());
+        return root;
+    }
+
+    /// <summary>A dark scorched hole, thin along its facing, that rides the skin it was shot into and then goes.</summary>
+    static SceneObject MakeHole()
+    {
+        var root = new SceneObject(Hole);
+        var look = new SceneObject("look", root.Transform);
+        look.Transform.LocalScale = new Vector3(0.06f, 0.06f, 0.004f);
+        look.Add(new MeshRenderer { Mesh = cube ??= Cube(), Material = BuiltinMaterials.Unlit(Hole, new Color(0.12f, 0.04f, 0.03f)) });
+        root.Add(new HitSticker { lookDir = HitSticker.StickerOrientation.triangleNormal, destroyAfter = HoleSeconds });
         return root;
     }
 

@@ -121,14 +121,15 @@ public sealed partial class MeshRegistry
     public static bool RayCastAllBody(HitRay ray, float distance, ref MeshHitInfo hitInfo, bool ignoreColliders)
     {
         if (distance == 0f) return false;
-        var sceneDistance = PhysicsQueries.Raycast(ray.P0, ray.P1, out var wall, distance, Live.mask) && wall.Distance > 0f
-            ? wall.Distance
-            : distance;
+        var walled = PhysicsQueries.Raycast(ray.P0, ray.P1, out var wall, distance, Live.mask) && wall.Distance > 0f;
+        var sceneDistance = walled ? wall.Distance : distance;
         Farlane.Enemies.SpawnController.OrderEnemies(sceneDistance, bodyOrder);
         foreach (var enemy in bodyOrder)
         {
             if (enemy.GetBodyHitBox() is not { IsAlive: true } body || !body.InActiveHierarchy) continue;
-            if (body.RayCast(ray, sceneDistance, ref hitInfo) && hitInfo.hitDistance <= distance)
+            // The mesh's distance bounds only its box: a body that the box lets through may still lie behind the wall.
+            if (!body.RayCast(ray, sceneDistance, ref hitInfo) || (walled && !ignoreColliders && hitInfo.hitDistance > sceneDistance)) continue;
+            if (hitInfo.hitDistance <= distance)
             {
                 bodyOrder.Clear();
                 return true;

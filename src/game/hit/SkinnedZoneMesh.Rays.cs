@@ -14,12 +14,9 @@ public sealed partial class SkinnedZoneMesh
     Matrix4x4 normalMatrix;
     Vector3 worldOrigin;
 
-    // One record per tag id for the shot's multi-hit answer, reused so that a shot allocates nothing.
-    MeshHitInfo[] tagHits = [];
-
     /// <summary>
-    /// The nearest crossing. Each call takes a new scratch record, so the hit handed out by an earlier call (which a
-    /// registry answer or its cache may still hold) stays as it was.
+    /// The nearest crossing, with its spot's weights in its triangle. Each call takes a new scratch record, so the hit
+    /// handed out by an earlier call (which a registry answer or its cache may still hold) stays as it was.
     /// </summary>
     public override bool RayCast(HitRay ray, float distance, ref MeshHitInfo hitInfo)
     {
@@ -34,6 +31,8 @@ public sealed partial class SkinnedZoneMesh
             if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist) || !(dist < hitInfo.hitDistance)) continue;
             Fill(hitInfo, k, point, normal, dist);
+            // The spot's weights go with it, as from the batches: a hole pinned there, or the bone nearest it, needs them.
+            Barycentric(oM.pt0, oM.pt1, oM.pt2, oM.I, ref hitInfo.barycentricCoordinate);
             FillScene(hitInfo, k, withRenderer: false);
         }
         return hitInfo.hitDistance < float.MaxValue;
@@ -41,10 +40,12 @@ public sealed partial class SkinnedZoneMesh
 
     /// <summary>
     /// Adds the nearest crossing of every tag to <paramref name="hitInfos"/>, keyed by tag id; the head keeps its first
-    /// crossing in triangle order. The entries are this mesh's own records, valid until its next multi-hit query.
+    /// crossing in triangle order. Each entry is a new record, so what the caller keeps stays valid after later queries.
     /// </summary>
     public override bool RayCastMultiHit(HitRay ray, float distance, Dictionary<int, MeshHitInfo> hitInfos)
     {
+        // An excluded mesh refuses before it touches its scratch, so the last hit it handed out stays as it was.
+        if (excludeFromSystem) return false;
         oM.Clear();
         if (!Prepare(ray, distance, refuseInactive: false)) return false;
         oM.multiHitInfo = oM.hitInfo;
@@ -55,13 +56,9 @@ public sealed partial class SkinnedZoneMesh
             if (SkipRun(ref k)) continue;
             if (!Crosses(k, out var point, out var normal, out var dist)) continue;
             var tag = trianglesTags[k];
-            if (hitInfos.TryGetValue(tag, out var held))
-            {
-                oM.tempHit = held;
-                if (tag == MeshRegistry.HEAD_TAG || !(dist < held.hitDistance)) continue;
-            }
-            var record = TagRecord(tag);
-            record.Clear();
+            // The held entry is compared, never kept in the scratch: the next query clears the scratch's records.
+            if (hitInfos.TryGetValue(tag, out var held) && (tag == MeshRegistry.HEAD_TAG || !(dist < held.hitDistance))) continue;
+            var record = new MeshHitInfo();
             Fill(record, k, point, normal, dist);
             FillScene(record, k, withRenderer: false);
             hitInfos[tag] = record;
@@ -77,12 +74,6 @@ public sealed partial class SkinnedZoneMesh
         oM.nextTrIndex += end - k;
         k = end - 1;
         return true;
-    }
-
-    MeshHitInfo TagRecord(int tag)
-    {
-        if (tag >= tagHits.Length) Array.Resize(ref tagHits, tag + 1);
-        return tagHits[tag] ??= new MeshHitInfo();
     }
 
     public override void PreProcessRCMT(HitRay ray, float distance)

@@ -79,7 +79,7 @@ public class ShootingTests
     }
 
     [Fact]
-    public void A_single_ray_on_the_head_damages_and_kills_and_the_spread_never_damages_the_skin() => Isolated.Run(() =>
+    public void A_single_ray_on_the_head_damages_and_kills_and_the_spread_never_damages_the_skin_and_every_skin_hit_leaves_a_hole() => Isolated.Run(() =>
     {
         Headless.Boot(withContent: true);
         new SceneObject("Mesh registry").Add(new MeshRegistry());
@@ -87,7 +87,11 @@ public class ShootingTests
         var ears = raptor.Add(new Ears());
         var rifle = new SceneObject("rifle");
         var camera = new SceneObject("camera", rifle.Transform) { Tag = "MainCamera" }.Add(new Camera());
-        var sniper = rifle.Add(new Sniper { changeObjectsColor = false, coneAngle = 0f, shotgunBulletsCount = 3 });
+        var sniper = rifle.Add(new Sniper
+        {
+            changeObjectsColor = false, coneAngle = 0f, shotgunBulletsCount = 3,
+            createStickObject = true, stickObjects = [Templates.Get(ShootingScenes.Hole)],
+        });
         Headless.Steps(1);
 
         // Look for a head and a body on the skin along rays from the rifle across the creature.
@@ -103,19 +107,27 @@ public class ShootingTests
             }
         Assert.True(head is not null && body is not null, "the scan finds no head or no body");
 
-        (FireType Type, Vector3 Aim, int Damage, int Kills)[] cases =
+        (FireType Type, Vector3 Aim, int Damage, int Kills, int Holes)[] cases =
         [
-            (FireType.RayCast, body!.Value, 1, 0),
-            (FireType.RayCast, head!.Value, 1, 1),
-            (FireType.Shotgun, head.Value, 0, 0),
+            (FireType.RayCast, body!.Value, 1, 0, 1),
+            (FireType.RayCast, head!.Value, 1, 1, 1),
+            (FireType.Shotgun, head.Value, 0, 0, 3),
         ];
-        foreach (var (type, aim, damage, kills) in cases)
+        var skin = raptor.GetComponentInChildren<SkinnedZoneMesh>()!;
+        foreach (var (type, aim, damage, kills, holes) in cases)
         {
             ears.Damage = ears.Kills = 0;
+            var before = Scenes.FindAll<HitSticker>().Count;
             sniper.fireType = type;
             camera.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(aim, Vector3.UnitY);
             sniper.Fire();
             Assert.True(ears.Damage == damage && ears.Kills == kills, $"{type}: {ears.Damage} damage and {ears.Kills} kills, not {damage} and {kills}");
+            var all = Scenes.FindAll<HitSticker>();
+            Assert.True(all.Count - before == holes && all.All(h => h.skinnedMesh == skin), $"{type}: {all.Count - before} new holes, not {holes}, or one off the skin");
+            Headless.Steps(1);
+            // A hole rides the spot it was shot into, so it stays on the creature, never at the world's origin.
+            foreach (var h in all)
+                Assert.True(skin.renderComponent!.WorldBounds.Expanded(0.01f).Contains(h.Transform.Position), $"{type}: a hole at {h.Transform.Position}, off the raptor");
         }
     });
 }

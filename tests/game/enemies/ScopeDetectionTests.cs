@@ -46,6 +46,36 @@ public class ScopeDetectionTests
         Assert.Equal(1, detections);
     });
 
+    /// <summary>
+    /// A wall that stands inside the body's box, before its skin: the box lets the body's own test through, so only the
+    /// wall's distance can tell that the sight meets stone, not the creature.
+    /// </summary>
+    [Fact]
+    public void The_sight_sees_no_body_behind_a_wall_that_stands_inside_its_box() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        MeshRegistry.LayerMask = BulletHelper.sceneLayers;
+        var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        new SceneObject("player") { Tag = "MainCamera" }.Add(new Camera()).Transform.Position = enemy.Transform.Position;
+        Headless.Steps(2);
+        var heart = enemy.properties!.organs[EnemyProperties.HeartOrgan]!.WorldBounds.Center;
+        var ray = new HitRay(heart + new Vector3(-22f, 0.5f, 0f), Vector3.Normalize(new Vector3(22f, -0.5f, 0f)));
+        var hit = new MeshHitInfo();
+        Assert.True(MeshRegistry.RayCastAllBody(ray, 400f, ref hit, ignoreColliders: false), "the open sight must meet the body");
+        var skin = hit.hitDistance;
+        Assert.True(enemy.GetBodyHitBox()!.renderComponent!.WorldBounds.IntersectRay(ray.P0, ray.P1, out var box) && skin - box > 0.1f,
+            $"the box starts at {box} m and the skin at {skin} m: no room for a wall between");
+
+        var wall = new SceneObject("wall") { Layer = 17 };
+        wall.Transform.Position = ray.GetPoint((box + skin) / 2f);
+        wall.Transform.Rotation = Angles.LookRotation(ray.P1, Vector3.UnitY);
+        wall.Add(new BoxCollider { Size = new Vector3(10, 10, 0.02f) });
+        Headless.Steps(1);
+        Assert.False(MeshRegistry.RayCastAllBody(ray, 400f, ref hit, ignoreColliders: false), "the wall hides the body");
+        Assert.True(MeshRegistry.RayCastAllBody(ray, 400f, ref hit, ignoreColliders: true) && MathF.Abs(hit.hitDistance - skin) < 1e-3f,
+            "with the walls ignored, the body behind it is seen");
+    });
+
     [Fact]
     public void The_scope_panel_moves_from_enemy_to_enemy_and_ignores_the_dead() => Isolated.Run(() =>
     {

@@ -29,7 +29,10 @@ public class ZoneMeshOwnershipTests
         }
     });
 
-    /// <summary>A registry answer holds the body's hit record; a later question to the same body must not rewrite it.</summary>
+    /// <summary>
+    /// A registry answer holds the body's hit record, and the shot keeps the multi-hit entries it chose; a later
+    /// question to the same body must rewrite neither.
+    /// </summary>
     [Fact]
     public void A_hit_handed_out_by_the_body_stays_as_it_was_after_the_next_ray() => Isolated.Run(static () =>
     {
@@ -49,5 +52,22 @@ public class ZoneMeshOwnershipTests
         Assert.Equal(point, first.hitPoint);
         Assert.Equal(triangle, first.triangleIndex);
         Assert.True(first.hitDistance < float.MaxValue);
+
+        var kept = new Dictionary<int, MeshHitInfo>();
+        Assert.True(skin.RayCastMultiHit(new HitRay(new Vector3(0, centre.Y, 0), Vector3.UnitZ), 500f, kept));
+        var before = kept.ToDictionary(e => e.Key, e => (e.Value.hitPoint, e.Value.triangleIndex, e.Value.zoneTag));
+        var later = new Dictionary<int, MeshHitInfo>();
+        Assert.True(skin.RayCastMultiHit(new HitRay(new Vector3(0.3f, centre.Y - 0.2f, 0), Vector3.UnitZ), 500f, later));
+        Assert.True(skin.RayCast(new HitRay(new Vector3(0, centre.Y, 0), Vector3.UnitZ), 500f, ref second));
+        foreach (var (tag, hit) in kept)
+        {
+            Assert.False(later.TryGetValue(tag, out var again) && ReferenceEquals(again, hit), $"tag {tag}: the later query reused the kept entry");
+            Assert.Equal(before[tag], (hit.hitPoint, hit.triangleIndex, hit.zoneTag));
+        }
+
+        // A mesh taken out of the queries refuses at once, and leaves the hit that its last ray handed out alone.
+        skin.excludeFromSystem = true;
+        Assert.False(skin.RayCastMultiHit(new HitRay(new Vector3(0, centre.Y, 0), Vector3.UnitZ), 500f, later));
+        Assert.True(second.hitDistance < float.MaxValue && second.meshTarget == skin);
     });
 }

@@ -194,6 +194,8 @@ static class DeveloperMenuScenario
             .Wait(0.5f)
             .Click(ScreenCentre)
             .WaitUntil("a shot at the raptor fills the console", static () => Console().labels[0]!.Content == "Skin" || Console().labels[9]!.Content == nameof(Farlane.Hit.ObjectType.SkinnedMesh), 2f, DescribeShots)
+            .WaitUntil("and leaves a bullet hole riding the raptor's skin", static () => Scenes.FindFirst<Farlane.Hit.HitSticker>() is { skinnedMesh: not null } hole
+                && hole.skinnedMesh.renderComponent!.WorldBounds.Expanded(0.01f).Contains(hole.Transform.Position), 1f, DescribeShots)
             .Press(Key.T)
             .WaitUntil("T shortens the reach by 10 m", static () => Scenes.FindFirst<Sniper>()!.shootDistance == 90f && Label("RaycastDistance") == "90", 1f, DescribeShots)
             .Press(Key.F).Press(Key.F).Press(Key.F).Press(Key.F)

@@ -210,7 +210,7 @@ public sealed class Sniper : Component
         if (createDebugSphere) ShotMarks.Sphere(info.hitPoint);
         if (changeObjectsColor) ShotMarks.Recolour(info);
         if (!skinned) return;
-        if (createStickObject && stickObjects.Count > 0 && info.meshTarget is SkinnedZoneMesh mesh)
+        if (createStickObject && stickObjects.Count > 0 && info.meshTarget is SkinnedZoneMesh mesh && mesh.CanStickObjectToMesh())
         {
             var template = stickObjects[Rng.Shared.Range(0, stickObjects.Count)];
             var turn = Quaternion.CreateFromYawPitchRoll(info.hitNormal.Y * Angles.Deg2Rad, info.hitNormal.X * Angles.Deg2Rad, info.hitNormal.Z * Angles.Deg2Rad);
