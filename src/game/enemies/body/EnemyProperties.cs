@@ -139,6 +139,22 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 
     public bool CanOutline => outlineEnabled;
 
+    /// <summary>How much the body's box grows, in size, for <see cref="BoxDetected"/>.</summary>
+    public System.Numerics.Vector3 AddTosizeBounds = System.Numerics.Vector3.One;
+
+    /// <summary>
+    /// Whether the player's line of sight meets the body's box, grown by <see cref="AddTosizeBounds"/>, no farther
+    /// than the enemy under the crosshair (or anywhere while none is).
+    /// </summary>
+    public bool BoxDetected()
+    {
+        if (Body is not { } body || Farlane.Weapons.CameraHolder.instance is not { IsAlive: true } holder || holder.GetFPSCamTransform() is not { } eye) return false;
+        var box = body.WorldBounds;
+        box = Bounds.FromCenter(box.Center, box.Size + AddTosizeBounds);
+        return box.IntersectRay(eye.Position, eye.Forward, out var distance)
+            && (EnemyDetect.hitDistance == 0f || distance <= EnemyDetect.hitDistance);
+    }
+
     /// <summary>The zone meshes as a shot tests them: the body, then the organs in their order of this life.</summary>
     public MeshTarget[] OrderedHitboxes => ordered;
 
