@@ -58,4 +58,27 @@ public class GroundFollowTests
         Headless.Steps(1);
         Assert.True(enemy.IsVisible());
     });
+
+    /// <summary>
+    /// The body sits its walking height below its controller; once it charges, or dies, it settles to its dead height
+    /// at ten metres a second and only follows the controller across the ground.
+    /// </summary>
+    [Fact]
+    public void A_walking_body_keeps_its_height_under_its_controller_and_a_charging_one_settles_to_its_dead_height() => Isolated.Run(static () =>
+    {
+        EnemyRig.Boot();
+        var enemy = EnemyRig.Spawn("Enemy3", 3, new Vector3(0f, 0f, 30f));
+        var body = enemy.em!;
+        body.offsetHeight = 0.25f;
+        body.offsetHeightDeath = 0.5f;
+        Headless.Steps(5);
+        Assert.Equal(-0.25f, body.Transform.LocalPosition.Y, 3);
+
+        enemy.moveType = NavPointEnemyController.MoveType.ToPlayer;
+        body.RaycastFast(false);
+        var step = body.Transform.LocalPosition.Y + 0.25f;
+        Assert.InRange(step, 0.001f, 10f * Farlane.Engine.Time.Delta + 1e-4f);
+        Headless.Steps(60);
+        Assert.Equal(0.5f, body.Transform.LocalPosition.Y, 3);
+    });
 }

@@ -68,7 +68,10 @@ public class OutlineTests
         Assert.Equal([false, true, false], organs.Select(static o => Marked(o!)));
 
         var other = EnemyRig.Spawn("Enemy3", 3, new Vector3(10, 0, 30));
-        Assert.All(other.properties!.organs, static o => Assert.True(o!.Overrides.IsEmpty));
+        Assert.All(other.properties!.organs, static o => Assert.False(Marked(o!)));
+        // Each life's organs carry its spawn number, as its skin does.
+        Assert.All(other.properties.organs, o => Assert.Equal(other.properties._renderer!.Material!.GetFloat(Farlane.Enemies.EnemyProperties.MaskProperty),
+            o!.Overrides.TryGetVector(Farlane.Enemies.EnemyProperties.MaskProperty, out var mask) ? mask.X : -1f));
 
         // The same body in a hunt that asks for the brain marks the brain instead.
         start.thisMission!.killType = Farlane.Hit.HitBoxType.BrainShot;
@@ -76,6 +79,32 @@ public class OutlineTests
         Assert.Equal([true, false, false], organs.Select(static o => Marked(o!)));
         start.thisMission.killType = Farlane.Hit.HitBoxType.HeadShot;
         target.properties.Init(11);
-        Assert.All(organs, static o => Assert.True(o!.Overrides.IsEmpty));
+        Assert.All(organs, static o => Assert.False(Marked(o!)));
+    });
+
+    [Fact]
+    public void A_body_out_of_every_cameras_view_casts_no_shadow_until_it_is_seen_again() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        // Quality, and whether the body casts after it is seen, lost from view and seen again.
+        (GameQuality.Shadows quality, bool[] casts)[] cases =
+        [
+            (GameQuality.Shadows.Realtime, [true, false, true]),
+            (GameQuality.Shadows.None, [false, false, false]),
+        ];
+        foreach (var (quality, casts) in cases)
+        {
+            GameQuality.shadows = quality;
+            var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+            var skin = enemy.properties!._renderer!;
+            enemy.EnableShadows();
+            var seen = new List<bool>();
+            foreach (var inView in new[] { true, false, true })
+            {
+                skin.SetSeen(inView);
+                seen.Add(skin.CastShadows);
+            }
+            Assert.Equal(casts, seen);
+        }
     });
 }

@@ -77,6 +77,34 @@ public class ScopeDetectionTests
     });
 
     [Fact]
+    public void The_line_of_sight_meets_a_body_in_its_grown_box_no_farther_than_the_enemy_under_the_crosshair() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var enemy = EnemyRig.Spawn("Enemy4", 4, new Vector3(0, 0, 30));
+        var eye = new SceneObject("eye").Add(new Camera());
+        new SceneObject("rig").Add(new Farlane.Weapons.CameraHolder { fpsCloseDistanceCamera = eye, guiCamera = eye }).Init();
+        Headless.Steps(2);
+        var box = enemy.properties!._renderer!.WorldBounds;
+        // Where the eye looks from, along +x past the box at the given height above its top, and the distance to the
+        // enemy under the crosshair (0: none), with whether the box counts as met.
+        (float above, float underCrosshair, bool met)[] cases =
+        [
+            (-box.Extents.Y, 0f, true),          // through its middle
+            (0.4f, 0f, true),                    // just over its top: the box is grown by half a metre each way
+            (0.6f, 0f, false),                   // clear over the grown box
+            (-box.Extents.Y, 5f, false),         // a nearer enemy is under the crosshair
+            (-box.Extents.Y, 500f, true),        // a farther one is
+        ];
+        foreach (var (above, underCrosshair, met) in cases)
+        {
+            eye.Transform.Position = new Vector3(box.Min.X - 20f, box.Max.Y + above, box.Center.Z);
+            eye.Transform.Rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+            EnemyDetect.hitDistance = underCrosshair;
+            Assert.True(met == enemy.properties.BoxDetected(), $"{above} m above the top with {underCrosshair} m under the crosshair");
+        }
+    });
+
+    [Fact]
     public void The_scope_panel_moves_from_enemy_to_enemy_and_ignores_the_dead() => Isolated.Run(() =>
     {
         EnemyRig.Boot();

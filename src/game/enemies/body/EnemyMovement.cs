@@ -95,9 +95,37 @@ public sealed class EnemyMovement : Component
         Rotation!.LocalEulerAngles = AngleLerp(Rotation.LocalEulerAngles, new Vector3(x, 0f, z), Time.Delta * TiltRate);
     }
 
+    /// <summary>How fast, in metres a second, a falling or charging body settles to its dead height.</summary>
+    const float SettleRate = 10f;
+
+    /// <summary>
+    /// Sets the body on its controller: at its walking height while it walks; while it dies or charges, the animated
+    /// body settles to its dead height and only follows the controller across the ground. A zombie's body stays put.
+    /// </summary>
+    void Place()
+    {
+        if (GC is null) return;
+        var dead = GC.IsDead();
+        var zombie = GC.IsZombie();
+        var charging = GC.moveType == NavPointEnemyController.MoveType.ToPlayer;
+        var at = GC.Transform.Position;
+        if (!dead && !charging && !zombie)
+        {
+            Transform.Position = at;
+            Transform.LocalPosition = Transform.LocalPosition with { Y = -offsetHeight };
+        }
+        else if (dead || !zombie)
+        {
+            if (GC.enemyAnimator?.Transform is { } animated)
+                animated.LocalPosition = MathX.MoveTowards(animated.LocalPosition, new Vector3(0f, offsetHeightDeath, 0f), Time.Delta * SettleRate);
+            Transform.Position = new Vector3(at.X, Transform.Position.Y, at.Z);
+        }
+    }
+
     bool Probe()
     {
         if (Front is null || Back is null || Left is null || Right is null || Rotation is null) return false;
+        Place();
         LeftPoint = LocalGroundUnder(Left);
         FrontPoint = LocalGroundUnder(Front);
         x = ClampAngle(Pitch(FrontPoint), -backLimit, forwardLimit);

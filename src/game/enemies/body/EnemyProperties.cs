@@ -139,6 +139,22 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
 
     public bool CanOutline => outlineEnabled;
 
+    /// <summary>How much the body's box grows, in size, for <see cref="BoxDetected"/>.</summary>
+    public System.Numerics.Vector3 AddTosizeBounds = System.Numerics.Vector3.One;
+
+    /// <summary>
+    /// Whether the player's line of sight meets the body's box, grown by <see cref="AddTosizeBounds"/>, no farther
+    /// than the enemy under the crosshair (or anywhere while none is).
+    /// </summary>
+    public bool BoxDetected()
+    {
+        if (Body is not { } body || Farlane.Weapons.CameraHolder.instance is not { IsAlive: true } holder || holder.GetFPSCamTransform() is not { } eye) return false;
+        var box = body.WorldBounds;
+        box = Bounds.FromCenter(box.Center, box.Size + AddTosizeBounds);
+        return box.IntersectRay(eye.Position, eye.Forward, out var distance)
+            && (EnemyDetect.hitDistance == 0f || distance <= EnemyDetect.hitDistance);
+    }
+
     /// <summary>The zone meshes as a shot tests them: the body, then the organs in their order of this life.</summary>
     public MeshTarget[] OrderedHitboxes => ordered;
 
@@ -152,7 +168,7 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
             normalMat.SetFloat(MaskProperty, spawnNo);
             infravisionMat = normalMat.Clone(normalMat.Name + " thermal");
         }
-        MarkKillOrgan();
+        MarkKillOrgan(spawnNo);
         var zombie = thisEnemy?.IsZombie() ?? false;
         foreach (var organ in organHitboxes)
             if (HitBoxes.Get(organ.hitboxType) is { } zone) organ.Init(zone.GetModifier(zombie), zone.GetGoldBonus(zombie));
@@ -173,12 +189,18 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     public const string RimColor = "_RimCol", InnerRimColor = "_RimCol2";
 
     /// <summary>
-    /// On the mission's target, the organ of the zone the hunt asks for takes the mark; every other organ, and every
-    /// organ of a body that was a target in an earlier hunt, is left plain.
+    /// Every organ carries the spawn's number, on its own values so that the flesh stays one material that thermal
+    /// vision can swap. On the mission's target, the organ of the zone the hunt asks for takes the mark; every other
+    /// organ, and every organ of a body that was a target in an earlier hunt, is left plain.
     /// </summary>
-    void MarkKillOrgan()
+    void MarkKillOrgan(int spawnNo)
     {
-        foreach (var organ in organs) organ?.Overrides.Clear();
+        foreach (var organ in organs)
+        {
+            if (organ is null) continue;
+            organ.Overrides.Clear();
+            organ.Overrides.SetFloat(MaskProperty, spawnNo);
+        }
         if (thisEnemy is null || !thisEnemy.IsTargetEnemy()) return;
         if (MissionKillType is not (HitBoxType.BrainShot or HitBoxType.HeartShot or HitBoxType.LungShot)) return;
         if (GetHitBoxRenderer(MissionKillType) is not { } marked) return;
@@ -308,4 +330,35 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
     }
 
     void SetBlob(bool on) => blobProjector?.SetActive(on);
+
+    /// <summary>The body came into view: its shadow of the quality setting comes back.</summary>
+    public void TryEnableShadows()
+    {
+        switch (Farlane.AudioFx.GameQuality.shadows)
+        {
+            case Farlane.AudioFx.GameQuality.Shadows.Realtime: EnableRealTimeShadows(); break;
+            case Farlane.AudioFx.GameQuality.Shadows.Blob: EnableBlob(); break;
+        }
+    }
+
+    /// <summary>The body left every camera's view: nobody sees its shadow, so it costs nothing.</summary>
+    public void TryDisableShadows()
+    {
+        switch (Farlane.AudioFx.GameQuality.shadows)
+        {
+            case Farlane.AudioFx.GameQuality.Shadows.Realtime:
+                ShaderGlobals.DisableKeyword(RealShadowKeyword);
+                CastShadows(false);
+                break;
+            case Farlane.AudioFx.GameQuality.Shadows.Blob: DisableBlob(); break;
+        }
+    }
+
+    /// <summary>The blob goes under the body only while the body is in view.</summary>
+    public void EnableBlob()
+    {
+        if (blobProjector is not null && Body is { IsVisible: true }) blobProjector.SetActive(true);
+    }
+
+    public void DisableBlob() => SetBlob(false);
 }

@@ -276,18 +276,26 @@ public abstract partial class NavPointEnemyController : Component, ITime
 
     public float GetTimeVisible() => em?.GetTimeVisible() ?? 0f;
 
-    /// <summary>A renderer of the body came into some camera's view.</summary>
-    public void BecameVisible() => em?.BecameVisible();
+    /// <summary>A renderer of the body came into some camera's view: its shadow comes back.</summary>
+    public void BecameVisible()
+    {
+        properties?.TryEnableShadows();
+        em?.BecameVisible();
+    }
 
-    /// <summary>A renderer of the body left every camera's view.</summary>
-    public void BecameInvisible() => em?.BecameInvisible();
+    /// <summary>A renderer of the body left every camera's view: its shadow goes until it is seen again.</summary>
+    public void BecameInvisible()
+    {
+        properties?.TryDisableShadows();
+        em?.BecameInvisible();
+    }
 
     public float GetCurrentAnimatorTime(int layer) => enemyAnimator?.GetCurrentAnimatorTime(layer) ?? 0f;
 
     /// <summary>The zone meshes in the order a shot tests them: the body first, then the organs.</summary>
     public Farlane.Hit.MeshTarget[] GetOrderedHitboxes() => properties?.OrderedHitboxes ?? [];
 
-    public Farlane.Hit.MeshTarget? GetBodyHitBox() => properties?.skinnedMeshHitbox;
+    public Farlane.Hit.MeshTarget? GetBodyHitBox() => properties?.GetBodyHitBox();
 
     public void SetAnimatorTrigger(string name) => enemyAnimator?.SetTrigger(name);
 
