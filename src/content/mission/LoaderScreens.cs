@@ -117,8 +117,9 @@ static class LoaderScreens
             loaderCanvas = cover, anim = player, missionDescriptionLabel = description, loadingAnimation = loading,
             bossBar = BossBarArt.Make(cover.Transform),
         };
-        // The loader shows the label's object once the map is ready, so the label sits on the button itself.
-        var button = Kit.FootButton(tap.Transform, TapToPlayName, null, loader.Play);
+        // The loader shows the label's object once the map is ready, so the label sits on the button itself. It reads
+        // as the story loader's HUNT, in the player's language.
+        var button = Kit.FootButton(tap.Transform, TapToPlayName, "button_hunt", loader.Play);
         loader.tapToPlayLabel = button;
         button.SceneObject.SetActive(false);
         root.Add(loader);

@@ -78,6 +78,33 @@ public class MapLoaderTests
         Headless.Steps(5);
     }
 
+    /// <summary>
+    /// The button that starts a hunt from either loader reads as the map's own HUNT in the player's language: the
+    /// boss loader's once showed the English words of a touch screen in every language.
+    /// </summary>
+    [Fact]
+    public void Both_loaders_start_the_hunt_with_the_maps_hunt_button_in_the_players_language() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        foreach (var lang in new[] { "en", "de" })
+        {
+            StringManager.SwitchTo(lang);
+            Assert.Equal(lang, StringManager.currentLangId);
+            var boss = Templates.Instantiate(BossMapLoader.TemplateName).Require<BossMapLoader>();
+            var story = Templates.Instantiate(MapLoader.TemplateName).Require<MapLoader>();
+            var buttons = new (string loader, StringLabelRich label)[]
+            {
+                ("boss", boss.tapToPlayLabel!), ("story", story.huntButton!.SceneObject.Require<StringLabelRich>()),
+            };
+            foreach (var (_, label) in buttons) label.SceneObject.SetActive(true);
+            Headless.Steps(2);
+            foreach (var (loader, label) in buttons)
+                Assert.True(StringManager.Get("button_hunt") == label.display!.Content, $"the {loader} loader's button in {lang} reads \"{label.display.Content}\"");
+            boss.SceneObject.Destroy();
+            story.SceneObject.Destroy();
+        }
+    });
+
     static string Shown(Zelvo.Other.Info.PrivacyPolicy window) =>
         string.Join("\r\n\r\n", window.paragraphsObjs.Select(static p => p.SceneObject.Require<Farlane.Engine.Ui.Text>().Content));
 
