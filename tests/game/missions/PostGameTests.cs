@@ -227,6 +227,21 @@ public class PostGameTests
         Check(bar.currentSoft == PlayerData.gold && PlayerData.gold == goldBefore + Reward + BodyShot + HeartShot, $"the bar counted to {bar.currentSoft} of {PlayerData.gold}");
     });
 
+    [Fact]
+    public void The_hunts_statistics_go_to_the_games_service_as_the_count_starts() => Isolated.Run(static () =>
+    {
+        Won();
+        Farlane.Online.GooglePlayManager.SignInCallback(true);
+        try
+        {
+            var board = Farlane.Online.Leaderboards.leaderboards[0];
+            Farlane.Online.Leaderboards.UpdateHeadshots((int)board.Value + 1);
+            for (var i = 0; i < 600 && board.isDirty && PostGameController.animInProgress | i < 2; i++) Steps(1);
+            Check(!board.isDirty, "the hunt's statistics were still unsent when the post-game had counted");
+        }
+        finally { Farlane.Online.GooglePlayManager.SignOut(); }
+    });
+
     [Theory]
     [InlineData(250, 30, 175)]
     [InlineData(5, 50, 2)]

@@ -7,6 +7,7 @@ using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
+using Farlane.Online;
 using Farlane.Profile;
 
 namespace Farlane.Missions;
@@ -205,6 +206,8 @@ public sealed partial class PostGameController : Component
         if (experienceBar is not null) ExperienceHelper.AddExperience(xp, experienceBar, null, ExpAnimEnded);
         else if (!ExperienceHelper.AtRankCeiling) { PlayerData.xp += xp; ExpAnimEnded(); }
         postGameWindow?.RunRewardAnimation(RewardAnimationDelay, StatsAnimEnded);
+        // The hunt's shots and kills reach the games service's boards as the count starts, not only back in the menu.
+        Leaderboards.SendLeaderboards();
     }
 
     static int MissionExperience() => GameStatusHolder.levelCompleted ? Mission.xpSuccess : Mission.xpFail;

@@ -150,9 +150,7 @@ public sealed class PostGameExterminationRewards : BasePostGameRewards<NormalRew
     public void ForceMenu()
     {
         PostGameController.animInProgress = false;
-        if (PostGameController.instance is not { } postGame) return;
-        postGame.forceMenuLoad = true;
-        postGame.StartLoadingMenu();
+        PostGameController.instance?.ForceMenuLoading();
     }
 
     public void ShowLoader()

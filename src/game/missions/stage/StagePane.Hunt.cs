@@ -62,10 +62,10 @@ public sealed partial class StagePane
         return energy >= mission.energyCost;
     }
 
-    /// <summary>Spends the mission's energy, saves, and starts the loader; the loader's save writes the spent energy before the map loads.</summary>
     /// <summary>The ad layer's trigger raised once for every hunt started from the map.</summary>
     public const string GameplayCounterTrigger = "counter_gameplay";
 
+    /// <summary>Spends the mission's energy, saves, and starts the loader; the loader's save writes the spent energy before the map loads.</summary>
     public void LoadMapLevel()
     {
         if (PlayerData.selectedMissionGameData is not { } mission) return;
