@@ -3,6 +3,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
+using Farlane.Online;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -48,6 +49,15 @@ public class DailyModeTests
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
         calendar.CollectDaily();
         Check(calendar.GetActiveDaily() == 0 && PlayerData.gold == 100 && calendar.GetLastDaily() == 1, "a second claim on the same day was granted");
+        var now = PlayFabConnection.Instance.ServerTime;
+        var toMidnight = (now.Date.AddDays(1) - now).TotalSeconds;
+        Check(Math.Abs(calendar.GetSecondsToNextDay() - toMidnight) <= 1, $"{calendar.GetSecondsToNextDay()} s to the next claim, {toMidnight:0} s to midnight UTC");
+
+        // The next run: a claimed day in the cycle lets the calendar open by itself once the new day comes.
+        calendar.Init();
+        host.Clock.Skip(TimeSpan.FromDays(1));
+        calendar.SetLastSeenDaily();
+        Check(calendar.NewDaily(), "a new day after a claimed one did not open the calendar by itself");
 
         host.Clock.Skip(TimeSpan.FromDays(1));
         calendar.CollectDaily();

@@ -66,6 +66,10 @@ public class ExterminationPaneTests
         var popup = RankRewardsPopup.instance ?? throw new Exception("no prize table opened");
         Check(popup.type == PopupType.ExterminationRewards && popup.places[0].GetText() == "1", $"the table opened as {popup.type}, first place \"{popup.places[0].GetText()}\"");
         Check(!pane.popupCalled, "the pane's request outlives the table that read it");
+        foreach (var (id, prize) in GameDataHolder.exterminationRewards)
+            Check((ExterminationLeaderboardRewards.GetMinPosition(id), ExterminationLeaderboardRewards.GetMaxPosition(id), ExterminationLeaderboardRewards.GetItem1Amount(id),
+                    ExterminationLeaderboardRewards.GetItem2Amount(id), ExterminationLeaderboardRewards.GetItem3Amount(id), ExterminationLeaderboardRewards.GetItem3Id(id))
+                == (prize.minPosition, prize.maxPosition, prize.item1Amount, prize.item2Amount, prize.item3Amount, prize.item3id), $"prize {id} reads back other values by its id");
     });
 
     [Fact]

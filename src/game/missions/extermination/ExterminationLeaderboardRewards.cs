@@ -35,6 +35,16 @@ public sealed class ExterminationLeaderboardRewards
         });
     }
 
+    /// <summary>The prize of an id; a missing id is a fault of the table or the caller.</summary>
+    static ExterminationLeaderboardRewards Row(int id) => GameDataHolder.exterminationRewards[id];
+
+    public static int GetMinPosition(int id) => Row(id).minPosition;
+    public static int GetMaxPosition(int id) => Row(id).maxPosition;
+    public static int GetItem1Amount(int id) => Row(id).item1Amount;
+    public static int GetItem2Amount(int id) => Row(id).item2Amount;
+    public static int GetItem3Amount(int id) => Row(id).item3Amount;
+    public static int GetItem3Id(int id) => Row(id).item3id;
+
     public int GetMinPosition() => minPosition;
     public int GetMaxPosition() => maxPosition;
     public int GetItem1Amount() => item1Amount;

@@ -92,7 +92,7 @@ public sealed partial class ExterminationLeaderboardWindow : ExterminationBaseWi
         valid = false;
         if (!Backend.IsLogged())
         {
-            Backend.Login(PrepareRewards, OnLoginFail);
+            Backend.Login(OnLoginSuccess, OnLoginFail);
             return;
         }
         if (!PlayerData.playerNameSet)

@@ -111,7 +111,7 @@ public sealed class RankRewardsPopup : Popup
         var boxId = popupType switch
         {
             PopupType.SurvivalRewards => SurvivalRewards.GetItem4Id(positionId),
-            PopupType.ExterminationRewards => GameDataHolder.exterminationRewards[positionId].item3id,
+            PopupType.ExterminationRewards => ExterminationLeaderboardRewards.GetItem3Id(positionId),
             _ => 0,
         };
         var index = boxId switch { 19 => 0, 12 => 1, 13 => 2, 14 => 3, _ => -1 };
