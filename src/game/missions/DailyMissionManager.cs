@@ -41,6 +41,21 @@ public static class DailyMissionManager
         PlayerData.ReportDailyMissionCompleted(missionNo);
     }
 
+    /// <summary>Run once at start-up: follows the game's pause and quit, where a phone would schedule a reminder.</summary>
+    public static void SetupNotif()
+    {
+        AppStateEventDispatcher.WillPause -= GameLoseFocus;
+        AppStateEventDispatcher.WillPause += GameLoseFocus;
+        AppStateEventDispatcher.WillQuit -= SetNotification;
+        AppStateEventDispatcher.WillQuit += SetNotification;
+    }
+
+    /// <summary>Does nothing: no daily-mission notification is scheduled when the game loses focus.</summary>
+    public static void GameLoseFocus() { }
+
+    /// <summary>Does nothing: no daily-mission notification is scheduled when the game quits.</summary>
+    public static void SetNotification() { }
+
     public static bool AnyReadyToClaim()
     {
         CheckDailyProgress();

@@ -53,6 +53,8 @@ public sealed class EnergyManager : Component
     {
         AppStateEventDispatcher.WillResume += GameWillResume;
         AppStateEventDispatcher.WillPause += GameWillPause;
+        AppStateEventDispatcher.WillPause += GameLoseFocus;
+        AppStateEventDispatcher.WillQuit += SetNotification;
         StartEnergyTimer();
     }
 
@@ -78,6 +80,12 @@ public sealed class EnergyManager : Component
     public static void GameWillPause() => energyTimerActive = false;
 
     public static void GameWillResume() => StartEnergyTimer();
+
+    /// <summary>Does nothing: no refill notification is scheduled when the game loses focus.</summary>
+    public static void GameLoseFocus() { }
+
+    /// <summary>Does nothing: no refill notification is scheduled when the game quits.</summary>
+    public static void SetNotification() { }
 
     public static float GetTimeLeft() => timeLeft;
 

@@ -73,4 +73,17 @@ public class TSVDataTests
         var error = Assert.Throws<TableException>(() => TSVData.GetDataFromTSVFile("Raw/nothing.txt"));
         Assert.Equal("Raw/nothing.txt: there is no built-in text \"Raw/nothing\"", error.Message);
     });
+
+    [Fact]
+    public void A_table_file_of_the_data_folder_reads_as_its_text_and_no_name_climbs_out() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        Farlane.Engine.Storage.DataFiles.WriteText("tables/extra.txt", "a\tb\tc\nid\tx\ty\n\n1\t2\t3\t4");
+        var matrix = TSVData.GetMatrixFromTSVFile("tables/extra.txt");
+        Assert.Equal(TSVData.GetMatrixFromTSVText("a\tb\tc\nid\tx\ty\n\n1\t2\t3\t4"), matrix);
+        Assert.Equal(["1", "2", "3"], matrix[3]!);
+        foreach (var outside in new[] { "../extra.txt", "/etc/passwd", "tables/../../extra.txt", "C:\\extra.txt" })
+            Assert.Throws<ArgumentException>(() => TSVData.GetMatrixFromTSVFile(outside));
+        Assert.Throws<FileNotFoundException>(() => TSVData.GetMatrixFromTSVFile("tables/none.txt"));
+    });
 }

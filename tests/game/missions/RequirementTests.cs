@@ -182,4 +182,19 @@ public class RequirementTests
         Check(Shown(other.rows).SequenceEqual(["250 missed", "20 met"]) && other.rows.requirements.Count(r => r.SceneObject.ActiveSelf) == 2,
             "a second, shorter fill hides the rows it no longer needs: " + string.Join(", ", Shown(other.rows)));
     });
+
+    [Theory]
+    // size, screen edges (min, max) on one axis, pixels per unit, the size expected on that axis
+    [InlineData(200f, 10f, 210f, 1f, 200f)]     // already on whole pixels
+    [InlineData(200f, 10.4f, 210.4f, 1f, 200f)] // both edges round the same way
+    [InlineData(200.2f, 10.4f, 210.6f, 1f, 201f)] // the far edge rounds up, the near one down
+    [InlineData(100f, 0.3f, 50.3f, 2f, 100f)]   // on a doubled screen the half pixels count
+    [InlineData(50.3f, 0f, 50.3f, 2f, 50.5f)]   // 100.6 device pixels become 101, half a unit each
+    [InlineData(80f, 5f, 5f, 1f, 80f)]          // not laid out yet: no screen extent, the size stands
+    public void The_wrong_tier_picture_takes_its_size_on_whole_pixels(float size, float min, float max, float pixelScale, float expected)
+    {
+        var snapped = WrongWeaponTierPopup.SnapToPixels(new(size, size), new(min, min), new(max, max), pixelScale);
+        Assert.Equal(expected, snapped.X, 3);
+        Assert.Equal(expected, snapped.Y, 3);
+    }
 }

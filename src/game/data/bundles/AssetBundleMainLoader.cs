@@ -269,6 +269,14 @@ public sealed class AssetBundleMainLoader : Component
 
     public void SetUserNeedToDownload() => onUserCancel?.Invoke();
 
+    protected override void OnStart() => StartRoutine(FirstStart());
+
+    /// <summary>Does nothing: the loader waits to be asked, and its first start ends at once.</summary>
+    static IEnumerator FirstStart()
+    {
+        yield break;
+    }
+
     public void SetForNeedDownload() { }
 
     public void DownloadButtonAction() { }

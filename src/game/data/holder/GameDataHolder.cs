@@ -126,6 +126,9 @@ public static partial class GameDataHolder
     /// <summary>Writes <paramref name="content"/> as the whole file <paramref name="name"/> of the data folder; false when the disk refuses it.</summary>
     public static bool SaveFile(string name, string content) => DataFiles.WriteText(name, content);
 
+    /// <summary>Does nothing: the tables are not written out as XML.</summary>
+    public static void SaveToXML(bool forceExternal) { }
+
     public static bool IsFieldCorrect(Dictionary<string, string> dict, string key) =>
         dict.TryGetValue(key, out var text) && text.Length > 0;
 

@@ -135,6 +135,7 @@ public sealed class MainLoader : Component
         PlayerData.sessionCnt += 1;
         TutorialManager.Init();
         TutorialController.Init();
+        SetupNotification();
         while (!StringManager.fontCached) yield return null;
         stepsDone++;
         yield return StartRoutine(DataLoadPart());
@@ -299,6 +300,8 @@ public sealed class MainLoader : Component
         Failure = StartupFailure.From(e);
     }
 
+    public static void SetupNotification() => DailyMissionManager.SetupNotif();
+
     public bool ShowInterstitial() => true;
 
     public void CloseLoaderReally() => Global.onBackAction = oldBackAction;
@@ -313,4 +316,19 @@ public sealed class MainLoader : Component
         Global.googleDrive = false;
         Prefs.Store.SetInt(CanAutoLogGpsKey, 0);
     }
+
+    // The games-service sign-in of a phone: the desktop has no such service, and these do nothing.
+    public void SuccessAuthentication(string msg) { }
+
+    public void OnGoogleSignOut() { }
+
+    public void GoogleAuthSuccessfull() { }
+
+    public void GoogleAuthFailed() { }
+
+    public void LoginToGoogle() { }
+
+    public void AuthenticationFinish(bool success) { }
+
+    public void LogoutFromGoogle() { }
 }

@@ -120,6 +120,17 @@ public sealed class TSVData
         return matrix;
     }
 
+    /// <summary>
+    /// The cells of a text file of the data folder, by its relative name there such as "tables/extra.txt"; a name that
+    /// would climb out of the data folder is refused. The file is closed however the read ends. Nothing in the game
+    /// reads a table from the data folder; a developer's tools may.
+    /// </summary>
+    public static string[]?[] GetMatrixFromTSVFile(string filePath)
+    {
+        using var reader = new StreamReader(Farlane.Engine.Storage.DataFiles.PathOf(filePath));
+        return GetMatrixFromTSVText(reader.ReadToEnd(), filePath);
+    }
+
     /// <summary>The built-in text at the path without ".txt"; a missing one names the path.</summary>
     static string ReadResource(string filePath)
     {
@@ -127,4 +138,11 @@ public sealed class TSVData
         return Resources.Load<TextAsset>(path)?.Text
             ?? throw new TableException(filePath, 0, $"there is no built-in text \"{path}\"");
     }
+}
+
+/// <summary>When a table file was last brought up to date. Kept with the tables; nothing in the game makes or reads one.</summary>
+[Serializable]
+public sealed class TSVFileMetadata
+{
+    public DateTime? updatedTime;
 }

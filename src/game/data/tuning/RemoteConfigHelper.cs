@@ -30,14 +30,30 @@ public sealed class RemoteConfigHelper : Component
     /// <summary>Run by start-up on its own object: records the defaults, then lets the (empty) download take its frame.</summary>
     public IEnumerator Init()
     {
+        Log("Initializing");
+        SetDevMode(false);
         SetDefaults();
         yield return StartRoutine(DownloadConfig());
+        DebugTest();
     }
 
     public void SetDefaults() => defaults["test_value"] = "OFFLINE : Test Value";
 
     public IEnumerator DownloadConfig()
     {
+        SetValues();
         yield return null;
     }
+
+    /// <summary>Does nothing: there are no downloaded values to take.</summary>
+    public void SetValues() { }
+
+    /// <summary>Does nothing: the helper has no developer mode.</summary>
+    public void SetDevMode(bool flag) { }
+
+    /// <summary>Does nothing: the helper has nothing to try out.</summary>
+    public void DebugTest() { }
+
+    /// <summary>Does nothing: the helper writes no log.</summary>
+    public void Log(string text) { }
 }

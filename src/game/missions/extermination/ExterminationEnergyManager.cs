@@ -86,9 +86,10 @@ public sealed class ExterminationEnergyManager : Component
 
     public static void GameWillResume() => StartEnergyTimer();
 
-    /// <summary>No notification is scheduled when the game loses focus or quits.</summary>
+    /// <summary>Does nothing: no refill notification is scheduled when the game loses focus.</summary>
     public static void GameLoseFocus() { }
 
+    /// <summary>Does nothing: no refill notification is scheduled when the game quits.</summary>
     public static void SetNotification() { }
 
     public static float GetTimeLeft() => timeLeft;

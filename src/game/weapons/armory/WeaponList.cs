@@ -13,6 +13,12 @@ public sealed class WeaponList : BaseItemList<WeaponItem>
     public const string BoughtRifleKey = "boughtRifleWeapon";
 
     public ScrollRectEnsureVisible? ensureVisible;
+    public Engine.Ui.RectTransform? rectTr;
+
+    /// <summary>The width the item template is made at; nothing in the armory reads it.</summary>
+    public float itemWidth => itemTemplate?.Prototype.GetComponent<Engine.Ui.RectTransform>()?.SizeDelta.X ?? 0f;
+
+    protected override void OnCreated() => rectTr = GetComponent<Engine.Ui.RectTransform>();
 
     public override void RefreshItem(WeaponItem item)
     {

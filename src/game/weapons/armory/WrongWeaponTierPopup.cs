@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Maths;
@@ -24,6 +25,8 @@ public sealed class WrongWeaponTierPopup : Component
     public TierIcon? tierIcon;
     public RawImage? gunImage;
     public Color bgColor = Color.Clear;
+    /// <summary>The canvas the picture is drawn on; the popup's own when none is given.</summary>
+    public Canvas? canvas;
     public readonly RequirementRows rows = new();
     RenderTexture? shown;
 
@@ -58,12 +61,40 @@ public sealed class WrongWeaponTierPopup : Component
         if (gunImage is null) return;
         gunImage.Color = bgColor;
         if (WeaponRenderTexture.Instance is not { } studio) return;
-        var size = gunImage.SceneObject.Require<RectTransform>().SizeDelta;
+        canvas ??= GetComponentInParent<Canvas>();
+        var size = WholePixelSize(gunImage.SceneObject.Require<RectTransform>(), canvas);
         StartRoutine(studio.GetGunRT(gunID, PictureScope, PictureSlot, false, MathF.Truncate(size.X), MathF.Truncate(size.Y), rt =>
         {
             shown = rt;
             gunImage.Texture = rt;
             gunImage.Color = Color.White;
         }));
+    }
+
+    /// <summary>The rectangle's size with its edges moved to whole pixels of the canvas's screen; unchanged with no canvas.</summary>
+    static Vector2 WholePixelSize(RectTransform rect, Canvas? canvas)
+    {
+        var size = rect.SizeDelta;
+        if (canvas is null) return size;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = Canvases.WorldToScreen(rect, corners[0]);
+        var max = Canvases.WorldToScreen(rect, corners[2]);
+        return SnapToPixels(size, min, max, Screen.PixelScale);
+    }
+
+    /// <summary>
+    /// A size whose screen extent from <paramref name="screenMin"/> to <paramref name="screenMax"/> (logical units, at
+    /// <paramref name="pixelScale"/> pixels each) is stretched or shrunk so that both edges fall on whole pixels.
+    /// </summary>
+    public static Vector2 SnapToPixels(Vector2 size, Vector2 screenMin, Vector2 screenMax, float pixelScale) =>
+        new(Snap(size.X, screenMin.X, screenMax.X, pixelScale), Snap(size.Y, screenMin.Y, screenMax.Y, pixelScale));
+
+    static float Snap(float size, float min, float max, float pixelScale)
+    {
+        var extent = (max - min) * pixelScale;
+        if (extent == 0f || size == 0f) return size;
+        var whole = MathF.Round(max * pixelScale) - MathF.Round(min * pixelScale);
+        return size * whole / extent;
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class PlayerMoveController : Component, ITime
     public short moveLockCounter;
     public bool raycastHeight;
     public bool isQuiting;
+    /// <summary>The name of the input axis the step follows; kept with the spot, nothing reads it.</summary>
+    public string moveAxis = "";
     public GameMoveButton? moveBtn;
 
     public static event Action<float>? onPlayerMove;
