@@ -141,15 +141,14 @@ public sealed partial class QTEGui : Component
     public void HideGUI() => StartRoutine(HideGUIC());
 
     /// <summary>
-    /// The tap button with the line that says what to press, while the tap bar runs; a fight that can no longer be
-    /// won shows its warning instead.
+    /// The tap button, while the tap bar runs, and the tutorial's line that says what to press until the first duel
+    /// has been won; a fight that can no longer be won shows its warning and no button.
     /// </summary>
     public void ShowTapButtonGUI()
     {
-        var winnable = QTEManager.QtePossibleToWin();
-        if (winnable) tutorialTapNow?.Show();
+        if (TutorialManager.step <= TutorialStep.QTEWellDone) tutorialTapNow?.Show();
         else tutorialTapNow?.Hide();
-        if (winnable) StartRoutine(ShowTapButton());
+        if (QTEManager.QtePossibleToWin()) StartRoutine(ShowTapButton());
     }
 
     public void HideTapButtonGUI()

@@ -21,7 +21,7 @@ namespace Farlane.KillcamQte;
 /// organ or misses as it bites. While one runs the rifle, the zoom and the enemy HUD hold back; when a won one gives
 /// control back, <see cref="onQTEEnded"/> tells them to carry on. A hunter that arrives during a QTE waits its turn.
 /// </summary>
-public sealed partial class QTEManager : Component, IReset
+public sealed partial class QTEManager : Component, IReset, ITime
 {
     public enum QTEState { NotStarted, PrePart, FirstPart, BreakPart, SecondPart, Ended, Success, SuccessStartNew }
 
@@ -72,12 +72,32 @@ public sealed partial class QTEManager : Component, IReset
     public float qtePart1SuccsessAngleMod = 1f, qtePart2SuccsessRadiusMod = 1f, qtePart2DropSpeedMod = 1f;
     public float part1SuccessAngleMod, part2SuccsessRadiusMod;
     public bool LongAbsence;
+    /// <summary>Set as the game quits, when the mission reset and the timelines go away with the scene.</summary>
+    public bool applicationIsQuitting;
 
     protected override void OnCreated() => instance = this;
 
-    protected override void OnEnabled() => ResetHandler.Register(this);
+    protected override void OnEnabled()
+    {
+        ResetHandler.Register(this);
+        TimeManager.Instance?.RegisterItem(TimeManager.Timelines.Global, this, true);
+    }
 
-    protected override void OnDisabled() => ResetHandler.Unregister(this);
+    protected override void OnDisabled()
+    {
+        if (applicationIsQuitting) return;
+        ResetHandler.Unregister(this);
+        TimeManager.Instance?.UnregisterItem(TimeManager.Timelines.Global, this);
+    }
+
+    protected override void OnQuit() => applicationIsQuitting = true;
+
+    // The QTE's parts run on the Global clock themselves; the controller follows it and changes nothing.
+    public void StopTime(TimeManager.Timelines from) { }
+
+    public void StartTime(TimeManager.Timelines from, float time) { }
+
+    public void SetTime(TimeManager.Timelines from, float time) { }
 
     protected override void OnDestroyed()
     {
@@ -263,6 +283,15 @@ public sealed partial class QTEManager : Component, IReset
     public void Lose() => PrepareQTEDeath(QTEDeathPart.EndType.NotEnoughDamage);
 
     public float GetPart2Slow() => qteConfig.breakPartSlow;
+
+    /// <summary>The organ the finishing shot hits.</summary>
+    public HitBoxType GetSelectedHitBox() => selectedTargetHitBox;
+
+    /// <summary>The predator of the running QTE.</summary>
+    public NavPointEnemyController? GetCurrentQTEEnemy() => currentEnemy;
+
+    /// <summary>Where the cameras, the aim marker and the shot aim.</summary>
+    public Transform? GetTarget() => targetFocusPoint;
 
     public void ShowHero()
     {

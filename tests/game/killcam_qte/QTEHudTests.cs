@@ -43,6 +43,26 @@ public class QTEHudTests
     });
 
     [Fact]
+    public void The_tap_now_line_shows_with_the_tap_button_only_through_the_tutorials_first_duel() => Isolated.Run(static () =>
+    {
+        var gui = Rig().qteGUI!;
+        foreach (var (step, shown) in new[]
+                 {
+                     (Farlane.HudMenus.TutorialStep.WaitForQTE, true),
+                     (Farlane.HudMenus.TutorialStep.QTEWellDone, true),
+                     ((Farlane.HudMenus.TutorialStep)75, false),
+                 })
+        {
+            gui.ResetGUI();
+            Farlane.HudMenus.TutorialManager.step = step;
+            gui.ShowTapButtonGUI();
+            Headless.Steps(2);
+            Assert.Equal(shown, gui.tutorialTapNow!.SceneObject.ActiveSelf);
+            Assert.True(gui.TapButtonShown);
+        }
+    });
+
+    [Fact]
     public void The_marker_shrinks_away_once_its_hide_time_has_passed() => Isolated.Run(static () =>
     {
         var gui = Rig().qteGUI!;

@@ -74,6 +74,22 @@ public class QTEManagerTests
     });
 
     [Fact]
+    public void The_controller_follows_the_global_clock_while_enabled_and_keeps_its_place_as_the_game_quits() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var global = Farlane.Core.TimeManager.Instance!.timelines[(int)Farlane.Core.TimeManager.Timelines.Global].timeObjects;
+        var qte = Manager();
+        Assert.Contains(qte, global);
+        qte.SceneObject.SetActive(false);
+        Assert.DoesNotContain(qte, global);
+        qte.SceneObject.SetActive(true);
+        Assert.Single(global, item => ReferenceEquals(item, qte));
+        qte.applicationIsQuitting = true;
+        qte.SceneObject.SetActive(false);
+        Assert.Contains(qte, global);
+    });
+
+    [Fact]
     public void The_pass_threshold_and_the_drop_speed_follow_the_QTEs_won_in_the_mission() => Isolated.Run(() =>
     {
         EnemyRig.Boot();
