@@ -51,4 +51,21 @@ public class ArmoryLevelPopupTests
         Assert.True(PlayerPrefsController.Prefs.skipClicked);
         Assert.NotEqual(ImportState.Importing, armory.CurrentGunOwnedData!.levelImportState);
     });
+    /// <summary>Too few blueprints: flipped under the top bar, the count in the palette's colour, and the one way on leads to the crates.</summary>
+    [Fact]
+    public void The_blueprint_shortfall_stands_flipped_and_leads_to_the_crates() => Isolated.Run(static () =>
+    {
+        MenuArmoryTests.EnterMenu();
+        MenuActions.instance!.NoBlueprints(3, 10, "Ranger");
+        Headless.Steps(30);
+        var popup = PopupManager.Instance.GetTopPopup()!;
+        Assert.True(popup.topBarVisible);
+        Assert.Equal(new System.Numerics.Vector3(-1f, 1f, 1f), popup.flippableBG!.LocalScale);
+        Assert.Equal(PopupManager.Instance.popupColors.ColoredText("3/10", 2), popup.popupBody!.GetBodyLabel(2)!.display!.Content);
+        popup.ButtonAction(0);
+        Headless.Steps(60);
+        Assert.False(PopupManager.Instance.HasActivePopups());
+        Assert.Equal(PaneType.Shop, MenuControl.instance!.GetCurrentPaneType());
+        Assert.Equal(ShopItemTypes.Crates, ShopPane.currentVisible);
+    });
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Farlane.Content.Hud;
 using Farlane.Dev;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Missions;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -152,5 +154,56 @@ public class HudElementTests
                     $"the lit place {lit} leaves the {picture.SceneObject.Name} from ({low.X}, {low.Y}) to ({high.X}, {high.Y}) partly dimmed, the handle at {end}");
             }
         }
+    });
+    [Fact]
+    public void A_lesson_unlocked_button_clicks_without_control_but_a_step_button_only_while_on() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var control = new SceneObject("HUD").Add(new GameGUI());
+        (string Case, bool Move, bool Enabled, bool InControl, bool Unlocked, bool Wired, bool Clicks)[] cases =
+        [
+            ("in control", false, true, true, false, true, true),
+            ("no control", false, true, false, false, true, false),
+            ("unlocked, no control, off", false, false, false, true, true, true),
+            ("off", false, false, true, false, true, false),
+            ("step: in control", true, true, true, false, true, true),
+            ("step: unlocked, no control", true, true, false, true, true, true),
+            ("step: unlocked, no control, off", true, false, false, true, true, false),
+            ("step: not wired", true, true, true, false, false, false),
+        ];
+        foreach (var c in cases)
+        {
+            var (presses, releases) = (0, 0);
+            var button = c.Move
+                ? new SceneObject(c.Case).Add(new GameMoveButton { releaseAction = () => releases++ })
+                : new SceneObject(c.Case).Add(new GameGUIButton());
+            button.actionToRun = () => presses++;
+            button.control = c.Wired ? control : null;
+            button.btnEnabled = c.Enabled;
+            button.unlockForTutorial = c.Unlocked;
+            GameController.inGameControlActive = c.InControl;
+            button.Clicked(Vector2.Zero, 0);
+            button.Released(Vector2.Zero, 0);
+            Assert.True((c.Clicks ? 1 : 0) == presses, c.Case);
+            // A release always stops a step, whatever the control says, once the button is wired.
+            if (c.Move) Assert.True((c.Wired ? 1 : 0) == releases, c.Case);
+        }
+    });
+
+    [Fact]
+    public void A_single_finger_button_answers_only_the_finger_that_holds_it() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var presses = 0;
+        var button = new SceneObject("held").Add(new SingleFingerButton { onClick = () => presses++ });
+        button.Clicked(Vector2.Zero, 1);
+        button.Clicked(Vector2.Zero, 2);
+        Assert.Equal(1, presses);
+        button.Released(Vector2.Zero, 2);
+        button.Clicked(Vector2.Zero, 3);
+        Assert.Equal(1, presses);
+        button.Released(Vector2.Zero, 1);
+        button.Clicked(Vector2.Zero, 3);
+        Assert.Equal(2, presses);
     });
 }
