@@ -160,4 +160,37 @@ public class LootboxRollTests
             Check(Count(rng, static c => c.rewardId >= LootboxRng.idCommonMod) <= 1, $"roll {i}: the free box gave more than one mod");
         }
     });
+
+    /// <summary>
+    /// The free box's video bonus over a box gold card of 101: the gold bonus is rounded up, a premium range's top is
+    /// never drawn, and a blueprint draw beyond the sniper and shotgun chances gives assault rifle blueprints whatever
+    /// the rifle chance says.
+    /// </summary>
+    [Fact]
+    public void The_video_bonus_rounds_its_gold_up_and_draws_its_items_from_the_free_box_values() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        var rows = new LootboxReward[LootboxRng.Kinds];
+        for (var k = 0; k < rows.Length; k++) rows[k] = new LootboxReward(k, 0f, 3, 4);
+        var cases = new (string what, LootboxVideoReward video, Func<RewardCard, bool> item)[]
+        {
+            ("no bonus items", new(1.5f, 0, 0f, 0f, 1f), static _ => false),
+            ("diamonds 10 to 11", new(1.5f, 4, 100f, 10, 11, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 0f, 0f),
+                static c => c is { rewardId: LootboxRng.idPremium, rewardValue: 10 }),
+            ("blueprints beyond sniper and shotgun", new(1.5f, 4, 0f, 0, 0, 100f, 0f, 0f, 0f, 2f, 0f, 0f, 0f, 0f, 0f, 0f),
+                static c => c is { rewardId: LootboxRng.idRifle, rewardValue: 6 }),
+        };
+        foreach (var (what, video, item) in cases)
+            for (var seed = 1; seed <= 50; seed++)
+            {
+                var rng = RollEngine(seed);
+                rng.SetCard(LootboxRng.idSoft, 101, null);
+                rng.AddGoldReward(video);
+                rng.TryRngVideo(rows, video);
+                var bonus = rng.rewardCard.Skip(1).ToList();
+                Check(bonus.Count == 1 + video.adBonusItemAmount && bonus[0] is { rewardId: LootboxRng.idSoft, rewardValue: 152 },
+                    $"{what}, seed {seed}: {bonus.Count} bonus cards, the first {bonus[0].rewardId}×{bonus[0].rewardValue}");
+                Check(bonus.Skip(1).All(item), $"{what}, seed {seed}: {string.Join(", ", bonus.Skip(1).Select(c => $"{c.rewardId}×{c.rewardValue}"))}");
+            }
+    });
 }

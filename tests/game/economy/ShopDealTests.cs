@@ -93,4 +93,28 @@ public class ShopDealTests
         ShopController.ItemPurchased("unknown", true);
         Check(PlayerData.diamonds == 300, "a product id of no pack granted something");
     });
+
+    /// <summary>A price is money of the shop's culture when one is set, of the player's own otherwise; the symbol passed in is not used.</summary>
+    [Fact]
+    public void A_formatted_price_is_money_of_the_shops_culture_or_the_players_own() => Isolated.Run(static () =>
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-GB");
+            var cases = new (string? culture, string price)[] { ("de-DE", "1.234,50 €"), ("ja-JP", "￥1,235"), (null, "£1,234.50") };
+            foreach (var (name, price) in cases)
+            {
+                ShopController.culture = name is null ? null : new System.Globalization.CultureInfo(name);
+                var text = ShopController.GetFormatedPrice(1234.5m, "$").Replace('\u00a0', ' ');
+                Check(text == price, $"{name ?? "the player's culture"}: {text}");
+            }
+            Check(new ShopController.MyRegionCultureInfo(new System.Globalization.CultureInfo("de-DE")).region.TwoLetterISORegionName == "DE", "de-DE took another region");
+        }
+        finally
+        {
+            ShopController.culture = null;
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    });
 }

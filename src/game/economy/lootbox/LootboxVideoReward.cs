@@ -32,20 +32,28 @@ public sealed class LootboxVideoReward
     public LootboxVideoReward(float goldMultiplier, int bonusItemAmount, float premiumChance, float blueprintChance, float blueprintMultiplier, float modChance)
         : this(goldMultiplier, bonusItemAmount, premiumChance, blueprintChance, blueprintMultiplier) => adModChance = modChance;
 
-    /// <summary>All sixteen values of a free box row.</summary>
-    public static LootboxVideoReward Of(Freebox box) => new(box.adGoldMultiplier, box.adBonusItemAmount, box.adPremiumChance, box.adBlueprintChance, box.adBlueprintMultiplier, box.adModChance)
+    public LootboxVideoReward(float goldMultiplier, int bonusItemAmount, float premiumChance, int premiumMin, int premiumMax,
+        float blueprintChance, float blueprintSniperChance, float blueprintShotgunChance, float blueprintRifleChance, float blueprintMultiplier,
+        float modChance, float commonModDropChance, float uncommonModDropChance, float rareModDropChance, float epicModDropChance, float legendaryModDropChance)
+        : this(goldMultiplier, bonusItemAmount, premiumChance, blueprintChance, blueprintMultiplier, modChance)
     {
-        adPremiumMin = box.adPremiumLootAmountMin,
-        adPremiumMax = box.adPremiumLootAmountMax,
-        adBlueprintSniperChance = box.adBlueprintSniperChance,
-        adBlueprintShotgunChance = box.adBlueprintShotgunChance,
-        adBlueprintRifleChance = box.adBlueprintRifleChance,
-        adCommonModDropChance = box.adCommonModDropChance,
-        adUncommonModDropChance = box.adUncommonModDropChance,
-        adRareModDropChance = box.adRareModDropChance,
-        adEpicModDropChance = box.adEpicModDropChance,
-        adLegendaryModDropChance = box.adLegendaryModDropChance,
-    };
+        adPremiumMin = premiumMin;
+        adPremiumMax = premiumMax;
+        adBlueprintSniperChance = blueprintSniperChance;
+        adBlueprintShotgunChance = blueprintShotgunChance;
+        adBlueprintRifleChance = blueprintRifleChance;
+        adCommonModDropChance = commonModDropChance;
+        adUncommonModDropChance = uncommonModDropChance;
+        adRareModDropChance = rareModDropChance;
+        adEpicModDropChance = epicModDropChance;
+        adLegendaryModDropChance = legendaryModDropChance;
+    }
+
+    /// <summary>All sixteen values of a free box row.</summary>
+    public static LootboxVideoReward Of(Freebox box) => new(box.adGoldMultiplier, box.adBonusItemAmount, box.adPremiumChance,
+        box.adPremiumLootAmountMin, box.adPremiumLootAmountMax, box.adBlueprintChance, box.adBlueprintSniperChance, box.adBlueprintShotgunChance,
+        box.adBlueprintRifleChance, box.adBlueprintMultiplier, box.adModChance, box.adCommonModDropChance, box.adUncommonModDropChance,
+        box.adRareModDropChance, box.adEpicModDropChance, box.adLegendaryModDropChance);
 
     /// <summary>The six video values of a crate row.</summary>
     public static LootboxVideoReward Of(Lootbox box) =>

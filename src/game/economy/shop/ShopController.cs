@@ -92,6 +92,20 @@ public static class ShopController
 
     public static string GetLocalizedPriceCurrency(string productId, float price) => price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The culture prices are written in; the player's own when none is set.</summary>
+    public static System.Globalization.CultureInfo? culture;
+
+    /// <summary>A price as money of <see cref="culture"/>; the symbol a store would name is not used.</summary>
+    public static string GetFormatedPrice(decimal price, string currencySymbol) =>
+        string.Format(culture ?? System.Globalization.CultureInfo.CurrentCulture, "{0:C}", price);
+
+    /// <summary>A culture with the region of its locale.</summary>
+    public sealed class MyRegionCultureInfo(System.Globalization.CultureInfo culture)
+    {
+        public readonly System.Globalization.CultureInfo culture = culture;
+        public readonly System.Globalization.RegionInfo region = new(culture.Name);
+    }
+
     /// <summary>
     /// The smallest pack that covers the shortfall of gold (3) or diamonds (1) plus the tuned reserve; none for gold
     /// when no pack is big enough, the first diamond pack then.
