@@ -38,11 +38,16 @@ public sealed class AchievementData
         return true;
     }
 
-    /// <summary>The total progress that claims <paramref name="level"/>; beyond the last level, the last one's.</summary>
-    public int GetRequiredAmount(int level) => level < 0 ? 0 : quantities[Math.Min(level, quantities.Count - 1)];
+    /// <summary>An amount no progress reaches: an achievement without levels is never ready to claim.</summary>
+    public const int Unreachable = int.MaxValue;
 
-    /// <summary>The reward amount of <paramref name="level"/>; beyond the last level, the last one's.</summary>
-    public int GetReward(int level) => level < 0 ? 0 : rewardQuantities[Math.Min(level, rewardQuantities.Count - 1)];
+    /// <summary>The total progress that claims <paramref name="level"/>; beyond the last level, the last one's.</summary>
+    public int GetRequiredAmount(int level) =>
+        level < 0 ? 0 : quantities.Count == 0 ? Unreachable : quantities[Math.Min(level, quantities.Count - 1)];
+
+    /// <summary>The reward amount of <paramref name="level"/>; beyond the last level, the last one's, and none without levels.</summary>
+    public int GetReward(int level) =>
+        level < 0 || rewardQuantities.Count == 0 ? 0 : rewardQuantities[Math.Min(level, rewardQuantities.Count - 1)];
 
     public int GetMaxLevel() => quantities.Count;
 

@@ -1,6 +1,7 @@
 using Farlane.Core;
 using Farlane.KillcamQte;
 using Farlane.Profile;
+using Farlane.Weapons;
 using static Farlane.HudMenus.TutorialStep;
 
 namespace Farlane.HudMenus;
@@ -224,6 +225,27 @@ public static class TutorialManager
         bountyStep = BountyTutStep.NotTrigerred;
         dailyMissionStep = DailyMissionTutStep.NotTrigerred;
         completedEvents.Clear();
+    }
+
+    /// <summary>
+    /// A developer's jump to a step, without an event. Past the first purchase the player gets what the armory
+    /// lesson leaves behind: the sniper rifles reset, the armory's gun 2 bought and sniper rifle 2 equipped. The
+    /// ends of the infravision and boss hunts then move on as the menu would.
+    /// </summary>
+    public static void DebugSetStep(TutorialStep newStep)
+    {
+        step = newStep;
+        if (newStep > (TutorialStep)109)
+        {
+            var sniper = (int)WeaponType.SniperRifle;
+            PlayerPrefsController.Prefs.EquipWeapon(sniper, -1);
+            PlayerData.equippedGun = null;
+            PlayerData.ResetOwnedGuns();
+            PlayerData.BuyWeapon((int)WeaponUpgradesPane.currentWeaponType, 2);
+            PlayerData.EquipWeapon(sniper, PlayerData.GetOwnedWeaponData(sniper, 2));
+        }
+        if (newStep == BossCompleted) ChangeStep(LootBoxRewardPopup, 0.3f);
+        else if (newStep == InfraCompleted) ChangeStep(BossUnlocked, 0.3f);
     }
 
     /// <summary>Records an event once; with all of them recorded the tutorial is finished, without an event or a save.</summary>

@@ -208,6 +208,88 @@ public class TutorialTests
     });
 
     /// <summary>
+    /// The menu's hint for a small lesson, as the menu opens: the boost lesson's items page comes first, then the
+    /// achievements page while one is ready to claim. Cases whose achievement is ready come last.
+    /// </summary>
+    static readonly (string Case, BoostTutStep Boost, BountyTutStep Bounty, DailyMissionTutStep Daily, bool Ready,
+        BoostTutStep BoostAfter, BountyTutStep BountyAfter, DailyMissionTutStep DailyAfter, bool Set)[] MenuHints =
+    [
+        ("the items page is next", BoostTutStep.GoToItemsPage, BountyTutStep.NotTrigerred, DailyMissionTutStep.GoToDailyMissionPage, false,
+            BoostTutStep.ItemsPageTutSetted, BountyTutStep.NotTrigerred, DailyMissionTutStep.SetGoToDailyMissionPage, true),
+        ("the items page is set", BoostTutStep.ItemsPageTutSetted, BountyTutStep.NotTrigerred, DailyMissionTutStep.GoToDailyMissionPage, false,
+            BoostTutStep.ItemsPageTutSetted, BountyTutStep.NotTrigerred, DailyMissionTutStep.GoToDailyMissionPage, true),
+        ("nothing to claim", BoostTutStep.NotTrigerred, BountyTutStep.NotTrigerred, DailyMissionTutStep.NotTrigerred, false,
+            BoostTutStep.NotTrigerred, BountyTutStep.NotTrigerred, DailyMissionTutStep.NotTrigerred, false),
+        ("an achievement to claim", BoostTutStep.NotTrigerred, BountyTutStep.NotTrigerred, DailyMissionTutStep.NotTrigerred, true,
+            BoostTutStep.NotTrigerred, BountyTutStep.GoToBountiesPage, DailyMissionTutStep.NotTrigerred, true),
+        ("the achievements page already shown", BoostTutStep.NotTrigerred, BountyTutStep.GoToBountiesPage, DailyMissionTutStep.NotTrigerred, true,
+            BoostTutStep.NotTrigerred, BountyTutStep.GoToBountiesPage, DailyMissionTutStep.NotTrigerred, false),
+    ];
+
+    [Fact]
+    public void The_menu_sets_one_small_lessons_hint_each_time_it_opens_and_none_once_the_tutorial_is_done() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Start();
+        TutorialManager.step = BuyFirstGun;
+        var menu = new SceneObject("menu");
+        var helper = menu.Add(new TutorialNotifierHelper());
+        foreach (var c in MenuHints)
+        {
+            if (c.Ready && NotifierBounties.UnlockedBountiesCount() == 0)
+            {
+                var key = GameDataHolder.achievements.Keys.First();
+                PlayerData.AddBountyProgress(key, AchievementData.GetRequiredAmount(key, 0) + 1000);
+            }
+            menu.SetActive(false);
+            Assert.False(helper.settedTutorialCloud, "closing the menu clears the hint");
+            TutorialManager.ChangeBoostStep(c.Boost);
+            (TutorialManager.bountyStep, TutorialManager.dailyMissionStep) = (c.Bounty, c.Daily);
+            menu.SetActive(true);
+            Assert.True((TutorialManager.boostStep, TutorialManager.bountyStep, TutorialManager.dailyMissionStep, helper.settedTutorialCloud)
+                == (c.BoostAfter, c.BountyAfter, c.DailyAfter, c.Set),
+                $"{c.Case}: boost {TutorialManager.boostStep}, bounty {TutorialManager.bountyStep}, daily {TutorialManager.dailyMissionStep}, hint {helper.settedTutorialCloud}");
+        }
+        // A finished tutorial sets no hint.
+        menu.SetActive(false);
+        TutorialManager.bountyStep = BountyTutStep.NotTrigerred;
+        TutorialManager.step = MainTutorialFinished;
+        menu.SetActive(true);
+        Assert.True(!helper.settedTutorialCloud && TutorialManager.bountyStep == BountyTutStep.NotTrigerred, "a finished tutorial set a hint");
+    });
+
+    sealed class LockedByTutorial : TutorialDisabler
+    {
+        public bool? open;
+        public override void Unlock() => open = true;
+        public override void Lock() => open = false;
+    }
+
+    [Fact]
+    public void A_lock_by_step_opens_past_its_step_and_a_developers_jump_leaves_the_armory_lesson_done() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Start();
+        foreach (var (at, open) in new[] { (BuyFirstGun, false), (ConfirmWeaponBuy, true), (MainTutorialFinished, true) })
+        {
+            TutorialManager.step = at;
+            var gate = new SceneObject("gate").Add(new LockedByTutorial { unlockStep = BuyFirstGun });
+            Assert.True(gate.open == open && gate.CanUnlock() == open, $"at {at} the lock is open {gate.open}");
+        }
+
+        var seen = new List<TutorialStep>();
+        TutorialManager.StepChangedEvent += seen.Add;
+        Farlane.Weapons.WeaponUpgradesPane.currentWeaponType = Farlane.Weapons.WeaponType.SniperRifle;
+        TutorialManager.DebugSetStep(BossCompleted);
+        var sniper = (int)Farlane.Weapons.WeaponType.SniperRifle;
+        Assert.True(PlayerData.GetOwnedWeaponData(sniper, 2)!.IsOwned() && PlayerData.GetEquipedWeapon(sniper) == 2
+            && PlayerData.equippedGun is { gunID: 2 }, $"the jump left sniper rifle {PlayerData.GetEquipedWeapon(sniper)} equipped");
+        Assert.Empty(seen);
+        Headless.Steps(60);
+        Assert.Equal([LootBoxRewardPopup], seen);
+    });
+
+    /// <summary>
     /// A booted game in its first hunt at <paramref name="step"/>, with a laid-out HUD and no rifle: the zoom lesson
     /// then waits on its clock alone.
     /// </summary>

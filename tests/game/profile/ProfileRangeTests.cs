@@ -46,6 +46,22 @@ public class ProfileRangeTests
     });
 
     [Fact]
+    public void An_item_counters_arithmetic_gives_a_new_counter_that_saturates_and_leaves_the_old_one() => Isolated.Run(static () =>
+    {
+        ItemData seven = 7;
+        (string Case, ItemData Result, int Expected)[] cases =
+        [
+            ("plus", seven + 5, 12), ("minus", seven - 9, -2), ("times", seven * 3, 21),
+            ("plus at the top", new ItemData(int.MaxValue) + 1, int.MaxValue), ("times below the bottom", new ItemData(int.MinValue / 2) * 3, int.MinValue),
+        ];
+        foreach (var (name, result, expected) in cases)
+            Check(result.Amount == expected && !ReferenceEquals(result, seven), $"{name}: {result.Amount}, expected {expected}");
+        Check(seven.amount == 7, $"the counter added to changed to {seven.amount}");
+        var text = Newtonsoft.Json.JsonConvert.SerializeObject(seven);
+        Check(text == "{\"amount\":7}", $"a counter saves as {text}");
+    });
+
+    [Fact]
     public void Amounts_loaded_out_of_their_range_are_clamped_and_told() => Isolated.Run(static () =>
     {
         BootHost();

@@ -43,6 +43,11 @@ public class EconomyRowTests
         var raptors = new AchievementData();
         raptors.LoadData(Table.Row(header, "1,kill_enemy_4,3,10,5,4;31"));
         Assert.Equal([4, 31], raptors.targetsID);
+
+        // A row without amounts has no level: never ready, and nothing to pay.
+        var bare = new AchievementData();
+        bare.LoadData(Table.Row("id,order", "keep_progress,2"));
+        Assert.Equal((0, AchievementData.Unreachable, 0), (bare.GetMaxLevel(), bare.GetRequiredAmount(0), bare.GetReward(0)));
     }
 
     [Theory]

@@ -65,13 +65,14 @@ static class MainPaneScreen
         actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = Badge(calendar) });
         var rewards = Row(column.Transform, "rewards");
         var achievements = MenuKit.PlainButton(rewards, AchievementsName, "button_achievements", actions.OpenAchievements, HalfWidth);
-        achievements.SceneObject.Add(new NotifierBounties { notificationHolder = Badge(achievements) });
+        var bounties = achievements.SceneObject.Add(new NotifierBounties { notificationHolder = Badge(achievements) });
         var freeBox = MenuKit.PlainButton(rewards, FreeBoxName, "button_free_box", actions.OpenFreeboxPanel, HalfWidth);
         freebox.indicator = Badge(freeBox);
         Gap(column.Transform);
         var leave = Row(column.Transform, "leave");
         MenuKit.Button(leave, OptionsName, "button_options", Palette.SlateLight, Palette.Ink, actions.OpenOptionsMenu, HalfWidth);
         MenuKit.Button(leave, QuitName, "button_quit", Palette.SlateLight, Palette.Ink, () => MenuControl.instance?.ShowExitPopup(), HalfWidth);
+        root.Add(new TutorialNotifierHelper { bountiesNotifier = bounties });
         return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });
     }
 

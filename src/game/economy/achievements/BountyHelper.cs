@@ -90,4 +90,13 @@ public static class BountyHelper
     public static void OnBountyChanged() => onBountyUpdated?.Invoke();
 
     public static bool IsUnlocked(string key) => false;
+
+    /// <summary>The games service's answers to an unlock or an increment: the game's own count already holds the progress, so none changes anything.</summary>
+    public static void OnAchievementUnlocked(string id, int count) { }
+
+    public static void OnAchievementUnlockFailed(string id, string error) { }
+
+    public static void OnAchievementIncremented(string id, int count) { }
+
+    public static void OnAchievementIncrementFailed(string id, string error) { }
 }
