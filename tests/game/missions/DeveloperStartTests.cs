@@ -31,4 +31,27 @@ public class DeveloperStartTests
             if (!App.QuitAsked || App.ExitCode != DeveloperStart.ExitNoSuchMission) throw new Exception($"{mode}:{missing} did not quit with {DeveloperStart.ExitNoSuchMission}");
         }
     });
+
+    /// <summary>On its own map the developer start restarts the hunt and brings up what the loading screen kept down.</summary>
+    [Fact]
+    public void On_its_map_the_developer_start_brings_up_the_HUD_and_the_rifle_and_plays_at_once() => Isolated.Run(static () =>
+    {
+        ProfileGame.BootHost();
+        Farlane.Engine.Scene.Scenes.Register("Map1Harbor", static () => { });
+        Farlane.Engine.Scene.Scenes.LoadAsync("Map1Harbor");
+        for (var i = 0; i < 10 && Farlane.Engine.Scene.Scenes.Active.Name != "Map1Harbor"; i++) Loop.Step();
+        ProfileGame.Start();
+        Farlane.Profile.PlayerData.selectedMissionGameData = MissionPlay.Story(MissionModes.Mission, "Any", 1);
+        var rig = new Farlane.Engine.Scene.SceneObject("mission");
+        var game = rig.Add(new GameController());
+        rig.Add(new MissionInitializer { inGameController = game, progressController = rig.Add(new MissionProgressController()) });
+        for (var i = 0; i < 30 && MissionInitializer.instance is not { Ready: true }; i++) Loop.Step();
+        var hud = new Farlane.Engine.Scene.SceneObject("hud");
+        hud.Add(new Farlane.HudMenus.GUIController()).Init();
+        hud.SetActive(false);
+        GameController.inGameControlActive = false;
+        GameController.DebugStart();
+        if (!hud.ActiveSelf) throw new Exception("the HUD stays down");
+        if (!GameController.inGameControlActive) throw new Exception("the hunt does not take the controls");
+    });
 }

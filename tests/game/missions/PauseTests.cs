@@ -116,4 +116,42 @@ public class PauseTests
         Steps(30);
         Check(PopupManager.Instance.GetTopPopup() is Farlane.Profile.IngameOptionsPopup, "Esc over the HUD opens the pause and leaves it open");
     });
+
+    /// <summary>The post-game's video waits for the lessons, skips a daily hunt, comes once, and only where the menu will greet quietly.</summary>
+    [Fact]
+    public void The_post_games_video_and_the_infra_lesson_ask_their_conditions() => Isolated.Run(static () =>
+    {
+        Start(Story(MissionModes.Mission, "Any", 1));
+        DailyManager.Instance.canShowDaily = false;
+        (string Case, MissionModes Mode, bool LevelUp, bool Offer, bool Watched, bool Shown)[] cases =
+        [
+            ("a story hunt with nothing pending", MissionModes.Mission, false, false, false, true),
+            ("a daily hunt", MissionModes.DailyHunting, false, false, false, false),
+            ("the video already watched", MissionModes.Mission, false, false, true, false),
+            ("a level-up and no offer: the menu greets with the level", MissionModes.Mission, true, false, false, false),
+            ("a level-up with a running offer", MissionModes.Mission, true, true, false, true),
+        ];
+        foreach (var (name, mode, levelUp, offer, watched, shown) in cases)
+        {
+            MissionInitializer.instance!.thisMission = Story(mode, "Any", 1);
+            Farlane.Profile.TemporaryData.levelUp = levelUp;
+            Farlane.Economy.SpecialOfferController.Instance.offerActive = offer;
+            Controller.doubleAdWatched = watched;
+            Check(Controller.CanShowAd() == shown, $"{name}: the video {(shown ? "offered" : "withheld")}");
+        }
+        Farlane.Profile.TemporaryData.levelUp = false;
+        Farlane.Economy.SpecialOfferController.Instance.offerActive = false;
+        Controller.doubleAdWatched = false;
+        var step = TutorialManager.step;
+        TutorialManager.step = TutorialStep.Shoot;
+        Check(!Controller.CanShowAd(), "no video before the lessons are done");
+        TutorialManager.step = step;
+
+        MissionInitializer.instance!.thisMission = Story(MissionModes.Mission, "Any", 1);
+        Check(!Controller.InfraTutConditions(), "a hunt that takes any zone needs no infra lesson");
+        MissionInitializer.instance.thisMission = Story(MissionModes.Mission, "HeartShot", 1);
+        Check(Controller.InfraTutConditions(), "a heart-shot hunt asks for the infra lesson while it is to come");
+        TutorialManager.TutorialEventCompleted(TutorialEvent.InfraTutorialComplete);
+        Check(!Controller.InfraTutConditions(), "not once the lesson is done");
+    });
 }

@@ -139,4 +139,39 @@ public class ProgressRuleTests
         Replay(Boss("Any"), 1);
         Check(MissionProgressController.CompareKillAndMissionTarget(Bystander, HitBoxType.BodyShot), "in a boss mission any kill asks for the finish");
     });
+
+    [Fact]
+    public void The_registry_hands_its_spawner_over_and_the_end_waits_longer_for_the_third_person_cut() => Isolated.Run(static () =>
+    {
+        Start(Story(MissionModes.Mission, "Any", 1));
+        var map = new Farlane.Engine.Scene.SceneObject("spawners");
+        var registry = map.AddComponent<Farlane.Enemies.SpawnController>();
+        var spawner = registry.spawner = map.AddComponent<Farlane.Enemies.MissionSpawner>();
+        spawner.spawnController = registry;
+        registry.PrepareMissionSpawners(Story(MissionModes.Mission, "Any", 1));
+        Check(ReferenceEquals(Progress.missionSpawner, spawner), "preparing the mission hands its spawner to the progress");
+        spawner.periodicSpawns = [new Farlane.Enemies.WaveSpawn()];
+        Progress.MissionStarted();
+        Check(spawner.isSpawning, "the mission's start sets the spawner's waves going");
+        foreach (var (tpp, seconds) in new[] { (false, 0.5f), (true, 4.5f) })
+        {
+            Farlane.KillcamQte.KillCamManager.tppKillCam = tpp;
+            Check(MissionProgressController.GetEndGameTime() == seconds, $"third-person cut {tpp}: {seconds} s expected, {MissionProgressController.GetEndGameTime()} s seen");
+        }
+    });
+
+    /// <summary>The kill at the end of a QTE lands no shot: the count itself must bring the HUD's objective up.</summary>
+    [Fact]
+    public void A_counted_kill_brings_the_HUD_objective_up_to_date() => Isolated.Run(static () =>
+    {
+        Start(Story(MissionModes.Mission, "Any", 1));
+        var hud = new Farlane.Engine.Scene.SceneObject("hud");
+        var line = new Farlane.Engine.Scene.SceneObject("objective", hud.Transform);
+        var label = line.Add(new Farlane.Data.StringLabelRich { display = line.Add(new Farlane.Engine.Ui.Text()) });
+        hud.Add(new Farlane.HudMenus.GUIController { objectiveText = label }).Init();
+        Replay(Extermination(100, 5), 3);
+        MissionProgressController.AddBodyshot(5);
+        Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);
+        Check(label.GetText() == "5/100", $"the badges of the kill on the HUD, not \"{label.GetText()}\"");
+    });
 }

@@ -23,7 +23,9 @@ public sealed partial class SpawnController
     /// </summary>
     public void PrepareMissionSpawners(BasicMission mission)
     {
-        if (!spawner.IsAlive || mission.spawns is not { } spawns) return;
+        if (!spawner.IsAlive) return;
+        if (MissionProgressController.instance is { IsAlive: true } progress) progress.missionSpawner = spawner;
+        if (mission.spawns is not { } spawns) return;
         var play = TutorialManager.StepIsDone(TutorialStep.Shoot) ? spawns : spawns.WithFirstSingleRoute(TutorialRouteID);
         spawner!.GetCrossPointsMission(mission, play);
         DestroyEnemies();

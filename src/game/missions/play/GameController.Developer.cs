@@ -22,10 +22,18 @@ public sealed partial class GameController
             return;
         }
         if (!instance.IsAlive) return;
-        instance!.killCamManager?.TryDisableKillCam();
         MissionInitializer.instance?.SwitchToPreGameRestart();
-        instance.EnableControl();
+        instance!.EnableControl();
         instance.SwitchToGameGUI();
         inGameControlActive = true;
+        if (instance.killCamManager is { IsAlive: true } killCam)
+        {
+            if (killCam.inGameHero.IsAlive) killCam.inGameHero!.HideHero();
+            killCam.TryDisableKillCam();
+        }
+        Farlane.HudMenus.GUIController.instance?.SceneObject.SetActive(true);
+        Farlane.Weapons.Weapon.instance?.SceneObject.SetActive(true);
+        // The enemies stand posed for the loading screen's showcase; this start has none, so they set off at once.
+        if (Farlane.Enemies.SpawnController.instance is { IsAlive: true } registry) registry.DisableShowcase();
     }
 }

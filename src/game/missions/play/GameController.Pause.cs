@@ -110,6 +110,28 @@ public sealed partial class GameController : IEscapeBackable
 
     public void RestoreGameGUI() => GameGUI.EnableGameGUIButtons();
 
+    /// <summary>Whether the post-game may offer its video: not in the lessons, not for a daily hunt, and only once.</summary>
+    public bool CanShowAd() =>
+        TutorialManager.IsMainDone() && thisMission?.type != MissionModes.DailyHunting && !doubleAdWatched && PopupPrediction();
+
+    /// <summary>
+    /// Whether the menu will greet the player without a popup of its own: the rater's request, or a level-up and a new
+    /// daily reward together, always bring one; one of those two alone does when no special offer is running.
+    /// </summary>
+    public static bool PopupPrediction()
+    {
+        if (MenuActions.instance is { IsAlive: true } menu && menu.CanShowRater()) return false;
+        var levelUp = TemporaryData.levelUp;
+        var daily = DailyManager.Instance.NewDaily();
+        if (levelUp && daily) return false;
+        if (!levelUp && !daily) return true;
+        return Farlane.Economy.SpecialOfferController.instance is { IsAlive: true, offerActive: true };
+    }
+
+    /// <summary>Whether the infra-vision lesson is still to come in a mission that asks for one zone.</summary>
+    public bool InfraTutConditions() =>
+        !TutorialManager.IsEventCompleted(TutorialEvent.InfraTutorialComplete) && thisMission is { } mission && mission.killType != Farlane.Hit.HitBoxType.Any;
+
     /// <summary>Whatever locks the HUD's pause control locks the pause; a hunt without a HUD pauses freely.</summary>
     static bool PauseElementEnabled() => !GameGUI.instance.IsAlive || GameGUI.GetElementState(HudSlot.Pause);
 

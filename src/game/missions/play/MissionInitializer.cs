@@ -151,6 +151,9 @@ public sealed partial class MissionInitializer : Component
         if (gameGUI.IsAlive) yield return StartRoutine(gameGUI!.PreRender());
         else yield return null;
         yield return null;
+        // The map, the spawners and the enemy templates are in: what the loading left behind can go.
+        GC.Collect();
+        Resources.UnloadUnused();
         Ready = true;
         var listeners = OnEnd;
         OnEnd = null;

@@ -67,6 +67,8 @@ public sealed partial class MissionProgressController
                 GameController.instance!.backActionEnabled = false;
             }
         }
+        // A kill at the end of a QTE lands no shot, so nothing else brings the objective up to date.
+        Farlane.HudMenus.GUIController.UpdateObjectiveText();
         return CheckWinConditions();
     }
 

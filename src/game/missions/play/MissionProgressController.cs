@@ -27,6 +27,8 @@ public sealed partial class MissionProgressController : Component, IReset
     public HitBoxType missionKillType;
     /// <summary>The end of play is pending: the guard of the single end of play.</summary>
     public bool waitingForLevelEnd;
+    /// <summary>The mission's spawner, handed over by the spawn registry as it prepares the mission.</summary>
+    public MissionSpawner? missionSpawner;
 
     public static int currentKills { get; private set; }
     public static int bodyShotsBonus, headShotsBonus, brainShotsBonus, heartShotsBonus, lungShotsBonus;
@@ -79,6 +81,17 @@ public sealed partial class MissionProgressController : Component, IReset
         comboStrikeBonus = 0;
         totalBadges = 0;
     }
+
+    public void SetMissionSpawner(MissionSpawner spawner) => missionSpawner = spawner;
+
+    /// <summary>The spawner's periodic spawning begins, when it has a spawner.</summary>
+    public void MissionStarted()
+    {
+        if (missionSpawner.IsAlive) missionSpawner!.MissionStarted();
+    }
+
+    /// <summary>How long the end of play waits: the third-person kill-cam's cut runs longer.</summary>
+    public static float GetEndGameTime() => Farlane.KillcamQte.KillCamManager.tppKillCam ? 4.5f : 0.5f;
 
     public static void AddBodyshot(int amount) => AddZone(ref bodyShotsBonus, amount);
     public static void AddHeadshot(int amount) => AddZone(ref headShotsBonus, amount);
