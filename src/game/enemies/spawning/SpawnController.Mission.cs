@@ -24,6 +24,7 @@ public sealed partial class SpawnController
     public void PrepareMissionSpawners(BasicMission mission)
     {
         if (!spawner.IsAlive || mission.spawns is not { } spawns) return;
+        if (MissionProgressController.instance is { IsAlive: true } progress) progress.missionSpawner = spawner;
         var play = TutorialManager.StepIsDone(TutorialStep.Shoot) ? spawns : spawns.WithFirstSingleRoute(TutorialRouteID);
         spawner!.GetCrossPointsMission(mission, play);
         DestroyEnemies();

@@ -27,6 +27,8 @@ public sealed partial class MissionProgressController : Component, IReset
     public HitBoxType missionKillType;
     /// <summary>The end of play is pending: the guard of the single end of play.</summary>
     public bool waitingForLevelEnd;
+    /// <summary>The mission's spawner, which the spawn registry hands over as it readies the mission.</summary>
+    public Farlane.Enemies.MissionSpawner? missionSpawner;
 
     public static int currentKills { get; private set; }
     public static int bodyShotsBonus, headShotsBonus, brainShotsBonus, heartShotsBonus, lungShotsBonus;
