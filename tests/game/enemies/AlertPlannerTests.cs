@@ -1,5 +1,7 @@
 using System.Numerics;
 using Farlane.Enemies;
+using Farlane.Engine.Scene;
+using Farlane.Missions;
 using Farlane.Tests.Support;
 using Xunit;
 
@@ -51,6 +53,44 @@ public class AlertPlannerTests
         AlertManager.SetAlertPriority(routes, AlertManager.ReactionStep, [hunter]);
         Assert.Same(near, hunter.alertPointList[^1]);
         Assert.Contains(crossing.crossTimeList, w => w.enemy == hunter);
+    });
+
+    [Fact]
+    public void In_the_freelance_modes_only_the_walks_very_first_enemy_may_take_a_booked_crossing() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        new SceneObject("start").Add(new MissionInitializer
+        {
+            thisMission = new GameMissionData(new ExterminationMission { type = MissionModes.Extermination }, MissionModes.Extermination),
+        });
+        // The hunter's nearer attack point lies behind a crossing booked for all time; the far one is open.
+        (bool PreyFirst, string Taken)[] cases = [(true, "far"), (false, "near")];
+        foreach (var (preyFirst, taken) in cases)
+        {
+            var builder = new RouteBuilder("fork");
+            var start = builder.Move("start", new(0, 0, 0));
+            var fork = builder.Move("fork", new(0, 0, 40));
+            var near = builder.Attack("near", new(12, 0, 50));
+            var far = builder.Attack("far", new(-50, 0, 90));
+            builder.Chain(start, fork).Branch(fork, near).Branch(fork, far);
+            var hunter = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+            var prey = EnemyRig.Spawn("Enemy3", 3, new Vector3(300, 0, 300));
+            var blocker = EnemyRig.Spawn("Enemy4", 4, new Vector3(500, 0, 500));
+            var crossing = new CrossPointManager.CrossPoint(new(fork, near), new(fork, near), new Vector3(6, 0, 45));
+            crossing.AddEnemy(blocker, -1e6f, 1e6f);
+            CrossPointManager.crossPointList = [crossing];
+            var registry = SpawnController.instance!;
+            registry.PrepareEnemyGroups([0]);
+            foreach (var enemy in preyFirst ? new NavPointEnemyController[] { prey, hunter } : [hunter, prey]) registry.AddEnemyToGroup(0, enemy);
+
+            var planner = AlertManager.Instance;
+            planner.ResetToDefault();
+            planner.Alert();
+            Assert.True(hunter.alertPointList.Count > 0 && hunter.alertPointList[^1].Name == taken,
+                $"prey first {preyFirst}: the hunter ran to {(hunter.alertPointList.Count > 0 ? hunter.alertPointList[^1].Name : "nowhere")}, not {taken}");
+            foreach (var enemy in new NavPointEnemyController[] { hunter, prey, blocker }) enemy.SceneObject.Destroy();
+            Headless.Steps(1);
+        }
     });
 
     [Fact]

@@ -52,6 +52,8 @@ public class ProgressRuleTests
         var spawner = registry.spawner = map.AddComponent<Farlane.Enemies.MissionSpawner>();
         spawner.spawnController = registry;
         Replay(Story(MissionModes.Survival, "Any", 0), 5);
+        // As the registry hands its spawner over when it readies the mission.
+        Progress.missionSpawner = spawner;
         spawner.currentWave = new Farlane.Enemies.WaveSpawn();
         Check(!MissionProgressController.CompareKillAndMissionTarget(Target, HitBoxType.HeartShot), "a kill in a running wave is not taken for the last one, so it plays no kill-cam");
         for (var kill = 0; kill < 3; kill++) Progress.UpdateMissionProgress(Target, HitBoxType.BodyShot, gunID: 1);

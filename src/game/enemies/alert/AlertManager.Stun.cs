@@ -116,10 +116,12 @@ public sealed partial class AlertManager
                 if (enemy is UnderwaterNavPointEnemyController swimmer) swimmer.StartAlertRoute();
             return;
         }
-        var first = true;
+        // Only the very first enemy of the walk may take a booked crossing, whatever kind it is.
+        var walked = 0;
         foreach (var group in Groups())
         foreach (var enemy in group)
         {
+            var first = walked++ == 0;
             if (enemy is not GroundNavPointEnemyController ground || ground.Type == EnemyType.Zombie || ground.isAlerted) continue;
             if (ground.stats.type != TypesOfEnemies.Hunter)
             {
@@ -136,7 +138,6 @@ public sealed partial class AlertManager
                 if (first || given.IsValid()) break;
             }
             given?.SetRouteToEnemy(0f);
-            first = false;
         }
     }
 

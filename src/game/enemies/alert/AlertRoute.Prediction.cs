@@ -2,9 +2,35 @@ namespace Farlane.Enemies;
 
 public sealed partial class AlertRoute
 {
-    public float RunSpeed => enemy.enemyAnimator is { } animator ? enemy.GetWorldSpeed(animator.runSpeed) : 0f;
+    // The planner asks for the speeds many times a pass; they are worked out once a frame.
+    float cachedRunSpeed, cachedWalkSpeed;
+    long lastCachedRunFrame = -1, lastCachedWalkFrame = -1;
 
-    public float WalkSpeed => enemy.enemyAnimator is { } animator ? enemy.GetWorldSpeed(animator.walkSpeed) : 0f;
+    public float RunSpeed
+    {
+        get
+        {
+            if (lastCachedRunFrame != Farlane.Engine.Time.FrameCount)
+            {
+                cachedRunSpeed = enemy.enemyAnimator is { } animator ? enemy.GetWorldSpeed(animator.runSpeed) : 0f;
+                lastCachedRunFrame = Farlane.Engine.Time.FrameCount;
+            }
+            return cachedRunSpeed;
+        }
+    }
+
+    public float WalkSpeed
+    {
+        get
+        {
+            if (lastCachedWalkFrame != Farlane.Engine.Time.FrameCount)
+            {
+                cachedWalkSpeed = enemy.enemyAnimator is { } animator ? enemy.GetWorldSpeed(animator.walkSpeed) : 0f;
+                lastCachedWalkFrame = Farlane.Engine.Time.FrameCount;
+            }
+            return cachedWalkSpeed;
+        }
+    }
 
     public float Acceleration => GetWorldValue(enemy.acceleration);
 

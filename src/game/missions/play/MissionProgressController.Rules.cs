@@ -83,7 +83,7 @@ public sealed partial class MissionProgressController
     bool NoTargetsLeft() => targetAvailable <= 0 && currentKills < targetsToKill;
 
     /// <summary>Whether the map's waves are still to come or under way: every kill counts, but none finishes a survival hunt.</summary>
-    static bool WavesRunning => Farlane.Enemies.SpawnController.instance?.spawner is { IsAlive: true } spawner && !spawner.IsWaveEnded();
+    static bool WavesRunning => instance is { IsAlive: true, missionSpawner: { IsAlive: true } spawner } && !spawner.IsWaveEnded();
 
     public bool CheckWinConditions()
     {
