@@ -78,6 +78,9 @@ public abstract class Component
         if (!IsDestroyed) Destruction.Schedule(this);
     }
 
+    /// <summary>Destroys this component alone at once, for rebuilding an object's set-up within one step.</summary>
+    public void DestroyNow() => DestroyAlone();
+
     /// <summary>Starts a routine hosted by this component; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine) => RoutineScheduler.Start(this, routine, null);
 

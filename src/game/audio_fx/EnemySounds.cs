@@ -79,6 +79,29 @@ public sealed class EnemySounds : Component
         roarSound?.Play(Pitch(roarPitchRandom), 1f);
     }
 
+    /// <summary>Gives the roar, death and step children fresh players of their kinds, in place of whatever they held.</summary>
+    public void SetupObject()
+    {
+        roarSound = FreshPlayer("RoarSound", SoundMultiPlayer.typeSource.General) ?? roarSound;
+        deathSound = FreshPlayer("DeathSound", SoundMultiPlayer.typeSource.Hit) ?? deathSound;
+        stepSound = FreshPlayer("StepSound", SoundMultiPlayer.typeSource.Step) ?? stepSound;
+    }
+
+    public void AddHit() => hitSound = Child("HitSound")?.GetComponent<SoundMultiPlayer>();
+
+    public void AddQTEAttack() => qteattackSound = Child("QteSound")?.GetComponent<SoundMultiPlayer>();
+
+    public void AddShake() => ShakeDeath = Child("ShakeDeath")?.GetComponent<SoundPlayer>();
+
+    SceneObject? Child(string name) => SceneObject.Transform.Find(name)?.SceneObject;
+
+    SoundMultiPlayer? FreshPlayer(string child, SoundMultiPlayer.typeSource kind)
+    {
+        if (Child(child) is not { } holder) return null;
+        foreach (var old in holder.Components.Where(static c => c is SoundPlayer or SoundMultiPlayer).ToArray()) old.DestroyNow();
+        return holder.Add(new SoundMultiPlayer { typ = kind });
+    }
+
     void CarryDeathSounds()
     {
         if (deathSound?.source is { } death) death.MaxDistance = DeathHearingDistance;

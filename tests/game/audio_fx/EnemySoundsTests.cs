@@ -138,6 +138,39 @@ public class EnemySoundsTests
     });
 
     [Fact]
+    public void Rebuilding_a_set_gives_roar_death_and_step_fresh_players_of_their_kinds_and_links_the_rest() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        SoundRig.EnemyManager();
+        var (_, sounds) = Enemy("rex", 10f);
+        var root = sounds.SceneObject;
+        var oldStep = sounds.stepSound!;
+        var death = new SceneObject("DeathSound", root.Transform);
+        death.Add(new AudioSource());
+        death.Add(new SoundPlayer());
+        death.Add(new SoundMultiPlayer { typ = SoundMultiPlayer.typeSource.Death });
+        var shake = new SceneObject("ShakeDeath", root.Transform).Add(new SoundPlayer());
+
+        sounds.SetupObject();
+        sounds.AddHit();
+        sounds.AddQTEAttack();
+        sounds.AddShake();
+
+        foreach (var (child, player, kind) in new[] { ("RoarSound", sounds.roarSound, SoundMultiPlayer.typeSource.General),
+                     ("DeathSound", sounds.deathSound, SoundMultiPlayer.typeSource.Hit), ("StepSound", sounds.stepSound, SoundMultiPlayer.typeSource.Step) })
+        {
+            var holder = root.Transform.Find(child)!.SceneObject;
+            Assert.Equal([player], holder.Components.Where(static c => c is SoundPlayer or SoundMultiPlayer));
+            Assert.Equal(kind, player!.typ);
+            Assert.NotNull(holder.GetComponent<AudioSource>());
+        }
+        Assert.True(oldStep.IsDestroyed);
+        Assert.Same(root.Transform.Find("HitSound")!.SceneObject.GetComponent<SoundMultiPlayer>(), sounds.hitSound);
+        Assert.Same(root.Transform.Find("QteSound")!.SceneObject.GetComponent<SoundMultiPlayer>(), sounds.qteattackSound);
+        Assert.Same(shake, sounds.ShakeDeath);
+    });
+
+    [Fact]
     public void Zombies_keep_their_own_clips_and_the_menu_caps_nothing_in() => Isolated.Run(static () =>
     {
         Headless.Boot();

@@ -121,6 +121,23 @@ public class RenderEffectTests
     });
 
     [Fact]
+    public void A_frozen_sway_holds_its_noise_but_still_turns_towards_its_target() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var target = new SceneObject("target").Transform;
+        target.Position = new Vector3(10f, 0f, 0f);
+        var shake = new SceneObject("sway").Add(new MyShake { target = target, time = 3f });
+        shake.FollowTarget(0.1f);
+        var moving = shake.noise;
+        shake.m_SwaySpeed = 0f;
+        target.Position = new Vector3(0f, 0f, -10f);
+        shake.FollowTarget(0.1f);
+        Assert.Equal(moving, shake.noise);
+        Assert.Equal(3.05f, shake.time, 4);
+        Assert.True(Vector3.Distance(shake.Transform.Forward, -Vector3.UnitZ) < 1e-3f, $"looks along {shake.Transform.Forward}");
+    });
+
+    [Fact]
     public void A_speck_shows_only_near_its_own_view_angle() => Isolated.Run(static () =>
     {
         Headless.Boot();

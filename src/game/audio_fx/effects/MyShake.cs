@@ -23,7 +23,6 @@ public sealed class MyShake : Component
 
     public void FollowTarget(float deltaTime)
     {
-        if (m_SwaySpeed == 0f) return;
         time += m_SwaySpeed * deltaTime;
         if (target.IsAlive) Transform.LookAt(target!.Position, Vector3.UnitY);
         noise = CamSway.NoiseAt(time, m_BaseSwayAmount);
