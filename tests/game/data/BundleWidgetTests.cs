@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.Tests.Support;
+using Newtonsoft.Json;
 using Xunit;
 using Zelvo.AssetBundles;
 using Zelvo.AssetBundles.Example;
@@ -17,6 +18,13 @@ public class BundleWidgetTests
     public void The_first_start_screen_counts_from_one_and_the_item_widget_forgets_its_bundle_on_cancel() => Isolated.Run(static () =>
     {
         Headless.Boot();
+        // The configuration names the bundle, so it has to be downloaded: one it does not name comes with the game.
+        Resources.RegisterText(AssetBundleManager.BuiltinConfigPath, JsonConvert.SerializeObject(new
+        {
+            bundleInfos = new Dictionary<string, object> { [Bundle.id!] = new { id = Bundle.id, version = 1, sizeInKB = Bundle.sizeInKB } },
+            configVersion = 1,
+        }));
+        AssetBundleManager.UseOldConfg();
         var screen = new SceneObject("screen").AddComponent<DownloadAssistantInitial>();
         screen.SceneObject.SetActive(false);
         var cancels = 0;
