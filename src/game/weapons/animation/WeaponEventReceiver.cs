@@ -27,6 +27,7 @@ public sealed class WeaponEventReceiver : Component
     public void ShootState() => Weapon.ShootState();
     public void BoltState() => Weapon.BoltState();
 
+    // Clip events that the weapon does nothing with.
     public void ZoomedOutState() { }
     public void ReceiverZoomOutComplete() { }
     public void ReceiverReadyToShoot() { }

@@ -21,5 +21,6 @@ public sealed class Scope : Component
     /// <summary>The glass shows <paramref name="texture"/>, the picture through the scope.</summary>
     public void SetFakeMatRT(Texture texture) => fakeScopeRenderer?.Material?.SetTexture(MainTexture, texture);
 
+    /// <summary>Does nothing: the renderer that shows the picture is set with the scope model.</summary>
     public void FindRenderer() { }
 }
