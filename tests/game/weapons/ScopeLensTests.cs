@@ -76,4 +76,24 @@ public class ScopeLensTests
         Assert.False(glass.ActiveSelf);
         Assert.False(weapon.isZooming || weapon.action);
     });
+    [Fact]
+    public void Lowering_the_scope_lays_the_glass_on_the_lens_to_fade_it_out_though_a_blur_was_ended_while_it_was_up() => Isolated.Run(static () =>
+    {
+        var controller = RifleRange.Controller();
+        var rig = Templates.Instantiate(CameraRigTemplates.CameraRig).Require<CameraHolder>();
+        rig.Init();
+        var weapon = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        var glass = weapon.weaponShootHelper!.scope!.fakeGlass!;
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.IsInState(Zoomed) && !weapon.action, 3f);
+        weapon.DisableBlur();
+        Assert.False(glass.ActiveSelf);
+
+        weapon.Zoom();
+        RifleRange.StepUntil("the blur out", () => weapon.isZooming, 3f);
+        Assert.True(glass.ActiveSelf);
+        RifleRange.StepUntil("lowered", () => !weapon.isZooming, 3f);
+        Assert.False(glass.ActiveSelf);
+    });
 }

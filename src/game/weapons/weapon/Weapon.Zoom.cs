@@ -204,9 +204,12 @@ public sealed partial class Weapon
         BlurIn(1f);
     }
 
+    /// <summary>As the blur in, backwards: the glass comes up on the lens and fades out of it, then goes.</summary>
     IEnumerator BlurOutZoom()
     {
         isZooming = true;
+        desiredZoom = currentZoom;
+        weaponShootHelper?.ChangeScopeState(true);
         var t = 0f;
         while (t < 1f)
         {
