@@ -38,4 +38,33 @@ public class WheelZoomTests
         Headless.Steps(12);
         Assert.False(knob.click);
     });
+    [Fact]
+    public void The_keyboard_variant_shoots_on_control_and_zooms_on_shift_only_while_the_player_has_control() => Isolated.Run(static () =>
+    {
+        var controller = RifleRange.Controller();
+        var rifle = RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        var input = new SceneObject("player").AddComponent<FPSInputController>();
+        input.gunHanddle = controller;
+        RifleRange.StepUntil("ready", () => rifle.CanShoot(), 3f);
+
+        void Press(Key key)
+        {
+            Controls.Queue(new InputEvent(InputEventKind.KeyDown, key));
+            Headless.Steps(1);
+            input.SingleEditorInput();
+            Controls.Queue(new InputEvent(InputEventKind.KeyUp, key));
+        }
+
+        GameController.inGameControlActive = false;
+        Press(Key.LeftControl);
+        Press(Key.RightShift);
+        Assert.True(rifle.IsInState(Weapon.WeaponState.Idle) && rifle.CanShoot());
+
+        GameController.inGameControlActive = true;
+        Press(Key.RightControl);
+        Assert.False(rifle.CanShoot());
+        RifleRange.StepUntil("ready again", () => rifle.CanShoot() && Farlane.Engine.Time.NowF - controller.timeZoom > 1f, 5f);
+        Press(Key.LeftShift);
+        Assert.True(rifle.IsInState(Weapon.WeaponState.ZoomIn));
+    });
 }

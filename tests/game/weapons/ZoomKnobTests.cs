@@ -38,6 +38,8 @@ public class ZoomKnobTests
     {
         var (rifle, knob, changes, sound) = ScopedKnob();
         rifle.CurrentZoom = 6f;
+        // A daily hunt hands the player a rifle other than the profile's: the knob turns at the speed of the one in hand.
+        PlayerData.equippedGun = new WeaponStats { gunID = RifleRange.GunId + 1 };
 
         knob.RotateKnob(40f);
         Assert.Equal(7f, rifle.CurrentZoom);

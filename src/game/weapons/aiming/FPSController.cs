@@ -57,6 +57,15 @@ public sealed partial class FPSController : Component, IReset
     public float minGunSwaySpeed, maxGunSwaySpeed;
     public bool aimEnabled = true;
 
+    // Set with the player in the scene; no rule of the look reads them.
+    public float delayMouse = 1f;
+    public float zoomSensitivity = 1f;
+    public float StartValX, StartValY;
+    public Transform? qteTargetTransform;
+    public bool focused;
+    public float maxDistance = 5f;
+    public float zoomedSensitivityBoost;
+
     /// <summary>The player's eye behind the scope, where the rig's first-person cameras ride.</summary>
     public Transform? eye;
     public float baseMinimumX = -360f, baseMaximumX = 360f, baseMinimumY = -PitchLimit, baseMaximumY = PitchLimit;
@@ -78,7 +87,12 @@ public sealed partial class FPSController : Component, IReset
         ResetHandler.Register(this);
     }
 
-    protected override void OnStart() => originalRotation = Transform.LocalRotation;
+    /// <summary>A body on the player turns only by the look, never by what strikes it.</summary>
+    protected override void OnStart()
+    {
+        if (GetComponent<Engine.Physics.Rigidbody>() is { } body) body.FreezeRotation = true;
+        originalRotation = Transform.LocalRotation;
+    }
 
     protected override void OnDestroyed()
     {

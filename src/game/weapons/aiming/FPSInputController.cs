@@ -30,9 +30,15 @@ public sealed class FPSInputController : Component
 
     [Wired] public FPSController? FPSmotor;
     public TouchScreenVal? touchAim;
+
+    /// <summary>The rifle's controller, which the keyboard variant shoots and zooms through.</summary>
+    public GunController? gunHanddle;
     public Camera? GUICamera;
     public ZoomKnob? zoomKnob;
     public InputType inputType;
+
+    /// <summary>Two more aiming areas, for a screen split between the hands; none is ever made.</summary>
+    public TouchScreenVal? leftAimTouch, rightAimTouch;
     public float lastWidth;
     bool wheelTurning;
     float wheelRest;
@@ -78,6 +84,19 @@ public sealed class FPSInputController : Component
     {
         var drag = touchAim?.OnDragDirection() ?? Vector2.Zero;
         if (GameController.inGameControlActive) FPSmotor?.Aim(ProcessInput(drag));
+    }
+
+    /// <summary>
+    /// A keyboard variant of the fingers' input: while the player has control, a Control key shoots and a Shift key
+    /// raises or lowers the scope, and the fingers aim as ever.
+    /// </summary>
+    public void SingleEditorInput()
+    {
+        var drag = touchAim?.OnDragDirection() ?? Vector2.Zero;
+        if (!GameController.inGameControlActive) return;
+        if (Controls.GetKeyDown(Key.LeftControl) || Controls.GetKeyDown(Key.RightControl)) gunHanddle?.Shoot();
+        if (Controls.GetKeyDown(Key.LeftShift) || Controls.GetKeyDown(Key.RightShift)) gunHanddle?.Zoom();
+        FPSmotor?.Aim(ProcessInput(drag));
     }
 
     void DesktopInput()

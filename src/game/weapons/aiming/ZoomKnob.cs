@@ -7,7 +7,6 @@ using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
-using Farlane.Profile;
 using Zelvo.ProjectModificators;
 
 namespace Farlane.Weapons;
@@ -55,8 +54,8 @@ public sealed class ZoomKnob : AbstractButton
     /// </summary>
     public void RotateKnob(float delta)
     {
-        if (!Weapon.instance.IsAlive || PlayerData.equippedGun is not { } gun) return;
-        var step = ModificatorsManager.Instance.GetFloat("Gun_Zoom_Speed_" + gun.gunID) * delta / TravelPerStep;
+        if (!Weapon.instance.IsAlive) return;
+        var step = ModificatorsManager.Instance.GetFloat("Gun_Zoom_Speed_" + Weapon.instance!.equippedGun.gunID) * delta / TravelPerStep;
         if (!gunHandler.IsAlive || gunHandler!.ZoomWithJoystick(step)) return;
         onValueChange?.Invoke(step);
         animTime += animSpeed * delta;
