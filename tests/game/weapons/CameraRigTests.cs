@@ -35,6 +35,31 @@ public class CameraRigTests
     });
 
     [Fact]
+    public void A_shot_kicks_with_the_pair_of_the_rifle_in_the_hands_though_a_daily_hunts_rifle_is_not_the_profiles() => Isolated.Run(() =>
+    {
+        var controller = RifleRange.Controller();
+        var shake = new SceneObject("shake").AddComponent<ShakeFPSCamera>();
+        for (var id = 1; id <= 14; id++) shake.shotAmplitudes[id - 1] = (id, id);
+        Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunID = 5 };
+        RifleRange.Load(controller, RifleRange.Stats(magazine: 5));
+        Assert.Equal(RifleRange.GunId, shake.fov);
+    });
+
+    [Fact]
+    public void The_players_eye_takes_a_replacement_shader_by_its_tag_and_lets_it_go() => Isolated.Run(() =>
+    {
+        HuntBoot.Boot();
+        var eye = new SceneObject("eye").AddComponent<Farlane.Engine.Rendering.Camera>();
+        var rig = new SceneObject("rig").Add(new CameraHolder { fpsCloseDistanceCamera = eye });
+        rig.Init();
+        var heat = Farlane.Content.Shaders.CameraEffectShaders.Heat;
+        CameraHolder.EnableReplacementShader(heat);
+        Assert.Equal((heat, "InfraType"), (eye.ReplacementShader, eye.ReplacementTag));
+        CameraHolder.DisableReplacementShader();
+        Assert.Null(eye.ReplacementShader);
+    });
+
+    [Fact]
     public void A_body_that_hits_the_ground_within_40_metres_shakes_the_rifle() => Isolated.Run(() =>
     {
         HuntBoot.Boot();

@@ -45,6 +45,8 @@ public sealed partial class CameraHolder : Component, IReset
     [Wired] public Camera? postgameMapCamera;
     public Vector3 gunViewCameraPos;
     public int size = 3;
+    public Material? fakeScopeMat;
+    public Shader? shader;
     public RenderTexture? fakeScopeRT;
     public bool transparentLayerEnabled = true;
     public bool force;
@@ -157,6 +159,26 @@ public sealed partial class CameraHolder : Component, IReset
         fakeFPSCam.FieldOfView = MathX.Lerp(startFov, k * fov, MathX.Lerp(ZoomBlendStart, ZoomBlendEnd, progress));
         if (fakeScopeRT is not null) fakeFPSCam.Target = fakeScopeRT;
         fakeFPSCam.RenderOnce();
+    }
+
+    /// <summary>The tag by which the player's eye picks what a replacement shader redraws.</summary>
+    public const string ReplacementTag = "InfraType";
+
+    /// <summary>The player's eye redraws what carries <see cref="ReplacementTag"/> with <paramref name="infraReplacementShader"/>.</summary>
+    public static void EnableReplacementShader(Shader infraReplacementShader)
+    {
+        if (instance.IsAlive && instance!.fpsCloseDistanceCamera is { } eye) eye.SetReplacementShader(infraReplacementShader, ReplacementTag);
+    }
+
+    public static void DisableReplacementShader()
+    {
+        if (instance.IsAlive && instance!.fpsCloseDistanceCamera is { } eye) eye.ResetReplacementShader();
+    }
+
+    /// <summary>Before the scope's picture is drawn, its field of view catches up with the zoom.</summary>
+    public void PreRenderZoomCam()
+    {
+        if (Weapon.instance.IsAlive) Weapon.instance!.SetZoomCameraFov();
     }
 
     public void EnableFpsCamTransparentLayer() => SetTransparentLayer(true);

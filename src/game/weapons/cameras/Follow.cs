@@ -28,6 +28,9 @@ public sealed class Follow : Component, ITime
     public float aimDampTime = 0.1f;
     public bool allowAimFollow = true;
     public float maxXInclination = 1f, maxYInclination = 1f;
+
+    /// <summary>Set with the scope in the scene; the follow does not read it.</summary>
+    public float deviceMult = 10f;
     public CamSway? camSway;
     public Vector2 virtualPos;
     public float velocityX, velocityY;

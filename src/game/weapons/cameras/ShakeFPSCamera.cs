@@ -40,6 +40,9 @@ public sealed class ShakeFPSCamera : Component
     /// <summary>The death shake's strength over the fall's distance relative to <see cref="maxDistanceShakeDeath"/>.</summary>
     public Curve force = Curve.Linear(0f, 1f, 1f, 0f);
     public float boundsForce = 0.1f, weaponForce = 0.5f, maxDistanceShakeDeath = 40f;
+
+    /// <summary>Set with the shake in the scene; the death shake goes by <see cref="force"/> instead.</summary>
+    public float distanceFactor = 0.1f;
     public float KillCam_4_3 = 0.5f, KillCam_16_9 = 0.5f, KillCamBig_4_3 = 0.5f, KillCamBig_16_9 = 0.5f;
     public bool DebugMode;
     public int GunID;
@@ -91,7 +94,9 @@ public sealed class ShakeFPSCamera : Component
 
     public void init()
     {
-        var gun = DebugMode && GunID is >= 1 and <= HighestOwnPair ? GunID : PlayerData.equippedGun?.gunID ?? 1;
+        // The rifle in the hands, which in a daily hunt is not the profile's own.
+        var inHand = Weapon.instance.IsAlive ? Weapon.instance!.equippedGun.gunID : PlayerData.equippedGun?.gunID ?? 1;
+        var gun = DebugMode && GunID is >= 1 and <= HighestOwnPair ? GunID : inHand;
         var pair = ShotPair(gun);
         fov = ByAspect(pair.Narrow, pair.Wide);
         fovKillCam = ByAspect(KillCam_4_3, KillCam_16_9);
