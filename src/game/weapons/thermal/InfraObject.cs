@@ -10,6 +10,10 @@ namespace Farlane.Weapons;
 public sealed class InfraObject : Component, InfraMatChanger
 {
     public Renderer? _renderer;
+
+    /// <summary>Set with the object in the scene; the swap goes by <see cref="infraMaterial"/> instead.</summary>
+    public int matNo;
+
     public bool disableOnInfra;
     public bool showOnInfra;
     public Material? infraMaterial;
@@ -20,7 +24,7 @@ public sealed class InfraObject : Component, InfraMatChanger
     protected override void OnEnabled()
     {
         InfraVisionHelper.Register(this);
-        _renderer ??= GetComponent<Renderer>();
+        Setup();
         if (ShaderGlobals.IsKeywordEnabled(InfraVisionHelper.InfraKeyword)) InfraOn();
     }
 
@@ -29,6 +33,8 @@ public sealed class InfraObject : Component, InfraMatChanger
         InfraVisionHelper.Unregister(this);
         InfraOff();
     }
+
+    public void Setup() => _renderer ??= GetComponent<Renderer>();
 
     public void InfraOn()
     {

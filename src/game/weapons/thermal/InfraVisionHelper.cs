@@ -34,6 +34,9 @@ public sealed class InfraVisionHelper : Component, IReset, ITime
     public float timeScale = 1f;
     public bool isQuiting;
 
+    /// <summary>Set with the sight in the scene; the thermal look is the shaders' own, switched by the keyword.</summary>
+    public Shader? infraReplacementShader;
+
     protected override void OnCreated() => instance = this;
 
     protected override void OnDestroyed()

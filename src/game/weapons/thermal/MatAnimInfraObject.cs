@@ -29,6 +29,7 @@ public sealed class MatAnimInfraObject : Component, InfraMatChanger, ITime
 
     public void Setup() => _renderer ??= GetComponent<Renderer>();
 
+    // Its look and its pace are left to its shader: these do nothing.
     public void InfraOn() { }
 
     public void InfraOff() { }

@@ -31,6 +31,7 @@ public sealed class AnimatedSceneObject : Component, ITime, InfraMatChanger
         TimeManager.Instance?.UnregisterItem(TimeManager.Timelines.Global, this);
     }
 
+    // Thermal vision leaves the decoration's look as it is: these do nothing.
     public void InfraOn() { }
 
     public void InfraOff() { }

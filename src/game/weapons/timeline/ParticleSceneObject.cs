@@ -23,7 +23,7 @@ public sealed class ParticleSceneObject : Component, ITime, InfraMatChanger
 
     protected override void OnQuit() => isQuiting = true;
 
-    /// <summary>Thermal vision leaves the particles as they are; they never join its list.</summary>
+    // Thermal vision leaves the particles as they are, and they never join its list: these do nothing.
     public void InfraOn() { }
 
     public void InfraOff() { }
