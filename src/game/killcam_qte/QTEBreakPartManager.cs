@@ -25,6 +25,9 @@ public sealed class QTEBreakPartManager : BasicQTEPart
 
     protected override float Duration => qteConfig?.breakPartTime ?? 1f;
 
+    /// <summary>The pause follows the organ through the QTE camera, as the endings do.</summary>
+    public override Farlane.Engine.Rendering.Camera? GetCurrentCamera() => qteCams?.qteEnviCam;
+
     public override void StartPart(Action onEnd)
     {
         aimFollow = true;
