@@ -119,10 +119,11 @@ public class QTEHudTests
         if (!winnable) Unwinnable(qte);
         qte.qteCams!.qteEnviCam = new SceneObject("lens").Add(new Farlane.Engine.Rendering.Camera());
         var organ = new SceneObject("organ");
-        organ.Transform.Position = qte.qteCams.qteEnviCam.Transform.Position + qte.qteCams.qteEnviCam.Transform.Forward * 10f;
+        organ.Transform.Position = qte.qteCams.qteEnviCam.Transform.Position + qte.qteCams.qteEnviCam.Transform.Forward * 10f + Vector3.UnitY * 3f;
         var bar = qte.part1Manager!.aimController!;
         bar.smoothValue = 0.7f;
         var pause = qte.BreakPartManager!;
+        var hero = pause.heroAim = new SceneObject("hero").Add(new HeroAim());
         pause.SceneObject.SetActive(true);
         pause.Init(qte.qteConfig, null, organ.Transform);
         var over = false;
@@ -139,6 +140,9 @@ public class QTEHudTests
         Assert.True(over);
         Assert.Equal(1f, qte.qteGUI.GetProgress(), 4);
         Assert.Equal(0.7f, bar.smoothValue, 4);
+        // The hero's rifle follows the organ as the endings have it.
+        Assert.Equal(HeroAim.CalculateAngle(hero.Transform.Position, organ.Transform.Position), hero.xAngle, 3);
+        Assert.True(hero.xAngle > 10f);
         // Only a duel that can still be won glows with the passed duel's grade; either way the pause ends on the QTE's.
         Assert.Equal(winnable, blended > 0f);
         Assert.Equal(LUTSystem.LutAnimTypes.QTE, lut.currentLUT);
