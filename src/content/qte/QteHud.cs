@@ -51,7 +51,8 @@ static class QteHud
 
         var aim = HudControls.Layered("aim marker", root.Transform);
         var pieces = HudControls.Layered("marker pieces", aim.Transform);
-        var rim = Ring(pieces, "tap ring", rest.baseProgressBarRadius, rest.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
+        // Each ring on an object of its own, so that the aiming stage's merged form can stand in for the tap ring alone.
+        var rim = Ring(HudControls.Layered("tap ring", pieces.Transform), "tap ring", rest.baseProgressBarRadius, rest.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
         var success = Ring(HudControls.Layered("success arc", pieces.Transform), "success arc", SuccessRadius, SuccessThickness, Palette.Gain, reverse: true, HudOrder.Control + 1);
         var time = Ring(HudControls.Layered("time ring", pieces.Transform), "time ring", TimeRadius, TimeThickness, Palette.Amber, reverse: false, HudOrder.Control + 1);
         var sight = HudControls.Layered("sight", pieces.Transform);

@@ -177,8 +177,11 @@ public class QTEHudTests
         Assert.Equal(look.baseColor, gui.GetPart2CircleColor());
         Assert.Equal(0.1f, gui.GetPart2CircleSize(), 4);
 
+        gui.ShowQteGUI(0.35f);
         gui.ShowMergedPart2Circle();
         Assert.Equal((false, false, true), (gui.part2CircleRenderer!.SceneObject.ActiveSelf, gui.rimProgressRenderer!.SceneObject.ActiveSelf, gui.part2CircleMergedRenderer!.SceneObject.ActiveSelf));
+        // The merged form stands in for the tap ring alone: the success arc and the time ring stay.
+        Assert.True(gui.successZoneRenderer!.SceneObject.ActiveInHierarchy && gui.timeLeftRenderer!.SceneObject.ActiveInHierarchy);
         gui.Part2ResetGUI();
         Assert.Equal((true, true, false), (gui.part2CircleRenderer.SceneObject.ActiveSelf, gui.rimProgressRenderer.SceneObject.ActiveSelf, gui.part2CircleMergedRenderer.SceneObject.ActiveSelf));
         gui.ResetGUI();
