@@ -78,7 +78,7 @@ public static class QTERig
         manager.successPartManager = won;
         manager.successPartNextQTEManager = chained;
         manager.deathPart = lost;
-        manager.BreakPartManager = Part(root, "Pause", new QTEBreakPartManager { qteCams = camera, qteGUI = gui, aimController = bar, part1EndCamPos = manager.part1Manager.part1EndCamPos });
+        manager.BreakPartManager = Part(root, "Pause", new QTEBreakPartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, part1EndCamPos = manager.part1Manager.part1EndCamPos });
         return root.Add(manager);
     }
 

@@ -19,7 +19,8 @@ namespace Farlane.Content.Qte;
 /// The QTE's HUD on the hunt's HUD camera: the aim marker (the tap ring that turns green past the threshold, the
 /// green arc that marks the share above it, the thin time ring inside and a small sight), the amber tap button low in
 /// the middle, the predator's health bar across the top, the tutorial's tap-now call, the cannot-win warning and
-/// the dark backdrop of a lost duel.
+/// the dark backdrop of a lost duel; and, hidden until an aiming stage brings them in, the target circle inside the
+/// tap ring, its merged form over the ring and the shoot button in the tap button's place.
 /// </summary>
 static class QteHud
 {
@@ -28,6 +29,10 @@ static class QteHud
 
     /// <summary>The success arc just outside the tap ring, the time ring just inside.</summary>
     const float SuccessRadius = 0.212f, SuccessThickness = 0.012f, TimeRadius = 0.165f, TimeThickness = 0.006f;
+
+    /// <summary>The aiming stage's target circle, which closes inside the tap ring, and its merged form, a heavier ring over it.</summary>
+    const float AimCircleRadius = 0.12f, AimCircleThickness = 0.01f, MergedThickness = 0.024f;
+    static readonly Color AimCircleBase = Palette.Ink.WithAlpha(0.85f);
 
     /// <summary>The HUD's plane in front of its camera, under the controls.</summary>
     const float Depth = 4f;
@@ -46,10 +51,13 @@ static class QteHud
 
         var aim = HudControls.Layered("aim marker", root.Transform);
         var pieces = HudControls.Layered("marker pieces", aim.Transform);
-        var rim = Ring(pieces, "tap ring", rest.baseProgressBarRadius, rest.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
+        // Each ring on an object of its own, so that the aiming stage's merged form can stand in for the tap ring alone.
+        var rim = Ring(HudControls.Layered("tap ring", pieces.Transform), "tap ring", rest.baseProgressBarRadius, rest.baseProgressBarWidth, Palette.Ink, reverse: false, HudOrder.Control);
         var success = Ring(HudControls.Layered("success arc", pieces.Transform), "success arc", SuccessRadius, SuccessThickness, Palette.Gain, reverse: true, HudOrder.Control + 1);
         var time = Ring(HudControls.Layered("time ring", pieces.Transform), "time ring", TimeRadius, TimeThickness, Palette.Amber, reverse: false, HudOrder.Control + 1);
         var sight = HudControls.Layered("sight", pieces.Transform);
+        var circle = Ring(HudControls.Layered("aim circle", aim.Transform), "aim circle", AimCircleRadius, AimCircleThickness, AimCircleBase, reverse: false, HudOrder.Control + 1);
+        var merged = Ring(HudControls.Layered("merged circle", aim.Transform), "merged circle", rest.baseProgressBarRadius, MergedThickness, Palette.Gain, reverse: false, HudOrder.Control + 1);
         var sightRenderer = sight.Add(new SpriteRenderer { Sprite = Sight, SortingOrder = HudOrder.Control + 2, Material = HudControls.GreyMaterial });
         var markerPulse = pieces.Add(new AlphaPulseMultiple
         {
@@ -65,13 +73,17 @@ static class QteHud
         return root.Add(new QTEGui
         {
             config = new QTEGui.GUIAnimConfig { progressBarNormalColor = Palette.Ink, progressBarSuccessColor = Palette.Gain },
+            part2CircleConfig = new QTEGui.Part2CircelConfig { baseColor = AimCircleBase, passColor = Palette.Gain },
             aimHolder = aim,
             aimCircleTr = sight.Transform,
             rimProgressRenderer = rim,
             successZoneRenderer = success,
             timeLeftRenderer = time,
+            part2CircleRenderer = circle,
+            part2CircleMergedRenderer = merged,
             aimRenderers = markerPulse,
             tapButton = TapButton(root.Transform),
+            shootButton = ShootButton(root.Transform),
             tutorialTapNow = Label(root.Transform, "tap now", TapNowText, TapButtonAt + new Vector2(-1.2f, 1.7f), Palette.Amber),
             hpBarHolder = HealthBar(root.Transform),
         });
@@ -99,6 +111,19 @@ static class QteHud
         var mouse = HudControls.Picture("mouse key", button.Transform, HudArt.Cap("LMB"), HudOrder.KeyCap, new Vector2(-0.62f, 0.82f));
         var space = HudControls.Picture("space key", button.Transform, HudArt.Cap(KeyBindings.Name(KeyBindings.KeyOf(Key.Space))), HudOrder.KeyCap, new Vector2(0.55f, 0.82f));
         var pulse = button.Add(new AlphaPulseMultiple { renderers = [face, icon, mouse, space] });
+        button.SetActive(false);
+        return pulse;
+    }
+
+    /// <summary>The aiming stage's trigger, where the tap button stood: the hunt's cartridge on the amber face, with its key.</summary>
+    static AlphaPulseMultiple ShootButton(Transform parent)
+    {
+        var button = HudControls.Layered("shoot button", parent);
+        button.Transform.LocalPosition = new Vector3(TapButtonAt, 0f);
+        var face = HudControls.Picture("face", button.Transform, HudArt.Face(TapButtonDiameter, main: true), HudOrder.Control, Vector2.Zero);
+        var icon = HudControls.Picture("shoot", button.Transform, HudArt.Icon("qte shoot", TapButtonDiameter * 0.5f, HudPaint.InkDark, HudIcons.Cartridge), HudOrder.ControlIcon, Vector2.Zero);
+        var mouse = HudControls.Picture("mouse key", button.Transform, HudArt.Cap("LMB"), HudOrder.KeyCap, new Vector2(-0.62f, 0.82f));
+        var pulse = button.Add(new AlphaPulseMultiple { renderers = [face, icon, mouse] });
         button.SetActive(false);
         return pulse;
     }

@@ -137,6 +137,25 @@ public abstract class BasicQTEPart : Component
         if (target.IsAlive && qteGUI is not null && GetUICamPos(camera, target!.Position) is { } at) qteGUI.ForceAimPosition(at);
     }
 
+    /// <summary>The player turns this share of the way to the target every step while a part follows it.</summary>
+    const float HeroTurn = 0.5f;
+
+    /// <summary>
+    /// While an ending or the pause follows the organ: the aim marker over it, the player and the hero's rifle turned
+    /// to it, and the QTE camera after it; the controller's organ stands in when the part has none.
+    /// </summary>
+    protected void FollowTarget(QTECamera? cams, HeroAim? hero, float delta)
+    {
+        if (!aimFollow) return;
+        var aim = target.IsAlive ? target : QTEManager.instance?.targetFocusPoint;
+        if (!aim.IsAlive) return;
+        target = aim;
+        FollowAim(cams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);
+        if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, aim!.Position, HeroTurn);
+        hero?.Aim(aim!.Position);
+        cams?.Follow(aim!.Position, delta);
+    }
+
     public void SetTarget(Transform? t) => target = t;
     public void SetEnemyControler(NavPointEnemyController? e) => enemyController = e;
 }

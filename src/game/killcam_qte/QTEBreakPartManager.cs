@@ -15,6 +15,7 @@ public sealed class QTEBreakPartManager : BasicQTEPart
 {
     public QTECamera? qteCams;
     public QTEAimController? aimController;
+    public HeroAim? heroAim;
     /// <summary>The scene's colour grading; the controller hands it over with the others.</summary>
     public SceneLUT? sceneLut;
 
@@ -24,6 +25,9 @@ public sealed class QTEBreakPartManager : BasicQTEPart
     Vector3 startPos;
 
     protected override float Duration => qteConfig?.breakPartTime ?? 1f;
+
+    /// <summary>The pause follows the organ through the QTE camera, as the endings do.</summary>
+    public override Farlane.Engine.Rendering.Camera? GetCurrentCamera() => qteCams?.qteEnviCam;
 
     public override void StartPart(Action onEnd)
     {
@@ -57,7 +61,7 @@ public sealed class QTEBreakPartManager : BasicQTEPart
         if (config.breakPartFov.Tick(delta, ref value)) qteCams?.SetFov(startFov + config.breakPartFovZoomAmount * value);
         if (config.part1CamPosMotion.Tick(delta, ref value) && part1EndCamPos is not null)
             qteCams?.SetPosition(Vector3.Lerp(startPos, part1EndCamPos.Position, MathX.Clamp01(value)));
-        FollowAim(qteCams?.qteEnviCam, config.aimFollowDamp);
+        FollowTarget(qteCams, heroAim, delta);
     }
 
     public override void OnPartEnded()

@@ -1,7 +1,6 @@
 using Farlane.Core;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
-using Farlane.Weapons;
 using LUTSystem;
 
 namespace Farlane.KillcamQte;
@@ -30,32 +29,13 @@ public abstract class QTEEndingPart : BasicQTEPart
         base.StartPart(onEnd);
     }
 
-    /// <summary>The player turns this share of the way to the target every step while the ending follows it.</summary>
-    const float HeroTurn = 0.5f;
-
     public override Camera? GetCurrentCamera() => qteCams?.qteEnviCam;
 
     protected override void Step(float delta, float t)
     {
         var output = 0f;
         events.Tick(Duration <= 0f ? 1f : delta / Duration, ref output);
-        Follow(delta);
-    }
-
-    /// <summary>
-    /// While the ending follows the organ: the aim marker over it, the player and the hero's rifle turned to it, and
-    /// the QTE camera after it; the controller's organ stands in when the part has none.
-    /// </summary>
-    void Follow(float delta)
-    {
-        if (!aimFollow) return;
-        var aim = target.IsAlive ? target : QTEManager.instance?.targetFocusPoint;
-        if (!aim.IsAlive) return;
-        target = aim;
-        FollowAim(qteCams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);
-        if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, aim!.Position, HeroTurn);
-        heroAim?.Aim(aim!.Position);
-        qteCams?.Follow(aim!.Position, delta);
+        FollowTarget(qteCams, heroAim, delta);
     }
 
     /// <summary>Makes <paramref name="type"/> the grading's current situation and its table the blend target.</summary>

@@ -32,4 +32,18 @@ public sealed partial class QTEGui
         public CurveAnimSimple sizeAnim = new();
         public float fadeStartSize = 1.6f, minSize = 1f;
     }
+
+    /// <summary>How the aiming part's target circle comes in: shrinking from twice its size while its colour settles.</summary>
+    public sealed class Part2CircelConfig
+    {
+        public CurveAnimSimple sizeAnim = new(), colorAnim = new();
+        public Color baseColor = Color.White, passColor = Color.White;
+        public float showAnimTime = 0.4f;
+
+        public void Reset()
+        {
+            sizeAnim.Reset();
+            colorAnim.Reset();
+        }
+    }
 }

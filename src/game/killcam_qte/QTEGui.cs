@@ -12,8 +12,9 @@ namespace Farlane.KillcamQte;
 /// <summary>
 /// The QTE's own HUD: the aim marker over the predator's chosen organ, whose ring fills with the tap bar and turns
 /// to the success colour past the threshold, with the success arc and the time-left ring round it; the pulsing tap
-/// button; the predator's health bar and the tutorial's tap-now label. It holds no rule of the duel: the controller
-/// and the parts call it, and its show and hide animations run on the Global timeline.
+/// button; the predator's health bar and the tutorial's tap-now label; and the pieces of a second, aiming stage of
+/// the fight (a target circle, its merged form and a shoot button) that no fight of the game reaches yet. It holds no
+/// rule of the duel: the controller and the parts call it, and its show and hide animations run on the Global timeline.
 /// </summary>
 public sealed partial class QTEGui : Component
 {
@@ -28,15 +29,18 @@ public sealed partial class QTEGui : Component
 
     public GUIAnimConfig config = new();
     public TapButtonConfig tapButtonConfig = new(), tapButtonFadeConfig = new();
+    public Part2CircelConfig part2CircleConfig = new();
+    /// <summary>The shoot button's appearance; it always takes <see cref="ShootButtonShowTime"/>, whatever its fade time says.</summary>
+    public TapButtonConfig shootButtonConfig = new();
 
     /// <summary>The QTE enemy's health bar; the controller drives it.</summary>
     public HPBar? hpBarHolder;
     public SceneObject? aimHolder;
     public Transform? aimCircleTr;
-    public Renderer? successZoneRenderer, rimProgressRenderer, timeLeftRenderer;
+    public Renderer? successZoneRenderer, rimProgressRenderer, timeLeftRenderer, part2CircleRenderer, part2CircleMergedRenderer;
 
-    /// <summary>The marker's pieces, faded together, and the tap button, pulsing.</summary>
-    public AlphaPulse? aimRenderers, tapButton;
+    /// <summary>The marker's pieces, faded together; the tap button, pulsing; the shoot button.</summary>
+    public AlphaPulse? aimRenderers, tapButton, shootButton;
     /// <summary>The line over the tap button that says what to press.</summary>
     public StringLabel? tutorialTapNow;
 
@@ -44,15 +48,21 @@ public sealed partial class QTEGui : Component
     public float successZoneStartSize;
     public Vector3 followVelocity;
     public float baseProgressBarWidth = 0.0158f, baseProgressBarRadius = 0.189f;
-    public Material? rimProgressMaterial, successZoneMaterial, timeLeftMaterial;
+    public Material? rimProgressMaterial, part2CircleMaterial, part2CircleMergedMaterial, successZoneMaterial, timeLeftMaterial;
 
     protected override void OnCreated()
     {
         rimProgressMaterial = rimProgressRenderer?.OwnMaterial();
+        part2CircleMaterial = part2CircleRenderer?.OwnMaterial();
+        part2CircleMergedMaterial = part2CircleMergedRenderer?.OwnMaterial();
         successZoneMaterial = successZoneRenderer?.OwnMaterial();
         timeLeftMaterial = timeLeftRenderer?.OwnMaterial();
         ResetGUI();
     }
+
+    /// <summary>The ring copies were this HUD's alone, so they go with it.</summary>
+    protected override void OnDestroyed() =>
+        rimProgressMaterial = part2CircleMaterial = part2CircleMergedMaterial = successZoneMaterial = timeLeftMaterial = null;
 
     static float Delta => TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Global) ?? Engine.Time.Delta;
 
@@ -166,6 +176,8 @@ public sealed partial class QTEGui : Component
         SetProgressBarWidth(baseProgressBarWidth);
         config.Reset();
         tapButtonConfig.sizeAnim.Reset();
+        part2CircleConfig.Reset();
+        shootButtonConfig.sizeAnim.Reset();
         tapButtonFadeConfig.sizeAnim.Reset();
         SetProgressColor(false);
         rimProgressMaterial?.SetColor(ColorProperty, config.progressBarNormalColor);
@@ -182,6 +194,9 @@ public sealed partial class QTEGui : Component
         aimHolder?.SetActive(false);
         SetAimSize(1f);
         tapButton?.SceneObject.SetActive(false);
+        shootButton?.SceneObject.SetActive(false);
+        part2CircleRenderer?.SceneObject.SetActive(false);
+        part2CircleMergedRenderer?.SceneObject.SetActive(false);
         hpBarHolder?.HideInstant();
     }
 
@@ -238,7 +253,7 @@ public sealed partial class QTEGui : Component
         tapButton!.SetParams(true, true, TapPulseTime, TapPulsePause, TapPulseMin, 1f);
         tapButton.SceneObject.SetActive(true);
         tapButton.StartAnim();
-        yield return ScaleButton(tapButton.Transform, tapButtonConfig);
+        yield return ScaleButton(tapButton.Transform, tapButtonConfig, tapButtonConfig.fadeInTime);
     }
 
     IEnumerator HideTapButton()
@@ -247,16 +262,17 @@ public sealed partial class QTEGui : Component
         tapButton!.SetParams(false, false, TapPulseTime, 0f, 0f, 1f);
         tapButton.SceneObject.SetActive(true);
         tapButton.ForceFadeOut();
-        yield return ScaleButton(tapButton.Transform, tapButtonFadeConfig);
+        yield return ScaleButton(tapButton.Transform, tapButtonFadeConfig, tapButtonFadeConfig.fadeInTime);
     }
 
-    static IEnumerator ScaleButton(Transform button, TapButtonConfig look)
+    /// <summary>Grows or shrinks a button along its curve over <paramref name="time"/> Global seconds.</summary>
+    static IEnumerator ScaleButton(Transform button, TapButtonConfig look, float time)
     {
         var t = 0f;
         var value = 0f;
         while (t < 1f)
         {
-            var a = Delta / MathF.Max(look.fadeInTime, 1e-4f);
+            var a = Delta / MathF.Max(time, 1e-4f);
             if (look.sizeAnim.Tick(a, ref value)) button.LocalScale = Vector3.One * MathX.Lerp(look.fadeStartSize, look.minSize, value);
             t += a;
             yield return null;

@@ -176,7 +176,7 @@ public class QTEDuelTests
     });
 
     /// <summary>A grading whose situations each have their own named table, handed to the QTE as the mission start does.</summary>
-    static SceneLUT Grading()
+    internal static SceneLUT Grading()
     {
         static LutBlendSetup Setup(string name) =>
             new(new Farlane.Engine.Rendering.Texture2D(name, 1024, 32), Farlane.Engine.Maths.Curve.Linear(0f, 0f, 1f, 1f), 1f);

@@ -96,23 +96,143 @@ public class QTEHudTests
         Assert.False(backdrop.cameraBlend.ActiveSelf);
     });
 
+    /// <summary>A raptor that one shot of a weak rifle cannot kill, so that the QTE cannot be won.</summary>
+    static void Unwinnable(QTEManager qte)
+    {
+        qte.currentEnemy = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero);
+        Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 1f } };
+        Assert.False(QTEManager.QtePossibleToWin());
+    }
+
     [Fact]
-    public void The_pause_after_the_duel_runs_the_ring_up_to_full_from_where_the_bar_stood() => Isolated.Run(static () =>
+    public void The_pause_after_a_duel_that_can_be_won_runs_the_ring_up_to_full_glows_stops_the_second_timeline_and_settles_on_the_QTE_grade() =>
+        Isolated.Run(static () => Pause(winnable: true));
+
+    [Fact]
+    public void The_pause_after_a_duel_that_cannot_be_won_never_glows_and_still_settles_on_the_QTE_grade() =>
+        Isolated.Run(static () => Pause(winnable: false));
+
+    static void Pause(bool winnable)
     {
         var qte = Rig();
+        var lut = QTEDuelTests.Grading();
+        if (!winnable) Unwinnable(qte);
+        qte.qteCams!.qteEnviCam = new SceneObject("lens").Add(new Farlane.Engine.Rendering.Camera());
+        var organ = new SceneObject("organ");
+        organ.Transform.Position = qte.qteCams.qteEnviCam.Transform.Position + qte.qteCams.qteEnviCam.Transform.Forward * 10f + Vector3.UnitY * 3f;
         var bar = qte.part1Manager!.aimController!;
         bar.smoothValue = 0.7f;
         var pause = qte.BreakPartManager!;
+        var hero = pause.heroAim = new SceneObject("hero").Add(new HeroAim());
         pause.SceneObject.SetActive(true);
-        pause.Init(qte.qteConfig, null, null);
+        pause.Init(qte.qteConfig, null, organ.Transform);
         var over = false;
         pause.StartPart(() => over = true);
+        Assert.NotNull(pause.GetCamTargetScreenPos(organ.Transform));
         Headless.Steps(5);
         Assert.InRange(qte.qteGUI!.GetProgress(), 0.71f, 0.99f);
-        for (var i = 0; i < 120 && !over; i++) Headless.Steps(1);
+        var blended = 0f;
+        for (var i = 0; i < 120 && !over; i++)
+        {
+            blended = MathF.Max(blended, lut.BlendAmount);
+            Headless.Steps(1);
+        }
         Assert.True(over);
         Assert.Equal(1f, qte.qteGUI.GetProgress(), 4);
         Assert.Equal(0.7f, bar.smoothValue, 4);
+        // The hero's rifle follows the organ as the endings have it.
+        Assert.Equal(HeroAim.CalculateAngle(hero.Transform.Position, organ.Transform.Position), hero.xAngle, 3);
+        Assert.True(hero.xAngle > 10f);
+        // Only a duel that can still be won glows with the passed duel's grade; either way the pause ends on the QTE's.
+        Assert.Equal(winnable, blended > 0f);
+        Assert.Equal(LUTSystem.LutAnimTypes.QTE, lut.currentLUT);
+        Assert.Null(lut.blendLut);
+        Assert.Equal(0f, lut.BlendAmount);
+        Headless.Steps(30);
+        Assert.Equal(0f, Farlane.Core.TimeManager.Instance!.GetTimeScale(Farlane.Core.TimeManager.Timelines.QTEPart2));
+    }
+
+    [Fact]
+    public void The_aiming_circle_closes_from_twice_its_size_fades_in_and_settles_on_its_base_colour() => Isolated.Run(static () =>
+    {
+        var gui = Rig().qteGUI!;
+        var look = gui.part2CircleConfig;
+        look.showAnimTime = 0.5f;
+        look.baseColor = new Color(0.2f, 0.4f, 0.6f, 0.6f);
+        look.passColor = new Color(1f, 1f, 1f, 1f);
+        Assert.Throws<NotImplementedException>(() => gui.ShowPart2Circle((object)"big"));
+        gui.ShowPart2Circle(0.1f);
+        // Each frame is 1/30 of the show and the first runs as the show starts: a frame later the circle is two
+        // thirtieths of the way in from twice its size and as opaque, five frames on a third opaque.
+        Headless.Steps(1);
+        Assert.Equal(0.2f - 0.1f * 2f / 30f, gui.GetPart2CircleSize(), 4);
+        Assert.Equal(2f / 30f, gui.GetPart2CircleColor().A, 4);
+        Headless.Steps(4);
+        var colour = gui.GetPart2CircleColor();
+        Assert.Equal(1f / 3f, colour.A, 3);
+        Assert.Equal(0.2f + 0.8f * 6f / 30f, colour.R, 3);
+        Headless.Steps(10);
+        Assert.Equal(0.6f, gui.GetPart2CircleColor().A, 4);
+        Headless.Steps(20);
+        Assert.Equal(look.baseColor, gui.GetPart2CircleColor());
+        Assert.Equal(0.1f, gui.GetPart2CircleSize(), 4);
+
+        gui.ShowQteGUI(0.35f);
+        gui.ShowMergedPart2Circle();
+        Assert.Equal((false, false, true), (gui.part2CircleRenderer!.SceneObject.ActiveSelf, gui.rimProgressRenderer!.SceneObject.ActiveSelf, gui.part2CircleMergedRenderer!.SceneObject.ActiveSelf));
+        // The merged form stands in for the tap ring alone: the success arc and the time ring stay.
+        Assert.True(gui.successZoneRenderer!.SceneObject.ActiveInHierarchy && gui.timeLeftRenderer!.SceneObject.ActiveInHierarchy);
+        gui.Part2ResetGUI();
+        Assert.Equal((true, true, false), (gui.part2CircleRenderer.SceneObject.ActiveSelf, gui.rimProgressRenderer.SceneObject.ActiveSelf, gui.part2CircleMergedRenderer.SceneObject.ActiveSelf));
+        gui.ResetGUI();
+        Assert.False(gui.part2CircleRenderer.SceneObject.ActiveSelf);
+
+        gui.SceneObject.Destroy();
+        Headless.Steps(1);
+        Assert.Null(gui.part2CircleMaterial);
+        Assert.Null(gui.rimProgressMaterial);
+    });
+
+    [Fact]
+    public void The_shoot_button_comes_in_over_two_and_a_half_seconds_once_the_ring_is_back_at_rest() => Isolated.Run(static () => ShootButton(winnable: true));
+
+    [Fact]
+    public void A_fight_that_cannot_be_won_brings_no_shoot_button() => Isolated.Run(static () => ShootButton(winnable: false));
+
+    static void ShootButton(bool winnable)
+    {
+        var qte = Rig();
+        var gui = qte.qteGUI!;
+        if (!winnable) Unwinnable(qte);
+        var look = gui.shootButtonConfig;
+        (look.fadeInTime, look.fadeStartSize, look.minSize) = (0.1f, 1.6f, 1f);
+        gui.SetProgressBarSize(0.4f);
+        gui.SetProgressBarWidth(0.05f);
+        gui.ResetResetPart2GUI();
+        Assert.Equal((gui.baseProgressBarRadius, gui.baseProgressBarWidth), (gui.GetProgressBarSize(), gui.GetProgressBarWidth()));
+        Headless.Steps(60);
+        Assert.Equal(winnable, gui.ShootButtonShown);
+        if (!winnable) return;
+        // A second in, whatever its own fade time says, it is two fifths of the way down from its start size.
+        Assert.Equal(1.6f - 0.6f * 0.4f, gui.shootButton!.Transform.LocalScale.X, 2);
+        Headless.Steps(95);
+        Assert.Equal(1f, gui.shootButton.Transform.LocalScale.X, 4);
+        gui.ResetGUI();
+        Assert.False(gui.ShootButtonShown);
+    }
+
+    [Fact]
+    public void The_HUD_shows_the_predators_health_and_animates_it_down() => Isolated.Run(static () =>
+    {
+        var gui = Rig().qteGUI!;
+        var bar = gui.hpBarHolder!;
+        Assert.False(bar.SceneObject.ActiveSelf);
+        gui.EnableHPBar(0.8f);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(0.8f, bar.currentPercent, 4);
+        gui.UpdateHP(0.3f);
+        Headless.Steps(120);
+        Assert.Equal(0.3f, bar.currentPercent, 3);
     });
 
     [Fact]
@@ -123,9 +243,7 @@ public class QTEHudTests
         Farlane.Core.EventExtensions.Fire(Farlane.AudioFx.SoundQTEManager.OnQTEStarted);
         Assert.False(warning.text!.Enabled);
 
-        qte.currentEnemy = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero);
-        Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 1f } };
-        Assert.False(QTEManager.QtePossibleToWin());
+        Unwinnable(qte);
         Farlane.Core.EventExtensions.Fire(Farlane.AudioFx.SoundQTEManager.OnQTEStarted);
         // Switched on, then the flicker's first beat switches it at once: off, and on again 0.3 s and a frame later.
         var seen = new List<bool>();
