@@ -138,4 +138,25 @@ public class PopupStackTests
         manager.ClosePopup();                                   // already remembered: nothing more to write
         Assert.Null(PlayerPrefsController.saveText);
     });
+    [Fact]
+    public void Every_body_template_carries_its_rectangle_and_the_layout_aid_sets_it_at_the_origin() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var popup = PopupManager.Instance.NewPopup()!;
+        var bodies = 0;
+        foreach (var template in Templates.All)
+        {
+            if (!template.Name.StartsWith(PopupBody.templatePath, StringComparison.Ordinal)) continue;
+            var number = int.Parse(template.Name.AsSpan(PopupBody.templatePath.Length));
+            popup.SetBodyTemplate(number);
+            var body = popup.popupBody!.GetComponent<popupBodyTemplate>();
+            Assert.True(body is not null, template.Name);
+            body.Transform.Position = new System.Numerics.Vector3(40f, -25f, 0f);
+            body.SetBodyTransform();
+            Assert.Same(body.GetComponent<Farlane.Engine.Ui.RectTransform>(), body.rectTransform);
+            Assert.Equal(System.Numerics.Vector3.Zero, body.Transform.Position);
+            bodies++;
+        }
+        Assert.True(bodies >= 10, $"{bodies} body templates");
+    });
 }
