@@ -159,4 +159,29 @@ public class PopupStackTests
         }
         Assert.True(bodies >= 10, $"{bodies} body templates");
     });
+    [Fact]
+    public void Bringing_a_popup_to_the_top_skips_the_order_and_clearing_destroys_all_without_closing_them() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var manager = PopupManager.Instance;
+        var a = Open(visibleUnder: false);
+        var b = Open(visibleUnder: false);
+        manager.BringToTop(a);
+        Assert.True(Shown(a) && !Shown(b));
+        Assert.Equal("[2|False => -1, 1|False => -1]", manager.PrintDebugInfo());
+        manager.BringToTop(a);                                  // already on top: nothing
+        Assert.Equal(2, manager.Count);
+
+        var closed = 0;
+        var changed = 0;
+        a.SetOnClose(() => closed++);
+        void Changed() => changed++;
+        PopupManager.OnPopupChanged += Changed;
+        manager.ClearAll();
+        PopupManager.OnPopupChanged -= Changed;
+        Headless.Steps(1);
+        Assert.Equal((0, 0, 1), (manager.Count, closed, changed));
+        Assert.False(a.IsAlive || b.IsAlive);
+        Assert.Equal("[]", manager.PrintDebugInfo());
+    });
 }
