@@ -41,6 +41,7 @@ public static class PopupBodies
         var message = Kit.Rect("message", root.Transform);
         var label = Kit.Label(Kit.Sentence(message));
         root.Add(new PopupBody { labels = [label], images = [.. images] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 }

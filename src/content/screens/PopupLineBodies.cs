@@ -42,6 +42,7 @@ public static class PopupLineBodies
             labels[i] = Kit.Label(text);
         }
         root.Add(new PopupBody { labels = labels, images = [icon.Add(new UIImageController { image = image })] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 }

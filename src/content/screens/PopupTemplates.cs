@@ -72,7 +72,7 @@ public static class PopupTemplates
             manager.popupsSprites.sprites.Add("icon_" + i, icons[i]);
         }
         // Gold, diamonds, blueprints, and the headers of prize tables.
-        manager.popupColors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f), Palette.Gain, Palette.Ink] };
+        manager.colors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f), Palette.Gain, Palette.Ink] };
         return root;
     }
 

@@ -40,6 +40,7 @@ public static class RequirementPopupBodies
         var card = Daily.WeaponOfTheDayPopup.Card(root.Transform, CardWidth);
         root.Add(new Economy.BuyBetterWeaponPopup { gunOffer = card });
         root.Add(new PopupBody { labels = [message] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 
@@ -52,6 +53,7 @@ public static class RequirementPopupBodies
         var rows = Rows(root);
         root.Add(new UpgradeRecommendedPopup { textLabel = title, isRequired = true, rows = { itemPrefab = Templates.Get(StagePaneScreen.RequirementRow), itemsHolder = rows } });
         root.Add(new PopupBody { labels = [message] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 
@@ -78,6 +80,7 @@ public static class RequirementPopupBodies
             rows = { itemPrefab = Templates.Get(StagePaneScreen.RequirementRow), itemsHolder = rows },
         });
         root.Add(new PopupBody { labels = [message] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 

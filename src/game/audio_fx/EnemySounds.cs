@@ -21,8 +21,8 @@ public sealed class EnemySounds : Component
     public SoundMultiPlayer? stepSound, deathSound, roarSound, hitSound, qteattackSound;
     public SoundPlayer? ShakeDeath;
     public EnemyAnimatorNew? enemyAnimator;
-    public MinMaxSlider stepPitchRandom = new(0.9f, 1.1f);
-    public MinMaxSlider roarPitchRandom = new(0.9f, 1.1f);
+    [MinMaxSlider(0.5f, 1.5f)] public MinMaxSlider stepPitchRandom = new(0.9f, 1.1f);
+    [MinMaxSlider(0.5f, 1.5f)] public MinMaxSlider roarPitchRandom = new(0.9f, 1.1f);
     public int stepSoundSetupNo, roarSoundSetupNo, deathSoundSetupNo;
 
     protected override void OnStart()

@@ -61,7 +61,7 @@ public class ArmoryLevelPopupTests
         var popup = PopupManager.Instance.GetTopPopup()!;
         Assert.True(popup.topBarVisible);
         Assert.Equal(new System.Numerics.Vector3(-1f, 1f, 1f), popup.flippableBG!.LocalScale);
-        Assert.Equal(PopupManager.Instance.popupColors.ColoredText("3/10", 2), popup.popupBody!.GetBodyLabel(2)!.display!.Content);
+        Assert.Equal(PopupManager.Instance.colors.ColoredText("3/10", 2), popup.popupBody!.GetBodyLabel(2)!.display!.Content);
         popup.ButtonAction(0);
         Headless.Steps(60);
         Assert.False(PopupManager.Instance.HasActivePopups());

@@ -39,6 +39,16 @@ public class BackKeyTests
         Headless.Steps(1);
         EscapeButtonHandler.EscapePressed();
         Assert.Equal(["hunt", "menu", "menu"], heard);
+
+        // One receiver may stand twice; leaving once keeps the other place. Clearing empties the stack whole.
+        EscapeButtonHandler.Register(hunt);
+        EscapeButtonHandler.Register(hunt);
+        EscapeButtonHandler.Deregister(hunt);
+        EscapeButtonHandler.EscapePressed();
+        EscapeButtonHandler.Clear();
+        EscapeButtonHandler.EscapePressed();
+        Assert.Equal(["hunt", "menu", "menu", "hunt"], heard);
+        Assert.Empty(EscapeButtonHandler.BackStack);
     });
 
     [Fact]

@@ -53,6 +53,14 @@ public class ButtonGateTests
         second.OnClick(Vector2.Zero);
         Headless.Steps(2);
         Assert.Equal(3, target.Presses);
+
+        second.Select();                                       // navigation and release steps press nothing
+        second.Drag(Vector2.One);
+        second.OnRelease(Vector2.One);
+        second.Deselect();
+        Headless.Steps(2);
+        Assert.Equal(3, target.Presses);
+        Assert.True(second.btnEnabled);
     });
 
     [Fact]

@@ -1,4 +1,7 @@
 using Farlane.Core;
+using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
 
@@ -6,28 +9,59 @@ namespace Farlane.Tests.Game.Ui;
 
 public class PopupChoiceTests
 {
-    static readonly int[] goldPacks = [100, 500, 1200, 3000, 8000];
-
-    [Theory]
-    [InlineData(50, 0, 0, 1, 2)]
-    [InlineData(500, 2, 1, 2, 3)]      // 500 is not more than 500, so the next pack is the one
-    [InlineData(5000, 4, 2, 3, 4)]     // the last pack shows with the two before it
-    [InlineData(10000, 4, 2, 3, 4)]    // nothing covers the cost: the biggest pack
-    public void A_short_player_is_offered_the_first_pack_that_covers_the_cost_with_its_neighbours(int cost, int selected, int a, int b, int c)
+    static Dictionary<int, ShopItemData> Packs(ShopItemTypes type, params int[] amounts)
     {
-        var chosen = PopupFactory.SelectShopItemID(goldPacks, cost);
-        Assert.Equal(selected, chosen);
-        Assert.Equal([a, b, c], PopupFactory.GetShopItems(chosen, goldPacks.Length));
+        var packs = new Dictionary<int, ShopItemData>();
+        for (var i = 0; i < amounts.Length; i++) packs[i] = new ShopItemData { type = type, order = i, shopItemPurchaseItemAmount = amounts[i] };
+        return packs;
     }
+
+    static int[] Orders(ShopItemData?[] packs) => [.. packs.Select(static p => p?.order ?? -1)];
 
     [Fact]
-    public void A_shop_of_two_packs_leaves_the_third_slot_empty_and_an_empty_shop_all_three()
+    public void A_short_player_is_offered_the_first_pack_that_covers_the_cost_with_its_neighbours() => Isolated.Run(static () =>
     {
-        int[] two = [300, 900];
-        Assert.Equal([0, 1, -1], PopupFactory.GetShopItems(PopupFactory.SelectShopItemID(two, 100), two.Length));
-        Assert.Equal(-1, PopupFactory.SelectShopItemID([], 100));
-        Assert.Equal([-1, -1, -1], PopupFactory.GetShopItems(-1, 0));
-    }
+        GameDataHolder.shopGoldItems = Packs(ShopItemTypes.Gold, 100, 500, 1200, 3000, 8000);
+        foreach (var (cost, selected, shown) in (ReadOnlySpan<(int, int, int[])>)[
+            (50, 0, [0, 1, 2]),
+            (500, 2, [1, 2, 3]),             // 500 is not more than 500, so the next pack is the one
+            (5000, 4, [2, 3, 4]),            // the last pack shows with the two before it
+            (10000, 4, [2, 3, 4])])          // nothing covers the cost: the biggest pack
+        {
+            var chosen = PopupFactory.SelectShopItemID(ShopItemTypes.Gold, cost, 5);
+            Assert.Equal(selected, chosen);
+            Assert.Equal(shown, Orders(PopupFactory.GetShopItems(ShopItemTypes.Gold, chosen, 5)));
+        }
+    });
+
+    [Fact]
+    public void A_shop_of_two_packs_leaves_the_third_slot_empty_and_an_empty_shop_all_three() => Isolated.Run(static () =>
+    {
+        GameDataHolder.shopGoldItems = Packs(ShopItemTypes.Gold, 300, 900);
+        GameDataHolder.shopDiamondItems = [];
+        Assert.Equal([0, 1, -1], Orders(PopupFactory.GetShopItems(ShopItemTypes.Gold, PopupFactory.SelectShopItemID(ShopItemTypes.Gold, 100, 2), 2)));
+        Assert.Equal([-1, 0, 1], Orders(PopupFactory.GetShopItems(ShopItemTypes.Gold, PopupFactory.SelectShopItemID(ShopItemTypes.Gold, 500, 2), 2)));
+        Assert.Equal(-1, PopupFactory.SelectShopItemID(ShopItemTypes.Diamonds, 100, 0));
+        Assert.Equal([-1, -1, -1], Orders(PopupFactory.GetShopItems(ShopItemTypes.Diamonds, -1, 0)));
+    });
+
+    [Fact]
+    public void The_offer_fills_its_slots_from_the_first_and_each_slot_sells_the_pack_it_shows() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        GameDataHolder.shopGoldItems = Packs(ShopItemTypes.Gold, 300, 900);
+        // 100: the first three, of which the shop has two; 500: the last and the two before it, the two in the first slots.
+        foreach (var cost in (ReadOnlySpan<int>)[100, 500])
+        {
+            PopupFactory.ShowNotEnoughResourcePopup((int)ItemId.Gold, cost, "short", null);
+            var offer = Assert.IsType<NotEnoughResourcesPopup>(PopupManager.Instance.GetTopPopup());
+            Assert.Equal((true, 0), (offer.shopItems[0].SceneObject.ActiveSelf, offer.shopItems[0].orderID));
+            Assert.Equal((true, 1), (offer.shopItems[1].SceneObject.ActiveSelf, offer.shopItems[1].orderID));
+            Assert.False(offer.shopItems[2].SceneObject.ActiveSelf, $"cost {cost}");
+            offer.Close();
+            Headless.Steps(1);
+        }
+    });
 
     static Popup Made(int id, bool onTop = false, int priority = 0)
     {

@@ -138,4 +138,50 @@ public class PopupStackTests
         manager.ClosePopup();                                   // already remembered: nothing more to write
         Assert.Null(PlayerPrefsController.saveText);
     });
+    [Fact]
+    public void Every_body_template_carries_its_rectangle_and_the_layout_aid_sets_it_at_the_origin() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var popup = PopupManager.Instance.NewPopup()!;
+        var bodies = 0;
+        foreach (var template in Templates.All)
+        {
+            if (!template.Name.StartsWith(PopupBody.templatePath, StringComparison.Ordinal)) continue;
+            var number = int.Parse(template.Name.AsSpan(PopupBody.templatePath.Length));
+            popup.SetBodyTemplate(number);
+            var body = popup.popupBody!.GetComponent<popupBodyTemplate>();
+            Assert.True(body is not null, template.Name);
+            body.Transform.Position = new System.Numerics.Vector3(40f, -25f, 0f);
+            body.SetBodyTransform();
+            Assert.Same(body.GetComponent<Farlane.Engine.Ui.RectTransform>(), body.rectTransform);
+            Assert.Equal(System.Numerics.Vector3.Zero, body.Transform.Position);
+            bodies++;
+        }
+        Assert.True(bodies >= 10, $"{bodies} body templates");
+    });
+    [Fact]
+    public void Bringing_a_popup_to_the_top_skips_the_order_and_clearing_destroys_all_without_closing_them() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var manager = PopupManager.Instance;
+        var a = Open(visibleUnder: false);
+        var b = Open(visibleUnder: false);
+        manager.BringToTop(a);
+        Assert.True(Shown(a) && !Shown(b));
+        Assert.Equal("[2|False => -1, 1|False => -1]", manager.PrintDebugInfo());
+        manager.BringToTop(a);                                  // already on top: nothing
+        Assert.Equal(2, manager.Count);
+
+        var closed = 0;
+        var changed = 0;
+        a.SetOnClose(() => closed++);
+        void Changed() => changed++;
+        PopupManager.OnPopupChanged += Changed;
+        manager.ClearAll();
+        PopupManager.OnPopupChanged -= Changed;
+        Headless.Steps(1);
+        Assert.Equal((0, 0, 1), (manager.Count, closed, changed));
+        Assert.False(a.IsAlive || b.IsAlive);
+        Assert.Equal("[]", manager.PrintDebugInfo());
+    });
 }

@@ -125,4 +125,34 @@ public class WidgetFaultTests
             Assert.Equal(Vector2.Zero, contentRect.AnchoredPosition);
         }
     });
+    [Fact]
+    public void A_sprite_setter_picks_by_position_once_on_set_or_any_number_by_hand_and_a_slider_label_truncates_toward_zero() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var faces = new SpriteReferencerSO();
+        Sprite Face(string name) => faces.sprites[name] = Sprite.Whole(name, Farlane.Engine.Rendering.BuiltinTextures.White);
+        Sprite level = Face("level up"), spare = Face("spare"), skip = Face("skip");
+        var o = new SceneObject("button");
+        var image = o.Add(new UIImageController { image = o.Add(new Image()) });
+        var setter = o.Add(new SetUIImage { sprites = faces, index = 1 });
+        setter.SetImage(2);                                    // by number, whatever the index names
+        Assert.Same(skip, image.image!.Sprite);
+        setter.SetImage(3);                                    // beyond the table: nothing
+        Assert.Same(skip, image.image.Sprite);
+        setter.SetImage(0);
+        Assert.Same(level, image.image.Sprite);
+        setter.Set();
+        Headless.Steps(1);
+        Assert.Same(spare, image.image.Sprite);
+        Assert.Null(o.GetComponent<SetUIImage>());             // it runs once and leaves
+
+        var slider = MakeSlider();
+        var text = slider.SceneObject.Add(new Text());
+        slider.sliderValueLabel = slider.SceneObject.Add(new StringLabelRich { display = text });
+        foreach (var (value, shown) in (ReadOnlySpan<(float, string)>)[(2.9f, "2"), (-2.9f, "-2")])
+        {
+            slider.UpdateValueInt(value);
+            Assert.Equal(shown, text.Content);
+        }
+    });
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.Tests.Support;
@@ -56,5 +57,62 @@ public class WindowTests
         // Left edge 100 in from the left, right edge 300 in from the right: 600 wide, its middle 100 left of centre.
         Assert.Equal(-400f, panel.SizeDelta.X, 3);
         Assert.Equal(-100f, panel.AnchoredPosition.X, 3);
+    });
+    [Fact]
+    public void A_positioner_keeps_a_destination_it_was_given_and_otherwise_remembers_where_it_started() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var given = new SceneObject("given").Add(new RectTransform());
+        given.Transform.Position = new Vector3(5f, 6f, 0f);
+        var keeps = given.SceneObject.Add(new PanePositioner { destinationPosition = new Vector3(1f, 2f, 3f) });
+        var plain = new SceneObject("plain").Add(new RectTransform());
+        plain.Transform.Position = new Vector3(7f, 8f, 0f);
+        var takes = plain.SceneObject.Add(new PanePositioner());
+        Headless.Steps(1);
+        Assert.Equal(new Vector3(1f, 2f, 3f), keeps.destinationPosition);
+        Assert.Equal(new Vector3(7f, 8f, 0f), takes.destinationPosition);
+
+        takes.MoveToCenter();
+        Assert.Equal(Vector3.Zero, plain.Transform.Position);
+        takes.MoveToDestination();
+        Assert.Equal(new Vector3(7f, 8f, 0f), plain.Transform.Position);
+    });
+
+    [Fact]
+    public void A_canvas_fades_from_where_it_stands_a_new_fade_replaces_the_old_and_without_an_effect_it_keeps_its_alpha() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var bare = new SceneObject("bare").Add(new HideableCanvas());
+        bare.canvasGroup!.Alpha = 0.4f;
+        bare.FadeOut(0f);
+        Headless.Steps(30);
+        Assert.Equal(0.4f, bare.canvasGroup.Alpha);
+
+        Templates.Register(nameof(TimeManager), static () =>
+        {
+            var service = new SceneObject(nameof(TimeManager));
+            service.Add(new TimeManager());
+            return service;
+        });
+        var hud = new SceneObject("hud").Add(new HideableCanvas { fadeEffect = new CanvasGroupFade { animCurve = Curve.Linear(0f, 0f, 1f, 1f), animTime = 0.25f } });
+        hud.HideCanvasGroup();
+        Assert.False(hud.canvasGroup!.BlocksPointer);
+        hud.FadeIn(1f);
+        Headless.Steps(5);
+        hud.FadeOut(0f);                                               // turns back from part-way up
+        var turnedAt = hud.canvasGroup.Alpha;
+        Assert.InRange(turnedAt, 0.1f, 0.6f);
+        Headless.Steps(30);
+        Assert.True(hud.canvasGroup.Alpha < 0.05f);
+
+        hud.ShowCanvasGroup();
+        hud.FadeOut(0f);
+        Headless.Steps(3);
+        hud.Destroy();                                                 // a destroyed canvas stops its fade
+        Headless.Steps(1);
+        var whenGone = hud.canvasGroup.Alpha;
+        Assert.True(whenGone > 0.5f);
+        Headless.Steps(5);
+        Assert.Equal(whenGone, hud.canvasGroup.Alpha);
     });
 }

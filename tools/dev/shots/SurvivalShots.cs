@@ -56,7 +56,7 @@ sealed class SurvivalShots : Component
         });
         View("popup-new-reward", static () =>
         {
-            var colors = PopupManager.Instance.popupColors;
+            var colors = PopupManager.Instance.colors;
             ((RewardPopup)PopupManager.Instance.NewPopup(PopupType.RewardPopup, 0)!)
                 .SetReward(0, 1, 25, colors.GetColor(0)).SetReward(1, 3, 1500, colors.GetColor(1)).SetReward(2, 12, 1, colors.GetColor(0))
                 .SetHeaderExplicit(colors.ColoredText(StringManager.Get("extermination_new_reward"), 0))

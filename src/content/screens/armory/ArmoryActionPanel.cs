@@ -68,7 +68,7 @@ public static class ArmoryActionPanel
         window.levelUpButtonImage = button.SceneObject.Add(new SetUIImage
         {
             imageController = button.GetComponent<UIImageController>(),
-            sprites = [KitSprites.Button, KitSprites.Button, KitSprites.Button],
+            sprites = LevelButtonSprites(),
         });
         var cost = Kit.Rect("blueprints", levelUp.Transform);
         Kit.Pin(cost, new Vector2(0f, 0f), Vector2.Zero, new Vector2(Half, Kit.ButtonHeight));
@@ -80,6 +80,16 @@ public static class ArmoryActionPanel
 
         panel.Add(window);
         return window;
+    }
+
+    /// <summary>The level button's faces by position: the level-up (0), unused (1), and the skip of a delivery (2), all one face here.</summary>
+    static SpriteReferencerSO LevelButtonSprites()
+    {
+        var faces = new SpriteReferencerSO();
+        faces.sprites["level up"] = KitSprites.Button;
+        faces.sprites["spare"] = KitSprites.Button;
+        faces.sprites["skip"] = KitSprites.Button;
+        return faces;
     }
 
     static UIButton Priced(Transform parent, string name, float side, Engine.Maths.Color fill, Engine.Maths.Color ink, Action clicked)

@@ -18,7 +18,7 @@ public sealed partial class MenuActions
     /// </summary>
     public void NoBlueprints(int blueprintsAmount, int levelUpCost, string weaponName)
     {
-        var colours = PopupManager.Instance.popupColors;
+        var colours = PopupManager.Instance.colors;
         PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
             .HideHeader()
             .SetBodyTemplate(BlueprintsBody)

@@ -23,7 +23,7 @@ public class ExterminationRewardsItem : Component
 
     public void SetItem(int rankNo, string required, string item1, string item2, string item3, bool collected)
     {
-        colors = PopupManager.Instance.popupColors;
+        colors = PopupManager.Instance.colors;
         collectedImage?.SetActive(collected);
         if (rank is not null)
         {

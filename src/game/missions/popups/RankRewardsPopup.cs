@@ -52,7 +52,7 @@ public sealed class RankRewardsPopup : Popup
         if (instance == this) instance = null;
     }
 
-    static ColorMapSO Palette => PopupManager.Instance.popupColors;
+    static ColorMapSO Palette => PopupManager.Instance.colors;
 
     public void SetParameters()
     {

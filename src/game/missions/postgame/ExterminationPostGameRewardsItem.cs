@@ -103,7 +103,7 @@ public sealed class ExterminationPostGameRewardsItem : ExterminationRewardsItem
             ClaimReward(reward);
             return;
         }
-        var palette = PopupManager.Instance.popupColors;
+        var palette = PopupManager.Instance.colors;
         popup.SetReward(0, reward.reward1Id, reward.reward1Amount, palette.GetColor(0))
             .SetReward(1, reward.reward2Id, reward.reward2Amount, palette.GetColor(1))
             .SetReward(2, reward.reward3Id, reward.reward3Amount, palette.GetColor(0))

@@ -195,13 +195,13 @@ public sealed partial class WeaponActionWindow
     }
 
     static string Colored(string text, ItemId currency) =>
-        PopupManager.Instance.popupColors.ColoredText(text, currency == ItemId.Gold ? 0 : 1);
+        PopupManager.Instance.colors.ColoredText(text, currency == ItemId.Gold ? 0 : 1);
 
     static Popup? Confirm(string header, int body, string image, string okText, Action ok, params string[] labels)
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
-        popup.SetHeaderExplicit(PopupManager.Instance.popupColors.ColoredText(StringManager.Get(header), 0)).SetBodyTemplate(body).SetBodyImage(0, image);
+        popup.SetHeaderExplicit(PopupManager.Instance.colors.ColoredText(StringManager.Get(header), 0)).SetBodyTemplate(body).SetBodyImage(0, image);
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
             .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),

@@ -33,5 +33,6 @@ public static class EscapeButtonHandler
         if (backStack.Count > 0) backStack[^1].EscapeButtonAction();
     }
 
+    /// <summary>Does nothing.</summary>
     public static void DebugPrint() { }
 }

@@ -9,6 +9,9 @@ public abstract class AbstractButton : Component, IClickable
     public bool btnEnabled = true;
     public bool unlockForTutorial;
 
+    /// <summary>Where a touch button once led back to; nothing reads it.</summary>
+    public static SceneObject? backTo;
+
     public abstract void OnClick(Vector2 position);
     public virtual void OnTouchDrag(Vector2 position) { }
     public abstract void OnRelease(Vector2 position);

@@ -21,6 +21,9 @@ public class ButtonNew : AbstractButton
     public Action? methodToCall;
     public bool canDeselect = true;
     public int priority;
+
+    /// <summary>Kept with the button's settings; nothing reads it.</summary>
+    public bool activeWithPopup;
     public bool flowControlable = true;
     public int areaNo;
     public bool increasePriorityAfterPressed;
@@ -37,7 +40,17 @@ public class ButtonNew : AbstractButton
         else if (Time.NowF - lastTime > StuckPressSeconds) btnEnabled = true;
     }
 
+    /// <summary>Does nothing.</summary>
     public override void OnRelease(Vector2 position) { }
+
+    /// <summary>Does nothing.</summary>
+    public virtual void Drag(Vector2 position) { }
+
+    /// <summary>Does nothing.</summary>
+    public virtual void Select() { }
+
+    /// <summary>Does nothing.</summary>
+    public virtual void Deselect() { }
 
     public virtual bool CanClick()
     {

@@ -27,6 +27,9 @@ public class UIButton : BaseButtonController
     public bool buttonActive = true;
     public bool tutorialLocked;
 
+    /// <summary>Kept with the button's settings; nothing reads it.</summary>
+    public bool debugTest;
+
     public int customCount => codeListeners.Count;
 
     /// <summary>The label the player reads; scenarios click buttons by it.</summary>

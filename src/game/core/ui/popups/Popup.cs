@@ -244,7 +244,7 @@ public class Popup : Component, IEscapeBackable
         if (closeableViaButtons) Close();
     }
 
-    public void EscapeButtonAction() => ButtonAction(EscapeButtonIndex);
+    public virtual void EscapeButtonAction() => ButtonAction(EscapeButtonIndex);
 
     public void Close()
     {

@@ -41,22 +41,19 @@ public static class PopupFactory
     {
         switch ((ItemId)itemId)
         {
-            case ItemId.Gold: ShowPacks(ShopItemTypes.Gold, GameDataHolder.shopGoldItems, cost, text, onClose); break;
-            case ItemId.Diamonds: ShowPacks(ShopItemTypes.Diamonds, GameDataHolder.shopDiamondItems, cost, text, onClose); break;
+            case ItemId.Gold: ShowNotEnoughResourcePopup(ShopItemTypes.Gold, cost, text, onClose); break;
+            case ItemId.Diamonds: ShowNotEnoughResourcePopup(ShopItemTypes.Diamonds, cost, text, onClose); break;
             case ItemId.Energy: ShowNotEnoughEnergyPopup(onClose); break;
             case ItemId.ExterminationEnergy: ShowNotEnoughExterminationEnergyPopup(onClose); break;
             default: break;
         }
     }
 
-    static void ShowPacks(ShopItemTypes group, Dictionary<int, ShopItemData> rows, int cost, string text, Action? onClose)
+    /// <summary>Up to three packs of the shop group around the first that covers <paramref name="cost"/>.</summary>
+    public static void ShowNotEnoughResourcePopup(ShopItemTypes itemType, int cost, string headerText, Action? onClose)
     {
-        var amounts = new List<int>();
-        foreach (var row in rows.Values) amounts.Add(row.GetPurchaseAmount());
-        var shown = GetShopItems(SelectShopItemID(amounts, cost), amounts.Count);
-        var slots = new ShopItemData?[ShownPacks];
-        for (var k = 0; k < ShownPacks; k++) slots[k] = shown[k] >= 0 ? ShopItem.Lookup(group, shown[k]) : null;
-        ShowSlots(slots, text, onClose);
+        var total = GameDataHolder.GetShopItemCount(itemType);
+        ShowSlots(GetShopItems(itemType, SelectShopItemID(itemType, cost, total), total), headerText, onClose);
     }
 
     /// <summary>The two energy packs, the small and the big one; each slot sells the row it shows.</summary>
@@ -68,14 +65,19 @@ public static class PopupFactory
         ShowSlots([ShopItem.Lookup(ShopItemTypes.Energy, ExterminationEnergyRow), null, null],
             StringManager.Get(NoEnergyHeader) + StringManager.GetSpriteFormat((int)ItemId.ExterminationEnergy), onClose);
 
+    /// <summary>The packs there are fill the slots from the first; the slots left over hide.</summary>
     static void ShowSlots(ShopItemData?[] rows, string header, Action? onClose)
     {
         if (PopupManager.Instance.NewPopup(PopupType.NotEnoughResource) is not NotEnoughResourcesPopup popup) return;
-        for (var k = 0; k < ShownPacks && k < popup.shopItems.Length; k++)
+        var slots = Math.Min(ShownPacks, popup.shopItems.Length);
+        var next = 0;
+        foreach (var row in rows)
         {
-            if (rows[k] is { } row) popup.SetShopItem(k, row, row.order).SetupData(k, row);
-            else popup.HideShopItem(k);
+            if (row is null || next >= slots) continue;
+            popup.SetShopItem(next, row, row.order).SetupData(next, row);
+            next++;
         }
+        for (; next < slots; next++) popup.HideShopItem(next);
         popup.SetHeaderExplicit(header)
             .SetCancelButton(true)
             .SetVisibleUnderPopup(true)
@@ -99,25 +101,25 @@ public static class PopupFactory
     /// The first pack whose amount is strictly greater than the cost; the last pack when none is (-1 for no packs),
     /// so a player short of much is offered the biggest.
     /// </summary>
-    public static int SelectShopItemID(IReadOnlyList<int> purchaseAmounts, int cost)
+    public static int SelectShopItemID(ShopItemTypes itemType, int cost, int total)
     {
-        for (var i = 0; i < purchaseAmounts.Count; i++)
-            if (purchaseAmounts[i] > cost) return i;
-        return purchaseAmounts.Count - 1;
+        for (var i = 0; i < total; i++)
+            if (GameDataHolder.GetShopItem(itemType, i) is { } pack && pack.GetPurchaseAmount() > cost) return i;
+        return total - 1;
     }
 
     /// <summary>
-    /// The three pack numbers shown around the selected one: the first three, the last three, or its neighbours.
-    /// A number the table does not hold comes back as -1 and leaves its slot hidden.
+    /// The three packs shown around the selected one: the first three, the last three, or its neighbours. A number
+    /// the group does not hold gives no pack, and the holder is not asked for it.
     /// </summary>
-    public static int[] GetShopItems(int selectedItemId, int total)
+    public static ShopItemData?[] GetShopItems(ShopItemTypes itemType, int selectedItemId, int total)
     {
         var first = selectedItemId == 0 ? 0 : selectedItemId == total - 1 ? selectedItemId - 2 : selectedItemId - 1;
-        var items = new int[ShownPacks];
+        var items = new ShopItemData?[ShownPacks];
         for (var i = 0; i < ShownPacks; i++)
         {
             var n = first + i;
-            items[i] = n >= 0 && n < total ? n : -1;
+            if (n >= 0 && n < total) items[i] = GameDataHolder.GetShopItem(itemType, n);
         }
         return items;
     }

@@ -21,7 +21,7 @@ public sealed class PopupManager : Component
 
     static PopupManager? instance;
 
-    readonly List<Popup> stack = [];
+    readonly PseudoStack<Popup> stack = [];
     public Template[] popupPrefabs = [];
     public Transform[] popupHolders = [];
     public Canvas? canvas;
@@ -29,7 +29,7 @@ public sealed class PopupManager : Component
     public SpriteReferencerSO popupsSprites = new();
 
     /// <summary>The colours that dialogs wrap amounts in: 0 for gold, 1 for diamonds.</summary>
-    public ColorMapSO popupColors = new();
+    public ColorMapSO colors = new();
     int popupCreatedCount;
 
     public static event Action? OnPopupChanged;
@@ -151,14 +151,12 @@ public sealed class PopupManager : Component
             if (stack[^1] == popup) return;
             stack[^1].SetActive(false);
         }
-        var at = stack.LastIndexOf(popup);
-        if (at >= 0)
+        if (stack.RemoveFromEnd(popup))
         {
-            stack.RemoveAt(at);
-            stack.Add(popup);
+            stack.Push(popup);
             popup.SetActive(true);
         }
-        else stack.Add(popup);
+        else stack.Push(popup);
         OnPopupChanged?.Invoke();
     }
 
@@ -169,12 +167,7 @@ public sealed class PopupManager : Component
         canvas.SortingOrder = !topBarVisible || stack.Count > 0 ? TOP_BAR_LAYER_TOP : Math.Max(canvas.SortingOrder, TOP_BAR_LAYER_UNDER);
     }
 
-    public string PrintDebugInfo()
-    {
-        var parts = new string[stack.Count];
-        for (var i = 0; i < stack.Count; i++) parts[i] = $"{stack[i].Id}|{stack[i].AlwaysOnTop} => {stack[i].AlwaysOnTopPriority}";
-        return "[" + string.Join(", ", parts) + "]";
-    }
+    public string PrintDebugInfo() => stack.ToPrintableString(static p => $"{p.Id}|{p.AlwaysOnTop} => {p.AlwaysOnTopPriority}");
 
     /// <summary>Always-on-top above the rest, by priority; otherwise, and among equals, the later created above.</summary>
     public static int PopupComparer(Popup a, Popup b)
@@ -201,7 +194,7 @@ public sealed class PopupManager : Component
     void PushPopup(Popup popup)
     {
         Popup? previous = stack.Count > 0 ? stack[^1] : null;
-        stack.Add(popup);
+        stack.Push(popup);
         stack.Sort(PopupComparer);
         if (previous is null) Show(popup);
         else if (stack[^1] == popup)
@@ -222,8 +215,7 @@ public sealed class PopupManager : Component
     void PopupWillClose(Popup popup)
     {
         if (stack.Count == 0) return;
-        var at = stack.LastIndexOf(popup);
-        if (at >= 0) stack.RemoveAt(at);
+        stack.RemoveFromEnd(popup);
         if (stack.Count > 0) Show(stack[^1]);
     }
 

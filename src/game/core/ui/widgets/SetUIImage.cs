@@ -1,5 +1,5 @@
+using Farlane.Data;
 using Farlane.Engine.Scene;
-using Farlane.Engine.Ui;
 
 namespace Farlane.Core;
 
@@ -7,19 +7,23 @@ namespace Farlane.Core;
 public sealed class SetUIImage : Component
 {
     public UIImageController? imageController;
-    public Sprite[] sprites = [];
+    public SpriteReferencerSO sprites = new();
     public int index;
 
     UIImageController? Target => imageController ??= GetComponent<UIImageController>();
 
+    /// <summary>Puts the sprite at <see cref="index"/> of the table into the image, then leaves.</summary>
     public void Set()
     {
-        if (index >= 0 && index < sprites.Length) Target?.SetSprite(sprites[index]);
+        if (Has(index)) Target?.SetSprite(sprites.GetSprite(index));
         Destroy();
     }
 
+    /// <summary>Puts the sprite at position <paramref name="no"/> of the table into the image and stays.</summary>
     public void SetImage(int no)
     {
-        if (no >= 0 && no < sprites.Length) Target?.SetSprite(sprites[no]);
+        if (Has(no)) Target?.SetSprite(sprites.GetSprite(no));
     }
+
+    bool Has(int no) => no >= 0 && no < sprites.sprites.Count;
 }

@@ -14,6 +14,9 @@ public class UIImageController : Component
 
     protected override void OnCreated() => image ??= GetComponent<Image>();
 
+    /// <summary>Does nothing.</summary>
+    public void SaveEditor() { }
+
     /// <summary>Switches a hidden image on for a real sprite; a missing sprite clears the picture.</summary>
     public void SetSprite(Sprite? sprite)
     {
