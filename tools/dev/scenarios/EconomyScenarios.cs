@@ -119,6 +119,9 @@ static class EconomyScenarios
             .Press(Key.E)
             .Wait(2f)
             .Expect("thermal vision has drawn on its charge", static () => !InfraVisionHelper.IsFull(), Seen)
+            // Off again, so that nothing draws on the refilled charge before it is looked at.
+            .Press(Key.E)
+            .Wait(0.3f)
             .Press(Key.Digit3)
             .WaitUntil("the recharger's dialog is up", static () => PopupManager.Instance.HasActivePopups(), 2f, Seen)
             .Wait(0.5f)
