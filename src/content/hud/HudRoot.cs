@@ -97,7 +97,6 @@ static class HudRoot
         {
             gameGUI = game, currentAmmo = rounds, guiBlend = BossBlend(camera.Transform), objectiveText = Objective(root.Transform),
             crystalBulletButton = crystal, stunGrenadeButton = grenade, powerRechargerButton = recharger,
-            crystalBulletControl = crystalControl, stunGrenadeControl = warpControl, powerRechargerControl = rechargerControl,
         });
         gui.miniPause = MiniPause.Make(root.Transform, gui);
         Layouts(root, hud, camera, (GUIElementReloadBtn)elements[HudSlot.Reload]);

@@ -5,6 +5,7 @@ using Farlane.Content.Maps;
 using Farlane.Content.Player;
 using Farlane.Content.Shaders;
 using Farlane.Data;
+using Farlane.Economy;
 using Farlane.Enemies;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
@@ -74,6 +75,7 @@ public static class MissionRig
         var mission = new SceneObject(Name);
         var killCam = mission.Add(new KillCamManager { killCamTemplate = KillCamTemplates.KillCam, inGameHero = look.heroAim });
         var game = mission.Add(new GameController { playerRig = spawn, killCamManager = killCam, inGameHeroModel = look.heroAim });
+        BindBoosts(hud, game);
         var progress = mission.Add(new MissionProgressController());
         mission.Add(new MissionInitializer
         {
@@ -139,6 +141,18 @@ public static class MissionRig
     }
 
     /// <summary>The HUD's trigger cluster works the rifle and the thermal sight; the keys press the same controls.</summary>
+    /// <summary>The play flow holds the HUD's three boosts, which the lessons refill and the crystal round's shot dims.</summary>
+    internal static void BindBoosts(SceneObject hud, GameController game)
+    {
+        foreach (var control in hud.GetComponentsInChildren<SpecialItemControl>(includeInactive: true))
+            switch ((ItemId)control.no)
+            {
+                case ItemId.PowerRecharger: game.powerRechargerControl = control; break;
+                case ItemId.CrystalBullet: game.crystalBulletControl = control; break;
+                case ItemId.TimeWarp: game.stunGrenadeControl = control; break;
+            }
+    }
+
     static void BindControls(SceneObject hud, GunController guns)
     {
         var elements = hud.GetComponentInChildren<GameGUI>(includeInactive: true)!.elements;

@@ -91,6 +91,61 @@ public class SoundPlayerTests
     });
 
     [Fact]
+    public void Every_mission_scene_routes_each_player_by_its_kind_and_the_water_and_leaves_the_rest_alone() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        SoundRig.EnemyManager();
+        var groups = SoundRig.Mixers();
+        groups.SceneObject.KeepAcrossScenes();
+        Scenes.Register("Deep", static () => Hunt(Farlane.Missions.GameMissionData.UnderwaterLevel));
+        Scenes.Register("Shore", static () => Hunt(1));
+        Scenes.Register("Menu", static () => new SceneObject("menu"));
+        var plain = SoundRig.Player("click");
+        var weapon = SoundRig.Player("shot", mixer: SoundPlayer.MixerType.Weapon);
+        var bed = SoundRig.Player("bed", mixer: SoundPlayer.MixerType.AmbientSound);
+        var walk = Walk("walk");
+        var put = Walk("put away");
+        foreach (var player in new Component[] { plain, weapon, bed }) player.SceneObject.KeepAcrossScenes();
+        plain.source!.Group = groups.musicNormal;
+        put.SceneObject.SetActive(false);
+
+        (string Scene, MixerGroup? Weapon, MixerGroup? Bed, MixerGroup? Walk)[] cases =
+        [
+            ("Deep", groups.weaponUnderwater, groups.bgSoundsUnderwater, groups.sfxUnderwater),
+            ("Shore", groups.weaponNormal, groups.bgSoundsNormal, groups.sfxNormal),
+            ("Menu", groups.weaponNormal, groups.bgSoundsNormal, groups.sfxNormal),
+        ];
+        foreach (var (scene, toWeapon, toBed, toWalk) in cases)
+        {
+            Scenes.LoadAsync(scene);
+            Headless.Steps(1);
+            Assert.True(toWeapon == weapon.source!.Group && toBed == bed.source!.Group && toWalk == walk.source!.Group,
+                $"{scene}: {weapon.source.Group?.Name}, {bed.source!.Group?.Name}, {walk.source!.Group?.Name}");
+            Assert.Same(groups.musicNormal, plain.source.Group);
+            Assert.Null(put.source!.Group);
+        }
+
+        // An enemy's voice takes the enemies' group of the water it is born in.
+        Scenes.LoadAsync("Deep");
+        Headless.Steps(1);
+        var voice = new SceneObject("roar");
+        voice.Add(new AudioSource());
+        Assert.Same(groups.enemisUnderwater, voice.Add(new SoundMultiPlayer()).source!.Group);
+    });
+
+    static void Hunt(int map) => new SceneObject("start").Add(new Farlane.Missions.MissionInitializer
+    {
+        thisMission = new Farlane.Missions.GameMissionData(new Farlane.Missions.Mission { mapGroupID = map }, Farlane.Missions.MissionModes.Mission),
+    });
+
+    static WalkSoundPlayer Walk(string name)
+    {
+        var holder = new SceneObject(name);
+        holder.KeepAcrossScenes();
+        return holder.Add(new WalkSoundPlayer { source = holder.Add(new AudioSource()) });
+    }
+
+    [Fact]
     public void Footsteps_take_turns_and_keep_quiet_with_the_sound_off() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);

@@ -1,6 +1,8 @@
 using Farlane.Data;
 using Farlane.Economy;
+using Farlane.Core;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
@@ -52,5 +54,30 @@ public class BoostUseTests
         control.AddItem();
         control.AddItem();
         Check(PlayerData.GetItem(Recharger) == 2 && PlayerData.GetAchievementProgress(SpecialItemControl.BuyItemsKey) == 1, "a second purchase of the kind counted again");
+    });
+
+    [Fact]
+    public void Finishing_a_boost_use_moves_the_boost_lesson_on_only_outside_the_recharger_lesson() => Isolated.Run(static () =>
+    {
+        BootHost();
+        Start();
+        (BoostTutStep From, bool RechargerLesson, BoostTutStep To, bool Completed)[] cases =
+        [
+            (BoostTutStep.NotTrigerred, false, BoostTutStep.BoostTutorialComplete, true),
+            (BoostTutStep.ShowInfo, false, BoostTutStep.GoToItemsPage, false),
+            (BoostTutStep.ChooseBoost, false, BoostTutStep.GoToItemsPage, false),
+            (BoostTutStep.GoToItemsPage, false, BoostTutStep.GoToItemsPage, false),
+            (BoostTutStep.ItemsPageTutSetted, false, BoostTutStep.ItemsPageTutSetted, false),
+            (BoostTutStep.NotTrigerred, true, BoostTutStep.NotTrigerred, false),
+            (BoostTutStep.ChooseBoost, true, BoostTutStep.ChooseBoost, false),
+        ];
+        foreach (var (from, rechargerLesson, to, completed) in cases)
+        {
+            TutorialManager.ResetProgress();
+            TutorialManager.ChangeBoostStep(from);
+            ItemsActivateHelper.TryCompleteBoostTut(rechargerLesson, GlobalHelper.GetItemName((int)ItemId.CrystalBullet));
+            Check(TutorialManager.boostStep == to && TutorialManager.IsEventCompleted(TutorialEvent.BoostTut) == completed,
+                $"from {from}, recharger lesson {rechargerLesson}: {TutorialManager.boostStep}, lesson event {TutorialManager.IsEventCompleted(TutorialEvent.BoostTut)}");
+        }
     });
 }

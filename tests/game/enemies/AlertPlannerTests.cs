@@ -133,6 +133,76 @@ public class AlertPlannerTests
         Assert.Equal([routes[0], routes[2]], open);
     });
 
+    [Fact]
+    public void The_prediction_hands_each_part_on_in_the_phase_the_alert_has_reached() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var (hunter, start, fork, _, _) = Fork();
+        var route = new AlertRoute([start, fork], hunter);
+        var (a, cooldown) = (route.Acceleration, route.GetAlertCooldown(0.5f));
+        // A straight part in the reaction, walked at 2 m/s with 1.5 s of reaction left.
+        Assert.Equal(new AlertRoute.ReactionTimeData(0.5f, 0f, 2f, false), AlertRoute.GetForwardReactionTimeData(2f, 1f, 1.5f));
+        Assert.Equal(new AlertRoute.ReactionTimeData(1.5f, 3f, 2f, true), AlertRoute.GetForwardReactionTimeData(2f, 3f, 1.5f));
+        (string Case, AlertRoute.TimeData Got, AlertRoute.TimeData Want)[] cases =
+        [
+            ("the reaction outlasts the part", route.GetForwardTimeData(2f, 1f, AlertRoute.AlertState.Reaction, 0.5f, 1.5f),
+                new(AlertRoute.AlertState.Reaction, 0.5f, 2f)),
+            ("the reaction ends exactly at the part's end", route.GetForwardTimeData(2f, 3f, AlertRoute.AlertState.Reaction, 0.5f, 1.5f),
+                new(AlertRoute.AlertState.Deaccelerate, 1.5f, 2f)),
+            ("the stop ends exactly at the part's end", route.GetForwardTimeData(2f, 4f / a, AlertRoute.AlertState.Deaccelerate, 0.5f, 0.25f),
+                new(AlertRoute.AlertState.Accelerate, cooldown + 4f / a + 0.25f, 0f)),
+            ("a standing enemy stops at once and stands out the look-around", route.GetForwardTimeData(0f, 30f, AlertRoute.AlertState.Reaction, 0.5f, 1f),
+                route.GetForwardTimeData(0f, 30f, AlertRoute.AlertState.Accelerate, 0.5f, cooldown + 1f)),
+            ("running on", route.GetForwardTimeData(0f, 10f, AlertRoute.AlertState.Run, 0f, 0.25f),
+                new(AlertRoute.AlertState.Run, 10f / route.RunSpeed + 0.25f, 0f)),
+        ];
+        foreach (var (name, got, want) in cases)
+        {
+            Assert.True(got.alertState == want.alertState, $"{name}: {got.alertState}, not {want.alertState}");
+            Assert.True(MathF.Abs(got.time - want.time) < 1e-4f && MathF.Abs(got.v - want.v) < 1e-4f, $"{name}: {got}, not {want}");
+        }
+
+        // The hunter stands at the start of its one leg: a zombie runs off at once, a stunned one after its stun.
+        var run = route.GetForwardTimeData(0f, 40f, AlertRoute.AlertState.Accelerate, 0.5f, 0f).time;
+        (AlertRoute.AlertType Type, float Total)[] starts =
+        [
+            (AlertRoute.AlertType.Zombie, run),
+            (AlertRoute.AlertType.Stun, 4f + run),
+            (AlertRoute.AlertType.Normal, 4f + cooldown + run),
+        ];
+        foreach (var (type, total) in starts)
+        {
+            route.CalculateTimes(type, 4f, 0.5f);
+            Assert.True(MathF.Abs(route.Time - total) < 1e-3f, $"{type}: {route.Time}, not {total}");
+        }
+        Assert.True(route.GetCrossTime(10f, false) - route.GetCrossTime(10f, true) >= 1f);
+    });
+
+    [Fact]
+    public void A_routes_turn_is_looked_up_through_the_branches_into_attack_paths() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("fork");
+        var start = builder.Move("start", new(0, 0, 0));
+        var fork = builder.Move("fork", new(0, 0, 40));
+        var on = builder.Move("on", new(0, 0, 80));
+        var near = builder.Attack("near", new(12, 0, 50));
+        var beyond = builder.Attack("beyond", new(30, 0, 50));
+        builder.Chain(start, fork, on).Branch(fork, near).Chain(near, beyond);
+        builder.Build();
+        (Point P1, Point P2, Point P3, Point.TurnData? Want)[] cases =
+        [
+            (start, fork, on, fork.turnDataArray[0].data[0]),
+            (start, fork, near, fork.attackTurnData[0].data[0]),
+            (fork, near, beyond, near.turnDataArray[0].data[0]),
+            (on, fork, start, null),
+            (start, fork, beyond, null),
+        ];
+        Assert.All(cases.Take(3), c => Assert.NotNull(c.Want));
+        foreach (var (p1, p2, p3, want) in cases)
+            Assert.True(ReferenceEquals(want, AlertRoute.GetTurnData(p1, p2, p3)), $"{p1.Name} > {p2.Name} > {p3.Name}");
+    });
+
     static GroundNavPointEnemyController.RouteData Route(params Point[] points)
     {
         var route = new GroundNavPointEnemyController.RouteData();

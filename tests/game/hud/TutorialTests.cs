@@ -132,9 +132,9 @@ public class TutorialTests
     public void The_item_lessons_show_their_gifts_at_once_a_use_ends_the_recharger_lesson_and_the_thermal_lesson_gives_the_aim_area_back_once() => Isolated.Run(static () =>
     {
         var hud = HuntHudAt(PlayMainContract);
-        var gui = GUIController.instance!;
-        var recharger = gui.powerRechargerControl!;
-        var crystal = gui.crystalBulletControl!;
+        var game = GameController.instance!;
+        var recharger = game.powerRechargerControl!;
+        var crystal = game.crystalBulletControl!;
         DistributedPrefs.SetInt(GameGUI.RechargerGiftKey, 0);
         PlayerData.SetItem((int)Farlane.Economy.ItemId.PowerRecharger, 0);
         PlayerData.SetItem((int)Farlane.Economy.ItemId.CrystalBullet, 0);
@@ -199,7 +199,7 @@ public class TutorialTests
         Assert.False(boost.SceneObject.ActiveSelf, "the crystal bullet's hint goes with its lesson");
 
         PlayerData.SetItem((int)ItemId.PowerRecharger, 2);
-        GUIController.instance!.powerRechargerControl!.UpdateAmount();
+        GameController.instance!.powerRechargerControl!.UpdateAmount();
         TutorialManager.ChangePowerRechargerStep(PowerRechargerTutStep.UsePowerRecharger);
         Assert.True(recharger.SceneObject.ActiveSelf && recharger.amount!.GetText() == "2", $"the recharger's hint shows \"{recharger.amount!.GetText()}\" over the button that asks for it");
         Assert.Null(recharger.GetComponent<StepSwapper>());
@@ -299,6 +299,8 @@ public class TutorialTests
         Start();
         TutorialManager.step = step;
         var (hud, _, _) = HudFixture.Make();
+        GameController.instance = new SceneObject("play flow").Add(new GameController());
+        Farlane.Content.Mission.MissionRig.BindBoosts(GUIController.instance!.SceneObject, GameController.instance);
         Farlane.Weapons.Weapon.instance!.SceneObject.Destroy();
         Farlane.Weapons.Weapon.instance = null;
         Headless.Steps(1);

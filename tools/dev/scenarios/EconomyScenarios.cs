@@ -85,12 +85,12 @@ static class EconomyScenarios
                 PlayerData.AddItem(Warp, 1);
                 PlayerData.AddItem(Recharger, 1);
                 PlayerData.SetDiamonds(StartDiamonds, true);
-                var hud = GUIController.instance!;
-                hud.crystalBulletControl!.UpdateAmount();
-                hud.stunGrenadeControl!.UpdateAmount();
-                hud.powerRechargerControl!.UpdateAmount();
+                var game = GameController.instance!;
+                game.crystalBulletControl!.UpdateAmount();
+                game.stunGrenadeControl!.UpdateAmount();
+                game.powerRechargerControl!.UpdateAmount();
             })
-            .Expect("each button shows one carried", static () => Shown(GUIController.instance!.crystalBulletControl) == "1" && Shown(GUIController.instance.stunGrenadeControl) == "1", Seen)
+            .Expect("each button shows one carried", static () => Shown(GameController.instance!.crystalBulletControl) == "1" && Shown(GameController.instance.stunGrenadeControl) == "1", Seen)
             .Snap("carried")
             .Press(Key.Digit3)
             .Wait(0.5f)
@@ -102,7 +102,7 @@ static class EconomyScenarios
             .Click("Use")
             .WaitUntil("the hunt plays on", static () => GameController.inGameControlActive, 2f, Seen)
             .Expect("the crystal bullet is loaded and spent from the count", static () =>
-                GameStatusHolder.crystalBulletActive && GameStatusHolder.silentShotActive && PlayerData.GetItem(Crystal) == 0 && Shown(GUIController.instance!.crystalBulletControl) is null, Seen)
+                GameStatusHolder.crystalBulletActive && GameStatusHolder.silentShotActive && PlayerData.GetItem(Crystal) == 0 && Shown(GameController.instance!.crystalBulletControl) is null, Seen)
             .Press(Key.Digit1)
             .Wait(0.5f)
             .Expect("a second crystal bullet cannot be used while one is loaded", static () => !PopupManager.Instance.HasActivePopups(), Seen)
@@ -119,6 +119,9 @@ static class EconomyScenarios
             .Press(Key.E)
             .Wait(2f)
             .Expect("thermal vision has drawn on its charge", static () => !InfraVisionHelper.IsFull(), Seen)
+            // Off again, so that nothing draws on the refilled charge before it is looked at.
+            .Press(Key.E)
+            .Wait(0.3f)
             .Press(Key.Digit3)
             .WaitUntil("the recharger's dialog is up", static () => PopupManager.Instance.HasActivePopups(), 2f, Seen)
             .Wait(0.5f)

@@ -142,7 +142,7 @@ static class HuntEndScenarios
             .Prepare("carry a time warp", static () =>
             {
                 PlayerData.AddItem((int)Farlane.Economy.ItemId.TimeWarp, 1);
-                GUIController.instance!.stunGrenadeControl!.UpdateAmount();
+                GameController.instance!.stunGrenadeControl!.UpdateAmount();
             })
             .Look(new Vector2(0f, SkyCounts))
             .Step("miss once, into the sky", Miss, 30f, Describe)

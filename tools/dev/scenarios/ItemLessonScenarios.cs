@@ -34,7 +34,7 @@ static class ItemLessonScenarios
             {
                 DistributedPrefs.SetInt(GameGUI.RechargerGiftKey, 0);
                 PlayerData.SetItem(Recharger, 0);
-                GUIController.instance!.powerRechargerControl!.UpdateAmount();
+                GameController.instance!.powerRechargerControl!.UpdateAmount();
             })
             .WaitUntil("the rifle is ready and the mouse aims", static () => Weapon.instance is { } r && r.CanShoot() && Controls.CaptureMouse, 5f, Seen)
             .Click(Middle, MouseButton.Right)
@@ -69,7 +69,7 @@ static class ItemLessonScenarios
             {
                 PlayerPrefsController.Prefs.addTutorialCrystalBullet = false;
                 PlayerData.SetItem(Crystal, 0);
-                GUIController.instance!.crystalBulletControl!.UpdateAmount();
+                GameController.instance!.crystalBulletControl!.UpdateAmount();
             })
             .Prepare("start the lesson as a developer, with its hint taking taps", static () =>
             {

@@ -35,13 +35,13 @@ sealed class EconomyShots : Component
         Shots.Register("popup-boost-use", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
         {
             Carry(2, 1, 1);
-            GUIController.instance!.stunGrenadeControl!.TryUseItem();
+            GameController.instance!.stunGrenadeControl!.TryUseItem();
         }), HuntSettle);
         Shots.Register("popup-boost-buy", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
         {
             Carry(0, 0, 0);
             PlayerData.SetDiamonds(50, true);
-            GUIController.instance!.crystalBulletControl!.TryUseItem();
+            GameController.instance!.crystalBulletControl!.TryUseItem();
         }), HuntSettle);
     }
 
@@ -51,10 +51,10 @@ sealed class EconomyShots : Component
         PlayerData.AddItem((int)ItemId.CrystalBullet, crystal - PlayerData.GetItem((int)ItemId.CrystalBullet));
         PlayerData.AddItem((int)ItemId.TimeWarp, warp - PlayerData.GetItem((int)ItemId.TimeWarp));
         PlayerData.AddItem((int)ItemId.PowerRecharger, recharger - PlayerData.GetItem((int)ItemId.PowerRecharger));
-        var hud = GUIController.instance!;
-        hud.crystalBulletControl?.UpdateAmount();
-        hud.stunGrenadeControl?.UpdateAmount();
-        hud.powerRechargerControl?.UpdateAmount();
+        var game = GameController.instance!;
+        game.crystalBulletControl?.UpdateAmount();
+        game.stunGrenadeControl?.UpdateAmount();
+        game.powerRechargerControl?.UpdateAmount();
     }
 
     static void Menu(string name, Action moment) =>

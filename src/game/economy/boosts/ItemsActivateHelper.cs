@@ -39,6 +39,25 @@ public static class ItemsActivateHelper
         }
     }
 
+    /// <summary>
+    /// Moves the boost lesson on after a boost is used outside the recharger's lesson: from showing or choosing the
+    /// boost on to the items page, and a lesson not yet begun straight to its end. Nothing in the game calls it; the
+    /// use itself moves the lesson on.
+    /// </summary>
+    public static void TryCompleteBoostTut(bool rechargerLesson, string boostName)
+    {
+        var step = TutorialManager.boostStep;
+        if (rechargerLesson || step > BoostTutStep.ChooseBoost) return;
+        if (step is BoostTutStep.ShowInfo or BoostTutStep.ChooseBoost)
+        {
+            TutorialManager.ChangeBoostStep(BoostTutStep.GoToItemsPage);
+            Farlane.Profile.PlayerData.Save();
+            return;
+        }
+        TutorialManager.ChangeBoostStep(BoostTutStep.BoostTutorialComplete);
+        TutorialManager.TutorialEventCompleted(TutorialEvent.BoostTut);
+    }
+
     /// <summary>The time warp: the alert planner stuns every enemy for the tuned time, and they move on by its rules.</summary>
     public static void UseStunGrenade() => AlertManager.Instance.Stun();
 
@@ -54,6 +73,6 @@ public static class ItemsActivateHelper
     {
         GameStatusHolder.silentShotActive = false;
         GameStatusHolder.crystalBulletActive = false;
-        if (GUIController.instance.IsAlive) GUIController.instance!.crystalBulletControl?.DisableAnim();
+        if (GameController.instance.IsAlive) GameController.instance!.crystalBulletControl?.DisableAnim();
     }
 }

@@ -112,7 +112,7 @@ public sealed class SpecialItemControl : Component, IReset
     public void CreateIAPPopup()
     {
         GameController.OnInGamePopupShow();
-        var header = StringManager.Get(NotEnoughId, GlobalHelper.GetItemName((int)ItemId.Diamonds), GetItemName());
+        var header = StringManager.Get(NotEnoughId, GlobalHelper.GetItemName((int)ItemId.Diamonds), Row is { } row ? StringManager.Get(row.nameTextID) : GetItemName());
         PopupFactory.ShowNotEnoughResourcePopup((int)ItemId.Diamonds, Price, header, GameController.OnIngamePopupClose);
     }
 

@@ -19,6 +19,8 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
 
     public readonly record struct TimeData(AlertState alertState, float time, float v);
 
+    public readonly record struct ReactionTimeData(float time, float distance, float v, bool end);
+
     public readonly record struct RouteData(float time, float v, AlertState alertState, SegmentType segmentType, Point.TurnData? turnData);
 
     public readonly record struct CrossPointTime(float time, CrossPointManager.CrossPoint crossPoint);
@@ -58,7 +60,12 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
             {
                 parts.Add(new RouteData(time, v, phase, type, turn));
                 var offset = phase == AlertState.Reaction ? reactionTime - time : 0f;
-                var result = Predict(type, v, length, phase, turn, offset);
+                var result = type switch
+                {
+                    SegmentType.FirstTurn => GetStartTurnTimeData(v, length, turn!, phase, additionalAlertCooldown, offset),
+                    SegmentType.Forward => GetForwardTimeData(v, length, phase, additionalAlertCooldown, offset),
+                    _ => GetEndTurnTimeData(v, length, turn!, phase, additionalAlertCooldown, offset),
+                };
                 time += result.time;
                 phase = result.alertState;
                 v = result.v;
@@ -96,7 +103,30 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
 
     /// <summary>The turn at point <paramref name="i"/> + 1 of the route; none at the last points.</summary>
     public Point.TurnData? GetEndTurnData(int i) =>
-        i >= pointList.Count - 2 ? null : NavPointEnemyController.GetTurnData(pointList[i], pointList[i + 1], pointList[i + 2]);
+        i >= pointList.Count - 2 ? null : GetTurnData(pointList[i], pointList[i + 1], pointList[i + 2]);
+
+    /// <summary>
+    /// The turn at <paramref name="p2"/> from <paramref name="p1"/> towards <paramref name="p3"/>. An attack point
+    /// may take its turn rows from the move points that branch into it; a move point keeps its turns into attack
+    /// paths apart.
+    /// </summary>
+    public static Point.TurnData? GetTurnData(Point p1, Point p2, Point p3)
+    {
+        var a = Array.IndexOf(p2.previousPoints, p1);
+        var b = Array.IndexOf(p2.nextPoints, p3);
+        if (a >= 0 && b >= 0) return Cell(p2.turnDataArray, a, b);
+        if (p2 is AttackPoint attack && b >= 0)
+        {
+            if (a < 0) a = p1 is NavPoint move ? Array.IndexOf(attack.navPoints, move) : -1;
+            return Cell(p2.turnDataArray, a, b);
+        }
+        if (p2 is NavPoint nav && a >= 0 && b < 0)
+            return Cell(nav.attackTurnData, a, p3 is AttackPoint target ? Array.IndexOf(nav.attackPoints, target) : -1);
+        return null;
+    }
+
+    static Point.TurnData? Cell(Point.TurnDataArray[] rows, int a, int b) =>
+        a < 0 || b < 0 || a >= rows.Length || b >= rows[a].data.Length ? null : rows[a].data[b];
 
     /// <summary>When the enemy passes each crossing of the mission's routes that lies ahead of it on the route.</summary>
     public void CalculateCrossPointsTimes()
@@ -135,17 +165,17 @@ public sealed partial class AlertRoute(List<Point> pointList, GroundNavPointEnem
                 if (firstTurn is { turnData: { } exit } && d < exit.distP3)
                 {
                     part = firstTurn.Value;
-                    t = Predict(SegmentType.FirstTurn, part.v, d / exit.distP3 * exit.DistSecondHalf, part.alertState, exit, 0f).time;
+                    t = GetStartTurnTimeData(part.v, d / exit.distP3 * exit.DistSecondHalf, exit, part.alertState, additionalAlertCooldown, 0f).time;
                 }
                 else if (secondTurn is { turnData: { } entry } && d > len - entry.distP0)
                 {
                     part = secondTurn.Value;
-                    t = Predict(SegmentType.SecondTurn, part.v, (d + entry.distP0 - len) / entry.distP0 * entry.DistFirstHalf, part.alertState, entry, 0f).time;
+                    t = GetEndTurnTimeData(part.v, (d + entry.distP0 - len) / entry.distP0 * entry.DistFirstHalf, entry, part.alertState, additionalAlertCooldown, 0f).time;
                 }
                 else if (forward is { } straight)
                 {
                     part = straight;
-                    t = Predict(SegmentType.Forward, part.v, d - (firstTurn?.turnData?.distP3 ?? 0f), part.alertState, null, 0f).time;
+                    t = GetForwardTimeData(part.v, d - (firstTurn?.turnData?.distP3 ?? 0f), part.alertState, additionalAlertCooldown, 0f).time;
                 }
                 else continue;
                 crossPointTimeList.Add(new CrossPointTime(part.time + t, crossing));

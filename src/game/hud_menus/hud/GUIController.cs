@@ -36,8 +36,6 @@ public sealed class GUIController : Component, IReset, ILangUpdatable, ITime
     public SceneObject? miniPause;
     public HideableCanvas? gameGUICanvas;
     public GameGUIButton? powerRechargerButton, crystalBulletButton, stunGrenadeButton;
-    /// <summary>The three boosts behind those buttons: what they show and what a press does.</summary>
-    public SpecialItemControl? powerRechargerControl, crystalBulletControl, stunGrenadeControl;
 
     public void Init()
     {

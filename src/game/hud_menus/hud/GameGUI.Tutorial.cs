@@ -340,7 +340,7 @@ public sealed partial class GameGUI
                 if (DistributedPrefs.GetInt(RechargerGiftKey) != 0) return;
                 PlayerData.AddItem((int)ItemId.PowerRecharger, 1);
                 DistributedPrefs.SetInt(RechargerGiftKey, 1);
-                GUIController.instance?.powerRechargerControl?.UpdateAmount();
+                GameController.instance?.powerRechargerControl?.UpdateAmount();
                 break;
             case PowerRechargerTutStep.UsePowerRecharger:
                 SetEnableForTutorial(HudSlot.PowerRecharger);
@@ -368,7 +368,7 @@ public sealed partial class GameGUI
                 if (!PlayerPrefsController.Prefs.addTutorialCrystalBullet)
                 {
                     PlayerData.AddItem((int)ItemId.CrystalBullet, 1);
-                    GUIController.instance?.crystalBulletControl?.UpdateAmount();
+                    GameController.instance?.crystalBulletControl?.UpdateAmount();
                     PlayerPrefsController.Prefs.addTutorialCrystalBullet = true;
                 }
                 SetEnableForTutorial(HudSlot.CrystalBullet);

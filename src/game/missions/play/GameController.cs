@@ -35,6 +35,8 @@ public sealed partial class GameController : Component, IReset
     public PostGameController? postGame;
     /// <summary>The countdown of a timed mission, on the HUD.</summary>
     public MissionTimer? missionTimer;
+    /// <summary>The HUD's three boosts: what they show and what a press does.</summary>
+    public Farlane.Economy.SpecialItemControl? powerRechargerControl, crystalBulletControl, stunGrenadeControl;
 
     /// <summary>Plays the long winning shot's kill-cam; built while the mission is set up.</summary>
     [Wired] public KillCamManager? killCamManager;
