@@ -18,7 +18,7 @@ public class SerializedDictionaryTests
         return d;
     }
 
-    static StringFloatKeyValuePair Pair(string key, float value) => new() { m_keyVariableA = key, m_value = value };
+    static StringFloatKeyValuePair Pair(string key, float value) => new(key, value);
 
     [Fact]
     public void An_empty_dictionary_finds_nothing_and_names_the_missing_key_failure()
@@ -102,10 +102,10 @@ public class SerializedDictionaryTests
     public void The_pair_lists_given_out_are_the_dictionaries_own_or_a_fresh_copy()
     {
         var places = new DictionaryIntTutorialPositioner { { 3, null } };
-        places.GetKeyValuePairs().Add(new() { m_keyVariableA = 1, m_value = null });
+        places.GetKeyValuePairs().Add(new(1, null));
         Assert.Equal([3, 1], places.Keys);
 
-        StringSceneObjectKeyValuePair a = new() { m_keyVariableA = "rock" }, b = new() { m_keyVariableA = "tree" };
+        StringSceneObjectKeyValuePair a = new("rock", null), b = new("tree", null);
         var given = new List<StringSceneObjectKeyValuePair> { a, b, a };
         var objects = new StringSceneObjectDictionary(given);
         given.Clear();

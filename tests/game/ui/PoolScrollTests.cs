@@ -25,6 +25,12 @@ public class PoolScrollTests
         public override Entry? GetData(int no) => no >= 0 && no < Length ? new Entry(no) : null;
     }
 
+    public sealed class Following : FollowScroll<Row, Entry>
+    {
+        public int Length;
+        public override Entry? GetData(int no) => no >= 0 && no < Length ? new Entry(no) : null;
+    }
+
     const int Pitch = 50;
 
     static Numbers Make(int length, int rows)
@@ -104,6 +110,50 @@ public class PoolScrollTests
         Assert.Equal([-140f, -190f, -240f], list.scrollableElements.ConvertAll(static r => r.GetAnchorPosition().Y));
         list.MoveBy(-30f);
         Assert.Equal([0f, -50f, -100f], list.scrollableElements.ConvertAll(static r => r.GetAnchorPosition().Y));
+    });
+
+    [Fact]
+    public void The_pinned_twin_shows_until_the_followed_row_scrolls_in_above_it_and_then_keeps_its_state() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var root = new SceneObject("list");
+        root.Add(new Canvas());
+        var content = new SceneObject("content", root.Transform).Add(new RectTransform());
+        var template = new Template("follow row", static () =>
+        {
+            var o = new SceneObject("row");
+            o.Add(new RectTransform());
+            o.Add(new Row());
+            return o;
+        });
+        var twin = template.Instantiate(root.Transform).GetComponent<Row>()!;
+        twin.SetAnchorPosition(new System.Numerics.Vector2(0f, -5 * Pitch));   // over the bottom place of six
+        var list = root.Add(new Following
+        {
+            Length = 100, content = content, rowTemplate = template, followElement = twin,
+            itemHeight = 40, spacing = 10, maxItems = 6, damp = 2f, dragPower = 1f,
+        });
+        list.SetFollowElement(30);
+        for (var i = 0; i < 6; i++) list.PopElement(i, addLast: true);
+        Headless.Steps(1);
+        Assert.True(twin.SceneObject.ActiveSelf);
+        Assert.Equal(7 * Pitch, list.GetEndEdge());            // one place more, so the last rows clear the twin
+
+        // Row 30 stands at -1500; it shows above the twin once it passes -250.
+        for (var s = 0; s < 1260; s += 10) { list.MoveBy(10f); Headless.Steps(1); }
+        Assert.Equal(30, list.listFollowElement!.index);
+        Assert.False(twin.SceneObject.ActiveSelf);
+        Assert.Equal(6 * Pitch, list.GetEndEdge());
+
+        for (var s = 0; s < 30; s += 10) { list.MoveBy(-10f); Headless.Steps(1); }
+        Assert.True(twin.SceneObject.ActiveSelf);               // row 30 slid back under it
+
+        for (var s = 0; s < 200; s += 10) { list.MoveBy(10f); Headless.Steps(1); }
+        Assert.False(twin.SceneObject.ActiveSelf);
+        for (var s = 0; s < 800; s += 10) { list.MoveBy(10f); Headless.Steps(1); }
+        Assert.Null(list.listFollowElement);                    // row 30 went back to the pool far above
+        Assert.False(twin.SceneObject.ActiveSelf);              // and the twin kept the state it had
+        Assert.Equal(7 * Pitch, list.GetEndEdge());
     });
 
     [Fact]

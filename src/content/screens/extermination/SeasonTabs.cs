@@ -20,7 +20,8 @@ static class SeasonTabs
     const float AreaTop = 15 * Kit.Grid;
     const float Side = 4 * Kit.Grid;
     const float Gap = Kit.Grid;
-    public const int VisibleRows = 8;
+    public const int VisibleRows = 9;
+    const float Pitch = SeasonRows.BoardHeight + Gap;
 
     static readonly string[] TabNames = [ExterminationPaneScreen.MilestonesName, ExterminationPaneScreen.BoardName];
     static readonly string[] TabTexts = ["extermination_tab_milestones", "extermination_tab_board"];
@@ -71,7 +72,7 @@ static class SeasonTabs
 
         var view = Kit.Rect("rows", board.Transform);
         var viewRect = view.Require<RectTransform>();
-        viewRect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -13 * Kit.Grid), new Vector2(SeasonRowsWidth(season), VisibleRows * (SeasonRows.BoardHeight + Gap)), new Vector2(0.5f, 1f));
+        viewRect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -13 * Kit.Grid), new Vector2(SeasonRowsWidth(season), VisibleRows * Pitch), new Vector2(0.5f, 1f));
         view.Add(new Image { Sprite = KitSprites.White, Color = Palette.Field.WithAlpha(0.01f) });
         view.Add(new RectMask());
         var content = Kit.Stretched("content", view.Transform);
@@ -84,12 +85,12 @@ static class SeasonTabs
             maxItems = VisibleRows,
         });
 
-        var ring = Kit.Rect("own ring", board.Transform);
-        ring.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Side - 3f), new Vector2(SeasonRowsWidth(season) + 6f, SeasonRows.BoardHeight + 6f), new Vector2(0.5f, 0f));
-        ring.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
-        var own = Templates.Instantiate(SeasonRows.BoardRow, board.Transform);
+        // The player's own row, pinned over the bottom place of the rows in their frame: the list hides it while the
+        // player's place scrolls by above it, and lets the last places scroll clear of it while it shows.
+        var own = Templates.Instantiate(SeasonRows.BoardRow, view.Transform);
         own.Name = "own row";
-        own.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, Side), new Vector2(SeasonRowsWidth(season), SeasonRows.BoardHeight), new Vector2(0.5f, 0f));
+        own.Require<RectTransform>().AnchoredPosition = new Vector2(0f, -(VisibleRows - 1) * Pitch);
+        list.followElement = own.Require<ExterminationListItem>();
         board.SetActive(false);
         error.SetActive(false);
         return area.Add(new ExterminationLeaderboardWindow

@@ -2,7 +2,7 @@ namespace Farlane.Core;
 
 /// <summary>A serialisable dictionary that owns its stored list, m_keyValuePairs, and keeps keys unique when adding.</summary>
 public abstract class PairListDictionary<TKeyValuePair, TKey, TValue> : SerializedDictionary<TKeyValuePair, TKey, TValue>
-    where TKeyValuePair : StoredPair<TKey, TValue>, new()
+    where TKeyValuePair : StoredPair<TKey, TValue>
     where TKey : notnull
 {
     public List<TKeyValuePair> m_keyValuePairs = [];
@@ -23,5 +23,6 @@ public abstract class PairListDictionary<TKeyValuePair, TKey, TValue> : Serializ
         m_keyValuePairs.Add(NewPair(key, value));
     }
 
-    protected static TKeyValuePair NewPair(TKey key, TValue value) => new() { m_keyVariableA = key, m_value = value };
+    /// <summary>A new pair record of the named class, through its (key, value) constructor.</summary>
+    protected abstract TKeyValuePair NewPair(TKey key, TValue value);
 }

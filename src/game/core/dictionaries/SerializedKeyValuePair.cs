@@ -3,8 +3,6 @@ namespace Farlane.Core;
 /// <summary>One stored pair of a serialisable dictionary; the concrete pair class holds the two fields.</summary>
 public abstract class SerializedKeyValuePair<TKey, TValue>
 {
-    protected SerializedKeyValuePair() { }
-
     protected SerializedKeyValuePair(TKey key, TValue value)
     {
         Key = key;

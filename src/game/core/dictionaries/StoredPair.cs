@@ -6,6 +6,8 @@ public abstract class StoredPair<TKey, TValue> : SerializedKeyValuePair<TKey, TV
     public TKey m_keyVariableA = default!;
     public TValue m_value = default!;
 
+    protected StoredPair(TKey key, TValue value) : base(key, value) { }
+
     public override TKey Key
     {
         get => m_keyVariableA;

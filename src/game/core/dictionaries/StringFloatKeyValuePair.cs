@@ -1,3 +1,6 @@
 namespace Farlane.Core;
 
-public sealed class StringFloatKeyValuePair : StoredPair<string, float>;
+public sealed class StringFloatKeyValuePair : StoredPair<string, float>
+{
+    public StringFloatKeyValuePair(string key, float value) : base(key, value) { }
+}

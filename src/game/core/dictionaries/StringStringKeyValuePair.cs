@@ -1,3 +1,6 @@
 namespace Farlane.Core;
 
-public sealed class StringStringKeyValuePair : StoredPair<string, string>;
+public sealed class StringStringKeyValuePair : StoredPair<string, string>
+{
+    public StringStringKeyValuePair(string key, string value) : base(key, value) { }
+}

@@ -74,6 +74,10 @@ public sealed class SectionDivider : Attribute
     public SectionDivider(string header, string subtitle) { }
 }
 
+/// <summary>A hint beside a render-texture field: the view shows the texture's size and format as its tooltip.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RenderTextureTooltip : Attribute;
+
 /// <summary>The texts that an enumeration-like type offers to <see cref="EnumPropertyAttribute"/>.</summary>
 public class Enumeration
 {

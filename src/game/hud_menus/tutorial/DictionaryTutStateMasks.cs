@@ -2,7 +2,10 @@ using Farlane.Core;
 
 namespace Farlane.HudMenus;
 
-public sealed class TutorialStepMaskNameKeyValuePair : StoredPair<int, TutStepData>;
+public sealed class TutorialStepMaskNameKeyValuePair : StoredPair<int, TutStepData>
+{
+    public TutorialStepMaskNameKeyValuePair(int key, TutStepData value) : base(key, value) { }
+}
 
 /// <summary>
 /// Each tutorial step's overlay by step number. Adding never fails: a step that is already there takes the places of
@@ -10,6 +13,8 @@ public sealed class TutorialStepMaskNameKeyValuePair : StoredPair<int, TutStepDa
 /// </summary>
 public sealed class DictionaryTutStateMasks : PairListDictionary<TutorialStepMaskNameKeyValuePair, int, TutStepData>
 {
+    protected override TutorialStepMaskNameKeyValuePair NewPair(int key, TutStepData value) => new(key, value);
+
     public List<TutorialStepMaskNameKeyValuePair> GetKeyValuePairs() => m_keyValuePairs;
 
     public override void Add(int key, TutStepData value)

@@ -8,7 +8,7 @@ using Zelvo.PlayFabPhotonPlugin;
 namespace Farlane.Missions;
 
 /// <summary>
-/// The board tab: the season's top places in a recycling list with the player's own row beneath, or a loader while
+/// The board tab: the season's top places in a recycling list with the player's own row pinned at its foot, or a loader while
 /// the board comes, or a notice when it could not. Each showing of the pane prepares it afresh: a login when there
 /// is none, the player's name once, the prizes and the players, and the prize of a finished season when one waits.
 /// </summary>
@@ -77,6 +77,9 @@ public sealed partial class ExterminationLeaderboardWindow : ExterminationBaseWi
     public void ListPlayers()
     {
         playerScore?.RefreshData(ExterminationLeaderboard.player);
+        // The pinned row shows until the player's own place comes into the list above it; a board shown again must
+        // not keep it hidden from the last showing.
+        playerScore?.Show();
         if (leaderboardList is null) return;
         leaderboardList.Clear();
         leaderboardList.followIndex = ExterminationLeaderboard.player?.position ?? -1;

@@ -1,3 +1,5 @@
+using Farlane.Engine.Scene;
+
 namespace Farlane.Core;
 
 /// <summary>
@@ -8,7 +10,8 @@ public abstract class FollowScroll<T, U> : PoolScroll<T, U>
     where T : DynamicScrollElement<U>
     where U : class
 {
-    public T? followElement;
+    /// <summary>The pinned twin: a row outside the pool, standing over the list's bottom place in the rows' frame.</summary>
+    [Wired] public T? followElement;
     public T? listFollowElement;
     public int followIndex = -1;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
 namespace Farlane.Core;
@@ -34,6 +35,19 @@ public abstract class AlphaPulse : Component, ITime
     public abstract float GetRendererAlpha();
     public abstract void SetRendererAlpha(float a);
     public abstract bool IsEnabled();
+
+    /// <summary>The per-renderer overrides that the pulse's float properties go to; none where it draws no renderer.</summary>
+    public virtual MaterialOverrides? GetPropertyBlock() => null;
+
+    /// <summary>Sets a float property of the pulsed renderer, over its material, for this renderer alone.</summary>
+    public virtual void SetFloatProperty(string prop, float a) => GetPropertyBlock()?.SetFloat(prop, a);
+
+    /// <summary>The float property as the pulsed renderer draws it: its own value, else its material's, else 0.</summary>
+    public virtual float GetFloatProperty(string v) =>
+        GetPropertyBlock() is { } block && block.TryGetVector(v, out var own) ? own.X : PropertyMaterial?.GetFloat(v) ?? 0f;
+
+    /// <summary>The material whose float properties stand until the renderer is given its own.</summary>
+    protected virtual Material? PropertyMaterial => null;
 
     public virtual void Reset() => StopAllRoutines();
 

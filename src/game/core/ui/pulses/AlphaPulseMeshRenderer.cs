@@ -52,4 +52,8 @@ public sealed class AlphaPulseMeshRenderer : AlphaPulse
     }
 
     public override bool IsEnabled() => meshRenderer?.Visible ?? false;
+
+    public override MaterialOverrides? GetPropertyBlock() => meshRenderer?.Overrides;
+
+    protected override Material? PropertyMaterial => meshRenderer?.Material;
 }

@@ -1,3 +1,5 @@
+using Farlane.Engine.Rendering;
+
 namespace Farlane.Core;
 
 /// <summary>Pulses a group of pulses as one: each member scales the group's alpha into its own range.</summary>
@@ -22,6 +24,18 @@ public sealed class AlphaPulseMultiple : AlphaPulse
     {
         foreach (var member in renderers) member.SetRendererEnabled();
     }
+
+    /// <summary>The main member's overrides; a property set on the group goes to every member.</summary>
+    public override MaterialOverrides? GetPropertyBlock() =>
+        mainRendrerNo >= 0 && mainRendrerNo < renderers.Length ? renderers[mainRendrerNo]?.GetPropertyBlock() : null;
+
+    public override void SetFloatProperty(string prop, float a)
+    {
+        foreach (var member in renderers) member?.SetFloatProperty(prop, a);
+    }
+
+    /// <summary>The first member's value; 0 for a group without members.</summary>
+    public override float GetFloatProperty(string v) => renderers.Length > 0 && renderers[0] is { } first ? first.GetFloatProperty(v) : 0f;
 
     public override bool IsEnabled()
     {

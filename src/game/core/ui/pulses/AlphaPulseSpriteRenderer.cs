@@ -27,4 +27,8 @@ public sealed class AlphaPulseSpriteRenderer : AlphaPulse
     }
 
     public override bool IsEnabled() => spriteRenderer?.Visible ?? false;
+
+    public override MaterialOverrides? GetPropertyBlock() => spriteRenderer?.Overrides;
+
+    protected override Material? PropertyMaterial => spriteRenderer?.Material;
 }

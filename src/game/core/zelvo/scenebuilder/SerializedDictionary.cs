@@ -4,7 +4,7 @@ namespace Zelvo.SceneBuilder;
 
 /// <summary>The makers' serialisable dictionary: the game's own, plus adding that overwrites instead of failing.</summary>
 public abstract class SerializedDictionary<TKeyValuePair, TKey, TValue> : PairListDictionary<TKeyValuePair, TKey, TValue>
-    where TKeyValuePair : StoredPair<TKey, TValue>, new()
+    where TKeyValuePair : StoredPair<TKey, TValue>
     where TKey : notnull
 {
     protected SerializedDictionary() { }

@@ -2,4 +2,7 @@ using Farlane.Core;
 
 namespace Zelvo.SceneBuilder;
 
-public sealed class StringBoolKeyValuePairs : StoredPair<string, bool>;
+public sealed class StringBoolKeyValuePairs : StoredPair<string, bool>
+{
+    public StringBoolKeyValuePairs(string key, bool value) : base(key, value) { }
+}

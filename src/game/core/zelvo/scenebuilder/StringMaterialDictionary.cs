@@ -5,6 +5,8 @@ namespace Zelvo.SceneBuilder;
 
 public sealed class StringMaterialDictionary : SerializedDictionary<StringMaterialKeyValuePair, string, Material?>
 {
+    protected override StringMaterialKeyValuePair NewPair(string key, Material? value) => new(key, value);
+
     public StringMaterialDictionary() { }
 
     public StringMaterialDictionary(string[] keys) : base(keys, null) { }

@@ -3,4 +3,7 @@ using Farlane.Engine.Rendering;
 
 namespace Zelvo.SceneBuilder;
 
-public sealed class StringMaterialKeyValuePair : StoredPair<string, Material?>;
+public sealed class StringMaterialKeyValuePair : StoredPair<string, Material?>
+{
+    public StringMaterialKeyValuePair(string key, Material? value) : base(key, value) { }
+}

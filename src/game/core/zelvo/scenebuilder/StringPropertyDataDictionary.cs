@@ -5,6 +5,8 @@ namespace Zelvo.SceneBuilder;
 /// <summary>Property overrides by key, keeping at most one record per property in a key's list.</summary>
 public sealed class StringPropertyDataDictionary : SerializedDictionary<StringPropertyDataKeyValuePair, string, List<PropertyData>>
 {
+    protected override StringPropertyDataKeyValuePair NewPair(string key, List<PropertyData> value) => new(key, value);
+
     public StringPropertyDataDictionary() { }
 
     /// <summary>One pair per distinct key, each with a fresh empty list.</summary>

@@ -65,10 +65,5 @@ public abstract class GUIElement : Component
     }
 
     /// <summary>Greys every renderer of the alpha controller's group.</summary>
-    protected void ApplyGrayscale(float g)
-    {
-        if (alphaController is null) return;
-        foreach (var member in alphaController.renderers)
-            if (member is AlphaPulseSpriteRenderer { spriteRenderer: { } sprite }) sprite.Overrides.SetFloat(GrayscaleProperty, g);
-    }
+    protected void ApplyGrayscale(float g) => alphaController?.SetFloatProperty(GrayscaleProperty, g);
 }

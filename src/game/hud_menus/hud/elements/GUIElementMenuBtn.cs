@@ -61,7 +61,7 @@ public sealed class GUIElementMenuBtn : GUIElement
     IEnumerator ChangeGrey(float target)
     {
         yield return Wait.Seconds(GreyDelay);
-        var start = grayscale;
+        var start = alphaController is { } group ? group.GetFloatProperty(GrayscaleProperty) : grayscale;
         for (var t = 0f; t < 1f; t += Time.Delta / GreyTime)
         {
             SetGrayscale(start + (target - start) * t);
