@@ -55,7 +55,7 @@ public abstract class QTEEndingPart : BasicQTEPart
         FollowAim(qteCams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);
         if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, aim!.Position, HeroTurn);
         heroAim?.Aim(aim!.Position);
-        qteCams?.Follow(aim!.Position, delta);
+        if (delta > 0f && qteCams?.LookRotationTo(aim!.Position) is { } look) qteCams.Follow(look);
     }
 
     /// <summary>Makes <paramref name="type"/> the grading's current situation and its table the blend target.</summary>
