@@ -41,6 +41,9 @@ public class StepTimeTests
         {
             last?.Destroy();
             TimeManager.Instance!.ResetTimelines();
+            // A duel comes after some hunting, whose frames the smoothed frame time of the camera's follow turn has measured.
+            _ = Zelvo.TimeSmoother.Instance;
+            Headless.Steps(Zelvo.TimeSmoother.listLength);
             var root = last = new SceneObject("duel");
             var view = new SceneObject("view", root.Transform);
             var lens = new SceneObject("lens", view.Transform).Add(new Farlane.Engine.Rendering.Camera { FieldOfView = 50f });

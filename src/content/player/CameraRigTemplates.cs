@@ -60,7 +60,7 @@ public static class CameraRigTemplates
             deathCamera = DeathCamera(root, out var deathMount),
             deathCameraMount = deathMount,
             postgameMapCamera = Cut(root, "PostgameMapCamera"),
-            newQTECam = Cut(new SceneObject(QteView, root.Transform), QteLens),
+            newQTECam = Cut(QteHolder(root), QteLens),
             minPosFix = default,
             maxPosFix = default,
             posCurve = Curve.Linear(0f, 0f, 1f, 1f),
@@ -113,6 +113,14 @@ public static class CameraRigTemplates
             // The lens opens a little from the duel's close framing of the jaws.
             .Float(DeathHead + "/" + DeathLens, "fieldOfView", Curve.Smooth(CurveWrap.Clamp, (0f, 26f), (0.6f, 29f), (HeadDeathSeconds, 32f)),
                 t => v => t.SceneObject.Require<Camera>().FieldOfView = v);
+
+    /// <summary>The QTE camera's holder, off outside QTEs: the QTE switches it on as it cuts to its view.</summary>
+    static SceneObject QteHolder(SceneObject root)
+    {
+        var holder = new SceneObject(QteView, root.Transform);
+        holder.SetActive(false);
+        return holder;
+    }
 
     static Camera View(SceneObject root, string name, Camera camera) => new SceneObject(name, root.Transform).Add(camera);
 

@@ -37,7 +37,8 @@ public static class QTERig
         var bar = root.Add(new QTEAimController { qteGUI = gui, forceCurve = DrainByFill });
         var lens = cameras.newQTECam;
         var holder = lens?.Transform.Parent is { } parent && parent.SceneObject.Name == CameraRigTemplates.QteView ? parent : null;
-        var camera = root.Add(new QTECamera { qteEnviCam = lens, rig = holder });
+        // The rig's one lens draws the world and the hero's rifle alike, so it is both the world's and the gun's camera.
+        var camera = root.Add(new QTECamera { qteEnviCam = lens, qteMainCam = lens, rig = holder });
         // The duel's tremble, still until the duel drives it, laid on the lens as a small turn.
         var shake = root.Add(new MyShake { m_SwaySpeed = 0f });
         if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });

@@ -23,6 +23,8 @@ public sealed class Hero : Component
 
     /// <summary>The mount of gun id n at element n - 1.</summary>
     public Transform[] weaponTransforms = [];
+    /// <summary>The copy made by <see cref="SpawnGun"/>; its own gun id picks the mount it sits on.</summary>
+    public GunPreview? fakeGun;
     public ClipPlayer? playerModelAnimation;
     public int spawneGunID;
     public SceneObject? gunGo;
@@ -66,12 +68,18 @@ public sealed class Hero : Component
         var load = new CoroutineWithData(CoroutineManager.Instance,
             AssetBundleManager.GetAssetFromBundle(bundle, HeroAim.GunTemplatePrefix + gun.gunID, static () => { }, static () => { }, true));
         yield return load.coroutine;
-        if (load.result is not Template template || gun.gunID < 1 || gun.gunID > weaponTransforms.Length) yield break;
+        if (load.result is not Template template) yield break;
         gunGo = template.Instantiate();
         spawneGunID = gun.gunID;
         if (Constants.premiumGunsArray.Contains(gun.gunID)) gunGo.Transform.LocalScale = Vector3.One * PremiumScale;
-        gunGo.Transform.SetParent(GetGunTransform(gun.gunID), keepWorldPose: false);
-        gunGo.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        fakeGun = gunGo.GetComponent<GunPreview>();
+        // A copy without its preview, or with a gun id the model has no mount for, stays where it was made.
+        var mountID = fakeGun?.gunID ?? 0;
+        if (mountID >= 1 && mountID <= weaponTransforms.Length)
+        {
+            gunGo.Transform.SetParent(GetGunTransform(mountID), keepWorldPose: false);
+            gunGo.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        }
         HideGun();
     }
 

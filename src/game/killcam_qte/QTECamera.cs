@@ -1,42 +1,86 @@
 using System.Numerics;
-using Farlane.Engine.Maths;
+using Farlane.Engine;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Zelvo;
 
 namespace Farlane.KillcamQte;
 
 /// <summary>
 /// The QTE's own camera: over the hunter's shoulder, following the predator's chosen organ. The parts move and turn
-/// its <see cref="rig"/>; the lens below it is left free for the duel's tremble.
+/// its <see cref="rig"/>, which is off outside QTEs; moving or turning an inactive rig does nothing, so the endings may
+/// keep driving it after they have switched it off. The lens below the rig is left free for the duel's tremble.
 /// </summary>
 public sealed class QTECamera : Component
 {
-    /// <summary>How quickly the camera turns after the target, per second.</summary>
-    public float followSpeed = 8f;
+    /// <summary>The view of the world; the parts project the target through it for the QTE HUD.</summary>
     public Camera? qteEnviCam;
+    /// <summary>The gun's camera; the approach animates its near plane. A rig with one lens gives it both roles.</summary>
+    public Camera? qteMainCam;
+    /// <summary>How quickly the follow turn closes on the look it is given, per second of smoothed frame time.</summary>
+    public float rotationSpeed = 1f;
     /// <summary>What the parts move and turn; the lens itself where the camera has no holder.</summary>
     public Transform? rig;
 
     Transform? Pose => rig.IsAlive ? rig : qteEnviCam.IsAlive ? qteEnviCam!.Transform : null;
 
-    public void EnableCams()
+    Transform? ActivePose => Pose is { } pose && pose.SceneObject.ActiveInHierarchy ? pose : null;
+
+    /// <summary>Nothing to set up: the rig's cameras come with its scene.</summary>
+    public void Init() { }
+
+    /// <summary>Switches the rig on, its lenses with it.</summary>
+    public void Enable() => Switch(true);
+
+    /// <summary>Switches the rig off; its pose stays where the QTE left it.</summary>
+    public void Disable() => Switch(false);
+
+    void Switch(bool on)
     {
-        if (qteEnviCam.IsAlive) qteEnviCam!.Enabled = true;
+        if (qteEnviCam.IsAlive) qteEnviCam!.Enabled = on;
+        if (qteMainCam.IsAlive) qteMainCam!.Enabled = on;
+        if (Pose is { } pose) pose.SceneObject.SetActive(on);
     }
 
-    public void DisableCams()
+    public void SetNearClip(float nearClip)
     {
-        if (qteEnviCam.IsAlive) qteEnviCam!.Enabled = false;
-    }
-
-    public void SetNearClip(float near)
-    {
-        if (qteEnviCam.IsAlive) qteEnviCam!.Near = near;
+        if (qteMainCam.IsAlive) qteMainCam!.Near = nearClip;
     }
 
     public void SetFov(float fov)
     {
+        SetQteFpsFov(fov);
+        SetQteGunFov(fov);
+    }
+
+    public void SetQteFpsFov(float fov)
+    {
         if (qteEnviCam.IsAlive) qteEnviCam!.FieldOfView = fov;
+    }
+
+    public void SetQteGunFov(float fov)
+    {
+        if (qteMainCam.IsAlive) qteMainCam!.FieldOfView = fov;
+    }
+
+    public void SetQteFpsRot(Quaternion rot)
+    {
+        if (qteEnviCam.IsAlive) qteEnviCam!.Transform.Rotation = rot;
+    }
+
+    public void SetQteGunRot(Quaternion rot)
+    {
+        if (qteMainCam.IsAlive) qteMainCam!.Transform.Rotation = rot;
+    }
+
+    public void SetQteFpsPosition(Vector3 pos)
+    {
+        if (qteEnviCam.IsAlive) qteEnviCam!.Transform.Position = pos;
+    }
+
+    public void SetQteGunPosition(Vector3 pos)
+    {
+        if (qteMainCam.IsAlive) qteMainCam!.Transform.Position = pos;
     }
 
     public float GetFov(float fallback) => qteEnviCam.IsAlive ? qteEnviCam!.FieldOfView : fallback;
@@ -45,14 +89,14 @@ public sealed class QTECamera : Component
 
     public Quaternion? GetRotation() => Pose?.Rotation;
 
-    public void SetPosition(Vector3 position)
+    public void SetPosition(Vector3 pos)
     {
-        if (Pose is { } pose) pose.Position = position;
+        if (ActivePose is { } pose) pose.Position = pos;
     }
 
-    public void SetRotation(Quaternion rotation)
+    public void SetRotation(Quaternion rot)
     {
-        if (Pose is { } pose) pose.Rotation = rotation;
+        if (ActivePose is { } pose) pose.Rotation = rot;
     }
 
     public void SetPose(Vector3 position, Quaternion rotation)
@@ -61,13 +105,22 @@ public sealed class QTECamera : Component
         SetRotation(rotation);
     }
 
-    /// <summary>Turns the camera a frame's worth towards looking at <paramref name="target"/>.</summary>
-    public void Follow(Vector3 target, float delta)
+    /// <summary>
+    /// Turns the rig a frame's worth towards <paramref name="lookRot"/>: the smoothed frame time times
+    /// <see cref="rotationSpeed"/> of the way, unclamped, so the rig trails a moving target.
+    /// </summary>
+    public void Follow(Quaternion lookRot)
     {
-        if (Pose is not { } tr) return;
-        var look = target - tr.Position;
-        if (look.LengthSquared() < 1e-6f) return;
-        var wanted = Angles.LookRotation(Vector3.Normalize(look), Vector3.UnitY);
-        tr.Rotation = Quaternion.Slerp(tr.Rotation, wanted, Math.Clamp(followSpeed * delta, 0f, 1f));
+        if (ActivePose is not { } pose) return;
+        var s = TimeSmoother.Instance?.SmoothDeltaTime() ?? Time.Delta;
+        pose.Rotation = Quaternion.Slerp(pose.Rotation, lookRot, s * rotationSpeed);
+    }
+
+    /// <summary>The look that the parts follow: from the environment camera to <paramref name="target"/>, world up.</summary>
+    public Quaternion? LookRotationTo(Vector3 target)
+    {
+        if (!qteEnviCam.IsAlive) return null;
+        var lens = qteEnviCam!.Transform;
+        return BasicQTEPart.LookAt(lens.Position, target, lens.Rotation, 1f);
     }
 }

@@ -90,7 +90,7 @@ public sealed class QTEDeathPart : QTEEndingPart
     {
         switched = true;
         aimFollow = false;
-        qteCams?.DisableCams();
+        qteCams?.Disable();
         if (Lunge() is { } jaws) CameraHolder.AimDeathCam(jaws);
         else if (target.IsAlive) CameraHolder.AimDeathCam(target!.Position);
         CameraHolder.ShowDeathCam();

@@ -414,7 +414,7 @@ public sealed partial class QTEManager : Component, IReset, ITime
     /// <summary>A won QTE gives play back: the game cameras, the rifle and the player's own look.</summary>
     public void RestoreIngame()
     {
-        qteCams?.DisableCams();
+        qteCams?.Disable();
         heroAim?.HideHero();
         if (Weapon.instance.IsAlive) Weapon.instance!.SceneObject.SetActive(true);
         CameraHolder.RestoreGameCamera();
@@ -537,7 +537,7 @@ public sealed partial class QTEManager : Component, IReset, ITime
         FPSController.instance?.DisableQteRotation();
         sceneLUT?.ResetToDefault();
         CameraHolder.HideDeathCam();
-        qteCams?.DisableCams();
+        qteCams?.Disable();
         qteGUI?.ResetGUI();
         nextQteEnemy = null;
         successEndingRunning = false;

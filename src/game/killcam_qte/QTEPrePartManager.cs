@@ -97,7 +97,7 @@ public sealed class QTEPrePartManager : BasicQTEPart
     public void SwitchCamera()
     {
         aimFollow = usingQTECams = cameraFollow = true;
-        qteCams?.EnableCams();
+        qteCams?.Enable();
         if (CameraHolder.instance?.GetFPSCamTransform() is { } eye) qteCams?.SetPose(eye.Position, eye.Rotation);
         CameraHolder.HideGameCameras();
         QTEManager.instance?.ShowHero();

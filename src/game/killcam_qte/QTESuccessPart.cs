@@ -84,7 +84,7 @@ public class QTESuccessPart : QTEEndingPart
     public void SwitchCamera()
     {
         aimFollow = false;
-        qteCams?.DisableCams();
+        qteCams?.Disable();
         heroAim?.HideHero();
         // The rifle is back in the player's hands with the shot's smoke at its barrel, and works its bolt.
         Weapon.instance?.RestoreAfterQTE(particles, true);

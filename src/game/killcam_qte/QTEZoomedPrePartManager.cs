@@ -51,7 +51,7 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
             startPos = manager.OutsidePredator(startPos, -toward);
             startRot = look;
         }
-        qteCams?.EnableCams();
+        qteCams?.Enable();
         qteCams?.SetPose(startPos, startRot);
         qteCams?.SetFov(StartFov);
         // The scope's dark surround goes with the scope.

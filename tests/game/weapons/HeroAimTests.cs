@@ -74,4 +74,26 @@ public class HeroAimTests
         hero.Aim(-30f); // the same angle again does not pose again
         Assert.Equal(-30f, hero.lastAngle);
     });
+
+    /// <summary>The post-game hunter holds the equipped rifle on that rifle's mount, hidden until shown; premium rifles shrink to his hands.</summary>
+    [Fact]
+    public void The_post_game_hunter_mounts_the_equipped_rifle_by_its_own_id() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        GunUpgradeHelper.animationActive = true; // the copies show the plain rifle, not the profile's upgrades
+        foreach (var (gunID, scale) in new[] { (3, 1f), (6, 0.69f) })
+        {
+            var body = Templates.Instantiate(Farlane.Content.Mission.PostGameHeroes.Win);
+            var hero = body.Require<Hero>();
+            hero.weaponTransforms = [.. Enumerable.Range(1, 15).Select(i => new SceneObject("mount " + i, body.Transform).Transform)];
+            Assert.Same(hero.weaponTransforms[0], hero.GetGunTransform(1));
+            PlayerData.equippedGun = new WeaponStats { gunID = gunID };
+            hero.StartRoutine(hero.SpawnGun());
+            Headless.Steps(3);
+            Assert.Equal(gunID, hero.fakeGun!.gunID);
+            Assert.Same(hero.GetGunTransform(gunID), hero.gunGo!.Transform.Parent);
+            Assert.False(hero.gunGo.ActiveSelf);
+            Assert.Equal(scale, hero.gunGo.Transform.LocalScale.X, 4);
+        }
+    });
 }

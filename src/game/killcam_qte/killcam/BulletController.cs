@@ -39,29 +39,33 @@ public sealed class BulletController : Component
 
     IEnumerator Fly()
     {
-        for (var t = 0f; t < curveTime; t += Time.Delta)
+        for (var t = 0f; t < curveTime;)
         {
+            var dt = Time.Delta;
             currentSpeed = speedCurve.Evaluate(t / curveTime) * maxSpeed;
-            Advance();
+            Advance(dt);
+            t += dt;
             yield return null;
         }
         while (currentDistance < overallDistance - dist)
         {
-            Advance();
+            Advance(Time.Delta);
             yield return null;
         }
         bulletAnimator?.SetTrigger(DistTrigger);
         while (currentDistance < overallDistance)
         {
-            Advance();
+            Advance(Time.Delta);
             yield return null;
         }
     }
 
-    void Advance()
+    void Advance(float dt)
     {
-        var step = currentSpeed * Time.Delta;
-        Transform.Position += Vector3.Normalize(targetPos - Transform.Position) * step;
+        var step = currentSpeed * dt;
+        // A bullet that stands on its point has no way to go, but its path still counts the step.
+        var way = targetPos - Transform.Position;
+        if (way.LengthSquared() > 0f) Transform.Position += Vector3.Normalize(way) * step;
         currentDistance += step;
     }
 }

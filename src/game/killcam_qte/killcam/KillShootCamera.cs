@@ -67,7 +67,9 @@ public sealed class KillShootCamera : Component
     /// <summary>Speeds up along the start curve, then flies on until within the end distance, where it stops without a last step.</summary>
     IEnumerator Fly()
     {
-        var s = 0f;
+        // A later flight on the same camera finds its start period over: it flies on at the curve's last speed
+        // rather than standing still at none.
+        var s = time >= periodStartCurve ? bulletStartCurve.Evaluate(1f) * maxSpeed : 0f;
         var d = Vector3.Distance(Transform.Position, bulletTarget!.Position);
         speedType = BulletSpeedType.Start;
         moveBullet = true;
