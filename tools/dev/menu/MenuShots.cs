@@ -49,5 +49,8 @@ static class MenuShots
             MenuControl.instance!.ShowStagePane();
             StagePane.instance!.Invoke(StagePane.instance.Hunt, PaneSeconds);
         }), Settle);
+        // The dialogs no screen opens yet, as the developer menu opens them: "Buy dialog" is popup-menu-buy-dialog.
+        foreach (var (label, open) in Devtools.DeveloperDialogs.All)
+            Shots.Register("popup-menu-" + label.ToLowerInvariant().Replace(' ', '-'), () => MenuDirector.Run(() => open(MenuActions.instance!)), Settle);
     }
 }
