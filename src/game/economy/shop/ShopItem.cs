@@ -88,6 +88,12 @@ public partial class ShopItem : BaseItem
     protected void SetButton(string text, string variant)
     {
         button?.labelDisplay?.RefreshText(text);
+        SetFill(variant);
+    }
+
+    /// <summary>The button's background by variant name; a name the table lacks keeps the one it has.</summary>
+    protected void SetFill(string variant)
+    {
         if (button?.script is { } face && buttonSprites.TryGetValue(variant, out var fill))
             face.Looks = new SelectableLooks(fill, Color.Lerp(fill, Color.White, HoverLift), Color.Lerp(fill, Color.Black, PressDarken), fill);
     }
