@@ -36,4 +36,22 @@ public class MenuShopTests
         Headless.Steps(30);
         Assert.Equal((100 - (int)row.GetCost(), row.shopItemPurchaseItemAmount), (PlayerData.diamonds, PlayerData.energy));
     });
+
+    /// <summary>The shop button's dot lights when it shows while a boost has run out, and stays dark while the player holds one of each.</summary>
+    [Fact]
+    public void The_shop_buttons_dot_is_lit_while_a_boost_has_run_out() => Isolated.Run(static () =>
+    {
+        EnterMenu();
+        var dot = MenuControl.instance!.mainPane!.SceneObject.GetComponentInChildren<NotifierItems>()!;
+        (int Recharger, int Bullet, int Warp, bool Lit)[] cases = [(5, 0, 5, true), (1, 1, 1, false), (0, 3, 3, true), (2, 2, 0, true)];
+        foreach (var (recharger, bullet, warp, lit) in cases)
+        {
+            PlayerData.SetItem((int)ItemId.PowerRecharger, recharger);
+            PlayerData.SetItem((int)ItemId.CrystalBullet, bullet);
+            PlayerData.SetItem((int)ItemId.TimeWarp, warp);
+            dot.SceneObject.SetActive(false);
+            dot.SceneObject.SetActive(true);
+            Assert.True(dot.IsLit == lit, $"{recharger}, {bullet} and {warp} boosts: the dot is {(dot.IsLit ? "lit" : "dark")}");
+        }
+    });
 }
