@@ -130,18 +130,21 @@ public class MenuStackTests
         {
             var popup = PopupManager.Instance.GetTopPopup()!;
             var labels = string.Join(",", popup.buttonParams.Select(static b => b.labelId));
+            if (!popup.headerBody!.ActiveSelf && popup.flippableBG!.LocalScale.X < 0f) labels += " (flipped, untitled)";
             popup.ForceClose();
             Steps(30);
             return labels;
         }
         dialogs.UpgradeRecommended(story, static () => { }, static () => { }, isRequired: false);
-        Check(Buttons() == "button_cancel,button_upgrade,button_hunt", "a recommendation lets the player hunt anyway");
+        Check(Buttons() == "button_cancel,button_upgrade,button_hunt (flipped, untitled)", "a recommendation lets the player hunt anyway");
         dialogs.UpgradeRecommended(boss, static () => { }, static () => { }, isRequired: true);
-        Check(Buttons() == "button_cancel,button_upgrade", "a requirement does not");
+        Check(Buttons() == "button_cancel,button_upgrade (flipped, untitled)", "a requirement does not");
         dialogs.BuyBetterWeapon(boss, 9, static () => { }, static () => { });
         Check(Buttons() == "button_cancel,go_to_armory", "a boss takes only a rifle of its own tier: no hunt");
         dialogs.BuyBetterWeapon(story, 9, static () => { }, static () => { });
         Check(Buttons() == "button_cancel,go_to_armory,button_hunt", "a story mission may still be hunted");
+        dialogs.EquipWeapon(story, 2, static () => { });
+        Check(Buttons() == "button_cancel,button_equip (flipped, untitled)", "an owned rifle is offered with the message for its title");
     });
 
     /// <summary>The boss lesson points into the upgrade advice while it is open and asks for the hunt again once it closes; the profile keeps both.</summary>
