@@ -57,6 +57,9 @@ public class MenuCrateTests
         Headless.Steps(3);
         var wait = (int)FreeboxController.GetSecondsToFreeBox();
         Assert.Equal((BoxType.FreeBox, 1f), (card.boxType, card.grayscale!.GetGrayscale()));
+        Assert.True(card.shopSprites.TryGetSprite(ShopItemTypes.Crates, (int)BoxType.FreeBox, out var picture) && picture == card.mainImage!.Sprite && picture is not null,
+            "the free box shows no picture of its own");
+        Assert.False(card.shopSprites.TryGetSprite(ShopItemTypes.Crates, 99, out _));
         Assert.False(card.button!.IsEnabled(), "the waiting free box's button takes a click");
         Assert.InRange(card.lootBoxTimer!.SecondsRemaining, wait - 2, wait);
         Assert.Equal(GlobalHelper.FormatTime(wait), card.button.labelDisplay!.GetText());

@@ -93,7 +93,7 @@ public sealed class CrateShopItem : ShopItem
     {
         NameButton(row);
         nameLabel?.RefreshWithId(row.nameTextID);
-        SetPicture(shopSprites.GetSprite(SpriteName(type, (int)boxType)));
+        SetPicture(shopSprites.GetSprite(type, (int)boxType));
         if (boxType == BoxType.FreeBox)
         {
             grayscale?.SetGrayscale(1f);
