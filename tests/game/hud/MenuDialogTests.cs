@@ -71,6 +71,10 @@ public class MenuDialogTests
         }
         menu.NoResources(5);
         Assert.False(PopupManager.Instance.HasAnyPopups());
+        menu.PlayerProfilePopup();
+        Steps(1);
+        Assert.True(PopupManager.Instance.GetTopPopup() is { type: PopupType.PlayerProfilePopup, CloseableViaEscape: true, VisibleUnderPopup: true, topBarVisible: true },
+            "the profile opens over the panes with the top bar above it");
     });
 
     static void Steps(int count)
