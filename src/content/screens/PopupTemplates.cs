@@ -28,6 +28,7 @@ public static class PopupTemplates
         PopupButtons.Register();
         PopupBodies.Register();
         PopupLineBodies.Register();
+        PopupQuestionBodies.Register();
         RequirementPopupBodies.Register();
         OptionsPopups.Register();
         Daily.CalendarPopup.Register();

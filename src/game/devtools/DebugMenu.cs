@@ -12,7 +12,7 @@ namespace Farlane.Devtools;
 /// The developer menu's object and its switches. Game code reads a few of them: every localized string's size is
 /// multiplied by <see cref="forceTextSize"/>, and the developer data download counts and flags its progress here.
 /// Only a game started with --developer makes it; F1 opens its panel, which opens each test scene, the frame-rate
-/// window and the way back to the camp.
+/// window, in the camp the dialogs that no screen opens yet, and the way back to the camp.
 /// </summary>
 public sealed class DebugMenu : GuiBehaviour
 {
@@ -83,7 +83,8 @@ public sealed class DebugMenu : GuiBehaviour
     {
         if (!showDebugTabs) return;
         var scenes = DeveloperScenes.All;
-        var height = 90 + (scenes.Count + 3) * (GuiLayout.RowHeight + GuiLayout.Gap);
+        var dialogs = HudMenus.MenuActions.instance is null ? 0 : DeveloperDialogs.All.Length;
+        var height = 90 + (scenes.Count + 3 + dialogs) * (GuiLayout.RowHeight + GuiLayout.Gap);
         Gui.Window(0, new GuiRect(20, 60, 420, height), Panel, PanelTitle);
     }
 
@@ -102,6 +103,13 @@ public sealed class DebugMenu : GuiBehaviour
             showDebugTabs = false;
             Zelvo.AssetBundles.DebugAssetBundles.Toggle();
         }
+        if (HudMenus.MenuActions.instance is { } camp)
+            foreach (var (label, open) in DeveloperDialogs.All)
+                if (GuiLayout.Button(label))
+                {
+                    showDebugTabs = false;
+                    open(camp);
+                }
         if (GuiLayout.Button(CampButton)) Open(Global.MenuSceneName);
         GuiLayout.EndArea();
         Gui.DragWindow();

@@ -58,6 +58,10 @@ public class MenuStackTests
     public void Panes_open_go_back_and_are_removed_as_the_stack_says() => Isolated.Run(static () =>
     {
         var (menu, main, stage, shop) = Menu();
+        var backdrop = new SceneObject("background");
+        var picture = Farlane.Content.Screens.KitSprites.White;
+        var background = backdrop.Add(new MainMenuBG { bg = backdrop.Add(new Image()), canvas = backdrop.Add(new Canvas()) });
+        background.mapBG.sprites.Add("Stage", picture);
         menu.ShowPane(PaneType.Main, true);
         Check(!MenuControl.InputSuppressed, "showing the pane already on top changes nothing and holds no input");
 
@@ -65,6 +69,7 @@ public class MenuStackTests
         Check(Stack(menu) == "Main,Stage" && MenuControl.InputSuppressed && !main.IsVisible(), "the stage goes on top while the main pane hides, input held");
         Steps(30);
         Check(stage.IsVisible() && !MenuControl.InputSuppressed, "once the main pane has hidden the stage shows and input is back");
+        Check(background.canvas!.Enabled && background.bg!.Sprite == picture, "the stage shows the background named for it");
 
         menu.GoBackTo(PaneType.Shop);
         Check(Stack(menu) == "Main,Shop", "going back to the shop puts it over the pane below, not over the stage");
@@ -77,6 +82,8 @@ public class MenuStackTests
 
         menu.ShowPane(PaneType.Main, false);
         Check(Stack(menu) == "Main", "replacing the stage by the main pane does not stack the main pane twice");
+        Steps(30);
+        Check(main.IsVisible() && !background.canvas.Enabled, "the main pane has no background of its own, so none is drawn");
     });
 
     [Fact]
@@ -123,18 +130,21 @@ public class MenuStackTests
         {
             var popup = PopupManager.Instance.GetTopPopup()!;
             var labels = string.Join(",", popup.buttonParams.Select(static b => b.labelId));
+            if (!popup.headerBody!.ActiveSelf && popup.flippableBG!.LocalScale.X < 0f) labels += " (flipped, untitled)";
             popup.ForceClose();
             Steps(30);
             return labels;
         }
         dialogs.UpgradeRecommended(story, static () => { }, static () => { }, isRequired: false);
-        Check(Buttons() == "button_cancel,button_upgrade,button_hunt", "a recommendation lets the player hunt anyway");
+        Check(Buttons() == "button_cancel,button_upgrade,button_hunt (flipped, untitled)", "a recommendation lets the player hunt anyway");
         dialogs.UpgradeRecommended(boss, static () => { }, static () => { }, isRequired: true);
-        Check(Buttons() == "button_cancel,button_upgrade", "a requirement does not");
+        Check(Buttons() == "button_cancel,button_upgrade (flipped, untitled)", "a requirement does not");
         dialogs.BuyBetterWeapon(boss, 9, static () => { }, static () => { });
         Check(Buttons() == "button_cancel,go_to_armory", "a boss takes only a rifle of its own tier: no hunt");
         dialogs.BuyBetterWeapon(story, 9, static () => { }, static () => { });
         Check(Buttons() == "button_cancel,go_to_armory,button_hunt", "a story mission may still be hunted");
+        dialogs.EquipWeapon(story, 2, static () => { });
+        Check(Buttons() == "button_cancel,button_equip (flipped, untitled)", "an owned rifle is offered with the message for its title");
     });
 
     /// <summary>The boss lesson points into the upgrade advice while it is open and asks for the hunt again once it closes; the profile keeps both.</summary>

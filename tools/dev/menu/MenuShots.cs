@@ -49,5 +49,14 @@ static class MenuShots
             MenuControl.instance!.ShowStagePane();
             StagePane.instance!.Invoke(StagePane.instance.Hunt, PaneSeconds);
         }), Settle);
+        Shots.Register("popup-menu-shop-confirm", static () => MenuDirector.Run(static () =>
+        {
+            Profile.PlayerData.energy = 0;
+            MenuControl.instance!.ShowShopPane(Economy.ShopItemTypes.Energy);
+            Economy.ShopPane.instance!.Invoke(static () => Economy.ShopPane.instance!.ItemClicked(Economy.ShopItemTypes.Energy, 0), PaneSeconds);
+        }), Settle);
+        // The dialogs no screen opens yet, as the developer menu opens them: "Buy dialog" is popup-menu-buy-dialog.
+        foreach (var (label, open) in Devtools.DeveloperDialogs.All)
+            Shots.Register("popup-menu-" + label.ToLowerInvariant().Replace(' ', '-'), () => MenuDirector.Run(() => open(MenuActions.instance!)), Settle);
     }
 }

@@ -55,7 +55,8 @@ static class MainPaneScreen
         var hunt = MenuKit.Button(column.Transform, HuntName, "button_hunt", Palette.Amber, Palette.InkDark, () => MenuControl.instance?.ShowStagePane(), ColumnWidth, HuntHeight);
         TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.MainMenuPlay, TutorialPositioner.Direction.LeftCenter);
         MenuKit.PlainButton(column.Transform, ArmoryName, "button_armory", () => MenuControl.instance?.ShowArmory(), ColumnWidth);
-        MenuKit.PlainButton(column.Transform, ShopName, "button_shop", () => MenuControl.instance?.ShowShopPane(), ColumnWidth);
+        var shop = MenuKit.PlainButton(column.Transform, ShopName, "button_shop", () => MenuControl.instance?.ShowShopPane(), ColumnWidth);
+        var items = shop.SceneObject.Add(new NotifierItems { notificationHolder = Badge(shop) });
         Gap(column.Transform);
         var daily = Row(column.Transform, "daily");
         var goals = MenuKit.PlainButton(daily, GoalsName, "button_daily_missions", actions.OpenDailyMissions, HalfWidth);
@@ -72,7 +73,7 @@ static class MainPaneScreen
         var leave = Row(column.Transform, "leave");
         MenuKit.Button(leave, OptionsName, "button_options", Palette.SlateLight, Palette.Ink, actions.OpenOptionsMenu, HalfWidth);
         MenuKit.Button(leave, QuitName, "button_quit", Palette.SlateLight, Palette.Ink, () => MenuControl.instance?.ShowExitPopup(), HalfWidth);
-        root.Add(new TutorialNotifierHelper { bountiesNotifier = bounties });
+        root.Add(new TutorialNotifierHelper { bountiesNotifier = bounties, itemsNotifier = items });
         return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });
     }
 

@@ -29,6 +29,7 @@ public static class MenuScene
         rifle.Transform.Position = MenuCamp.RifleAt;
         rifle.Add(new CampRifle());
 
+        MenuBackground.Build();
         var actions = new SceneObject("MenuActions").Add(new MenuActions());
         var boxes = Crates.CrateOpeners.Build();
         var topBar = TopBarScreen.Build();

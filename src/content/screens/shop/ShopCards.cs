@@ -113,6 +113,15 @@ public static class ShopCards
         if (item.button is { } open) Tutorial.TutorialPlaces.Mark(open.SceneObject, HudMenus.TutorialElementID.TutorialLootBox, HudMenus.TutorialPositioner.Direction.TopCenter);
         var owned = Line(card.Transform, "owned", new Vector2(0.5f, 1f), -52 * Kit.Grid, 24f, Palette.Ink, title: false);
         item.ownedLabel = owned;
+        // The free box's picture greys while it waits, and the wait counts down under it.
+        if (item.mainImage is { } picture)
+        {
+            var controller = picture.SceneObject.Add(new UIImageController { image = picture });
+            item.grayscale = picture.SceneObject.Add(new UIGrayscale { imageController = controller });
+        }
+        var wait = Line(card.Transform, "wait", new Vector2(0.5f, 1f), -46 * Kit.Grid, 24f, Palette.InkDim, title: false);
+        item.lootBoxTimer = wait.SceneObject.Add(new TimerUpdater { display = wait });
+        wait.SceneObject.SetActive(false);
     }
 
     static StringLabelRich Line(Transform parent, string name, Vector2 anchor, float y, float size, Color colour, bool title, int lines = 1)

@@ -68,7 +68,7 @@ public static class ShopPictures
         var result = new Dictionary<string, Sprite>();
         foreach (var (group, number, item, heap) in Pictures)
         {
-            var name = ShopItem.SpriteName(group, number);
+            var name = ShopSpritesSO.SpriteName(group, number);
             var texture = Paint.Texture("shop " + name, Size, Size, canvas => Draw(canvas, item, heap));
             result[name] = new Sprite(name, texture, new Rect(0, 0, Size, Size), default, Paint.Detail);
         }

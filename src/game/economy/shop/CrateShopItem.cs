@@ -2,6 +2,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
+using Farlane.Online;
 using Farlane.Profile;
 
 namespace Farlane.Economy;
@@ -19,6 +20,8 @@ public sealed class CrateShopItem : ShopItem
     public BoxType boxType;
     public TimerUpdater? lootBoxTimer;
     public SceneObject? tutorialMask;
+    /// <summary>Greys the free box's picture; a paid crate is in full colour.</summary>
+    public UIGrayscale? grayscale;
     /// <summary>How many of this crate wait to be opened; empty while none does.</summary>
     public StringLabelRich? ownedLabel;
 
@@ -49,6 +52,26 @@ public sealed class CrateShopItem : ShopItem
         base.Init(row);
         if (BoxOf(row.shopItemPurchaseItemID) is { } box) boxType = box;
         CheckTutorial();
+        if (boxType != BoxType.FreeBox) return;
+        Unsubscribe();
+        AppStateEventDispatcher.WillRegainFocus += RefreshFreeBoxButton;
+        FreeBoxTimer.onTimerStarted += RefreshFreeBoxButton;
+        FreeBoxTimer.onTimerEnded += RefreshFreeBoxButton;
+    }
+
+    void Unsubscribe()
+    {
+        AppStateEventDispatcher.WillRegainFocus -= RefreshFreeBoxButton;
+        FreeBoxTimer.onTimerStarted -= RefreshFreeBoxButton;
+        FreeBoxTimer.onTimerEnded -= RefreshFreeBoxButton;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        if (boxType != BoxType.FreeBox) return;
+        Unsubscribe();
+        lootBoxTimer?.Stop();
     }
 
     public void CheckTutorial()
@@ -70,9 +93,18 @@ public sealed class CrateShopItem : ShopItem
     {
         NameButton(row);
         nameLabel?.RefreshWithId(row.nameTextID);
-        SetPicture(shopSprites.GetSprite(SpriteName(type, (int)boxType)));
-        SetButton(Owned == 0 ? row.GetButtonText() : StringManager.Get(OpenText), GetButtonColor());
-        SetLabelColour(0);
+        SetPicture(shopSprites.GetSprite(type, (int)boxType));
+        if (boxType == BoxType.FreeBox)
+        {
+            grayscale?.SetGrayscale(1f);
+            RefreshFreeBoxButton();
+        }
+        else
+        {
+            grayscale?.SetGrayscale(0f);
+            SetButton(Owned == 0 ? row.GetButtonText() : StringManager.Get(OpenText), GetButtonColor());
+            SetLabelColour(0);
+        }
         amountLabel?.RefreshText(row.GetAmountText());
         if (Owned > 0) ownedLabel?.RefreshWithParams(OwnedText, Owned);
         else ownedLabel?.RefreshText("");
@@ -82,6 +114,29 @@ public sealed class CrateShopItem : ShopItem
 
     /// <summary>Violet while none is owned and the price is in items; green once there is one to open.</summary>
     public override string GetButtonColor() => Owned == 0 && !isWatchAction && iapID.Length == 0 ? ItemButton : OpenButton;
+
+    /// <summary>The free box's button: "open" once a box waits, else the wait counting down on a button that takes no click.</summary>
+    public void RefreshFreeBoxButton()
+    {
+        if (FreeboxController.freeboxAvailable) SetFreeBoxReady();
+        else SetFreeBoxTimer((int)FreeboxController.GetSecondsToFreeBox());
+        SetLabelColour(0);
+        SetFill(OpenButton);
+    }
+
+    public void SetFreeBoxReady()
+    {
+        lootBoxTimer?.Stop();
+        button?.Activate();
+        button?.SetButtonText(StringManager.Get(OpenText));
+    }
+
+    public void SetFreeBoxTimer(int seconds)
+    {
+        lootBoxTimer?.Run(seconds, null);
+        button?.DeactivateWithAnim();
+        button?.SetButtonText(GlobalHelper.FormatTime(seconds));
+    }
 
     /// <summary>
     /// Never a purchase of its own: the free box opens when it is ready and shows its panel otherwise; a crate not

@@ -26,8 +26,8 @@ public partial class ShopItem
         PopupFactory.ShowNotEnoughResourcePopup(costItem, cost, StringManager.Get(ShortageHeader, StringManager.GetCurrencyName(costItem), name));
 
     /// <summary>
-    /// Asks before an exchange. Energy is bought from the energy shortage popup, so closing this confirmation also
-    /// closes the popup beneath it.
+    /// Asks before an exchange: what is bought, over what it costs under the cost item's picture. Energy is bought
+    /// from the energy shortage popup, so closing this confirmation also closes the popup beneath it.
     /// </summary>
     public void ShowBuyPopup(ShopItemData row)
     {
@@ -39,8 +39,8 @@ public partial class ShopItem
                 new PopupButtonParams(PopupButton.Variant.YellowButton, BuyItem, "button_ok"))
             .SetBodyTemplate(ConfirmationBody)
             .SetBodyLabel(0, row.GetName())
-            .SetBodyLabel(1, row.GetCostString() + StringManager.GetSpriteFormat(row.costItemID))
-            .SetBodyImage(0, "icon_" + row.GetPurchaseItemID())
+            .SetBodyLabel(1, row.GetCostString())
+            .SetBodyImage(0, itemSprites.GetSprite("icon_" + row.costItemID))
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
             .SetVisibleUnderPopup(true)

@@ -21,7 +21,7 @@ public partial class ShopItem : BaseItem
     const int ItemLabelColour = 0, PackLabelColour = 1;
     const float HoverLift = 0.16f, PressDarken = 0.22f;
 
-    public SpriteReferencerSO shopSprites = new();
+    public ShopSpritesSO shopSprites = new();
     /// <summary>The button's fill by variant name, as the popup buttons have them.</summary>
     public Dictionary<string, Color> buttonSprites = [];
     public ColorMapSO buttonLabelColor = new();
@@ -38,9 +38,6 @@ public partial class ShopItem : BaseItem
     public StringLabelRich? marketingLabel;
     public SceneObject? noAdsGO;
     public SpriteReferencerSO itemSprites = new();
-
-    /// <summary>The row's picture name: its group and a number, such as Crates_2.</summary>
-    public static string SpriteName(ShopItemTypes group, int number) => group + "_" + number;
 
     /// <summary>
     /// Takes the row's purchase: a product id makes a pack; without one, a video row is watched and any other row is
@@ -65,7 +62,7 @@ public partial class ShopItem : BaseItem
     {
         NameButton(row);
         nameLabel?.RefreshWithId(row.nameTextID);
-        SetPicture(shopSprites.GetSprite(SpriteName(type, row.order)));
+        SetPicture(shopSprites.GetSprite(type, row.order));
         amountLabel?.RefreshText(row.GetAmountText());
         SetButton(row.GetItemPriceString(), GetButtonColor());
         noAdsGO?.SetActive(row.noAds);
@@ -88,6 +85,12 @@ public partial class ShopItem : BaseItem
     protected void SetButton(string text, string variant)
     {
         button?.labelDisplay?.RefreshText(text);
+        SetFill(variant);
+    }
+
+    /// <summary>The button's background by variant name; a name the table lacks keeps the one it has.</summary>
+    protected void SetFill(string variant)
+    {
         if (button?.script is { } face && buttonSprites.TryGetValue(variant, out var fill))
             face.Looks = new SelectableLooks(fill, Color.Lerp(fill, Color.White, HoverLift), Color.Lerp(fill, Color.Black, PressDarken), fill);
     }

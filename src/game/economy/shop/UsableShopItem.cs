@@ -16,7 +16,7 @@ public sealed class UsableShopItem : ShopItem
     public override void SetupData(ShopItemData row)
     {
         base.SetupData(row);
-        SetPicture(shopSprites.GetSprite(SpriteName(type, row.id - FirstBoostRow)));
+        SetPicture(shopSprites.GetSprite(type, row.id - FirstBoostRow));
         noAdsGO?.SetActive(false);
         marketingGO?.SetActive(false);
         descriptionLabel?.RefreshWithId(DescriptionText + (row.id - FirstBoostRow));

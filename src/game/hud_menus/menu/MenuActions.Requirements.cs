@@ -62,7 +62,8 @@ public sealed partial class MenuActions
         var shown = Requirement("popup_buy_better_weapon", GunName(gunID), BetterRifleBody,
             currentMission.IsHardTierLockedMission() || !TutorialManager.IsMainDone()
                 ? [Cancel(), new(PopupButton.Variant.YellowButton, armoryAction, "go_to_armory")]
-                : [Cancel(), new(PopupButton.Variant.OrangeButton, armoryAction, "go_to_armory"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")]);
+                : [Cancel(), new(PopupButton.Variant.OrangeButton, armoryAction, "go_to_armory"), new(PopupButton.Variant.YellowButton, huntAction, "button_hunt")],
+            titled: true);
         if (GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID) is not null)
             shown?.popupBody?.GetComponent<Farlane.Economy.BuyBetterWeaponPopup>()?.PrepareOffer(gunID);
     }
@@ -85,16 +86,25 @@ public sealed partial class MenuActions
 
     static string? GunName(int gunID) => GameDataHolder.GetGun((int)WeaponType.SniperRifle, gunID)?.GetGunName();
 
-    static Popup? Requirement(string textId, string? gunName, int body, PopupButtonParams[] buttons) =>
-        PopupManager.Instance.NewPopup(PopupType.Normal, 0)?
-            .SetHeader("popup_requirements_title")
-            .SetBodyTemplate(body)
+    /// <summary>
+    /// The advice on the rifle in hand, and the offer of another owned one, stand flipped with their message in place
+    /// of a title; the offer of a rifle to buy keeps the title over its card.
+    /// </summary>
+    static Popup? Requirement(string textId, string? gunName, int body, PopupButtonParams[] buttons, bool titled = false)
+    {
+        var popup = PopupManager.Instance.NewPopup(PopupType.Normal, 0);
+        if (popup is null) return null;
+        if (titled) popup.SetHeader("popup_requirements_title");
+        else popup.HideHeader();
+        popup.SetBodyTemplate(body)
             .SetBodyLabel(0, gunName is null ? StringManager.Get(textId) : StringManager.Get(textId, gunName))
             .SetButtons(buttons)
-            .SetCancelButton(false)
-            .SetCloseableViaEscape(true)
+            .SetCancelButton(false);
+        if (!titled) popup.FlipBG();
+        return popup.SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
             .SetVisibleUnderPopup(true)
             .SetTopBarVisibility(true)
             .Finish();
+    }
 }

@@ -49,6 +49,14 @@ public sealed partial class MenuActions : Component
             .SetCloseableViaButtons(true)
             .Finish();
 
+    /// <summary>The hunter's profile, over the panes with the top bar kept above it.</summary>
+    public void PlayerProfilePopup() =>
+        PopupManager.Instance.NewPopup(PopupType.PlayerProfilePopup)?
+            .SetCloseableViaEscape(true)
+            .SetVisibleUnderPopup(true)
+            .SetTopBarVisibility(true)
+            .Finish();
+
     public void QuitGame()
     {
         PlayerPrefsController.ForceSavePrefs();

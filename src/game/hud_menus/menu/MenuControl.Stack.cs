@@ -130,9 +130,11 @@ public sealed partial class MenuControl
         ShowTopPane();
     }
 
+    /// <summary>Shows the pane on top, over the background of its name.</summary>
     public void ShowTopPane()
     {
         if (paneStack.Peek() is not { } top) return;
+        MainMenuBG.instance?.SetBG(top.type.ToString());
         top.Show();
     }
 
