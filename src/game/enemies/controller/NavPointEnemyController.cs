@@ -142,7 +142,8 @@ public abstract partial class NavPointEnemyController : Component, ITime
         Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
         Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse -= OnStuned;
         var time = TimeManager.Instance;
-        if (time is null) return;
+        // At quitting the timelines go down with everything else.
+        if (time is null || Farlane.Online.AppStateEventDispatcher.isQuiting) return;
         switch (enemyState)
         {
             case EnemyState.Death: time.UnregisterItem(TimeManager.Timelines.QTEDeath, this); break;
