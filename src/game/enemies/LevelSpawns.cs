@@ -48,6 +48,9 @@ public sealed class LevelSpawns
 
     public int GetTargetEnemyID(int no) => no < targetsID.Count ? targetsID[no] : -1;
 
+    /// <summary>The display name of target <paramref name="no"/>, as the enemy table names it.</summary>
+    public string GetTargetName(int no) => GameDataHolder.enemies[targetsID[no]].GetName();
+
     public int GetTotalWaves() => waves.Length;
 
     public float GetDelayBetweenWaves() => delayBeetweenWaves;

@@ -39,6 +39,24 @@ public class ChargeTests
     });
 
     [Fact]
+    public void The_QTE_hooks_no_enemy_takes_up_leave_a_walking_hunter_as_it_was() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("walk");
+        var (a, b) = (builder.Move("a", new(0, 0, 0)), builder.Move("b", new(0, 0, 60), idle: true));
+        builder.Chain(a, b);
+        var hunter = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
+        Headless.Steps(30);
+        var (state, moving, alerted, hp) = (hunter.enemyState, hunter.IsMoving, hunter.isAlerted, hunter.stats.hp);
+        Assert.False(hunter.WillStartQTE(100f));
+        hunter.ResetQTE();
+        hunter.GoToQTE(0.5f);
+        hunter.UnsetShootEvent();
+        hunter.OnAlerted();
+        Assert.Equal((state, moving, alerted, hp), (hunter.enemyState, hunter.IsMoving, hunter.isAlerted, hunter.stats.hp));
+    });
+
+    [Fact]
     public void An_alerted_hunter_whose_route_runs_at_the_player_attacks_at_its_QTE_distance_not_at_the_player() => Isolated.Run(() =>
     {
         EnemyRig.Boot();

@@ -58,6 +58,10 @@ public class RouteTests
         Assert.Equal<Point>([a], b.nextPoints);
         Assert.Empty(a.nextPoints);
         Assert.Equal<Point>([c], b.previousPoints);
+
+        var attack = builder.Attack("attack", new(20, 0, 10));
+        c.previousPoints = [.. c.previousPoints, attack];
+        Assert.Throws<InvalidCastException>(() => builder.Route.ChangeDirection(false));
     });
 
     [Fact]

@@ -67,6 +67,26 @@ public class RouteWalkTests
     });
 
     [Fact]
+    public void Moving_to_the_first_point_takes_its_place_and_its_facing() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        var builder = new RouteBuilder("line");
+        var (a, b) = (builder.Move("a", new(5, 0, 5)), builder.Move("b", new(5, 0, 40), idle: true));
+        builder.Chain(a, b);
+        var route = builder.Build();
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
+        a.Transform.Rotation = facing;
+        var enemy = EnemyRig.Spawn("Enemy5", 5, new(30, 0, 30), route: route);
+        enemy.StopMove();
+        enemy.MoveToFirstPoins();
+        Assert.Equal(a.position, enemy.Transform.Position);
+        Assert.Equal(a.position, enemy.desiredPosition);
+        Assert.Equal(facing, enemy.Transform.Rotation);
+        Headless.Steps(3);
+        Assert.True(Quaternion.Dot(facing, enemy.Transform.Rotation) > 0.9999f, "the per-frame step keeps the new facing");
+    });
+
+    [Fact]
     public void A_walker_slowed_by_a_turn_speeds_up_again_before_the_turn_ends() => Isolated.Run(() =>
     {
         EnemyRig.Boot();

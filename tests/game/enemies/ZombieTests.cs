@@ -32,6 +32,8 @@ public class ZombieTests
             pool.Load(mode, enemies);
             Assert.True(pool.pooledObjects.Count == zombies, $"{mode} with {enemies} enemies: {pool.pooledObjects.Count} zombies, not {zombies}");
             Assert.All(pool.pooledObjects, z => Assert.True(z is ZombieController && !z.SceneObject.ActiveSelf));
+            pool.LoadZombiePrefabs(2);
+            Assert.Equal(zombies + 2, pool.pooledObjects.Count);
             pool.SceneObject.Destroy();
             Headless.Steps(1);
         }

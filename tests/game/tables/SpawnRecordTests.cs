@@ -128,6 +128,17 @@ public class SpawnRecordTests
     }
 
     [Fact]
+    public void A_target_is_named_by_its_row_in_the_enemy_table() => Farlane.Tests.Support.Isolated.Run(() =>
+    {
+        Farlane.Tests.Game.Enemies.EnemyRig.Boot();
+        var spawns = new LevelSpawns();
+        spawns.SetTargetEnemyID("5|1");
+        Assert.Equal(Farlane.Data.GameDataHolder.enemies[1].GetName(), spawns.GetTargetName(1));
+        Assert.Equal(Farlane.Data.StringManager.Get("enemyName_5"), spawns.GetTargetName(0));
+        Assert.NotEqual(spawns.GetTargetName(0), spawns.GetTargetName(1));
+    });
+
+    [Fact]
     public void Single_spawn_cells_give_each_route_its_enemies_speeds_and_alert()
     {
         var single = new SingleSpawn();

@@ -278,6 +278,15 @@ public abstract partial class NavPointEnemyController
         return position;
     }
 
+    /// <summary>Stands the enemy on its route's first point, placed and turned as that point is.</summary>
+    public void MoveToFirstPoins()
+    {
+        if (navPointRoute is not { points.Length: > 0 } route) return;
+        var first = route.points[0].Transform;
+        Transform.Position = desiredPosition = first.Position;
+        Transform.Rotation = rotation = desiredRotation = first.Rotation;
+    }
+
     public void RotateTowardsPlayer()
     {
         if (PlayerPoint is not { } player) return;

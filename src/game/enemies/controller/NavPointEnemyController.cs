@@ -142,7 +142,8 @@ public abstract partial class NavPointEnemyController : Component, ITime
         Farlane.Weapons.Weapon.onScopeDisabled -= EnableShowingHPBar;
         Farlane.Economy.ItemsActivateHelper.onStunGrenadeUse -= OnStuned;
         var time = TimeManager.Instance;
-        if (time is null) return;
+        // At quitting the timelines go down with everything else.
+        if (time is null || Farlane.Online.AppStateEventDispatcher.isQuiting) return;
         switch (enemyState)
         {
             case EnemyState.Death: time.UnregisterItem(TimeManager.Timelines.QTEDeath, this); break;
@@ -261,6 +262,37 @@ public abstract partial class NavPointEnemyController : Component, ITime
     }
 
     public virtual void OnStuned() => isStuned = true;
+
+    /// <summary>Clears what the QTE left on the enemy; the base has nothing to clear.</summary>
+    public virtual void ResetQTE() { }
+
+    /// <summary>Whether the enemy starts the QTE within <paramref name="seconds"/>; the base never does.</summary>
+    public virtual bool WillStartQTE(float seconds) => false;
+
+    /// <summary>Sends the enemy into the QTE; the base does nothing.</summary>
+    public virtual void GoToQTE(float slowTime) { }
+
+    /// <summary>Drops the enemy's hold on the weapon's shot; the base holds none.</summary>
+    public virtual void UnsetShootEvent() { }
+
+    /// <summary>The hunter's attack that opens the QTE; the base does nothing.</summary>
+    public virtual void Attack() { }
+
+    /// <summary>Attacks only while the mission is being played and no end of play is pending.</summary>
+    public void StartAttacking()
+    {
+        if (Farlane.Missions.MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true }
+            && Farlane.Missions.GameStatusHolder.gameStatus == Farlane.Missions.GameStatus.Ingame) Attack();
+    }
+
+    /// <summary>Hears that it has been alerted; the base does nothing.</summary>
+    public virtual void OnAlerted() { }
+
+    /// <summary>Takes an alert route with its reaction time; the base does nothing.</summary>
+    public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown) { }
+
+    /// <summary>The routes this enemy could take at the alert; the base offers none.</summary>
+    public virtual List<GroundNavPointEnemyController.RouteData> GetAlertRoutes() => [];
 
     public bool IsDead() => stats.hp <= 0f;
 

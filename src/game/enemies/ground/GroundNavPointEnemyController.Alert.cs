@@ -27,7 +27,7 @@ public partial class GroundNavPointEnemyController
     /// one that has stopped looks around at once. A free-route enemy runs at once. A route given to an enemy already on
     /// one, as the shot's plan after a spawn that came alerted, replaces it and is run from its first point.
     /// </summary>
-    public virtual void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
+    public override void Alert(List<Point> pointList, float reactionTime, float additionalAlertCooldown)
     {
         alertData.additionalAlertCooldown = additionalAlertCooldown;
         alertPointList = pointList;

@@ -100,13 +100,7 @@ public partial class GroundNavPointEnemyController
         qteStarted = true;
     }
 
-    /// <summary>Attacks only while the mission is being played.</summary>
-    public void StartAttacking()
-    {
-        if (MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true } && GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
-    }
-
-    public virtual void Attack()
+    public override void Attack()
     {
         SetAnimatorTrigger(AttackAnimationOnTrigger);
         SetAnimatorTrigger(AttackTrigger);

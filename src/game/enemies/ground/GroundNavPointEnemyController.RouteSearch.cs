@@ -20,7 +20,7 @@ public partial class GroundNavPointEnemyController
     /// The candidate routes of a planned alert: attack routes for a hunter, escape routes for a prey, each from where
     /// the enemy stands. Routes whose first turn is already behind the enemy are dropped, unless none would be left.
     /// </summary>
-    public virtual List<RouteData> GetAlertRoutes()
+    public override List<RouteData> GetAlertRoutes()
     {
         var routes = Search(keepCorner: isTurning);
         if (isTurning) return routes;

@@ -19,6 +19,7 @@ public partial class GroundNavPointEnemyController
         moveType = MoveType.Turning;
         turningState = TurningState.None;
         turnDistance = 0f;
+        moveTriggeredThisLeg = false;
         var stoppable = !isAlerted && NextPoint1 is NavPoint { idle: true, stoppable: true };
         var fast = isAlerted || usingFreelanceRoute ? stats.actionSpeed : stats.normalSpeed;
         var slow = stoppable || currentTurnData is null ? 0f : currentTurnData.turnSpeedMuliplier * fast;

@@ -148,6 +148,7 @@ public class NavPointRoute : Component
             affected[i].previousPoints = [.. lists[i].previousPoints];
         }
 
-        bool Stays(Point neighbour) => changeIdleOnly && !((NavPoint)neighbour).idle;
+        // Every neighbour is read as a move point: an attack point linked among them is broken level data and fails here.
+        bool Stays(Point neighbour) => !((NavPoint)neighbour).idle && changeIdleOnly;
     }
 }

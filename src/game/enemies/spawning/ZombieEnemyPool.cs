@@ -47,9 +47,12 @@ public sealed class ZombieEnemyPool : EnemyPool
         };
     }
 
-    public override void Load(MissionModes missionType, int enemyCount) => LoadZombiePrefabs(ZombiesFor(missionType, enemyCount));
+    public override void Load(MissionModes missionType, int enemyCount)
+    {
+        for (var count = ZombiesFor(missionType, enemyCount); count > 0; count--) AddNewObject(true);
+    }
 
-    /// <summary>Adds <paramref name="count"/> new zombies to the pool.</summary>
+    /// <summary>Adds <paramref name="count"/> new zombies to the pool; the missions fill theirs through <see cref="Load"/>.</summary>
     public void LoadZombiePrefabs(int count)
     {
         for (var i = 0; i < count; i++) AddNewObject(true);

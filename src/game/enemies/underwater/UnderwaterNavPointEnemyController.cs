@@ -263,11 +263,11 @@ public sealed partial class UnderwaterNavPointEnemyController : NavPointEnemyCon
     {
         if (qteStarted || GetDistanceToPlayer() >= qteDistance) return;
         qteStarted = true;
-        if (MissionProgressController.instance is not { IsAlive: true, waitingForLevelEnd: true } && GameStatusHolder.gameStatus == GameStatus.Ingame) Attack();
+        StartAttacking();
     }
 
     /// <summary>During the kill-cam's third-person cut the swimmer lunges without its warning pose.</summary>
-    public void Attack()
+    public override void Attack()
     {
         if (!Farlane.KillcamQte.KillCamManager.tppKillCam) SetAnimatorTrigger(GroundNavPointEnemyController.AttackAnimationOnTrigger);
         SetAnimatorTrigger(GroundNavPointEnemyController.AttackTrigger);
