@@ -61,4 +61,25 @@ public class LevelUpPopupTests
         Check(!closingWhenRun, "the popup was already closing when the bar went on");
         Check(!popup.IsAlive && next is not null && next.IsAlive && !next.WillClose, "the claim closed the next level's popup instead of its own");
     });
+
+    [Fact]
+    public void The_won_box_frame_fades_in_on_the_global_timeline_and_holds_while_its_scale_is_0() => Isolated.Run(static () =>
+    {
+        var host = BootHost(shippedTables: false);
+        var popup = Landed(host);
+        var won = popup.rewardsSlider!.WonBox ?? throw new Exception("no box won");
+        var frame = won.rewardBorder!;
+        Check(frame.SceneObject.ActiveInHierarchy, "the won box shows no frame");
+        host.Steps(60);
+        Check(MathF.Abs(frame.Color.A - won.borderColor.A) < 1e-3f, $"the frame ends at alpha {frame.Color.A}, not {won.borderColor.A}");
+
+        var time = Farlane.Core.TimeManager.Instance!;
+        time.SetTimeScale(Farlane.Core.TimeManager.Timelines.Global, 0f);
+        won.ShowBorder();
+        host.Steps(60);
+        Check(frame.Color.A == 0f, "the frame faded in while the game's time stood still");
+        time.SetTimeScale(Farlane.Core.TimeManager.Timelines.Global, 1f);
+        host.Steps(60);
+        Check(MathF.Abs(frame.Color.A - won.borderColor.A) < 1e-3f, "the frame did not fade in once time ran again");
+    });
 }

@@ -126,6 +126,7 @@ public static class LevelUpPopupScreen
         var edge = Kit.Rect("edge", border.Transform);
         edge.Require<RectTransform>().Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(BoxWidth, Kit.Grid), new Vector2(0.5f, 0f));
         edge.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = Palette.Amber, PointerTarget = false });
+        var frame = border.Add(new Core.UIImageController { image = frameImage });
         border.SetActive(false);
 
         var sprites = new Data.SpriteReferencerSO();
@@ -133,7 +134,7 @@ public static class LevelUpPopupScreen
         for (var i = 0; i < icons.Count; i++) sprites.sprites.Add(RewardBox.IconPrefix + i, icons[i]);
         o.Add(new RewardBox
         {
-            rewardImage = image, gunImage = picture, rewardAmountLabel = label, tr = rect, rewardsSprites = sprites, rewardBorder = frameImage, borderColor = Palette.Amber.WithAlpha(0.45f),
+            rewardImage = image, gunImage = picture, rewardAmountLabel = label, tr = rect, rewardsSprites = sprites, rewardBorder = frameImage, rewardBorderImage = frame, borderColor = Palette.Amber.WithAlpha(0.45f),
         });
         return o;
     }

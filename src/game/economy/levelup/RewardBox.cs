@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine;
 using Farlane.Engine.Maths;
@@ -13,7 +14,6 @@ namespace Farlane.Economy;
 /// <summary>One box of the level-up strip: a prize's icon or rifle picture and its amount, with a frame when won.</summary>
 public sealed class RewardBox : Component
 {
-    const float BorderFadeSeconds = 0.35f;
     public const string IconPrefix = "icon_";
 
     public Image? rewardImage;
@@ -22,9 +22,16 @@ public sealed class RewardBox : Component
     [Wired] public RectTransform? tr;
     public SpriteReferencerSO rewardsSprites = new();
     public Image? rewardBorder;
+    /// <summary>The won box's frame, as the colour fade drives it.</summary>
+    public UIImageController? rewardBorderImage;
     /// <summary>The colour the won box's frame fades in to.</summary>
     public Color borderColor = Color.White;
-    Routine? borderFade;
+    /// <summary>
+    /// The fade that brings the won box's frame in, shared by every box. A blend never writes its end colour after its
+    /// last step, so the curve reaches the full colour before the fade's end.
+    /// </summary>
+    public UIColorBlend rewardColorBlend = new() { animCurve = Curve.Linear(0f, 0f, 0.8f, 1f), animTime = 0.45f };
+    IEnumerator? borderFade;
 
     /// <summary>The prize this box shows now.</summary>
     public LevelUpReward? Prize { get; private set; }
@@ -58,16 +65,17 @@ public sealed class RewardBox : Component
     /// <summary>The frame starts clear and fades in to its colour.</summary>
     public void ShowBorder()
     {
-        if (rewardBorder is null) return;
+        if (rewardBorder is null || rewardBorderImage is null) return;
         rewardBorder.SceneObject.SetActive(true);
         rewardBorder.Color = borderColor.WithAlpha(0f);
-        StopRoutine(borderFade);
-        borderFade = StartRoutine(FadeBorder(rewardBorder));
+        rewardColorBlend.StopAnim(borderFade);
+        rewardColorBlend.StartAnim(SceneObject, out borderFade, rewardBorderImage, borderColor);
     }
 
     public void HideBorder()
     {
-        StopRoutine(borderFade);
+        rewardColorBlend.StopAnim(borderFade);
+        borderFade = null;
         rewardBorder?.SceneObject.SetActive(false);
     }
 
@@ -81,15 +89,4 @@ public sealed class RewardBox : Component
 
     /// <summary>The box's centre in the strip's own units (the box is anchored at a point), so the canvas scale never enters the measure.</summary>
     public float GetCenterPos() => tr!.AnchoredPosition.X + tr.SizeDelta.X * (0.5f - tr.Pivot.X);
-
-    IEnumerator FadeBorder(Image border)
-    {
-        var t = 0f;
-        while (t < 1f)
-        {
-            t += Time.Delta / BorderFadeSeconds;
-            border.Color = borderColor.WithAlpha(borderColor.A * Math.Clamp(t, 0f, 1f));
-            yield return null;
-        }
-    }
 }
