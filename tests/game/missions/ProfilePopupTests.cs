@@ -104,6 +104,12 @@ public class ProfilePopupTests
             names.CheckName(name);
             Check(change.IsEnabled() == open, $"\"{name}\" ({name.Length}) leaves the change button {(change.IsEnabled() ? "on" : "off")}");
         }
+
+        var heard = 0;
+        names.field!.Changed += _ => heard++;
+        names.SceneObject.SetActive(false);
+        names.field.SetValue("After hiding");
+        Check(heard == 0, "a hidden dialog still tells a listener of its field");
     });
 
     [Fact]
