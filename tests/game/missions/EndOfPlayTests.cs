@@ -16,6 +16,10 @@ public class EndOfPlayTests
         var mission = Start(Story(MissionModes.Mission, "Any", 1));
         var shown = 0;
         GameController.PostGame += () => shown++;
+        var sound = Farlane.Tests.Game.AudioFx.SoundRig.Manager();
+        var look = Farlane.Weapons.FPSController.instance = new Farlane.Engine.Scene.SceneObject("look").Add(new Farlane.Weapons.FPSController());
+        Controller.StartGame();
+        Check(sound.Transform.Parent == look.Transform, "in play the sounds are heard at the player");
 
         Check(Controller.TryGoToPostGame(true, 1f), "the first end is accepted");
         Check(!Controller.TryGoToPostGame(false, 0f) && !Controller.EndGameplay(false), "a second end is refused");
@@ -30,6 +34,7 @@ public class EndOfPlayTests
         Check(GameStatusHolder.gameStatus == GameStatus.Postgame && GameStatusHolder.levelCompleted, "the mission ends won");
         Controller.GoToPostGame();
         Check(shown == 1, $"the post-game is shown once, not {shown} times");
+        Check(sound.Transform.Parent == Farlane.Core.PersistentAnchor.Get(), "the post-game takes the sounds back to the anchor");
         Check(mission.id == 1, "the mission stays the one played");
     });
 

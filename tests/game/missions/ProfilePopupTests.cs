@@ -63,6 +63,31 @@ public class ProfilePopupTests
     });
 
     [Fact]
+    public void The_boards_answers_to_a_name_change_close_the_dialog_and_a_refusal_says_the_connection_failed() => Isolated.Run(static () =>
+    {
+        Menu();
+        var profile = Open<PlayerProfilePopup>(PopupType.PlayerProfilePopup);
+        foreach (var (answer, closes, errors) in new (Action<PlayerProfilePopup>, bool, bool)[]
+        {
+            (static p => p.ChangeNameSuccess(), true, false),
+            (static p => p.ChangeNameFail(Zelvo.PlayFabPhotonPlugin.ErrorType.InternetNotReachable, "refused"), true, true),
+            (static p => p.LoginFailed(Zelvo.PlayFabPhotonPlugin.ErrorType.UserNotLoggedIn, "no login"), false, true),
+        })
+        {
+            profile.ShowChangeNamePopup();
+            Loop.Step();
+            var names = PopupManager.Instance.GetTopPopup() as SetLeaderboardNamePopup ?? throw new Exception("no name dialog");
+            answer(profile);
+            Loop.Step();
+            var top = PopupManager.Instance.GetTopPopup();
+            Check((names.IsAlive && names.SceneObject.ActiveSelf) != closes, $"the name dialog {(closes ? "stays open" : "closes")}");
+            Check((top is { type: PopupType.Normal } && top != profile) == errors, $"the connection error {(errors ? "is missing" : "shows")}");
+            while (PopupManager.Instance.GetTopPopup() is { } open && open != profile) { PopupManager.Instance.TryCloseTopPopup(); Loop.Step(); }
+        }
+        Check(PopupManager.Instance.GetTopPopup() == profile, "the card stays under the answers");
+    });
+
+    [Fact]
     public void The_change_button_takes_names_of_four_to_twelve_characters() => Isolated.Run(static () =>
     {
         Menu();
@@ -79,6 +104,12 @@ public class ProfilePopupTests
             names.CheckName(name);
             Check(change.IsEnabled() == open, $"\"{name}\" ({name.Length}) leaves the change button {(change.IsEnabled() ? "on" : "off")}");
         }
+
+        var heard = 0;
+        names.field!.Changed += _ => heard++;
+        names.SceneObject.SetActive(false);
+        names.field.SetValue("After hiding");
+        Check(heard == 0, "a hidden dialog still tells a listener of its field");
     });
 
     [Fact]

@@ -106,6 +106,13 @@ public class SurvivalTests
         Check(first.tier == 3 && popup.places[0].GetText() == "1" && popup.softAmounts[0].GetText().Contains(first.item1Amount.ToStringCurrency(Global.numberFormat), StringComparison.Ordinal),
             $"the first row is the tier's row 15: \"{popup.places[0].GetText()}\", \"{popup.softAmounts[0].GetText()}\"");
         Check(!popup.bluePrintGroup[6].ActiveSelf && !popup.boxImage[6].SceneObject.ActiveSelf, "the last places win no blueprints and no box");
+
+        var palette = PopupManager.Instance.popupColors = new ColorMapSO { colorPalette = [Farlane.Engine.Maths.Color.Red, Farlane.Engine.Maths.Color.Green] };
+        var rowObject = new SceneObject("survival rank row");
+        var row = rowObject.Add(new SurvivalListItem { prize1Label = Label(rowObject, "prize 1"), prize2Label = Label(rowObject, "prize 2") });
+        Loop.Step();
+        Check(row.colors == palette && row.prize1Label!.display!.Color == palette.GetColor(0) && row.prize2Label!.display!.Color == palette.GetColor(1),
+            "a ranking row takes the popups' palette for its two prize amounts");
     });
 
     [Theory]

@@ -25,6 +25,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public event Action<string>? Changed;
     public event Action<string>? Submitted;
 
+    /// <summary>Drops every listener of <see cref="Changed"/>.</summary>
+    public void RemoveChangedListeners() => Changed = null;
+
     public void SetValue(string value, bool notify = true)
     {
         value = value.Length > CharacterLimit ? value[..CharacterLimit] : value;

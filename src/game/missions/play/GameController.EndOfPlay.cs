@@ -3,6 +3,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine.Scene;
+using Farlane.Hit;
 using Farlane.HudMenus;
 using Farlane.KillcamQte;
 using Farlane.Profile;
@@ -120,6 +121,7 @@ public sealed partial class GameController
         else LowerRifle(type);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
+        if (SoundManager.Current is { } sound) AttachSound(sound, PersistentAnchor.Get());
         if (QTEManager.instance.IsAlive && QTEManager.instance!.qteGUI is { IsAlive: true } qteGui) qteGui.aimHolder?.SetActive(false);
         if (!postGame.IsAlive) return;
         postGame!.Show();
@@ -170,7 +172,12 @@ public sealed partial class GameController
         return false;
     }
 
-    public static void LaunchQTE(Component enemyController) => instance?.StartQTE(enemyController);
+    /// <summary>A hunter reached the player: the scope's blend stops following, then the QTE starts.</summary>
+    public static void LaunchQTE(Component enemyController)
+    {
+        if (GameGUI.instance.IsAlive) GameGUI.instance!.scopeBlendFollow?.DisableFollow();
+        instance?.StartQTE(enemyController);
+    }
 
     /// <summary>A QTE after the end of play is decided is ignored.</summary>
     public void StartQTE(Component enemyController)
@@ -187,6 +194,7 @@ public sealed partial class GameController
         EventExtensions.Fire(onKillCam);
         inGameControlActive = false;
         backActionEnabled = false;
+        BulletHelper.bestTarget?.Controller?.UnsetShootEvent();
         TimeManager.Instance?.SetTimeScale(TimeManager.Timelines.Global, 0f);
         InfraVisionHelper.ResetInfravision();
         gameEnded = true;

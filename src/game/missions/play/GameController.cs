@@ -181,6 +181,14 @@ public sealed partial class GameController : Component, IReset
         SoundManager.Current?.TryPlayIngameMusic();
     }
 
+    /// <summary>The sound manager is heard from where it hangs: at the player in play, at the persistent anchor after.</summary>
+    static void AttachSound(SoundManager sound, Transform parent)
+    {
+        sound.Transform.SetParent(parent, keepWorldPose: false);
+        sound.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        sound.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+    }
+
     void ShowPlayer(bool shown)
     {
         if (playerRig.IsAlive) playerRig!.SetActive(shown);
@@ -193,6 +201,7 @@ public sealed partial class GameController : Component, IReset
         GameStatusHolder.levelCompleted = false;
         GameStatusHolder.saveProgress = false;
         ShowPlayer(true);
+        if (SoundManager.Current is { } sound && FPSController.instance.IsAlive) AttachSound(sound, FPSController.instance!.Transform);
         SoundManager.Current?.TryPlayIngameMusic();
         if (Farlane.Enemies.SpawnController.instance is { IsAlive: true } spawns) spawns.EnableShadows();
         GUIController.instance?.EnableGameGUI();

@@ -4,6 +4,7 @@ using Farlane.Data;
 using Farlane.Engine.Scene;
 using Farlane.Profile;
 using Zelvo.GenericPopups;
+using Zelvo.PlayFabPhotonPlugin;
 
 namespace Farlane.Missions;
 
@@ -15,6 +16,9 @@ public sealed class PlayerProfilePopup : Popup
 {
     public const string LevelText = "other_level";
 
+    /// <summary>The card's rifle picture and name; the card leaves them as its template has them.</summary>
+    public Farlane.Engine.Ui.Image? weaponImage;
+    public StringLabelRich? weaponNameText;
     [Wired] public StringLabelRich? playerNameLabel;
     public StringLabelRich? playerLevelLabel;
     public StringLabelRich? totalDinoKilledLabel;
@@ -80,4 +84,24 @@ public sealed class PlayerProfilePopup : Popup
     }
 
     public void CloseNamePopup() => PopupManager.Instance.TryCloseTopPopup();
+
+    // The card keeps its name on this device and sends none to the board, so no answer from the board reaches these.
+
+    /// <summary>The board took the new name: the card shows the board's name and the dialog closes.</summary>
+    public void ChangeNameSuccess()
+    {
+        PlayerNames.Show(playerNameLabel, PlayFabAuthentication.Name);
+        PopupManager.Instance.TryCloseTopPopup();
+    }
+
+    /// <summary>The board refused the new name: the dialog closes and the connection error says why.</summary>
+    public void ChangeNameFail(ErrorType errorType, string message)
+    {
+        PopupManager.Instance.TryCloseTopPopup();
+        PopupFactory.ErrorPopup(ExterminationLeaderboardWindow.ConnectionErrorHeader, ExterminationLeaderboardWindow.CheckNetworkText, null);
+    }
+
+    /// <summary>No login for the change: the connection error.</summary>
+    public void LoginFailed(ErrorType errorType, string message) =>
+        PopupFactory.ErrorPopup(ExterminationLeaderboardWindow.ConnectionErrorHeader, ExterminationLeaderboardWindow.CheckNetworkText, null);
 }

@@ -29,6 +29,13 @@ public sealed class SetLeaderboardNamePopup : Popup
         nameSet = true;
     }
 
+    /// <summary>A hidden dialog keeps no one listening to its field: the next opener adds its own.</summary>
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        field?.RemoveChangedListeners();
+    }
+
     public SetLeaderboardNamePopup SetName(string name)
     {
         nameSet = true;
