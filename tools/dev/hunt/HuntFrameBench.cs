@@ -59,7 +59,7 @@ static class HuntFrameBench
             CheckHunting(id);
             var result = RenderBench.Measure(context, renderer, Frames, WarmUpFrames);
             CheckHunting(id);
-            Console.Error.WriteLine($"story mission {id} on {Scenes.Active.Name}: {result.FrameMs:F1} ms (median {result.MedianMs:F1}, worst {result.WorstMs:F1}), {added} enemies added, {result.Triangles} triangles, {result.DrawCalls} draws");
+            Console.Error.WriteLine($"story mission {id} on {Scenes.Active.Name}: {result.FrameMs:F1} ms (median {result.MedianMs:F1}, worst {result.WorstMs:F1}), {added} enemies added, {SkinnedTriangles()} triangles of creatures in view; {result.Counts()}");
             worst = Math.Max(worst, result.FrameMs);
         }
         return worst;
@@ -91,6 +91,21 @@ static class HuntFrameBench
             added++;
         }
         return added;
+    }
+
+    /// <summary>
+    /// Triangles of the skinned renderers in the main camera's view at the level of detail it draws them: the
+    /// creatures' share of the picture's triangles, which moves with where they walk, apart from the map's.
+    /// </summary>
+    static int SkinnedTriangles()
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("the hunt has no main camera");
+        var frustum = camera.Frustum;
+        var triangles = 0;
+        foreach (var renderer in Renderer.All)
+            if (renderer is SkinnedMeshRenderer && renderer.IsVisible && renderer.CanDraw && (camera.CullingMask & (1 << renderer.Layer)) != 0 && frustum.Intersects(renderer.WorldBounds))
+                triangles += renderer.MeshSeenBy(camera)?.TriangleCount ?? 0;
+        return triangles;
     }
 
     static int AliveCount() => SpawnController.instance?.enemiesOnMap.Count(static enemy => enemy.IsAlive && !enemy.IsDead()) ?? 0;

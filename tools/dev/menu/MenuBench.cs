@@ -39,7 +39,7 @@ static class MenuBench
     static double Measure(string what, OffscreenContext context, GlRenderer renderer)
     {
         var result = RenderBench.Measure(context, renderer, Frames, WarmUpFrames);
-        Console.Error.WriteLine($"menu {what}: {result.FrameMs:F1} ms (median {result.MedianMs:F1}), {result.Triangles} triangles, {result.DrawCalls} draws");
+        Console.Error.WriteLine($"menu {what}: {result.FrameMs:F1} ms (median {result.MedianMs:F1}), {result.Counts()}");
         return result.FrameMs;
     }
 }
