@@ -107,7 +107,7 @@ public class SurvivalTests
             $"the first row is the tier's row 15: \"{popup.places[0].GetText()}\", \"{popup.softAmounts[0].GetText()}\"");
         Check(!popup.bluePrintGroup[6].ActiveSelf && !popup.boxImage[6].SceneObject.ActiveSelf, "the last places win no blueprints and no box");
 
-        var palette = PopupManager.Instance.popupColors = new ColorMapSO { colorPalette = [Farlane.Engine.Maths.Color.Red, Farlane.Engine.Maths.Color.Green] };
+        var palette = PopupManager.Instance.colors = new ColorMapSO { colorPalette = [Farlane.Engine.Maths.Color.Red, Farlane.Engine.Maths.Color.Green] };
         var rowObject = new SceneObject("survival rank row");
         var row = rowObject.Add(new SurvivalListItem { prize1Label = Label(rowObject, "prize 1"), prize2Label = Label(rowObject, "prize 2") });
         Loop.Step();

@@ -271,9 +271,6 @@ public abstract partial class NavPointEnemyController
     /// <summary>The QTE starts its first part again: a hunter comes back to <paramref name="distance"/> and charges anew.</summary>
     public virtual void ResetMoveToPlayer(float distance, float animTime) { }
 
-    /// <summary>The kill-cam's start asks the enemy of the best hit to drop its shot's event; no enemy holds one, so it does nothing.</summary>
-    public virtual void UnsetShootEvent() { }
-
     /// <summary>With <see cref="UseGravity"/> the aim keeps the enemy's own height.</summary>
     public Vector3 CheckGravity(Vector3 position)
     {

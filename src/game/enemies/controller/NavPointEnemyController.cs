@@ -272,7 +272,7 @@ public abstract partial class NavPointEnemyController : Component, ITime
     /// <summary>Sends the enemy into the QTE; the base does nothing.</summary>
     public virtual void GoToQTE(float slowTime) { }
 
-    /// <summary>Drops the enemy's hold on the weapon's shot; the base holds none.</summary>
+    /// <summary>The kill-cam's start asks the enemy of the best hit to drop its hold on the weapon's shot; no enemy holds one, so it does nothing.</summary>
     public virtual void UnsetShootEvent() { }
 
     /// <summary>The hunter's attack that opens the QTE; the base does nothing.</summary>

@@ -21,7 +21,7 @@ public sealed class SurvivalListItem : Component
 
     protected override void OnStart()
     {
-        colors = PopupManager.Instance.popupColors;
+        colors = PopupManager.Instance.colors;
         prize1Label?.SetColor(colors.GetColor(0));
         prize2Label?.SetColor(colors.GetColor(1));
     }
