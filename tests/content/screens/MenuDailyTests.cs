@@ -63,7 +63,9 @@ public class MenuDailyTests
         popup.Claim();
         Headless.Steps(2);
         Assert.True(dot.IsLit, "the dot looked again before the calendar closed");
-        PopupManager.Instance.ClosePopup();
+        // The cross closes the calendar through its own close.
+        Assert.Equal(popup.ClosePopup, popup.CancelButtonAction);
+        popup.ButtonAction(Zelvo.GenericPopups.Popup.CancelButtonIndex);
         Headless.Steps(30);
         Assert.False(dot.IsLit, "the claimed day still lights the dot after the calendar closed");
     });

@@ -127,6 +127,30 @@ public class SerializedDictionaryTests
         Assert.Equal([TutorialElementID.Shoot, TutorialElementID.ZoomBtn], steps[4].masks);
         Assert.Equal([TutorialElementID.Aim], steps[9].masks);
         Assert.False(steps.TryGetValue(5, out _));
+
+        // Writing a table starts from the step before any, lighting the pre-screen once however often it is begun.
+        var overlay = new TutorialController();
+        overlay.AddStep();
+        overlay.AddStep();
+        overlay.stepMasks[-1].CopyTuts();
+        Assert.Equal([TutorialElementID.PreScreen], overlay.stepMasks[-1].masks);
+        Assert.Empty(overlay.stepMasks[-1].tutorialTexts);
+    }
+
+    [Fact]
+    public void The_tutorial_button_catalogue_numbers_the_next_button_past_its_named_ones()
+    {
+        (string Name, int Id)[][] catalogues = [[], [("PlayButton", 3), ("BackButton", 7)], [("PlayButton", 3), ("", 9)], [("", 4)]];
+        int[] next = [1, 8, 4, 1];
+        for (var i = 0; i < catalogues.Length; i++)
+        {
+            var catalogue = new TutorialButtonInstancesSO();
+            foreach (var (name, id) in catalogues[i]) catalogue.buttons.Add(new TutorialButtonInstancesSO.ButtonData { name = name, buttonID = id });
+            catalogue.TryAddButton(null!, "ShopButton", 20, "Menu/Shop");
+            Assert.Equal(next[i], catalogue.GetNextID());
+            Assert.Equal(catalogues[i].Length, catalogue.buttons.Count);
+        }
+        Assert.Null(TutorialButtonInstancesSO.instance);
     }
 
     [Fact]

@@ -109,6 +109,13 @@ public class ModDealTests
         {
             TutorialManager.step = step;
             Check(AddonItem.IsTutorialLocked(order, shop) == locked, $"at {step} entry {order} (shop {shop}) is {(locked ? "open" : "locked")}");
+            // The lesson lights and points at the open entry alone, never at one it keeps locked.
+            var button = new SceneObject("ModButton");
+            var light = button.Add(new TutorialMask { maskName = TutorialElementID.AddonItem });
+            var place = button.Add(new TutorialPositioner { positionName = TutorialElementID.AddonItem });
+            var entry = new SceneObject("mod").Add(new AddonItem { orderID = order, isShopItem = shop, tutorialMask = light });
+            entry.CheckTutorial();
+            Check(light.Enabled != locked && place.Enabled != locked, $"at {step} entry {order} (shop {shop}) is {(locked ? "lit" : "dark")}");
         }
 
         TutorialManager.step = TutorialStep.UseMod;

@@ -110,6 +110,7 @@ public static class ModViews
             lockLevel = Kit.Label(level),
             addonImage = picture,
             selectionEffect = selected,
+            tutorialMask = o.GetComponent<HudMenus.TutorialMask>(),
             unlockColor = Palette.Gain,
         });
         return o;
@@ -164,6 +165,7 @@ public static class ModViews
             addImage = plus,
             bgImage = chosen,
             qualityColors = Qualities(),
+            tutorialMask = button?.SceneObject.GetComponent<HudMenus.TutorialMask>(),
         });
         return o;
     }

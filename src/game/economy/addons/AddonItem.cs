@@ -24,6 +24,9 @@ public sealed class AddonItem : BaseItem
     public bool isShopItem;
     public QualityColorsSO? qualityColors;
 
+    /// <summary>The lesson's light on this entry's button; its hint stands on the same button.</summary>
+    public TutorialMask? tutorialMask;
+
     /// <summary>The mod shown, -1 for the shop entry and the empty one.</summary>
     public int AddonNumber { get; private set; } = -1;
 
@@ -104,9 +107,26 @@ public sealed class AddonItem : BaseItem
     public static bool IsTutorialLocked(int orderID, bool shopEntry) =>
         !TutorialManager.IsMainDone() && (shopEntry || TutorialManager.step < TutorialStep.WeaponAddonPopup || orderID != 0);
 
+    /// <summary>A locked entry is neither lit nor pointed at, so the lesson shows the one entry it opens.</summary>
     public void CheckTutorial()
     {
-        if (IsTutorialLocked(orderID, isShopItem)) Disable();
-        else Enable();
+        if (IsTutorialLocked(orderID, isShopItem))
+        {
+            LessonPlace(tutorialMask, false);
+            Disable();
+            return;
+        }
+        EnableTutorialMask();
+        Enable();
+    }
+
+    public void EnableTutorialMask() => LessonPlace(tutorialMask, true);
+
+    /// <summary>Puts the lesson's light and its hint's place on or off together.</summary>
+    internal static void LessonPlace(TutorialMask? mask, bool on)
+    {
+        if (mask is null) return;
+        mask.Enabled = on;
+        if (mask.GetComponent<TutorialPositioner>() is { } place) place.Enabled = on;
     }
 }

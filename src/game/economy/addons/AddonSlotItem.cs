@@ -25,6 +25,9 @@ public sealed partial class AddonSlotItem : BaseItem
     public StringLabelRich? lockLevel;
     public AddonImage? addonImage;
     public SceneObject? selectionEffect;
+
+    /// <summary>The lesson's light on this slot; its hint stands on the same slot.</summary>
+    public TutorialMask? tutorialMask;
     public AddonSlotData? slotData;
     public Color unlockColor = Color.White;
 
@@ -38,9 +41,9 @@ public sealed partial class AddonSlotItem : BaseItem
     {
         SceneObject.SetActive(true);
         // The lesson on mods points at the first slot alone: the others neither take its hint nor share its light.
-        var lesson = slot == 0;
-        if (GetComponent<TutorialMask>() is { } light) light.Enabled = lesson;
-        if (GetComponent<TutorialPositioner>() is { } place) place.Enabled = lesson;
+        tutorialMask ??= GetComponent<TutorialMask>();
+        if (slot == 0) EnableTutorialMask();
+        else AddonItem.LessonPlace(tutorialMask, false);
         if (owned is null) return;
         slotData = owned.GetAddonSlot(slot);
         if (slotData.IsUnlocked())
@@ -81,6 +84,8 @@ public sealed partial class AddonSlotItem : BaseItem
 
     public void Enable() => button?.TutorialEnable();
     public void Disable() => button?.TutorialDisable();
+
+    public void EnableTutorialMask() => AddonItem.LessonPlace(tutorialMask, true);
 
     public override void Select()
     {

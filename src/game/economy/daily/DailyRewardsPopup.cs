@@ -31,7 +31,7 @@ public sealed class DailyRewardsPopup : Popup
         var popup = PopupManager.Instance.NewPopup(PopupType.DailyRewards) as DailyRewardsPopup;
         if (popup is null) return null;
         popup.SetButtons(new PopupButtonParams(PopupButton.Variant.YellowButton, popup.Claim, ClaimText))
-            .SetCancelButton(true)
+            .SetCancelButton(true, popup.ClosePopup)
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(false)
             .SetVisibleUnderPopup(true)

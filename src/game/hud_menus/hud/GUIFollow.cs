@@ -26,6 +26,11 @@ public sealed class GUIFollow : Component
     /// <summary>The rifle moves the player camera's field of view along with its zoom while this holds.</summary>
     public static bool fovChangeActive = true;
 
+    /// <summary>Lets the blend animate with the field of view; it stays off, as nothing turns it on.</summary>
+    public static bool blendFovActive;
+
+    public float startRadius = 0.2f;
+
     public Camera? cam;
     public Transform? target, targetTopPos;
     public bool follow;
@@ -70,6 +75,9 @@ public sealed class GUIFollow : Component
     public void SetZoomRadius() => Material?.SetFloat(InnerRadiusProperty, defaultInnerRadius);
 
     public bool CanShowBlend() => startTime <= progress;
+
+    /// <summary>Does nothing: the blend's field-of-view animation is off (<see cref="blendFovActive"/>).</summary>
+    public void UpdateGUIAnimBlend() { }
 
     /// <summary>
     /// Follows from the start of the blend on and lets go below it. The alpha is not clamped: below the start it goes

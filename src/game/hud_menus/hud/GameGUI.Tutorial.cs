@@ -290,6 +290,7 @@ public sealed partial class GameGUI
         if (TutorialManager.CurrentStep(InfraAimAtTarget)) TutorialManager.ChangeStep(InfraZoomIn);
     }
 
+    /// <summary>Does nothing: the lessons have no exit message.</summary>
     public void ShowTutorialExitPopup() { }
 
     public void MoveJoystickValueChanged(float val)

@@ -37,4 +37,7 @@ public sealed class TutStepData
     }
 
     public void AddRange(TutStepData other) => masks.AddRange(other.masks);
+
+    /// <summary>Does nothing: a step's hints are written with the step, never copied from another.</summary>
+    public void CopyTuts() { }
 }

@@ -231,6 +231,9 @@ public sealed partial class TutorialController : Component
         activePopups[no].SetClickable(clickAction);
     }
 
+    /// <summary>Starts a table being written: the step before any, lighting the pre-screen.</summary>
+    public void AddStep() => stepMasks.Add(-1, TutorialElementID.PreScreen);
+
     public void StartFadeIn(float time) => tutorialBlend?.StartFadeIn(time);
 
     public void ForceBlend() => tutorialBlend?.ForceBlend();
