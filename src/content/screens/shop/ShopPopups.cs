@@ -19,6 +19,9 @@ public static class ShopPopups
     public const string CurrencyPath = "Prefabs/Popup/CurrencyPackPopup";
     public const string ItemsPath = "Prefabs/Popup/ItemPackPopup";
     public const string BuyOfferName = "Buy offer";
+    /// <summary>Two popups no screen opens; their templates are kept off the stack's list, which finds a template by its type.</summary>
+    public const string BuyWeaponPath = "Prefabs/Popup/BuyWeaponPopup", NoResourcesPath = "Prefabs/Popup/NoResourcesPopup";
+    public const string CloseName = "Close", ArmoryName = "Go to armory";
     const float Gap = 3 * Kit.Grid;
     const float OfferWidth = 120 * Kit.Grid;
     const float ItemWidth = 32 * Kit.Grid;
@@ -42,6 +45,27 @@ public static class ShopPopups
         Templates.Register(ShortagePath, Shortage);
         Templates.Register(CurrencyPath, Currency);
         Templates.Register(ItemsPath, Items);
+        Templates.Register(BuyWeaponPath, BuyWeapon);
+        Templates.Register(NoResourcesPath, NoResources);
+    }
+
+    static SceneObject BuyWeapon()
+    {
+        var frame = PopupTemplates.Frame("BuyWeaponPopup");
+        frame.Buttons.SceneObject.SetActive(true);
+        var popup = frame.Attach(new BuyWeaponPopup());
+        MenuKit.PlainButton(frame.Buttons, CloseName, "button_cancel", popup.ClosePopup);
+        MenuKit.MainButton(frame.Buttons, ArmoryName, "go_to_armory", popup.GoToArmory);
+        return frame.Root;
+    }
+
+    static SceneObject NoResources()
+    {
+        var frame = PopupTemplates.Frame("NoResourcesPopup");
+        frame.Buttons.SceneObject.SetActive(true);
+        var popup = frame.Attach(new NoResourcesPopup());
+        MenuKit.MainButton(frame.Buttons, CloseName, "button_ok", popup.ClosePopup);
+        return frame.Root;
     }
 
     static SceneObject Shortage()
