@@ -3,6 +3,8 @@ using Farlane.Core;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Xunit;
 using Zelvo.GenericPopups;
@@ -47,5 +49,32 @@ public class MenuShopPopupTests
             Assert.True((closes ? 0 : 1) == stack.Count, $"{path} after {buttonName}: {stack.Count} popups open");
         }
         Assert.Equal(PopupType.BuyWeapon, Templates.Get(ShopPopups.BuyWeaponPath).Prototype.GetComponent<Popup>()!.type);
+    });
+
+    /// <summary>
+    /// The gun offer's popup, which the menu never opens, shows its rifle and amounts, and once its pack is granted it
+    /// closes, ends the offer and sends the next menu entry to that rifle's upgrades.
+    /// </summary>
+    [Fact]
+    public void The_gun_offer_popup_shows_its_rifle_and_sends_the_menu_to_it_once_bought() => Isolated.Run(static () =>
+    {
+        EnterMenu();
+        var stack = PopupManager.Instance;
+        stack.CloseAllPopups();
+        Headless.Steps(5);
+        var popup = stack.NewPopup(PopupType.SpecialPack) as SpecialPackPopup ?? throw new InvalidOperationException("no gun offer popup");
+        popup.PrepareOffer("offer_gun", 2, 1500, 40);
+        popup.Finish();
+        Headless.Steps(5);
+        Assert.Equal(2, popup.gunOffer!.offerGunID);
+        Assert.Equal("1500", popup.goldLabel!.display!.Content);
+        Assert.Equal("40", popup.diamondsLabel!.display!.Content);
+        Assert.Equal("offer_gun", popup.iapID);
+        MenuFlowTrigger.forcePane = null;
+        popup.OfferBought();
+        Headless.Steps(30);
+        Assert.Equal(0, stack.Count);
+        Assert.Equal(PaneType.WeaponUpgrades, MenuFlowTrigger.forcePane);
+        Assert.Equal(2, MenuFlowTrigger.forcedGunID);
     });
 }
