@@ -232,7 +232,10 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         onComplete();
     }
 
-    public void PlayMenuMusic2() { }
+    public void PlayMenuMusic2()
+    {
+        // Does nothing: the end of a win or lose track leaves the menu's music to the way back.
+    }
 
     public Sound3DSetup? GetStepSoundSetup(int no) => Pick(stepSoundSetups, no);
 
@@ -263,7 +266,10 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
     public void PlayZoomSound() => PlayElement(zoomSound);
     public void PlayWinSound() => PlayElement(winSound);
     public void PlayLoseSound() => PlayElement(loseSound);
-    public void PlayGunStarHitSound() { }
+    public void PlayGunStarHitSound()
+    {
+        // Plays nothing: no sound is made for a gun's star.
+    }
 
     /// <summary>The player's footsteps follow the sound option like every other effect.</summary>
     public void PlayWalk()

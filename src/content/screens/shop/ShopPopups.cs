@@ -18,7 +18,11 @@ public static class ShopPopups
     public const string ShortagePath = "Prefabs/Popup/NotEnoughResourcesPopup";
     public const string CurrencyPath = "Prefabs/Popup/CurrencyPackPopup";
     public const string ItemsPath = "Prefabs/Popup/ItemPackPopup";
+    public const string GunPackPath = "Prefabs/Popup/SpecialPackPopup";
     public const string BuyOfferName = "Buy offer";
+    /// <summary>Two popups no screen opens; their templates are kept off the stack's list, which finds a template by its type.</summary>
+    public const string BuyWeaponPath = "Prefabs/Popup/BuyWeaponPopup", NoResourcesPath = "Prefabs/Popup/NoResourcesPopup";
+    public const string CloseName = "Close", ArmoryName = "Go to armory";
     const float Gap = 3 * Kit.Grid;
     const float OfferWidth = 120 * Kit.Grid;
     const float ItemWidth = 32 * Kit.Grid;
@@ -34,7 +38,7 @@ public static class ShopPopups
         return o;
     }
 
-    public static string[] Paths => [ShortagePath, CurrencyPath, ItemsPath];
+    public static string[] Paths => [ShortagePath, CurrencyPath, ItemsPath, GunPackPath];
 
     public static void Register()
     {
@@ -42,6 +46,28 @@ public static class ShopPopups
         Templates.Register(ShortagePath, Shortage);
         Templates.Register(CurrencyPath, Currency);
         Templates.Register(ItemsPath, Items);
+        Templates.Register(GunPackPath, GunPack);
+        Templates.Register(BuyWeaponPath, BuyWeapon);
+        Templates.Register(NoResourcesPath, NoResources);
+    }
+
+    static SceneObject BuyWeapon()
+    {
+        var frame = PopupTemplates.Frame("BuyWeaponPopup");
+        frame.Buttons.SceneObject.SetActive(true);
+        var popup = frame.Attach(new BuyWeaponPopup());
+        MenuKit.PlainButton(frame.Buttons, CloseName, "button_cancel", popup.ClosePopup);
+        MenuKit.MainButton(frame.Buttons, ArmoryName, "go_to_armory", popup.GoToArmory);
+        return frame.Root;
+    }
+
+    static SceneObject NoResources()
+    {
+        var frame = PopupTemplates.Frame("NoResourcesPopup");
+        frame.Buttons.SceneObject.SetActive(true);
+        var popup = frame.Attach(new NoResourcesPopup());
+        MenuKit.MainButton(frame.Buttons, CloseName, "button_ok", popup.ClosePopup);
+        return frame.Root;
     }
 
     static SceneObject Shortage()
@@ -72,6 +98,23 @@ public static class ShopPopups
         var popup = frame.Attach(new CurrencyPackPopup
         {
             goldLabel = gold, diamondsLabel = diamonds, offerValueMultiplierLabel = value, timeUpdater = timer, priceLabel = buy.labelDisplay,
+        });
+        buy.customEvent = popup.BuyOffer;
+        return frame.Root;
+    }
+
+    /// <summary>The rifle's card over its gold and diamonds. The menu opens no gun offer, but the popup is whole.</summary>
+    static SceneObject GunPack()
+    {
+        var frame = OfferFrame("SpecialPackPopup", out var value, out var timer);
+        var card = Daily.WeaponOfTheDayPopup.Card(frame.Body, BlockWidth);
+        var row = Block(frame.Body, "amounts", 32 * Kit.Grid);
+        var gold = Amount(row.Transform, "gold", -22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Gold, 2)]);
+        var diamonds = Amount(row.Transform, "diamonds", 22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Diamonds, 3)]);
+        var buy = OfferButton(frame);
+        var popup = frame.Attach(new SpecialPackPopup
+        {
+            gunOffer = card, goldLabel = gold, diamondsLabel = diamonds, offerValueMultiplierLabel = value, timeUpdater = timer, priceLabel = buy.labelDisplay,
         });
         buy.customEvent = popup.BuyOffer;
         return frame.Root;

@@ -111,5 +111,6 @@ public sealed class FreeboxController : Component
 
     public void Log(string logText)
     {
+        // Writes nothing: the keeper's log line has no reader.
     }
 }

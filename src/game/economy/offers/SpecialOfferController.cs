@@ -32,6 +32,8 @@ public sealed partial class SpecialOfferController : Component
     public string currentOfferTimeStr = "";
     public bool offerActive;
     public DateTime currentOfferTime;
+    /// <summary>Tested before reading the saved offer; nothing sets it, so every call reads the store again.</summary>
+    public bool initialized;
 
     public static SpecialOfferController Instance
     {
@@ -53,6 +55,7 @@ public sealed partial class SpecialOfferController : Component
     /// </summary>
     public void Init()
     {
+        if (initialized) return;
         SpecialOfferTimer.onTimerEnded -= OfferEnded;
         SpecialOfferTimer.onTimerEnded += OfferEnded;
         currentOfferId = DistributedPrefs.GetInt(IdKey, NoOffer);

@@ -9,6 +9,8 @@ namespace Farlane.Economy;
 public sealed class BuyBetterWeaponPopup : Component
 {
     public GunOffer? gunOffer;
+    /// <summary>The rifle on offer; the dialog hands its id to <see cref="PrepareOffer"/> and never stores it here.</summary>
+    public int offerGunID;
 
     public BuyBetterWeaponPopup PrepareOffer(int gunID)
     {

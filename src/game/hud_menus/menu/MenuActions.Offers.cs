@@ -6,7 +6,10 @@ namespace Farlane.HudMenus;
 /// <summary>The special offers' popups, as the offer rotation opens them. Gun offers open none.</summary>
 public sealed partial class MenuActions
 {
-    public void SpecialPackPopup(string iapID, int gunID, int gold, int diamonds, float increasedValue, string price, int offerSeconds) { }
+    public void SpecialPackPopup(string iapID, int gunID, int gold, int diamonds, float increasedValue, string price, int offerSeconds)
+    {
+        // Opens nothing: a gun offer counts down without a popup.
+    }
 
     public void CurrencyPackPopup(string iapID, int gold, int diamonds, float increasedValue, string price, int offerSeconds)
     {
