@@ -109,8 +109,8 @@ public static class ShopPopups
         var frame = OfferFrame("SpecialPackPopup", out var value, out var timer);
         var card = Daily.WeaponOfTheDayPopup.Card(frame.Body, BlockWidth);
         var row = Block(frame.Body, "amounts", 32 * Kit.Grid);
-        var gold = Amount(row.Transform, "gold", -22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Gold, 2)]);
-        var diamonds = Amount(row.Transform, "diamonds", 22 * Kit.Grid, ShopPictures.Sprites[ShopItem.SpriteName(ShopItemTypes.Diamonds, 3)]);
+        var gold = Amount(row.Transform, "gold", -22 * Kit.Grid, ShopPictures.Sprites[ShopSpritesSO.SpriteName(ShopItemTypes.Gold, 2)]);
+        var diamonds = Amount(row.Transform, "diamonds", 22 * Kit.Grid, ShopPictures.Sprites[ShopSpritesSO.SpriteName(ShopItemTypes.Diamonds, 3)]);
         var buy = OfferButton(frame);
         var popup = frame.Attach(new SpecialPackPopup
         {
