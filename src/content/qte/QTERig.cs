@@ -43,6 +43,7 @@ public static class QTERig
         var shake = root.Add(new MyShake { m_SwaySpeed = 0f });
         if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });
         var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
+        bar.qteManager = manager;
 
         var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
         Bind(pre.prePartEvents, SwitchMoment, pre.SwitchCamera);

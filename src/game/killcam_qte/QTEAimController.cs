@@ -14,17 +14,21 @@ public sealed class QTEAimController : Component
     public const float StartProgress = 0.3f;
     const float TapScale = 100f;
 
+    public QTEGui? qteGUI;
+    /// <summary>The QTE whose predator the drain is worked out for.</summary>
+    public QTEManager? qteManager;
     /// <summary>The drain's factor by the shown value.</summary>
     public Curve forceCurve = Curve.Constant(1f);
-    public float passProgress;
-    public float dinoDescreaseSpeedMod = 1f;
-    public float descreaseSpeed;
+    /// <summary>How fast the bar empties, per second; the set-up works it out for the predator.</summary>
+    public float descreaseSpeed = 2f;
     public float maxProgress = 1f;
     public float clickForce;
-    public float damp;
-    public float progress, smoothValue, velocity;
+    /// <summary>The shown value's smoothing time.</summary>
+    public float damp = 0.1f;
+    public float smoothValue, progress, velocity;
+    public float passProgress;
     public bool barMashEnabled, barAnimationEnabled;
-    public QTEGui? qteGUI;
+    public float dinoDescreaseSpeedMod = 1f;
 
     public void Setup(float passValue, float dinoDropMod)
     {
@@ -38,7 +42,7 @@ public sealed class QTEAimController : Component
     }
 
     /// <summary>How fast the bar empties: the tuning's drop speed for this mission, enemy and streak.</summary>
-    public float GetDecreaseSpeed() => QTEManager.DropSpeed(dinoDescreaseSpeedMod);
+    public float GetDecreaseSpeed() => QTEManager.DropSpeed(dinoDescreaseSpeedMod, qteManager.IsAlive ? qteManager : QTEManager.instance);
 
     public void Reset()
     {
@@ -60,14 +64,15 @@ public sealed class QTEAimController : Component
     }
 
     /// <summary>
-    /// One tap. Its push grows with the time of a step, smoothed over the last steps, never over pictures: every
-    /// step lasts exactly <see cref="Engine.Time.Delta"/>, so that smoothing is the step itself, and a tap pushes as
-    /// far at any frame rate, however many steps its picture holds: 1.67 × <see cref="clickForce"/>.
+    /// One tap. Its push grows with the frame time smoothed over the last frames; as every step of the game lasts
+    /// exactly <see cref="Engine.Time.Delta"/>, that smoothed time is the step's own, and a tap pushes as far at any
+    /// picture rate: 1.67 × <see cref="clickForce"/>.
     /// </summary>
     public void AddProgress()
     {
         if (!barMashEnabled) return;
-        AddForce(clickForce * Engine.Time.Delta * TapScale);
+        var smoothed = Zelvo.TimeSmoother.Instance is { smoothDeltaTime: > 0f } smoother ? smoother.smoothDeltaTime : Engine.Time.Delta;
+        AddForce(clickForce * smoothed * TapScale);
     }
 
     public void AddForce(float amount)

@@ -41,6 +41,9 @@ public sealed class QTEDeathPart : QTEEndingPart
 
     public void SetEndType(EndType type) => endType = type;
 
+    /// <summary>Every enemy of the map goes back to its pool and the spawner's lists start empty.</summary>
+    public void DestroyQTEDino() => SpawnController.instance?.DestroyEnemies();
+
     /// <summary>The duel is over: its tap button goes as the predator bites.</summary>
     public override void StartPart(Action onEnd)
     {

@@ -48,9 +48,8 @@ public sealed partial class QTEManager
         LongAbsence ? qtePart2DropSpeedMod * (1f + Tuning.GetFloat("QTEDaysInactiveDropSpeed")) : qtePart2DropSpeedMod;
 
     /// <summary>How fast the tap bar drains, per second, for a predator of drop factor <paramref name="dinoDropMod"/>.</summary>
-    public static float DropSpeed(float dinoDropMod)
+    public static float DropSpeed(float dinoDropMod, QTEManager? self)
     {
-        var self = instance.IsAlive ? instance : null;
         var mission = MissionInitializer.instance.IsAlive ? MissionInitializer.instance!.thisMission : null;
         var b = Tuning.GetFloat("QTEPart1DropSpeed") * (mission?.qtePart2DropSpeedMod ?? 1f) * StreakFactor("QTEPart1DropSpeed");
         var last = self?.IsLastTarget() == true ? 1f + Tuning.GetFloat("QteLastRequiredDinoMod") : 1f;

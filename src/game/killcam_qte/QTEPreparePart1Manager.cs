@@ -23,6 +23,8 @@ public sealed class QTEPreparePart1Manager : BasicQTEPart
     public Quaternion playerStartRot;
     public float playerStartAimAngle;
     public bool heroFollow, cameraFollow;
+    /// <summary>The QTE cameras have the view; they already have it in the re-aim, which only clears this with its reset.</summary>
+    public bool usingQTECams;
     Vector3 startPos;
     float startFov;
     bool started;
@@ -123,6 +125,6 @@ public sealed class QTEPreparePart1Manager : BasicQTEPart
     public override void ResetToDefault()
     {
         base.ResetToDefault();
-        cameraFollow = heroFollow = false;
+        cameraFollow = heroFollow = usingQTECams = false;
     }
 }

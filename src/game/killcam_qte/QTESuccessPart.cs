@@ -101,6 +101,12 @@ public class QTESuccessPart : QTEEndingPart
 
     public void DisableFollow() => aimFollow = false;
 
+    /// <summary>The beaten predator's body goes from the scene.</summary>
+    public void DestroyQTEDino()
+    {
+        if (enemyController.IsAlive) enemyController!.SceneObject.Destroy();
+    }
+
     public override void ResetToDefault()
     {
         base.ResetToDefault();

@@ -24,6 +24,9 @@ public sealed class QTESuccessPartNextQTE : QTESuccessPart
     protected override void BackToSpeed(TimeManager time, float share) =>
         time.SetTimeScale(TimeManager.Timelines.QTEDeath, MathX.Lerp(0f, 1f, share));
 
+    /// <summary>Does nothing: the controller starts the next hunter's QTE once this ending is over.</summary>
+    public void StartNewQTE() { }
+
     public Farlane.Enemies.NavPointEnemyController? GetNextEnemy() => nextEnemyController;
 
     public void SetNextEnemyControler(Farlane.Enemies.NavPointEnemyController? enemy) => nextEnemyController = enemy;

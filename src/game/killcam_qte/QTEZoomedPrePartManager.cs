@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
@@ -28,6 +29,10 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
     public float playerStartAimAngle;
     public bool heroFollow, cameraFollow;
     Vector3 startPos;
+    bool started;
+
+    /// <summary>The player turns this share of the way to the target every step once the approach's turn is done.</summary>
+    const float HeroTurn = 0.5f;
 
     protected override float Duration => qteConfig?.newQTEPreparationTime ?? 1f;
 
@@ -69,32 +74,66 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
         PlaceAim(qteCams?.qteEnviCam);
         prePartEvents.Reset();
         qteConfig?.Reset();
+        cameraFollow = false;
+        started = false;
         base.StartPart(onEnd);
     }
 
     protected override void Step(float delta, float t)
     {
-        var output = 0f;
-        prePartEvents.Tick(delta / Duration, ref output);
+        if (qteConfig is not { } config) return;
+        if (!started)
+        {
+            started = true;
+            prePartEvents.Reset();
+            config.newQTEPlayerRotation.Reset();
+            config.newQTECamMotion.Reset();
+            config.newQTECamRotation.Reset();
+            config.prePartFov.Reset();
+            qteCams?.SetFov(StartFov);
+            startPos = qteCams?.GetPosition() ?? startPos;
+        }
+        var value = 0f;
+        prePartEvents.Tick(delta / Duration, ref value);
         var manager = QTEManager.instance;
-        if (manager is null || !target.IsAlive) return;
-        var (endPos, endRot) = manager.QteViewpoint(target!.Position);
-        var eased = t * t * (3f - 2f * t);
-        var rot = Quaternion.Slerp(qteCams?.GetRotation() ?? endRot, endRot, eased);
-        qteCams?.SetPose(manager.OutsidePredator(Vector3.Lerp(startPos, endPos, eased), endPos - target.Position), rot);
-        qteCams?.SetFov(StartFov + ((qteConfig?.prePartEndCamFov ?? StartFov) - StartFov) * eased);
-        FPSController.instance?.Rotate(manager.playerStartRot, target.Position, eased);
-        heroAim?.Aim(playerStartAimAngle, target.Position, t);
-        FollowAim(qteCams?.qteEnviCam, 0f);
+        if (manager is not null && target.IsAlive)
+        {
+            var aim = target!.Position;
+            if (config.newQTEPlayerRotation.Tick(delta / MathF.Max(config.newQTERotationTime, 1e-4f), ref value))
+            {
+                FPSController.instance?.Rotate(manager.playerStartRot, aim, value);
+                heroAim?.Aim(playerStartAimAngle, aim, value);
+            }
+            if (config.newQTEPlayerRotation.completed) heroFollow = true;
+            var camTime = MathF.Max(config.newQTECamTime, 1e-4f);
+            if (config.newQTECamMotion.Tick(delta / camTime, ref value))
+            {
+                var (end, _) = manager.QteViewpoint(aim);
+                qteCams?.SetPosition(manager.OutsidePredator(Vector3.Lerp(startPos, end, MathX.Clamp01(value)), end - aim));
+            }
+            if (config.newQTECamRotation.Tick(delta / camTime, ref value) && qteCams?.GetPosition() is { } from && qteCams.GetRotation() is { } rot)
+                qteCams.SetRotation(LookAt(from, aim, rot, value));
+            if (config.newQTECamRotation.completed) cameraFollow = true;
+        }
+        if (config.prePartFov.Tick(delta, ref value)) qteCams?.SetFov(MathX.Lerp(StartFov, config.prePartEndCamFov, MathX.Clamp01(value)));
+        Follow(delta);
     }
 
-    /// <summary>The last frame: the turns are done, and the hero keeps his rifle on the organ from here.</summary>
-    public override void SetEndValues()
+    /// <summary>Every step: the aim marker over the target at once, and the player, the hero and the camera on it once their turns are done.</summary>
+    void Follow(float delta)
     {
-        base.SetEndValues();
-        if (target.IsAlive) heroAim?.Aim(target!.Position);
-        heroFollow = cameraFollow = true;
+        if (!target.IsAlive) return;
+        if (aimFollow && qteGUI is not null && GetUICamPos(target!) is { } at) qteGUI.UpdateAimPosition(at, 0f);
+        if (heroFollow)
+        {
+            if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, target!.Position, HeroTurn);
+            heroAim?.Aim(target!.Position);
+        }
+        if (cameraFollow && delta > 0f && qteCams?.LookRotationTo(target!.Position) is { } look) qteCams.Follow(look);
     }
+
+    /// <summary>The approach's own ending: its last step is the end view itself, and the duel takes over from there.</summary>
+    public override void SetEndValues() { }
 
     public override void OnPartEnded()
     {

@@ -68,6 +68,23 @@ public class QTEDuelTests
     });
 
     [Fact]
+    public void The_endings_bound_removals_take_the_beaten_predator_away_and_the_lost_one_clears_the_map() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        var other = EnemyRig.Spawn("Enemy4", 4, new Vector3(8, 0, 40));
+        var won = new SceneObject("won").Add(new QTESuccessPartNextQTE { enemyController = raptor, nextEnemyController = other });
+        won.StartNewQTE();
+        Assert.Equal(other, won.nextEnemyController);
+        won.DestroyQTEDino();
+        Headless.Steps(1);
+        Assert.False(raptor.IsAlive, "the won ending's removal should destroy the beaten predator");
+        Assert.True(other.IsAlive);
+
+        new SceneObject("lost").Add(new QTEDeathPart()).DestroyQTEDino();
+        Assert.Equal(0, SpawnController.instance!.EnemyCount);
+    });
+
+    [Fact]
     public void No_taps_lose_the_duel_to_the_bite() => Isolated.Run(() => LosesWith(0));
 
     [Fact]

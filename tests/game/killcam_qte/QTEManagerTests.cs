@@ -102,7 +102,7 @@ public class QTEManagerTests
             var qte = new SceneObject("qte").Add(new QTEManager());
             qte.UpdateModificators();
             Assert.Equal(threshold, qte.part1SuccessAngleMod, 4);
-            Assert.Equal(drop, QTEManager.DropSpeed(qte.SpeedQte()), 4);
+            Assert.Equal(drop, QTEManager.DropSpeed(qte.SpeedQte(), qte), 4);
         }
     });
 

@@ -207,6 +207,8 @@ public class QTETapPhaseTests
             Weapon.instance.zoomed = true;
         }
         var angles = new List<float>();
+        var fovs = new List<float>();
+        int? turnsDoneAt = null;
         float? atDuel = null, organAngle = null;
         for (var step = 0; step < MaxSteps && atDuel is null; step++)
         {
@@ -214,6 +216,11 @@ public class QTETapPhaseTests
             var qte = QTEManager.instance!;
             if (!qte.qteActive) continue;
             angles.Add(hero.xAngle);
+            if (qte.zoomedPrePartManager is { } cut && cut.SceneObject.ActiveSelf)
+            {
+                fovs.Add(qte.qteCams!.qteEnviCam!.FieldOfView);
+                if (cut.heroFollow && cut.cameraFollow) turnsDoneAt ??= fovs.Count;
+            }
             if (qte.qteState != QTEManager.QTEState.FirstPart) continue;
             atDuel = hero.xAngle;
             organAngle = HeroAim.CalculateAngle(hero.weaponHolder?.Position ?? hero.Transform.Position, qte.targetFocusPoint!.Position);
@@ -225,6 +232,14 @@ public class QTETapPhaseTests
         Assert.InRange(atDuel!.Value - organAngle!.Value, -1f, 1f);
         for (var i = 1; i < angles.Count; i++)
             Assert.True(MathF.Abs(angles[i] - angles[i - 1]) < 3f, $"the hero's aim jumped from {angles[i - 1]:F1}° to {angles[i]:F1}° at step {i}");
+        if (!zoomed) return;
+        // The cut opens at the narrow view of 30° whatever the scope's zoom, widens to the approach's end view on its
+        // own curve, and the player's and the camera's turns are done, each on its timer, before the duel.
+        var end = QTEManager.instance!.qteConfig.prePartEndCamFov;
+        Assert.InRange(fovs[0], 30f, 31f);
+        Assert.Equal(end, fovs[^1], 1);
+        for (var i = 1; i < fovs.Count; i++) Assert.True(fovs[i] >= fovs[i - 1] - 1e-3f, $"the cut's view narrowed from {fovs[i - 1]:F2}° to {fovs[i]:F2}°");
+        Assert.True(turnsDoneAt < fovs.Count * 0.92f, $"the cut's turns were done at step {turnsDoneAt} of {fovs.Count}, not on their own timers ahead of its end");
     }
 
     [Fact]
@@ -263,27 +278,43 @@ public class QTETapPhaseTests
     [Fact]
     public void The_tuning_restarts_every_curve_timer_it_keeps_and_each_zoom_step_runs_its_curve_from_its_start()
     {
-        var config = new QTEConfiguration();
-        var curves = typeof(QTEConfiguration).GetFields().Where(static f => typeof(CurveAnimSimple).IsAssignableFrom(f.FieldType))
-            .Select(f => (f.Name, Curve: (CurveAnimSimple)f.GetValue(config)!)).ToList();
-        Assert.Equal(17, curves.Count);
-        var ignored = 0f;
-        foreach (var (_, curve) in curves)
-            while (curve.Tick(1f, ref ignored)) { }
-        config.Reset();
-        Assert.All(curves, c => Assert.True(!c.Curve.completed && c.Curve.timer == 0f, $"{c.Name} was not restarted"));
+        // The earlier tuning keeps the curves up to the won ending's camera move, with the same restart and steps.
+        var tunings = new (object Config, Action Reset, int Curves)[2];
+        var current = new QTEConfiguration();
+        var earlier = new QTEConfigurationSO();
+        tunings[0] = (current, current.Reset, 17);
+        tunings[1] = (earlier, earlier.Reset, 14);
+        foreach (var (config, reset, count) in tunings)
+        {
+            var curves = config.GetType().GetFields().Where(static f => typeof(CurveAnimSimple).IsAssignableFrom(f.FieldType))
+                .Select(f => (f.Name, Curve: (CurveAnimSimple)f.GetValue(config)!)).ToList();
+            Assert.Equal(count, curves.Count);
+            var ignored = 0f;
+            foreach (var (_, curve) in curves)
+                while (curve.Tick(1f, ref ignored)) { }
+            reset();
+            Assert.All(curves, c => Assert.True(!c.Curve.completed && c.Curve.timer == 0f, $"{config.GetType().Name}.{c.Name} was not restarted"));
+        }
 
-        var skip = new QTEConfiguration.FovSkip { startTime = 0.5f, curveAnim = new CurveAnim { value = -4f, duration = 0.5f, curve = Curve.Linear(0f, 0f, 1f, 1f) } };
+        var step = new CurveAnim { value = -4f, duration = 0.5f, curve = Curve.Linear(0f, 0f, 1f, 1f) };
+        var skip = new QTEConfiguration.FovSkip { startTime = 0.5f, curveAnim = step };
+        var earlierSkip = new QTEConfigurationSO.FovSkip { startTime = 0.5f, curveAnim = step };
         // On a duel of 2 s the step starts at 1 s and takes half a second.
         foreach (var (time, fov) in new[] { (0.5f, 0f), (0.625f, -2f), (0.75f, -4f), (1f, -4f) })
+        {
             Assert.Equal(fov, skip.GetSkipValue(time, 2f), 4);
+            Assert.Equal(fov, earlierSkip.GetSkipValue(time, 2f), 4);
+        }
         Assert.Equal(-4f, skip.GetValue());
+        Assert.Equal(-4f, earlierSkip.GetValue());
     }
 
     [Fact]
     public void The_bar_drains_by_its_curve_of_the_shown_value_and_a_reset_keeps_its_velocity() => Isolated.Run(static () =>
     {
         Headless.Boot();
+        var fresh = new QTEAimController();
+        Assert.Equal((2f, 1f, 0.1f), (fresh.descreaseSpeed, fresh.maxProgress, fresh.damp));
         var bar = new SceneObject("bar").Add(new QTEAimController
         {
             damp = 0.0001f, maxProgress = 1f, descreaseSpeed = 0.6f, forceCurve = Curve.Linear(0f, 0.5f, 1f, 1.5f),
