@@ -124,4 +124,26 @@ public class TutorialOverlayTests
             Assert.True(MathF.Sign(across) == MathF.Sign(wanted), $"with its arrow {side} the arrow at {arrow} faces away from the button");
         }
     });
+
+    [Fact]
+    public void The_hints_arrow_bobs_towards_its_place_on_screen_and_rests_at_its_origin_when_hidden() => Isolated.Run(static () =>
+    {
+        var (overlay, _) = Screen();
+        TutorialManager.ChangeStep(GoToStageMenu);
+        Headless.Steps(2);
+        var hint = overlay.activePopups.Single(static h => h.tutElementID == TutorialElementID.MainMenuPlay);
+        var arrow = hint.arrowAnimator!;
+        var tip = arrow.arrowRectTr!.SceneObject;
+        // The cloud is placed again every frame; the bob must survive that on screen, not only in the arrow's fields.
+        var seen = new List<Vector2>();
+        for (var i = 0; i < 60; i++)
+        {
+            Headless.Steps(1);
+            seen.Add(ScreenPlace.RectOf(tip, null, Vector2.One).Center - ScreenPlace.RectOf(arrow.SceneObject, null, Vector2.One).Center);
+        }
+        var reach = seen.Max(static a => a.Length()) - seen.Min(static a => a.Length());
+        Assert.True(reach > 5f, $"the arrow's tip moved {reach} px on screen over a second");
+        arrow.Hide();
+        Assert.Equal(Vector2.Zero, arrow.arrowRectTr!.AnchoredPosition);
+    });
 }

@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
+using Farlane.Core;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 
@@ -9,12 +12,22 @@ namespace Farlane.HudMenus;
 public sealed class ArrowAnimator : Component
 {
     const float Reach = 10f;
-    const float BobsPerSecond = 1.6f;
+    const float BobSeconds = 0.625f;
 
     [Wired] public RectTransform? arrowRectTr;
     public TutorialPositioner.Direction direction = TutorialPositioner.Direction.None;
-    public bool animating;
-    float phase;
+
+    /// <summary>The bob: out towards the place and back, eased at both ends, along the arrow's own up.</summary>
+    public OscilateEffect oscilate = new()
+    {
+        direction = OscilateEffect.Direction.Vertical,
+        maxOscilate = Reach,
+        animTime = BobSeconds,
+        endTime = BobSeconds,
+        animCurve = new Curve(CurveWrap.Loop, CurveWrap.Loop, new CurveKey(0f, 0f), new CurveKey(0.5f, 1f), new CurveKey(1f, 0f)),
+    };
+
+    IEnumerator? oscilateAnimIE;
 
     /// <summary>Points the arrow out of the box's <paramref name="side"/>; None hides it.</summary>
     public void SetDirection(TutorialPositioner.Direction side)
@@ -41,27 +54,25 @@ public sealed class ArrowAnimator : Component
         SceneObject.SetActive(false);
     }
 
-    public void StartAnim() => animating = true;
+    /// <summary>The arrow image back at its origin, then bobbing, unless it bobs already or is not shown.</summary>
+    public void StartAnim()
+    {
+        if (arrowRectTr is null) return;
+        arrowRectTr.AnchoredPosition = Vector2.Zero;
+        if (oscilateAnimIE is not null || !SceneObject.ActiveInHierarchy) return;
+        oscilate.StartAnim(arrowRectTr.SceneObject, out oscilateAnimIE);
+    }
 
     public void StopArrowAnim()
     {
-        animating = false;
-        phase = 0f;
+        oscilate.StopAnim(oscilateAnimIE);
+        oscilateAnimIE = null;
         if (arrowRectTr is not null) arrowRectTr.AnchoredPosition = Vector2.Zero;
     }
 
     public void ResetSetup() => StopArrowAnim();
 
     protected override void OnDisabled() => StopArrowAnim();
-
-    public override void OnUpdate()
-    {
-        if (!animating || arrowRectTr is null) return;
-        phase += Time.Delta * BobsPerSecond;
-        if (phase > 1f) phase -= 1f;
-        // The arrow image points up in its own frame; the object's turn aims it.
-        arrowRectTr.AnchoredPosition = new Vector2(0f, Reach * (0.5f - 0.5f * MathF.Cos(phase * MathF.Tau)));
-    }
 
     /// <summary>The turn, in radians, that aims an arrow drawn pointing up out of the given side of the box.</summary>
     static float Angle(TutorialPositioner.Direction side) => side switch
