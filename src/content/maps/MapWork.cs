@@ -56,7 +56,7 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     public void Decorate(DecorationKind kind, FiringPosition position, float ahead, float right, Color color)
     {
         var at = position.Spot + position.Forward * ahead + position.Right * right;
-        Decorations.Add(new Decoration(kind, OnGround(new Vector2(at.X, at.Z)), position.Yaw + 90f, color));
+        Decorations.Add(new Decoration(kind, OnGround(new Vector2(at.X, at.Z)), position.Yaw, color));
     }
 
     /// <summary>Notes a firing spot, from which <see cref="Reach"/> is measured.</summary>

@@ -37,7 +37,7 @@ static class Decorations
         const float height = 7f;
         Part(obj, "pole", Surface.Solid, mesh => Shapes.Cone(mesh, Vector3.Zero, new Vector3(0f, height + 0.3f, 0f), 0.07f, Sides, Paint(Pole)));
         var cloth = Part(new SceneObject("Cloth", obj.Transform) { Transform = { LocalPosition = new Vector3(0f, height, 0f) } }, "cloth", Surface.Solid,
-            mesh => Sheet(mesh, 1.8f, 1.1f, Paint(color)));
+            mesh => Sheet(mesh, 2.4f, 1.5f, Paint(color)));
         var flap = new AnimationClip("flap", 1.6f, loop: true)
             .Euler(cloth.Name, null, Curve.Smooth(CurveWrap.Loop, (0f, -14f), (0.5f, 12f), (0.9f, -4f), (1.2f, 16f), (1.6f, -14f)),
                 Curve.Smooth(CurveWrap.Loop, (0f, 0f), (0.8f, -5f), (1.6f, 0f)));
