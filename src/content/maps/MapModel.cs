@@ -24,6 +24,9 @@ public sealed class MapModel
     public IReadOnlyList<Flock> Flocks { get; init; } = [];
     public IReadOnlyList<Specks> Specks { get; init; } = [];
 
+    /// <summary>Flags, windsocks, hanging lamps and beacons that move on the world's clocks.</summary>
+    public IReadOnlyList<Decoration> Decorations { get; init; } = [];
+
     public int TriangleCount
     {
         get

@@ -139,6 +139,7 @@ public abstract class MapPlan
             Plumes = work.Plumes,
             Flocks = work.Flocks,
             Specks = work.Specks,
+            Decorations = work.Decorations,
         };
     }
 

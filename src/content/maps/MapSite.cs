@@ -65,7 +65,7 @@ public sealed class MapSite : Component
         for (var t = 0f; t < SmokeHead; t += PrewarmStep) particles.Simulate(PrewarmStep);
     }
 
-    /// <summary>Sets the smoke, the birds and the motes of the map going.</summary>
+    /// <summary>Sets the smoke, the birds, the motes and the flags of the map going.</summary>
     static void Life(MapModel model, Transform root)
     {
         for (var i = 0; i < model.Plumes.Count; i++)
@@ -84,6 +84,7 @@ public sealed class MapSite : Component
             obj.Transform.Position = model.Specks[i].Centre;
             Prewarm(FollowsTheWorld(obj.Add(MapLook.Motes(model.Specks[i], 1313 + i))));
         }
+        for (var i = 0; i < model.Decorations.Count; i++) Decorations.Spawn(model.Decorations[i], root, i);
     }
 
     void Spawn(MapModel model)

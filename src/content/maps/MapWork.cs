@@ -46,10 +46,18 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
     public List<Plume> Plumes { get; } = [];
     public List<Flock> Flocks { get; } = [];
     public List<Specks> Specks { get; } = [];
+    public List<Decoration> Decorations { get; } = [];
 
     public IReadOnlyList<(Vector2 Centre, float Radius, float Depth)> Stamps => stamps;
 
     public float Height(float x, float z) => Ground.HeightAt(x, z);
+
+    /// <summary>Stands a decoration on the ground in the view of a firing position, so far ahead and so far to its right.</summary>
+    public void Decorate(DecorationKind kind, FiringPosition position, float ahead, float right, Color color)
+    {
+        var at = position.Spot + position.Forward * ahead + position.Right * right;
+        Decorations.Add(new Decoration(kind, OnGround(new Vector2(at.X, at.Z)), position.Yaw, color));
+    }
 
     /// <summary>Notes a firing spot, from which <see cref="Reach"/> is measured.</summary>
     public void AddSpot(Vector2 spot) => spots.Add(spot);

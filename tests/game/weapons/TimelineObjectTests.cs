@@ -1,9 +1,11 @@
+using Farlane.Content.Maps;
 using Farlane.Content.Services;
 using Farlane.Core;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using System.Numerics;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -109,5 +111,58 @@ public class TimelineObjectTests
         Assert.True(guard.IsTriggerSet("Open"));
         guard.ResetState();
         Assert.False(guard.IsTriggerSet("Open"), "a reset puts every parameter back");
+    });
+
+    /// <summary>
+    /// The harbour's flag and windsock (their clip on the Global timeline), its beacon (a state machine on the Global
+    /// timeline) and its crane hook (a clip on the close fight's timeline): each moves, stands still where its timeline
+    /// stops, moves again at the scale it is given, and is cheap and casts no shadow.
+    /// </summary>
+    [Fact]
+    public void The_harbours_decorations_hold_still_and_slow_with_their_timelines() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        Scenes.LoadAsync("Map1Harbor");
+        Headless.Steps(3);
+        var site = MapSite.Current ?? throw new Exception("the harbour has no map site");
+        Assert.True(site.IsBuilt);
+        var time = TimeManager.Instance!;
+        // A stopped clip has no pace, whatever its speed says.
+        static float Pace(SceneObject o) => o.GetComponent<ClipPlayer>() is { IsPlaying: true } player ? player.Speed : 0f;
+        (string Name, TimeManager.Timelines Timeline, string Part, Func<SceneObject, float> Speed)[] cases =
+        [
+            ("flag 1", TimeManager.Timelines.Global, "Cloth", Pace),
+            ("windsock 2", TimeManager.Timelines.Global, "Sock", Pace),
+            ("beacon 3", TimeManager.Timelines.Global, "Head", o => o.GetComponent<Animator>()!.Speed),
+            ("hanging 4", TimeManager.Timelines.QTEPart1, "Swing", Pace),
+        ];
+        Assert.NotNull(site.SceneObject.GetComponentInChildren<AnimatedSceneObject>());
+        foreach (var (name, timeline, partName, speed) in cases)
+        {
+            var decoration = site.Transform.Find(name)?.SceneObject ?? throw new Exception($"no {name} on the harbour");
+            var part = decoration.Transform.Find(partName) ?? throw new Exception($"{name} has no {partName}");
+            foreach (var renderer in decoration.GetComponentsInChildren<MeshRenderer>())
+            {
+                Assert.False(renderer.CastShadows, $"{name} / {renderer.Name} casts a shadow");
+                Assert.True(renderer.Mesh!.TriangleCount < 300, $"{name} / {renderer.Name}: {renderer.Mesh.TriangleCount} triangles");
+            }
+            bool Moves()
+            {
+                var before = part.LocalRotation;
+                Headless.Steps(8);
+                return before != part.LocalRotation;
+            }
+            Assert.True(Moves(), $"{name} stands still in play");
+            time.StopTime(timeline);
+            Assert.Equal(0f, speed(decoration));
+            Assert.False(Moves(), $"{name} moves on with its timeline stopped");
+            time.StartTime(timeline);
+            Assert.Equal(time.GetTimeScale(timeline), speed(decoration));
+            Assert.True(Moves(), $"{name} stays still once its timeline runs again");
+            time.SetTimeScale(timeline, 0.4f);
+            Assert.Equal(0.4f, speed(decoration));
+            Assert.True(Moves(), $"{name} stands still at a slowed timeline");
+            time.SetTimeScale(timeline, 1f);
+        }
     });
 }

@@ -139,6 +139,10 @@ public sealed class Base : MapPlan
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
+        // The base's colours and its landing strip's sock, and a warning beacon by the gate.
+        work.Decorate(DecorationKind.Flag, positions[0], 40f, 12f, Color.Hex("#3C5A3A"));
+        work.Decorate(DecorationKind.Windsock, positions[1], 46f, -15f, Color.Hex("#E8742A"));
+        work.Decorate(DecorationKind.Beacon, positions[2], 42f, 14f, Color.Hex("#FF5A30"));
         var rng = work.Rng;
         Markings(work);
         // A truck still burning on the apron, and crows heading in to roost at dusk.

@@ -116,6 +116,9 @@ public sealed class City : MapPlan
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
+        // A torn flag left on a square, and a roadworks beacon still turning.
+        work.Decorate(DecorationKind.Flag, positions[0], 36f, -12f, Color.Hex("#2E4E8A"));
+        work.Decorate(DecorationKind.Beacon, positions[1], 40f, 14f, Color.Hex("#FFB640"));
         var rng = work.Rng;
         Towers(work);
         // Crows over the broken towers; fires that nobody put out, in a tower and in the jam.

@@ -115,6 +115,9 @@ public sealed class Desert : MapPlan
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
+        // The camp's windsock and its flag.
+        work.Decorate(DecorationKind.Windsock, positions[0], 40f, 14f, Color.Hex("#E8742A"));
+        work.Decorate(DecorationKind.Flag, positions[1], 44f, -12f, Color.Hex("#D8C8A0"));
         var rng = work.Rng;
         // Vultures wheel over the bones; a thin smoke rises from a camp fire by the oasis.
         work.Flocks.Add(new Flock(new Vector3(Bones.X, 55f, Bones.Y), 32f, 5, Color.Hex("#3A302A"), 2.4f));

@@ -227,6 +227,11 @@ public sealed class Harbor : MapPlan
         work.Flocks.Add(new Flock(new Vector3(195f, 30f, 120f), 30f, 6, Color.Hex("#E4E4DE"), 1.3f));
         work.Plumes.Add(new Plume(new Vector3(-215f, QuayHeight + 8f, -40f), 3f, Color.Hex("#5E5A55")));
         Cranes(work);
+        // A flag and a windsock on the quay, a beacon at its end, and a hook hanging off the middle crane.
+        work.Decorate(DecorationKind.Flag, positions[0], 38f, -14f, Color.Hex("#C23A2E"));
+        work.Decorate(DecorationKind.Windsock, positions[1], 44f, 16f, Color.Hex("#E8742A"));
+        work.Decorate(DecorationKind.Beacon, positions[2], 50f, -18f, Color.Hex("#FFB640"));
+        work.Decorations.Add(new Decoration(DecorationKind.Hanging, new Vector3(QuayEdge - 10f, QuayHeight + 14f, 10f), 0f, Color.Hex("#3A3836")));
         Yard(work);
         YardWork(work);
         foreach (var position in positions)

@@ -95,6 +95,8 @@ public sealed class Temple : MapPlan
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
     {
+        // A prayer flag at the foot of the steps.
+        work.Decorate(DecorationKind.Flag, positions[0], 38f, 12f, Color.Hex("#C8A030"));
         var rng = work.Rng;
         // Birds over the canopy, incense from the shrine on top, and spray where the fall meets the pool.
         work.Flocks.Add(new Flock(new Vector3(-40f, 42f, 150f), 50f, 10, Color.Hex("#2A3A2A"), 1f));
