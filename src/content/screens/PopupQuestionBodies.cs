@@ -37,6 +37,7 @@ public static class PopupQuestionBodies
         }
         var line = Kit.Sentence(Kit.Rect("line", root.Transform));
         root.Add(new PopupBody { labels = [Kit.Label(title), Kit.Label(line)], images = [.. images] });
+        root.Add(new popupBodyTemplate());
         return root;
     }
 }
