@@ -64,15 +64,15 @@ public sealed class QTEAimController : Component
     }
 
     /// <summary>
-    /// One tap. Its push grows with the frame time smoothed over the last frames; as every step of the game lasts
-    /// exactly <see cref="Engine.Time.Delta"/>, that smoothed time is the step's own, and a tap pushes as far at any
-    /// picture rate: 1.67 × <see cref="clickForce"/>.
+    /// One tap. Its push grows with the time of a step, smoothed over the last steps, never over pictures: every
+    /// step lasts exactly <see cref="Engine.Time.Delta"/>, so that smoothing is the step itself, and a tap pushes as
+    /// far at any frame rate, however many steps its picture holds: 1.67 × <see cref="clickForce"/>. The frame-time
+    /// smoother is not read here, so that no picture's timing enters a tap's push.
     /// </summary>
     public void AddProgress()
     {
         if (!barMashEnabled) return;
-        var smoothed = Zelvo.TimeSmoother.Instance is { smoothDeltaTime: > 0f } smoother ? smoother.smoothDeltaTime : Engine.Time.Delta;
-        AddForce(clickForce * smoothed * TapScale);
+        AddForce(clickForce * Engine.Time.Delta * TapScale);
     }
 
     public void AddForce(float amount)
