@@ -106,6 +106,8 @@ public sealed partial class GameController
         InfraVisionHelper.ResetInfravision();
         inGameControlActive = false;
         ListenForPause(false);
+        // Back to the anchor before the player is hidden, or the post-game's music would play from a hidden object.
+        if (SoundManager.Current is { } sound) AttachSound(sound, PersistentAnchor.Get());
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {
@@ -121,7 +123,6 @@ public sealed partial class GameController
         else LowerRifle(type);
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
-        if (SoundManager.Current is { } sound) AttachSound(sound, PersistentAnchor.Get());
         if (QTEManager.instance.IsAlive && QTEManager.instance!.qteGUI is { IsAlive: true } qteGui) qteGui.aimHolder?.SetActive(false);
         if (!postGame.IsAlive) return;
         postGame!.Show();
