@@ -153,7 +153,7 @@ public abstract class BasicQTEPart : Component
         FollowAim(cams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);
         if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, aim!.Position, HeroTurn);
         hero?.Aim(aim!.Position);
-        if (delta > 0f && cams?.LookRotationTo(aim!.Position) is { } look) cams.Follow(look);
+        cams?.FollowPoint(aim!.Position, delta);
     }
 
     public void SetTarget(Transform? t) => target = t;

@@ -116,6 +116,12 @@ public sealed class QTECamera : Component
         pose.Rotation = Quaternion.Slerp(pose.Rotation, lookRot, s * rotationSpeed);
     }
 
+    /// <summary>Turns the rig a step's worth towards <paramref name="target"/>; a paused QTE (no time passing) holds it where it is.</summary>
+    public void FollowPoint(Vector3 target, float delta)
+    {
+        if (delta > 0f && LookRotationTo(target) is { } look) Follow(look);
+    }
+
     /// <summary>The look that the parts follow: from the environment camera to <paramref name="target"/>, world up.</summary>
     public Quaternion? LookRotationTo(Vector3 target)
     {

@@ -117,8 +117,7 @@ public sealed class QTEPart1Manager : BasicQTEPart
         if (aimFollow && qteGUI is not null && GetUICamPos(target!) is { } at) qteGUI.UpdateAimPosition(at, AimDamp);
         if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, target!.Position, HeroTurn);
         heroAim?.Aim(target!.Position);
-        // A paused QTE holds its camera where it is.
-        if (delta > 0f && qteCams?.LookRotationTo(target!.Position) is { } look) qteCams.Follow(look);
+        qteCams?.FollowPoint(target!.Position, delta);
     }
 
     /// <summary>The left button, Space or a new touch.</summary>

@@ -108,7 +108,7 @@ public sealed class QTEPreparePart1Manager : BasicQTEPart
             if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, target!.Position, HeroTurn);
             heroAim?.Aim(target!.Position);
         }
-        if (cameraFollow && delta > 0f && qteCams?.LookRotationTo(target!.Position) is { } look) qteCams.Follow(look);
+        if (cameraFollow) qteCams?.FollowPoint(target!.Position, delta);
     }
 
     /// <summary>The re-aim's own ending: its last frame is the end view itself.</summary>

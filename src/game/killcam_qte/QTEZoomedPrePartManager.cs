@@ -129,7 +129,7 @@ public sealed class QTEZoomedPrePartManager : BasicQTEPart
             if (FPSController.instance is { } player && player.IsAlive) player.Rotate(player.Transform.Rotation, target!.Position, HeroTurn);
             heroAim?.Aim(target!.Position);
         }
-        if (cameraFollow && delta > 0f && qteCams?.LookRotationTo(target!.Position) is { } look) qteCams.Follow(look);
+        if (cameraFollow) qteCams?.FollowPoint(target!.Position, delta);
     }
 
     /// <summary>The approach's own ending: its last step is the end view itself, and the duel takes over from there.</summary>
