@@ -36,6 +36,16 @@ static class ZoneShots
     /// </summary>
     public static IEnumerator<object?> Shoot(HitBoxType zone, float hitPoints)
     {
+        var byTable = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
+        if (MathF.Abs(byTable - hitPoints) > 0.01f)
+            throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {byTable} hit points by the tables, not {hitPoints}");
+        // An organ that an earlier shot took behind the zone it aimed at has had its damage, gold and label checked then.
+        if (Quarry() is { } quarry && TakenBehind(quarry, zone) is { } earlier)
+        {
+            if (MathF.Abs(earlier - hitPoints) > 0.01f)
+                throw new ScenarioCheckException($"a {zone} taken behind another zone's skin took {earlier} hit points, not {hitPoints}");
+            yield break;
+        }
         for (var attempt = 1; ; attempt++)
         {
             foreach (var _ in Ready()) yield return null;
@@ -65,19 +75,21 @@ static class ZoneShots
             }
             var sight = Sight(creature, zone, chosen);
             var hpBefore = creature.stats.hp;
-            var goldBefore = ZoneGold(zone);
-            var expectedDamage = BulletHelper.GunDamage * Tuning(zone, "ShotDmgChange");
-            if (MathF.Abs(expectedDamage - hitPoints) > 0.01f)
-                throw new ScenarioCheckException($"a {zone} of a {BulletHelper.GunDamage} damage rifle would take {expectedDamage} hit points by the tables, not {hitPoints}");
-            var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(zone) + "ShotBonusGold");
-            var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, zone, expectedGold);
+            var goldBefore = AllGold();
             var roundsBefore = Rifle.AmmoLeftInMagazine;
             foreach (var _ in Click(MouseButton.Left)) yield return null;
-            foreach (var i in GameTime.While(SettleSteps, () => ZoneGold(zone) == goldBefore && creature.stats.hp == hpBefore)) yield return i;
+            foreach (var i in GameTime.While(SettleSteps, () => AllGold() == goldBefore && creature.stats.hp == hpBefore)) yield return i;
             if (Rifle.AmmoLeftInMagazine == roundsBefore)
                 throw new ScenarioCheckException($"the click for a {zone} fired no round: the rifle {Rifle.weaponState} {Rifle.zoomStatus}, can shoot {Rifle.CanShoot()}, {roundsBefore} rounds");
+            // The press reaches the rifle a few steps after the look, more on the real clock, while the mark walks and
+            // the scope drifts: a line that passed by an organ can meet it then. A player sees only the skin, so such a
+            // shot is right to take the organ, and is checked as that organ's shot before the hunter aims again.
+            var struckZone = OrganBehind(creature, zone) ?? zone;
+            var expectedDamage = BulletHelper.GunDamage * Tuning(struckZone, "ShotDmgChange");
+            var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(struckZone) + "ShotBonusGold");
+            var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, struckZone, expectedGold);
             var taken = hpBefore - creature.stats.hp;
-            var gold = ZoneGold(zone) - goldBefore;
+            var gold = AllGold() - goldBefore;
             // A walking creature can swing its own hide into the line in the step the shot leaves: that shot rightly
             // scores nothing, and the hunter aims again.
             if (taken == 0f && gold == 0 && attempt < MostAttempts && BulletHelper.bestTarget is null
@@ -89,8 +101,32 @@ static class ZoneShots
                 throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
             if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
             if (creature.stats.hp > 0f) foreach (var _ in PanelShows(creature)) yield return null;
-            yield break;
+            if (struckZone == zone) yield break;
+            if (TakenBehind(creature, struckZone) is not null || attempt >= MostAttempts)
+                throw new ScenarioCheckException($"{attempt} shots at a {zone} took the {struckZone} behind it, once too often for the creature's health to see the hunt through");
+            takenBehind = (creature, takenBehind.Creature == creature ? takenBehind.Zones : []);
+            takenBehind.Zones[struckZone] = taken;
+            Console.WriteLine($"a shot at the {zone} took the {struckZone} behind it, {taken} hit points; the hunter aims again");
         }
+    }
+
+    /// <summary>Organs of a creature that shots at another zone took, with the hit points each took.</summary>
+    static (NavPointEnemyController? Creature, Dictionary<HitBoxType, float> Zones) takenBehind = (null, []);
+
+    static float? TakenBehind(NavPointEnemyController creature, HitBoxType zone) =>
+        takenBehind.Creature == creature && takenBehind.Zones.TryGetValue(zone, out var hp) ? hp : null;
+
+    /// <summary>
+    /// The organ the last bullet scored instead of <paramref name="zone"/>, when it outranks that zone and lies on the
+    /// bullet's line behind the skin it aimed at: that zone's own skin for the head or the body, any skin for an organ.
+    /// </summary>
+    static HitBoxType? OrganBehind(NavPointEnemyController creature, HitBoxType zone)
+    {
+        if (BulletHelper.bestHitBox is not { type: var struck } || struck == zone || !struck.IsOrgan()) return null;
+        if (BulletHelper.bestHit?.meshTarget is not RigidZoneMesh organ || organ.enemyController != creature || organ.hitboxType != struck) return null;
+        if (BulletHelper.firstHit is not { meshTarget.enemyController: var skinOf, zoneTag: var skin } || skinOf != creature) return null;
+        if (!zone.IsOrgan() && skin != zone.ToString()) return null;
+        return Tuning(struck, "ShotDmgChange") >= Tuning(zone, "ShotDmgChange") ? struck : null;
     }
 
     /// <summary>
