@@ -118,4 +118,32 @@ public class SceneObjectTests
         Assert.False(enemy.IsAlive);
         Assert.True(carried.IsAlive);
     });
+
+    [Fact]
+    public void What_stays_active_under_a_hidden_parent_runs_on_until_the_parent_is_destroyed() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var player = new SceneObject("player");
+        var kept = new SceneObject("kept", player.Transform) { StaysActiveUnderHiddenParent = true };
+        kept.Add(new Recorder { Label = "k" });
+        new SceneObject("plain", player.Transform).Add(new Recorder { Label = "p" });
+        new SceneObject("below", kept.Transform).Add(new Recorder { Label = "b" });
+        Headless.Steps(1);
+        Recorder.Calls.Clear();
+
+        player.SetActive(false);
+        Headless.Steps(1);
+        Assert.Equal(["p.disabled", "k.update", "b.update"], Recorder.Calls);
+        Assert.True(kept.ActiveInHierarchy);
+
+        Recorder.Calls.Clear();
+        player.SetActive(true);
+        Assert.Equal(["p.enabled"], Recorder.Calls);
+
+        player.SetActive(false);
+        Recorder.Calls.Clear();
+        player.Destroy();
+        Headless.Steps(1);
+        Assert.Equal(["k.update", "b.update", "k.disabled", "b.disabled", "k.destroyed", "b.destroyed", "p.destroyed"], Recorder.Calls);
+    });
 }

@@ -46,6 +46,26 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>
+    /// An object that hangs under another for its place alone: hiding a parent leaves it and what it plays and runs
+    /// active (a search for active objects from above still stops at the hidden parent). Destroying a parent still
+    /// destroys it.
+    /// </summary>
+    public bool StaysActiveUnderHiddenParent
+    {
+        get => staysActiveUnderHiddenParent;
+        set
+        {
+            ThrowIfDestroyed();
+            if (staysActiveUnderHiddenParent == value) return;
+            var was = ActiveInHierarchy;
+            staysActiveUnderHiddenParent = value;
+            HierarchyActivityChanged(was);
+        }
+    }
+
+    bool staysActiveUnderHiddenParent;
     public bool ActiveInHierarchy { get; private set; }
     public bool IsDestroyed { get; private set; }
 
@@ -201,18 +221,20 @@ public sealed class SceneObject
 
     internal void HierarchyActivityChanged(bool wasActive)
     {
-        var parentActive = Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy;
-        var now = IsBorn && activeSelf && parentActive;
+        var now = IsBorn && activeSelf && ParentLetsActive(dying: false);
         if (now == wasActive) { RefreshFlags(); return; }
         RefreshFlags();
         if (now) RunActivation(); else RunDeactivation();
     }
 
-    void RefreshFlags()
+    bool ParentLetsActive(bool dying) =>
+        Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy || (staysActiveUnderHiddenParent && !dying);
+
+    /// <summary>While a tree is destroyed, <paramref name="dying"/> takes even what stays active under a hidden parent down with it.</summary>
+    void RefreshFlags(bool dying = false)
     {
-        var parentActive = Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy;
-        ActiveInHierarchy = IsBorn && !IsDestroyed && activeSelf && parentActive;
-        foreach (var child in Transform.Children) child.SceneObject.RefreshFlags();
+        ActiveInHierarchy = IsBorn && !IsDestroyed && activeSelf && ParentLetsActive(dying);
+        foreach (var child in Transform.Children) child.SceneObject.RefreshFlags(dying);
     }
 
     void RunActivation()
@@ -237,9 +259,10 @@ public sealed class SceneObject
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
-        var wasActive = ActiveInHierarchy;
         activeSelf = false;
-        if (wasActive) { RefreshFlags(); RunDeactivation(); }
+        // Even a tree that was hidden already may hold what stayed active under it.
+        RefreshFlags(dying: true);
+        RunDeactivation();
         RunDestroyedHooks();
         if (Transform.Parent is { } parent) parent.RemoveChildForDestruction(Transform);
         else Scene?.Roots.Remove(this);

@@ -91,6 +91,9 @@ public sealed class SoundManager : PersistentSingleton<SoundManager>
         var single = Instance;
         if (single is not null && single != this) { SceneObject.Destroy(); return; }
         Transform.SetParent(PersistentAnchor.Get());
+        // In play the manager hangs under the player, to be heard there; hiding the player must not silence the
+        // music and the interface, nor stop the fades and waits that run here.
+        SceneObject.StaysActiveUnderHiddenParent = true;
     }
 
     protected override void OnEnabled()

@@ -81,6 +81,40 @@ public class SoundManagerTests
     });
 
     [Fact]
+    public void A_player_hidden_mid_hunt_silences_neither_the_hunt_music_nor_the_end_music_nor_the_interface() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        SoundRig.EnemyManager();
+        var manager = SoundRig.Manager();
+        foreach (var won in new[] { false, true })
+        {
+            // In play the manager hangs under the player, as the game flow hangs it.
+            var player = new SceneObject("Player");
+            manager.Transform.SetParent(player.Transform, keepWorldPose: false);
+            GameStatusHolder.ingameCombatEnabled = true;
+            manager.TryPlayIngameMusic();
+            Headless.Steps(5);
+            player.SetActive(false);
+            Headless.Steps(5);
+            Assert.True(manager.combatGamePlaySound!.IsPlaying(), $"won {won}: the hunt's music stopped with the player");
+
+            if (won) manager.PlayIngameWinMusic();
+            else manager.PlayIngameLoseMusic();
+            manager.PlayButtonClick();
+            Headless.Steps(10);
+            var end = won ? manager.winGamePlaySound! : manager.loseGamePlaySound!;
+            Assert.True(end.IsPlaying(), $"won {won}: the end music is silent");
+            Assert.True(manager.buttonClick!.IsPlaying(), $"won {won}: the click is silent");
+            Assert.NotNull(manager.mainMusicFade);
+
+            manager.Transform.SetParent(Farlane.Core.PersistentAnchor.Get(), keepWorldPose: false);
+            player.Destroy();
+            manager.PlayMenuMusic();
+            Headless.Steps(1);
+        }
+    });
+
+    [Fact]
     public void The_volume_sliders_reach_the_mixers_as_they_move() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);

@@ -19,24 +19,27 @@ static class SoundRig
     }
 
     public static SoundPlayer Player(string name, SoundManager.typeSource type = SoundManager.typeSource.sound,
-        SoundPlayer.MixerType mixer = SoundPlayer.MixerType.none, bool loop = true)
+        SoundPlayer.MixerType mixer = SoundPlayer.MixerType.none, bool loop = true, Transform? parent = null)
     {
-        var holder = new SceneObject(name);
+        var holder = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         var source = holder.Add(new AudioSource { Clip = Clip(), Loop = loop });
         return holder.Add(new SoundPlayer { source = source, typeSound = type, mixer = mixer });
     }
 
+    /// <summary>The manager with its players under it, as the game's own is made.</summary>
     public static SoundManager Manager()
     {
         var root = new SceneObject("SoundManager");
+        var under = root.Transform;
         return root.Add(new SoundManager
         {
-            menuMusic = Player("menu", SoundManager.typeSource.music),
-            idleGamePlaySound = Player("calm", SoundManager.typeSource.music),
-            combatGamePlaySound = Player("combat", SoundManager.typeSource.music),
-            winGamePlaySound = Player("win", SoundManager.typeSource.music, loop: false),
-            loseGamePlaySound = Player("lose", SoundManager.typeSource.music, loop: false),
-            scope = Player("scope", mixer: SoundPlayer.MixerType.scope),
+            menuMusic = Player("menu", SoundManager.typeSource.music, parent: under),
+            idleGamePlaySound = Player("calm", SoundManager.typeSource.music, parent: under),
+            combatGamePlaySound = Player("combat", SoundManager.typeSource.music, parent: under),
+            winGamePlaySound = Player("win", SoundManager.typeSource.music, loop: false, parent: under),
+            loseGamePlaySound = Player("lose", SoundManager.typeSource.music, loop: false, parent: under),
+            scope = Player("scope", mixer: SoundPlayer.MixerType.scope, parent: under),
+            buttonClick = Player("click", loop: false, parent: under),
         });
     }
 
