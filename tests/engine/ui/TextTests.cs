@@ -140,4 +140,27 @@ public class TextTests
         Assert.Equal(Width(false, "150<sprite=3>"), Width(true, "150<sprite=3>"));
         Assert.Equal(Width(false, "<color=#FF0000FF>İLK</color>"), Width(true, "<color=#FF0000FF>ilk</color>"));
     });
+
+    /// <summary>
+    /// Turkish writes a dotted capital I for its own words, but a rifle's name stays English wherever it stands, even
+    /// inside a Turkish sentence; other languages take the common capitals throughout.
+    /// </summary>
+    [Fact]
+    public void Capitals_follow_the_language_but_for_the_names_that_stay_english() => Farlane.Tests.Support.Isolated.Run(() =>
+    {
+        Text.EnglishNames = ["Prairie .270", "Kestrel Varmint"];
+        var cases = new (string culture, string plain, string caps)[]
+        {
+            ("tr-TR", "Prairie .270", "PRAIRIE .270"),
+            ("tr-TR", "Kestrel Varmint için silah seviyesi", "KESTREL VARMINT İÇİN SİLAH SEVİYESİ"),
+            ("tr-TR", "ilk Prairie .270, sonra Prairie .270 ve Kestrel Varmint", "İLK PRAIRIE .270, SONRA PRAIRIE .270 VE KESTREL VARMINT"),
+            ("tr-TR", "Prairie", "PRAİRİE"),
+            ("", "Prairie .270 und ein Kestrel Varmint ist", "PRAIRIE .270 UND EIN KESTREL VARMINT IST"),
+        };
+        foreach (var (culture, plain, caps) in cases)
+        {
+            Text.CapsCulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+            Assert.Equal(caps, Text.Capitals(plain));
+        }
+    });
 }

@@ -83,6 +83,53 @@ public class TurntableTests
         UpgradesList.currentSelected = -1;
     });
 
+    /// <summary>
+    /// A close-up stands under the point it frames, to the right of it and looking a little left. A mirrored interface
+    /// mirrors the move whole: the camera comes to stand as far to the left, looking as far right, level and still
+    /// aimed at the same point of the unturned rifle; the rest view it flies back to is mirrored alike.
+    /// </summary>
+    [Fact]
+    public void A_mirrored_interface_mirrors_the_close_up_whole_across_its_part() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        var holder = new SceneObject("camera holder");
+        holder.Transform.Position = new Vector3(6f, 0f, 0f);
+        var view = new SceneObject("camera", holder.Transform);
+        var slot = new SceneObject("slot");
+        slot.Transform.Position = new Vector3(6f, 0f, 0f);
+        var framed = new SceneObject("part scope", slot.Transform);
+        framed.Transform.LocalPosition = new Vector3(0.3f, 0.1f, 0f);
+        var part = new SceneObject("part camera scope", framed.Transform).Transform;
+        var eye = new Vector3(0.12f, 0.3f, -1.25f);
+        part.LocalPosition = eye;
+        part.LocalRotation = Angles.LookRotation(Vector3.Normalize(-eye), Vector3.UnitY);
+        var camera = new SceneObject("showcase").Add(new GunSelecionCameraController
+        {
+            cameraHolder = holder.Transform, camView = view.Transform,
+            normalViewPos = new Vector3(0.1f, 0.05f, -2.75f), normalViewRot = new Vector3(4f, 10f, 0f),
+        });
+        Headless.Steps(1);
+        foreach (var (mirrored, side) in new[] { (false, 1f), (true, -1f), (false, 1f) })
+        {
+            Farlane.Engine.Ui.Canvases.RightToLeft = mirrored;
+            camera.MoveToPartPos(part);
+            Headless.Steps(60);
+            var t = view.Transform;
+            var offset = t.Position - framed.Transform.Position;
+            Assert.True(Vector3.Distance(offset, eye with { X = side * 0.12f }) < 1e-3f, $"mirrored {mirrored}: the close-up stands at {offset} from its part");
+            var forward = Vector3.Transform(Vector3.UnitZ, t.Rotation);
+            var right = Vector3.Transform(Vector3.UnitX, t.Rotation);
+            Assert.True(Vector3.Cross(forward, Vector3.Normalize(-offset)).Length() < 1e-3f, $"mirrored {mirrored}: the close-up looks along {forward}, away from its part");
+            Assert.True(MathF.Abs(right.Y) < 1e-3f, $"mirrored {mirrored}: the close-up leans, its right is {right}");
+
+            camera.MoveToPartPos(null);
+            Headless.Steps(60);
+            Assert.True(Vector3.Distance(t.LocalPosition, new Vector3(side * 0.1f, 0.05f, -2.75f)) < 1e-3f, $"mirrored {mirrored}: the rest view stands at {t.LocalPosition}");
+            var restForward = Vector3.Transform(Vector3.UnitZ, t.LocalRotation);
+            Assert.Equal(side * MathF.Sin(10f * MathF.PI / 180f) * MathF.Cos(4f * MathF.PI / 180f), restForward.X, 3);
+        }
+    });
+
     /// <summary>A stand-in rifle: a bar of the given length along the room's X, its grip, where it is built about, a third of the way along.</summary>
     static SceneObject Bar(float length)
     {

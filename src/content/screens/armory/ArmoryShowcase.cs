@@ -120,10 +120,12 @@ static class ArmoryShowcase
         var targets = new Transform[parts.Length];
         for (var i = 0; i < parts.Length; i++)
         {
-            var look = At(parts[i]);
-            var eye = look + new Vector3(0.12f, 0.3f, -PartDistance);
-            var camera = new SceneObject($"part camera {(UpgradableParts)i}", slot);
-            var rotation = Angles.LookRotation(Vector3.Normalize(look - eye), Vector3.UnitY);
+            // The camera stands under the point it frames, so that a mirrored interface can mirror it across that point.
+            var framed = new SceneObject($"part {(UpgradableParts)i}", slot);
+            framed.Transform.LocalPosition = At(parts[i]);
+            var eye = new Vector3(0.12f, 0.3f, -PartDistance);
+            var camera = new SceneObject($"part camera {(UpgradableParts)i}", framed.Transform);
+            var rotation = Angles.LookRotation(Vector3.Normalize(-eye), Vector3.UnitY);
             camera.Transform.LocalPosition = eye + Vector3.Transform(Vector3.UnitX, rotation) * PartShift;
             camera.Transform.LocalRotation = rotation;
             targets[i] = camera.Transform;

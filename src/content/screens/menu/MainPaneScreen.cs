@@ -59,20 +59,20 @@ static class MainPaneScreen
         var items = shop.SceneObject.Add(new NotifierItems { notificationHolder = Badge(shop) });
         Gap(column.Transform);
         var daily = Row(column.Transform, "daily");
-        var goals = MenuKit.PlainButton(daily, GoalsName, "button_daily_missions", actions.OpenDailyMissions, HalfWidth);
+        var goals = MenuKit.TwoLines(MenuKit.PlainButton(daily, GoalsName, "button_daily_missions", actions.OpenDailyMissions, HalfWidth));
         goals.SceneObject.Add(new NotifierDailyMissions { notificationHolder = Badge(goals) }).Refresh();
-        var calendar = MenuKit.PlainButton(daily, CalendarName, "button_calendar", actions.OpenDailyRewards, HalfWidth);
+        var calendar = MenuKit.TwoLines(MenuKit.PlainButton(daily, CalendarName, "button_calendar", actions.OpenDailyRewards, HalfWidth));
         TutorialPlaces.Mark(calendar.SceneObject, TutorialElementID.MainMenuDailyRewards, TutorialPositioner.Direction.LeftCenter);
         actions.dailyRewardsNotifier = calendar.SceneObject.Add(new NotifierDailyRewards { notificationHolder = Badge(calendar) });
         var rewards = Row(column.Transform, "rewards");
-        var achievements = MenuKit.PlainButton(rewards, AchievementsName, "button_achievements", actions.OpenAchievements, HalfWidth);
+        var achievements = MenuKit.TwoLines(MenuKit.PlainButton(rewards, AchievementsName, "button_achievements", actions.OpenAchievements, HalfWidth));
         var bounties = achievements.SceneObject.Add(new NotifierBounties { notificationHolder = Badge(achievements) });
-        var freeBox = MenuKit.PlainButton(rewards, FreeBoxName, "button_free_box", actions.OpenFreeboxPanel, HalfWidth);
+        var freeBox = MenuKit.TwoLines(MenuKit.PlainButton(rewards, FreeBoxName, "button_free_box", actions.OpenFreeboxPanel, HalfWidth));
         freebox.indicator = Badge(freeBox);
         Gap(column.Transform);
         var leave = Row(column.Transform, "leave");
-        MenuKit.Button(leave, OptionsName, "button_options", Palette.SlateLight, Palette.Ink, actions.OpenOptionsMenu, HalfWidth);
-        MenuKit.Button(leave, QuitName, "button_quit", Palette.SlateLight, Palette.Ink, () => MenuControl.instance?.ShowExitPopup(), HalfWidth);
+        MenuKit.TwoLines(MenuKit.Button(leave, OptionsName, "button_options", Palette.SlateLight, Palette.Ink, actions.OpenOptionsMenu, HalfWidth));
+        MenuKit.TwoLines(MenuKit.Button(leave, QuitName, "button_quit", Palette.SlateLight, Palette.Ink, () => MenuControl.instance?.ShowExitPopup(), HalfWidth));
         root.Add(new TutorialNotifierHelper { bountiesNotifier = bounties, itemsNotifier = items });
         return root.Add(new MainPane { showTime = PaneTimes.Show, hideTime = PaneTimes.Hide });
     }
@@ -86,11 +86,15 @@ static class MainPaneScreen
         return row.Transform;
     }
 
-    /// <summary>The red dot sits on the corner of a half-width button, clear of a label that fills it.</summary>
+    /// <summary>
+    /// The red dot sits over the corner of a half-width button, half outside it, clear of a label that fills it on two
+    /// lines and of the button beside it.
+    /// </summary>
     static SceneObject Badge(UIButton button)
     {
         var dot = MenuKit.RedDot(button.SceneObject);
-        Kit.Pin(dot, Vector2.One, Vector2.Zero, new Vector2(3 * Kit.Grid));
+        Kit.Pin(dot, Vector2.One, new Vector2(-0.75f * Kit.Grid), new Vector2(3 * Kit.Grid));
+        dot.Require<RectTransform>().Pivot = new Vector2(0.5f);
         return dot;
     }
 

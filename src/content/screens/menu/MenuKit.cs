@@ -65,6 +65,25 @@ static class MenuKit
         return o.Add(new UIButton { buttonName = name, labelDisplay = label, buttonAnimator = animator, customEvent = press });
     }
 
+    /// <summary>
+    /// Lets a narrow button's label take two lines before it shrinks: the label keeps the button's side margins but
+    /// almost its whole height, and its lines stand a little closer than a sentence's.
+    /// </summary>
+    public static UIButton TwoLines(UIButton button)
+    {
+        if (button.labelDisplay?.display is not { } text) return button;
+        text.Wrap = true;
+        text.LineSpacing = TwoLineSpacing;
+        var rect = text.SceneObject.Require<RectTransform>();
+        rect.Fill();
+        rect.SizeDelta = new Vector2(-4 * Kit.Grid, -Kit.Grid);
+        return button;
+    }
+
+    /// <summary>Close enough for two lines of capitals in a button, far enough that the marks above and below the
+    /// capitals of Vietnamese and Polish stay clear of the other line.</summary>
+    const float TwoLineSpacing = 0.9f;
+
     public static UIButton MainButton(Transform parent, string name, string labelId, Action press, float width = Kit.ButtonWidth) =>
         Button(parent, name, labelId, Palette.Amber, Palette.InkDark, press, width);
 

@@ -398,6 +398,7 @@ static class StagePaneScreen
     }
 
     const float RowWidth = 36 * Kit.Grid;
+    const float CaptionLineSpacing = 0.9f;
     const int TierSlots = 3;
     const float TierMarksWidth = TierSlots * 3 * Kit.Grid;
 
@@ -406,13 +407,14 @@ static class StagePaneScreen
     {
         var o = Kit.Rect(RequirementRow, null);
         o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
-        // The name ends short of the tier's numerals in the middle and shrinks to fit there on one line, as longer
-        // languages need;
+        // The name ends short of the tier's numerals in the middle; a longer language's name takes two lines there
+        // before it shrinks, whole words to a line.
         var caption = MenuKit.Line(o.Transform, "name", Kit.TextSize - 4f, title: false, Alignment.MiddleLeft);
         MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid);
         var name = caption.SceneObject.Require<Text>();
         name.BestFit = true;
-        name.Wrap = false;
+        name.Wrap = true;
+        name.LineSpacing = CaptionLineSpacing;
         name.MinSize = Kit.TextSize / 2f;
         // The amount keeps to the other half, so the two never meet when right-to-left text swaps their sides.
         var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);

@@ -40,11 +40,11 @@ public static class ShopPaneScreen
         var title = MenuKit.Line(root.Transform, "title", 64f, title: true, Alignment.MiddleCenter, "shop_title");
         title.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -17 * Kit.Grid), new Vector2(60 * Kit.Grid, 9 * Kit.Grid));
         var note = MenuKit.Line(root.Transform, "no money", Kit.TextSize - 4f, title: false, Alignment.MiddleCenter, NoMoneyId);
-        note.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -35.5f * Kit.Grid), new Vector2(160 * Kit.Grid, 5 * Kit.Grid));
+        note.SceneObject.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -36.5f * Kit.Grid), new Vector2(160 * Kit.Grid, 5 * Kit.Grid));
         note.SetColor(Palette.InkDim);
 
         var tabRow = Kit.Rect("tabs", root.Transform);
-        tabRow.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -26 * Kit.Grid), new Vector2(Tabs.Length * (TabWidth + 2 * Kit.Grid), Kit.ButtonHeight));
+        tabRow.Require<RectTransform>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -27 * Kit.Grid), new Vector2(Tabs.Length * (TabWidth + 2 * Kit.Grid), Kit.ButtonHeight));
         tabRow.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
 
         var content = Kit.Stretched("content", root.Transform);

@@ -35,6 +35,12 @@ public sealed class Text : Graphic, ILayoutSource
     /// <summary>The rules of the language being read for capitals: Turkish writes a dotted capital I.</summary>
     public static System.Globalization.CultureInfo CapsCulture { get; set; } = System.Globalization.CultureInfo.InvariantCulture;
 
+    /// <summary>
+    /// Names that stay in English in every language (a rifle's "Prairie .270"): wherever one stands in a text, even
+    /// inside a sentence of the language, its capitals follow the common rules and never <see cref="CapsCulture"/>'s.
+    /// </summary>
+    public static IReadOnlyList<string> EnglishNames { get; set; } = [];
+
     /// <summary>Shows the content in capitals, as titles and numbers are.</summary>
     public bool AllCaps { get; set { field = value; Reshape(); } }
     public SpriteSheet? Sprites { get; set { field = value; Reshape(); } }
@@ -176,9 +182,30 @@ public sealed class Text : Graphic, ILayoutSource
         // Capitals go to the words alone, after the tags are read: the language's rules must not touch a tag's name
         // (Turkish would make <sprite> a <SPRİTE> that no longer reads as one).
         var parsed = RichTags ? RichText.Parse(Content) : TextShaper.Literal(Content);
-        if (AllCaps) parsed.Plain = parsed.Plain.ToUpper(CapsCulture);
+        if (AllCaps) parsed.Plain = Capitals(parsed.Plain);
         shaped = TextShaper.Shape(parsed, Font, Sprites);
         return shaped;
+    }
+
+    /// <summary>
+    /// The text in capitals by the language's rules, but for the <see cref="EnglishNames"/> in it. Capitals of either
+    /// rule keep every character's place, so the tags read from the text before still stand where they did.
+    /// </summary>
+    internal static string Capitals(string plain)
+    {
+        var caps = plain.ToUpper(CapsCulture);
+        if (CapsCulture.Equals(System.Globalization.CultureInfo.InvariantCulture)) return caps;
+        char[]? kept = null;
+        foreach (var name in EnglishNames)
+        {
+            if (name.Length == 0) continue;
+            for (var at = plain.IndexOf(name, StringComparison.Ordinal); at >= 0; at = plain.IndexOf(name, at + name.Length, StringComparison.Ordinal))
+            {
+                kept ??= caps.ToCharArray();
+                name.ToUpperInvariant().CopyTo(0, kept, at, name.Length);
+            }
+        }
+        return kept is null ? caps : new string(kept);
     }
 
     void Reshape()

@@ -143,6 +143,7 @@ public static class StringManager
         GameDataHolder.LoadTranslation();
         Farlane.Engine.Ui.Font.Language = id;
         Farlane.Engine.Ui.Text.CapsCulture = CapsCultureOf(id);
+        Farlane.Engine.Ui.Text.EnglishNames = EnglishNames();
         Farlane.Engine.Ui.Canvases.RightToLeft = LanguageIds.ReadsRightToLeft(id);
         usesMainFont = mainFontLangs.Contains(id);
         EnsureSwapperSpawned(usesMainFont ? MainFontGroup : FakeFontGroup);
@@ -151,6 +152,17 @@ public static class StringManager
         CurrentFont = fontSwapper.font;
         fontSwapper.SwapMatsToCurrent();
     }
+
+    /// <summary>The rifles' names, which every language keeps in English, capitals included.</summary>
+    static string[] EnglishNames()
+    {
+        var names = new List<string>();
+        foreach (var (id, data) in strings)
+            if (id.StartsWith(GunNamePrefix, StringComparison.Ordinal)) names.Add(data.text);
+        return [.. names];
+    }
+
+    const string GunNamePrefix = "gunName_";
 
     /// <summary>Capitals follow the language's own rules where they differ from the common ones.</summary>
     static CultureInfo CapsCultureOf(string id) => id == "tr" ? CultureInfo.GetCultureInfo("tr-TR") : CultureInfo.InvariantCulture;

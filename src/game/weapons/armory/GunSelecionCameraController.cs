@@ -117,10 +117,9 @@ public sealed class GunSelecionCameraController : Component
     /// </summary>
     public (Vector3 Position, Quaternion Rotation) RestPose(int slot)
     {
-        var rotation = Angles.FromEuler(normalViewRot);
         // The view stands aside so that the rifle shows in the open space between the list and the stats; a mirrored
-        // interface has that space mirrored too, so the view stands aside the other way (the rifle is not turned).
-        var view = Engine.Ui.Canvases.RightToLeft ? normalViewPos with { X = -normalViewPos.X } : normalViewPos;
+        // interface has that space mirrored too, so the view is mirrored across the rifle's middle (the rifle is not).
+        var (view, rotation) = Mirrored((normalViewPos, Angles.FromEuler(normalViewRot)));
         if (restSpan <= 0f || slot < 0 || slot >= Slots || lengths[slot] <= 0f) return (view, rotation);
         var middle = new Vector3(0f, heights[slot], 0f);
         return (middle + (view - middle) * (lengths[slot] / restSpan), rotation);
@@ -192,12 +191,30 @@ public sealed class GunSelecionCameraController : Component
         Fly(() => PartPose(part));
     }
 
-    /// <summary>The part camera's pose in the space of the camera's parent, which may still be sliding along the row.</summary>
+    /// <summary>
+    /// The part camera's pose in the space of the camera's parent, which may still be sliding along the row. A part
+    /// camera stands under the point it frames; a mirrored interface mirrors it whole across that point, where it
+    /// stands and where it looks, so the part shows in the mirrored open space seen from the other side.
+    /// </summary>
     (Vector3 Position, Quaternion Rotation) PartPose(Transform part)
     {
         var parent = camView!.Parent!;
-        return (parent.InverseTransformPoint(part.Position), Quaternion.Inverse(parent.Rotation) * part.Rotation);
+        var (position, rotation) = (part.Position, part.Rotation);
+        if (Engine.Ui.Canvases.RightToLeft && part.Parent is { } framed)
+        {
+            var (local, turn) = Mirrored((part.LocalPosition, part.LocalRotation));
+            (position, rotation) = (framed.TransformPoint(local), framed.Rotation * turn);
+        }
+        return (parent.InverseTransformPoint(position), Quaternion.Inverse(parent.Rotation) * rotation);
     }
+
+    /// <summary>
+    /// A pose as it stands in a mirrored interface: reflected across the plane of its space's up and forward axes, its
+    /// turns about up and forward reversed, so the view looks across as a reflection would and never leans.
+    /// </summary>
+    static (Vector3 Position, Quaternion Rotation) Mirrored((Vector3 Position, Quaternion Rotation) pose) =>
+        !Engine.Ui.Canvases.RightToLeft ? pose
+            : (pose.Position with { X = -pose.Position.X }, new Quaternion(pose.Rotation.X, -pose.Rotation.Y, -pose.Rotation.Z, pose.Rotation.W));
 
     public void MoveToNormalPos()
     {
