@@ -45,7 +45,11 @@ public static class QTERig
         var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
         bar.qteManager = manager;
 
-        var pre = Part(root, "Approach", new QTEPrePartManager { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim });
+        var pre = Part(root, "Approach", new QTEPrePartManager
+        {
+            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim,
+            fpsCamHolder = player.GetComponent<FPSController>()?.eye, weaponBezierSetup = [ApproachBend(player)],
+        });
         Bind(pre.prePartEvents, SwitchMoment, pre.SwitchCamera);
         Bind(pre.prePartEvents, HudMoment, manager.ShowQteGUI);
         Bind(pre.prePartEvents, TapButtonMoment, manager.ShowTapButtonGUI);
@@ -104,6 +108,21 @@ public static class QTERig
         end.Transform.LocalPosition = eyeAt + DuelEndFromEye;
         return end.Transform;
     }
+
+    /// <summary>
+    /// Every rifle's approach bends towards a point up and out to the right of the eye, a little ahead of it: the
+    /// view lifts off the stock and swings wide before it settles back over the shoulder.
+    /// </summary>
+    static QTEPrePartManager.BezierSetup ApproachBend(SceneObject player)
+    {
+        var bend = new SceneObject("Approach bend", player.Transform);
+        var eye = player.GetComponent<FPSController>()?.eye;
+        var eyeAt = eye is not null ? player.Transform.InverseTransformPoint(eye.Position) : Vector3.Zero;
+        bend.Transform.LocalPosition = eyeAt + ApproachBendFromEye;
+        return new QTEPrePartManager.BezierSetup { bezierPoint = bend.Transform, power1 = 0.7f, power2 = 0.6f };
+    }
+
+    static readonly Vector3 ApproachBendFromEye = new(1.1f, 0.75f, 0.35f);
 
     /// <summary>The won endings ease back from the duel's close view to the place over the shoulder where the approach ended.</summary>
     static Transform ShoulderView(SceneObject player)

@@ -42,12 +42,17 @@ public sealed class QTEConfiguration
         new() { startTime = 0.72f, curveAnim = new CurveAnim { value = -5f, duration = 0.12f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) } },
     ];
 
-    /// <summary>The unzoomed approach's moves of the first-person and the gun camera along its curve.</summary>
-    public readonly CurveAnim fpsCamMotion = new(), gunCamMotion = new();
+    /// <summary>
+    /// The unzoomed approach's flights of the first-person and the gun camera along its curve, in seconds. The view
+    /// sets off at once and lands a little before the approach ends; the rifle's camera trails it by a beat.
+    /// </summary>
+    public readonly CurveAnim fpsCamMotion = new() { duration = 1f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) },
+        gunCamMotion = new() { duration = 1.1f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
     /// <summary>Restarted with the others; nothing runs it.</summary>
     public readonly CurveAnim prePartEnemySlow = new();
     public readonly CurveAnim prePartNearClipPlane = new() { curve = Curve.Constant(0.1f) };
-    public readonly CurveAnim prePartPlayerRotation = new();
+    /// <summary>The player's turn to the predator in the unzoomed approach, done before the flight lands.</summary>
+    public readonly CurveAnim prePartPlayerRotation = new() { duration = 0.9f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
     /// <summary>The field-of-view blend of the approaches and the re-aim.</summary>
     public readonly CurveAnim prePartFov = new() { duration = 0.8f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
 

@@ -252,6 +252,8 @@ public sealed partial class QTEManager : Component, IReset, ITime
     {
         qteState = QTEState.FirstPart;
         Deactivate(zoomedPrePartManager);
+        // The unzoomed approach keeps its flight: a replayed lesson duel starts again from its end.
+        if (prePartManager.IsAlive) prePartManager!.SceneObject.SetActive(false);
         if (InitPart(part1Manager) is { } part1) part1.StartPart(Part1Ended);
         else Part1Ended();
     }
@@ -305,7 +307,6 @@ public sealed partial class QTEManager : Component, IReset, ITime
         EventExtensions.Fire(SoundQTEManager.Part1Ended);
         var completed = part1Manager?.IsCompleted() ?? false;
         Deactivate(part1Manager);
-        Deactivate(prePartManager);
         if (completed)
         {
             canHitEnemy = true;

@@ -21,7 +21,7 @@ public class QTETapPhaseTests
 {
     const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;
 
-    /// <summary>A raptor charging a player who stands in the mission's own camera rig.</summary>
+    /// <summary>A raptor charging a player who stands in the mission's own camera rig with a rifle in his hands.</summary>
     static GroundNavPointEnemyController ChargingRaptor()
     {
         EnemyRig.Boot();
@@ -43,6 +43,7 @@ public class QTETapPhaseTests
         builder.Chain(start, fork).Branch(fork, last);
         var raptor = EnemyRig.Spawn("Enemy4", 4, Vector3.Zero, freeRoute: true, route: builder.Build());
         Farlane.Profile.PlayerData.equippedGun = new WeaponStats { gunStats = new BaseGunStats { damage = 5000f } };
+        HoldRifle();
         return raptor;
     }
 
@@ -194,22 +195,36 @@ public class QTETapPhaseTests
         Isolated.Run(static () => Approach(zoomed: true));
     }
 
+    /// <summary>The first rifle of the gun table in the player's hands, as the mission's gun loading holds it, its camera the rig's gun camera.</summary>
+    static Weapon HoldRifle()
+    {
+        var holder = FPSController.instance!.Transform.Find(PlayerTemplates.WeaponsHolder)!;
+        var made = Templates.Instantiate(GunController.WeaponTemplateName(Farlane.Content.Guns.GunRifles.GunIds.Min()), holder);
+        made.Transform.SetLocalPose(Vector3.Zero, GunController.MountRotation);
+        var rifle = made.Require<Weapon>();
+        rifle.equippedGun = Farlane.Profile.PlayerData.equippedGun!;
+        CameraHolder.SetupGunCamera(rifle.gunViewCamera!);
+        FPSController.instance.eye!.Position = rifle.gunViewCamera!.Transform.Position;
+        return Weapon.instance = rifle;
+    }
+
+    /// <summary>One step of the unzoomed approach: where its cameras stand and what they see.</summary>
+    sealed record ApproachStep(Vector3 EyeAt, Vector3 GunAt, Vector3 ViewAt, bool Switched, float EyeFov, float GunFov, float ViewFov);
+
     /// <summary>A raptor's approach with the player aiming high, through the scope or not, step by step to the duel.</summary>
     static void Approach(bool zoomed)
     {
         ChargingRaptor();
         var hero = FPSController.instance!.GetComponentInChildren<HeroAim>(includeInactive: true)!;
         FPSController.instance.SetRotationX(25f);
-        if (zoomed)
-        {
-            var rifle = new SceneObject("rifle");
-            Weapon.instance = rifle.Add(new Weapon { weaponAnimator = rifle.Add(new WeaponAnimator()), weaponEffects = rifle.Add(new WeaponEffects()) });
-            Weapon.instance.zoomed = true;
-        }
+        var rifle = Weapon.instance!;
+        rifle.zoomed = zoomed;
         var angles = new List<float>();
         var fovs = new List<float>();
+        var flight = new List<ApproachStep>();
         int? turnsDoneAt = null;
         float? atDuel = null, organAngle = null;
+        Vector3? viewAtDuel = null;
         for (var step = 0; step < MaxSteps && atDuel is null; step++)
         {
             Headless.Steps(1);
@@ -221,12 +236,19 @@ public class QTETapPhaseTests
                 fovs.Add(qte.qteCams!.qteEnviCam!.FieldOfView);
                 if (cut.heroFollow && cut.cameraFollow) turnsDoneAt ??= fovs.Count;
             }
+            if (!zoomed && qte.prePartManager is { } pre && pre.SceneObject.ActiveSelf && qte.qteState == QTEManager.QTEState.PrePart)
+            {
+                var (eye, gun, view) = (CameraHolder.instance!.GetFPSCam()!, CameraHolder.instance.gunViewCamera!, qte.qteCams!.qteEnviCam!);
+                flight.Add(new ApproachStep(eye.Transform.Position, gun.Transform.Position, view.Transform.Position, pre.usingQTECams, eye.FieldOfView, gun.FieldOfView, view.FieldOfView));
+            }
             if (qte.qteState != QTEManager.QTEState.FirstPart) continue;
             atDuel = hero.xAngle;
+            viewAtDuel = qte.qteCams!.GetPosition();
             organAngle = HeroAim.CalculateAngle(hero.weaponHolder?.Position ?? hero.Transform.Position, qte.targetFocusPoint!.Position);
             Assert.Equal(zoomed, qte.zoomedQte);
         }
         Assert.NotNull(atDuel);
+        if (!zoomed) Flight(flight, rifle, viewAtDuel!.Value);
         // The rifle comes down from where the player aimed to the organ over the approach, never in one jump.
         Assert.InRange(angles[0], 20f, 30f);
         Assert.InRange(atDuel!.Value - organAngle!.Value, -1f, 1f);
@@ -240,6 +262,36 @@ public class QTETapPhaseTests
         Assert.Equal(end, fovs[^1], 1);
         for (var i = 1; i < fovs.Count; i++) Assert.True(fovs[i] >= fovs[i - 1] - 1e-3f, $"the cut's view narrowed from {fovs[i - 1]:F2}° to {fovs[i]:F2}°");
         Assert.True(turnsDoneAt < fovs.Count * 0.92f, $"the cut's turns were done at step {turnsDoneAt} of {fovs.Count}, not on their own timers ahead of its end");
+    }
+
+    /// <summary>
+    /// The unzoomed approach flies the view from the eye to the rifle's QTE viewpoint along a bent path, the rifle's
+    /// camera on its own timer beside it; the game cameras narrow to the switch's view by the switch and hold it, and
+    /// the QTE camera takes over where they fly without a jump.
+    /// </summary>
+    static void Flight(List<ApproachStep> flight, Weapon rifle, Vector3 viewAtDuel)
+    {
+        var config = QTEManager.instance!.qteConfig;
+        var switchAt = flight.FindIndex(static s => s.Switched);
+        Assert.True(switchAt > 0, "the QTE camera should have taken over during the approach");
+        var view = flight.Select((s, i) => i < switchAt ? s.EyeAt : s.ViewAt).ToList();
+        var (start, end) = (view[0], rifle.qteDesiredStartTr!.Position);
+        Assert.True(Vector3.Distance(viewAtDuel, end) < 0.05f, $"the approach should end at the rifle's QTE viewpoint {end}; it ended at {viewAtDuel}");
+        // A bent path: its middle stands well off the straight line from the eye to the viewpoint.
+        var chord = Vector3.Normalize(end - start);
+        var off = view.Max(p => Vector3.Cross(p - start, chord).Length());
+        Assert.True(off > 0.25f, $"the view flew {off:F2} m at most off the straight line from the eye to the viewpoint");
+        for (var i = 1; i < view.Count; i++)
+            Assert.True(Vector3.Distance(view[i], view[i - 1]) < 0.12f, $"the view jumped {Vector3.Distance(view[i], view[i - 1]):F2} m at step {i} of {view.Count} (switch at {switchAt})");
+        // The rifle's camera trails the eye's on its own timer, and both land at the viewpoint.
+        Assert.Contains(flight, static s => Vector3.Distance(s.EyeAt, s.GunAt) > 0.05f);
+        Assert.True(Vector3.Distance(flight[^1].EyeAt, end) < 0.05f && Vector3.Distance(flight[^1].GunAt, end) < 0.05f,
+            $"the eye's camera landed at {flight[^1].EyeAt}, the rifle's at {flight[^1].GunAt}, not at {end}");
+        // From the switch on the game cameras hold the switch's view, and the QTE camera widens from it to the end view.
+        Assert.All(flight.Skip(switchAt), s => Assert.True(MathF.Abs(s.EyeFov - config.prePartCamSwitchFov) < 0.01f && MathF.Abs(s.GunFov - config.prePartCamSwitchFov) < 0.01f,
+            $"after the switch the eye's camera stands at {s.EyeFov:F2}°, the rifle's at {s.GunFov:F2}°"));
+        Assert.InRange(flight[switchAt].ViewFov, config.prePartCamSwitchFov - 3f, config.prePartCamSwitchFov);
+        Assert.Equal(config.prePartEndCamFov, flight[^1].ViewFov, 1);
     }
 
     [Fact]

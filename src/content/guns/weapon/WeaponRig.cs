@@ -26,6 +26,7 @@ public sealed class WeaponRig
     public const string ArmLeft = "ArmL";
 
     public const string CameraHolder = "GunCamHolder";
+    public const string QteView = "QteView";
     public const string Camera = "GunCamera";
 
     /// <summary>How far behind the eyepiece the eye sits in the scope.</summary>

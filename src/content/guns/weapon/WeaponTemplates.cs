@@ -4,6 +4,7 @@ using Farlane.Engine.Animation;
 using Farlane.Engine.Audio;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
+using Farlane.KillcamQte;
 using Farlane.Weapons;
 
 namespace Farlane.Content.Guns;
@@ -99,6 +100,7 @@ public static class WeaponTemplates
             weaponShootHelper = shootHelper,
             gunViewCamera = camera,
             boltActionSoundSample = BoltSoundSample,
+            qteDesiredStartTr = QteView(rig, mount.Transform),
         });
         var magazine = armature.Find(RiflePoints.Magazine)!.SceneObject;
         magazine.Add(new WeaponMagazines
@@ -119,6 +121,17 @@ public static class WeaponTemplates
             var arm = new SceneObject(pivot, hands.Transform).Transform;
             hands.Transform.Find(bone)!.SetParent(arm, keepWorldPose: true);
         }
+    }
+
+    /// <summary>
+    /// Where a QTE's approach flies the view from the unscoped eye: over the hunter's right shoulder, in the holder's
+    /// frame, which turns with the player but not with his aim.
+    /// </summary>
+    static Transform QteView(WeaponRig rig, Transform mount)
+    {
+        var view = new SceneObject(WeaponRig.QteView, mount).Transform;
+        view.LocalPosition = rig.UnscopedEye + QTEManager.ShoulderOffset;
+        return view;
     }
 
     /// <summary>One path per scope slot, from the unscoped eye to the eye behind that slot's scope.</summary>
