@@ -61,25 +61,34 @@ public static class QTERig
         Bind(reAim.prePartEvents, QuickTapButtonMoment, manager.ShowTapButtonGUI);
 
         var wonView = ShoulderView(player);
-        var won = Part(root, "Won", new QTESuccessPart { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, successEndCamPos = wonView });
-        Bind(won.events, manager.qteConfig.shotMoment, manager.BulletHit);
-        Bind(won.events, manager.qteConfig.switchMoment, won.SwitchCamera);
-        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE { qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, successEndCamPos = wonView });
-        Bind(chained.events, manager.qteConfig.shotMoment, manager.BulletHit);
+        var won = Part(root, "Won", new QTESuccessPart
+        {
+            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, qteManager = manager, successEndCamPos = wonView,
+        });
+        Bind(won.successAnim, manager.qteConfig.shotMoment, manager.BulletHit);
+        Bind(won.successAnim, manager.qteConfig.switchMoment, won.SwitchCamera);
+        var chained = Part(root, "Won, next", new QTESuccessPartNextQTE
+        {
+            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, qteManager = manager, successEndCamPos = wonView,
+        });
+        Bind(chained.successAnim, manager.qteConfig.shotMoment, manager.BulletHit);
+        var duelEnd = DuelEndView(player);
         var lost = Part(root, "Lost", new QTEDeathPart
         {
-            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim,
+            qteCams = camera, qteGUI = gui, aimController = bar, heroAim = manager.heroAim, qteManager = manager, part1EndCamPos = duelEnd,
             deathAnimation = cameras.deathCameraMount?.SceneObject.GetComponent<ClipPlayer>(),
         });
-        Bind(lost.events, manager.qteConfig.shotMoment, manager.BulletMiss);
-        Bind(lost.events, BiteMoment, backdrop.RunFadeInBG);
+        // The lost ending's curve runs in its own seconds, so its moments fall at the same shares of its run.
+        lost.deathAnim.duration = manager.qteConfig.deathTime;
+        Bind(lost.deathAnim, manager.qteConfig.shotMoment, manager.BulletMiss);
+        Bind(lost.deathAnim, BiteMoment, backdrop.RunFadeInBG);
 
         manager.prePartManager = pre;
         manager.zoomedPrePartManager = zoomed;
         manager.preparePart1Manager = reAim;
         manager.part1Manager = Part(root, "Tap duel", new QTEPart1Manager
         {
-            aimController = bar, qteCams = camera, qteGUI = gui, camShake = shake, heroAim = manager.heroAim, part1EndCamPos = DuelEndView(player),
+            aimController = bar, qteCams = camera, qteGUI = gui, camShake = shake, heroAim = manager.heroAim, part1EndCamPos = duelEnd,
         });
         manager.successPartManager = won;
         manager.successPartNextQTEManager = chained;

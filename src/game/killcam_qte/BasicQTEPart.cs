@@ -142,12 +142,13 @@ public abstract class BasicQTEPart : Component
 
     /// <summary>
     /// While an ending or the pause follows the organ: the aim marker over it, the player and the hero's rifle turned
-    /// to it, and the QTE camera after it; the controller's organ stands in when the part has none.
+    /// to it, and the QTE camera after it; the organ of <paramref name="manager"/> (by default the scene's controller)
+    /// stands in when the part has none.
     /// </summary>
-    protected void FollowTarget(QTECamera? cams, HeroAim? hero, float delta)
+    protected void FollowTarget(QTECamera? cams, HeroAim? hero, float delta, QTEManager? manager = null)
     {
         if (!aimFollow) return;
-        var aim = target.IsAlive ? target : QTEManager.instance?.targetFocusPoint;
+        var aim = target.IsAlive ? target : (manager.IsAlive ? manager : QTEManager.instance)?.targetFocusPoint;
         if (!aim.IsAlive) return;
         target = aim;
         FollowAim(cams?.qteEnviCam, qteConfig?.aimFollowDamp ?? 0f);

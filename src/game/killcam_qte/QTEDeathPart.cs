@@ -23,21 +23,23 @@ public sealed class QTEDeathPart : QTEEndingPart
     public const string HeadDeathClip = "QTE_cam_head_deathShort";
     public const float HeadDeathSpeed = 1.3f;
 
-    public EndType endType;
-    /// <summary>The death camera's clip player, holding <see cref="HeadDeathClip"/>.</summary>
-    public ClipPlayer? deathAnimation;
-    /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>
-    public SceneObject? particles;
-    public ParticlesTimer? particlesTimer;
-
-    protected override float Duration => qteConfig?.deathTime ?? 1f;
-
+    /// <summary>Where the lost duel's camera move ends: the tap duel's own end place, which the move goes on towards.</summary>
+    public Transform? part1EndCamPos;
+    /// <summary>The ending's master curve, in the ending's seconds; the rig binds the failed shot and the dusk to its moments.</summary>
+    public readonly CurveAnim deathAnim = new();
     /// <summary>The grade of the failed shot on the QTE camera, then the cross-fade into the bite's own.</summary>
     public readonly CurveAnimSimple failLutAnim = new() { duration = 0.6f }, deathLutAnim = new() { duration = 0.8f };
     /// <summary>The QTE's slow motion easing back to full speed after the cut, and the particles' speed over the part.</summary>
     public readonly CurveAnimSimple qteTimeAnim = new() { duration = 0.6f }, particlesTimeAnim = new() { duration = 1f };
+    /// <summary>The death camera's clip player, holding <see cref="HeadDeathClip"/>.</summary>
+    public ClipPlayer? deathAnimation;
+    public EndType endType;
+
     bool switched, deathGradeSettled;
     float part1Scale, enemyScale;
+    Vector3 camStart;
+
+    protected override float Duration => qteConfig?.deathTime ?? 1f;
 
     public void SetEndType(EndType type) => endType = type;
 
@@ -47,30 +49,54 @@ public sealed class QTEDeathPart : QTEEndingPart
     /// <summary>The duel is over: its tap button goes as the predator bites.</summary>
     public override void StartPart(Action onEnd)
     {
-        ResetCurves();
         // A shot that went off at the wrong moment looks like the kill that it was not; a lost duel like the loss.
         GradeTowards(endType is EndType.ShotToQuickly or EndType.NotEnoughDamage
             ? LutAnimTypes.QTEPart2SuccessQteCam
             : LutAnimTypes.QTEFailQteCam);
-        particles = heroAim?.SpawnQTEParticles();
-        particlesTimer = particles?.GetComponentInChildren<ParticlesTimer>(includeInactive: true);
+        StartParticles();
+        FollowAndHideAim();
+        qteGUI?.HideTapButtonGUI();
+        BeginRun();
+        base.StartPart(onEnd);
+    }
+
+    /// <summary>
+    /// The run starts with its curves at their beginning, from the QTE's slow motion as it stands. The duel's camera
+    /// move goes on from the rifle's QTE view when the rifle has one, else from where the duel left the camera.
+    /// </summary>
+    void BeginRun()
+    {
+        ResetCurves();
         part1Scale = TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.QTEPart1) ?? 1f;
         enemyScale = part1Scale * 0.5f;
-        qteGUI?.HideTapButtonGUI();
-        base.StartPart(onEnd);
+        camStart = Weapon.instance.IsAlive && Weapon.instance!.qteDesiredStartTr is { IsAlive: true } view
+            ? view.Position
+            : qteCams?.GetPosition() ?? Transform.Position;
     }
 
     protected override void Step(float delta, float t)
     {
-        base.Step(delta, t);
         var value = 0f;
-        if (endType != EndType.ShotToLate && particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
+        deathAnim.Tick(delta, ref value);
         if (!switched)
         {
             if (failLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(LutAnimTypes.QTEFailQteCam, value);
             else SwitchCamera();
-            return;
         }
+        else AfterTheCut(delta);
+        // Once the cut has put the rig away this moves nothing.
+        if (part1EndCamPos is not null && qteConfig?.part1CamPosMotion.Tick(delta, ref value) == true)
+        {
+            var at = Vector3.Lerp(camStart, part1EndCamPos.Position, MathX.Clamp01(value));
+            qteCams?.SetPosition(target.IsAlive && qteManager.IsAlive ? qteManager!.OutsidePredator(at, at - target!.Position) : at);
+        }
+        if (endType != EndType.ShotToLate && particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
+    }
+
+    /// <summary>After the cut: the bite's grade fades in and settles, and the timelines come back to full speed.</summary>
+    void AfterTheCut(float delta)
+    {
+        var value = 0f;
         Spring(delta);
         if (deathLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(LutAnimTypes.QTEFailDeathCam, value);
         else if (!deathGradeSettled)
@@ -131,7 +157,7 @@ public sealed class QTEDeathPart : QTEEndingPart
     {
         lunge = -1f;
         biter = null;
-        if (QTEManager.instance?.currentEnemy is not { IsAlive: true } enemy || CameraHolder.instance?.fpsCloseDistanceCamera is not { IsAlive: true } eye) return null;
+        if (!qteManager.IsAlive || qteManager!.currentEnemy is not { IsAlive: true } enemy || CameraHolder.instance?.fpsCloseDistanceCamera is not { IsAlive: true } eye) return null;
         var eyeAt = eye.Transform.Position;
         var body = enemy.Transform.Position;
         var away = (body - eyeAt) with { Y = 0f };
@@ -171,6 +197,7 @@ public sealed class QTEDeathPart : QTEEndingPart
 
     void ResetCurves()
     {
+        deathAnim.Reset();
         failLutAnim.Reset();
         deathLutAnim.Reset();
         qteTimeAnim.Reset();

@@ -15,12 +15,11 @@ public class QTESuccessPart : QTEEndingPart
 {
     protected override float Duration => qteConfig?.successPartTime ?? 1f;
 
-    /// <summary>The hero gun's QTE particles, started with the part and handed to the rifle at the cut.</summary>
-    public SceneObject? particles;
-    public ParticlesTimer? particlesTimer;
+    /// <summary>Where the QTE camera eases back to from the duel's close view, so the shot and the fall are seen whole.</summary>
+    public Transform? successEndCamPos;
 
-    /// <summary>The shot's flash and smoke come out of the duel's slow motion up to full speed over the ending's first second.</summary>
-    public readonly CurveAnimSimple particlesTimeAnim = new() { duration = 1f };
+    /// <summary>The ending's master curve, over its whole run; the rig binds the shot and the hand-back to its moments.</summary>
+    public readonly CurveAnim successAnim = new();
 
     /// <summary>The close-kill grade: it swells over the shot and has ebbed away by the end of the ending, whatever its length.</summary>
     public readonly CurveAnimSimple successLutAnim = new()
@@ -34,42 +33,49 @@ public class QTESuccessPart : QTEEndingPart
     /// </summary>
     public readonly CurveAnimSimple qteTimeAnim = new() { duration = 0.8f, curve = Curve.EaseInOut(0f, 0f, 1f, 1f) };
 
+    /// <summary>The shot's flash and smoke come out of the duel's slow motion up to full speed over the ending's first second.</summary>
+    public readonly CurveAnimSimple particlesTimeAnim = new() { duration = 1f };
+
     /// <summary>The beaten predator's pace as its fall begins.</summary>
     protected float deathStartScale;
-
-    /// <summary>Where the QTE camera eases back to from the duel's close view, so the shot and the fall are seen whole.</summary>
-    public Transform? successEndCamPos;
     Vector3 camStart;
 
     public override void StartPart(Action onEnd)
     {
-        successLutAnim.Reset();
-        particlesTimeAnim.Reset();
-        qteTimeAnim.Reset();
-        successLutAnim.duration = Duration;
-        qteConfig?.successPartCamPosMotion.Reset();
-        camStart = qteCams?.GetPosition() ?? Transform.Position;
+        GradeTowards(LutAnimTypes.QTEPart2SuccessQteCam);
         // The predator falls on the death timeline, from the pace the duel held it at.
         if (enemyController is { enemyState: not Farlane.Enemies.NavPointEnemyController.EnemyState.Death } beaten)
             beaten.ChangeEnemyState(Farlane.Enemies.NavPointEnemyController.EnemyState.Death);
-        deathStartScale = enemyController?.GetTimeScale(TimeManager.Timelines.QTEDeath) ?? 0f;
-        GradeTowards(LutAnimTypes.QTEPart2SuccessQteCam);
-        particles = heroAim?.SpawnQTEParticles();
-        particlesTimer = particles?.GetComponentInChildren<ParticlesTimer>(includeInactive: true);
+        FollowAndHideAim();
+        StartParticles();
+        BeginRun();
         base.StartPart(onEnd);
+    }
+
+    /// <summary>The run starts with every curve at its beginning, from the fall's pace and the camera's place now.</summary>
+    void BeginRun()
+    {
+        successAnim.Reset();
+        successLutAnim.Reset();
+        particlesTimeAnim.Reset();
+        qteTimeAnim.Reset();
+        qteConfig?.successPartCamPosMotion.Reset();
+        successLutAnim.duration = Duration;
+        deathStartScale = enemyController?.GetTimeScale(TimeManager.Timelines.QTEDeath) ?? 0f;
+        camStart = qteCams?.GetPosition() ?? Transform.Position;
     }
 
     protected override void Step(float delta, float t)
     {
-        base.Step(delta, t);
         var value = 0f;
+        successAnim.Tick(Duration <= 0f ? 1f : delta / Duration, ref value);
         if (successLutAnim.Tick(delta, ref value)) sceneLut?.SetBlendTime(currentLutType, value);
         if (particlesTimeAnim.Tick(delta, ref value)) particlesTimer?.SetTime(value);
         if (qteTimeAnim.Tick(delta, ref value) && TimeManager.Instance is { } time) BackToSpeed(time, value);
         if (successEndCamPos is not null && qteConfig?.successPartCamPosMotion.Tick(delta, ref value) == true)
         {
             var at = Vector3.Lerp(camStart, successEndCamPos.Position, MathX.Clamp01(value));
-            qteCams?.SetPosition(target.IsAlive && QTEManager.instance is { } manager ? manager.OutsidePredator(at, at - target!.Position) : at);
+            qteCams?.SetPosition(target.IsAlive && qteManager.IsAlive ? qteManager!.OutsidePredator(at, at - target!.Position) : at);
         }
     }
 
@@ -96,7 +102,7 @@ public class QTESuccessPart : QTEEndingPart
         sceneLut?.EndBlendAnimCurrent(0);
         GradeTowards(LutAnimTypes.QTEPart2SuccessGameCam);
         sceneLut?.SetLutTexture();
-        QTEManager.instance?.RestoreIngame();
+        if (qteManager.IsAlive) qteManager!.RestoreIngame();
     }
 
     public void DisableFollow() => aimFollow = false;
@@ -110,6 +116,7 @@ public class QTESuccessPart : QTEEndingPart
     public override void ResetToDefault()
     {
         base.ResetToDefault();
+        successAnim.Reset();
         successLutAnim.Reset();
         particlesTimeAnim.Reset();
         qteTimeAnim.Reset();

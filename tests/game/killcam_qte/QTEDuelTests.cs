@@ -192,6 +192,141 @@ public class QTEDuelTests
         Assert.False(death.Enabled, "a restart should put the death camera away");
     });
 
+    /// <summary>The mission's QTE rig and nothing charging it; <paramref name="cameras"/> as in <see cref="ChargingRaptor"/>.</summary>
+    static QTEManager QuietRig(Func<CameraHolder>? cameras = null)
+    {
+        EnemyRig.Boot();
+        var player = new SceneObject("player");
+        player.Transform.Position = new Vector3(30, 1.7f, 70);
+        QTERig.Build(cameras?.Invoke() ?? new SceneObject("cameras").Add(new CameraHolder()), player);
+        return QTEManager.instance!;
+    }
+
+    static CameraHolder RealCameras()
+    {
+        var rig = Templates.Instantiate(Farlane.Content.Player.CameraRigTemplates.CameraRig);
+        rig.Transform.Position = new Vector3(30, 1.7f, 70);
+        return CameraHolder.instance = rig.Require<CameraHolder>();
+    }
+
+    /// <summary>Starts the ending as the controller does: on, initialised with the QTE's tuning, with a callback.</summary>
+    static QTEEndingPart Start(QTEEndingPart part, QTEManager qte, Action onEnd)
+    {
+        part.SceneObject.SetActive(true);
+        part.Init(qte.qteConfig, null, null);
+        part.StartPart(onEnd);
+        return part;
+    }
+
+    /// <summary>
+    /// Each ending's moments, as the rig binds them (the shot, then the hand-back or the dusk), in seconds of the Global
+    /// timeline from its start, and its whole length: with the Global timeline at half speed all of it takes twice as long.
+    /// </summary>
+    [Fact]
+    public void A_won_ending_shoots_and_hands_the_view_back_at_its_shares_of_its_time() =>
+        Isolated.Run(static () => EndingRuns("won", 1f, [0.24f, 0.88f], 1.6f));
+
+    [Fact]
+    public void A_chained_win_shoots_at_its_share_of_its_shorter_time() =>
+        Isolated.Run(static () => EndingRuns("won, next", 1f, [0.18f], 1.2f));
+
+    [Fact]
+    public void A_lost_ending_on_a_half_speed_Global_timeline_takes_twice_as_long() =>
+        Isolated.Run(static () => EndingRuns("lost", 0.5f, [0.27f, 1.53f], 1.8f));
+
+    static void EndingRuns(string ending, float globalScale, float[] moments, float length)
+    {
+        var qte = QuietRig();
+        (QTEEndingPart part, Farlane.Core.CurveAnim master) = ending switch
+        {
+            "won" => (qte.successPartManager!, qte.successPartManager!.successAnim),
+            "won, next" => (qte.successPartNextQTEManager!, qte.successPartNextQTEManager!.successAnim),
+            _ => ((QTEEndingPart)qte.deathPart!, qte.deathPart!.deathAnim),
+        };
+        var steps = 0;
+        var fired = new List<float>();
+        for (var i = 0; i < master.triggerEvents.Count; i++) master.triggerEvents[i] = () => fired.Add(steps / 60f);
+        Farlane.Core.TimeManager.Instance!.SetTimeScale(Farlane.Core.TimeManager.Timelines.Global, globalScale);
+        var endedAt = -1f;
+        Start(part, qte, () => endedAt = steps / 60f);
+        while (steps < 600 && endedAt < 0f)
+        {
+            steps++;
+            Headless.Steps(1);
+        }
+        // A moment fires on the first step that finds the curve past it, so within a step after it.
+        const float OneStep = 1f / 60f + 1e-4f;
+        Assert.Equal(moments.Length, fired.Count);
+        for (var i = 0; i < moments.Length; i++) Assert.InRange(fired[i], moments[i] / globalScale - 1e-4f, moments[i] / globalScale + OneStep);
+        Assert.InRange(endedAt, length / globalScale - 1e-4f, length / globalScale + OneStep);
+    }
+
+    /// <summary>
+    /// The lost ending carries the duel's camera move on towards the duel's end place while it is still on the QTE
+    /// camera, and moves nothing once it has cut away; a move that the duel completed stays where it is.
+    /// </summary>
+    [Fact]
+    public void The_lost_ending_carries_the_duels_camera_move_on_until_its_cut() => Isolated.Run(static () => CarriesTheMove(1.5f, moves: true));
+
+    [Fact]
+    public void A_camera_move_that_the_duel_completed_stays_put_in_the_lost_ending() => Isolated.Run(static () => CarriesTheMove(3f, moves: false));
+
+    static void CarriesTheMove(float duelSeconds, bool moves)
+    {
+        var qte = QuietRig(RealCameras);
+        var death = qte.deathPart!;
+        var cams = qte.qteCams!;
+        cams.Enable();
+        var end = death.part1EndCamPos!.Position;
+        cams.SetPosition(end + new Vector3(0f, 2f, -4f));
+        var motion = qte.qteConfig.part1CamPosMotion;
+        motion.Reset();
+        var ignored = 0f;
+        motion.Tick(duelSeconds, ref ignored);
+        Start(death, qte, static () => { });
+        var before = cams.GetPosition()!.Value;
+        Assert.True(Vector3.Distance(before, end) < 4.5f, "the first step should already have carried the camera on");
+        var cutAt = -1;
+        for (var step = 1; step < 120; step++)
+        {
+            var was = cams.GetPosition()!.Value;
+            Headless.Steps(1);
+            var now = cams.GetPosition()!.Value;
+            // The step that cuts puts the rig away before the move's turn comes.
+            if (CameraHolder.instance!.deathCamera!.Enabled)
+            {
+                Assert.Equal(was, now);
+                cutAt = cutAt < 0 ? step : cutAt;
+            }
+            else if (moves) Assert.True(Vector3.Distance(now, end) < Vector3.Distance(was, end), $"step {step}: the camera should close on the duel's end place");
+            else Assert.Equal(was, now);
+        }
+        Assert.True(cutAt > 0, "the lost ending should have cut to the death camera");
+        Assert.Equal(moves, Vector3.Distance(cams.GetPosition()!.Value, end) > 1e-3f);
+    }
+
+    /// <summary>The endings follow the controller's organ when they were handed none, the hero's rifle with them.</summary>
+    [Fact]
+    public void An_ending_handed_no_organ_follows_the_controllers() => Isolated.Run(static () =>
+    {
+        var qte = QuietRig(RealCameras);
+        var organ = new SceneObject("organ");
+        organ.Transform.Position = new Vector3(42, 2.5f, 80);
+        qte.targetFocusPoint = organ.Transform;
+        foreach (var master in new[] { qte.successPartManager!.successAnim, qte.deathPart!.deathAnim })
+            for (var i = 0; i < master.triggerEvents.Count; i++) master.triggerEvents[i] = null;
+        foreach (var part in new QTEEndingPart[] { qte.successPartManager, qte.deathPart })
+        {
+            qte.qteCams!.Enable();
+            var hero = part.heroAim = new SceneObject("hero").Add(new HeroAim());
+            Start(part, qte, static () => { });
+            Headless.Steps(10);
+            Assert.Same(organ.Transform, part.target);
+            Assert.Equal(HeroAim.CalculateAngle(hero.Transform.Position, organ.Transform.Position), hero.xAngle, 3);
+            part.SceneObject.SetActive(false);
+        }
+    });
+
     /// <summary>A grading whose situations each have their own named table, handed to the QTE as the mission start does.</summary>
     internal static SceneLUT Grading()
     {
