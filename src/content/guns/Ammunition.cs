@@ -26,17 +26,29 @@ public static class Ammunition
     /// <summary>The bullet alone, its base at the origin and its point forward along +Z.</summary>
     public static Solid Bullet() => Projectile(0f);
 
-    // A boat tail, a straight bearing band with a crimp groove, and a long ogive to a fine point.
+    // A boat tail, a straight bearing band with a crimp groove, and a long tangent ogive to a fine point of bare lead.
     static Solid Projectile(float at)
     {
-        var ogive = new List<(float, float)> { (at, 0.0031f), (at + 0.003f, 0.0038f), (at + 0.011f, 0.0038f), (at + 0.0112f, 0.0036f), (at + 0.0118f, 0.0036f), (at + 0.012f, 0.0038f), (at + 0.015f, 0.0038f) };
+        var ogive = new List<(float, float)> { (at, 0.0031f), (at + 0.003f, 0.0038f), (at + 0.011f, 0.0038f), (at + 0.0112f, 0.0036f), (at + 0.0118f, 0.0036f), (at + 0.012f, 0.0038f), (at + OgiveStart, Calibre) };
         const int OgiveSteps = 8;
-        for (var k = 1; k <= OgiveSteps; k++)
-        {
-            var t = k / (float)OgiveSteps;
-            var radius = 0.0038f * MathF.Sqrt(1f - t * t * 0.985f);
-            ogive.Add((at + 0.015f + 0.0175f * t, MathF.Max(radius, 0.0003f)));
-        }
-        return new TurnedShape([.. ogive]) { Sides = Sides }.Build(Look.Copper, Seed);
+        for (var k = 1; k <= OgiveSteps; k++) ogive.Add((at + OgiveStart + TipStart * k / OgiveSteps, OgiveRadius(TipStart * k / OgiveSteps)));
+        var bullet = new TurnedShape([.. ogive]) { Sides = Sides }.Build(Look.Copper, Seed);
+        var tip = OgiveRadius(TipStart);
+        bullet.Add(new TurnedShape((at + OgiveStart + TipStart, tip), (at + OgiveStart + TipStart + 0.0012f, tip * 0.7f), (at + OgiveStart + OgiveLength, 0.0002f)) { Sides = Sides }.Build(Look.Lead, Seed));
+        return bullet;
+    }
+
+    const float Calibre = 0.0038f;
+    const float OgiveStart = 0.015f;
+    const float OgiveLength = 0.0175f;
+
+    /// <summary>Where along the ogive the copper jacket stops and the lead shows.</summary>
+    const float TipStart = 0.0155f;
+
+    /// <summary>The ogive's radius <paramref name="s"/> metres ahead of its start: an arc that leaves the bearing band tangent to it and meets the axis at the point.</summary>
+    static float OgiveRadius(float s)
+    {
+        const float Arc = (Calibre * Calibre + OgiveLength * OgiveLength) / (2f * Calibre);
+        return MathF.Max(0.0003f, MathF.Sqrt(Arc * Arc - s * s) + Calibre - Arc);
     }
 }

@@ -12,7 +12,8 @@ namespace Farlane.Content.Hud;
 
 /// <summary>
 /// What a hit shows where it lands: a label in condensed capitals on a slate pill that rises and fades with its
-/// three seconds, and a spray of blood, droplets and mist; both are lent by the prefab holder's pools.
+/// three seconds, and a spray of blood (streaks, clots, mist and a splash on the ground); both are lent by the prefab
+/// holder's pools.
 /// </summary>
 static class HitFeedbackTemplates
 {
@@ -174,39 +175,74 @@ static class HitFeedbackTemplates
         return obj.Add(new ShotImpact { kind = kind, bursts = bursts, sound = source });
     }
 
+    static readonly LifeGradient Drips = new((0f, Color.White), (0.75f, Color.White), (1f, Color.White.WithAlpha(0f)));
+
     /// <summary>
-    /// A hit's blood: a fan of droplets flung out of the wound that arc down under their weight, and a red mist that
-    /// hangs a moment where they left, big enough to read through the scope at range. The droplets are the system
-    /// the pool plays; the mist follows them.
+    /// A hit's blood, faced along the bullet's flight: a spray of drops flung on out of the wound, drawn as streaks
+    /// along their flight that arc down under their weight; a spatter thrown back towards the rifle; dark clots that
+    /// drop short and heavy; and a red mist that hangs a moment at the entry wound, big enough to read through the scope
+    /// at range. Where it falls on land it leaves a splash on the ground. The spray is the system the pool plays; the
+    /// rest follow it.
     /// </summary>
     static SceneObject MakeBlood()
     {
         var root = new SceneObject(HudTemplates.Blood);
-        var droplets = root.Add(new ParticleSystem
+        var spray = root.Add(new ParticleSystem
         {
             Duration = 1.2f, Looping = false, PlayOnStart = false, RateOverTime = 0f,
-            Bursts = [new ParticleBurst(0f, 34), new ParticleBurst(0.05f, 12)], MaxParticles = 64,
-            StartLifetime = new FloatRange(0.35f, 0.8f), StartSpeed = new FloatRange(2f, 7f), StartSize = new FloatRange(0.015f, 0.07f),
-            StartColor = new ColorRange(Color.FromSrgb(0.36f, 0.02f, 0.03f), Color.FromSrgb(0.58f, 0.05f, 0.05f)),
-            GravityModifier = 1.1f, Drag = 0.8f,
-            SizeOverLife = LifeCurve.Linear(1f, 0.6f),
-            ColorOverLife = new LifeGradient((0f, Color.White), (0.75f, Color.White), (1f, Color.White.WithAlpha(0f))),
-            Shape = ParticleShape.Cone(34f, 0.03f),
+            Bursts = [new ParticleBurst(0f, 30), new ParticleBurst(0.04f, 12)], MaxParticles = 64,
+            StartLifetime = new FloatRange(0.35f, 0.85f), StartSpeed = new FloatRange(3f, 9f), StartSize = new FloatRange(0.02f, 0.055f),
+            StartColor = new ColorRange(Color.FromSrgb(0.42f, 0.015f, 0.025f), Color.FromSrgb(0.66f, 0.04f, 0.04f)),
+            GravityModifier = 1.1f, Drag = 0.7f, Stretch = 0.035f,
+            SizeOverLife = LifeCurve.Linear(1f, 0.55f), ColorOverLife = Drips,
+            Shape = ParticleShape.Cone(24f, 0.03f),
             Material = BuiltinMaterials.Particles("blood"),
         });
-        var mist = new SceneObject("mist", root.Transform).Add(new ParticleSystem
+        var back = Following(root, "spatter", new ParticleSystem
         {
-            Duration = 1.2f, Looping = false, PlayOnStart = false, RateOverTime = 0f,
+            Bursts = [new ParticleBurst(0f, 22), new ParticleBurst(0.03f, 6)], MaxParticles = 32,
+            StartLifetime = new FloatRange(0.3f, 0.7f), StartSpeed = new FloatRange(2f, 6f), StartSize = new FloatRange(0.02f, 0.05f),
+            StartColor = new ColorRange(Color.FromSrgb(0.46f, 0.02f, 0.03f), Color.FromSrgb(0.62f, 0.04f, 0.04f)),
+            GravityModifier = 1.1f, Drag = 0.9f, Stretch = 0.03f,
+            SizeOverLife = LifeCurve.Linear(1f, 0.6f), ColorOverLife = Drips,
+            Shape = ParticleShape.Cone(45f, 0.03f), Material = BuiltinMaterials.Particles("blood spatter"),
+        });
+        back.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var clots = Following(root, "clots", new ParticleSystem
+        {
+            Bursts = [new ParticleBurst(0f, 9)], MaxParticles = 12,
+            StartLifetime = new FloatRange(0.5f, 0.9f), StartSpeed = new FloatRange(1f, 3.5f), StartSize = new FloatRange(0.05f, 0.11f),
+            StartColor = new ColorRange(Color.FromSrgb(0.14f, 0.008f, 0.012f), Color.FromSrgb(0.26f, 0.015f, 0.02f)),
+            GravityModifier = 1.5f, Drag = 0.4f, Stretch = 0.012f, Spin = new FloatRange(-90f, 90f),
+            SizeOverLife = LifeCurve.Linear(1f, 0.8f), ColorOverLife = Drips,
+            Shape = ParticleShape.Cone(32f, 0.04f), Material = BuiltinMaterials.Particles("blood clots"),
+        });
+        var mist = Following(root, "mist", new ParticleSystem
+        {
             Bursts = [new ParticleBurst(0f, 14)], MaxParticles = 24,
             StartLifetime = new FloatRange(0.5f, 1.1f), StartSpeed = new FloatRange(0.6f, 2.4f), StartSize = new FloatRange(0.18f, 0.42f),
             Spin = new FloatRange(-60f, 60f),
             StartColor = new ColorRange(Color.FromSrgb(0.4f, 0.03f, 0.03f, 0.6f), Color.FromSrgb(0.6f, 0.08f, 0.07f, 0.35f)),
             GravityModifier = 0.12f, Drag = 3.2f,
             SizeOverLife = LifeCurve.Linear(0.7f, 2.4f), ColorOverLife = LifeGradient.FadeInOut,
-            Shape = ParticleShape.Cone(40f, 0.04f),
+            Shape = ParticleShape.Cone(55f, 0.04f),
             Material = BuiltinMaterials.Particles("blood mist"),
         });
-        root.Add(new BloodSpray { droplets = droplets, mist = mist });
+        // The mist puffs out of the entry wound, back towards the rifle, where the one who fired sees it.
+        mist.Transform.LocalRotation = back.Transform.LocalRotation;
+        var stain = new SceneObject("splash", root.Transform);
+        stain.Add(new MeshRenderer { Mesh = BloodStain.Mesh, Material = BloodStain.Material, CastShadows = false });
+        stain.SetActive(false);
+        root.Add(new BloodSpray { droplets = spray, following = [back, clots, mist], stain = stain });
         return root;
+    }
+
+    static ParticleSystem Following(SceneObject root, string name, ParticleSystem system)
+    {
+        system.Duration = 1.2f;
+        system.Looping = false;
+        system.PlayOnStart = false;
+        system.RateOverTime = 0f;
+        return new SceneObject(name, root.Transform).Add(system);
     }
 }

@@ -9,22 +9,22 @@ using Farlane.KillcamQte;
 namespace Farlane.Content.Killcam;
 
 /// <summary>
-/// The four bullets the kill-cam flies, named after their kinds: the rifle's whole round, brass case and copper
-/// bullet, blown up so the eye can follow it, drawing a faint streak of disturbed air behind it. The crystal round's
+/// The four bullets the kill-cam flies, named after their kinds: the fired bullet alone, a pointed copper jacket
+/// over its lead, blown up so the eye can follow it, drawing a faint streak of disturbed air behind it. The crystal round's
 /// streak glows cold blue; under water both leave a wake of bubbles.
 /// </summary>
 public static class KillCamBullets
 {
-    /// <summary>A real round is a few centimetres long; the camera rides a third of a metre behind it.</summary>
-    const float ShownScale = 2.2f;
+    /// <summary>A real bullet is three centimetres long; the camera rides a third of a metre behind it.</summary>
+    const float ShownScale = 3f;
 
-    /// <summary>The round sits back by this much, so the bullet's point leads a hand's breadth ahead of the flight's centre.</summary>
-    const float SetBack = 0.08f;
+    /// <summary>The bullet's base sits this far behind the flight's centre, so its point leads a hand's breadth ahead.</summary>
+    const float SetBack = 0.005f;
 
     /// <summary>Seconds from the round's first sight until it is removed: past the longest flight and its orbit.</summary>
     const float RoundLifetime = 20f;
 
-    /// <summary>The streak: metres behind the case head, its width at the head, and how many crossed blades make it.</summary>
+    /// <summary>The streak: metres behind the bullet's base, its width there, and how many crossed blades make it.</summary>
     const float StreakLength = 1.8f;
     const float StreakWidth = 0.022f;
     const int StreakBlades = 3;
@@ -52,7 +52,7 @@ public static class KillCamBullets
     static SceneObject Make(string name, bool crystal, bool underwater)
     {
         var root = new SceneObject(name);
-        var round = Templates.Instantiate(GunTemplates.Cartridge, root.Transform);
+        var round = Templates.Instantiate(GunTemplates.Bullet, root.Transform);
         round.Transform.SetLocalPose(new Vector3(0f, 0f, -SetBack), Quaternion.Identity);
         round.Transform.LocalScale = new Vector3(ShownScale);
         round.SetActive(true);
@@ -70,7 +70,7 @@ public static class KillCamBullets
     }
 
     /// <summary>
-    /// Crossed blades along -Z, widest at the case head and fading to nothing behind: the streak stays whole at any
+    /// Crossed blades along -Z, widest at the bullet's base and fading to nothing behind: the streak stays whole at any
     /// speed, where puffs left once a step would string out into a row of dots.
     /// </summary>
     static Mesh Streak(string name, Color head)

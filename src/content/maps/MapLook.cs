@@ -86,7 +86,7 @@ public static class MapLook
         BuiltinShaders.EnsureRegistered();
         return surface switch
         {
-            Surface.Solid => solid ??= ThermalShaders.WorldMaterial("map solid", Color.White),
+            Surface.Solid or Surface.Strewn => solid ??= ThermalShaders.WorldMaterial("map solid", Color.White),
             Surface.Leaves => leaves ??= Swaying(TwoSided(ThermalShaders.WorldMaterial("map leaves", Color.White))),
             Surface.Crowns => crowns ??= Swaying(ThermalShaders.WorldMaterial("map crowns", Color.White)),
             Surface.Far => far ??= ThermalShaders.WorldMaterial("map far", Color.White),

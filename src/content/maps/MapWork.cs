@@ -152,7 +152,7 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
 
     /// <summary>
     /// Paints a flat line on the ground from one point to another, in pieces a cell long so that it follows the
-    /// land: lane markings, rails, tyre tracks. It neither shades the ground nor darkens at its foot.
+    /// land: lane markings, rails, tyre tracks. It neither shades the ground nor darkens at its foot, and casts no shadow.
     /// </summary>
     public void Stripe(Vector2 from, Vector2 to, float width, Color color)
     {
@@ -163,7 +163,7 @@ public sealed class MapWork(Rng rng, Heightfield ground, float? waterLevel)
         {
             Vector2 a = from + along * (i / (float)pieces), b = from + along * ((i + 1) / (float)pieces);
             Vector3 Lift(Vector2 q) => OnGround(q) + Vector3.UnitY * StripeLift;
-            Chunks.At(OnGround(a), Surface.Solid).Quad(Lift(a - side), Lift(b - side), Lift(b + side), Lift(a + side), color, Vector3.UnitY);
+            Chunks.At(OnGround(a), Surface.Strewn).Quad(Lift(a - side), Lift(b - side), Lift(b + side), Lift(a + side), color, Vector3.UnitY);
         }
     }
 

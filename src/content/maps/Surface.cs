@@ -15,6 +15,12 @@ public enum Surface
     /// </summary>
     Crowns,
 
+    /// <summary>
+    /// Small things strewn on the ground, scrub and stones and tyre tracks: opaque, static and shadowed as solid ground
+    /// is, but casting none, since a shadow so small is not worth its place in the shadow pass.
+    /// </summary>
+    Strewn,
+
     /// <summary>The far land and the horizon: no shadows cast or received, so they cost the rasteriser least.</summary>
     Far,
 

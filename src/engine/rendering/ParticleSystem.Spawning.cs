@@ -68,7 +68,8 @@ public sealed partial class ParticleSystem
         if (builtStep == (int)Time.StepCount && mesh.Version > 0) return;
         builtStep = (int)Time.StepCount;
         var blended = Material is { Blend: BlendMode.Alpha or BlendMode.Premultiplied };
-        if (blended && count > 1) SortBackToFront(WorldSpace ? cameraPosition : Transform.InverseTransformPoint(cameraPosition));
+        var eye = WorldSpace ? cameraPosition : Transform.InverseTransformPoint(cameraPosition);
+        if (blended && count > 1) SortBackToFront(eye);
         // The streams keep the capacity of the particle pool, so that a changing count allocates nothing; quads past
         // the live particles collapse to nothing and cost the rasteriser no pixels.
         var capacity = particles.Length;
@@ -98,11 +99,16 @@ public sealed partial class ParticleSystem
             var right = new Vector2(cos, sin) * half;
             var up = new Vector2(-sin, cos) * half;
             var v = i * 4;
-            positions[v] = positions[v + 1] = positions[v + 2] = positions[v + 3] = WorldSpace ? p.Position : Vector3.Transform(p.Position, toWorld);
-            offsets[v] = -right - up;
-            offsets[v + 1] = -right + up;
-            offsets[v + 2] = right + up;
-            offsets[v + 3] = right - up;
+            if (Stretch > 0f && Streak(p, half, eye, toWorld, positions.AsSpan(v, 4)))
+                offsets[v] = offsets[v + 1] = offsets[v + 2] = offsets[v + 3] = Vector2.Zero;
+            else
+            {
+                positions[v] = positions[v + 1] = positions[v + 2] = positions[v + 3] = WorldSpace ? p.Position : Vector3.Transform(p.Position, toWorld);
+                offsets[v] = -right - up;
+                offsets[v + 1] = -right + up;
+                offsets[v + 2] = right + up;
+                offsets[v + 3] = right - up;
+            }
             uvs[v] = new Vector2(0, 0);
             uvs[v + 1] = new Vector2(0, 1);
             uvs[v + 2] = new Vector2(1, 1);
@@ -116,6 +122,31 @@ public sealed partial class ParticleSystem
         Array.Clear(indices, count * 6, (capacity - count) * 6);
         mesh.Bounds = bounds;
         mesh.Changed();
+    }
+
+    /// <summary>
+    /// Writes a streak's four corners in the world: from the tail, where the particle was <see cref="Stretch"/> seconds
+    /// ago, to a half size ahead of it, as wide as its size across both the motion and the line of sight. False for a
+    /// particle that barely moves or flies straight at the eye, which stays a round spot.
+    /// </summary>
+    bool Streak(in Particle p, float half, Vector3 eye, Matrix4x4 toWorld, Span<Vector3> corners)
+    {
+        var travel = p.Velocity * Stretch;
+        var length = travel.Length();
+        if (length < half * 0.1f) return false;
+        var along = travel / length;
+        var across = Vector3.Cross(along, p.Position - eye);
+        if (across.LengthSquared() < 1e-12f) return false;
+        across = Vector3.Normalize(across) * half;
+        var head = p.Position + along * half;
+        var tail = p.Position - travel;
+        corners[0] = tail - across;
+        corners[1] = tail + across;
+        corners[2] = head + across;
+        corners[3] = head - across;
+        if (WorldSpace) return true;
+        for (var c = 0; c < 4; c++) corners[c] = Vector3.Transform(corners[c], toWorld);
+        return true;
     }
 
     void SortBackToFront(Vector3 eye)

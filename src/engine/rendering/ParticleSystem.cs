@@ -53,6 +53,12 @@ public sealed partial class ParticleSystem : Renderer
     public LifeGradient ColorOverLife { get; set; } = LifeGradient.Constant(Color.White);
     public ParticleShape Shape { get; set; } = ParticleShape.Cone(25f);
 
+    /// <summary>
+    /// Seconds of its own travel that a moving particle's streak spans behind it: 0 draws round spots, more draws each
+    /// particle stretched along its motion and as wide as its size, so flung drops read as streaks from any side.
+    /// </summary>
+    public float Stretch { get; set; }
+
     /// <summary>True: particles stay where they were born when the system moves. False: they move with it.</summary>
     public bool WorldSpace { get; set; } = true;
 
@@ -156,7 +162,7 @@ public sealed partial class ParticleSystem : Renderer
             p.Position += p.Velocity * seconds;
             p.Rotation += p.Spin * seconds;
             box.Encapsulate(p.Position);
-            largest = MathF.Max(largest, p.Size * SizeOverLife.Evaluate(p.Life));
+            largest = MathF.Max(largest, p.Size * SizeOverLife.Evaluate(p.Life) + (Stretch > 0f ? p.Velocity.Length() * Stretch : 0f));
             i++;
         }
         bounds = count > 0 ? box.Expanded(largest * 0.75f) : Bounds.Empty;

@@ -112,4 +112,33 @@ public class ParticleSystemTests
         Assert.Equal(new Vector2(-1, -1), mesh.Uv1[0]);
         Assert.True(system.WorldBounds.Contains(new Vector3(0.7f, 5.7f, 0)));
     });
+
+    [Fact]
+    public void A_stretched_particle_is_a_streak_from_where_it_was_to_just_ahead_and_as_wide_as_its_size() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var system = Still();
+        system.StartSize = 2f;
+        system.Stretch = 0.1f;
+        system.Transform.Position = new Vector3(0, 5, 0);
+        Headless.Steps(1);
+        system.Emit(2);
+        system.EditParticles()[0].Velocity = new Vector3(10, 0, 0);
+        // The second flies straight at the eye: no streak can show, so it stays a spot.
+        system.EditParticles()[1].Velocity = new Vector3(0, -5, -10);
+        system.PrepareDraw(new Vector3(0, 0, -10));
+        var mesh = system.DrawnMesh!;
+        var streak = mesh.Positions[..4];
+        Assert.All(mesh.Uv1[..4], o => Assert.Equal(Vector2.Zero, o));
+        // A tenth of a second at 10 m/s behind, the half size ahead: from x = -1 to x = 1.
+        Assert.Equal(-1f, streak.Min(static c => c.X), 4);
+        Assert.Equal(1f, streak.Max(static c => c.X), 4);
+        Assert.Equal(2f, Vector3.Distance(streak[0], streak[1]), 4);
+        // Its width lies across the line of sight, so the eye sees it whole.
+        Assert.Equal(0f, Vector3.Dot(streak[1] - streak[0], Vector3.Normalize(new Vector3(0, 5, 10))), 4);
+        Assert.All(mesh.Positions[4..8], p => Assert.Equal(new Vector3(0, 5, 0), p));
+        Assert.Equal(new Vector2(1, 1), mesh.Uv1[6]);
+        system.Simulate(0f);
+        Assert.True(system.WorldBounds.Contains(new Vector3(-0.95f, 5f, 0f)));
+    });
 }

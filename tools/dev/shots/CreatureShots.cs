@@ -21,5 +21,7 @@ static class CreatureShots
         }
         Shots.Register("creature-raptor-blood", () => CreatureStage.Blood(Bestiary.Raptor, 4f, 30f), settleSeconds: 0.15f);
         Shots.Register("creature-raptor-blood-scope", () => CreatureStage.Blood(Bestiary.Raptor, 80f, 4f), settleSeconds: 0.15f);
+        Shots.Register("creature-raptor-blood-100m", () => CreatureStage.Blood(Bestiary.Raptor, 100f, 5f), settleSeconds: 0.2f);
+        Shots.Register("creature-raptor-blood-splash", () => CreatureStage.Blood(Bestiary.Raptor, 7f, 34f), settleSeconds: 1.4f);
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Farlane.Content.Creatures;
 using Farlane.Content.Hud;
+using Farlane.Content.Maps;
 using Farlane.Dev.Bench;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Physics;
 using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 
@@ -47,8 +49,8 @@ static class CreatureStage
     }
 
     /// <summary>
-    /// A hit on the flank a moment after the bullet went in, from the shooter's side and close: the blood's droplets
-    /// and mist. <paramref name="distance"/> metres off, through a lens as narrow as the scope's at range.
+    /// A hit on the flank a moment after the bullet went in, from the shooter's side: the blood's streaks, clots and
+    /// mist, and later its splash on the ground. <paramref name="distance"/> metres off, through a lens as narrow as the scope's at range.
     /// </summary>
     public static void Blood(Species species, float distance, float fieldOfView)
     {
@@ -61,7 +63,8 @@ static class CreatureStage
         blood.SetActive(true);
         blood.Transform.Position = wound;
         var towards = Vector3.Normalize(new Vector3(1f, 0.15f, 0.35f));
-        blood.Transform.Rotation = Angles.LookRotation(towards, Vector3.UnitY);
+        // The spray faces the bullet's flight, from the rifle into the wound.
+        blood.Transform.Rotation = Angles.LookRotation(-towards, Vector3.UnitY);
         blood.Require<ParticleSystem>().Play();
         var camera = Look(wound + towards * distance, wound);
         camera.FieldOfView = fieldOfView;
@@ -109,7 +112,11 @@ static class CreatureStage
         sun.Transform.Rotation = Angles.FromEuler(40f, -50f, 0f);
         sun.Add(new Light { Color = Color.Hex("#FFE2B8"), Intensity = 2.6f, ShadowDistance = 80f });
         var ground = new SceneObject("ground");
-        ground.Add(new MeshRenderer { Mesh = Ground(sea ? Color.Hex("#B8B088") : Color.Hex("#8C9A5A")), Material = BuiltinMaterials.Lit("ground", Color.White) });
+        var soil = Ground(sea ? Color.Hex("#B8B088") : Color.Hex("#8C9A5A"));
+        ground.Add(new MeshRenderer { Mesh = soil, Material = BuiltinMaterials.Lit("ground", Color.White) });
+        // Ground as a map's, so what falls on it (a hit's splash) finds it.
+        ground.Layer = MapLayers.Terrain;
+        ground.Add(new MeshCollider { Mesh = soil });
         if (!Templates.Exists(species.Name)) CreatureTemplates.Register();
         return Templates.Instantiate(species.Name);
     }

@@ -23,6 +23,7 @@ static class GunShots
         Shots.Register("gun-muzzle-killcam", () => GunStage.KillCamFlash(Rifles.Magnum));
         Shots.Register("gun-killcam-bullet", () => GunStage.KillCamBullet(crystal: false), settleSeconds: 0.6f);
         Shots.Register("gun-killcam-bullet-crystal", () => GunStage.KillCamBullet(crystal: true), settleSeconds: 0.6f);
+        Shots.Register("gun-killcam-bullet-side", () => GunStage.KillCamBullet(crystal: false, side: true), settleSeconds: 0.6f);
         Shots.Register("gun-muzzle-qte", () => GunStage.QteFlash(Rifles.Magnum), settleSeconds: 0.04f);
         Shots.Register("gun-hunter-land", () => GunStage.Hunter(diver: false, aimDegrees: 0f));
         Shots.Register("gun-hunter-aim-up", () => GunStage.Hunter(diver: false, aimDegrees: 25f));

@@ -122,7 +122,7 @@ static class GunStage
     /// The kill-cam's round in full flight over the grass, seen from where its camera rides: beside and behind it,
     /// with the streak it draws behind it.
     /// </summary>
-    public static void KillCamBullet(bool crystal)
+    public static void KillCamBullet(bool crystal, bool side = false)
     {
         Light();
         if (!Templates.Exists(BaseKillCamSequence.TemplateOf(BaseKillCamSequence.BulletType.NormalBullet))) KillCamBullets.Register();
@@ -132,7 +132,8 @@ static class GunStage
         round.Add(new Flight { Speed = KillCamCruise });
         var camera = Look(Vector3.Zero, new Vector3(0f, 0f, 1f), 45f);
         camera.Transform.SetParent(round.Transform, keepWorldPose: false);
-        camera.Transform.LocalPosition = new Vector3(0.09f, 0.05f, -0.38f);
+        // Behind, where the flight rides, or abreast, as the swing from the muzzle passes it.
+        camera.Transform.LocalPosition = side ? new Vector3(0.32f, 0.06f, 0.02f) : new Vector3(0.09f, 0.05f, -0.38f);
         camera.Transform.LookAt(round.Transform.Position + new Vector3(0f, 0f, 0.02f));
     }
 

@@ -5,8 +5,9 @@ using Farlane.Engine.Maths;
 namespace Farlane.Content.Maps;
 
 /// <summary>
-/// Open desert in hard afternoon light: a hardpan flat between dunes where the bones of a giant lie, an oasis of
-/// palms under a rock arch, and banded mesas standing in the blue haze.
+/// Open desert in hard afternoon light: a hardpan flat between dunes where the bones of a giant lie, crossed by old
+/// tyre tracks, with stalled trucks and dry scrub on it; an oasis of palms under a rock arch, and banded mesas
+/// standing in the blue haze.
 /// </summary>
 public sealed class Desert : MapPlan
 {
@@ -147,6 +148,65 @@ public sealed class Desert : MapPlan
         }
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 3000, q => 0.5f * Patches(q), 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), work.OnGround(p), rng.Range(0f, 360f));
+        // Dry scrub gathers in the same hollows, grey-green against the sand, as far as the eye makes it out.
+        foreach (var p in work.Scatter(new Vector2(-200f, -200f), new Vector2(200f, 200f), 7f, 1200, q => 0.8f * Patches(q), 1f))
+            if (work.Reach(p) < MapWork.TuftReach)
+                work.Prop(DesertKit.Scrub(rng, rng.Range(0.8f, 1.8f), Scrub), Place.At(work.OnGround(p) - Vector3.UnitY * 0.1f, rng.Range(0f, 360f)), 0f, Surface.Strewn);
+        Tracks(work);
+        Wrecks(work);
+    }
+
+    /// <summary>
+    /// Tyre tracks of the trucks that crossed the hardpan, in pairs a track apart, bending from pass to pass: they lead
+    /// the eye over the open ground and give it a scale.
+    /// </summary>
+    static void Tracks(MapWork work)
+    {
+        (Vector2 From, Vector2 Bend, Vector2 To)[] runs =
+        [
+            (new(-150f, 40f), new(-20f, 45f), new(120f, -40f)),
+            (new(-110f, -90f), new(10f, -30f), new(80f, 110f)),
+            (new(-60f, 150f), new(40f, 20f), new(150f, 10f)),
+        ];
+        foreach (var (from, bend, to) in runs)
+        {
+            const int Pieces = 40;
+            var last = from;
+            for (var i = 1; i <= Pieces; i++)
+            {
+                var t = i / (float)Pieces;
+                var next = Vector2.Lerp(Vector2.Lerp(from, bend, t), Vector2.Lerp(bend, to, t), t);
+                var side = Vector2.Normalize(new Vector2(last.Y - next.Y, next.X - last.X)) * (TrackGauge * 0.5f);
+                if (work.IsDry(next, 0.3f))
+                {
+                    work.Stripe(last - side, next - side, TrackWidth, TrackColor);
+                    work.Stripe(last + side, next + side, TrackWidth, TrackColor);
+                }
+                last = next;
+            }
+        }
+    }
+
+    const float TrackGauge = 1.7f, TrackWidth = 0.4f;
+    static readonly Color TrackColor = Color.Hex("#8A5634"), Scrub = Color.Hex("#86885A"), Paintwork = Color.Hex("#8FB0BE"), Rust = Color.Hex("#9A5230");
+
+    /// <summary>
+    /// Trucks left where they stalled, half in the sand on the open ground round the bones: cover a target passes
+    /// behind. Each stands where no line of sight or run is kept open, and well apart from the others.
+    /// </summary>
+    static void Wrecks(MapWork work)
+    {
+        const int Wanted = 3;
+        var rng = work.Rng;
+        var placed = new List<Vector2>();
+        for (var i = 0; i < 36 && placed.Count < Wanted; i++)
+        {
+            var at = Bones + Place.Bearing(i * 137.5f) * (30f + i % 4 * 12f);
+            if (!work.IsClear(at, 3.5f) || placed.Exists(q => Vector2.Distance(q, at) < 40f)) continue;
+            placed.Add(at);
+            var place = Place.Tilted(work.OnGround(at) - Vector3.UnitY * 0.15f, rng.Range(0f, 360f), rng.Range(-5f, 5f), rng.Range(-12f, 12f));
+            work.SolidProp(DesertKit.Wreck(rng, Color.Lerp(Paintwork, Bands[3], rng.Value), Rust), place, 3f);
+        }
     }
 
     static void Mesas(MapWork work)

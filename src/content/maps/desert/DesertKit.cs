@@ -5,7 +5,10 @@ using Farlane.Engine.Maths;
 
 namespace Farlane.Content.Maps;
 
-/// <summary>The desert's landmarks: banded mesas, a rock arch and the bones of something very large.</summary>
+/// <summary>
+/// The desert's landmarks and litter: banded mesas, a rock arch, the bones of something very large, cacti, dry scrub
+/// and the wrecks of the trucks that came before.
+/// </summary>
 public static class DesertKit
 {
     /// <summary>A flat-topped butte in banded tiers over a skirt of fallen rock, ragged in outline.</summary>
@@ -113,6 +116,49 @@ public static class DesertKit
             g.Prism(new Vector3(0f, y, 0f), elbow, height * 0.06f, height * 0.055f, 6, skin);
             g.Prism(elbow, elbow + new Vector3(0f, height * rng.Range(0.2f, 0.35f), 0f), height * 0.055f, height * 0.045f, 6, skin, Paint.Shade(skin, 1.15f));
         }
+        return g;
+    }
+
+    /// <summary>
+    /// A dry bush: two or three low grey-green clumps huddled together, about <paramref name="size"/> metres across.
+    /// </summary>
+    public static Geometry Scrub(Rng rng, float size, Color leaves)
+    {
+        var g = new Geometry();
+        var clumps = rng.Range(2, 4);
+        for (var c = 0; c < clumps; c++)
+        {
+            var off = Place.Bearing(rng.Range(0f, 360f)) * (size * 0.25f * MathF.Min(c, 1));
+            var radius = size * rng.Range(0.26f, 0.36f);
+            Nature.Clump(g, rng, new Vector3(off.X, radius * 0.6f, off.Y), radius, Color.Lerp(leaves, Paint.Shade(leaves, 0.75f), rng.Value), 0.85f);
+        }
+        return g;
+    }
+
+    /// <summary>
+    /// A pickup abandoned to the sand: paint burnt off to rust in patches, glass gone, the bed's tailgate and a wheel
+    /// missing. Its front is +Z; set it sunk and tilted, as the sand has taken it.
+    /// </summary>
+    public static Geometry Wreck(Rng rng, Color paint, Color rust)
+    {
+        var g = new Geometry();
+        Color Worn() => Color.Lerp(paint, rust, rng.Range(0.3f, 0.9f));
+        var dark = Color.Hex("#1E1A18");
+        g.Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.9f, 0.18f, 5.2f), 0f, Paint.Shade(rust, 0.6f));
+        // The bonnet and wings, the cab, and the cab's empty windows as a dark band.
+        g.Box(new Vector3(0f, 0.8f, 1.75f), new Vector3(1.85f, 0.55f, 1.7f), 0f, Worn());
+        g.Box(new Vector3(0f, 1.05f, 0.45f), new Vector3(1.8f, 1.05f, 1.2f), 0f, Worn());
+        g.Box(new Vector3(0f, 1.35f, 0.47f), new Vector3(1.84f, 0.4f, 1.08f), 0f, dark);
+        g.Box(new Vector3(0f, 1.6f, 0.45f), new Vector3(1.7f, 0.1f, 1.1f), rng.Range(-3f, 3f), Worn());
+        // The bed: a floor and three walls, open at the back.
+        g.Box(new Vector3(0f, 0.62f, -1.45f), new Vector3(1.8f, 0.12f, 2.3f), 0f, rust);
+        g.Box(new Vector3(-0.87f, 0.9f, -1.45f), new Vector3(0.07f, 0.5f, 2.3f), 0f, Worn());
+        g.Box(new Vector3(0.87f, 0.9f, -1.45f), new Vector3(0.07f, 0.5f, 2.3f), 0f, Worn());
+        g.Box(new Vector3(0f, 0.9f, -0.27f), new Vector3(1.8f, 0.5f, 0.07f), 0f, Worn());
+        // A bumper hanging off, and the wheels on bare rims, one gone.
+        g.Box(new Vector3(0.2f, 0.45f, 2.65f), new Vector3(1.9f, 0.16f, 0.12f), 8f, Color.Hex("#6E6A66"));
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.88f, 1.7f), (0.88f, 1.7f), (-0.88f, -1.6f)])
+            g.Prism(new Vector3(x - 0.14f, 0.4f, z), new Vector3(x + 0.14f, 0.4f, z), 0.4f, 0.4f, 7, dark);
         return g;
     }
 }

@@ -50,7 +50,7 @@ public sealed class ChunkGrid(float chunkSize, float farChunkSize)
             var coarse = key.Surface switch
             {
                 Surface.Solid => geometry.Coarse(CoarseSolidCell),
-                Surface.Leaves or Surface.Crowns => geometry.Coarse(CoarseLeavesCell),
+                Surface.Leaves or Surface.Crowns or Surface.Strewn => geometry.Coarse(CoarseLeavesCell),
                 _ => null,
             };
             var middle = key.Surface switch

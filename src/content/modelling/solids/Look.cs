@@ -52,6 +52,7 @@ public sealed record Look(Color Color, Finish Finish, Grain Grain = Grain.None)
     public static readonly Look Steel = new(Color.Hex("#767A80"), Finish.Polished);
     public static readonly Look Brass = new(Color.Hex("#B8924A"), Finish.Polished);
     public static readonly Look Copper = new(Color.Hex("#B8693A"), Finish.Polished);
+    public static readonly Look Lead = new(Color.Hex("#7C7F84"), Finish.Metal);
     public static readonly Look Rubber = new(Color.Hex("#1A1A1A"), Finish.Rubber);
     public static readonly Look Lens = new(Color.Hex("#1C2A3A"), Finish.Glass);
     public static readonly Look Bore = new(Color.Hex("#050505"), Finish.Rubber);

@@ -239,11 +239,23 @@ public sealed class EnemyProperties : Component, Farlane.Weapons.InfraMatChanger
         var blood = holder.GetBloodParticles();
         blood.SceneObject.SetActive(true);
         if (underwater && thisEnemy?.dinoCenter is { } centre) blood.Transform.SetParent(centre);
-        if (hit.hitNormal != System.Numerics.Vector3.Zero) blood.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(hit.hitNormal, System.Numerics.Vector3.UnitY);
+        var flight = BloodFlight(hit);
+        if (flight != System.Numerics.Vector3.Zero) blood.Transform.Rotation = Farlane.Engine.Maths.Angles.LookRotation(flight, System.Numerics.Vector3.UnitY);
         blood.Transform.Position = hit.hitPoint;
         blood.Play();
         if (underwater) underwaterBlood = blood;
         else holder.ReturnBloodParticles(blood);
+    }
+
+    /// <summary>
+    /// Which way a hit's blood flies: on along the bullet's path from the rifle that fired it, or straight out of the
+    /// wound when no shot is known.
+    /// </summary>
+    static System.Numerics.Vector3 BloodFlight(MeshHitInfo hit)
+    {
+        if (BulletHelper.lastRay is { } ray && System.Numerics.Vector3.DistanceSquared(hit.hitPoint, ray.P0) > 1e-4f)
+            return System.Numerics.Vector3.Normalize(hit.hitPoint - ray.P0);
+        return -hit.hitNormal;
     }
 
     /// <summary>Hands the body's kept blood back to its pool.</summary>
