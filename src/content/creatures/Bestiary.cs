@@ -400,18 +400,21 @@ public static class Bestiary
         HipHeight = 1.3f,
         Display = 0.75f,
         Bulk = 1.05f,
-        Head = new(Snout.Blunt, Teeth.Fine),
-        HeadSize = 1.9f,
+        Head = new(Snout.Blunt, Teeth.None),
+        HeadSize = 1.65f,
         Neck = 0.4f,
         Arms = 0.75f,
         HindFins = 0.35f,
         Tail = 0.9f,
-        Ornaments = [Ornament.DorsalFin],
-        Skin = new(Back: Color.Hex("#3C4656"), Belly: Color.Hex("#F4F2EC"), Pattern.Stripes)
+        Ornaments = [Ornament.DorsalFin, Ornament.PlatedHead],
+        // A bronze hide and pale bone plates: the armoured head is what names it, even through murky water.
+        Skin = new(Back: Color.Hex("#393226"), Belly: Color.Hex("#DCD2BA"), Pattern.Spots)
         {
-            Markings = Color.Hex("#1E2430"),
+            Markings = Color.Hex("#3A3024"),
+            Crest = Color.Hex("#BFAE86"),
             Eye = Paint.Soot,
-            PatternFrequency = 1.4f,
+            Mouth = Color.Hex("#5A1C1C"),
+            PatternFrequency = 4f,
         },
         Seed = 89,
     };

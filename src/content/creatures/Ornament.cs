@@ -31,6 +31,8 @@ public enum Ornament
     TailClub,
     /// <summary>A tall triangular fin on the back, a shark's.</summary>
     DorsalFin,
+    /// <summary>Plates of bone over the head, the jaws and the shoulders, their edges blades in place of teeth.</summary>
+    PlatedHead,
     /// <summary>A steel helmet.</summary>
     Helmet,
     /// <summary>A pack on the back.</summary>

@@ -123,9 +123,9 @@ public sealed class Sketch
     public void Ellipsoid(int bone, Vector3 centre, Vector3 halfSize, float blend, Quaternion? rotation = null) =>
         Parts.Add(Part.Ellipsoid(bone, centre, Vector3.Max(halfSize * scale * frameScale * Bulk, new Vector3(Thinnest * 1.5f)), rotation ?? Quaternion.Identity, Size(blend)));
 
-    /// <summary>A rounded box, turned by <paramref name="rotation"/>: a plate of bone, a pack.</summary>
+    /// <summary>A rounded box, turned by <paramref name="rotation"/>: a plate of bone, a pack. A frame stretches it as it does an ellipsoid.</summary>
     public void Block(int bone, Vector3 centre, Vector3 halfSize, float rounding, float blend, Quaternion rotation) =>
-        Parts.Add(Part.Box(bone, centre, Vector3.Max(halfSize * scale * Bulk, new Vector3(Thinnest * 1.5f)), rotation, Size(rounding), Size(blend)));
+        Parts.Add(Part.Box(bone, centre, Vector3.Max(halfSize * scale * frameScale * Bulk, new Vector3(Thinnest * 1.5f)), rotation, Size(rounding), Size(blend)));
 
     public void Carve(int bone, Vector3 centre, Vector3 halfSize, float blend, PartMark mark) =>
         Parts.Add(Part.Ellipsoid(bone, centre, halfSize * Scale, Quaternion.Identity, Size(blend)).Carving(mark));

@@ -5,7 +5,8 @@ namespace Farlane.Content.Creatures;
 
 /// <summary>
 /// The sea hunter's build, drawn for a 6 m animal whose body runs level 1 m above its lowest point: a deep
-/// streamlined barrel, four paddles, a long tail ending in an upright fluke, and long toothed jaws.
+/// streamlined barrel, four paddles, a long tail ending in an upright fluke, and long toothed jaws; or, for an
+/// armoured fish, a blunt head and shoulders of bone plates.
 /// </summary>
 public static class SwimmerPlan
 {
@@ -27,6 +28,12 @@ public static class SwimmerPlan
         s.Capsule(spine, s.At(0, 1.02f, 0.5f), s.At(0, 1.02f, 1.3f), 0.55f, 0.5f, 0.2f, 0.78f);
         s.Capsule(chest, s.At(0, 1.02f, 1.3f), s.At(0, 1.04f, 1.95f), 0.5f, 0.34f, 0.15f, 0.8f);
         s.Ellipsoid(spine, s.At(0, 0.78f, 0.8f), new(0.34f, 0.3f, 0.9f), 0.2f);
+        if (species.Has(Ornament.PlatedHead))
+        {
+            // The shield of plates over the shoulders, where the bare hide begins.
+            s.Ellipsoid(chest, s.At(0, 1.05f, 1.8f), new(0.56f, 0.55f, 0.42f), 0.03f);
+            Plated(s);
+        }
         NeckAndHead(s, chest);
         Tail(s, hips);
         var a = species.Arms;
@@ -68,9 +75,17 @@ public static class SwimmerPlan
             _ => (1f, 1f),
         };
         s.Frame(plain, s.Species.HeadSize, length, depth, end - plain);
+        s.Capsule(upperNeck, s.At(0, 1.05f, 2.1f), s.At(0, 1.06f, 2.3f), 0.3f, 0.3f, 0.1f, 0.82f);
+        if (s.Species.Has(Ornament.PlatedHead)) ArmouredHead(s, upperNeck);
+        else FleshHead(s, upperNeck);
+        s.Unframe();
+    }
+
+    // A sea reptile's head: a rounded skull over long, toothed jaws.
+    static void FleshHead(Sketch s, int upperNeck)
+    {
         var head = s.Bone("Head", upperNeck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
         var jaw = s.Bone("Jaw", head, s.At(0, 0.94f, 2.32f), s.At(0, 0.86f, 2.98f), Zone.Head);
-        s.Capsule(upperNeck, s.At(0, 1.05f, 2.1f), s.At(0, 1.06f, 2.3f), 0.3f, 0.3f, 0.1f, 0.82f);
         s.Ellipsoid(head, s.At(0, 1.1f, 2.42f), new(0.24f, 0.22f, 0.3f), 0.08f);
         s.Capsule(head, s.At(0, 1.06f, 2.45f), s.At(0, 1.0f, 3.02f), 0.2f, 0.075f, 0.06f, 0.78f);
         s.Capsule(jaw, s.At(0, 0.89f, 2.34f), s.At(0, 0.885f, 2.96f), 0.16f, 0.06f, 0.05f, 0.78f);
@@ -88,8 +103,46 @@ public static class SwimmerPlan
             [Part.Ellipsoid(head, s.At(0, 1.13f, 2.35f), Vector3.Max(new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
             OrganPaint.Brain));
         s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
-        s.Unframe();
     }
+
+    // An armoured fish's head: a blunt box of bone plates over the skull and cheeks, deep jaws of plate whose edges
+    // are the blades and whose front ends in fangs of bone, a big eye high under the brow, and a shield of plates
+    // over the shoulders behind it. The plates are bone-coloured against the dark hide, so the head reads as armour.
+    static void ArmouredHead(Sketch s, int upperNeck)
+    {
+        var head = s.Bone("Head", upperNeck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
+        var jaw = s.Bone("Jaw", head, s.At(0, 0.94f, 2.32f), s.At(0, 0.86f, 2.98f), Zone.Head);
+        var nose = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 8f * Pose.DegToRad);
+        s.Block(head, s.At(0, 1.1f, 2.6f), new Vector3(0.24f, 0.17f, 0.36f), 0.1f, 0.05f, nose);
+        Plated(s);
+        s.Ellipsoid(head, s.At(0, 1.0f, 2.9f), new(0.17f, 0.15f, 0.13f), 0.05f);
+        Plated(s);
+        foreach (var (side, _) in Sketch.Sides)
+        {
+            s.Block(head, s.At(side * 0.19f, 1.0f, 2.55f), new Vector3(0.07f, 0.14f, 0.26f), 0.05f, 0.03f, nose);
+            Plated(s);
+        }
+        var gape = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -6f * Pose.DegToRad);
+        s.Block(jaw, s.At(0, 0.84f, 2.66f), new Vector3(0.19f, 0.085f, 0.36f), 0.06f, 0.02f, gape);
+        Plated(s);
+        s.CarveCapsule(jaw, s.At(0, 0.95f, 2.4f), s.At(0, 0.93f, 3.1f), 0.04f, 0.05f, 0.01f, 4.5f, PartMark.Mouth);
+        foreach (var (side, _) in Sketch.Sides)
+        {
+            s.Carve(head, s.At(side * 0.21f, 1.17f, 2.76f), new(0.07f, 0.06f, 0.07f), 0.015f, PartMark.Socket);
+            s.Carve(head, s.At(side * 0.07f, 1.1f, 3.03f), new(0.02f, 0.016f, 0.02f), 0.008f, PartMark.Nostril);
+            s.Piece(PieceKind.Eye, head, s.At(side * 0.19f, 1.17f, 2.76f), new Vector3(side, 0.2f, 0.35f), 0.05f);
+            // The fangs: the points of the upper and lower blade plates, crossing as the jaws close.
+            s.Piece(PieceKind.Tooth, head, s.At(side * 0.1f, 1.0f, 3.0f), s.At(side * 0.09f, 0.82f, 3.1f), 0.045f);
+            s.Piece(PieceKind.Tooth, jaw, s.At(side * 0.05f, 0.88f, 3.0f), s.At(side * 0.04f, 1.0f, 3.08f), 0.035f);
+        }
+        s.HeadBox = new(s.At(-0.34f, 0.68f, 2.05f), s.At(0.34f, 1.36f, 3.08f));
+        s.Organs.Add(new Organ(MarkerNames.Brain, head,
+            [Part.Ellipsoid(head, s.At(0, 1.15f, 2.45f), Vector3.Max(new Vector3(0.075f, 0.065f, 0.1f) * s.Scale, new Vector3(OrganPaint.SmallestHalf)), Quaternion.Identity, 0.01f)],
+            OrganPaint.Brain));
+        s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.55f));
+    }
+
+    static void Plated(Sketch s) => s.Parts[^1] = s.Parts[^1].Marked(PartMark.Crest);
 
     static void Tail(Sketch s, int hips)
     {

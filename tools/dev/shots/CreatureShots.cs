@@ -3,8 +3,8 @@ using Farlane.Content.Creatures;
 namespace Farlane.Dev;
 
 /// <summary>
-/// Four views of every species and boss: from the side and the front at a size that fills the picture, the head up
-/// close at three quarters, and the organs seen through a ghost of the skin; and a hit's blood, close and through the scope.
+/// Five views of every species and boss: from the side and the front at a size that fills the picture, the head up
+/// close at three quarters, the organs seen through a ghost of the skin, and at 80 m as the scope shows it; and a hit's blood, close and through the scope.
 /// </summary>
 static class CreatureShots
 {
@@ -18,6 +18,7 @@ static class CreatureShots
             Shots.Register(name + "-front", () => CreatureStage.Front(species));
             Shots.Register(name + "-head", () => CreatureStage.Head(species));
             Shots.Register(name + "-organs", () => CreatureStage.Organs(species));
+            Shots.Register(name + "-80m", () => CreatureStage.Range(species, 80f));
         }
         Shots.Register("creature-raptor-blood", () => CreatureStage.Blood(Bestiary.Raptor, 4f, 30f), settleSeconds: 0.15f);
         Shots.Register("creature-raptor-blood-scope", () => CreatureStage.Blood(Bestiary.Raptor, 80f, 4f), settleSeconds: 0.15f);

@@ -21,6 +21,8 @@ static class CreatureStage
     const float Margin = 1.2f;
     const float GroundSize = 400f;
     const float Wide = 16f / 9f;
+    /// <summary>Degrees of the range view: the scope's first zoom, about what frames a big animal at 80 m.</summary>
+    const float RangeFieldOfView = 9f;
 
     public static void Side(Species species)
     {
@@ -46,6 +48,17 @@ static class CreatureStage
         var head = HeadBounds(model);
         var distance = Fit(MathF.Max(head.Size.Length(), 0.3f));
         Look(head.Center + Vector3.Normalize(new Vector3(0.75f, 0.25f, 0.65f)) * distance, head.Center);
+    }
+
+    /// <summary>
+    /// As the hunter glasses it: from <paramref name="distance"/> metres off, a little above and ahead of its side,
+    /// through a lens as narrow as the scope's, so the outline that names it at range can be judged.
+    /// </summary>
+    public static void Range(Species species, float distance)
+    {
+        var centre = Place(species).Require<CreatureBody>().Model!.Mesh.Bounds.Center;
+        var camera = Look(centre + Vector3.Normalize(new Vector3(1f, 0.12f, 0.45f)) * distance, centre);
+        camera.FieldOfView = RangeFieldOfView;
     }
 
     /// <summary>

@@ -20,6 +20,12 @@ internal sealed class Fall
     const float ReboundSeconds = 0.55f;
     const float DeathCryAt = 0.04f;
     const float ClearedShare = 0.92f;
+    /// <summary>The most a bone is let down to reach the ground once the body lies, in degrees.</summary>
+    const float MostLaid = 70f;
+    /// <summary>Halvings of the search for each bone's angle: to a fiftieth of a degree.</summary>
+    const int LaySteps = 12;
+    /// <summary>The share of the clip after the strike over which the slack head and limbs come to rest.</summary>
+    const float LayShare = 0.3f;
 
     readonly Frame frame;
     readonly Ground ground;
@@ -28,7 +34,9 @@ internal sealed class Fall
     readonly Vector3 pivot;
     readonly Action<Pose, float>? limbs;
     readonly float headSlump;
+    readonly int[] laid;
     float? gap;
+    float[]? layAngles;
 
     /// <summary>
     /// A fall about <paramref name="axis"/> (model space) by <paramref name="angle"/> degrees, over the ground point
@@ -36,10 +44,14 @@ internal sealed class Fall
     /// <paramref name="limbs"/> folds the legs and arms as the body goes, given the pose and the fall's progress.
     /// <paramref name="headSlump"/> is how far the head sags once down, against a grazer's or a hunter's; a body
     /// that lands on its back keeps its head on the line of the back, where a sagging head would prop it up.
+    /// Once down, each bone of <paramref name="laid"/> in turn (the neck and head when none are given) sinks until
+    /// the skin it carries meets the ground: a dead head or leg rests on the ground, never held stiffly above it
+    /// by a body thicker than itself.
     /// </summary>
-    public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs, float headSlump = 1f)
+    public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs, float headSlump = 1f, int[]? laid = null)
     {
         this.headSlump = headSlump;
+        this.laid = Array.FindAll(laid ?? [frame.Neck, frame.UpperNeck, frame.Head], bone => bone >= 0);
         this.frame = frame;
         this.ground = ground;
         this.axis = Vector3.Normalize(axis);
@@ -63,6 +75,7 @@ internal sealed class Fall
 
     public void Motion(Pose pose, float t)
     {
+        layAngles ??= LayAngles(pose);
         gap ??= GapAtImpact(pose);
         Shape(pose, t);
         var topple = Progress(t);
@@ -77,6 +90,41 @@ internal sealed class Fall
         var lowest = ground.Lowest(pose);
         pose.Reset();
         return lowest;
+    }
+
+    /// <summary>
+    /// How far each laid bone must sink, in the order given, for the skin it carries to come down to the lowest
+    /// point of the rest of the lying body; a bone already resting there keeps its angle.
+    /// </summary>
+    float[] LayAngles(Pose pose)
+    {
+        var angles = new float[laid.Length];
+        layAngles = angles;
+        var tolerance = 0.005f * frame.HipHeight;
+        for (var i = 0; i < laid.Length; i++)
+        {
+            float Gap(float degrees)
+            {
+                angles[i] = degrees;
+                pose.Reset();
+                Shape(pose, Length);
+                var (part, rest) = ground.Lowest(pose, laid[i]);
+                return part - rest;
+            }
+            if (Gap(0f) <= tolerance) continue;
+            // A head or limb that cannot reach the ground within the bend a body allows sinks as far as it may.
+            if (Gap(MostLaid) > 0f) continue;
+            float low = 0f, high = MostLaid;
+            for (var step = 0; step < LaySteps; step++)
+            {
+                var middle = 0.5f * (low + high);
+                if (Gap(middle) > 0f) low = middle;
+                else high = middle;
+            }
+            angles[i] = high;
+        }
+        pose.Reset();
+        return angles;
     }
 
     /// <summary>0 standing, 1 lying: how far the topple has gone, speeding up as a falling body does.</summary>
@@ -113,5 +161,8 @@ internal sealed class Fall
         var hold = 1f - Moves.Ease(t, start + 0.4f * (Impact - start), Impact);
         if (hold > 0f) Moves.PlantAll(pose, f);
         limbs?.Invoke(pose, 1f - hold);
+        if (layAngles is null) return;
+        var lay = Moves.Ease(t, Impact, Impact + LayShare * Length);
+        for (var i = 0; i < laid.Length; i++) pose.Droop(laid[i], layAngles[i] * lay);
     }
 }

@@ -30,5 +30,41 @@ internal sealed class Ground(Mesh mesh)
         return lowest;
     }
 
+    /// <summary>
+    /// The lowest point of the skin that <paramref name="bone"/> and the bones hanging from it carry most, and the
+    /// lowest of all the rest: how far a limb or a head is held off whatever the body lies on.
+    /// </summary>
+    public (float Part, float Others) Lowest(Pose pose, int bone)
+    {
+        var parents = pose.Rig.Parents;
+        var inside = new bool[palette.Length];
+        for (var b = 0; b < palette.Length; b++) inside[b] = b == bone || (parents[b] >= 0 && inside[parents[b]]);
+        for (var b = 0; b < palette.Length; b++) palette[b] = mesh.BindPoses[b] * pose.Matrix(b);
+        float part = float.MaxValue, rest = float.MaxValue;
+        var positions = mesh.Positions;
+        var weights = mesh.BoneWeights;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var w = weights[i];
+            var p = positions[i];
+            var y = w.Weight0 * Height(palette[w.Bone0], p);
+            if (w.Weight1 != 0) y += w.Weight1 * Height(palette[w.Bone1], p);
+            if (w.Weight2 != 0) y += w.Weight2 * Height(palette[w.Bone2], p);
+            if (w.Weight3 != 0) y += w.Weight3 * Height(palette[w.Bone3], p);
+            if (inside[Strongest(w)]) part = MathF.Min(part, y);
+            else rest = MathF.Min(rest, y);
+        }
+        return (part, rest);
+    }
+
+    static int Strongest(in BoneWeight4 w)
+    {
+        var (bone, weight) = (w.Bone0, w.Weight0);
+        if (w.Weight1 > weight) (bone, weight) = (w.Bone1, w.Weight1);
+        if (w.Weight2 > weight) (bone, weight) = (w.Bone2, w.Weight2);
+        if (w.Weight3 > weight) bone = w.Bone3;
+        return bone;
+    }
+
     static float Height(in Matrix4x4 m, Vector3 p) => p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42;
 }

@@ -43,8 +43,11 @@ internal static class HumanoidMotion
         // A stooped body must turn by its stoop more (on its back) or less (on its face) than a right angle to lie flat.
         var (hipsAt, headAt) = (f.Rig.RestPosition[f.Hips], f.Rig.RestPosition[f.Head]);
         var stoop = MathF.Atan2(headAt.Z - hipsAt.Z, headAt.Y - hipsAt.Y) / Pose.DegToRad;
-        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f, 0f), headSlump: 0f);
-        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f, stoop));
+        // Down, each leg, thigh before shin, and then the head sink onto the ground; the legs go first, for where
+        // they come to lie can set how low the ground is under the trunk.
+        int[] laid = [.. f.Legs.SelectMany(leg => new[] { leg.Upper, leg.Lower }), f.Neck, f.UpperNeck, f.Head];
+        var back = new Fall(f, ground, Vector3.UnitX, -90f - stoop, new Vector3(0f, 0f, heel - 0.1f * species.HipHeight), 2.8f * T, 0.5f, (p, w) => Limp(p, f, w, -1f, 0f), headSlump: 0f, laid: laid);
+        var face = new Fall(f, ground, Vector3.UnitX, 90f - stoop, new Vector3(0f, 0f, feet.Z + 0.25f * species.HipHeight), 3f * T, 0.55f, (p, w) => Limp(p, f, w, 1f, stoop), laid: laid);
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadFront, back.Length, false, back.Motion, cues: back.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.DeadGeneric, face.Length, false, face.Motion, cues: face.Cues));
         clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, face.Length, false, face.Motion, cues: face.KeptCues));

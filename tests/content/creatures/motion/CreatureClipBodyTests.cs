@@ -11,7 +11,8 @@ public class CreatureClipBodyTests
     // Skinned as drawn, the body never sinks below the ground as it falls, and at the end it lies on it: its lowest
     // point at the ground, its centre brought down to lying height (a frill or a fin may hold it up a little). On its
     // side the centre can sink no lower than the body is wide, so a broad shelled animal lies with its centre at the
-    // half-width of its rest skin rather than below three quarters of its standing height.
+    // half-width of its rest skin rather than below three quarters of its standing height. A walker's head and
+    // feet end resting on the ground, not held above it by a thicker trunk.
     [Fact]
     public void A_fall_ends_with_the_body_lying_on_the_ground_and_never_below_it() => Isolated.Run(() =>
     {
@@ -48,12 +49,45 @@ public class CreatureClipBodyTests
                     tilted.Add($"{species.Name} {clip.Name} ends with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: tilted, not lying");
                 if (species.Plan == BodyPlan.Humanoid && clip.Name == ClipNames.DeadGeneric && MathF.Max(head.Position.Y, hips.Position.Y) > down)
                     tilted.Add($"{species.Name} {clip.Name} ends face down with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: propped, lying is both below {down:F2} m");
+                // Dead, a walker's head and feet rest on the ground.
+                foreach (var bone in RestingBones(species.Plan))
+                {
+                    var rests = LowestCarriedBy(probe, bone);
+                    if (rests > 0.1f * species.HipHeight)
+                        tilted.Add($"{species.Name} {clip.Name} ends with its {bone} {rests:F3} m above the ground");
+                }
                 foreach (var marker in new[] { MarkerNames.GroundFrontLeft, MarkerNames.GroundBackRight })
                     Assert.Equal(0f, probe.Creature.Transform.FindDeep(marker)!.Position.Y, 4);
             }
         }
         Assert.True(tilted.Count == 0, string.Join("\n", tilted));
     });
+
+    /// <summary>
+    /// What must rest on the ground at the end of a fall: a walker's head and feet, which a thicker trunk would
+    /// otherwise hold up. A beast on its side may keep its head on its shoulder; a swimmer dies adrift.
+    /// </summary>
+    static string[] RestingBones(BodyPlan plan) => plan == BodyPlan.Humanoid ? ["Head", "Foot.L", "Foot.R"] : [];
+
+    /// <summary>The lowest point, as drawn, of the skin that the bone and those hanging from it carry most.</summary>
+    static float LowestCarriedBy(MotionProbe probe, string bone)
+    {
+        var skeleton = probe.Skeleton;
+        var carried = new bool[skeleton.Count];
+        var root = skeleton.IndexOf(bone);
+        for (var b = 0; b < skeleton.Count; b++) carried[b] = b == root || (skeleton[b].Parent >= 0 && carried[skeleton[b].Parent]);
+        var baked = new Mesh("probe");
+        probe.Skin.BakeMesh(baked, worldSpace: true);
+        var weights = probe.Skin.Mesh!.BoneWeights;
+        var lowest = float.MaxValue;
+        for (var i = 0; i < weights.Length; i++)
+        {
+            var w = weights[i];
+            var strongest = new[] { (w.Weight0, w.Bone0), (w.Weight1, w.Bone1), (w.Weight2, w.Bone2), (w.Weight3, w.Bone3) }.Max().Item2;
+            if (carried[strongest]) lowest = MathF.Min(lowest, baked.Positions[i].Y);
+        }
+        return lowest;
+    }
 
     [Fact]
     public void Organs_stay_inside_the_body_through_every_clip() => Isolated.Run(() =>
