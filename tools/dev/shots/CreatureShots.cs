@@ -4,10 +4,14 @@ namespace Farlane.Dev;
 
 /// <summary>
 /// Four views of every species and boss: from the side and the front at a size that fills the picture, the head up
-/// close at three quarters, and the organs seen through a ghost of the skin; and a hit's blood, close and through the scope.
+/// close at three quarters, and the organs seen through a ghost of the skin; a raptor at the ranges where its meshes
+/// change; and a hit's blood, close and through the scope.
 /// </summary>
 static class CreatureShots
 {
+    /// <summary>Where a raptor in the hunt's open view passes from its coarse to its middle mesh.</summary>
+    static readonly int[] RangeMetres = [40, 50, 60];
+
     [Registers]
     static void Register()
     {
@@ -20,6 +24,8 @@ static class CreatureShots
             Shots.Register(name + "-organs", () => CreatureStage.Organs(species));
         }
         Shots.Register("creature-raptor-blood", () => CreatureStage.Blood(Bestiary.Raptor, 4f, 30f), settleSeconds: 0.15f);
+        foreach (var metres in RangeMetres)
+            Shots.Register($"creature-raptor-at-{metres}m", () => CreatureStage.Range(Bestiary.Raptor, metres));
         Shots.Register("creature-raptor-blood-scope", () => CreatureStage.Blood(Bestiary.Raptor, 80f, 4f), settleSeconds: 0.15f);
     }
 }

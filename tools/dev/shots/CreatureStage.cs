@@ -19,6 +19,8 @@ static class CreatureStage
     const float Margin = 1.2f;
     const float GroundSize = 400f;
     const float Wide = 16f / 9f;
+    /// <summary>The hunter's own view through the naked eye, and his eye's height over the ground.</summary>
+    const float HuntFieldOfView = 48f, EyeHeight = 1.7f;
 
     public static void Side(Species species)
     {
@@ -65,6 +67,17 @@ static class CreatureStage
         blood.Require<ParticleSystem>().Play();
         var camera = Look(wound + towards * distance, wound);
         camera.FieldOfView = fieldOfView;
+    }
+
+    /// <summary>
+    /// Standing in the open <paramref name="distance"/> metres off, seen at three quarters from a hunter's eye height
+    /// through the hunt's view without the scope: the size at which a camera picks among the creature's meshes.
+    /// </summary>
+    public static void Range(Species species, float distance)
+    {
+        var centre = Place(species).Require<CreatureBody>().Model!.Mesh.Bounds.Center;
+        var camera = Look(centre + Vector3.Normalize(new Vector3(1f, 0f, 0.6f)) * distance + new Vector3(0, EyeHeight - centre.Y, 0), centre);
+        camera.FieldOfView = HuntFieldOfView;
     }
 
     public static void Organs(Species species)
