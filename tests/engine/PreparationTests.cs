@@ -120,4 +120,40 @@ public class PreparationTests
         Preparations.LineHeld = false;
         Assert.True(heldNextRan.Wait(TimeSpan.FromSeconds(10)), "the line did not go on once let go");
     });
+
+    static readonly ManualResetEventSlim freeSeen = new(), heldNow = new(), lineDone = new(), nowDone = new();
+    static int freeCores, borrowedCores = int.MinValue, heldCores, nowCores;
+
+    [Fact]
+    public void The_free_line_builds_on_a_few_cores_and_a_load_that_holds_it_or_wants_a_part_now_gets_them_all() => Isolated.Run(static () =>
+    {
+        Headless.Boot();
+        Templates.Register("Later", static () => new SceneObject("Later"), static () =>
+        {
+            freeCores = Preparations.Workers.MaxDegreeOfParallelism;
+            // A worker that the line's parallel loop borrows is held to the line's share as well.
+            Parallel.For(0, 64, Preparations.Workers, static _ => Interlocked.CompareExchange(ref borrowedCores, Preparations.Workers.MaxDegreeOfParallelism, int.MinValue));
+            freeSeen.Set();
+            heldNow.Wait(TimeSpan.FromSeconds(10));
+            heldCores = Preparations.Workers.MaxDegreeOfParallelism;
+            lineDone.Set();
+        });
+        Templates.Register("Now", static () => new SceneObject("Now"), static () =>
+        {
+            nowCores = Preparations.Workers.MaxDegreeOfParallelism;
+            nowDone.Set();
+        });
+
+        Templates.PrepareLater("Later");
+        Assert.True(freeSeen.Wait(TimeSpan.FromSeconds(10)), "the line never began");
+        Templates.PrepareAhead("Now");
+        Assert.True(nowDone.Wait(TimeSpan.FromSeconds(10)), "the preparation wanted now never ran");
+        Preparations.LineHeld = true;
+        heldNow.Set();
+        Assert.True(lineDone.Wait(TimeSpan.FromSeconds(10)), "the line's preparation never finished");
+
+        var few = Math.Max(1, Environment.ProcessorCount / 4);
+        Assert.Equal((few, few, -1, -1), (freeCores, borrowedCores, heldCores, nowCores));
+        Assert.Equal(-1, Preparations.Workers.MaxDegreeOfParallelism);
+    });
 }

@@ -63,12 +63,14 @@ public static class CreatureBuilder
         var organs = new OrganModel[sketch.Organs.Count];
         for (var i = 0; i < organs.Length; i++) organs[i] = BuildOrgan(sketch.Organs[i], skeleton, species.Length * OrganStepPerLength);
 
+        var coarseMesh = coarse.ToMesh(species.Name + ".coarse", bindPoses);
         return new CreatureModel(species, skeleton, field,
             fine.ToMesh(species.Name, bindPoses), fine.Zones(), skinTriangles,
-            coarse.ToMesh(species.Name + ".coarse", bindPoses), coarse.Zones(),
+            coarseMesh, coarse.Zones(),
             organs, [.. sketch.Markers])
         {
             Middle = middle.ToMesh(species.Name + ".middle", bindPoses),
+            BodySize = Creatures.BodySize.Of(coarseMesh, skeleton),
         };
     }
 

@@ -23,4 +23,7 @@ public sealed record CreatureModel(
 {
     /// <summary>Drawn only, like the coarse copy: shots always strike <see cref="Mesh"/>.</summary>
     public required Mesh Middle { get; init; }
+
+    /// <summary>The size, in metres, by which a camera chooses among the three meshes (<see cref="Creatures.BodySize"/>).</summary>
+    public required float BodySize { get; init; }
 }

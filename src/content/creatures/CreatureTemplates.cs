@@ -49,7 +49,7 @@ public static class CreatureTemplates
         var bones = model.Skeleton.Build(root.Transform);
         new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer
         {
-            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Coarse, Bones = bones, RootBone = bones[0], Material = Hide,
+            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Coarse, DetailSize = model.BodySize, Bones = bones, RootBone = bones[0], Material = Hide,
         });
         var organs = new Transform[model.Organs.Length];
         for (var i = 0; i < organs.Length; i++)

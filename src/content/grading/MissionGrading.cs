@@ -92,7 +92,7 @@ public static class MissionGrading
             Over("close kill", Grades.QtePart2Success),
         ];
         var t = new Texture2D[wanted.Length];
-        Parallel.For(0, wanted.Length, i => t[i] = Make($"{scene} {wanted[i].Name}", wanted[i].Grade));
+        Parallel.For(0, wanted.Length, Preparations.Workers, i => t[i] = Make($"{scene} {wanted[i].Name}", wanted[i].Grade));
         return new Tables(t[0], t[1], t[2], t[3], t[4], t[5], t[6], t[7], t[8], t[9], t[10]);
     }
 

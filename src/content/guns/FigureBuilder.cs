@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Guns;
 
@@ -37,7 +38,7 @@ static class FigureBuilder
         var (xs, ys, zs) = GridAxis.Box(field.Bounds, step * 2f, step, detail, step * 0.5f);
         var surface = SurfaceNets.Extract(field, xs, ys, zs);
         var colors = new Color[surface.Positions.Length];
-        Parallel.For(0, colors.Length, v =>
+        Parallel.For(0, colors.Length, Preparations.Workers, v =>
         {
             var p = surface.Positions[v];
             colors[v] = Paint.Shade(NearestColor(sketch, first, end, p, step), Occlusion(field, p, surface.Normals[v], step * 0.5f));

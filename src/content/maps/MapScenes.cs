@@ -25,7 +25,7 @@ public static class MapScenes
     /// The costly parts of a map's scene, side by side: the map itself, its colour grading and its ambience, and the
     /// rig that every map shares (the hunter and his arms, the scope's pictures).
     /// </summary>
-    static void Prepare(MapPlan plan) => Parallel.Invoke(
+    static void Prepare(MapPlan plan) => Parallel.Invoke(Preparations.Workers,
         () => _ = plan.Prepared,
         () => Grading.MissionGrading.Prepare(plan.Scene),
         () => Sounds.MapAmbience.Prepare(plan.Scene),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Modelling;
 
@@ -18,7 +19,7 @@ public sealed class Heightfield
         Size = size;
         Cells = cells;
         heights = new float[(cells + 1) * (cells + 1)];
-        Parallel.For(0, cells + 1, j =>
+        Parallel.For(0, cells + 1, Preparations.Workers, j =>
         {
             for (var i = 0; i <= cells; i++) heights[j * (cells + 1) + i] = height(Coordinate(i), Coordinate(j));
         });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Modelling;
 
@@ -30,7 +31,7 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
     public Color[] Colors(SurfaceMesh surface)
     {
         var colors = new Color[surface.Positions.Length];
-        Parallel.For(0, colors.Length, v => colors[v] = At(surface.Positions[v], surface.Normals[v]));
+        Parallel.For(0, colors.Length, Preparations.Workers, v => colors[v] = At(surface.Positions[v], surface.Normals[v]));
         return colors;
     }
 

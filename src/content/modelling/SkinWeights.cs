@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Modelling;
 
@@ -16,7 +17,7 @@ public static class SkinWeights
     {
         var weights = new BoneWeight4[positions.Length];
         var boneCount = field.BoneCount;
-        Parallel.For(0, positions.Length, v =>
+        Parallel.For(0, positions.Length, Preparations.Workers, v =>
         {
             Span<float> distance = stackalloc float[boneCount];
             field.BoneDistances(positions[v], distance);
@@ -30,7 +31,7 @@ public static class SkinWeights
     {
         var zones = new Zone[surface.TriangleCount];
         var boneCount = field.BoneCount;
-        Parallel.For(0, zones.Length, t =>
+        Parallel.For(0, zones.Length, Preparations.Workers, t =>
         {
             Span<float> distance = stackalloc float[boneCount];
             var p = surface.Positions;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Modelling;
 
@@ -17,7 +18,7 @@ public static class SurfaceNets
         Disambiguate(field, values, xs, ys, zs);
         var cellVertex = new int[(nx - 1) * (ny - 1) * (nz - 1)];
         var slabs = new List<(int Cell, Vector3 Position)>[nz - 1];
-        Parallel.For(0, nz - 1, k => slabs[k] = CellsOfSlab(values, xs, ys, zs, k));
+        Parallel.For(0, nz - 1, Preparations.Workers, k => slabs[k] = CellsOfSlab(values, xs, ys, zs, k));
         var positions = new List<Vector3>();
         Array.Fill(cellVertex, -1);
         foreach (var slab in slabs)
@@ -33,7 +34,7 @@ public static class SurfaceNets
         foreach (var slab in slabs)
             foreach (var (cell, _) in slab) cells[next++] = cell;
         var normals = new Vector3[snapped.Length];
-        Parallel.For(0, snapped.Length, v =>
+        Parallel.For(0, snapped.Length, Preparations.Workers, v =>
         {
             var cell = cells[v];
             int i = cell % (nx - 1), j = cell / (nx - 1) % (ny - 1), k = cell / ((nx - 1) * (ny - 1));
@@ -64,7 +65,7 @@ public static class SurfaceNets
         int nx = xs.Length, ny = ys.Length, nz = zs.Length;
         var values = new float[nx * ny * nz];
         int bx = (nx + Block - 1) / Block, by = (ny + Block - 1) / Block, bz = (nz + Block - 1) / Block;
-        Parallel.For(0, bz, b =>
+        Parallel.For(0, bz, Preparations.Workers, b =>
         {
             int k0 = b * Block, k1 = Math.Min(k0 + Block, nz);
             for (var bj = 0; bj < by; bj++)

@@ -1,4 +1,5 @@
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Engine.Maths;
 
@@ -20,7 +21,7 @@ public static class NoiseTexture
         if (size < 8) throw new ArgumentOutOfRangeException(nameof(size), size, "A noise texture needs at least 8 pixels a side.");
         var texture = new Texture2D(name, size, size) { Linear = true, Wrap = TextureWrap.Repeat };
         var pixels = texture.Pixels;
-        Parallel.For(0, size, y =>
+        Parallel.For(0, size, Preparations.Workers, y =>
         {
             for (var x = 0; x < size; x++)
             {

@@ -154,11 +154,13 @@ public sealed class Camera : Component
     /// <see cref="PictureHeight"/>, taken at the sphere's depth along the view. Infinite when the camera is inside the
     /// sphere or it lies behind, where nothing is small.
     /// </summary>
-    public float PixelHeightOf(in Bounds bounds)
+    public float PixelHeightOf(in Bounds bounds) => PixelHeightOf(bounds.Center, bounds.Size.Length());
+
+    /// <summary>How tall a sphere of <paramref name="diameter"/> metres at <paramref name="centre"/> stands, as <see cref="PixelHeightOf(in Bounds)"/>.</summary>
+    public float PixelHeightOf(Vector3 centre, float diameter)
     {
-        var diameter = bounds.Size.Length();
         if (Orthographic) return diameter * PictureHeight / (2f * OrthographicSize);
-        var depth = Vector3.Dot(bounds.Center - Transform.Position, Transform.Forward);
+        var depth = Vector3.Dot(centre - Transform.Position, Transform.Forward);
         if (depth <= diameter * 0.5f) return float.PositiveInfinity;
         var viewHeight = 2f * depth * MathF.Tan(FieldOfView * Angles.Deg2Rad * 0.5f);
         return diameter / viewHeight * PictureHeight;

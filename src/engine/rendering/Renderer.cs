@@ -115,7 +115,15 @@ public abstract class Renderer : Component
     protected virtual Mesh? DrawnMiddleMesh => MiddleMesh;
 
     /// <summary>
-    /// The mesh this camera draws for this renderer: the coarse one when the sphere around the world bounds stands
+    /// The size in metres, at this object's scale, that stands for the renderer when a camera chooses its mesh; zero
+    /// takes the diagonal of its world bounds. A creature gives the sphere of its body, so that a long tail does not
+    /// bring its finer mesh nearer, and a stride or a turn that stretches its bounds does not swap meshes.
+    /// </summary>
+    public float DetailSize { get; set; }
+
+    /// <summary>
+    /// The mesh this camera draws for this renderer: the coarse one when the sphere around the world bounds (or
+    /// <see cref="DetailSize"/> about their centre) stands
     /// less than <see cref="CoarseBelowPixels"/> tall in the camera's picture, the middle one in a wide view while it
     /// stands less than <see cref="MiddleBelowPixels"/>, else <see cref="DrawnMesh"/>. The height
     /// follows the camera's field of view, so a scope's narrow view brings back the full mesh far away.
@@ -130,10 +138,19 @@ public abstract class Renderer : Component
         var coarse = DrawnCoarseMesh;
         var middle = DrawnMiddleMesh;
         if (coarse is null && middle is null) return full;
-        var pixels = camera.PixelHeightOf(worldBounds);
+        var pixels = DetailSize > 0f ? camera.PixelHeightOf(worldBounds.Center, DetailSize * LargestScale) : camera.PixelHeightOf(worldBounds);
         if (coarse is not null && pixels < CoarseBelowPixels) return coarse;
         var wide = !camera.Orthographic && camera.FieldOfView >= MiddleFromFieldOfView;
         return middle is not null && wide && pixels < MiddleBelowPixels ? middle : full;
+    }
+
+    float LargestScale
+    {
+        get
+        {
+            var scale = Vector3.Abs(Transform.LossyScale);
+            return MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        }
     }
 
     /// <summary>Local to world for the drawn mesh; identity for meshes already built in world space.</summary>

@@ -15,6 +15,18 @@ public static class Preparations
     static readonly ManualResetEventSlim free = new(initialState: true);
     static bool draining;
 
+    /// <summary>True on the line's worker and on every worker its parallel loops borrow.</summary>
+    static readonly AsyncLocal<bool> inLine = new();
+
+    /// <summary>
+    /// Cores the line's parallel loops may take while it runs free, that is while the menu draws its pictures: the
+    /// rasteriser and the main thread keep the rest, so a build of a later hunt never makes the menu stutter.
+    /// </summary>
+    static readonly int LineWorkers = Math.Max(1, Environment.ProcessorCount / 4);
+
+    static readonly ParallelOptions everyCore = new();
+    static readonly ParallelOptions lineCores = new() { MaxDegreeOfParallelism = LineWorkers };
+
     /// <summary>
     /// While held, the line of later preparations finishes the one it is on and waits: the game holds it while a
     /// mission loads and is played, so that the load's own preparations and the hunt's frames have the cores. What is
@@ -29,6 +41,13 @@ public static class Preparations
             else free.Set();
         }
     }
+
+    /// <summary>
+    /// What a preparation's parallel loops may use: a few cores for a preparation of the line while the line runs
+    /// free, every core for the rest. Once the line is held for a load, the preparation it is on takes every core from
+    /// its next loop on, as the load may be waiting for it.
+    /// </summary>
+    public static ParallelOptions Workers => inLine.Value && !LineHeld ? lineCores : everyCore;
 
     /// <summary>Starts <paramref name="prepare"/> once for <paramref name="key"/>, now; later calls do nothing.</summary>
     internal static void Start(string key, Action? prepare)
@@ -59,6 +78,7 @@ public static class Preparations
 
     static void Drain()
     {
+        inLine.Value = true;
         while (true)
         {
             free.Wait();

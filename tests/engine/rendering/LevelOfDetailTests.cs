@@ -87,6 +87,39 @@ public class LevelOfDetailTests
         }
     });
 
+    // A detail size stands for the bounds' 5 m sphere, grown by the object's largest scale. 60° at 30 m: the bounds
+    // give 155.9 px, middle; a 3 m size gives 3 / 34.641 * 1080 = 93.5 px, coarse; scaled by 2 (or by -2 on one axis),
+    // 187.1 px, middle. 60° at 50 m: the bounds give 93.5 px, coarse; an 8 m size 8 / 57.735 * 1080 = 149.6 px, middle.
+    static readonly (float DetailSize, Vector3 Scale, float Distance, string Drawn)[] DetailSights =
+    [
+        (0f, Vector3.One, 30f, "middle"),
+        (3f, Vector3.One, 30f, "coarse"),
+        (3f, new(2f, 1f, 1f), 30f, "middle"),
+        (3f, new(1f, -2f, 0.5f), 30f, "middle"),
+        (0f, Vector3.One, 50f, "coarse"),
+        (8f, Vector3.One, 50f, "middle"),
+    ];
+
+    [Fact]
+    public void A_detail_size_stands_in_for_the_bounds_at_the_objects_scale() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        var camera = LookingDownZ(60f);
+        foreach (var (detailSize, scale, distance, expected) in DetailSights)
+        {
+            var obj = new SceneObject("slab");
+            obj.Transform.Position = new Vector3(0, 0, distance);
+            var renderer = obj.Add(new MeshRenderer
+            {
+                Mesh = Slab("full"), CoarseMesh = Slab("coarse"), MiddleMesh = Slab("middle"), DetailSize = detailSize,
+                Material = new Material("slab", BuiltinShaders.Lit),
+            });
+            obj.Transform.LocalScale = scale;
+            var drawn = renderer.MeshSeenBy(camera);
+            Assert.True(drawn?.Name == expected, $"size {detailSize} scaled {scale} at {distance} m: drew {drawn?.Name}, expected {expected}");
+        }
+    });
+
     /// <summary>
     /// A shoulder bone and an elbow one metre above it. The full arm has a vertex every half metre; the coarse arm
     /// one a metre, built 5 m to the side with bind poses of its own, so that only its own palette brings it home.

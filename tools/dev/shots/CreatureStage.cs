@@ -23,6 +23,8 @@ static class CreatureStage
     const float Wide = 16f / 9f;
     /// <summary>Degrees of the range view: the scope's first zoom, about what frames a big animal at 80 m.</summary>
     const float RangeFieldOfView = 9f;
+    /// <summary>The hunter's own view through the naked eye, and his eye's height over the ground.</summary>
+    const float HuntFieldOfView = 48f, EyeHeight = 1.7f;
 
     public static void Side(Species species)
     {
@@ -81,6 +83,17 @@ static class CreatureStage
         blood.Require<ParticleSystem>().Play();
         var camera = Look(wound + towards * distance, wound);
         camera.FieldOfView = fieldOfView;
+    }
+
+    /// <summary>
+    /// Standing in the open <paramref name="distance"/> metres off, seen at three quarters from a hunter's eye height
+    /// through the hunt's view without the scope: the size at which a camera picks among the creature's meshes.
+    /// </summary>
+    public static void Eye(Species species, float distance)
+    {
+        var centre = Place(species).Require<CreatureBody>().Model!.Mesh.Bounds.Center;
+        var camera = Look(centre + Vector3.Normalize(new Vector3(1f, 0f, 0.6f)) * distance + new Vector3(0, EyeHeight - centre.Y, 0), centre);
+        camera.FieldOfView = HuntFieldOfView;
     }
 
     public static void Organs(Species species)

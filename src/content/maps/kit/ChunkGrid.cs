@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Maps;
 
@@ -41,7 +42,7 @@ public sealed class ChunkGrid(float chunkSize, float farChunkSize)
         var keys = new List<(int X, int Z, Surface Surface)>(chunks.Keys);
         keys.Sort();
         var made = new MapPiece?[keys.Count];
-        Parallel.For(0, keys.Count, i =>
+        Parallel.For(0, keys.Count, Preparations.Workers, i =>
         {
             var key = keys[i];
             var geometry = chunks[key];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Modelling;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Scene;
 
 namespace Farlane.Content.Maps;
 
@@ -24,7 +25,7 @@ public static class GroundMesher
         var perChunk = Math.Max(1, (int)MathF.Round(chunkSize / cell));
         var chunks = (field.Cells + perChunk - 1) / perChunk;
         var meshes = new (Mesh Full, Mesh? Coarse)?[chunks * chunks];
-        Parallel.For(0, chunks * chunks, c =>
+        Parallel.For(0, chunks * chunks, Preparations.Workers, c =>
         {
             int ci = c % chunks, cj = c / chunks;
             var geometry = new Geometry();
