@@ -23,7 +23,7 @@ public class EnemyBodyTests
     [InlineData(9, BodyPlan.Biped, true, "")]
     [InlineData(10, BodyPlan.Quadruped, false, "Armour TailClub")]
     [InlineData(12, BodyPlan.Biped, true, "Sail")]
-    [InlineData(14, BodyPlan.Swimmer, true, "DorsalFin")]
+    [InlineData(14, BodyPlan.Swimmer, false, "DorsalFin PlatedHead")]
     public void Each_enemy_wears_the_build_teeth_and_ornaments_of_its_animal(int model, BodyPlan plan, bool teeth, string ornaments)
     {
         var species = SpeciesOf(model);

@@ -120,6 +120,8 @@ public class ParticleSystemTests
         var system = Still();
         system.StartSize = 2f;
         system.Stretch = 0.1f;
+        // Unturned, so the spot's corners are the plain unit offsets.
+        system.StartRotation = new(0f, 0f);
         system.Transform.Position = new Vector3(0, 5, 0);
         Headless.Steps(1);
         system.Emit(2);
