@@ -46,7 +46,7 @@ public sealed class Base : MapPlan
     /// <summary>The taxiway's centre line and the stop bars before the hangars.</summary>
     const float TaxiwayZ = 40f, StopBarZ = 168f;
 
-    static readonly Color Dirt = Color.Hex("#6E6650"), Gravel = Color.Hex("#9A8F72"), Scrub = Color.Hex("#444E30"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
+    static readonly Color Dirt = Color.Hex("#6E6650"), Gravel = Color.Hex("#A69A7A"), Scrub = Color.Hex("#343C24"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
     public override int Seed => 5505;
@@ -126,7 +126,7 @@ public sealed class Base : MapPlan
     /// </summary>
     Color Waste(Vector3 p)
     {
-        var scrub = MathX.SmoothStep(-0.08f, 0.08f, Noise.Fbm(Seed + 2, p.X * 0.045f, p.Z * 0.045f, 3)) * 0.85f;
+        var scrub = MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(-0.08f, 0.08f, Noise.Fbm(Seed + 2, p.X * 0.045f, p.Z * 0.045f, 3)));
         var gravel = Paint.Shade(Gravel, 0.92f + Noise.Fbm(Seed + 6, p.X * 0.2f, p.Z * 0.2f, 2) * 0.2f);
         return Color.Lerp(Color.Lerp(gravel, Dirt, MathX.Clamp01(Noise.Fbm(Seed + 7, p.X * 0.01f, p.Z * 0.01f, 2) + 0.5f) * 0.5f), Scrub, scrub);
     }

@@ -15,7 +15,7 @@ public sealed class City : MapPlan
     /// Dark asphalt between pale pavements, so that whatever walks the avenue stands against one or the other; grass
     /// and the concrete of the rubble sit between them.
     /// </summary>
-    static readonly Color Asphalt = Color.Hex("#3E413F"), Pavement = Color.Hex("#ABA699"), Grass = Color.Hex("#6F8A46"), Concrete = Color.Hex("#A39F95");
+    static readonly Color Asphalt = Color.Hex("#3E413F"), Pavement = Color.Hex("#A29D90"), Grass = Color.Hex("#6F8A46"), Concrete = Color.Hex("#A39F95");
 
     /// <summary>Paint gone dull but still paint: the odd bright car among the rusted ones.</summary>
     static readonly Color[] CarPaint = [Color.Hex("#8E2E22"), Color.Hex("#2E4F78"), Color.Hex("#A88A3A"), Color.Hex("#556B4C"), Color.Hex("#D6D4CC"), Color.Hex("#6B3A22"), Color.Hex("#2A2C2E")];
@@ -110,7 +110,7 @@ public sealed class City : MapPlan
             // Lanes worn lighter where the traffic ran, grass breaking through the seams.
             var lane = MathF.Abs(MathX.Repeat(across, 8f) - 4f) < 1.2f ? 1.1f : 1f;
             // Grass takes the asphalt in patches with edges, not as a green wash over all of it.
-            c = Color.Lerp(Paint.Shade(Asphalt, lane), Grass, MathX.SmoothStep(0.6f, 0.85f, overgrowth) * 0.85f);
+            c = Color.Lerp(Paint.Shade(Asphalt, lane), Grass, MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(0.6f, 0.85f, overgrowth)));
         }
         else if (across < AvenueHalf + 0.6f) c = Paint.Shade(Pavement, 1.08f);
         else if (across < PavementHalf)
