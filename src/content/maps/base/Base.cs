@@ -154,7 +154,7 @@ public sealed class Base : MapPlan
     static void Markings(MapWork work)
     {
         for (var x = -ApronHalfX + 4f; x < ApronHalfX - 4f; x += 9f) work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x + 5.5f, TaxiwayZ), 0.45f, LineYellow);
-        // The taxiway's edges, dark lines on its concrete against the asphalt beyond.
+        // Yellow edge lines along the taxiway's concrete.
         foreach (var z in (ReadOnlySpan<float>)[TaxiwayZ - TaxiwayHalf + 0.4f, TaxiwayZ + TaxiwayHalf - 0.4f])
             work.Stripe(new Vector2(-ApronHalfX + 3f, z), new Vector2(ApronHalfX - 3f, z), 0.3f, LineYellow);
         foreach (var z in (ReadOnlySpan<float>)[ApronSouth + 3f, StopBarZ - 26f])
@@ -181,10 +181,11 @@ public sealed class Base : MapPlan
         // A truck still burning on the apron, and crows heading in to roost at dusk.
         work.Plumes.Add(new Plume(work.OnGround(new Vector2(55f, 125f)), 3f, Color.Hex("#3A3634")));
         work.Flocks.Add(new Flock(new Vector3(-20f, 45f, 60f), 80f, 8, Color.Hex("#262628"), 1f));
+        // Hangars pale and dark in turn, each door under a band of red or yellow.
+        Color[] skins = [Color.Hex("#A7ACA6"), Stores[0], Color.Hex("#B8A57E"), Steel];
         for (var i = 0; i < 4; i++)
         {
             var at = work.OnGround(new Vector2(-108f + i * 66f, HangarRow + 30f));
-            Color[] skins = [Color.Hex("#A7ACA6"), Stores[0], Color.Hex("#B8A57E"), Steel];
             work.BoxedProp(BaseKit.Hangar(60f, 48f, skins[i], i % 2 == 0 ? Warning : LineYellow), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
         Barracks(work);
