@@ -28,15 +28,25 @@ public sealed class Base : MapPlan
     static Vector2 Pool(Vector2 mast) => mast + Place.Bearing(Facing(mast)) * PoolReach;
 
     /// <summary>
-    /// Weathered asphalt, a little green in the grey: under the blue of the dusk sky and the amber of its haze a cool
-    /// grey turns lilac, this one stays asphalt. Patched slabs of it run a shade apart.
+    /// Dark weathered asphalt, a little green in the grey: under the blue of the dusk sky and the amber of its haze a
+    /// cool grey turns lilac, this one stays asphalt. Patched slabs of it run a shade apart; the hardstands and the
+    /// taxiway are pale concrete, so that what crosses the apron stands on dark and light in turn.
     /// </summary>
-    static readonly Color Tarmac = Color.Hex("#545A58"), TarmacPatch = Color.Hex("#44484A"), Concrete = Color.Hex("#7A776A"), LineYellow = Color.Hex("#B8973A");
+    static readonly Color Tarmac = Color.Hex("#3E4442"), TarmacPatch = Color.Hex("#30343A"), Concrete = Color.Hex("#A9A594"), LineYellow = Color.Hex("#E4B83A");
+
+    /// <summary>The paint of the stores and the hangars: olive and sand, rust and the grey-blue of the air arm.</summary>
+    static readonly Color[] Stores = [Color.Hex("#4C5A3C"), Color.Hex("#B39A68"), Color.Hex("#7E3A28"), Color.Hex("#50606E"), Color.Hex("#6E6A4E")];
+
+    /// <summary>The warning red and white of barriers, bands and tanks.</summary>
+    static readonly Color Warning = Color.Hex("#B8322A"), Signal = Color.Hex("#E6E2D6");
+
+    /// <summary>The half width of the taxiway's concrete.</summary>
+    const float TaxiwayHalf = 8f;
 
     /// <summary>The taxiway's centre line and the stop bars before the hangars.</summary>
     const float TaxiwayZ = 40f, StopBarZ = 168f;
 
-    static readonly Color Dirt = Color.Hex("#6E6650"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
+    static readonly Color Dirt = Color.Hex("#6E6650"), Gravel = Color.Hex("#A69A7A"), Scrub = Color.Hex("#343C24"), Steel = Color.Hex("#5C6B78"), Skin = Color.Hex("#7D8C8E");
 
     public override string Scene => "Map5Base";
     public override int Seed => 5505;
@@ -52,8 +62,8 @@ public sealed class Base : MapPlan
         Ground = Color.Hex("#4A5058"),
         SkyAmbient = Color.Hex("#6A86B8"),
         GroundAmbient = Color.Hex("#52505A"),
-        HazeDensity = 0.002f,
-        HazeMax = 0.75f,
+        HazeDensity = 0.0013f,
+        HazeMax = 0.6f,
         CloudCover = 0.35f,
         Exposure = 1.25f,
     };
@@ -100,7 +110,7 @@ public sealed class Base : MapPlan
     public override Color PaintGround(Vector3 p, Vector3 normal, float shade)
     {
         var apron = MathF.Max(MathF.Abs(p.X) / ApronHalfX, MathF.Abs(p.Z - (ApronNorth + ApronSouth) * 0.5f) / ((ApronNorth - ApronSouth) * 0.5f));
-        var c = apron < 1f ? Apron(p) : Color.Lerp(Dirt, Color.Hex("#5A6440"), MathX.Clamp01(Noise.Fbm(Seed + 2, p.X * 0.03f, p.Z * 0.03f, 2) + 0.5f));
+        var c = apron < 1f ? Apron(p) : Waste(p);
         // Warm pools of floodlight on the tarmac.
         foreach (var mast in Masts)
         {
@@ -108,6 +118,17 @@ public sealed class Base : MapPlan
             if (lit > 0f) c = Color.Lerp(c, c * Lamplight * 1.9f, lit * 0.7f);
         }
         return (Sculpt.Mottle(c, Seed, p, 0.05f, 0.12f) * shade) with { A = 1f };
+    }
+
+    /// <summary>
+    /// The ground outside the apron: pale trodden gravel broken by dark patches of scrub with crisp edges, so that
+    /// nothing crossing it melts into one brown.
+    /// </summary>
+    Color Waste(Vector3 p)
+    {
+        var scrub = MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(-0.08f, 0.08f, Noise.Fbm(Seed + 2, p.X * 0.045f, p.Z * 0.045f, 3)));
+        var gravel = Paint.Shade(Gravel, 0.92f + Noise.Fbm(Seed + 6, p.X * 0.2f, p.Z * 0.2f, 2) * 0.2f);
+        return Color.Lerp(Color.Lerp(gravel, Dirt, MathX.Clamp01(Noise.Fbm(Seed + 7, p.X * 0.01f, p.Z * 0.01f, 2) + 0.5f) * 0.5f), Scrub, scrub);
     }
 
     /// <summary>
@@ -119,6 +140,12 @@ public sealed class Base : MapPlan
         var slab = Noise.HashValue(5505, (int)MathF.Floor(p.X / 15f), (int)MathF.Floor(p.Z / 15f), 3);
         var c = slab > 0.8f ? TarmacPatch : Paint.Shade(Tarmac, 0.86f + slab * 0.24f);
         if (p.Z > StopBarZ - 24f && MathF.Abs(MathX.Repeat(p.X + 108f, 66f) - 33f) > 8f) c = Paint.Shade(Concrete, 0.95f + slab * 0.1f);
+        if (MathF.Abs(p.Z - TaxiwayZ) < TaxiwayHalf)
+        {
+            // The taxiway's concrete in bays of its own, the joints between them dark.
+            var bay = Noise.HashValue(5507, (int)MathF.Floor(p.X / 6f), 0, 3);
+            c = MathX.Repeat(p.X, 6f) < 0.25f ? Paint.Shade(Concrete, 0.7f) : Paint.Shade(Concrete, 0.9f + bay * 0.12f);
+        }
         var oil = MathX.Clamp01(Noise.Fbm(5506, p.X * 0.06f, p.Z * 0.06f, 2) * 2.2f - 0.5f) * (1f - MathX.Clamp01(MathF.Abs(p.Z - TaxiwayZ) / 14f) * 0.6f);
         return Color.Lerp(c, Color.Hex("#33342F"), oil * 0.45f);
     }
@@ -126,14 +153,20 @@ public sealed class Base : MapPlan
     /// <summary>Crisp taxi markings: the dashed centre line, the apron's edge lines, stop bars and a lead-in line to each hangar.</summary>
     static void Markings(MapWork work)
     {
-        for (var x = -ApronHalfX + 4f; x < ApronHalfX - 4f; x += 9f) work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x + 5.5f, TaxiwayZ), 0.35f, LineYellow);
+        for (var x = -ApronHalfX + 4f; x < ApronHalfX - 4f; x += 9f) work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x + 5.5f, TaxiwayZ), 0.45f, LineYellow);
+        // Yellow edge lines along the taxiway's concrete.
+        foreach (var z in (ReadOnlySpan<float>)[TaxiwayZ - TaxiwayHalf + 0.4f, TaxiwayZ + TaxiwayHalf - 0.4f])
+            work.Stripe(new Vector2(-ApronHalfX + 3f, z), new Vector2(ApronHalfX - 3f, z), 0.3f, LineYellow);
         foreach (var z in (ReadOnlySpan<float>)[ApronSouth + 3f, StopBarZ - 26f])
             work.Stripe(new Vector2(-ApronHalfX + 3f, z), new Vector2(ApronHalfX - 3f, z), 0.25f, LineYellow);
         for (var i = 0; i < 4; i++)
         {
             var x = -108f + i * 66f;
-            work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x, StopBarZ), 0.3f, LineYellow);
-            work.Stripe(new Vector2(x - 7f, StopBarZ), new Vector2(x + 7f, StopBarZ), 0.8f, Color.Hex("#C9C3B0"));
+            work.Stripe(new Vector2(x, TaxiwayZ), new Vector2(x, StopBarZ), 0.4f, LineYellow);
+            work.Stripe(new Vector2(x - 7f, StopBarZ), new Vector2(x + 7f, StopBarZ), 0.8f, Signal);
+            // A hatched box where nothing may park, red on the asphalt before each hangar's hardstand.
+            for (var k = 0; k < 6; k++)
+                work.Stripe(new Vector2(x + 10f + k * 1.6f, StopBarZ - 34f), new Vector2(x + 14f + k * 1.6f, StopBarZ - 30f), 0.45f, Warning);
         }
     }
 
@@ -148,10 +181,12 @@ public sealed class Base : MapPlan
         // A truck still burning on the apron, and crows heading in to roost at dusk.
         work.Plumes.Add(new Plume(work.OnGround(new Vector2(55f, 125f)), 3f, Color.Hex("#3A3634")));
         work.Flocks.Add(new Flock(new Vector3(-20f, 45f, 60f), 80f, 8, Color.Hex("#262628"), 1f));
+        // Hangars pale and dark in turn, each door under a band of red or yellow.
+        Color[] skins = [Color.Hex("#A7ACA6"), Stores[0], Color.Hex("#B8A57E"), Steel];
         for (var i = 0; i < 4; i++)
         {
             var at = work.OnGround(new Vector2(-108f + i * 66f, HangarRow + 30f));
-            work.BoxedProp(BaseKit.Hangar(60f, 48f, Color.Lerp(Skin, Steel, i * 0.2f)), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
+            work.BoxedProp(BaseKit.Hangar(60f, 48f, skins[i], i % 2 == 0 ? Warning : LineYellow), Place.At(at, 180f), 26f, at + new Vector3(0f, 10f, 0f), new Vector3(44f, 20f, 60f), 0f);
         }
         Barracks(work);
         foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-40f, 140f, 200f), (75f, 135f, 160f)])
@@ -168,7 +203,7 @@ public sealed class Base : MapPlan
             var ground = work.OnGround(p);
             var yaw = MathF.Round(rng.Range(0f, 4f)) * 90f + rng.Range(-5f, 5f);
             if (rng.Chance(0.5f))
-                work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6E6A4E"), rng.Value)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
+                work.BoxedProp(HarborKit.Container(Store(rng)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
             else
                 work.BoxedProp(Truck(rng), Place.At(ground, yaw), 3.5f, ground + new Vector3(0f, 1.4f, 0f), new Vector3(2.5f, 2.8f, 7.5f), yaw);
         }
@@ -210,15 +245,24 @@ public sealed class Base : MapPlan
         {
             var yaw = MathF.Round(rng.Range(0f, 4f)) * 90f + rng.Range(-4f, 4f);
             var ground = work.OnGround(p);
-            work.BoxedProp(HarborKit.Container(Color.Lerp(Color.Hex("#4C5A3C"), Color.Hex("#6E6A4E"), rng.Value)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
+            work.BoxedProp(HarborKit.Container(Store(rng)), Place.At(ground, yaw, 0.5f), 3f, ground + new Vector3(0f, 0.65f, 0f), new Vector3(1.3f, 1.3f, 6.1f), yaw);
         }
+        // Stones kicked onto the apron: they stop bullets but are too small to be worth a shadow.
         foreach (var p in work.Scatter(new Vector2(-140f, -110f), new Vector2(140f, 150f), 18f, 200, _ => 0.3f, 2f))
-            work.SolidProp(Nature.Rock(rng, rng.Range(0.4f, 0.8f), 0.8f, Color.Hex("#5F5A4C"), 6), Place.At(work.OnGround(p)), 1f);
+        {
+            var stone = Nature.Rock(rng, rng.Range(0.4f, 0.8f), 0.8f, Color.Hex("#5F5A4C"), 6);
+            var place = Place.At(work.OnGround(p));
+            work.Prop(stone, place, 1f, Surface.Strewn);
+            work.Obstacles.Append(stone, place);
+        }
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4f, 5000, q => MathF.Abs(q.X) > ApronHalfX || q.Y < ApronSouth || q.Y > ApronNorth ? 0.6f : 0.05f, 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), work.OnGround(p), rng.Range(0f, 360f));
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 700, q => q.X < FenceWest - 10f || q.X > FenceEast + 10f || q.Y < FenceSouth - 10f ? 0.7f : 0f, 3f))
             work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
     }
+
+    /// <summary>A store's paint, a shade either way of one of the base's colours.</summary>
+    static Color Store(Rng rng) => Paint.Shade(Stores[rng.Range(0, Stores.Length)], rng.Range(0.9f, 1.08f));
 
     /// <summary>The perimeter fence, panel by panel; where a kept lane crosses it the panel is down.</summary>
     static void Fence(MapWork work)
@@ -301,7 +345,7 @@ public sealed class Base : MapPlan
     /// <summary>The fuel dump: long tanks on cradles in a row behind the spot, with a pipe along them.</summary>
     static void FuelTanks(MapWork work)
     {
-        var tank = Color.Hex("#8C9490");
+        var tank = Color.Hex("#D2D0C6");
         for (var i = 0; i < 4; i++)
         {
             var at = DumpSpot + new Vector2(22f + (i % 2) * 9f, -24f + i * 14f);
@@ -309,6 +353,7 @@ public sealed class Base : MapPlan
             var g = new Geometry();
             g.Prism(new Vector3(0f, 2.2f, -6f), new Vector3(0f, 2.2f, 6f), 1.9f, 1.9f, 12, Paint.Shade(tank, work.Rng.Range(0.9f, 1.05f)), Paint.Shade(tank, 0.85f));
             foreach (var z in (ReadOnlySpan<float>)[-4f, 0f, 4f]) g.Box(new Vector3(0f, 0.5f, z), new Vector3(3f, 1f, 0.5f), 0f, Color.Hex("#5A5A52"));
+            g.Prism(new Vector3(0f, 2.2f, -1f), new Vector3(0f, 2.2f, 1f), 1.93f, 1.93f, 12, Warning, cap: false);
             g.Box(new Vector3(0f, 4.2f, 0f), new Vector3(0.6f, 0.25f, 10f), 0f, Color.Hex("#B08A3A"));
             var ground = work.OnGround(at);
             work.BoxedProp(g, Place.At(ground, 8f), 5f, ground + new Vector3(0f, 2.2f, 0f), new Vector3(3.8f, 4.4f, 12f), 8f);
@@ -333,6 +378,8 @@ public sealed class Base : MapPlan
                 var g = new Geometry();
                 g.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.8f, 0.4f, 3f), 0f, Paint.Shade(concrete, 0.9f));
                 g.Box(new Vector3(0f, 0.7f, 0f), new Vector3(0.35f, 0.7f, 3f), 0f, Paint.Shade(concrete, rng.Range(0.92f, 1.05f)));
+                // Every other block still wears its band of red, so a line of them reads at any range.
+                if (i % 2 == 0) g.Box(new Vector3(0f, 0.82f, 0f), new Vector3(0.37f, 0.22f, 3.02f), 0f, Warning);
                 var ground = work.OnGround(at);
                 var turn = yaw + rng.Range(-6f, 6f);
                 work.BoxedProp(g, Place.At(ground, turn), 1.6f, ground + new Vector3(0f, 0.55f, 0f), new Vector3(0.8f, 1.1f, 3f), turn);

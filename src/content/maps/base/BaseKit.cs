@@ -7,8 +7,8 @@ namespace Farlane.Content.Maps;
 /// <summary>The base's props: arched hangars, fences, watchtowers, a radar dish and floodlights.</summary>
 public static class BaseKit
 {
-    /// <summary>An arched hangar along +Z with a dark open door at its +Z end.</summary>
-    public static Geometry Hangar(float length, float span, Color skin)
+    /// <summary>An arched hangar along +Z with a dark open door at its +Z end, a band of <paramref name="mark"/> over it.</summary>
+    public static Geometry Hangar(float length, float span, Color skin, Color mark)
     {
         var g = new Geometry();
         const int Arcs = 10;
@@ -25,6 +25,7 @@ public static class BaseKit
             g.Facet(Vector3.Zero + half, p0 + half, p1 + half, Paint.Shade(skin, 0.85f), Vector3.UnitZ);
         }
         g.Box(new Vector3(0f, r * 0.3f, length * 0.5f + 0.05f), new Vector3(span * 0.6f, r * 0.6f, 0.1f), 0f, Color.Hex("#1E2226"));
+        g.Box(new Vector3(0f, r * 0.6f + 0.7f, length * 0.5f + 0.08f), new Vector3(span * 0.6f, 1.1f, 0.12f), 0f, mark);
         return g;
     }
 

@@ -11,8 +11,32 @@ namespace Farlane.Content.Maps;
 /// </summary>
 public sealed class City : MapPlan
 {
-    static readonly Color Asphalt = Color.Hex("#5E605C"), Grass = Color.Hex("#6F8A46"), Concrete = Color.Hex("#A39F95");
-    static readonly Color[] CarPaint = [Color.Hex("#7C3B2C"), Color.Hex("#3D5A6E"), Color.Hex("#8C8458"), Color.Hex("#556B4C"), Color.Hex("#9A9A92")];
+    /// <summary>
+    /// Dark asphalt between pale pavements, so that whatever walks the avenue stands against one or the other; grass
+    /// and the concrete of the rubble sit between them.
+    /// </summary>
+    static readonly Color Asphalt = Color.Hex("#3E413F"), Pavement = Color.Hex("#A29D90"), Grass = Color.Hex("#6F8A46"), Concrete = Color.Hex("#A39F95");
+
+    /// <summary>Paint gone dull but still paint: the odd bright car among the rusted ones.</summary>
+    static readonly Color[] CarPaint = [Color.Hex("#8E2E22"), Color.Hex("#2E4F78"), Color.Hex("#A88A3A"), Color.Hex("#556B4C"), Color.Hex("#D6D4CC"), Color.Hex("#6B3A22"), Color.Hex("#2A2C2E")];
+
+    /// <summary>
+    /// The towers' facades, light and dark, each with the glass that reads against it: pale concrete and cream with
+    /// dark windows, brick, rust and slate with pale ones that catch the sky.
+    /// </summary>
+    static readonly (Color Facade, Color Glass)[] Facades =
+    [
+        (Color.Hex("#B9B3A5"), Color.Hex("#262C30")),
+        (Color.Hex("#D3CBB6"), Color.Hex("#303840")),
+        (Color.Hex("#8A4A36"), Color.Hex("#C4CCCC")),
+        (Color.Hex("#4C5458"), Color.Hex("#9FB4BE")),
+        (Color.Hex("#B8894E"), Color.Hex("#2A2E30")),
+        (Color.Hex("#6E3A2C"), Color.Hex("#D2CDBE")),
+        (Color.Hex("#7F8C8A"), Color.Hex("#1E2428")),
+    ];
+
+    /// <summary>The colours of the shop signs and billboards, loud enough to survive the grey.</summary>
+    static readonly Color[] SignPaint = [Color.Hex("#C7302A"), Color.Hex("#E0B020"), Color.Hex("#2A6CB0"), Color.Hex("#2E8A4E"), Color.Hex("#E06A1E"), Color.Hex("#EDE8DA")];
 
     public override string Scene => "Map2City";
     public override int Seed => 2202;
@@ -28,7 +52,8 @@ public sealed class City : MapPlan
         Ground = Color.Hex("#8A8F84"),
         SkyAmbient = Color.Hex("#98A2A8"),
         GroundAmbient = Color.Hex("#7D7E6E"),
-        HazeDensity = 0.0032f,
+        HazeDensity = 0.002f,
+        HazeMax = 0.85f,
         CloudCover = 0.95f,
     };
 
@@ -83,13 +108,20 @@ public sealed class City : MapPlan
         if (across < AvenueHalf)
         {
             // Lanes worn lighter where the traffic ran, grass breaking through the seams.
-            var lane = MathF.Abs(MathX.Repeat(across, 8f) - 4f) < 1.2f ? 1.06f : 1f;
-            c = Color.Lerp(Paint.Shade(Asphalt, lane), Grass, overgrowth * 0.8f);
+            var lane = MathF.Abs(MathX.Repeat(across, 8f) - 4f) < 1.2f ? 1.1f : 1f;
+            // Grass takes the asphalt in patches with edges, not as a green wash over all of it.
+            c = Color.Lerp(Paint.Shade(Asphalt, lane), Grass, MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(0.6f, 0.85f, overgrowth)));
         }
-        else if (across < PavementHalf) c = Color.Lerp(Concrete, Grass, overgrowth * 0.5f);
+        else if (across < AvenueHalf + 0.6f) c = Paint.Shade(Pavement, 1.08f);
+        else if (across < PavementHalf)
+        {
+            // Paving slabs a shade apart, grass only in the cracks between them.
+            var slab = Noise.HashValue(Seed, (int)MathF.Floor(p.X / 2.5f), (int)MathF.Floor(p.Z / 2.5f), 4);
+            c = Color.Lerp(Paint.Shade(Pavement, 0.92f + slab * 0.12f), Grass, overgrowth * 0.25f);
+        }
         else c = Color.Lerp(Color.Hex("#7F7A6C"), Grass, MathX.Clamp01(overgrowth + 0.2f));
         foreach (var street in SideStreets)
-            if (MathF.Abs(p.Z - street) < 10f && across > AvenueHalf) c = Color.Lerp(Asphalt, Grass, overgrowth * 0.6f);
+            if (MathF.Abs(p.Z - street) < 10f && across > AvenueHalf) c = Color.Lerp(Asphalt, Grass, overgrowth * overgrowth * 0.5f);
         if (p.Y > 3f) c = Color.Lerp(c, Color.Hex("#8F8A7E"), MathX.Clamp01((p.Y - 3f) / 3f));
         return (Sculpt.Mottle(c, Seed, p, 0.06f, 0.15f) * shade) with { A = 1f };
     }
@@ -101,7 +133,7 @@ public sealed class City : MapPlan
     static void LaneMarkings(MapWork work)
     {
         var rng = work.Rng;
-        Color white = Color.Hex("#B9B6AA"), yellow = Color.Hex("#A8903E");
+        Color white = Color.Hex("#E2DFD4"), yellow = Color.Hex("#D8AE34");
         foreach (var x in (ReadOnlySpan<float>)[-13f, 13f])
             for (var z = -228f; z < 228f; z += 9f)
                 if (!rng.Chance(0.25f)) work.Stripe(new Vector2(x, z), new Vector2(x, z + 3f), 0.18f, white);
@@ -112,6 +144,10 @@ public sealed class City : MapPlan
                 if (rng.Chance(0.2f)) continue;
                 work.Stripe(new Vector2(x, z), new Vector2(x, z + rng.Range(14f, 24f)), 0.16f, MathF.Abs(x) < 1f ? yellow : white);
             }
+        // Zebra crossings where the side streets meet the avenue, bars missing where the paint has gone.
+        foreach (var street in SideStreets)
+            for (var x = -AvenueHalf + 2f; x < AvenueHalf - 1f; x += 1.6f)
+                if (!rng.Chance(0.15f)) work.Stripe(new Vector2(x, street - 3f), new Vector2(x, street + 3f), 0.8f, white);
     }
 
     protected override void Dress(MapWork work, IReadOnlyList<FiringPosition> positions)
@@ -167,17 +203,21 @@ public sealed class City : MapPlan
                 var at = new Vector2(side * (RowNear + width * 0.5f + rng.Range(0f, 6f)), z);
                 if (!work.IsClear(at, width * 0.55f)) continue;
                 var height = rng.Range(22f, 65f);
-                var tower = CityKit.Tower(rng, width, rng.Range(16f, 22f), height, Color.Lerp(Concrete, Color.Hex("#B7AE9B"), rng.Value));
+                var (facade, glass) = Facades[rng.Range(0, Facades.Length)];
+                var depth = rng.Range(16f, 22f);
+                var tower = CityKit.Tower(rng, width, depth, height, Paint.Shade(facade, rng.Range(0.92f, 1.06f)), glass);
+                CityKit.Signs(tower, rng, depth, width, height, -side, SignPaint);
                 work.SolidProp(tower, Place.At(work.OnGround(at) - Vector3.UnitY, rng.Range(-3f, 3f)), width * 0.5f);
             }
         // The shell of the lobby the player shoots from: a broken tower behind the spot.
-        var lobby = CityKit.Tower(rng, 22f, 20f, 30f, Color.Hex("#9D988C"));
+        var lobby = CityKit.Tower(rng, 22f, 20f, 30f, Color.Hex("#9D988C"), Facades[0].Glass);
         work.SolidProp(lobby, Place.At(work.OnGround(LobbySpot + new Vector2(24f, 0f)) - Vector3.UnitY, 2f), 11f);
         for (var i = 0; i < 26; i++)
         {
             var bearing = i * 360f / 26f + rng.Range(-5f, 5f);
             var at = Place.Bearing(bearing) * rng.Range(280f, 460f);
-            work.Prop(CityKit.Tower(rng, rng.Range(20f, 30f), rng.Range(20f, 30f), rng.Range(40f, 120f), Color.Lerp(Concrete, Color.Hex("#8E938F"), rng.Value)), Place.At(new Vector3(at.X, -1f, at.Y), rng.Range(0f, 90f)), 0f, Surface.Far);
+            var (facade, glass) = Facades[rng.Range(0, Facades.Length)];
+            work.Prop(CityKit.Tower(rng, rng.Range(20f, 30f), rng.Range(20f, 30f), rng.Range(40f, 120f), facade, glass), Place.At(new Vector3(at.X, -1f, at.Y), rng.Range(0f, 90f)), 0f, Surface.Far);
         }
     }
 

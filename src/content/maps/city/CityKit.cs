@@ -8,13 +8,14 @@ namespace Farlane.Content.Maps;
 /// <summary>The ruined city's props: broken towers, wrecked cars and a fallen flyover.</summary>
 public static class CityKit
 {
-    /// <summary>A tower with bands of dark windows, its top floors broken off in a ragged line.</summary>
-    public static Geometry Tower(Rng rng, float width, float depth, float height, Color concrete)
+    /// <summary>How tall a storey is.</summary>
+    const float Floor = 3.5f;
+
+    /// <summary>A tower with bands of windows in its own glass, its top floors broken off in a ragged line.</summary>
+    public static Geometry Tower(Rng rng, float width, float depth, float height, Color concrete, Color window)
     {
         var g = new Geometry();
-        const float Floor = 3.5f;
         var floors = (int)(height / Floor);
-        var window = Color.Hex("#2C3236");
         for (var f = 0; f < floors; f++)
         {
             var y = f * Floor;
@@ -29,6 +30,37 @@ public static class CityKit
         }
         Piers(g, width, depth, (floors - 3) * Floor, Paint.Shade(concrete, 0.9f));
         return g;
+    }
+
+    /// <summary>
+    /// What a street front <paramref name="length"/> metres long carries, on the face towards +X when
+    /// <paramref name="front"/> is 1 and -X when it is -1, <paramref name="across"/> being the tower's reach in X: a
+    /// row of shop fascias in loud colours over the ground floor, an awning under some, and on one tower in three a
+    /// billboard high on the face, white-framed so it reads as a sign from the far end of the avenue.
+    /// </summary>
+    public static void Signs(Geometry g, Rng rng, float length, float across, float height, float front, Color[] paint)
+    {
+        var face = front * across * 0.5f;
+        var shops = Math.Max(1, (int)(length / 7f));
+        var span = length / shops;
+        for (var i = 0; i < shops; i++)
+        {
+            if (rng.Chance(0.25f)) continue;
+            var along = -length * 0.5f + span * (i + 0.5f);
+            var colour = paint[rng.Range(0, paint.Length)];
+            g.Box(new Vector3(face + front * 0.25f, Floor * 0.78f, along), new Vector3(0.3f, 0.9f, span * 0.82f), 0f, colour);
+            if (rng.Chance(0.5f))
+                g.Quad(new Vector3(face, Floor * 0.62f, along - span * 0.38f), new Vector3(face, Floor * 0.62f, along + span * 0.38f),
+                    new Vector3(face + front * 1.4f, Floor * 0.48f, along + span * 0.38f), new Vector3(face + front * 1.4f, Floor * 0.48f, along - span * 0.38f),
+                    Paint.Shade(paint[rng.Range(0, paint.Length)], 0.9f), new Vector3(front * 0.3f, 1f, 0f));
+        }
+        var floors = (int)(height / Floor);
+        if (floors < 7 || !rng.Chance(0.35f)) return;
+        var y = Floor * rng.Range(3, floors - 3) + Floor * 0.5f;
+        var board = new Vector3(0.25f, Floor * 1.6f, MathF.Min(length * 0.5f, 10f));
+        var at = new Vector3(face + front * 0.4f, y, rng.Range(-0.2f, 0.2f) * length);
+        g.Box(at, board + new Vector3(0f, 0.5f, 0.5f), 0f, Color.Hex("#E8E4D8"));
+        g.Box(at + new Vector3(front * 0.14f, 0f, 0f), board, 0f, paint[rng.Range(0, paint.Length - 1)]);
     }
 
     /// <summary>How far apart the piers stand that split the window bands into windows, and how far they stand proud.</summary>
