@@ -118,6 +118,10 @@ static class RunVerb
             catch (Exception e) when (e is ScenarioFailedException or HostStartException)
             {
                 Console.Error.WriteLine(e.Message);
+                // Nothing repeats exactly on the real clock: a failure says the pace it met.
+                if (pace.RealTime && e is ScenarioFailedException)
+                    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"{name}: failed after {Time.StepCount / (double)Time.StepsPerSecond:0.##} s of game time, {wall.Elapsed.TotalSeconds:0.#} s of real time, {Time.FrameCount / wall.Elapsed.TotalSeconds:0.#} pictures a second"));
                 return Verb.Failed;
             }
         }
