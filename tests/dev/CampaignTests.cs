@@ -10,6 +10,7 @@ namespace Farlane.Tests.Dev;
 /// first missions of each later tier from a profile that has won the tiers before it. Every mission it plays must be
 /// won in the end, and nothing may leave it without a way on.
 /// </summary>
+[RunsLong(16)]
 public class CampaignTests
 {
     /// <summary>Missions of each later tier that the sample plays: a rifle or an upgrade to pay for comes in them.</summary>
@@ -19,19 +20,7 @@ public class CampaignTests
     public void The_bot_wins_the_whole_first_tier_from_a_new_profile() =>
         Isolated.Run(static () => Play(new CampaignOptions(1, 1, 0)), timeoutSeconds: 1200);
 
-    [Fact]
-    public void The_bot_wins_the_first_missions_of_the_second_tier() => Isolated.Run(static () => Play(Sample(2)), timeoutSeconds: 600);
-
-    [Fact]
-    public void The_bot_wins_the_first_missions_of_the_third_tier() => Isolated.Run(static () => Play(Sample(3)), timeoutSeconds: 600);
-
-    [Fact]
-    public void The_bot_wins_the_first_missions_of_the_fourth_tier() => Isolated.Run(static () => Play(Sample(4)), timeoutSeconds: 600);
-
-    [Fact]
-    public void The_bot_wins_the_first_missions_of_the_last_tier() => Isolated.Run(static () => Play(Sample(5)), timeoutSeconds: 600);
-
-    static CampaignOptions Sample(int tier) => new(tier, tier, SampleMissions);
+    internal static void PlaySample(int tier) => Play(new CampaignOptions(tier, tier, SampleMissions));
 
     static void Play(CampaignOptions options)
     {
@@ -40,4 +29,34 @@ public class CampaignTests
         var ledger = CampaignRun.Play(host, options, output);
         Assert.True(ledger.Stuck == 0 && ledger.Unwinnable.Count == 0 && ledger.Won > 0, output.ToString());
     }
+}
+
+// Each later tier is a class of its own, so that the samples play side by side with the first tier and each other.
+
+[RunsLong(2)]
+public class CampaignSecondTierTests
+{
+    [Fact]
+    public void The_bot_wins_the_first_missions_of_the_second_tier() => Isolated.Run(static () => CampaignTests.PlaySample(2), timeoutSeconds: 600);
+}
+
+[RunsLong(2)]
+public class CampaignThirdTierTests
+{
+    [Fact]
+    public void The_bot_wins_the_first_missions_of_the_third_tier() => Isolated.Run(static () => CampaignTests.PlaySample(3), timeoutSeconds: 600);
+}
+
+[RunsLong(2)]
+public class CampaignFourthTierTests
+{
+    [Fact]
+    public void The_bot_wins_the_first_missions_of_the_fourth_tier() => Isolated.Run(static () => CampaignTests.PlaySample(4), timeoutSeconds: 600);
+}
+
+[RunsLong(2)]
+public class CampaignLastTierTests
+{
+    [Fact]
+    public void The_bot_wins_the_first_missions_of_the_last_tier() => Isolated.Run(static () => CampaignTests.PlaySample(5), timeoutSeconds: 600);
 }

@@ -5,6 +5,7 @@ using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Dev;
 
+[RunsLong(2)]
 public class ModsScenarioTests
 {
     const string Folder = "mods-scenario";

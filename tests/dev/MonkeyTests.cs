@@ -8,11 +8,11 @@ using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Dev;
 
-/// <summary>Short runs of the monkey and of the kills, from each kind of profile; the long runs are ./dev verbs.</summary>
+/// <summary>Short runs of the monkey from each kind of profile; the long runs are ./dev verbs.</summary>
+[RunsLong(6)]
 public class MonkeyTests
 {
     const double GameSeconds = 150;
-    const int Kills = 6;
 
     [Fact]
     public void A_new_player_takes_random_input_for_minutes_without_a_fault() => Isolated.Run(static () => Monkey(seed: 21, MonkeyStart.New), timeoutSeconds: 300);
@@ -41,6 +41,13 @@ public class MonkeyTests
         Check(MonkeyChecks.NegativeBalance() == "SniperRifleBlueprint stands at -2", $"read as {MonkeyChecks.NegativeBalance()}");
         Check(!MonkeyChecks.HasWayOn(), "a screen with nothing on it has a way on");
     });
+}
+
+/// <summary>A short run of the kills, a class of its own so that it plays beside the monkey's runs.</summary>
+[RunsLong(8)]
+public class KillTests
+{
+    const int Kills = 6;
 
     [Fact]
     public async Task Every_start_after_a_kill_loads_the_last_completed_save()
@@ -57,8 +64,16 @@ public class MonkeyTests
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(5));
-        await process.WaitForExitAsync(limit.Token);
-        var (said, complained) = (await output, await error);
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
+        // A game the kills left running would hold the output open for good.
+        var (said, complained) = (await output.WaitAsync(TimeSpan.FromSeconds(30)), await error.WaitAsync(TimeSpan.FromSeconds(30)));
         Assert.True(process.ExitCode == 0 && said.Contains($"{Kills} kills"), $"{complained}\n{said}");
     }
 }

@@ -5,6 +5,7 @@ using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Dev;
 
+[RunsLong(35)]
 public class TutorialResumeTests
 {
     const string Folder = "tutorial-resume";

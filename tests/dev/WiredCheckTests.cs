@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Farlane.Tests.Dev;
 
+[RunsLong(4)]
 public class WiredCheckTests
 {
     abstract class Limb : Component

@@ -36,9 +36,16 @@ public static class Isolated
         if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{method.Name} did not end within {timeoutSeconds} s.\n{output.Result}");
+            throw new TimeoutException($"{method.Name} did not end within {timeoutSeconds} s.\n{Said(output)}");
         }
+        // A process the body started and left running would hold the output open, and the suite would wait for it.
+        if (!Task.WaitAll([output, error], TimeSpan.FromSeconds(OutputClosesSeconds)))
+            throw new Xunit.Sdk.XunitException($"{method.Name} ended, but a process it started still runs and holds its output.");
         if (process.ExitCode != 0)
             throw new Xunit.Sdk.XunitException($"{method.Name} failed in its own process:\n{error.Result}\n{output.Result}");
     }
+
+    const int OutputClosesSeconds = 30;
+
+    static string Said(Task<string> output) => output.Wait(TimeSpan.FromSeconds(OutputClosesSeconds)) ? output.Result : "";
 }

@@ -9,6 +9,7 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+[RunsLong(3)]
 public class MapSceneTests
 {
     /// <summary>Where the player's eye is above the spot, and a creature's chest above its feet.</summary>

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+[RunsLong(6)]
 public class SoundLibraryTests
 {
     /// <summary>Every sound, made once for the whole test process, on all cores.</summary>

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Boot;
 
+[Trait("Category", "Scenario")]
 public class BootScenarioTests
 {
     [Fact]

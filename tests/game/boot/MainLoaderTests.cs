@@ -10,6 +10,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Boot;
 
+[RunsLong(4)]
 public class MainLoaderTests
 {
     const int StepLimit = 60 * 30;

@@ -4,6 +4,7 @@ using Xunit;
 namespace Farlane.Tests.Game.Economy;
 
 /// <summary>Level-ups and boosts as a player meets them in and after a hunt, ending on the profile a restart reads.</summary>
+[Trait("Category", "Scenario")]
 public class EconomyScenarioTests
 {
     const int TimeoutSeconds = 300;

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Economy;
 
+[Trait("Category", "Scenario")]
 public class ShopScenarioTests
 {
     [Fact]

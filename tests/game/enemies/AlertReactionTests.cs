@@ -8,6 +8,7 @@ using Xunit;
 namespace Farlane.Tests.Game.Enemies;
 
 /// <summary>How a ground enemy takes the alert and a stun grenade: its reaction time, a boss's stun and the run out of a turn.</summary>
+[RunsLong(3)]
 public class AlertReactionTests
 {
     static void Player(Vector3 at)

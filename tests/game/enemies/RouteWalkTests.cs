@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Enemies;
 
+[RunsLong(4)]
 public class RouteWalkTests
 {
     [Fact]

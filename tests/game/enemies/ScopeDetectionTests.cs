@@ -12,6 +12,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Enemies;
 
+[RunsLong(6)]
 public class ScopeDetectionTests
 {
     [Fact]

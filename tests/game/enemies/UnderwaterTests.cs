@@ -7,6 +7,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Enemies;
 
+[RunsLong(4)]
 public class UnderwaterTests
 {
     [Fact]

@@ -7,6 +7,7 @@ namespace Farlane.Tests.Game.Hud;
 /// The hunt's three HUD lessons, each played to its end with the clicks a player makes on what the screen shows: the
 /// lit button under its hint, its use dialog, the scope and the thermal button.
 /// </summary>
+[Trait("Category", "Scenario")]
 public class LessonScenarioTests
 {
     const int TimeoutSeconds = 300;

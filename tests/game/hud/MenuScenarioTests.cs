@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Hud;
 
+[Trait("Category", "Scenario")]
 public class MenuScenarioTests
 {
     [Fact]

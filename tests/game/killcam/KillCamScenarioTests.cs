@@ -4,6 +4,7 @@ using Xunit;
 namespace Farlane.Tests.Game.Killcam;
 
 /// <summary>A long scoped heart shot, played as a player plays it, plays the kill-cam and wins.</summary>
+[Trait("Category", "Scenario")]
 public class KillCamScenarioTests
 {
     [Fact]

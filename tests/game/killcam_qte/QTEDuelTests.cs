@@ -14,6 +14,7 @@ using Xunit;
 namespace Farlane.Tests.Game.KillcamQte;
 
 /// <summary>A raptor charges the player down its attack path and the QTE decides, by the taps alone.</summary>
+[RunsLong(8)]
 public class QTEDuelTests
 {
     const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;

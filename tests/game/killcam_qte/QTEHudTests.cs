@@ -11,6 +11,7 @@ using Xunit;
 namespace Farlane.Tests.Game.KillcamQte;
 
 /// <summary>The QTE's HUD as the rig builds it, driven as the QTE's parts drive it.</summary>
+[RunsLong(3)]
 public class QTEHudTests
 {
     /// <summary>The logic's step, and so the marker's and the fades' frame time.</summary>

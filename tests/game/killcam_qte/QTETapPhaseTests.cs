@@ -17,6 +17,7 @@ using Xunit;
 namespace Farlane.Tests.Game.KillcamQte;
 
 /// <summary>The tap duel's camera, the re-aim before a chained duel, the lesson's replay and the tuning they share.</summary>
+[RunsLong(5)]
 public class QTETapPhaseTests
 {
     const int StepsBetweenTaps = 12, MaxSteps = 60 * 60;

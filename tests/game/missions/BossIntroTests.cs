@@ -21,14 +21,14 @@ public class BossIntroTests
         Assert.Equal(33, setups.GetKeyValuePairs()[0].m_keyVariableA);
     }
 
-    [Fact]
+    [Fact, Trait("Category", "Scenario")]
     public void The_intro_hands_the_boss_over_to_one_hunt() => Isolated.Run(static () =>
     {
         using var host = WindowlessHost.Boot(seed: 1);
         Scenarios.Play(Scenarios.Get("boss-intro-hunt"), host.Step);
     }, timeoutSeconds: 240);
 
-    [Fact]
+    [Fact, Trait("Category", "Scenario")]
     public void A_skipped_intro_ends_where_a_whole_one_does() => Isolated.Run(static () =>
     {
         using var host = WindowlessHost.Boot(seed: 1);

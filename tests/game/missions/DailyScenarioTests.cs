@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Farlane.Tests.Game.Missions;
 
+[Trait("Category", "Scenario")]
 public class DailyScenarioTests
 {
     [Fact]

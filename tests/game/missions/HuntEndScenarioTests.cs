@@ -4,6 +4,7 @@ using Xunit;
 namespace Farlane.Tests.Game.Missions;
 
 /// <summary>The ways a hunt ends, each played as a player plays it, once, for its reason, owing its reward.</summary>
+[Trait("Category", "Scenario")]
 public class HuntEndScenarioTests
 {
     const int TimeoutSeconds = 300;

@@ -4,6 +4,7 @@ using Xunit;
 namespace Farlane.Tests.Game.Missions;
 
 /// <summary>The reef's daily hunts, launched by the developer start and played as a player plays them.</summary>
+[Trait("Category", "Scenario")]
 public class UnderwaterScenarioTests
 {
     const int TimeoutSeconds = 300;

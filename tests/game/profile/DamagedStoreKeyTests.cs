@@ -21,6 +21,7 @@ namespace Farlane.Tests.Game.Profile;
 /// game might leave it: the game still opens its menu, nothing is logged as an error, and the profile is whole.
 /// The profile's own keys are damaged one at a time in <see cref="DamagedProfileValueTests"/>.
 /// </summary>
+[RunsLong(6)]
 public class DamagedStoreKeyTests
 {
     enum Damage { Truncated, Garbage, WrongTyped }

@@ -5,6 +5,7 @@ using static Farlane.Tests.Game.Profile.ProfileGame;
 
 namespace Farlane.Tests.Game.Profile;
 
+[RunsLong(4)]
 public class ProfileScenarioTests
 {
     const string Folder = "scenario";

@@ -7,6 +7,7 @@ using static Farlane.Weapons.Weapon.WeaponState;
 
 namespace Farlane.Tests.Game.Weapons;
 
+[RunsLong(3)]
 public class WeaponStateMachineTests
 {
     [Fact]

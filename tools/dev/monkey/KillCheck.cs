@@ -54,8 +54,10 @@ sealed class KillCheck
     static string[] Read(string journal)
     {
         if (!File.Exists(journal)) return [];
-        var lines = File.ReadAllLines(journal);
-        // A kill can cut the last line short: only whole lines count.
-        return File.ReadAllText(journal).EndsWith('\n') ? lines : lines[..^1];
+        // Read once: the start may be writing to it. A kill can cut the last line short, and a start that is only
+        // beginning leaves the journal empty: only whole lines count.
+        var text = File.ReadAllText(journal);
+        var lines = text.Split('\n');
+        return lines[..^1];
     }
 }

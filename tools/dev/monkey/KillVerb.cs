@@ -40,17 +40,24 @@ static class KillVerb
                 // Every third start finds its files harmed in a way that leaves the store whole.
                 MonkeyDamage.Kind? damage = kill % 3 == 1 ? MonkeyDamage.WholeFile[random.Next(MonkeyDamage.WholeFile.Length)] : null;
                 using var child = MonkeyVerb.StartSession(seed + kill, kill, MonkeyStart.Mid, folder, journal, damage);
-                var last = kill == count;
-                var limit = DateTime.UtcNow.AddSeconds(last ? LoadSeconds : KillAfter(random, kill));
-                while (DateTime.UtcNow < limit && !child.HasExited && !(last && checker.HasLoaded(journal))) Thread.Sleep(10);
-                // The monkey may quit the game itself, which is one more way for a session to end.
-                if (child.HasExited && child.ExitCode != MonkeyVerb.QuitCode)
+                try
                 {
-                    checker.Fail($"start {kill} ended by itself with code {child.ExitCode} before it was killed");
-                    break;
+                    var last = kill == count;
+                    var limit = DateTime.UtcNow.AddSeconds(last ? LoadSeconds : KillAfter(random, kill));
+                    while (DateTime.UtcNow < limit && !child.HasExited && !(last && checker.HasLoaded(journal))) Thread.Sleep(10);
+                    // The monkey may quit the game itself, which is one more way for a session to end.
+                    if (child.HasExited && child.ExitCode != MonkeyVerb.QuitCode)
+                    {
+                        checker.Fail($"start {kill} ended by itself with code {child.ExitCode} before it was killed");
+                        break;
+                    }
                 }
-                if (!child.HasExited) child.Kill();
-                child.WaitForExit();
+                finally
+                {
+                    // However this start ends, its game ends with it: a session left behind would play on for a day.
+                    if (!child.HasExited) child.Kill();
+                    child.WaitForExit();
+                }
                 checker.AfterKill(kill, journal, Path.Combine(folder, Prefs.FileName));
             }
         }

@@ -6,7 +6,8 @@ using Farlane.Engine;
 namespace Farlane.Dev;
 
 /// <summary>
-/// <c>run NAME...</c>: plays scenarios windowless, each in a process of its own; with no name, lists them.
+/// <c>run NAME...</c>: plays scenarios windowless, each in a process of its own, as many at once as there are cores;
+/// with no name, lists them.
 /// <c>--shots DIR</c> writes DIR/NAME.png of how each one ends; <c>--window</c> plays one in the real window instead,
 /// one logic step a picture on the stepped clock, or with <c>--real-time</c> on the real clock, with its input sent as
 /// real X events (xdotool); <c>--fps N</c> caps the window's pictures a second.
@@ -59,14 +60,16 @@ static class RunVerb
             return Verb.Failed;
         }
         if (names.Length == 1) return PlayHere(names[0], seed, shots, dataDir);
-        var failed = 0;
-        foreach (var name in names)
+        var runs = names.Select(name =>
         {
             List<string> args = ["run", name, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
             if (shots is not null) args.AddRange(["--shots", shots]);
             if (dataDir is not null) args.AddRange(["--data-dir", dataDir]);
-            if (ChildRuns.Run([.. args]) != Verb.Passed) failed++;
-        }
+            return args.ToArray();
+        }).ToList();
+        // Scenarios on one data folder go in turn, each starting from what the one before saved; otherwise each has a
+        // new folder of its own and they play side by side.
+        var failed = dataDir is null ? ChildRuns.RunSideBySide(runs) : runs.Count(args => ChildRuns.Run(args) != Verb.Passed);
         Console.WriteLine($"{names.Length - failed} passed, {failed} failed");
         return failed == 0 ? Verb.Passed : Verb.Failed;
     }

@@ -57,14 +57,13 @@ static class ShotsVerb
             Console.Error.WriteLine($"No view's name starts with \"{prefix}\"; there are: {string.Join(", ", Shots.All.Select(s => s.Name))}.");
             return Verb.Failed;
         }
-        var failed = 0;
-        foreach (var shot in chosen)
+        var failed = ChildRuns.RunSideBySide([.. chosen.Select(shot =>
         {
             List<string> args = ["shots", folder, "--only", shot.Name, "--seed", seed.ToString(CultureInfo.InvariantCulture)];
             if (sizeText is not null) args.AddRange(["--size", sizeText]);
             if (language is not null) args.AddRange(["--lang", language]);
-            if (ChildRuns.Run([.. args]) != Verb.Passed) failed++;
-        }
+            return args.ToArray();
+        })]);
         Console.WriteLine($"{chosen.Count - failed} pictures written to {folder}, {failed} failed");
         return failed == 0 ? Verb.Passed : Verb.Failed;
     }

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+[RunsLong(4)]
 public class CreatureClipBodyTests
 {
     // Skinned as drawn, the body never sinks below the ground as it falls, and at the end it lies on it: its lowest

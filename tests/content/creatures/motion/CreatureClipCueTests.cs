@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+[RunsLong(5)]
 public class CreatureClipCueTests
 {
     // Each footfall cue comes as a foot lands: its contact is on the ground then and was off it a tenth of a cycle

@@ -8,6 +8,7 @@ using Xunit;
 
 namespace Farlane.Tests.Content;
 
+[RunsLong(6)]
 public class CreatureClipTests
 {
     const int SamplesPerCycle = 120;
