@@ -8,8 +8,14 @@ namespace Farlane.Dev;
 /// </summary>
 sealed class MarkPath
 {
-    /// <summary>Longer than the bob of any gait the hunts show, a stegosaurus's slow stride bobbing in about 24 steps.</summary>
-    public const int WindowSteps = 40;
+    /// <summary>
+    /// Over three times the bob of the slowest gait the hunts show, a stegosaurus's stride bobbing in about 24 steps,
+    /// so that the path's end, where the crosshair is held, moves with the bob by a fifth of it at most.
+    /// </summary>
+    public const int WindowSteps = 80;
+
+    /// <summary>Further off the path than any gait's bob: the mark has turned, stopped or started, and the path begins again.</summary>
+    public const float BreakDegrees = 0.75f;
 
     /// <summary>Looks kept however old, so that even a picture rate below one look a window still shows a walk.</summary>
     const int FewestLooks = 3;
@@ -29,6 +35,8 @@ sealed class MarkPath
         else looks.Add((step, yaw, angles.Pitch));
         Seen++;
         while (looks.Count > FewestLooks && step - looks[0].Step > WindowSteps) looks.RemoveAt(0);
+        if (looks.Count > FewestLooks && OffMean() is var (yawOff, pitchOff) && MathF.Max(MathF.Abs(yawOff), MathF.Abs(pitchOff)) > BreakDegrees)
+            looks.RemoveRange(0, looks.Count - 1);
     }
 
     /// <summary>Degrees a step that the walk carries the mark, right and up; none until two looks lie apart.</summary>

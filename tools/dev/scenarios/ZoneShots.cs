@@ -427,10 +427,10 @@ static class ZoneShots
 
     /// <summary>
     /// Looks at the mark before the hand counts as settled, and how near the walk's path the crosshair must rest: well
-    /// inside a creature's hide at any range the hunts shoot at, and wider than a count of the mouse in the scope.
+    /// inside a creature's hide at any range the hunts shoot at, and as wide as a walking head's bob, which carries an organ across the crosshair.
     /// </summary>
     const int SettleLooks = 3;
-    const float SettledDegrees = 0.05f;
+    const float SettledDegrees = 0.1f;
 
     /// <summary>The mark's direction from the eye, in degrees: yaw right of the world's forward and pitch above level.</summary>
     static (float Yaw, float Pitch) MarkAngles(Vector3 eye, Vector3 point)
