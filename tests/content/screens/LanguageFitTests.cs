@@ -24,9 +24,9 @@ public class LanguageFitTests
         AssertFullSizeInEveryLanguage(() => [Display(bar.buttons[0].labelDisplay), Display(bar.buttons[^1].labelDisplay)], englishToo: true);
     });
 
-    /// <summary>The armory's part tiles, names and levels, and the tier on each rifle of the list.</summary>
+    /// <summary>The armory's part tiles, names and levels, the tier on each rifle of the list and the stats' names.</summary>
     [Fact]
-    public void The_armorys_parts_and_tiers_shrink_no_further_than_in_English() => Isolated.Run(static () =>
+    public void The_armorys_parts_tiers_and_stats_shrink_no_further_than_in_English() => Isolated.Run(static () =>
     {
         var menu = EnterMenu();
         var armory = (WeaponUpgradesPane)menu.panes[PaneType.WeaponUpgrades];
@@ -39,6 +39,7 @@ public class LanguageFitTests
             [
                 .. armory.upgradesList!.SceneObject.GetComponentsInChildren<WeaponPartItem>().SelectMany(static t => new[] { Display(t.upgradeName), Display(t.upgradeLevel) }),
                 .. armory.weaponList!.SceneObject.GetComponentsInChildren<WeaponItem>().Select(static r => Display(r.weaponTierLabel)),
+                .. armory.weaponStatsWindow!.SceneObject.GetComponentsInChildren<StatsBar>().Select(static b => b.SceneObject.GetComponentsInChildren<Text>()[0]),
             ];
             foreach (var text in texts) text.CaretAt(0);
             menu.GoBack();

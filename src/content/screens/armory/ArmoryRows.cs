@@ -161,14 +161,19 @@ static class ArmoryRows
         return label;
     }
 
+    const float StatNameWidth = 41 * Kit.Grid;
+    const float StatValueWidth = 22 * Kit.Grid;
+
     /// <summary>A stat: its name on the left, the value (and gain) on the right, and the bar of three spans below.</summary>
     public static StatsBar StatBar(Transform parent, string nameId, StatsBar.UpgradeType type, float min, float max, bool reversed)
     {
         var o = Kit.Rect(nameId, parent);
         Kit.Element(o, -1f, 9 * Kit.Grid);
-        var title = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), Vector2.Zero, new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 26f, true, Alignment.MiddleLeft, Palette.InkDim);
+        // The name has the row but for the value's end, whose figures are short, so a longer language's name for a
+        // stat reads at full size.
+        var title = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), Vector2.Zero, new Vector2(StatNameWidth, 5 * Kit.Grid), 26f, true, Alignment.MiddleLeft, Palette.InkDim);
         title.id = nameId;
-        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(40 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleRight);
+        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(StatValueWidth, 5 * Kit.Grid), 30f, true, Alignment.MiddleRight);
         // Units read as written: "x8", "3.2s".
         value.display!.AllCaps = false;
 
