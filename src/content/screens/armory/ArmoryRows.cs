@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Core;
+using Farlane.Data;
 using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -13,7 +14,14 @@ static class ArmoryRows
     public const string GunRow = "ArmoryGunRow";
     public const string PartTile = "ArmoryPartTile";
     public const float GunRowHeight = 12 * Kit.Grid;
-    public const float PartTileWidth = 14 * Kit.Grid;
+    /// <summary>
+    /// A tile's even share of the row: seven and their gaps fill the room between the rifle list and the stats, with a
+    /// little to spare.
+    /// </summary>
+    public const float PartTileWidth = 14.5f * Kit.Grid;
+    public const float PartTileGap = 0.5f * Kit.Grid;
+    const float PartTileMinWidth = 10 * Kit.Grid;
+    const float TileInset = Kit.Grid / 2f;
     public const float PartTileHeight = 13 * Kit.Grid;
 
     /// <summary>The mod row stands this high over the part tiles' tops: its gap and its slots.</summary>
@@ -45,8 +53,8 @@ static class ArmoryRows
         border.SetActive(false);
 
         var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), new Vector2(3 * Kit.Grid, -1.5f * Kit.Grid), new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleLeft);
-        // The tier ends a grid short of the ribbons, which start at 13, so that a long word for it never touches them.
         var tier = ArmoryKit.Label(o.Transform, "tier", new Vector2(0f, 0f), new Vector2(3 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(9 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleLeft, Palette.InkDim);
+        TierBeforeRibbons(tier.SceneObject.Require<RectTransform>());
         var owned = Ribbon(o.Transform, "owned", OwnedId, Palette.SlateEdge, Palette.Ink);
         var equipped = Ribbon(o.Transform, "equipped", EquippedId, Palette.Gain, Palette.InkDark);
         var shot = Kit.Rect("picture", o.Transform);
@@ -74,11 +82,30 @@ static class ArmoryRows
     const float PictureWidth = 17 * Kit.Grid;
     const float PictureHeight = 9 * Kit.Grid;
 
+    /// <summary>The ribbons stand against the picture, leaving the row before them to the tier.</summary>
+    const float RibbonWidth = 11.5f * Kit.Grid;
+    const float RibbonRight = PictureWidth + 1.5f * Kit.Grid;
+
+    /// <summary>
+    /// The tier's line runs from its left margin to half a grid short of the ribbons, room for the longer languages'
+    /// word for a tier beside its number.
+    /// </summary>
+    static void TierBeforeRibbons(RectTransform rect)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = Vector2.Zero;
+        var left = 3 * Kit.Grid;
+        var right = RibbonRight + RibbonWidth + Kit.Grid / 2f;
+        rect.SizeDelta = new Vector2(-(left + right), 4 * Kit.Grid);
+        rect.AnchoredPosition = new Vector2(left, 1.5f * Kit.Grid);
+    }
+
     static SceneObject Ribbon(Transform parent, string name, string textId, Color fill, Color ink)
     {
         var o = Kit.Rect(name, parent);
-        Kit.Pin(o, Vector2.Zero, new Vector2(13 * Kit.Grid, 1.5f * Kit.Grid), new Vector2(14 * Kit.Grid, 4 * Kit.Grid));
-        o.Require<RectTransform>().Pivot = Vector2.Zero;
+        Kit.Pin(o, new Vector2(1f, 0f), new Vector2(-RibbonRight, 1.5f * Kit.Grid), new Vector2(RibbonWidth, 4 * Kit.Grid));
+        o.Require<RectTransform>().Pivot = new Vector2(1f, 0f);
         o.Add(new Image { Sprite = KitSprites.Pill, Kind = ImageKind.Sliced, Color = fill, PointerTarget = false });
         var label = Kit.Stretched("text", o.Transform);
         // Shrinks to stay inside its pill where a language's word for it runs long.
@@ -91,7 +118,19 @@ static class ArmoryRows
     static SceneObject MakePartTile()
     {
         var o = Kit.Rect(PartTile, null);
-        Kit.Element(o, PartTileWidth, PartTileHeight);
+        // The tiles share the row by their words: each as wide as its name and level need, and what is left split
+        // evenly, so that a language's long word for one part takes the room its short ones leave.
+        var element = Kit.Element(o, PartTileMinWidth, PartTileHeight);
+        element.PreferredWidth = LayoutElement.Unset;
+        element.FlexibleWidth = 1f;
+        o.Add(new VerticalLayoutGroup
+        {
+            Padding = new Padding(TileInset, TileInset, 1.5f * Kit.Grid, 1.5f * Kit.Grid),
+            ChildAlignment = Alignment.UpperCenter,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandWidth = true,
+        });
         var background = o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Slate });
         var button = o.Add(new Farlane.Engine.Ui.Button { Target = background, Looks = Kit.Looks(Palette.Slate) });
         var ui = o.Add(new UIButton { script = button, buttonName = PartTile });
@@ -99,8 +138,8 @@ static class ArmoryRows
         // tiles, slid towards the rifle in view, so that neither the mods nor the rifle list lie under it.
         Tutorial.TutorialPlaces.Mark(o, HudMenus.TutorialElementID.WeaponUpgrades, HudMenus.TutorialPositioner.Direction.BottomCenter,
             standOff: ModRowRise, along: -0.4f);
-        var name = ArmoryKit.Label(o.Transform, "name", new Vector2(0.5f, 1f), new Vector2(0f, -2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 5 * Kit.Grid), 24f, true, Alignment.MiddleCenter);
-        var level = ArmoryKit.Label(o.Transform, "level", new Vector2(0.5f, 0f), new Vector2(0f, 2 * Kit.Grid), new Vector2(PartTileWidth - 2 * Kit.Grid, 4 * Kit.Grid), 24f, false, Alignment.MiddleCenter, Palette.InkDim);
+        var name = TileLine(ArmoryKit.Label(o.Transform, "name", Vector2.Zero, Vector2.Zero, Vector2.Zero, 24f, true, Alignment.MiddleCenter), 5 * Kit.Grid);
+        var level = TileLine(ArmoryKit.Label(o.Transform, "level", Vector2.Zero, Vector2.Zero, Vector2.Zero, 24f, false, Alignment.MiddleCenter, Palette.InkDim), 5 * Kit.Grid);
         o.Add(new WeaponPartItem
         {
             button = ui,
@@ -114,14 +153,27 @@ static class ArmoryRows
         return o;
     }
 
+    /// <summary>Hands a tile's line to the tile's column, at the given height.</summary>
+    static StringLabelRich TileLine(StringLabelRich label, float height)
+    {
+        var element = Kit.Element(label.SceneObject, -1f, height);
+        element.IgnoreLayout = false;
+        return label;
+    }
+
+    const float StatNameWidth = 41 * Kit.Grid;
+    const float StatValueWidth = 22 * Kit.Grid;
+
     /// <summary>A stat: its name on the left, the value (and gain) on the right, and the bar of three spans below.</summary>
     public static StatsBar StatBar(Transform parent, string nameId, StatsBar.UpgradeType type, float min, float max, bool reversed)
     {
         var o = Kit.Rect(nameId, parent);
         Kit.Element(o, -1f, 9 * Kit.Grid);
-        var title = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), Vector2.Zero, new Vector2(26 * Kit.Grid, 5 * Kit.Grid), 26f, true, Alignment.MiddleLeft, Palette.InkDim);
+        // The name has the row but for the value's end, whose figures are short, so a longer language's name for a
+        // stat reads at full size.
+        var title = ArmoryKit.Label(o.Transform, "name", new Vector2(0f, 1f), Vector2.Zero, new Vector2(StatNameWidth, 5 * Kit.Grid), 26f, true, Alignment.MiddleLeft, Palette.InkDim);
         title.id = nameId;
-        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(40 * Kit.Grid, 5 * Kit.Grid), 30f, true, Alignment.MiddleRight);
+        var value = ArmoryKit.Label(o.Transform, "value", new Vector2(1f, 1f), Vector2.Zero, new Vector2(StatValueWidth, 5 * Kit.Grid), 30f, true, Alignment.MiddleRight);
         // Units read as written: "x8", "3.2s".
         value.display!.AllCaps = false;
 

@@ -144,8 +144,8 @@ public static class ArmoryScreen
     {
         var row = Kit.Rect("parts", canvas);
         var centreX = PartsCentreX;
-        row.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(centreX, Margin), new Vector2(7 * ArmoryRows.PartTileWidth + 6 * Kit.Grid, ArmoryRows.PartTileHeight), new Vector2(0.5f, 0f));
-        row.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true });
+        row.Require<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(centreX, Margin), new Vector2(7 * ArmoryRows.PartTileWidth + 6 * ArmoryRows.PartTileGap, ArmoryRows.PartTileHeight), new Vector2(0.5f, 0f));
+        row.Add(new HorizontalLayoutGroup { Spacing = ArmoryRows.PartTileGap, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true });
         return row.Add(new UpgradesList { contentHolder = row.Require<RectTransform>(), itemTemplate = Templates.Get(ArmoryRows.PartTile) });
     }
 

@@ -25,14 +25,14 @@ static class TopBarScreen
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = new Vector2(1f, 1f);
 
-        var back = MenuKit.PlainButton(strip.Transform, UIButton.ESCAPE_BUTTON_NAME, BackId, static () => { }, BackWidth);
+        var back = MenuKit.TwoLines(MenuKit.PlainButton(strip.Transform, UIButton.ESCAPE_BUTTON_NAME, BackId, static () => { }, BackWidth));
         Kit.Pin(back.SceneObject, new Vector2(0f, 0.5f), new Vector2(Margin, 0f), new Vector2(BackWidth, 8 * Kit.Grid));
         back.registerButton = true;
         var level = Templates.Instantiate(PlayerLevelWidget.TemplateName, strip.Transform);
         level.Require<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(2 * Margin + BackWidth, 0f), new Vector2(30 * Kit.Grid, 8 * Kit.Grid), new Vector2(0f, 0.5f));
 
         var purse = Kit.Rect("purse", strip.Transform);
-        purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(108 * Kit.Grid, 7 * Kit.Grid), new Vector2(1f, 0.5f));
+        purse.Require<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-Margin, 0f), new Vector2(PurseWidth, 7 * Kit.Grid), new Vector2(1f, 0.5f));
         purse.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
         var energy = MenuKit.Counter(purse.Transform, "energy", ItemIcons.Get((int)ItemId.Energy), 22 * Kit.Grid, out var energyIcon);
         var gold = MenuKit.Counter(purse.Transform, "gold", ItemIcons.Get((int)ItemId.Gold), 30 * Kit.Grid, out _);
@@ -64,7 +64,7 @@ static class TopBarScreen
         Tutorial.TutorialPlaces.Mark(shop.SceneObject, HudMenus.TutorialElementID.TopBarShop, HudMenus.TutorialPositioner.Direction.TopCenter);
         bar.buttons.Add(shop);
         bar.buttons.Add(ShopButton(diamonds, "Diamond shop", bar.OpenDiamondShopPane));
-        bar.buttons.Add(MenuKit.PlainButton(purse.Transform, VideoName, VideoLabelId, bar.WatchVideoAd, 16 * Kit.Grid));
+        bar.buttons.Add(MenuKit.TwoLines(MenuKit.PlainButton(purse.Transform, VideoName, VideoLabelId, bar.WatchVideoAd, VideoWidth)));
         return bar;
     }
 
@@ -74,7 +74,16 @@ static class TopBarScreen
     public const string VideoName = "Diamonds for a video";
     public const string VideoLabelId = "button_watch";
     public const string BackId = "button_back";
-    const float BackWidth = 20 * Kit.Grid;
+
+    /// <summary>
+    /// Wide enough for the longest languages' words for back and watch at the buttons' full size: the bar's buttons
+    /// stand among counters in capitals and must not read smaller than they.
+    /// </summary>
+    const float BackWidth = 22 * Kit.Grid;
+    const float VideoWidth = 24 * Kit.Grid;
+
+    /// <summary>The three counters, the video button and the gaps between them, with a little to spare.</summary>
+    const float PurseWidth = 112 * Kit.Grid;
 
     /// <summary>The rank opens the player's profile card.</summary>
     static UIButton ProfileButton(SceneObject level, Action press)
