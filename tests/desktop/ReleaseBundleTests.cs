@@ -8,8 +8,11 @@ namespace Farlane.Tests.Desktop;
 
 /// <summary>
 /// The Windows and macOS archives, made here by <c>./dev release</c> and read as those systems read them: Windows
-/// opens no console for a windowed program, and a Mac runs the bundle that its <c>Info.plist</c> describes.
+/// opens no console for a windowed program, and a Mac runs the bundle that its <c>Info.plist</c> describes. In the
+/// collection of the Linux release's test, since each publish restores the desktop project for its own target in the
+/// one project folder, and two at once fail each other.
 /// </summary>
+[Collection(nameof(RealWindowTests))]
 public sealed class ReleaseBundleTests : IDisposable
 {
     const int PublishSeconds = 900;
