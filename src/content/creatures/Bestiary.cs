@@ -407,11 +407,12 @@ public static class Bestiary
         HindFins = 0.35f,
         Tail = 0.9f,
         Ornaments = [Ornament.DorsalFin, Ornament.PlatedHead],
-        // A bronze hide and pale bone plates: the armoured head is what names it, even through murky water.
+        // A bronze hide and pale bone plates with dark seams: the armoured head is what names it, even through murky water.
         Skin = new(Back: Color.Hex("#393226"), Belly: Color.Hex("#DCD2BA"), Pattern.Spots)
         {
             Markings = Color.Hex("#3A3024"),
             Crest = Color.Hex("#BFAE86"),
+            Plates = 1.5f,
             Eye = Paint.Soot,
             Mouth = Color.Hex("#5A1C1C"),
             PatternFrequency = 4f,

@@ -30,8 +30,8 @@ public static class SwimmerPlan
         s.Ellipsoid(spine, s.At(0, 0.78f, 0.8f), new(0.34f, 0.3f, 0.9f), 0.2f);
         if (species.Has(Ornament.PlatedHead))
         {
-            // The shield of plates over the shoulders, where the bare hide begins.
-            s.Ellipsoid(chest, s.At(0, 1.05f, 1.8f), new(0.56f, 0.55f, 0.42f), 0.03f);
+            // The shield of plates over the shoulders, flat-sided with a hard rear edge where the bare hide begins.
+            s.Block(chest, s.At(0, 1.04f, 1.82f), new Vector3(0.52f, 0.5f, 0.38f), 0.2f, 0.03f, Quaternion.Identity);
             Plated(s);
         }
         NeckAndHead(s, chest);
@@ -105,34 +105,38 @@ public static class SwimmerPlan
         s.Marker(MarkerNames.FocusHead, head, s.At(0, 1.1f, 2.45f));
     }
 
-    // An armoured fish's head: a blunt box of bone plates over the skull and cheeks, deep jaws of plate whose edges
-    // are the blades and whose front ends in fangs of bone, a big eye high under the brow, and a shield of plates
-    // over the shoulders behind it. The plates are bone-coloured against the dark hide, so the head reads as armour.
+    // An armoured fish's head: a box of bone plates with flat sides and hard edges over the skull and cheeks, a
+    // steep, blunt front, a ledge of brow over a big eye set high, and a deep lower jaw whose straight upper edge
+    // shears against the cheek plates and rises at the front into fangs of bone. The plates are drawn square and
+    // joined with little blend so the head keeps its corners; their seams are painted, never cut into the skin.
     static void ArmouredHead(Sketch s, int upperNeck)
     {
         var head = s.Bone("Head", upperNeck, s.At(0, 1.06f, 2.3f), s.At(0, 1f, 3.05f), Zone.Head);
         var jaw = s.Bone("Jaw", head, s.At(0, 0.94f, 2.32f), s.At(0, 0.86f, 2.98f), Zone.Head);
-        var nose = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 8f * Pose.DegToRad);
-        s.Block(head, s.At(0, 1.1f, 2.6f), new Vector3(0.24f, 0.17f, 0.36f), 0.1f, 0.05f, nose);
+        var nose = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 6f * Pose.DegToRad);
+        var front = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 24f * Pose.DegToRad);
+        s.Block(head, s.At(0, 1.1f, 2.56f), new Vector3(0.25f, 0.19f, 0.34f), 0.035f, 0.03f, nose);
         Plated(s);
-        s.Ellipsoid(head, s.At(0, 1.0f, 2.9f), new(0.17f, 0.15f, 0.13f), 0.05f);
+        s.Block(head, s.At(0, 1.03f, 2.9f), new Vector3(0.21f, 0.15f, 0.12f), 0.03f, 0.03f, front);
         Plated(s);
         foreach (var (side, _) in Sketch.Sides)
         {
-            s.Block(head, s.At(side * 0.19f, 1.0f, 2.55f), new Vector3(0.07f, 0.14f, 0.26f), 0.05f, 0.03f, nose);
+            s.Block(head, s.At(side * 0.2f, 0.99f, 2.56f), new Vector3(0.07f, 0.15f, 0.28f), 0.02f, 0.02f, nose);
+            Plated(s);
+            s.Block(head, s.At(side * 0.17f, 1.27f, 2.74f), new Vector3(0.085f, 0.035f, 0.12f), 0.015f, 0.02f, nose);
             Plated(s);
         }
-        var gape = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -6f * Pose.DegToRad);
-        s.Block(jaw, s.At(0, 0.84f, 2.66f), new Vector3(0.19f, 0.085f, 0.36f), 0.06f, 0.02f, gape);
+        var gape = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -5f * Pose.DegToRad);
+        s.Block(jaw, s.At(0, 0.83f, 2.64f), new Vector3(0.2f, 0.095f, 0.38f), 0.025f, 0.02f, gape);
         Plated(s);
-        s.CarveCapsule(jaw, s.At(0, 0.95f, 2.4f), s.At(0, 0.93f, 3.1f), 0.04f, 0.05f, 0.01f, 4.5f, PartMark.Mouth);
+        s.CarveCapsule(jaw, s.At(0, 0.95f, 2.36f), s.At(0, 0.93f, 3.1f), 0.04f, 0.05f, 0.008f, 4.5f, PartMark.Mouth);
         foreach (var (side, _) in Sketch.Sides)
         {
-            s.Carve(head, s.At(side * 0.21f, 1.17f, 2.76f), new(0.07f, 0.06f, 0.07f), 0.015f, PartMark.Socket);
-            s.Carve(head, s.At(side * 0.07f, 1.1f, 3.03f), new(0.02f, 0.016f, 0.02f), 0.008f, PartMark.Nostril);
-            s.Piece(PieceKind.Eye, head, s.At(side * 0.19f, 1.17f, 2.76f), new Vector3(side, 0.2f, 0.35f), 0.05f);
+            s.Carve(head, s.At(side * 0.21f, 1.18f, 2.76f), new(0.07f, 0.06f, 0.07f), 0.015f, PartMark.Socket);
+            s.Carve(head, s.At(side * 0.08f, 1.1f, 3.0f), new(0.02f, 0.016f, 0.02f), 0.008f, PartMark.Nostril);
+            s.Piece(PieceKind.Eye, head, s.At(side * 0.2f, 1.18f, 2.76f), new Vector3(side, 0.2f, 0.35f), 0.05f);
             // The fangs: the points of the upper and lower blade plates, crossing as the jaws close.
-            s.Piece(PieceKind.Tooth, head, s.At(side * 0.1f, 1.0f, 3.0f), s.At(side * 0.09f, 0.82f, 3.1f), 0.045f);
+            s.Piece(PieceKind.Tooth, head, s.At(side * 0.1f, 1.0f, 2.98f), s.At(side * 0.09f, 0.82f, 3.08f), 0.045f);
             s.Piece(PieceKind.Tooth, jaw, s.At(side * 0.05f, 0.88f, 3.0f), s.At(side * 0.04f, 1.0f, 3.08f), 0.035f);
         }
         s.HeadBox = new(s.At(-0.34f, 0.68f, 2.05f), s.At(0.34f, 1.36f, 3.08f));

@@ -22,6 +22,12 @@ public sealed record Skin(Color Back, Color Belly, Pattern Pattern)
     /// <summary>The colour of display parts (frills, crests), on both faces, rimmed with the markings.</summary>
     public Color Crest { get; init; } = Back;
 
+    /// <summary>
+    /// Bone plates per metre across the crest-coloured parts, their seams painted in the markings' colour in place
+    /// of the markings' rim: an armoured head's plates. 0 leaves display parts unseamed.
+    /// </summary>
+    public float Plates { get; init; }
+
     /// <summary>Clothes, painted over everything but the mouth and wounds; later ones lie on top.</summary>
     public Garment[] Garments { get; init; } = [];
 

@@ -49,8 +49,8 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
         var crest = field.DistanceToMark(p, PartMark.Crest);
         if (crest < CrestReach * size)
         {
-            var rim = SmoothStep(0.35f, 0.9f, Markings(p * 1.7f));
-            color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim * 0.6f), SmoothStep(CrestReach * size, 0f, crest));
+            var rim = skin.Plates > 0f ? Seam(p) : 0.6f * SmoothStep(0.35f, 0.9f, Markings(p * 1.7f));
+            color = Color.Lerp(color, Color.Lerp(skin.Crest, skin.Markings, rim), SmoothStep(CrestReach * size, 0f, crest));
         }
 
         if (skin.Scars > 0f) color = Color.Lerp(color, Paint.Scar, skin.Scars * Scarred(p));
@@ -116,6 +116,42 @@ public sealed class SkinPainter(Field field, Skin skin, int seed, float size)
                     strongest = MathF.Max(strongest, SmoothStep(Width * taper / Spacing, 0f, line) * MathF.Sqrt(taper));
                 }
         return strongest;
+    }
+
+    // The seams between bone plates: the edges of a jittered lattice of cells a plate wide, each a few centimetres
+    // across, so the plates read as separate pieces of armour to the scope without a cut in the skin.
+    float Seam(Vector3 p)
+    {
+        const float SeamWidth = 0.06f;
+        const float SeamShade = 0.9f;
+        var cellSize = 1f / skin.Plates;
+        var q = p / cellSize;
+        int cx = (int)MathF.Floor(q.X), cy = (int)MathF.Floor(q.Y), cz = (int)MathF.Floor(q.Z);
+        Span<Vector3> centres = stackalloc Vector3[27];
+        var n = 0;
+        var nearest = 0;
+        var best = float.MaxValue;
+        for (var dz = -1; dz <= 1; dz++)
+            for (var dy = -1; dy <= 1; dy++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    int x = cx + dx, y = cy + dy, z = cz + dz;
+                    var centre = new Vector3(x + Noise.HashValue(seed + 53, x, y, z), y + Noise.HashValue(seed + 59, x, y, z), z + Noise.HashValue(seed + 61, x, y, z)) * cellSize;
+                    var d = Vector3.DistanceSquared(p, centre);
+                    if (d < best) (best, nearest) = (d, n);
+                    centres[n++] = centre;
+                }
+        // How far p lies from the nearest plate's border: the least distance to the planes halfway to its neighbours.
+        var edge = float.MaxValue;
+        for (var i = 0; i < n; i++)
+        {
+            if (i == nearest) continue;
+            var towards = centres[i] - centres[nearest];
+            var length = towards.Length();
+            if (length < 1e-6f) continue;
+            edge = MathF.Min(edge, Vector3.Dot(0.5f * (centres[i] + centres[nearest]) - p, towards / length));
+        }
+        return SeamShade * SmoothStep(SeamWidth * 0.5f, SeamWidth * 0.2f, edge);
     }
 
     float Markings(Vector3 p)

@@ -22,6 +22,10 @@ internal sealed class Fall
     const float ClearedShare = 0.92f;
     /// <summary>The most a bone is let down to reach the ground once the body lies, in degrees.</summary>
     const float MostLaid = 70f;
+    /// <summary>The most each bone of a neck is bent to bring the head down to the ground, in degrees.</summary>
+    const float MostBentNeck = 60f;
+    /// <summary>The steps in which a neck's bend is tried, in degrees.</summary>
+    const float NeckStep = 5f;
     /// <summary>Halvings of the search for each bone's angle: to a fiftieth of a degree.</summary>
     const int LaySteps = 12;
     /// <summary>The share of the clip after the strike over which the slack head and limbs come to rest.</summary>
@@ -35,6 +39,7 @@ internal sealed class Fall
     readonly Action<Pose, float>? limbs;
     readonly float headSlump;
     readonly int[] laid;
+    readonly bool neck;
     float? gap;
     float[]? layAngles;
 
@@ -51,6 +56,7 @@ internal sealed class Fall
     public Fall(Frame frame, Ground ground, Vector3 axis, float angle, Vector3 pivot, float length, float impact, Action<Pose, float>? limbs, float headSlump = 1f, int[]? laid = null)
     {
         this.headSlump = headSlump;
+        neck = laid is null;
         this.laid = Array.FindAll(laid ?? [frame.Neck, frame.UpperNeck, frame.Head], bone => bone >= 0);
         this.frame = frame;
         this.ground = ground;
@@ -94,13 +100,20 @@ internal sealed class Fall
 
     /// <summary>
     /// How far each laid bone must sink, in the order given, for the skin it carries to come down to the lowest
-    /// point of the rest of the lying body; a bone already resting there keeps its angle.
+    /// point of the rest of the lying body; a bone already resting there keeps its angle. A neck bends as one.
     /// </summary>
     float[] LayAngles(Pose pose)
     {
         var angles = new float[laid.Length];
         layAngles = angles;
-        var tolerance = 0.005f * frame.HipHeight;
+        if (neck) LayNeck(pose, angles);
+        else LayEach(pose, angles);
+        pose.Reset();
+        return angles;
+    }
+
+    void LayEach(Pose pose, float[] angles)
+    {
         for (var i = 0; i < laid.Length; i++)
         {
             float Gap(float degrees)
@@ -111,20 +124,60 @@ internal sealed class Fall
                 var (part, rest) = ground.Lowest(pose, laid[i]);
                 return part - rest;
             }
-            if (Gap(0f) <= tolerance) continue;
-            // A head or limb that cannot reach the ground within the bend a body allows sinks as far as it may.
-            if (Gap(MostLaid) > 0f) continue;
-            float low = 0f, high = MostLaid;
-            for (var step = 0; step < LaySteps; step++)
-            {
-                var middle = 0.5f * (low + high);
-                if (Gap(middle) > 0f) low = middle;
-                else high = middle;
-            }
-            angles[i] = high;
+            angles[i] = Lay(Gap, MostLaid);
         }
-        pose.Reset();
-        return angles;
+    }
+
+    // A head held up by a broad trunk cannot reach the ground by bending at one joint without folding at it, so every
+    // bone of the neck bends by the same angle until the head meets the ground the trunk lies on, the neck curving.
+    // Bent too far a neck curls the head back up, so the bend is tried in steps and the first that reaches is refined;
+    // a head that never reaches takes the bend that brings it lowest.
+    void LayNeck(Pose pose, float[] angles)
+    {
+        if (laid.Length == 0) return;
+        float Gap(float degrees)
+        {
+            Array.Fill(angles, degrees);
+            pose.Reset();
+            Shape(pose, Length);
+            var (part, rest) = ground.Lowest(pose, laid[^1], laid[0]);
+            return part - rest;
+        }
+        var (lowest, best) = (Gap(0f), 0f);
+        if (lowest <= 0.005f * frame.HipHeight)
+        {
+            Array.Fill(angles, 0f);
+            return;
+        }
+        for (var degrees = NeckStep; degrees <= MostBentNeck; degrees += NeckStep)
+        {
+            var gap = Gap(degrees);
+            if (gap <= 0f)
+            {
+                Array.Fill(angles, Lay(bend => Gap(degrees - NeckStep + bend), NeckStep) + degrees - NeckStep);
+                return;
+            }
+            if (gap < lowest) (lowest, best) = (gap, degrees);
+        }
+        Array.Fill(angles, best);
+    }
+
+    /// <summary>
+    /// The least angle, to <paramref name="most"/>, at which the gap closes: 0 when it is closed already. What
+    /// cannot reach the ground within the bend a body allows sinks as far as it may.
+    /// </summary>
+    float Lay(Func<float, float> gap, float most)
+    {
+        if (gap(0f) <= 0.005f * frame.HipHeight) return 0f;
+        if (gap(most) > 0f) return most;
+        float low = 0f, high = most;
+        for (var step = 0; step < LaySteps; step++)
+        {
+            var middle = 0.5f * (low + high);
+            if (gap(middle) > 0f) low = middle;
+            else high = middle;
+        }
+        return high;
     }
 
     /// <summary>0 standing, 1 lying: how far the topple has gone, speeding up as a falling body does.</summary>

@@ -32,13 +32,15 @@ internal sealed class Ground(Mesh mesh)
 
     /// <summary>
     /// The lowest point of the skin that <paramref name="bone"/> and the bones hanging from it carry most, and the
-    /// lowest of all the rest: how far a limb or a head is held off whatever the body lies on.
+    /// lowest of all the rest: how far a limb or a head is held off whatever the body lies on. With
+    /// <paramref name="root"/>, the rest leaves out all that the root carries: a head measured against the trunk,
+    /// not against the neck it hangs from.
     /// </summary>
-    public (float Part, float Others) Lowest(Pose pose, int bone)
+    public (float Part, float Others) Lowest(Pose pose, int bone, int root = -1)
     {
         var parents = pose.Rig.Parents;
-        var inside = new bool[palette.Length];
-        for (var b = 0; b < palette.Length; b++) inside[b] = b == bone || (parents[b] >= 0 && inside[parents[b]]);
+        var inside = Carried(parents, bone);
+        var apart = root < 0 ? inside : Carried(parents, root);
         for (var b = 0; b < palette.Length; b++) palette[b] = mesh.BindPoses[b] * pose.Matrix(b);
         float part = float.MaxValue, rest = float.MaxValue;
         var positions = mesh.Positions;
@@ -51,10 +53,18 @@ internal sealed class Ground(Mesh mesh)
             if (w.Weight1 != 0) y += w.Weight1 * Height(palette[w.Bone1], p);
             if (w.Weight2 != 0) y += w.Weight2 * Height(palette[w.Bone2], p);
             if (w.Weight3 != 0) y += w.Weight3 * Height(palette[w.Bone3], p);
-            if (inside[Strongest(w)]) part = MathF.Min(part, y);
-            else rest = MathF.Min(rest, y);
+            var strongest = Strongest(w);
+            if (inside[strongest]) part = MathF.Min(part, y);
+            else if (!apart[strongest]) rest = MathF.Min(rest, y);
         }
         return (part, rest);
+    }
+
+    static bool[] Carried(int[] parents, int bone)
+    {
+        var carried = new bool[parents.Length];
+        for (var b = 0; b < parents.Length; b++) carried[b] = b == bone || (parents[b] >= 0 && carried[parents[b]]);
+        return carried;
     }
 
     static int Strongest(in BoneWeight4 w)

@@ -17,6 +17,13 @@ internal static class QuadrupedMotion
     /// <summary>Degrees the fallen legs swing on past the body's roll.</summary>
     const float LegsPastRoll = 25f;
 
+    /// <summary>
+    /// How far a dead beast rolls: onto its side, or, for one with spikes along its flanks, on over onto the broad
+    /// shell of its back, since on its side the spikes would hold its trunk up where no neck lets the head reach the
+    /// ground.
+    /// </summary>
+    const float SideRoll = 90f, ShellRoll = 160f;
+
     public static ClipSet Build(Species species, CreatureModel model)
     {
         var rig = new Rig(species, model.Skeleton);
@@ -45,9 +52,11 @@ internal static class QuadrupedMotion
             ClipBaker.Bake(rig, ClipNames.HitRight, 0.8f * T, false, (p, t) => Hit(p, f, t / T, -1f)),
             ClipBaker.Bake(rig, ClipNames.Attack, 1.4f * T, false, (p, t) => Attack(p, f, t / T), cues: [(0.6f * T, CreatureCue.QteAttack, 1f)]),
         };
+        var shelled = species.Has(Ornament.Armour);
         foreach (var side in new[] { 1f, -1f })
         {
-            var fall = new Fall(f, ground, Vector3.UnitZ, 90f * side, BipedMotion.FallPivot(f, side), 3.2f * T, 0.5f, (p, w) => Limp(p, f, w, side));
+            var roll = (shelled ? ShellRoll : SideRoll) * side;
+            var fall = new Fall(f, ground, Vector3.UnitZ, roll, BipedMotion.FallPivot(f, side), 3.2f * T, 0.5f, (p, w) => Limp(p, f, w, side), headSlump: shelled ? 0f : 1f);
             clips.Add(ClipBaker.Bake(rig, side > 0 ? ClipNames.DieLeft : ClipNames.DieRight, fall.Length, false, fall.Motion, cues: fall.Cues));
             if (side > 0) clips.Add(ClipBaker.Bake(rig, ClipNames.Dead, fall.Length, false, fall.Motion, cues: fall.KeptCues));
         }

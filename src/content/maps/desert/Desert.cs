@@ -148,7 +148,7 @@ public sealed class Desert : MapPlan
         }
         foreach (var p in work.Scatter(new Vector2(-230f, -230f), new Vector2(230f, 230f), 6f, 3000, q => 0.5f * Patches(q), 0.4f))
             work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.6f), Color.Hex("#A89A52")), work.OnGround(p), rng.Range(0f, 360f));
-        // Dry scrub gathers in the same hollows, grey-green against the sand, as far as the eye makes it out.
+        // Dry scrub gathers in the same hollows, twiggy and green-brown against the sand, as far as the eye makes it out.
         foreach (var p in work.Scatter(new Vector2(-200f, -200f), new Vector2(200f, 200f), 7f, 1200, q => 0.8f * Patches(q), 1f))
             if (work.Reach(p) < MapWork.TuftReach)
                 work.Prop(DesertKit.Scrub(rng, rng.Range(0.8f, 1.8f), Scrub), Place.At(work.OnGround(p) - Vector3.UnitY * 0.1f, rng.Range(0f, 360f)), 0f, Surface.Strewn);
@@ -188,7 +188,7 @@ public sealed class Desert : MapPlan
     }
 
     const float TrackGauge = 1.7f, TrackWidth = 0.4f;
-    static readonly Color TrackColor = Color.Hex("#8A5634"), Scrub = Color.Hex("#86885A"), Paintwork = Color.Hex("#8FB0BE"), Rust = Color.Hex("#9A5230");
+    static readonly Color TrackColor = Color.Hex("#8A5634"), Scrub = Color.Hex("#6F7442"), Paintwork = Color.Hex("#8FB0BE"), Rust = Color.Hex("#9A5230");
 
     /// <summary>
     /// Trucks left where they stalled, half in the sand on the open ground round the bones: cover a target passes

@@ -120,20 +120,59 @@ public static class DesertKit
     }
 
     /// <summary>
-    /// A dry bush: two or three low grey-green clumps huddled together, about <paramref name="size"/> metres across.
+    /// A dry bush about <paramref name="size"/> metres across: bare twigs fanning up and out from one root, forking
+    /// once or not at all, tufted with small clusters of leaves that grow lighter towards the tips, over a low dark
+    /// heart. Sky shows between the twigs, so the outline is broken and twiggy where a stone's is whole.
     /// </summary>
     public static Geometry Scrub(Rng rng, float size, Color leaves)
     {
         var g = new Geometry();
-        var clumps = rng.Range(2, 4);
-        for (var c = 0; c < clumps; c++)
+        var twig = Color.Hex("#56442F");
+        var tips = Color.Lerp(Paint.Shade(leaves, 1.3f), Color.Hex("#B4B46C"), 0.35f);
+        Nature.Clump(g, rng, new Vector3(0f, size * 0.1f, 0f), size * 0.2f, Paint.Shade(leaves, 0.6f), 0.6f);
+        var twigs = rng.Range(5, 8);
+        for (var i = 0; i < twigs; i++)
         {
-            var off = Place.Bearing(rng.Range(0f, 360f)) * (size * 0.25f * MathF.Min(c, 1));
-            var radius = size * rng.Range(0.26f, 0.36f);
-            Nature.Clump(g, rng, new Vector3(off.X, radius * 0.6f, off.Y), radius, Color.Lerp(leaves, Paint.Shade(leaves, 0.75f), rng.Value), 0.85f);
+            var out2 = Place.Bearing(360f * (i + rng.Range(-0.3f, 0.3f)) / twigs) * (size * 0.5f * rng.Range(0.55f, 1f));
+            var root = new Vector3(out2.X * 0.1f, 0f, out2.Y * 0.1f);
+            var tip = new Vector3(out2.X, size * rng.Range(0.3f, 0.6f), out2.Y);
+            g.Prism(root, tip, size * 0.022f, size * 0.008f, 3, twig, cap: false);
+            Leaves(g, rng, root, tip, size, leaves, tips);
+            if (!rng.Chance(0.35f)) continue;
+            var fork = Vector3.Lerp(root, tip, 0.5f);
+            var side = Place.Bearing(rng.Range(0f, 360f)) * (size * 0.2f);
+            var forkTip = fork + new Vector3(side.X, size * rng.Range(0.1f, 0.25f), side.Y);
+            g.Prism(fork, forkTip, size * 0.012f, size * 0.006f, 3, twig, cap: false);
+            Leaves(g, rng, fork, forkTip, size, leaves, tips);
         }
         return g;
     }
+
+    // Two clusters of leaves along a twig, the one at its tip the palest.
+    static void Leaves(Geometry g, Rng rng, Vector3 root, Vector3 tip, float size, Color leaves, Color tips)
+    {
+        foreach (var t in (ReadOnlySpan<float>)[0.65f, 1f])
+        {
+            var colour = Color.Lerp(Paint.Shade(leaves, rng.Range(0.8f, 0.95f)), tips, t * t * rng.Range(0.7f, 1f));
+            Cluster(g, rng, Vector3.Lerp(root, tip, t), size * rng.Range(0.09f, 0.13f), colour);
+        }
+    }
+
+    // A cluster of leaves as a small four-faced solid, turned at random, so it shows a face from every side.
+    static void Cluster(Geometry g, Rng rng, Vector3 centre, float radius, Color colour)
+    {
+        Span<Vector3> corner = stackalloc Vector3[4];
+        for (var k = 0; k < 4; k++)
+            corner[k] = centre + Vector3.Normalize(new Vector3(rng.Range(-1f, 1f), rng.Range(-0.6f, 1f), rng.Range(-1f, 1f)) + TetraCorners[k]) * radius;
+        for (var k = 0; k < 4; k++)
+        {
+            Vector3 a = corner[k], b = corner[(k + 1) % 4], c = corner[(k + 2) % 4], away = corner[(k + 3) % 4];
+            var mid = (a + b + c) / 3f;
+            g.Facet(a, b, c, Paint.Shade(colour, 0.9f + 0.2f * MathX.Clamp01((mid.Y - centre.Y) / radius + 0.5f)), mid - away);
+        }
+    }
+
+    static readonly Vector3[] TetraCorners = [new(1f, 1f, 1f), new(1f, -1f, -1f), new(-1f, 1f, -1f), new(-1f, -1f, 1f)];
 
     /// <summary>
     /// A pickup abandoned to the sand: paint burnt off to rust in patches, glass gone, the bed's tailgate and a wheel
