@@ -32,7 +32,6 @@ static class ChildRuns
             var (code, output) = RunHeld(args);
             lock (print)
             {
-                Console.Out.Flush();
                 Console.Write(output);
                 Console.Out.Flush();
                 if (code != Verb.Passed) failed++;

@@ -144,7 +144,7 @@ internal sealed class Fall
             return part - rest;
         }
         var (lowest, best) = (Gap(0f), 0f);
-        if (lowest <= 0.005f * frame.HipHeight)
+        if (lowest <= Resting)
         {
             Array.Fill(angles, 0f);
             return;
@@ -162,13 +162,16 @@ internal sealed class Fall
         Array.Fill(angles, best);
     }
 
+    /// <summary>How near the ground a laid part counts as resting on it.</summary>
+    float Resting => 0.005f * frame.HipHeight;
+
     /// <summary>
     /// The least angle, to <paramref name="most"/>, at which the gap closes: 0 when it is closed already. What
     /// cannot reach the ground within the bend a body allows sinks as far as it may.
     /// </summary>
     float Lay(Func<float, float> gap, float most)
     {
-        if (gap(0f) <= 0.005f * frame.HipHeight) return 0f;
+        if (gap(0f) <= Resting) return 0f;
         if (gap(most) > 0f) return most;
         float low = 0f, high = most;
         for (var step = 0; step < LaySteps; step++)
