@@ -63,7 +63,7 @@ static class ZoneShots
                 }
                 // A small organ on a walking animal can sway out from under the crosshair for as long as the hand
                 // chases it; the hunter then lets the aim go and takes it up again, as long as the hunt lasts.
-                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone), orLetGo: true, settleFirst: true)) yield return null;
+                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone), orLetGo: true)) yield return null;
                 if (!StillReaches(creature, zone))
                 {
                     yield return null;
@@ -153,7 +153,7 @@ static class ZoneShots
     internal static IEnumerable<object?> AimAtZone(NavPointEnemyController creature, HitBoxType zone)
     {
         var chosen = NoTriangle;
-        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone), settleFirst: true)) yield return null;
+        foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone))) yield return null;
     }
 
     /// <summary>
@@ -369,74 +369,50 @@ static class ZoneShots
 
     /// <summary>
     /// Turns the view by mouse counts, picture after picture, until the zone's aim point sits under the scope's centre,
-    /// by what the picture shows: where the eye looks and where the mark stands against the world. A walking
-    /// creature's head bobs with its gait, faster than a slow picture rate can follow, so the hand holds the walk's mean
-    /// path (<see cref="MarkPath"/>) rather than each bob: each move closes most of the gap from the crosshair to that
-    /// path and carries on the walk for the steps a picture holds, as a player's hand leads a walking mark. The view's
-    /// own drift shows as a gap in the next picture and is closed with it. A move lands within the picture it is made
-    /// for, so the next one sees all of it.
+    /// by what the picture shows: where the eye looks and where the mark is. A walking creature's head sways and the
+    /// scope drifts, so each move also carries on what the last picture brought beyond the move itself, as a player's
+    /// hand leads a moving mark. A move lands within the picture it is made for, so the next one sees all of it.
     /// The aim is done as soon as the picture shows the crosshair on the mark (<paramref name="onMark"/>), even short of
-    /// its point: a drifting scope and a bobbing head carry an organ smaller than one count of the mouse across it, and
-    /// a player fires then. With <paramref name="settleFirst"/> the mark counts only once the hand has settled on the
-    /// walk's path, never in mid-swing. An aim that never comes onto the mark fails, or with <paramref name="orLetGo"/>
-    /// just ends, for the caller to look again.
+    /// its point: a drifting scope carries it over an organ smaller than one count of the mouse, and a player fires then.
+    /// An aim that never comes onto the mark fails, or with <paramref name="orLetGo"/> just ends, for the caller to look again.
     /// </summary>
-    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees, Func<bool>? onMark = null, bool orLetGo = false, bool settleFirst = false)
+    static IEnumerable<object?> AimAt(Func<Vector3, Vector3?> target, string what, float tolerance = AimToleranceDegrees, Func<bool>? onMark = null, bool orLetGo = false)
     {
         var look = FPSController.instance!;
         if (pitchSign == 0f)
             foreach (var _ in LearnPitchSign(look)) yield return null;
         var (yawLeft, pitchLeft) = (0f, 0f);
-        var path = new MarkPath();
-        (float Yaw, float Pitch)? lastGap = null;
-        var lastCorrection = 0f;
+        (float Yaw, float Pitch)? lastError = null;
+        var lastMove = (Yaw: 0f, Pitch: 0f);
         var lastLook = GameTime.Now;
-        var settled = false;
-        var mostOff = 0f;
+        var mostDrift = 0f;
         var wrongWay = 0;
         for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
-            if ((settled || !settleFirst) && onMark?.Invoke() == true) yield break;
+            if (onMark?.Invoke() == true) yield break;
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
             var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope loses sight of {what}");
             var (yawError, pitchError) = Errors(eye, point);
             (yawLeft, pitchLeft) = (yawError, pitchError);
             if (MathF.Abs(yawError) < tolerance && MathF.Abs(pitchError) < tolerance) yield break;
+            // What moved beyond the hand's own move since the last look, led by as much again, within a bound for
+            // each step that passed.
             var steps = Math.Max(1, GameTime.Since(lastLook));
             lastLook = GameTime.Now;
-            path.See(GameTime.Now, MarkAngles(eye.Position, point));
-            // The gap from the crosshair to where the walk's mean path runs now, beside the bob of the moment.
-            var (yawOff, pitchOff) = path.OffMean();
-            mostOff = MathF.Max(mostOff, MathF.Max(MathF.Abs(yawOff), MathF.Abs(pitchOff)));
-            var gap = (Yaw: yawError - yawOff, Pitch: pitchError - pitchOff);
-            settled = path.Seen >= SettleLooks && MathF.Abs(gap.Yaw) < SettledDegrees && MathF.Abs(gap.Pitch) < SettledDegrees;
-            wrongWay = lastGap is { } then && MathF.Abs(lastCorrection) > tolerance && gap.Pitch * then.Pitch > 0f
-                && MathF.Abs(gap.Pitch) - MathF.Abs(then.Pitch) > MathF.Abs(lastCorrection) / 2 ? wrongWay + 1 : 0;
-            if (wrongWay >= WrongWayPictures) (pitchSign, wrongWay) = (-pitchSign, 0);
-            var (yawRate, pitchRate) = path.Rate();
             var bound = MaxDrift * steps;
-            var lead = (Yaw: Math.Clamp(yawRate * steps, -bound, bound), Pitch: Math.Clamp(pitchRate * steps, -bound, bound));
-            lastCorrection = AimGain * gap.Pitch;
-            lastGap = gap;
-            MoveView(look, AimGain * gap.Yaw + lead.Yaw, lastCorrection + lead.Pitch);
+            var (yawDrift, pitchDrift) = lastError is { } last ? (yawError - (last.Yaw - lastMove.Yaw), pitchError - (last.Pitch - lastMove.Pitch)) : (0f, 0f);
+            mostDrift = MathF.Max(mostDrift, MathF.Max(MathF.Abs(yawDrift), MathF.Abs(pitchDrift)) / steps);
+            wrongWay = lastError is { } then && MathF.Abs(lastMove.Pitch) > tolerance && pitchError * then.Pitch > 0f
+                && MathF.Abs(pitchError) - MathF.Abs(then.Pitch) > MathF.Abs(lastMove.Pitch) / 2 ? wrongWay + 1 : 0;
+            if (wrongWay >= WrongWayPictures) (pitchSign, wrongWay, pitchDrift) = (-pitchSign, 0, 0f);
+            (yawDrift, pitchDrift) = (Math.Clamp(yawDrift, -bound, bound), Math.Clamp(pitchDrift, -bound, bound));
+            lastMove = (AimGain * yawError + yawDrift, AimGain * pitchError + pitchDrift);
+            lastError = (yawError, pitchError);
+            MoveView(look, lastMove.Yaw, lastMove.Pitch);
             yield return null;
         }
         if (orLetGo) yield break;
-        throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, the mark bobbed off its walk's path by up to {mostOff:0.###} degrees, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
-    }
-
-    /// <summary>
-    /// Looks at the mark before the hand counts as settled, and how near the walk's path the crosshair must rest: well
-    /// inside a creature's hide at any range the hunts shoot at, and as wide as a walking head's bob, which carries an organ across the crosshair.
-    /// </summary>
-    const int SettleLooks = 3;
-    const float SettledDegrees = 0.1f;
-
-    /// <summary>The mark's direction from the eye, in degrees: yaw right of the world's forward and pitch above level.</summary>
-    static (float Yaw, float Pitch) MarkAngles(Vector3 eye, Vector3 point)
-    {
-        var to = Vector3.Normalize(point - eye);
-        return (MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, MathF.Asin(Math.Clamp(to.Y, -1f, 1f)) * 180f / MathF.PI);
+        throw new ScenarioCheckException($"the view never came onto {what}: {yawLeft} degrees right and {pitchLeft} up are left, the mark and the view drifted apart by themselves up to {mostDrift:0.###} degrees a step, can aim {look.CanAim}, captured {Controls.CaptureMouse} global time {Farlane.Core.TimeManager.Instance?.globalTimeActive}, qte {look.qteRotateEnabled}, weapon {Rifle.weaponState} {Rifle.zoomStatus}, the view at {look.rotY} of {look.minimumX} to {look.maximumX}, {look.rotX} of {look.minimumY} to {look.maximumY}");
     }
 
     /// <summary>
@@ -457,7 +433,7 @@ static class ZoneShots
     }
 
     const float OrganShare = 0.2f;
-    const float AimGain = 0.7f, MaxDrift = 1f;
+    const float AimGain = 0.8f, MaxDrift = 1f;
 
     /// <summary>
     /// Mouse counts up may tip the view up or down, by the rig; small moves one way show which, or the other way where
