@@ -100,6 +100,7 @@ public static class ContentCache
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            SweepParts(path);
             using (var file = new FileStream(part, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write(header);
@@ -118,6 +119,17 @@ public static class ContentCache
     static string PathOf(string name) =>
         DataFiles.IsSafeName(name) ? Path.Combine(Folder, name)
             : throw new ArgumentException($"\"{name}\" is not a cache entry's name; expected a relative name such as \"sounds/ui_click\".", nameof(name));
+
+    /// <summary>How old a part file must be to be taken for one a killed game left: a write takes a fraction of a second.</summary>
+    static readonly TimeSpan Abandoned = TimeSpan.FromMinutes(10);
+
+    /// <summary>Removes the part files of this entry that games killed while writing it left behind.</summary>
+    static void SweepParts(string path)
+    {
+        var folder = new DirectoryInfo(Path.GetDirectoryName(path)!);
+        foreach (var part in folder.EnumerateFiles(Path.GetFileName(path) + ".*.part"))
+            if (part.LastWriteTimeUtc < DateTime.UtcNow - Abandoned) TryDelete(part.FullName);
+    }
 
     static void TryDelete(string path)
     {

@@ -86,6 +86,21 @@ public class ClipCacheTests
     });
 
     [Fact]
+    public void The_part_file_a_killed_game_left_goes_at_the_next_write_and_a_running_games_stays() => Isolated.Run(() =>
+    {
+        ContentCache.Folder = FreshFolder();
+        Directory.CreateDirectory(Path.GetDirectoryName(EntryOf(Name))!);
+        var abandoned = EntryOf(Name) + ".4242-0.part";
+        var writing = EntryOf(Name) + ".4343-0.part";
+        File.WriteAllText(abandoned, "half");
+        File.WriteAllText(writing, "half");
+        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddHours(-1));
+        ClipCache.GetOrMake(Name, Recipes, () => Chord(Name));
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(writing));
+    });
+
+    [Fact]
     public void A_cache_that_cannot_be_written_only_means_the_clip_is_made_each_time() => Isolated.Run(() =>
     {
         var blocked = Path.Combine(FreshFolder(), "a-file");
