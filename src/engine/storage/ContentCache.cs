@@ -49,18 +49,38 @@ public static class ContentCache
     }
 
     /// <summary>
-    /// The key of the entry <paramref name="name"/> as the code in <paramref name="recipes"/> and the engine make it:
-    /// it changes with every build of either assembly and with the runtime, whose maths the content leans on.
+    /// The key of the entry <paramref name="name"/> as the code in <paramref name="recipes"/> makes it: it changes
+    /// with every build of that assembly or of one it references, the engine among them, and with the runtime, whose
+    /// maths the content leans on.
     /// </summary>
-    public static byte[] KeyOf(string name, Assembly recipes)
+    public static byte[] KeyOf(string name, Assembly recipes) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes(builds.GetOrAdd(recipes, BuildOf) + name));
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Assembly, string> builds = new();
+
+    /// <summary>The build ids of the assembly and its references, and the runtime's, one a line.</summary>
+    static string BuildOf(Assembly recipes)
     {
         var text = new StringBuilder()
-            .Append(recipes.ManifestModule.ModuleVersionId).Append('\n')
-            .Append(typeof(ContentCache).Assembly.ManifestModule.ModuleVersionId).Append('\n')
             .Append(RuntimeInformation.FrameworkDescription).Append('\n')
             .Append(RuntimeInformation.ProcessArchitecture).Append('\n')
-            .Append(name);
-        return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+            .Append(recipes.ManifestModule.ModuleVersionId).Append('\n');
+        foreach (var reference in recipes.GetReferencedAssemblies().OrderBy(reference => reference.FullName, StringComparer.Ordinal))
+            text.Append(reference.FullName).Append(' ').Append(BuildId(reference)).Append('\n');
+        return text.ToString();
+    }
+
+    static string BuildId(AssemblyName reference)
+    {
+        try
+        {
+            return Assembly.Load(reference).ManifestModule.ModuleVersionId.ToString();
+        }
+        catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            // A reference the runtime never loads cannot change what is made.
+            return "absent";
+        }
     }
 
     /// <summary>The payload of the entry <paramref name="name"/> when it is whole and made under <paramref name="key"/>; otherwise null.</summary>
