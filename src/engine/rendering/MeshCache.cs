@@ -29,11 +29,23 @@ public static class MeshCache
         return mesh;
     }
 
-    /// <summary>The name, the flag, the bounds, then each stream and each index list as a count and its items.</summary>
     internal static byte[] ToBytes(Mesh mesh)
     {
         using var stream = new MemoryStream();
-        using var writer = new BinaryWriter(stream);
+        using (var writer = new BinaryWriter(stream)) Write(writer, mesh);
+        return stream.ToArray();
+    }
+
+    /// <summary>A mesh that <see cref="ToBytes"/> kept, or null when the bytes are not one whole mesh.</summary>
+    internal static Mesh? FromBytes(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
+        return TryRead(reader) is { } mesh && reader.BaseStream.Position == bytes.Length ? mesh : null;
+    }
+
+    /// <summary>Writes the name, the flag, the bounds, then each stream and each index list as a count and its items.</summary>
+    public static void Write(BinaryWriter writer, Mesh mesh)
+    {
         writer.Write(mesh.Name);
         writer.Write(mesh.Dynamic);
         Items(writer, [mesh.Bounds]);
@@ -47,16 +59,13 @@ public static class MeshCache
         Items(writer, mesh.BindPoses);
         writer.Write(mesh.SubMeshes.Length);
         foreach (var indices in mesh.SubMeshes) Items(writer, indices);
-        writer.Flush();
-        return stream.ToArray();
     }
 
-    /// <summary>A mesh that <see cref="ToBytes"/> kept, or null when the bytes are not one.</summary>
-    internal static Mesh? FromBytes(byte[] bytes)
+    /// <summary>Reads what <see cref="Write"/> wrote, or null when the bytes run out or make no mesh.</summary>
+    public static Mesh? TryRead(BinaryReader reader)
     {
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
             var mesh = new Mesh(reader.ReadString()) { Dynamic = reader.ReadBoolean() };
             if (Items<Bounds>(reader) is not [var bounds]) return null;
             mesh.Bounds = bounds;
@@ -71,7 +80,7 @@ public static class MeshCache
             var subMeshes = new int[Count(reader, sizeof(int))][];
             for (var i = 0; i < subMeshes.Length; i++) subMeshes[i] = Items<int>(reader);
             mesh.SubMeshes = subMeshes;
-            return reader.BaseStream.Position == bytes.Length ? mesh : null;
+            return mesh;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
         {
@@ -79,13 +88,15 @@ public static class MeshCache
         }
     }
 
-    static void Items<T>(BinaryWriter writer, T[] items) where T : unmanaged
+    /// <summary>A list of plain values as a count and its bytes.</summary>
+    public static void Items<T>(BinaryWriter writer, T[] items) where T : unmanaged
     {
         writer.Write(items.Length);
         writer.Write(MemoryMarshal.AsBytes(items.AsSpan()));
     }
 
-    static T[] Items<T>(BinaryReader reader) where T : unmanaged
+    /// <summary>Reads what <see cref="Items{T}(BinaryWriter, T[])"/> wrote; throws <see cref="EndOfStreamException"/> or <see cref="InvalidDataException"/> when the bytes are not that.</summary>
+    public static T[] Items<T>(BinaryReader reader) where T : unmanaged
     {
         var items = new T[Count(reader, Unsafe.SizeOf<T>())];
         if (reader.Read(MemoryMarshal.AsBytes(items.AsSpan())) != items.Length * Unsafe.SizeOf<T>()) throw new EndOfStreamException();
