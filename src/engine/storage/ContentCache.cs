@@ -28,7 +28,7 @@ public static class ContentCache
 
     static bool warned;
 
-    /// <summary>The folder the entries live in; empty when the cache is off. The host sets it at boot.</summary>
+    /// <summary>The folder the entries live in; empty when the cache is off. The content library sets it as it registers.</summary>
     public static string Folder { get; set; } = "";
 
     public static bool IsOn => Folder.Length > 0;
