@@ -6,12 +6,16 @@ namespace Farlane.Content;
 /// </summary>
 public static class ContentLibrary
 {
+    /// <summary>The game's own folder in the user's cache, where made sounds are kept between starts.</summary>
+    public const string CacheFolderName = "farlane";
+
     static bool registered;
 
     public static void Register()
     {
         if (registered) return;
         registered = true;
+        Engine.Storage.ContentCache.Folder = Engine.Storage.ContentCache.UserFolder(CacheFolderName);
         TextResources.Register();
         Fonts.ScriptFaces.Register();
         Services.ServiceTemplates.Register();

@@ -27,6 +27,21 @@ public static class CreatureBuilder
         if (species.Plan != BodyPlan.Humanoid) sketch = Draw(species, species.Length / sketch.Span());
         var field = sketch.Field();
         var skeleton = sketch.Skeleton;
+        var bodies = CreatureBodies.GetOrMake(species, () => Bodies(species, sketch, field));
+        return new CreatureModel(species, skeleton, field,
+            bodies.Mesh, bodies.Zones, bodies.SkinTriangleCount,
+            bodies.Coarse, bodies.CoarseZones,
+            bodies.Organs, [.. sketch.Markers])
+        {
+            Middle = bodies.Middle,
+            BodySize = Creatures.BodySize.Of(bodies.Coarse, skeleton),
+        };
+    }
+
+    /// <summary>The costly part: the skin meshed three times over, at the densities below, and the organs.</summary>
+    static CreatureBodies Bodies(Species species, Sketch sketch, Field field)
+    {
+        var skeleton = sketch.Skeleton;
         var boneZones = skeleton.Zones();
         var surveyStep = species.Length * SurveyStepPerLength;
         var (sx, sy, sz) = GridAxis.Box(field.Bounds, surveyStep * 2f, surveyStep);
@@ -63,15 +78,9 @@ public static class CreatureBuilder
         var organs = new OrganModel[sketch.Organs.Count];
         for (var i = 0; i < organs.Length; i++) organs[i] = BuildOrgan(sketch.Organs[i], skeleton, species.Length * OrganStepPerLength);
 
-        var coarseMesh = coarse.ToMesh(species.Name + ".coarse", bindPoses);
-        return new CreatureModel(species, skeleton, field,
-            fine.ToMesh(species.Name, bindPoses), fine.Zones(), skinTriangles,
-            coarseMesh, coarse.Zones(),
-            organs, [.. sketch.Markers])
-        {
-            Middle = middle.ToMesh(species.Name + ".middle", bindPoses),
-            BodySize = Creatures.BodySize.Of(coarseMesh, skeleton),
-        };
+        return new CreatureBodies(fine.ToMesh(species.Name, bindPoses), fine.Zones(), skinTriangles,
+            coarse.ToMesh(species.Name + ".coarse", bindPoses), coarse.Zones(),
+            middle.ToMesh(species.Name + ".middle", bindPoses), organs);
     }
 
     /// <summary>The species drawn by its plan; a humanoid's length is its height, which its plan keeps by itself.</summary>

@@ -17,18 +17,23 @@ static class FigureBuilder
     const float DarkestOcclusion = 0.45f;
 
     /// <summary>Meshes each region on a grid of <paramref name="step"/>, finer by half inside its detail box.</summary>
+    /// <remarks>A figure is one of a few fixed drawings, so its name tells its body apart in the content cache.</remarks>
     public static FigureModel Build(string name, FigureSketch sketch, float step, float weightWidth)
     {
         var skeleton = sketch.Skeleton;
-        var builder = new MeshBuilder();
-        for (var r = 0; r < sketch.Regions.Count; r++)
-        {
-            var (first, detail) = sketch.Regions[r];
-            var end = r + 1 < sketch.Regions.Count ? sketch.Regions[r + 1].FirstPart : sketch.Parts.Count;
-            AddRegion(builder, sketch, first, end, detail, step, weightWidth);
-        }
         var bindPoses = skeleton.BindPoses();
-        return new FigureModel(name, skeleton, builder.ToMesh(name, bindPoses), sketch.Gear.ToMesh(name + ".gear", bindPoses), [.. sketch.Gear.Finishes]);
+        var body = MeshCache.GetOrMake("figures/" + name, typeof(FigureBuilder).Assembly, () =>
+        {
+            var builder = new MeshBuilder();
+            for (var r = 0; r < sketch.Regions.Count; r++)
+            {
+                var (first, detail) = sketch.Regions[r];
+                var end = r + 1 < sketch.Regions.Count ? sketch.Regions[r + 1].FirstPart : sketch.Parts.Count;
+                AddRegion(builder, sketch, first, end, detail, step, weightWidth);
+            }
+            return builder.ToMesh(name, bindPoses);
+        });
+        return new FigureModel(name, skeleton, body, sketch.Gear.ToMesh(name + ".gear", bindPoses), [.. sketch.Gear.Finishes]);
     }
 
     static void AddRegion(MeshBuilder builder, FigureSketch sketch, int first, int end, Bounds detail, float step, float weightWidth)

@@ -1,4 +1,5 @@
 using Farlane.Engine;
+using Farlane.Engine.Audio;
 
 namespace Farlane.Content.Sounds;
 
@@ -29,9 +30,10 @@ public sealed record SoundDeclaration(string Name, SoundUse Use, double LevelDb,
         return sound;
     }
 
-    public Engine.Audio.AudioClip Build()
+    /// <summary>The clip the game plays: made once for each build, then read back from the content cache.</summary>
+    public AudioClip Build() => ClipCache.GetOrMake(Name, typeof(SoundDeclaration).Assembly, () =>
     {
         var sound = Render();
-        return Engine.Audio.AudioClip.FromSamples(Name, sound.Interleave(), sound.Channels);
-    }
+        return AudioClip.FromSamples(Name, sound.Interleave(), sound.Channels);
+    });
 }

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
 namespace Farlane.Engine.Audio;
 
 /// <summary>
@@ -13,6 +16,9 @@ public sealed class AudioClip
 
     /// <summary>How far the first sample may lie from the one the clip's last two predict, and still count as a join.</summary>
     const float JoinTolerance = 0.02f;
+
+    /// <summary>The channels, the join and the scale, ahead of the samples in a kept clip.</summary>
+    const int StoredHeader = 4 + 1 + 4;
 
     /// <summary>The samples, each standing for <c>sample * <see cref="Scale"/></c>.</summary>
     internal readonly short[] Data;
@@ -31,6 +37,16 @@ public sealed class AudioClip
         Frames = samples.Length / channels;
         JoinsWhenLooped = FindJoin(samples);
         (Data, Scale) = Quantise(samples);
+    }
+
+    AudioClip(string name, int channels, bool joins, float scale, short[] data)
+    {
+        Name = name;
+        Channels = channels;
+        Frames = data.Length / channels;
+        JoinsWhenLooped = joins;
+        Scale = scale;
+        Data = data;
     }
 
     public string Name { get; }
@@ -71,6 +87,29 @@ public sealed class AudioClip
             samples[2 * i + 1] = right;
         }
         return new(name, samples, 2);
+    }
+
+    /// <summary>The clip as the content cache keeps it: its channels, whether it joins, its scale and its stored samples.</summary>
+    internal byte[] ToBytes()
+    {
+        var bytes = new byte[StoredHeader + Data.Length * sizeof(short)];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, Channels);
+        bytes[4] = JoinsWhenLooped ? (byte)1 : (byte)0;
+        BinaryPrimitives.WriteSingleLittleEndian(bytes.AsSpan(5), Scale);
+        MemoryMarshal.AsBytes(Data.AsSpan()).CopyTo(bytes.AsSpan(StoredHeader));
+        return bytes;
+    }
+
+    /// <summary>A clip that <see cref="ToBytes"/> kept, or null when the bytes are not one.</summary>
+    internal static AudioClip? FromBytes(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < StoredHeader || (bytes.Length - StoredHeader) % sizeof(short) != 0) return null;
+        var channels = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        var scale = BinaryPrimitives.ReadSingleLittleEndian(bytes[5..]);
+        var data = new short[(bytes.Length - StoredHeader) / sizeof(short)];
+        if (channels is not (1 or 2) || bytes[4] > 1 || !float.IsFinite(scale) || data.Length % channels != 0) return null;
+        bytes[StoredHeader..].CopyTo(MemoryMarshal.AsBytes(data.AsSpan()));
+        return new(name, channels, bytes[4] == 1, scale, data);
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")})";

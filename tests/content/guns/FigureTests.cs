@@ -11,6 +11,22 @@ public class FigureTests
 {
     public static TheoryData<string> Figures() => [FigureTemplates.Hands, FigureTemplates.Hunter, FigureTemplates.Diver];
 
+    [Fact]
+    public void The_body_kept_in_the_cache_is_the_one_its_figure_makes() => Isolated.Run(() =>
+    {
+        Farlane.Engine.Storage.ContentCache.Folder = Directory.CreateTempSubdirectory("farlane-figures-").FullName;
+        var made = FigureBuilder.Build(FigureTemplates.Hands, FirstPersonArms.Draw(), FirstPersonArms.Step, FirstPersonArms.WeightWidth).Body;
+        var kept = FigureBuilder.Build(FigureTemplates.Hands, FirstPersonArms.Draw(), FirstPersonArms.Step, FirstPersonArms.WeightWidth).Body;
+        Assert.True(File.Exists(Path.Combine(Farlane.Engine.Storage.ContentCache.Folder, "meshes", "figures", FigureTemplates.Hands)));
+        Assert.NotSame(made, kept);
+        Assert.Equal(made.Positions, kept.Positions);
+        Assert.Equal(made.Normals, kept.Normals);
+        Assert.Equal(made.Colors, kept.Colors);
+        Assert.Equal(made.BoneWeights, kept.BoneWeights);
+        Assert.Equal(made.BindPoses, kept.BindPoses);
+        Assert.Equal(made.SubMeshes, kept.SubMeshes);
+    });
+
     [Theory]
     [MemberData(nameof(Figures))]
     public void Every_vertex_of_a_figure_is_weighted_wholly_to_bones_it_has(string name)
