@@ -2,6 +2,8 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -40,6 +42,36 @@ public class LanguageFitTests
                 .. armory.upgradesList!.SceneObject.GetComponentsInChildren<WeaponPartItem>().SelectMany(static t => new[] { Display(t.upgradeName), Display(t.upgradeLevel) }),
                 .. armory.weaponList!.SceneObject.GetComponentsInChildren<WeaponItem>().Select(static r => Display(r.weaponTierLabel)),
                 .. armory.weaponStatsWindow!.SceneObject.GetComponentsInChildren<StatsBar>().Select(static b => b.SceneObject.GetComponentsInChildren<Text>()[0]),
+            ];
+            foreach (var text in texts) text.CaretAt(0);
+            menu.GoBack();
+            Headless.Steps(30);
+            return texts;
+        });
+    });
+
+    /// <summary>The stage pane's requirement rows, a tier and three stats: the tier's words, the stats' names and amounts.</summary>
+    [Fact]
+    public void The_stage_panes_requirements_shrink_no_further_than_in_English() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu();
+        TutorialManager.ChangeStep(TutorialStep.MainTutorialFinished);
+        var asking = GameDataHolder.missions.Values.First(static m => m.missionRequirements is { tierReq: > 0, damageReq: > 0, stabilityReq: > 0, maxZoomReq: > 0 });
+        // The window fills its rows when a mission is chosen, so it is filled again in each language.
+        AssertFullSizeInEveryLanguage(() =>
+        {
+            menu.ShowStagePane();
+            Headless.Steps(30);
+            var window = StagePane.instance?.statsWindow ?? throw new InvalidOperationException("the stage pane has no mission window");
+            PlayerData.selectedMissionGameData = new GameMissionData(asking, MissionModes.Mission);
+            window.Refresh();
+            Headless.Steps(2);
+            Text[] texts =
+            [
+                .. window.SceneObject.GetComponentsInChildren<RequirementItem>()
+                    .SelectMany(static r => new[] { r.caption, r.reqInfoLabel })
+                    .Where(static l => l!.GetText().Length > 0)
+                    .Select(static l => Display(l)),
             ];
             foreach (var text in texts) text.CaretAt(0);
             menu.GoBack();
