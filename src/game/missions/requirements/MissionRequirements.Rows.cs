@@ -16,8 +16,8 @@ public sealed partial class MissionRequirements
     public int index;
 
     /// <summary>
-    /// Where the tier's row stands when the window gives it a line of its own, as wide as two stat rows: its words
-    /// run long in some languages and its numerals take the middle. Without it the tier is the first of the rows.
+    /// Where the tier's row stands when the window gives it a line of its own, as wide as two stat rows: its name,
+    /// numerals and words outgrow one row in some languages. Without it the tier is the first of the rows.
     /// </summary>
     public Transform? tierLine;
     RequirementItem? tierRow;
