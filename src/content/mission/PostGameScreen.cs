@@ -35,9 +35,13 @@ public static class PostGameScreen
     public const string SendingId = "postgame_sending_badges";
     const int SortingOrder = 60;
 
-    const float PaneWidth = 84 * Kit.Grid;
     const float PaneMargin = 6 * Kit.Grid;
     const float Padding = 5 * Kit.Grid;
+    const float ButtonWidth = Kit.ButtonWidth - 4 * Kit.Grid;
+    const float ButtonGap = 2 * Kit.Grid;
+
+    /// <summary>Wide enough for the three buttons that show at once (skip, the reward's own, continue) inside the margin.</summary>
+    const float PaneWidth = 3 * ButtonWidth + 2 * ButtonGap + 2 * Padding;
     const float RowHeight = 8 * Kit.Grid;
     const float StatusWidth = 70 * Kit.Grid;
     const float StatusTitleSize = 64f;
@@ -155,7 +159,7 @@ public static class PostGameScreen
         controller.experienceLabel = Kit.Label(gainText);
 
         var buttons = Kit.Rect("buttons", pane.Transform);
-        buttons.Add(new HorizontalLayoutGroup { Spacing = 2 * Kit.Grid, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
+        buttons.Add(new HorizontalLayoutGroup { Spacing = ButtonGap, ChildAlignment = Alignment.MiddleRight, ControlChildWidth = true, ControlChildHeight = true });
         Kit.Element(buttons, height: Kit.ButtonHeight);
         var skip = Button(buttons, SkipName, SkipId, Palette.Steel, Palette.Ink, controller.SkipAnimation);
         skip.SceneObject.SetActive(false);
@@ -168,7 +172,7 @@ public static class PostGameScreen
         panel.videoOption = video.SceneObject;
         video.SceneObject.SetActive(false);
         var doubled = Kit.Rect("reward doubled", buttons.Transform);
-        Kit.Element(doubled, Kit.ButtonWidth - 4 * Kit.Grid, Kit.ButtonHeight);
+        Kit.Element(doubled, ButtonWidth, Kit.ButtonHeight);
         var doubledText = Kit.Title(doubled);
         doubledText.Size = Kit.TextSize;
         doubledText.Color = Palette.Gain;
@@ -350,5 +354,5 @@ public static class PostGameScreen
     }
 
     static UIButton Button(SceneObject parent, string name, string labelId, Color fill, Color ink, Action press) =>
-        Screens.Menu.MenuKit.Button(parent.Transform, name, labelId, fill, ink, press, width: Kit.ButtonWidth - 4 * Kit.Grid);
+        Screens.Menu.MenuKit.Button(parent.Transform, name, labelId, fill, ink, press, width: ButtonWidth);
 }

@@ -1,7 +1,12 @@
 using Farlane.Core;
+using Farlane.Content.Screens.Crates;
 using Farlane.Data;
+using Farlane.Economy;
+using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
 using Farlane.HudMenus;
+using Farlane.Missions;
+using Farlane.Profile;
 using Farlane.Tests.Support;
 using Farlane.Weapons;
 using Xunit;
@@ -47,6 +52,95 @@ public class LanguageFitTests
             return texts;
         });
     });
+
+    /// <summary>The stage pane's requirement rows, a tier and three stats: the tier's words, the stats' names and amounts.</summary>
+    [Fact]
+    public void The_stage_panes_requirements_shrink_no_further_than_in_English() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu();
+        TutorialManager.ChangeStep(TutorialStep.MainTutorialFinished);
+        var asking = GameDataHolder.missions.Values.First(static m => m.missionRequirements is { tierReq: > 0, damageReq: > 0, stabilityReq: > 0, maxZoomReq: > 0 });
+        // The window fills its rows when a mission is chosen, so it is filled again in each language.
+        AssertFullSizeInEveryLanguage(() =>
+        {
+            menu.ShowStagePane();
+            Headless.Steps(30);
+            var window = StagePane.instance?.statsWindow ?? throw new InvalidOperationException("the stage pane has no mission window");
+            PlayerData.selectedMissionGameData = new GameMissionData(asking, MissionModes.Mission);
+            window.Refresh();
+            Headless.Steps(2);
+            Text[] texts =
+            [
+                .. window.SceneObject.GetComponentsInChildren<RequirementItem>()
+                    .SelectMany(static r => new[] { r.caption, r.reqInfoLabel })
+                    .Where(static l => l!.GetText().Length > 0)
+                    .Select(static l => Display(l)),
+            ];
+            foreach (var text in texts) text.CaretAt(0);
+            menu.GoBack();
+            Headless.Steps(30);
+            return texts;
+        });
+    });
+
+    /// <summary>
+    /// Each card face of a crate's opening, the gold, the diamonds, the three kinds of blueprints and every kind of mod:
+    /// a name takes the card's two lines before it shrinks, so it reads as large as English's, or as large as its widest
+    /// word alone fits across the card where a language joins its words into one longer than that, unless it needs
+    /// both lines even so.
+    /// </summary>
+    [Fact]
+    public void The_crate_cards_names_take_two_lines_before_they_shrink() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var shrunk = new List<string>();
+        float[]? english = null;
+        foreach (var language in LanguageIds.All)
+        {
+            StringManager.SwitchTo(language);
+            Headless.Steps(2);
+            var faces = new List<LootboxDropDisplay>();
+            for (var reward = LootboxRng.idSoft; reward <= LootboxRng.idRifle; reward++)
+                faces.Add(Dealt(new LootboxCard(reward, 10, "", "")));
+            for (var kind = 0; kind < CrateArt.KindCount; kind++)
+            {
+                var mod = kind * LootboxRng.Qualities;
+                faces.Add(Dealt(new LootboxCard(LootboxRng.idRareMod, 1, mod, LootboxRng.RewardDescription(LootboxRng.idRareMod, mod), LootboxRng.RewardRarity(LootboxRng.idRareMod))));
+            }
+            var names = faces.Select(static f => Display(f.nameDisplay)).ToArray();
+            var words = names.Select(static n => n.Content.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => Probe(n, w)).ToArray()).ToArray();
+            Headless.Steps(2);
+            var given = names.Select(static n => Given(n)).ToArray();
+            english ??= given;
+            for (var i = 0; i < names.Length; i++)
+            {
+                var room = words[i].Min(static w => Given(w));
+                if (given[i] < MathF.Min(english[i], room) - 0.01f && !OnTwoLines(names[i]))
+                    shrunk.Add($"{language} \"{names[i].Content}\" at {names[i].DrawnSize} of {names[i].Size} on one line, its widest word fits at {room * names[i].Size}");
+            }
+            foreach (var face in faces) face.SceneObject.Destroy();
+        }
+        Assert.True(shrunk.Count == 0, "shrunk beyond need: " + string.Join("; ", shrunk));
+    });
+
+    static LootboxDropDisplay Dealt(LootboxCard card)
+    {
+        var face = Templates.Instantiate(CardTemplates.Face).Require<LootboxDropDisplay>();
+        face.Set(card);
+        return face;
+    }
+
+    static bool OnTwoLines(Text text) => text.CaretAt(text.Content.Length - 1).Foot.Y < text.CaretAt(0).Foot.Y - 1f;
+
+    /// <summary>One word of a text alone on one line, in the text's own box, face and size.</summary>
+    static Text Probe(Text text, string word)
+    {
+        var own = text.SceneObject.Require<RectTransform>();
+        var probe = new SceneObject("word", text.Transform.Parent!) { Layer = text.SceneObject.Layer };
+        var rect = probe.Add(new RectTransform());
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition, rect.SizeDelta) = (own.AnchorMin, own.AnchorMax, own.Pivot, own.AnchoredPosition, own.SizeDelta);
+        return probe.Add(new Text { Content = word, Font = text.Font, Size = text.Size, MinSize = text.MinSize, AllCaps = text.AllCaps, BestFit = true, Wrap = false });
+    }
 
     static Text Display(StringLabelRich? label) => label?.display ?? throw new InvalidOperationException("a label without its text");
 

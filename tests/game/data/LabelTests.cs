@@ -17,7 +17,7 @@ public class LabelTests
         Headless.Boot();
         Resources.RegisterText("Raw/language_characters", "short_name\tunique_characters\nen\tabc\ndk\tabc\n");
         Resources.RegisterText("Raw/Translations - en", "string_id\tstring\tsize_mod\nrounds\tRounds\t\nbig\tBig\t1.25\nkills\tKill {0}\t\n");
-        Resources.RegisterText("Raw/Translations - dk", "string_id\tstring\tsize_mod\nrounds\tSkud\t\nbig\tStor\t1.25\n");
+        Resources.RegisterText("Raw/Translations - dk", "string_id\tstring\tsize_mod\nrounds\tSkud\t\nbig\tStor\t1.25\nkills\tDræb {0}\t\n");
         foreach (var (group, font, size) in new[] { (StringManager.MainFontGroup, Font.Regular, 1f), (StringManager.FakeFontGroup, Font.CondensedBold, 0.9f) })
         {
             var name = FontSwapper.TemplatePrefix + group;
@@ -173,6 +173,37 @@ public class LabelTests
         label.SceneObject.SetActive(true);
         Assert.Equal(before, LangChangeHandler.Count);
         Assert.Equal("Skud", label.display.Content);
+    });
+
+    /// <summary>
+    /// How a label was last filled, and what it shows once the language changes under its open screen: the id's text,
+    /// filled again with the parameters it was last filled with, as a ready text leaves the id as it was.
+    /// </summary>
+    [Fact]
+    public void A_label_filled_with_parameters_fills_the_new_language_with_them() => Isolated.Run(static () =>
+    {
+        Ship();
+        foreach (var (after, shown) in new[] { ("", "Dræb 3"), ("by id", "Skud"), ("ready text", "Dræb 3"), ("cleared", "") })
+        {
+            StringManager.SwitchTo("en");
+            Headless.Steps(1);
+            var mesh = Mesh();
+            var rich = Rich();
+            foreach (var (withParams, byId, ready, clear) in new (Action<string, object[]>, Action<string>, Action<string>, Action)[]
+            {
+                (mesh.RefreshWithParams, mesh.RefreshWithId, mesh.UpdateText, mesh.Clear),
+                (rich.RefreshWithParams, rich.RefreshWithId, rich.RefreshText, rich.Clear),
+            })
+            {
+                withParams("kills", [3]);
+                if (after == "by id") byId("rounds");
+                if (after == "ready text") ready("ready");
+                if (after == "cleared") clear();
+            }
+            StringManager.SwitchTo("dk");
+            Headless.Steps(1);
+            Assert.Equal((after, shown, shown), (after, mesh.display!.Content, rich.GetText()));
+        }
     });
 
     [Fact]

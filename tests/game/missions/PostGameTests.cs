@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Content.Mission;
 using Farlane.Content.Screens;
 using Farlane.Core;
@@ -48,6 +49,28 @@ public class PostGameTests
     }
 
     static PostGameNormalRewards Panel(PostGameController postGame) => postGame.postGameWindow!.rewardsNormal!;
+
+    /// <summary>The most buttons the won hunt shows at once (skip, the double reward and continue) keep inside the panel's margin.</summary>
+    [Fact]
+    public void The_post_games_buttons_keep_the_panels_margin() => Isolated.Run(static () =>
+    {
+        var postGame = Won();
+        Steps(2);
+        var pane = postGame.rightPane!;
+        var margin = pane.SceneObject.Require<Farlane.Engine.Ui.VerticalLayoutGroup>().Padding;
+        Matrix4x4.Invert(pane.Transform.LocalToWorld, out var toPane);
+        var buttons = pane.SceneObject.GetComponentsInChildren<UIButton>();
+        Check(buttons.Count == 3, $"{buttons.Count} buttons show while the count runs");
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var area = pane.Rect;
+        foreach (var button in buttons)
+        {
+            button.SceneObject.Require<Farlane.Engine.Ui.RectTransform>().GetWorldCorners(corners);
+            var (left, right) = (Vector3.Transform(corners[0], toPane).X, Vector3.Transform(corners[2], toPane).X);
+            Check(left >= area.X + margin.Left - 0.5f && right <= area.X + area.Width - margin.Right + 0.5f,
+                $"{button.SceneObject.Name} spans {left:0} to {right:0} in a panel of {area.X:0} to {area.X + area.Width:0} with a margin of {margin.Left:0}");
+        }
+    });
 
     [Fact]
     public void The_reward_is_in_the_profile_before_the_win_is_saved_so_a_quit_keeps_both() => Isolated.Run(static () =>

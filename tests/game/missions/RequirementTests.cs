@@ -124,6 +124,31 @@ public class RequirementTests
     });
 
     [Fact]
+    public void A_window_with_a_tier_line_stands_the_tier_there_and_the_stats_in_the_rows() => Isolated.Run(static () =>
+    {
+        BootHost(shippedTables: false);
+        Rifles();
+        PlayerPrefsController.LoadPrefs();
+        PlayerData.BuyWeapon(Sniper, 1);
+        PlayerData.EquipWeapon(Sniper, PlayerData.GetOwnedWeaponData(Sniper, 1));
+        var window = new SceneObject("window");
+        var line = new SceneObject("tier line", window.Transform);
+        var pane = new SceneObject("stats", window.Transform).Add(new MissionRequirements { itemPrefab = TierRow, tierLine = line.Transform });
+        static List<RequirementItem> ShownIn(SceneObject o) => o.GetComponentsInChildren<RequirementItem>();
+
+        pane.RefreshMissionRequirements(Needing(map: 2, damage: 250, tier: 2));
+        Check(ShownIn(line).Single().tierHolder!.ActiveSelf, "the tier stands on its line, with its numerals");
+        Check(!ShownIn(pane.SceneObject).Single().tierHolder!.ActiveSelf, "the damage alone fills the rows");
+
+        pane.RefreshMissionRequirements(Needing(map: 2, damage: 250, tier: 0));
+        Check(!ShownIn(line).Any(), "a mission without a tier leaves the line empty");
+        pane.RefreshMissionRequirements(Needing(map: 2, damage: 250, tier: 1));
+        Check(line.GetComponentsInChildren<RequirementItem>(includeInactive: true).Count == 1 && ShownIn(line).Count == 1, "the next tier reuses the line's one row");
+        pane.Clear();
+        Check(!ShownIn(window).Any(), "clearing hides the tier's row with the others");
+    });
+
+    [Fact]
     public void A_survival_hunt_shows_its_tier_as_required_apart_from_its_recommended_stats() => Isolated.Run(static () =>
     {
         BootHost(shippedTables: false);

@@ -21,6 +21,9 @@ static class CardTemplates
     public static readonly string[] Frames = ["CrateCardFrameCommon", "CrateCardFrameRare", "CrateCardFrameEpic", "CrateCardFrameLegendary"];
     const float Width = 110f, Height = 150f, HalfThickness = 2.5f;
 
+    /// <summary>The picture's middle, a little below the card's: the name above it may take two lines.</summary>
+    const float PictureY = -8f;
+
     static readonly Color BackColor = Color.Hex("#2A3642");
     static readonly Color FaceColor = Color.Hex("#1E262E");
     static readonly Color[] FrameHalo = [Color.Hex("#DDE4EA"), Color.Hex("#5DA8FF"), Color.Hex("#C27DFF"), Color.Hex("#FFB347")];
@@ -106,21 +109,23 @@ static class CardTemplates
         plateFace.Transform.SetAsLastSibling();
 
         var picture = Layered("picture", canvas.Transform);
-        picture.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(72f, 72f));
+        picture.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, PictureY), new Vector2(66f, 66f));
         var pic = picture.Add(new Image { PreserveAspect = true, PointerTarget = false });
 
         var borders = Layered("mod borders", canvas.Transform);
-        borders.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(84f, 84f));
+        borders.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, PictureY), new Vector2(76f, 76f));
         var modBorder = borders.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, PointerTarget = false });
         var well = Layered("well", borders.Transform);
         well.Require<RectTransform>().Fill(4f);
         well.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.Field, PointerTarget = false });
         var modPicture = Layered("mod picture", canvas.Transform);
-        modPicture.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(64f, 64f));
+        modPicture.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, PictureY), new Vector2(58f, 58f));
         var modPic = modPicture.Add(new Image { PreserveAspect = true, PointerTarget = false });
 
-        var name = Line(canvas.Transform, "name", new Vector2(0.5f, 1f), -6f, 15f, Palette.Ink, Engine.Ui.Font.CondensedBold);
-        var rarity = Line(canvas.Transform, "rarity", new Vector2(0.5f, 0f), 26f, 13f, Palette.Amber, Engine.Ui.Font.CondensedBold);
+        // The name takes two lines where its language's words run long; a mod's quality stands where another card's
+        // amount does, as a card shows one or the other.
+        var name = Line(canvas.Transform, "name", new Vector2(0.5f, 1f), -5f, 15f, Palette.Ink, Engine.Ui.Font.CondensedBold, lines: 2);
+        var rarity = Line(canvas.Transform, "rarity", new Vector2(0.5f, 0f), 10f, 13f, Palette.Amber, Engine.Ui.Font.CondensedBold);
         var quantity = Line(canvas.Transform, "quantity", new Vector2(0.5f, 0f), 6f, 22f, Palette.Ink, Engine.Ui.Font.CondensedBold);
 
         var colors = new Color[CrateArt.QualityColors.Length + 1];
@@ -136,14 +141,14 @@ static class CardTemplates
         return root;
     }
 
-    static StringLabelRich Line(Transform parent, string name, Vector2 anchor, float y, float size, Color color, Engine.Ui.Font font)
+    static StringLabelRich Line(Transform parent, string name, Vector2 anchor, float y, float size, Color color, Engine.Ui.Font font, int lines = 1)
     {
         var o = Layered(name, parent);
-        o.Require<RectTransform>().Place(anchor, new Vector2(0f, y), new Vector2(Width - 10f, size + 6f), anchor);
+        o.Require<RectTransform>().Place(anchor, new Vector2(0f, y), new Vector2(Width - 10f, lines * size * 1.2f + 6f), anchor);
         var text = o.Add(new Text
         {
             Font = font, Size = size, MinSize = 8f, BestFit = true, Color = color, AllCaps = true,
-            Alignment = Alignment.MiddleCenter, Wrap = false, PointerTarget = false,
+            Alignment = Alignment.MiddleCenter, Wrap = lines > 1, LineSpacing = lines > 1 ? 0.9f : 1f, PointerTarget = false,
         });
         return Kit.Label(text);
     }

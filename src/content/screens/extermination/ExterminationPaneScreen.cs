@@ -96,10 +96,7 @@ static class ExterminationPaneScreen
         var requirementsHeading = StagePaneScreen.Line(panel, "requirements heading", 6 * Kit.Grid, Kit.TextSize - 2f, title: true);
         requirementsHeading.id = "map_rec_gun_power";
         requirementsHeading.SetColor(Palette.InkDim);
-        var rows = Kit.Rect("requirements", panel.Transform);
-        Kit.Element(rows, height: 20 * Kit.Grid);
-        rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
-        var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(StagePaneScreen.RequirementRow) });
+        var requirements = StagePaneScreen.Requirements(panel);
         var (reward, energy) = StagePaneScreen.CostsAndHunt(panel, out hunt);
         hunt.buttonName = HuntName;
         hunt.SceneObject.Name = HuntName;

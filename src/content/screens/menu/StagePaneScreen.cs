@@ -314,10 +314,7 @@ static class StagePaneScreen
         target.SetColor(Palette.Amber);
         var heading = Line(panel, "requirements heading", 6 * Kit.Grid, Kit.TextSize - 2f, title: true);
         heading.SetColor(Palette.InkDim);
-        var rows = Kit.Rect("requirements", panel.Transform);
-        Kit.Element(rows, height: 20 * Kit.Grid);
-        rows.Add(new GridLayoutGroup { CellSize = new Vector2(RowWidth, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
-        var requirements = rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow) });
+        var requirements = Requirements(panel);
         var (reward, energy) = CostsAndHunt(panel, out hunt);
         return panel.Add(new MissionStatsWindow
         {
@@ -371,6 +368,32 @@ static class StagePaneScreen
         return (reward, energy);
     }
 
+    /// <summary>
+    /// What a mission asks of the rifle: the tier on a line of its own, as wide as two rows, then the stats two to a
+    /// line. Every mission names a tier, and its words with the numerals beside them outgrow one row in the longer
+    /// languages.
+    /// </summary>
+    internal static MissionRequirements Requirements(SceneObject panel)
+    {
+        var area = Kit.Rect("requirements", panel.Transform);
+        Kit.Element(area, height: 20 * Kit.Grid);
+        area.Add(new VerticalLayoutGroup { Spacing = RowGap, ChildAlignment = Alignment.UpperLeft, ControlChildWidth = true, ControlChildHeight = true, ForceExpandWidth = true });
+        var tier = TierLine(area.Transform);
+        var rows = Kit.Rect("stats", area.Transform);
+        Kit.Element(rows, height: 2 * RowHeight + RowGap);
+        rows.Add(new GridLayoutGroup { CellSize = new Vector2(RowWidth, RowHeight), Spacing = new Vector2(2 * Kit.Grid, RowGap) });
+        return rows.Add(new MissionRequirements { itemPrefab = Templates.Get(RequirementRow), tierLine = tier });
+    }
+
+    /// <summary>The line that holds a tier's row, a row high and two rows and their gap wide.</summary>
+    internal static Transform TierLine(Transform parent)
+    {
+        var line = Kit.Rect("tier requirement", parent);
+        Kit.Element(line, height: RowHeight);
+        line.Add(new GridLayoutGroup { CellSize = new Vector2(2 * RowWidth + 2 * Kit.Grid, RowHeight) });
+        return line.Transform;
+    }
+
     internal static StringLabelRich Line(SceneObject parent, string name, float height, float size, bool title)
     {
         var label = MenuKit.Line(parent.Transform, name, size, title, title ? Alignment.MiddleLeft : Alignment.UpperLeft);
@@ -398,32 +421,43 @@ static class StagePaneScreen
     }
 
     const float RowWidth = 36 * Kit.Grid;
+    const float RowHeight = 6 * Kit.Grid;
+    const float RowGap = Kit.Grid;
     const float CaptionLineSpacing = 0.9f;
     const int TierSlots = 3;
     const float TierMarksWidth = TierSlots * 3 * Kit.Grid;
 
-    /// <summary>One requirement: its name on the left, the amount on the right, green when the rifle meets it.</summary>
+    /// <summary>
+    /// One requirement: its name on the left, the amount on the right, green when the rifle meets it. The amount takes
+    /// the room its words need, the tier's numerals stand before it on the tier's row, and the name has the rest.
+    /// </summary>
     static SceneObject Row()
     {
         var o = Kit.Rect(RequirementRow, null);
         o.Add(new Image { Sprite = KitSprites.Button, Kind = ImageKind.Sliced, Color = Palette.Field.WithAlpha(0.7f), PointerTarget = false });
-        // The name ends short of the tier's numerals in the middle; a longer language's name takes two lines there
-        // before it shrinks, whole words to a line.
+        o.Add(new HorizontalLayoutGroup
+        {
+            Padding = new Padding(2 * Kit.Grid, 2 * Kit.Grid, 0f, 0f),
+            Spacing = Kit.Grid,
+            ChildAlignment = Alignment.MiddleLeft,
+            ControlChildWidth = true,
+            ControlChildHeight = true,
+            ForceExpandHeight = true,
+        });
+        // A longer language's name takes two lines before it shrinks, whole words to a line.
         var caption = MenuKit.Line(o.Transform, "name", Kit.TextSize - 4f, title: false, Alignment.MiddleLeft);
-        MenuKit.Inset(caption.SceneObject.Require<RectTransform>(), 2 * Kit.Grid, RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid);
+        Kit.Element(caption.SceneObject, width: 0f).FlexibleWidth = 1f;
         var name = caption.SceneObject.Require<Text>();
         name.BestFit = true;
         name.Wrap = true;
         name.LineSpacing = CaptionLineSpacing;
         name.MinSize = Kit.TextSize / 2f;
-        // The amount keeps to the other half, so the two never meet when right-to-left text swaps their sides.
+        var tier = TierMarksRow(o.Transform);
         var amount = MenuKit.Line(o.Transform, "amount", Kit.TextSize, title: true, Alignment.MiddleRight);
-        MenuKit.Inset(amount.SceneObject.Require<RectTransform>(), RowWidth / 2f + TierMarksWidth / 2f + Kit.Grid, 2 * Kit.Grid);
         var figure = amount.SceneObject.Require<Text>();
         figure.BestFit = true;
         figure.Wrap = false;
         figure.MinSize = Kit.TextSize / 2f;
-        var tier = TierMarksRow(o.Transform);
         o.Add(new RequirementItem
         {
             caption = caption, reqInfoLabel = amount, tierHolder = tier.SceneObject, tierIcon = tier,
@@ -432,12 +466,12 @@ static class StagePaneScreen
         return o;
     }
 
-    /// <summary>The tier row's numerals, in the middle of the row between the name and the amount; hidden on the other rows.</summary>
+    /// <summary>The tier row's numerals, between the name and the amount; hidden on the other rows.</summary>
     static TierIcon TierMarksRow(Transform row)
     {
         const int slots = TierSlots;
         var holder = Kit.Rect("tier", row);
-        holder.Require<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TierMarksWidth, 4 * Kit.Grid), new Vector2(0.5f, 0.5f));
+        Kit.Element(holder, width: TierMarksWidth);
         holder.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid / 2f, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
         var marks = new UIImageController[slots];
         for (var i = 0; i < slots; i++)

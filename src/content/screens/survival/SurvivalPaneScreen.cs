@@ -115,10 +115,7 @@ static class SurvivalPaneScreen
         var heading = Line(panel, "requirements heading", 6 * Kit.Grid, Kit.TextSize - 2f, title: true);
         heading.SetColor(Palette.InkDim);
         heading.id = "map_rec_gun_power";
-        var tierRow = Kit.Rect("tier requirement", panel.Transform);
-        Kit.Element(tierRow, height: 6 * Kit.Grid);
-        tierRow.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });
-        var required = tierRow.Add(new MissionRequirements { itemPrefab = Templates.Get(StagePaneScreen.RequirementRow) });
+        var required = StagePaneScreen.TierLine(panel.Transform).SceneObject.Add(new MissionRequirements { itemPrefab = Templates.Get(StagePaneScreen.RequirementRow) });
         var rows = Kit.Rect("requirements", panel.Transform);
         Kit.Element(rows, height: 20 * Kit.Grid);
         rows.Add(new GridLayoutGroup { CellSize = new Vector2(36 * Kit.Grid, 6 * Kit.Grid), Spacing = new Vector2(2 * Kit.Grid, Kit.Grid) });

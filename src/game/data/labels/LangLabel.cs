@@ -21,6 +21,13 @@ public abstract class LangLabel : Component, ILangUpdatable
     public DictionaryStringFloat languageAltFontSizeOvverides = new();
     public bool useOverrideSize;
 
+    /// <summary>
+    /// The id and the parameters of the last fill with parameters: whenever the label shows that id's text again, as
+    /// on a language change under its open screen, it fills it with them rather than showing its bare placeholders.
+    /// A fill by id alone, or clearing the label, forgets them.
+    /// </summary>
+    (string Id, object[] Parameters)? filled;
+
     protected override void OnCreated() => AutoInit();
 
     protected override void OnEnabled()
@@ -91,7 +98,9 @@ public abstract class LangLabel : Component, ILangUpdatable
                     textSizeMod = record.sizeMod;
                     CheckFont();
                     showing = true;
-                    Show(record.text);
+                    Show(filled is (var id, var parameters) && id == textId
+                        ? string.Format(CultureInfo.CurrentCulture, record.text, parameters)
+                        : record.text);
                     return;
                 }
                 if (missing is not null) Show(missing);
@@ -143,12 +152,17 @@ public abstract class LangLabel : Component, ILangUpdatable
     public static string Coloured(string color, object parameter) =>
         "<color=" + color + ">" + Convert.ToString(parameter, CultureInfo.CurrentCulture) + "</color>";
 
+    /// <summary>Forgets the parameters of the last fill: the label shows its id's own text from now on.</summary>
+    protected void Unfill() => filled = null;
+
     string Formatted(string textId, object[] parameters)
     {
         if (StringManager.GetData(textId) is { } record)
         {
             textSizeMod = record.sizeMod;
-            return string.Format(CultureInfo.CurrentCulture, record.text, parameters);
+            var text = string.Format(CultureInfo.CurrentCulture, record.text, parameters);
+            filled = (textId, parameters);
+            return text;
         }
         textSizeMod = 1f;
         return MissingText;

@@ -32,6 +32,7 @@ public class StringLabel : FontLabel
     public void RefreshWithId(string newId)
     {
         id = newId;
+        Unfill();
         Refresh();
     }
 
@@ -68,6 +69,7 @@ public class StringLabel : FontLabel
     public void Clear()
     {
         id = "";
+        Unfill();
         Show("");
     }
 

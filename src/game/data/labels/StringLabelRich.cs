@@ -25,6 +25,7 @@ public class StringLabelRich : FontLabelRich
     public void RefreshWithId(string newId)
     {
         id = newId;
+        Unfill();
         Refresh();
     }
 
@@ -61,6 +62,7 @@ public class StringLabelRich : FontLabelRich
     public void Clear()
     {
         id = "";
+        Unfill();
         Show("");
     }
 

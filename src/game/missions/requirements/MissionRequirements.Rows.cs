@@ -15,16 +15,25 @@ public sealed partial class MissionRequirements
     public readonly List<RequirementItem> requirements = [];
     public int index;
 
+    /// <summary>
+    /// Where the tier's row stands when the window gives it a line of its own, as wide as two stat rows: its name,
+    /// numerals and words outgrow one row in some languages. Without it the tier is the first of the rows.
+    /// </summary>
+    public Transform? tierLine;
+    RequirementItem? tierRow;
+    bool tierShown;
+
     public void Clear()
     {
         foreach (var row in requirements) row.Hide();
+        tierRow?.Hide();
     }
 
     /// <summary>Every row the mission asks for; true when the equipped rifle meets them all.</summary>
     public bool RefreshMissionRequirements(BasicMission mission)
     {
         isRequired = mission.type == MissionModes.Boss;
-        index = 0;
+        Begin();
         var met = TierRow(mission.missionRequirements) & StatRows(mission.missionRequirements);
         HideUnused();
         return met;
@@ -34,7 +43,7 @@ public sealed partial class MissionRequirements
     public void RefreshSurvivalRequired(BasicMission mission)
     {
         isRequired = true;
-        index = 0;
+        Begin();
         TierRow(mission.missionRequirements);
         HideUnused();
     }
@@ -43,7 +52,7 @@ public sealed partial class MissionRequirements
     public void RefreshSurvivalRequirements(BasicMission mission)
     {
         isRequired = false;
-        index = 0;
+        Begin();
         StatRows(mission.missionRequirements);
         HideUnused();
     }
@@ -70,9 +79,16 @@ public sealed partial class MissionRequirements
         return met;
     }
 
+    void Begin()
+    {
+        index = 0;
+        tierShown = false;
+    }
+
     void HideUnused()
     {
         for (var i = index; i < requirements.Count; i++) requirements[i].Hide();
+        if (!tierShown) tierRow?.Hide();
     }
 
     bool Stat(float asked, string icon, bool met, string text)
@@ -85,18 +101,28 @@ public sealed partial class MissionRequirements
     /// <summary>Fills the next row; a <paramref name="tier"/> above 0 shows it in numerals too.</summary>
     void Row(string icon, bool met, string text, int tier = 0)
     {
-        if (index == requirements.Count)
-        {
-            if (itemPrefab is null) return;
-            var made = itemPrefab.Instantiate(Transform);
-            requirements.Add(made.Require<RequirementItem>());
-        }
-        var row = requirements[index++];
+        if ((tier > 0 && tierLine is not null ? TierRowOnItsLine() : NextRow()) is not { } row) return;
         row.Show();
         var sprite = reqIcons.GetSprite(icon);
         if (tier > 0) row.SetTier(sprite, met, isRequired, text, tier);
         else row.Set(sprite, met, isRequired, text);
         row.SetCaption(sprite, icon);
+    }
+
+    RequirementItem? NextRow()
+    {
+        if (index == requirements.Count)
+        {
+            if (itemPrefab is null) return null;
+            requirements.Add(itemPrefab.Instantiate(Transform).Require<RequirementItem>());
+        }
+        return requirements[index++];
+    }
+
+    RequirementItem? TierRowOnItsLine()
+    {
+        tierShown = true;
+        return tierRow ??= itemPrefab?.Instantiate(tierLine).Require<RequirementItem>();
     }
 
     static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
