@@ -141,19 +141,17 @@ public class ShippedTablesTests
     });
 
     [Fact]
-    public void Story_hunts_in_a_row_open_from_another_firing_position_but_the_tutorials_first_two() => Isolated.Run(() =>
+    public void Story_hunts_in_a_row_open_from_another_firing_position() => Isolated.Run(() =>
     {
         var tables = Boot();
-        // The first two hunts teach on the harbour's first position, which their lessons are tuned to.
-        int[] tutorial = [1, 2];
+        // The tutorial's first two hunts too: a new player plays them back to back.
         foreach (var map in tables.missions[MissionModes.Mission].Values.GroupBy(m => m.mapGroupID))
         {
             var story = map.OrderBy(m => m.mission).ToList();
             Assert.True(story.Select(m => m.playerSpawnID).Distinct().Count() >= 3, $"map {map.Key} opens its story from fewer than three positions");
             for (var i = 1; i < story.Count; i++)
-                if (!tutorial.Contains(story[i].id))
-                    Assert.True(story[i].playerSpawnID != story[i - 1].playerSpawnID,
-                        $"story missions {story[i - 1].id} and {story[i].id} both open from position {story[i].playerSpawnID}");
+                Assert.True(story[i].playerSpawnID != story[i - 1].playerSpawnID,
+                    $"story missions {story[i - 1].id} and {story[i].id} both open from position {story[i].playerSpawnID}");
         }
     });
 
