@@ -156,6 +156,18 @@ public class ShippedTablesTests
     });
 
     [Fact]
+    public void A_hunt_without_a_clock_keeps_its_targets_arrow_up_while_its_lessons_wait() => Isolated.Run(() =>
+    {
+        var tables = Boot();
+        // A new player may glass the thermal lesson's yard for minutes before the compy is under the crosshair.
+        const float longestSearch = 10f * 60f;
+        var untimed = tables.missions[MissionModes.Mission].Values.Where(m => m.timeForKill <= 0).ToList();
+        Assert.NotEmpty(untimed);
+        Assert.All(untimed, m => Assert.True(m.targetArrowTime >= longestSearch,
+            $"story mission {m.id} has no clock but its target's arrow goes after {m.targetArrowTime} s"));
+    });
+
+    [Fact]
     public void Daily_hunts_wrap_missions_that_exist_with_premium_rifles() => Isolated.Run(() =>
     {
         var tables = Boot();
