@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Farlane.Engine.Settings;
 using Farlane.Missions;
 
 namespace Farlane.Desktop;
@@ -8,8 +9,6 @@ namespace Farlane.Desktop;
 public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bool Fullscreen, bool? HighQuality, bool Developer,
     (MissionModes Mode, int Id)? Hunt = null, bool LocalBackend = false, string? Language = null)
 {
-    const int SmallestWindow = 320;
-
     static readonly Option<string?> dataDir = new("--data-dir")
     {
         Description = "Folder for the profile, settings and log (default: the system's folder for this user)",
@@ -99,9 +98,10 @@ public sealed record GameOptions(string? DataFolder, int? Width, int? Height, bo
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h)
-            && w >= SmallestWindow && h >= SmallestWindow)
+            && w >= DesktopSettings.SmallestWidth && h >= DesktopSettings.SmallestHeight)
             return (w, h);
-        result.AddError($"--window takes a size such as 1600x900, at least {SmallestWindow} each way, not \"{text}\".");
+        // The smallest window the game keeps is the smallest it takes here, so the two never disagree.
+        result.AddError($"--window takes a size such as 1600x900, at least {DesktopSettings.SmallestWidth}x{DesktopSettings.SmallestHeight}, not \"{text}\".");
         return null;
     }
 }

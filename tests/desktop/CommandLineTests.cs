@@ -22,6 +22,8 @@ public class CommandLineTests
     [InlineData("--bogus")]
     [InlineData("--window", "wide")]
     [InlineData("--window", "100x100")]
+    [InlineData("--window", "479x270")]
+    [InlineData("--window", "480x269")]
     [InlineData("--quality", "ultra")]
     [InlineData("--hunt", "DailyHunting:100")]
     [InlineData("--developer", "--hunt", "Swimming:3")]
@@ -66,6 +68,18 @@ public class CommandLineTests
         var version = Run(false, "--version");
         Assert.Equal(0, version.Code);
         Assert.StartsWith("0.", version.Output);
+    }
+
+    /// <summary>The smallest window the game keeps is taken: without a display the run gets as far as asking for one.</summary>
+    [Fact]
+    public void The_smallest_window_the_game_keeps_is_taken_on_the_command_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("farlane-smallest-").FullName;
+        var (code, _, errors) = Run(false, "--data-dir", folder, "--window", "480x270");
+        Directory.Delete(folder, recursive: true);
+        Assert.NotEqual(0, code);
+        Assert.DoesNotContain("--window", errors);
+        Assert.Contains("display", errors);
     }
 
     [Fact]

@@ -305,6 +305,8 @@ public sealed partial class QTEManager : Component, IReset, ITime
     {
         qteState = QTEState.Ended;
         EventExtensions.Fire(SoundQTEManager.Part1Ended);
+        // The first fight's lesson says to tap: its hint goes with the tap phase, not with the hunt.
+        if (TutorialManager.CurrentStep(TutorialStep.QTETapPhase)) TutorialController.Instance?.DisableActiveTutorialElements();
         var completed = part1Manager?.IsCompleted() ?? false;
         Deactivate(part1Manager);
         if (completed)

@@ -8,7 +8,8 @@ namespace Farlane.KillcamQte;
 
 /// <summary>
 /// The hint at a QTE's start that one shot cannot kill this predator: it flickers then, and stays hidden in a QTE
-/// that can be won. It answers the QTE's start sound event.
+/// that can be won. It answers the QTE's start sound event, and goes with the tap phase it speaks of, so it never
+/// stands over the bite or the results that follow.
 /// </summary>
 public sealed class QtePossibleToWinString : Component
 {
@@ -17,9 +18,17 @@ public sealed class QtePossibleToWinString : Component
     /// <summary>The label's picture, switched on and off.</summary>
     public Component? text;
 
-    protected override void OnEnabled() => SoundQTEManager.OnQTEStarted += StartQTE;
+    protected override void OnEnabled()
+    {
+        SoundQTEManager.OnQTEStarted += StartQTE;
+        SoundQTEManager.Part1Ended += EndQTE;
+    }
 
-    protected override void OnDisabled() => SoundQTEManager.OnQTEStarted -= StartQTE;
+    protected override void OnDisabled()
+    {
+        SoundQTEManager.OnQTEStarted -= StartQTE;
+        SoundQTEManager.Part1Ended -= EndQTE;
+    }
 
     public void StartQTE()
     {
@@ -31,6 +40,12 @@ public sealed class QtePossibleToWinString : Component
         }
         text.Enabled = true;
         StartRoutine(Flicker);
+    }
+
+    public void EndQTE()
+    {
+        StopAllRoutines();
+        if (text is not null) text.Enabled = false;
     }
 
     IEnumerator Flicker()

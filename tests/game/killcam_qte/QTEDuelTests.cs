@@ -69,6 +69,33 @@ public class QTEDuelTests
     });
 
     [Fact]
+    public void The_first_fights_tap_hint_goes_as_its_tap_phase_is_won() => Isolated.Run(static () =>
+    {
+        var raptor = ChargingRaptor();
+        Farlane.HudMenus.TutorialController.Init();
+        Farlane.HudMenus.TutorialManager.ChangeStep(Farlane.HudMenus.TutorialStep.QTETapPhase);
+        Headless.Steps(2);
+        static int Hints() => Farlane.HudMenus.TutorialController.ShownHints().Count();
+        Assert.Equal(1, Hints());
+        var tapped = false;
+        for (var step = 0; step < MaxSteps && !raptor.IsDead(); step++)
+        {
+            var duel = QTEManager.instance!.qteState == QTEManager.QTEState.FirstPart;
+            tapped |= duel;
+            if (tapped && !duel)
+            {
+                Assert.True(QTEManager.instance.part1Manager!.IsCompleted(), "the duel should have been won");
+                Assert.Equal(0, Hints());
+                return;
+            }
+            if (duel && step % StepsBetweenTaps == 0) Controls.Queue(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+            if (duel && step % StepsBetweenTaps == 1) Controls.Queue(new InputEvent(InputEventKind.KeyUp, Key: Key.Space));
+            Headless.Steps(1);
+        }
+        Assert.Fail("the duel never ended");
+    });
+
+    [Fact]
     public void The_endings_bound_removals_take_the_beaten_predator_away_and_the_lost_one_clears_the_map() => Isolated.Run(static () =>
     {
         var raptor = ChargingRaptor();

@@ -237,7 +237,7 @@ public class QTEHudTests
     });
 
     [Fact]
-    public void The_warning_stays_hidden_in_a_duel_that_can_be_won_and_flickers_every_three_tenths_in_one_that_cannot() => Isolated.Run(static () =>
+    public void The_warning_stays_hidden_in_a_duel_that_can_be_won_and_flickers_every_three_tenths_in_one_that_cannot_until_its_tap_phase_ends() => Isolated.Run(static () =>
     {
         var qte = Rig();
         var warning = Scenes.FindFirst<QtePossibleToWinString>()!;
@@ -254,5 +254,13 @@ public class QTEHudTests
             Headless.Steps(1);
         }
         Assert.Equal([false, false, true, true, false], seen);
+
+        // The tap phase over, the warning goes and stays gone through the bite and the results.
+        Farlane.Core.EventExtensions.Fire(Farlane.AudioFx.SoundQTEManager.Part1Ended);
+        for (var step = 0; step <= 40; step++)
+        {
+            Assert.False(warning.text.Enabled, $"the warning is back {step} steps after the tap phase ended");
+            Headless.Steps(1);
+        }
     });
 }

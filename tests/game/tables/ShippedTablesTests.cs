@@ -141,20 +141,30 @@ public class ShippedTablesTests
     });
 
     [Fact]
-    public void Story_hunts_in_a_row_open_from_another_firing_position_but_the_tutorials_first_two() => Isolated.Run(() =>
+    public void Story_hunts_in_a_row_open_from_another_firing_position() => Isolated.Run(() =>
     {
         var tables = Boot();
-        // The first two hunts teach on the harbour's first position, which their lessons are tuned to.
-        int[] tutorial = [1, 2];
+        // The tutorial's first two hunts too: a new player plays them back to back.
         foreach (var map in tables.missions[MissionModes.Mission].Values.GroupBy(m => m.mapGroupID))
         {
             var story = map.OrderBy(m => m.mission).ToList();
             Assert.True(story.Select(m => m.playerSpawnID).Distinct().Count() >= 3, $"map {map.Key} opens its story from fewer than three positions");
             for (var i = 1; i < story.Count; i++)
-                if (!tutorial.Contains(story[i].id))
-                    Assert.True(story[i].playerSpawnID != story[i - 1].playerSpawnID,
-                        $"story missions {story[i - 1].id} and {story[i].id} both open from position {story[i].playerSpawnID}");
+                Assert.True(story[i].playerSpawnID != story[i - 1].playerSpawnID,
+                    $"story missions {story[i - 1].id} and {story[i].id} both open from position {story[i].playerSpawnID}");
         }
+    });
+
+    [Fact]
+    public void A_hunt_without_a_clock_keeps_its_targets_arrow_up_while_its_lessons_wait() => Isolated.Run(() =>
+    {
+        var tables = Boot();
+        // A new player may glass the thermal lesson's yard for minutes before the compy is under the crosshair.
+        const float longestSearch = 10f * 60f;
+        var untimed = tables.missions[MissionModes.Mission].Values.Where(m => m.timeForKill <= 0).ToList();
+        Assert.NotEmpty(untimed);
+        Assert.All(untimed, m => Assert.True(m.targetArrowTime >= longestSearch,
+            $"story mission {m.id} has no clock but its target's arrow goes after {m.targetArrowTime} s"));
     });
 
     [Fact]
