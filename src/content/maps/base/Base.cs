@@ -262,7 +262,7 @@ public sealed class Base : MapPlan
         // Scrub bushes stand in the dark patches of the waste and thin out over the gravel between them: thick beyond
         // the fence where nothing clears them, sparse on the trodden ground inside it, none on the apron. Blown seed
         // catches along the fence, so the wire wears a ragged hedge of it on both sides.
-        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4.5f, 7000, BushDensity, 1f))
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4.5f, 5000, BushDensity, 1f))
             if (work.Reach(p) < MapWork.TuftReach)
                 work.Prop(DesertKit.Scrub(rng, rng.Range(0.9f, 2.2f), Paint.Shade(Bush, rng.Range(0.85f, 1.1f))), Place.At(work.OnGround(p) - Vector3.UnitY * 0.1f, rng.Range(0f, 360f)), 0f, Surface.Strewn);
     }
@@ -281,8 +281,8 @@ public sealed class Base : MapPlan
         // Signed distance to the fence's rectangle: below zero inside it.
         var outside = MathF.Max(MathF.Max(FenceWest - q.X, q.X - FenceEast), MathF.Max(FenceSouth - q.Y, q.Y - FenceNorth));
         var patch = ScrubPatch(q.X, q.Y);
-        var density = outside > 0f ? 0.3f + 0.7f * patch : 0.12f + 0.35f * patch;
-        if (MathF.Abs(outside) < FenceHedge) density += 0.5f;
+        var density = outside > 0f ? 0.1f + 0.4f * patch : 0.04f + 0.14f * patch;
+        if (MathF.Abs(outside) < FenceHedge) density += 0.3f;
         return MathF.Min(density, 1f);
     }
 
