@@ -22,7 +22,7 @@ internal sealed class Fall
     const float ClearedShare = 0.92f;
     /// <summary>The most a bone is let down to reach the ground once the body lies, in degrees.</summary>
     const float MostLaid = 70f;
-    /// <summary>The most each bone of a neck is bent to bring the head down to the ground, in degrees.</summary>
+    /// <summary>The most the bones of a neck are bent on average to bring the head down to the ground, in degrees.</summary>
     const float MostBentNeck = 60f;
     /// <summary>The steps in which a neck's bend is tried, in degrees.</summary>
     const float NeckStep = 5f;
@@ -130,37 +130,54 @@ internal sealed class Fall
 
     // A head held up by a broad trunk cannot reach the ground by bending at one joint without folding at it, so every
     // bone of the neck bends by the same angle until the head meets the ground the trunk lies on, the neck curving.
-    // Bent too far a neck curls the head back up, so the bend is tried in steps and the first that reaches is refined;
-    // a head that never reaches takes the bend that brings it lowest.
+    // Bent too far a neck curls the head back up, so the bend is tried in steps and the first that reaches is refined.
+    // A short neck over a shell that props the body high curls its head back before it reaches, bent evenly: it bends
+    // most at its root instead, by as much in all, the head hanging nearly straight from it, which reaches further
+    // down. A head that never reaches takes the bend that brings it lowest.
     void LayNeck(Pose pose, float[] angles)
     {
         if (laid.Length == 0) return;
+        var share = 1f;
         float Gap(float degrees)
         {
-            Array.Fill(angles, degrees);
+            for (var i = 0; i < angles.Length; i++) angles[i] = degrees * MathF.Pow(share, i);
             pose.Reset();
             Shape(pose, Length);
             var (part, rest) = ground.Lowest(pose, laid[^1], laid[0]);
             return part - rest;
         }
-        var (lowest, best) = (Gap(0f), 0f);
+        var (lowest, best, bestShare) = (Gap(0f), 0f, 1f);
         if (lowest <= Resting)
         {
             Array.Fill(angles, 0f);
             return;
         }
-        for (var degrees = NeckStep; degrees <= MostBentNeck; degrees += NeckStep)
+        foreach (var tried in NeckShares)
         {
-            var gap = Gap(degrees);
-            if (gap <= 0f)
+            share = tried;
+            var shares = 0f;
+            for (var i = 0; i < angles.Length; i++) shares += MathF.Pow(share, i);
+            var most = MostBentNeck * angles.Length / shares;
+            for (var degrees = NeckStep; degrees <= most; degrees += NeckStep)
             {
-                Array.Fill(angles, Lay(bend => Gap(degrees - NeckStep + bend), NeckStep) + degrees - NeckStep);
-                return;
+                var gap = Gap(degrees);
+                if (gap <= 0f)
+                {
+                    Gap(Lay(bend => Gap(degrees - NeckStep + bend), NeckStep) + degrees - NeckStep);
+                    return;
+                }
+                if (gap < lowest) (lowest, best, bestShare) = (gap, degrees, share);
             }
-            if (gap < lowest) (lowest, best) = (gap, degrees);
         }
-        Array.Fill(angles, best);
+        share = bestShare;
+        Gap(best);
     }
+
+    /// <summary>
+    /// The neck's bends in the order tried, each as the share of a bone's bend that the next bone toward the head
+    /// takes: even along the neck, then halving toward the head.
+    /// </summary>
+    static readonly float[] NeckShares = [1f, 0.5f];
 
     /// <summary>How near the ground a laid part counts as resting on it.</summary>
     float Resting => 0.005f * frame.HipHeight;

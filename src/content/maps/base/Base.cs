@@ -126,7 +126,7 @@ public sealed class Base : MapPlan
     /// </summary>
     Color Waste(Vector3 p)
     {
-        var scrub = MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(-0.08f, 0.08f, Noise.Fbm(Seed + 2, p.X * 0.045f, p.Z * 0.045f, 3)));
+        var scrub = ScrubPatch(p.X, p.Z);
         var gravel = Paint.Shade(Gravel, 0.92f + Noise.Fbm(Seed + 6, p.X * 0.2f, p.Z * 0.2f, 2) * 0.2f);
         return Color.Lerp(Color.Lerp(gravel, Dirt, MathX.Clamp01(Noise.Fbm(Seed + 7, p.X * 0.01f, p.Z * 0.01f, 2) + 0.5f) * 0.5f), Scrub, scrub);
     }
@@ -259,7 +259,35 @@ public sealed class Base : MapPlan
             work.Detail(Nature.Tuft(rng, rng.Range(0.3f, 0.7f), Color.Hex("#7A7A40")), work.OnGround(p), rng.Range(0f, 360f));
         foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 10f, 700, q => q.X < FenceWest - 10f || q.X > FenceEast + 10f || q.Y < FenceSouth - 10f ? 0.7f : 0f, 3f))
             work.Prop(Nature.Broadleaf(rng, rng.Range(7f, 12f), Color.Hex("#3E3428"), Color.Hex("#3F5A34"), work.IsFar(p)), Place.At(work.OnGround(p), rng.Range(0f, 360f)), 2f, Surface.Crowns);
+        // Scrub bushes stand in the dark patches of the waste and thin out over the gravel between them: thick beyond
+        // the fence where nothing clears them, sparse on the trodden ground inside it, none on the apron. Blown seed
+        // catches along the fence, so the wire wears a ragged hedge of it on both sides.
+        foreach (var p in work.Scatter(new Vector2(-235f, -235f), new Vector2(235f, 235f), 4.5f, 5000, BushDensity, 1f))
+            if (work.Reach(p) < MapWork.TuftReach)
+                work.Prop(DesertKit.Scrub(rng, rng.Range(0.9f, 2.2f), Paint.Shade(Bush, rng.Range(0.85f, 1.1f))), Place.At(work.OnGround(p) - Vector3.UnitY * 0.1f, rng.Range(0f, 360f)), 0f, Surface.Strewn);
     }
+
+    /// <summary>The olive of the scrub's leaves, a shade lighter than the patches it grows in, so a bush reads on them.</summary>
+    static readonly Color Bush = Color.Hex("#5A6236");
+
+    /// <summary>How far from the fence's line blown seed gathers, metres.</summary>
+    const float FenceHedge = 4f;
+
+    /// <summary>How thickly scrub grows at a point of the ground plan, 0 to 1.</summary>
+    float BushDensity(Vector2 q)
+    {
+        var apron = MathF.Max(MathF.Abs(q.X) / (ApronHalfX + 4f), MathF.Abs(q.Y - (ApronNorth + ApronSouth) * 0.5f) / ((ApronNorth - ApronSouth) * 0.5f + 4f));
+        if (apron < 1f) return 0f;
+        // Signed distance to the fence's rectangle: below zero inside it.
+        var outside = MathF.Max(MathF.Max(FenceWest - q.X, q.X - FenceEast), MathF.Max(FenceSouth - q.Y, q.Y - FenceNorth));
+        var patch = ScrubPatch(q.X, q.Y);
+        var density = outside > 0f ? 0.1f + 0.4f * patch : 0.04f + 0.14f * patch;
+        if (MathF.Abs(outside) < FenceHedge) density += 0.3f;
+        return MathF.Min(density, 1f);
+    }
+
+    /// <summary>0 on bare gravel, 1 in a patch of scrub: the pattern the waste is painted in.</summary>
+    float ScrubPatch(float x, float z) => MathX.SmoothStep(0f, 0.85f, MathX.InverseLerp(-0.08f, 0.08f, Noise.Fbm(Seed + 2, x * 0.045f, z * 0.045f, 3)));
 
     /// <summary>A store's paint, a shade either way of one of the base's colours.</summary>
     static Color Store(Rng rng) => Paint.Shade(Stores[rng.Range(0, Stores.Length)], rng.Range(0.9f, 1.08f));

@@ -13,7 +13,8 @@ public class CreatureClipBodyTests
     // point at the ground, its centre brought down to lying height (a frill or a fin may hold it up a little). On its
     // side the centre can sink no lower than the body is wide, so a broad shelled animal lies with its centre at the
     // half-width of its rest skin rather than below three quarters of its standing height. A walker's head and
-    // feet end resting on the ground, not held above it by a thicker trunk.
+    // feet, and a beast's head on either side at either size, end resting on the ground, not held above it by a
+    // thicker trunk, a shell or its spikes.
     [Fact]
     public void A_fall_ends_with_the_body_lying_on_the_ground_and_never_below_it() => Isolated.Run(() =>
     {
@@ -50,7 +51,7 @@ public class CreatureClipBodyTests
                     tilted.Add($"{species.Name} {clip.Name} ends with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: tilted, not lying");
                 if (species.Plan == BodyPlan.Humanoid && clip.Name == ClipNames.DeadGeneric && MathF.Max(head.Position.Y, hips.Position.Y) > down)
                     tilted.Add($"{species.Name} {clip.Name} ends face down with its head {head.Position.Y:F2} m up and its hips {hips.Position.Y:F2} m: propped, lying is both below {down:F2} m");
-                // Dead, a walker's head and feet rest on the ground.
+                // Dead, a walker's head and feet and a beast's head rest on the ground.
                 foreach (var bone in RestingBones(species.Plan))
                 {
                     var rests = LowestCarriedBy(probe, bone);
@@ -65,10 +66,15 @@ public class CreatureClipBodyTests
     });
 
     /// <summary>
-    /// What must rest on the ground at the end of a fall: a walker's head and feet, which a thicker trunk would
-    /// otherwise hold up. A beast on its side may keep its head on its shoulder; a swimmer dies adrift.
+    /// What must rest on the ground at the end of a fall: a walker's head and feet and a beast's head, which a
+    /// thicker trunk would otherwise hold up. A swimmer dies adrift.
     /// </summary>
-    static string[] RestingBones(BodyPlan plan) => plan == BodyPlan.Humanoid ? ["Head", "Foot.L", "Foot.R"] : [];
+    static string[] RestingBones(BodyPlan plan) => plan switch
+    {
+        BodyPlan.Humanoid => ["Head", "Foot.L", "Foot.R"],
+        BodyPlan.Swimmer => [],
+        _ => ["Head"],
+    };
 
     /// <summary>The lowest point, as drawn, of the skin that the bone and those hanging from it carry most.</summary>
     static float LowestCarriedBy(MotionProbe probe, string bone)
