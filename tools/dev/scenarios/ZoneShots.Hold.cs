@@ -16,17 +16,19 @@ static partial class ZoneShots
     /// to just under the top of the bob, where the head comes to rest a moment before it sinks; across, where the head
     /// sways only slowly, it follows the mark itself. Both are carried on for the steps a picture holds. The
     /// view's own drift shows as a gap in the next picture and is closed with it, gently once the crosshair is near.
-    /// Once it rests there, over a path that has seen a whole bob, the hand fires in the first picture in which
-    /// <paramref name="onMark"/> holds, with no move of its own on the way; it gives up after <see cref="AimSteps"/>,
-    /// for the caller to look again.
+    /// Once it rests there (for a mark smaller than hide, over a path that has seen a whole bob), the hand fires in the
+    /// first picture in which <paramref name="onMark"/> holds, with no move of its own on the way; it gives up after
+    /// <see cref="AimSteps"/>, or as soon as <paramref name="letGo"/> holds, for the caller to look again.
     /// </summary>
-    static IEnumerable<object?> HoldOn(Func<Vector3, Vector3?> target, string what, float tolerance, Func<bool> onMark)
+    static IEnumerable<object?> HoldOn(Func<Vector3, Vector3?> target, string what, float tolerance, Func<bool> onMark, Func<bool>? letGo = null)
     {
         var look = FPSController.instance!;
         if (pitchSign == 0f)
             foreach (var _ in LearnPitchSign(look)) yield return null;
         // The angle the mark's smallest half-width spans, of which the aim's tolerance is a share.
         var half = tolerance / OrganShare;
+        // A mark as small as a brain waits for a path that has seen its whole bob; hide is wide enough to take at once.
+        var settleSteps = tolerance < AimToleranceDegrees ? WholeBobSteps : 0;
         var path = new MarkPath();
         var recent = new MarkPath(RecentSteps);
         (float Yaw, float Pitch)? lastGap = null;
@@ -35,6 +37,7 @@ static partial class ZoneShots
         var wrongWay = 0;
         for (var began = GameTime.Now; GameTime.Since(began) < AimSteps;)
         {
+            if (letGo?.Invoke() == true) yield break;
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
             var point = target(eye.Position) ?? throw new ScenarioCheckException($"the scope loses sight of {what}");
             var (yawError, pitchError) = Errors(eye, point);
@@ -46,9 +49,9 @@ static partial class ZoneShots
             var (_, pitchOff) = path.OffMean();
             var gap = (Yaw: yawError, Pitch: pitchError - pitchOff + RestAbovePath(path.Highest(), half));
             var near = MathF.Abs(gap.Yaw) < half && MathF.Abs(gap.Pitch) < half;
-            var still = path.Span >= WholeBobSteps && MathF.Abs(gap.Yaw) < half * StillShare && MathF.Abs(gap.Pitch) < half * StillShare;
+            var still = path.Span >= settleSteps && MathF.Abs(gap.Yaw) < half * StillShare && MathF.Abs(gap.Pitch) < half * StillShare;
             // The mark is looked at in every picture once the hand has its path, so that the next look can tell how it moves.
-            if (path.Span >= WholeBobSteps && onMark() && still) yield break;
+            if (path.Span >= settleSteps && onMark() && still) yield break;
             wrongWay = lastGap is { } then && MathF.Abs(lastCorrection) > tolerance && gap.Pitch * then.Pitch > 0f
                 && MathF.Abs(gap.Pitch) - MathF.Abs(then.Pitch) > MathF.Abs(lastCorrection) / 2 ? wrongWay + 1 : 0;
             if (wrongWay >= WrongWayPictures) (pitchSign, wrongWay) = (-pitchSign, 0);
@@ -65,10 +68,12 @@ static partial class ZoneShots
 
     /// <summary>
     /// How far above the walk's path the hand rests, for a bob that rose <paramref name="highest"/> above it and a mark
-    /// <paramref name="half"/> wide each way: half the mark under the top, so that the mark at rest there covers the
-    /// crosshair and never rises past it; on the path itself for a bob that stays within half the mark.
+    /// <paramref name="half"/> wide each way: a quarter of the mark under the top, so that the mark at rest there holds
+    /// the crosshair well inside it and never rises past it; on the path itself for a bob that stays that near it. The
+    /// top is the highest look, so that where a picture rate keeps step with the gait and never shows the very top,
+    /// the hand rests where the pictures do show the head.
     /// </summary>
-    internal static float RestAbovePath(float highest, float half) => MathF.Max(0f, highest - half / 2f);
+    internal static float RestAbovePath(float highest, float half) => MathF.Max(0f, highest - half / 4f);
 
     /// <summary>
     /// How far back the way the mark goes across is read: a walking head sways from side to side only slowly, over a

@@ -242,8 +242,10 @@ static partial class ZoneShots
                 foreach (var i in GameTime.Steps(SearchSteps)) yield return i;
                 continue;
             }
-            // A creature that walks off the map while the hand holds it is let go, and another one looked for.
-            foreach (var _ in HoldOn(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", AimToleranceDegrees, () => !Standing(creature) || StruckOnlyBeyondTheWall(new HitRay(eye), creature))) yield return null;
+            // A creature that walks off the map, or out from behind its cover, while the hand holds it is let go, and
+            // another one looked for.
+            foreach (var _ in HoldOn(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", AimToleranceDegrees,
+                () => StruckOnlyBeyondTheWall(new HitRay(eye), creature), letGo: () => !StillHidden(eye.Position, creature, triangle))) yield return null;
             if (Standing(creature) && StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
             // Not yet behind its cover from here: look again in the next picture.
             yield return null;
@@ -262,6 +264,10 @@ static partial class ZoneShots
     }
 
     const int SearchSteps = 10;
+
+    /// <summary>Whether the body's triangle that the hand holds still stands behind the obstacle, seen from <paramref name="eye"/>.</summary>
+    static bool StillHidden(Vector3 eye, NavPointEnemyController creature, int triangle) =>
+        Standing(creature) && TriangleMiddle(creature, triangle) is { } middle && StruckOnlyBeyondTheWall(new HitRay(eye, Vector3.Normalize(middle - eye)), creature);
 
     static bool Standing(NavPointEnemyController creature) => creature.IsAlive && creature.SceneObject.ActiveInHierarchy && creature.stats.hp > 0f;
 
