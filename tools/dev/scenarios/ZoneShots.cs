@@ -233,10 +233,12 @@ static partial class ZoneShots
         foreach (var _ in Ready()) yield return null;
         while (LabelsShown() > 0) yield return null;
         // The eye swings with the view, so a body hidden from where the view starts may show once the scope is on it; search again from there.
+        var (lookedFrom, held) = (GameTime.Now, 0);
         while (true)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
+            if (GameStatusHolder.gameStatus != GameStatus.Ingame)
+                throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle; looked for from step {lookedFrom}, {held} bodies behind cover held");
             if (Hidden(eye.Position) is not var (creature, triangle))
             {
                 foreach (var i in GameTime.Steps(SearchSteps)) yield return i;
@@ -244,6 +246,7 @@ static partial class ZoneShots
             }
             // A creature that walks off the map, or out from behind its cover, while the hand holds it is let go, and
             // another one looked for.
+            held++;
             foreach (var _ in HoldOn(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", AimToleranceDegrees,
                 () => StruckOnlyBeyondTheWall(new HitRay(eye), creature), letGo: () => !StillHidden(eye.Position, creature, triangle))) yield return null;
             if (Standing(creature) && StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
