@@ -16,7 +16,7 @@ namespace Farlane.Dev;
 /// Shots a player aims at one zone of a creature: the view turns by mouse deltas until the zone lies under the
 /// scope's centre, then one click, and the label, the damage and the gold must be the zone table's.
 /// </summary>
-static class ZoneShots
+static partial class ZoneShots
 {
     const float AimToleranceDegrees = 0.05f;
     const int AimSteps = 600, SettleSteps = 30;
@@ -61,17 +61,18 @@ static class ZoneShots
                     foreach (var i in GameTime.Steps(TurnWaitSteps)) yield return i;
                     continue;
                 }
-                // A small organ on a walking animal can sway out from under the crosshair for as long as the hand
-                // chases it; the hunter then lets the aim go and takes it up again, as long as the hunt lasts.
-                foreach (var _ in AimAt(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone), orLetGo: true)) yield return null;
-                if (!StillReaches(creature, zone))
+                // A small organ on a walking animal can bob out from under the crosshair for as long as the hand
+                // holds it; the hunter then lets the aim go and takes it up again, as long as the hunt lasts.
+                var margin = FiringMargin(creature, zone);
+                foreach (var _ in HoldOn(eye => AimPoint(creature, zone, eye, ref chosen), $"the creature's {zone}", Tolerance(creature, zone), () => StillReaches(creature, zone, margin))) yield return null;
+                if (!StillReaches(creature, zone, margin))
                 {
                     yield return null;
                     continue;
                 }
                 // The hunter reads the panel before firing; the scope drifts meanwhile, so the mark is looked at again.
                 foreach (var _ in PanelShows(creature)) yield return null;
-                if (StillReaches(creature, zone)) break;
+                if (StillReaches(creature, zone, margin)) break;
             }
             var sight = Sight(creature, zone, chosen);
             var hpBefore = creature.stats.hp;
@@ -84,7 +85,8 @@ static class ZoneShots
             // The press reaches the rifle a few steps after the look, more on the real clock, while the mark walks and
             // the scope drifts: a line that passed by an organ can meet it then. A player sees only the skin, so such a
             // shot is right to take the organ, and is checked as that organ's shot before the hunter aims again.
-            var struckZone = OrganBehind(creature, zone) ?? zone;
+            var behind = OrganBehind(creature, zone);
+            var struckZone = behind ?? Struck(creature) ?? zone;
             var expectedDamage = BulletHelper.GunDamage * Tuning(struckZone, "ShotDmgChange");
             var expectedGold = ModificatorsManager.Instance.GetInt("SM_All" + Word(struckZone) + "ShotBonusGold");
             var expectedLabel = HitInfoCloud.TextFor(MissionInitializer.instance!.thisMission!.type, struckZone, expectedGold);
@@ -95,13 +97,17 @@ static class ZoneShots
             if (taken == 0f && gold == 0 && attempt < MostAttempts && BulletHelper.bestTarget is null
                 && BulletHelper.firstHit?.meshTarget?.enemyController == creature) continue;
             if (MathF.Abs(taken - MathF.Min(expectedDamage, hpBefore)) > 0.01f && !(expectedDamage >= hpBefore && creature.stats.hp <= 0f))
-                throw new ScenarioCheckException($"a {zone} took {taken} hit points of {hpBefore}, the table says {expectedDamage}; gold {gold}, labels {Labels()}, state {creature.enemyState}, kill cam {GameStatusHolder.killCamActive}, {sight}, at {(creature.Transform.Position - CameraHolder.instance!.GetFPSCam()!.Transform.Position).Length()} m");
-            if (gold != expectedGold) throw new ScenarioCheckException($"a {zone} counted {gold} gold, the table says {expectedGold}");
+                throw new ScenarioCheckException($"a {struckZone} (aimed at the {zone}) took {taken} hit points of {hpBefore}, the table says {expectedDamage}; gold {gold}, labels {Labels()}, state {creature.enemyState}, kill cam {GameStatusHolder.killCamActive}, {sight}, at {(creature.Transform.Position - CameraHolder.instance!.GetFPSCam()!.Transform.Position).Length()} m");
+            if (gold != expectedGold) throw new ScenarioCheckException($"a {struckZone} counted {gold} gold, the table says {expectedGold}");
             if (expectedGold > 0 && !expectedLabel.Contains(expectedGold.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
-                throw new ScenarioCheckException($"a {zone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
-            if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {zone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
+                throw new ScenarioCheckException($"a {struckZone}'s label \"{expectedLabel}\" does not show its {expectedGold} gold");
+            if (!LabelShown(expectedLabel)) throw new ScenarioCheckException($"a {struckZone} shows no label \"{expectedLabel}\"; shown: {Labels()}");
             if (creature.stats.hp > 0f) foreach (var _ in PanelShows(creature)) yield return null;
             if (struckZone == zone) yield break;
+            // The hand let the mark slip: the bullet took another zone of the creature, whose own table it followed,
+            // and the creature's health was counted for one shot in each zone.
+            if (behind is null)
+                throw new ScenarioCheckException($"the shot at the {zone} struck the {struckZone} instead, {taken} hit points and {gold} gold as that zone's table says; the creature's health cannot take one more shot, {sight}");
             if (TakenBehind(creature, struckZone) is not null || attempt >= MostAttempts)
                 throw new ScenarioCheckException($"{attempt} shots at a {zone} took the {struckZone} behind it, once too often for the creature's health to see the hunt through");
             takenBehind = (creature, takenBehind.Creature == creature ? takenBehind.Zones : []);
@@ -115,6 +121,20 @@ static class ZoneShots
 
     static float? TakenBehind(NavPointEnemyController creature, HitBoxType zone) =>
         takenBehind.Creature == creature && takenBehind.Zones.TryGetValue(zone, out var hp) ? hp : null;
+
+    /// <summary>
+    /// The zone of <paramref name="creature"/> that the last bullet scored, by the hit it scored on: its skin's tag
+    /// there, or the organ it struck. A zone that the hit's own record names otherwise fails the shot, as the game
+    /// would then pay one zone and deal another's damage.
+    /// </summary>
+    static HitBoxType? Struck(NavPointEnemyController creature)
+    {
+        if (BulletHelper.bestHit is not { meshTarget.enemyController: var owner, zoneTag: var tag } || owner != creature || BulletHelper.bestHitBox is not { type: var scored }) return null;
+        var named = Enum.Parse<HitBoxType>(tag);
+        if (named != scored || BulletHelper.bestHit.meshTarget is RigidZoneMesh organ && organ.hitboxType != scored)
+            throw new ScenarioCheckException($"the shot scored a {scored} on a hit whose tag says {named}");
+        return scored;
+    }
 
     /// <summary>
     /// The organ the last bullet scored instead of <paramref name="zone"/>, when it outranks that zone and lies on the
@@ -213,17 +233,22 @@ static class ZoneShots
         foreach (var _ in Ready()) yield return null;
         while (LabelsShown() > 0) yield return null;
         // The eye swings with the view, so a body hidden from where the view starts may show once the scope is on it; search again from there.
+        var (lookedFrom, held) = (GameTime.Now, 0);
         while (true)
         {
             var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-            if (GameStatusHolder.gameStatus != GameStatus.Ingame) throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle");
+            if (GameStatusHolder.gameStatus != GameStatus.Ingame)
+                throw new ScenarioCheckException($"the hunt ended, lost by {GameStatusHolder.loseReason}, before a body stood behind an obstacle; looked for from step {lookedFrom}, {held} bodies behind cover held");
             if (Hidden(eye.Position) is not var (creature, triangle))
             {
                 foreach (var i in GameTime.Steps(SearchSteps)) yield return i;
                 continue;
             }
-            // A creature that walks off the map while the view swings is let go, and another one looked for.
-            foreach (var _ in AimAt(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", onMark: () => !Standing(creature))) yield return null;
+            // A creature that walks off the map, or out from behind its cover, while the hand holds it is let go, and
+            // another one looked for.
+            held++;
+            foreach (var _ in HoldOn(at => TriangleMiddle(creature, triangle), "a body behind an obstacle", AimToleranceDegrees,
+                () => StruckOnlyBeyondTheWall(new HitRay(eye), creature), letGo: () => !StillHidden(eye.Position, creature, triangle))) yield return null;
             if (Standing(creature) && StruckOnlyBeyondTheWall(new HitRay(eye), creature)) break;
             // Not yet behind its cover from here: look again in the next picture.
             yield return null;
@@ -242,6 +267,10 @@ static class ZoneShots
     }
 
     const int SearchSteps = 10;
+
+    /// <summary>Whether the body's triangle that the hand holds still stands behind the obstacle, seen from <paramref name="eye"/>.</summary>
+    static bool StillHidden(Vector3 eye, NavPointEnemyController creature, int triangle) =>
+        Standing(creature) && TriangleMiddle(creature, triangle) is { } middle && StruckOnlyBeyondTheWall(new HitRay(eye, Vector3.Normalize(middle - eye)), creature);
 
     static bool Standing(NavPointEnemyController creature) => creature.IsAlive && creature.SceneObject.ActiveInHierarchy && creature.stats.hp > 0f;
 
@@ -539,18 +568,12 @@ static class ZoneShots
     static int FirstReached(NavPointEnemyController creature, HitBoxType zone, in SkinTriangles skin, Vector3 eye, List<(float Facing, int Triangle)> candidates, Func<int, Vector3> middle)
     {
         candidates.Sort((x, y) => y.Facing.CompareTo(x.Facing));
-        var margin = 2f * Tolerance(creature, zone) * MathF.PI / 180f;
+        var margin = 2f * Tolerance(creature, zone);
         var stride = Math.Max(1, candidates.Count / MaxCandidates);
         for (var i = 0; i < candidates.Count; i += stride)
         {
             var t = candidates[i].Triangle;
-            var along = Vector3.Normalize(middle(t) - eye);
-            var u = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
-            var v = Vector3.Cross(along, u);
-            if (Reaches(creature, zone, skin, eye, along) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * u))
-                && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * u)) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * v))
-                && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * v)))
-                return t;
+            if (ReachesAround(creature, zone, skin, eye, Vector3.Normalize(middle(t) - eye), margin)) return t;
         }
         return NoTriangle;
     }
@@ -679,22 +702,38 @@ static class ZoneShots
     /// Whether the scope's own line is one the shot scores as <paramref name="zone"/>, both as the creature now stands
     /// and as it will stand in the next step, when a round fired now leaves: by then the creature's walk has carried the
     /// mark on about as far as it went over the last step, and a brain a few centimetres across can slip off the line.
-    /// A hunter who has not yet seen how the mark moves does not fire.
+    /// With a margin, the lines that far around the crosshair must reach it too. A hunter who has not yet seen how the
+    /// mark moves does not fire.
     /// </summary>
-    static bool StillReaches(NavPointEnemyController creature, HitBoxType zone)
+    static bool StillReaches(NavPointEnemyController creature, HitBoxType zone, float marginDegrees = 0f)
     {
         var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
         if (Skin(creature) is not { } skin) return false;
         var now = MarkCentre(creature, zone);
         if (markSeen.Last is not { } last || last.Creature != creature || last.Zone != zone || last.Step != GameTime.Now)
             markSeen = (markSeen.Last, (creature, zone, GameTime.Now, now));
-        if (!Reaches(creature, zone, skin, eye.Position, eye.Forward)) return false;
+        if (!ReachesAround(creature, zone, skin, eye.Position, eye.Forward, marginDegrees)) return false;
         if (markSeen.Before is not { } before || before.Creature != creature || before.Zone != zone || GameTime.Since(before.Step) > LeadSteps) return false;
         // The press is read in the first step after this look, on the real clock as on the stepped one, and the round
         // leaves in it; a picture on the real clock holds several steps, across which the mark's motion is shared out.
         var perStep = (now - before.Centre) / GameTime.Since(before.Step);
         // The creature a step on, seen from here, is the creature as it stands seen from an eye a step back.
-        return Reaches(creature, zone, skin, eye.Position - perStep, eye.Forward);
+        return ReachesAround(creature, zone, skin, eye.Position - perStep, eye.Forward, marginDegrees);
+    }
+
+    /// <summary>
+    /// Whether the line from <paramref name="eye"/> along <paramref name="along"/> reaches the zone, and with a margin
+    /// the lines around it that far off to each side too, so that the crosshair rests well inside the mark.
+    /// </summary>
+    static bool ReachesAround(NavPointEnemyController creature, HitBoxType zone, in SkinTriangles skin, Vector3 eye, Vector3 along, float marginDegrees)
+    {
+        if (!Reaches(creature, zone, skin, eye, along)) return false;
+        if (marginDegrees <= 0f) return true;
+        var margin = marginDegrees * MathF.PI / 180f;
+        var u = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var v = Vector3.Cross(along, u);
+        return Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * u)) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * u))
+            && Reaches(creature, zone, skin, eye, Vector3.Normalize(along + margin * v)) && Reaches(creature, zone, skin, eye, Vector3.Normalize(along - margin * v));
     }
 
     /// <summary>The two latest looks at a mark in different steps, from which its motion a step is read.</summary>
