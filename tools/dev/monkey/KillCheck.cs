@@ -1,8 +1,12 @@
+using System.Globalization;
+
 namespace Farlane.Dev;
 
 /// <summary>
 /// Holds one kill run to its promise: after each kill the store file is whole and holds the newest save its start
-/// saw complete, or a newer one, and the next start loads exactly that.
+/// saw complete, or a newer one, and the next start loads exactly that. Newer is told by the time the file was
+/// written, not by its text: the game may well save a text it saved before, but a file written before the last save
+/// seen complete is that save lost.
 /// </summary>
 sealed class KillCheck
 {
@@ -19,7 +23,7 @@ sealed class KillCheck
 
     public void AfterKill(int kill, string journal, string storeFile)
     {
-        var known = new List<string>();
+        var known = new List<(string Hash, long Written)>();
         foreach (var line in Read(journal))
         {
             var fields = line.Split(' ');
@@ -27,7 +31,7 @@ sealed class KillCheck
             {
                 // The harm done before this start changed the store on purpose: the start must load it as harmed.
                 expected = fields[1];
-                known.Add(fields[1]);
+                known.Add((fields[1], long.Parse(fields[^1], CultureInfo.InvariantCulture)));
                 continue;
             }
             if (fields[0] == SaveJournal.Loaded)
@@ -37,7 +41,7 @@ sealed class KillCheck
                 if (expected is not null && fields[1] != expected) Fail($"start {kill} loaded profile {fields[1]}, but the store held {expected} when start {kill - 1} was killed");
             }
             else Saves++;
-            known.Add(fields[1]);
+            known.Add((fields[1], long.Parse(fields[^1], CultureInfo.InvariantCulture)));
         }
         if (!File.Exists(storeFile)) return;
         if (SaveJournal.SnapshotIn(File.ReadAllBytes(storeFile)) is not { } text)
@@ -46,8 +50,8 @@ sealed class KillCheck
             return;
         }
         var onDisk = SaveJournal.HashOf(text);
-        if (known.Count > 0 && onDisk != known[^1] && known.Contains(onDisk))
-            Fail($"after kill {kill} the store holds profile {onDisk}, older than {known[^1]}, the last save that start saw complete");
+        if (known.Count > 0 && SaveJournal.WrittenAt(storeFile) < known[^1].Written)
+            Fail($"after kill {kill} the store holds profile {onDisk}, written before {known[^1].Hash}, the last save that start saw complete");
         expected = onDisk;
     }
 
