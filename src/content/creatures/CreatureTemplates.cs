@@ -42,6 +42,12 @@ public static class CreatureTemplates
     public static CreatureModel ModelOf(Species species) =>
         built.GetOrAdd(species, static s => new Lazy<CreatureModel>(() => CreatureBuilder.Build(s))).Value;
 
+    /// <summary>
+    /// In the hunt's open view a creature's coarse copy reads as its middle one does until its body's size stands about
+    /// this tall (some 130 pixels of a 720-line picture): seen side by side at 45 m, only the teeth and claws differ.
+    /// </summary>
+    const float CoarseInTheOpenBelowPixels = 200f;
+
     static SceneObject Make(Species species)
     {
         var model = ModelOf(species);
@@ -49,7 +55,8 @@ public static class CreatureTemplates
         var bones = model.Skeleton.Build(root.Transform);
         new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer
         {
-            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Coarse, DetailSize = model.BodySize, Bones = bones, RootBone = bones[0], Material = Hide,
+            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Coarse, DetailSize = model.BodySize,
+            WideCoarseBelowPixels = CoarseInTheOpenBelowPixels, Bones = bones, RootBone = bones[0], Material = Hide,
         });
         var organs = new Transform[model.Organs.Length];
         for (var i = 0; i < organs.Length; i++)

@@ -91,6 +91,13 @@ public abstract class Renderer : Component
     protected virtual Mesh? DrawnCoarseMesh => CoarseMesh;
 
     /// <summary>
+    /// Logical pixels below which a wide view (see <see cref="MiddleFromFieldOfView"/>) draws the coarse mesh; a
+    /// scope's narrow view keeps <see cref="CoarseBelowPixels"/>. A renderer whose coarse copy holds its outline
+    /// larger than that raises it, so that the middle copy pays its triangles only where it shows more.
+    /// </summary>
+    public float WideCoarseBelowPixels { get; set; } = CoarseBelowPixels;
+
+    /// <summary>
     /// Logical pixels, in the picture's height, below which a renderer with a <see cref="MiddleMesh"/> draws it in a
     /// wide view. A creature's full mesh only pays its triangles when it fills a good part of the picture.
     /// </summary>
@@ -139,8 +146,8 @@ public abstract class Renderer : Component
         var middle = DrawnMiddleMesh;
         if (coarse is null && middle is null) return full;
         var pixels = DetailSize > 0f ? camera.PixelHeightOf(worldBounds.Center, DetailSize * LargestScale) : camera.PixelHeightOf(worldBounds);
-        if (coarse is not null && pixels < CoarseBelowPixels) return coarse;
         var wide = !camera.Orthographic && camera.FieldOfView >= MiddleFromFieldOfView;
+        if (coarse is not null && pixels < (wide ? WideCoarseBelowPixels : CoarseBelowPixels)) return coarse;
         return middle is not null && wide && pixels < MiddleBelowPixels ? middle : full;
     }
 

@@ -120,6 +120,36 @@ public class LevelOfDetailTests
         }
     });
 
+    // With the coarse mesh drawn below 200 px in a wide view. 60° at 30 m (155.9 px): coarse, where the default would
+    // draw the middle one; 60° at 20 m (233.8 px): middle. 29° at 60 m: 5 / 31.034 * 1080 = 174.0 px, but a narrow view
+    // keeps the lower threshold, so full; 29° at 100 m: 5 / 51.724 * 1080 = 104.4 px, coarse.
+    static readonly (float Fov, float Distance, string Drawn)[] WideCoarseSights =
+    [
+        (60f, 30f, "coarse"),
+        (60f, 20f, "middle"),
+        (29f, 60f, "full"),
+        (29f, 100f, "coarse"),
+    ];
+
+    [Fact]
+    public void A_raised_wide_threshold_draws_the_coarse_mesh_sooner_in_the_open_but_not_through_a_scope() => Isolated.Run(() =>
+    {
+        Headless.Boot();
+        foreach (var (fov, distance, expected) in WideCoarseSights)
+        {
+            var camera = LookingDownZ(fov);
+            var obj = new SceneObject("slab");
+            obj.Transform.Position = new Vector3(0, 0, distance);
+            var renderer = obj.Add(new MeshRenderer
+            {
+                Mesh = Slab("full"), CoarseMesh = Slab("coarse"), MiddleMesh = Slab("middle"), WideCoarseBelowPixels = 200f,
+                Material = new Material("slab", BuiltinShaders.Lit),
+            });
+            var drawn = renderer.MeshSeenBy(camera);
+            Assert.True(drawn?.Name == expected, $"{fov}° at {distance} m: drew {drawn?.Name}, expected {expected}");
+        }
+    });
+
     /// <summary>
     /// A shoulder bone and an elbow one metre above it. The full arm has a vertex every half metre; the coarse arm
     /// one a metre, built 5 m to the side with bind poses of its own, so that only its own palette brings it home.
