@@ -6,11 +6,11 @@ using Farlane.Engine.Storage;
 namespace Farlane.Content.Creatures;
 
 /// <summary>
-/// The costly part of a species' model, its three meshed bodies with their zones and its organs, kept in the content
+/// The costly part of a species' model, its four meshed bodies with their zones and its organs, kept in the content
 /// cache so that a start reads them instead of meshing the species again. The skeleton, the field and the markers are
 /// drawn afresh each time, as they cost next to nothing.
 /// </summary>
-sealed record CreatureBodies(Mesh Mesh, Zone[] Zones, int SkinTriangleCount, Mesh Coarse, Zone[] CoarseZones, Mesh Middle, OrganModel[] Organs)
+sealed record CreatureBodies(Mesh Mesh, Zone[] Zones, int SkinTriangleCount, Mesh Coarse, Zone[] CoarseZones, Mesh Middle, Mesh Shadow, OrganModel[] Organs)
 {
     const string Folder = "creatures/";
 
@@ -44,6 +44,7 @@ sealed record CreatureBodies(Mesh Mesh, Zone[] Zones, int SkinTriangleCount, Mes
             MeshCache.Write(writer, Coarse);
             MeshCache.Items(writer, CoarseZones);
             MeshCache.Write(writer, Middle);
+            MeshCache.Write(writer, Shadow);
             writer.Write(Organs.Length);
             foreach (var organ in Organs)
             {
@@ -66,6 +67,7 @@ sealed record CreatureBodies(Mesh Mesh, Zone[] Zones, int SkinTriangleCount, Mes
             if (MeshCache.TryRead(reader) is not { } coarse) return null;
             var coarseZones = MeshCache.Items<Zone>(reader);
             if (MeshCache.TryRead(reader) is not { } middle) return null;
+            if (MeshCache.TryRead(reader) is not { } shadow) return null;
             var count = reader.ReadInt32();
             if (count < 0 || count > bytes.Length) return null;
             var organs = new OrganModel[count];
@@ -76,7 +78,7 @@ sealed record CreatureBodies(Mesh Mesh, Zone[] Zones, int SkinTriangleCount, Mes
                 if (MeshCache.TryRead(reader) is not { } organ) return null;
                 organs[i] = new OrganModel(name, bone, organ);
             }
-            return reader.BaseStream.Position == bytes.Length ? new(mesh, zones, skinTriangles, coarse, coarseZones, middle, organs) : null;
+            return reader.BaseStream.Position == bytes.Length ? new(mesh, zones, skinTriangles, coarse, coarseZones, middle, shadow, organs) : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or FormatException)
         {

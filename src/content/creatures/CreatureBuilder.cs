@@ -15,6 +15,11 @@ public static class CreatureBuilder
     const float CoarseTriangles = 1800f;
     /// <summary>Triangles of the middle copy's skin, for a creature that stands a few hundred pixels tall.</summary>
     const float MiddleTriangles = 4500f;
+    /// <summary>
+    /// Triangles of the copy that casts the shadow: the moving casters' map gives a texel to a hand's breadth or more,
+    /// so a third of the coarse copy keeps the shadow's outline, and each creature's shadow is skinned every picture.
+    /// </summary>
+    const float ShadowTriangles = 600f;
     const float HeadStep = 0.5f;
     const float WeightWidthPerLength = 0.03f;
     const float OrganStepPerLength = 0.006f;
@@ -34,11 +39,12 @@ public static class CreatureBuilder
             bodies.Organs, [.. sketch.Markers])
         {
             Middle = bodies.Middle,
+            Shadow = bodies.Shadow,
             BodySize = Creatures.BodySize.Of(bodies.Coarse, skeleton),
         };
     }
 
-    /// <summary>The costly part: the skin meshed three times over, at the densities below, and the organs.</summary>
+    /// <summary>The costly part: the skin meshed four times over, at the densities below, and the organs.</summary>
     static CreatureBodies Bodies(Species species, Sketch sketch, Field field)
     {
         var skeleton = sketch.Skeleton;
@@ -66,6 +72,13 @@ public static class CreatureBuilder
         foreach (var piece in sketch.Pieces)
             if (piece.InOutline) AddPiece(coarse, piece, species.Skin, boneZones, detailed: false);
 
+        var shadowStep = StepFor(survey, null, ShadowTriangles);
+        var (hx, hy, hz) = GridAxis.Box(field.Bounds, shadowStep * 2f, shadowStep);
+        var shadow = new MeshBuilder();
+        AddSkin(shadow, SurfaceNets.Extract(field, hx, hy, hz), field, painter, boneZones, species.Length * WeightWidthPerLength);
+        foreach (var piece in sketch.Pieces)
+            if (piece.InOutline) AddPiece(shadow, piece, species.Skin, boneZones, detailed: false);
+
         // The middle copy keeps the head's finer grid and its pieces, plainly made: at its size teeth and horns still
         // read, one triangle to the pixel does not. Claws stay off, as the coarser toes they sat on shrink away from them.
         var middleStep = StepFor(survey, headBand, MiddleTriangles);
@@ -80,7 +93,7 @@ public static class CreatureBuilder
 
         return new CreatureBodies(fine.ToMesh(species.Name, bindPoses), fine.Zones(), skinTriangles,
             coarse.ToMesh(species.Name + ".coarse", bindPoses), coarse.Zones(),
-            middle.ToMesh(species.Name + ".middle", bindPoses), organs);
+            middle.ToMesh(species.Name + ".middle", bindPoses), shadow.ToMesh(species.Name + ".shadow", bindPoses), organs);
     }
 
     /// <summary>The species drawn by its plan; a humanoid's length is its height, which its plan keeps by itself.</summary>

@@ -24,6 +24,9 @@ public sealed record CreatureModel(
     /// <summary>Drawn only, like the coarse copy: shots always strike <see cref="Mesh"/>.</summary>
     public required Mesh Middle { get; init; }
 
+    /// <summary>What the creature casts its shadow with; never drawn.</summary>
+    public required Mesh Shadow { get; init; }
+
     /// <summary>The size, in metres, by which a camera chooses among the three meshes (<see cref="Creatures.BodySize"/>).</summary>
     public required float BodySize { get; init; }
 }

@@ -55,7 +55,7 @@ public static class CreatureTemplates
         var bones = model.Skeleton.Build(root.Transform);
         new SceneObject("Skin", root.Transform).Add(new SkinnedMeshRenderer
         {
-            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Coarse, DetailSize = model.BodySize,
+            Mesh = model.Mesh, CoarseMesh = model.Coarse, MiddleMesh = model.Middle, ShadowMesh = model.Shadow, DetailSize = model.BodySize,
             WideCoarseBelowPixels = CoarseInTheOpenBelowPixels, Bones = bones, RootBone = bones[0], Material = Hide,
         });
         var organs = new Transform[model.Organs.Length];

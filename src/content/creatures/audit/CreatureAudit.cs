@@ -39,6 +39,7 @@ public static class CreatureAudit
         var name = model.Species.Name;
         if (model.Mesh.TriangleCount is < 8000 or > 20000) problems.Add($"{name}: {model.Mesh.TriangleCount} triangles; expected 8000 to 20000");
         if (model.Coarse.TriangleCount is < 1500 or > 2500) problems.Add($"{name}: {model.Coarse.TriangleCount} coarse triangles; expected 1500 to 2500");
+        if (model.Shadow.TriangleCount is < 400 or > 1200) problems.Add($"{name}: {model.Shadow.TriangleCount} shadow triangles; expected 400 to 1200");
         if (model.Zones.Length != model.Mesh.TriangleCount) problems.Add($"{name}: {model.Zones.Length} zone tags for {model.Mesh.TriangleCount} triangles");
         if (model.CoarseZones.Length != model.Coarse.TriangleCount) problems.Add($"{name}: {model.CoarseZones.Length} zone tags for {model.Coarse.TriangleCount} coarse triangles");
         var count = new int[Enum.GetValues<Zone>().Length];
@@ -52,6 +53,7 @@ public static class CreatureAudit
         var name = model.Species.Name;
         if (MeshFacts.OpenOrFolded(model.Mesh.Indices) is { } skin) problems.Add($"{name}: {skin}");
         if (MeshFacts.OpenOrFolded(model.Coarse.Indices) is { } coarse) problems.Add($"{name} coarse: {coarse}");
+        if (MeshFacts.OpenOrFolded(model.Shadow.Indices) is { } shadow) problems.Add($"{name} shadow: {shadow}");
         var share = MeshFacts.ShareFacingOut(model.Field, model.Mesh.Positions, model.Mesh.Indices, 0, model.SkinTriangleCount);
         if (share < LeastShareFacingOut) problems.Add($"{name}: {1 - share:P2} of the skin faces into the body; at most {1 - LeastShareFacingOut:P1} may");
     }
