@@ -111,6 +111,9 @@ static class WeaponHuntShots
             gunStats = new BaseGunStats { magazineSize = 5f, maxZoom = 8f, damage = 120f, stability = 40f },
         };
         yield return controller.StartRoutine(controller.LoadGun(stats, null));
+        // As the mission's hero does: the rifle hangs from the hunter's hands, whose aim carries the look's pitch.
+        if (controller.fpsController?.heroAim is { } hero && controller.weaponsHolder is { } holder)
+            yield return hero.StartRoutine(hero.SpawnGun(holder, stats));
         // As the mission does: the HUD's second start-up, once the rifle has brought its camera.
         GameGUI.instance!.LateInit();
         var weapon = controller.CurrentGun!;
