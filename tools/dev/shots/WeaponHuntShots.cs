@@ -58,11 +58,19 @@ static class WeaponHuntShots
     /// <summary>The harbour's and the reef's places among the maps.</summary>
     const int HarbourMap = 0, UnderwaterMap = 5;
 
-    static void Hunt(Action<Weapon> act, float hold, int gunId = GunId, int map = HarbourMap) =>
+    /// <summary>
+    /// The real player at the map's first firing position, <paramref name="act"/> done once the rifle is ready and the
+    /// rifle held still <paramref name="hold"/> seconds later; <paramref name="placed"/> sets the map's own stage first.
+    /// </summary>
+    internal static void Hunt(Action<Weapon> act, float hold, int gunId = GunId, int map = HarbourMap, Action<FiringPosition>? placed = null) =>
         Scenes.LoadAsync(MapScenes.All[map].Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"The map {MapScenes.All[map].Scene} has no map site.");
-            site.Building!.Completed += _ => Place(site.Positions[0], act, hold, gunId);
+            site.Building!.Completed += _ =>
+            {
+                placed?.Invoke(site.Positions[0]);
+                Place(site.Positions[0], act, hold, gunId);
+            };
         };
 
     static void Place(FiringPosition position, Action<Weapon> act, float hold, int gunId)
