@@ -35,9 +35,10 @@ static class FarShots
     /// <summary>
     /// Where the crosshair holds: over the highest point of the body by a margin, so the reticle's level line runs
     /// clear of the back, crest or sail, and towards the tail by part of the body's length, so the upright line passes
-    /// beside a small body; never so far that a long one leaves the lens, whose half width at 80 m is given in metres.
+    /// beside a small body; never so far that a long one reaches the lens's darkened rim. The clear half width of the
+    /// lens at 80 m is given in metres.
     /// </summary>
-    const float OverTop = 0.3f, AsideLengths = 0.6f, LensHalfWidth = 7f;
+    const float OverTop = 0.3f, AsideLengths = 0.6f, ClearHalfWidth = 5.5f;
 
     /// <summary>Where the sight line must pass clear: just above the feet, and the hips.</summary>
     const float LowSight = 0.3f;
@@ -107,7 +108,7 @@ static class FarShots
         var bounds = creature.Require<CreatureBody>().Model!.Mesh.Bounds;
         var body = creature.Transform.TransformPoint(bounds.Center);
         var top = feet.Y + bounds.Max.Y + OverTop;
-        var aside = Math.Clamp(LensHalfWidth - species.Length / 2f, 0f, species.Length * AsideLengths);
+        var aside = Math.Clamp(ClearHalfWidth - species.Length / 2f, 0f, species.Length * AsideLengths);
         var aim = (body with { Y = top }) + Along(bearing, -Vector3.UnitX) * aside;
         creature.Require<CreatureBody>().StartRoutine(ScopePanelShots.Hold(() => aim));
     }
