@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Farlane.Engine.Maths;
 using Farlane.Enemies;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Weapons;
@@ -26,14 +26,20 @@ static class ScopePanelShots
     static IEnumerator HoldOnTarget()
     {
         Weapon.instance!.gunController!.Zoom();
+        yield return Hold(static () => SpawnController.instance is { IsAlive: true } registry && registry.targetEnemyList.Count > 0
+            ? registry.targetEnemyList[0] is var target && target.dinoCenter is { } centre ? centre.Position : target.Transform.Position
+            : null);
+    }
+
+    /// <summary>Keeps the player's view on the point, every step that there is one.</summary>
+    internal static IEnumerator Hold(Func<Vector3?> point)
+    {
         while (true)
         {
-            if (SpawnController.instance is { IsAlive: true } registry && registry.targetEnemyList.Count > 0)
+            if (point() is { } at && CameraHolder.instance is { IsAlive: true } rig && FPSController.instance is { IsAlive: true } look)
             {
-                var target = registry.targetEnemyList[0];
-                var look = FPSController.instance!;
-                var eye = CameraHolder.instance!.GetFPSCam()!.Transform;
-                var to = Vector3.Normalize((target.dinoCenter?.Position ?? target.Transform.Position) - eye.Position);
+                var eye = rig.GetFPSCam()!.Transform;
+                var to = Vector3.Normalize(at - eye.Position);
                 var seen = eye.Forward;
                 // The rig adds its own turn to the look's angles, so lead the look by what the eye still lacks.
                 look.SetRotationY(look.rotY + Angles.DeltaAngle(Yaw(seen), Yaw(to)));

@@ -16,17 +16,20 @@ static class SpeciesShots
     [Registers]
     static void Register()
     {
+        foreach (var (name, _, species) in Enemies()) Shots.Register("species-" + name, () => CreatureStage.Side(species));
+    }
+
+    /// <summary>
+    /// Every land and sea enemy under its id and English name, "08-triceratops", and each of the zombie's looks as
+    /// one of its own, "01-zombie-3"; with the enemy table's model id that each wears.
+    /// </summary>
+    internal static IEnumerable<(string Name, int Id, Species Species)> Enemies()
+    {
         var names = EnemyNames();
         foreach (var (id, species) in EnemyModels.Land.Concat(EnemyModels.Sea))
-        {
-            if (id == EnemyModels.Zombie) continue;
-            Shots.Register($"species-{id:00}-{names[id]}", () => CreatureStage.Side(species));
-        }
+            if (id != EnemyModels.Zombie) yield return ($"{id:00}-{names[id]}", id, species);
         for (var look = 0; look < EnemyModels.ZombieLooks.Length; look++)
-        {
-            var species = EnemyModels.ZombieLooks[look];
-            Shots.Register($"species-{EnemyModels.Zombie:00}-{names[EnemyModels.Zombie]}-{look + 1}", () => CreatureStage.Side(species));
-        }
+            yield return ($"{EnemyModels.Zombie:00}-{names[EnemyModels.Zombie]}-{look + 1}", EnemyModels.Zombie, EnemyModels.ZombieLooks[look]);
     }
 
     /// <summary>The English name of each enemy id, in lower case with dashes for spaces.</summary>

@@ -58,11 +58,19 @@ static class WeaponHuntShots
     /// <summary>The harbour's and the reef's places among the maps.</summary>
     const int HarbourMap = 0, UnderwaterMap = 5;
 
-    static void Hunt(Action<Weapon> act, float hold, int gunId = GunId, int map = HarbourMap) =>
+    /// <summary>
+    /// The real player at the map's first firing position, <paramref name="act"/> done once the rifle is ready and the
+    /// rifle held still <paramref name="hold"/> seconds later; <paramref name="placed"/> sets the map's own stage first.
+    /// </summary>
+    internal static void Hunt(Action<Weapon> act, float hold, int gunId = GunId, int map = HarbourMap, Action<FiringPosition>? placed = null) =>
         Scenes.LoadAsync(MapScenes.All[map].Scene).Completed += _ =>
         {
             var site = MapSite.Current ?? throw new InvalidOperationException($"The map {MapScenes.All[map].Scene} has no map site.");
-            site.Building!.Completed += _ => Place(site.Positions[0], act, hold, gunId);
+            site.Building!.Completed += _ =>
+            {
+                placed?.Invoke(site.Positions[0]);
+                Place(site.Positions[0], act, hold, gunId);
+            };
         };
 
     static void Place(FiringPosition position, Action<Weapon> act, float hold, int gunId)
@@ -111,6 +119,9 @@ static class WeaponHuntShots
             gunStats = new BaseGunStats { magazineSize = 5f, maxZoom = 8f, damage = 120f, stability = 40f },
         };
         yield return controller.StartRoutine(controller.LoadGun(stats, null));
+        // As the mission's hero does: the rifle hangs from the hunter's hands, whose aim carries the look's pitch.
+        if (controller.fpsController?.heroAim is { } hero && controller.weaponsHolder is { } holder)
+            yield return hero.StartRoutine(hero.SpawnGun(holder, stats));
         // As the mission does: the HUD's second start-up, once the rifle has brought its camera.
         GameGUI.instance!.LateInit();
         var weapon = controller.CurrentGun!;
