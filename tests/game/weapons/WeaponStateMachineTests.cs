@@ -239,6 +239,30 @@ public class WeaponStateMachineTests
         }
     });
 
+    // The story's thermal lesson raises the scope at the rifle's top zoom, 4x here, whose field of view is 12 degrees;
+    // a hunt's press, and the thermal item lesson's, which may come over any view, keep the knob where the hunt
+    // starts it, the lowest 2x (24 degrees).
+    [Fact]
+    public void The_storys_thermal_lesson_raises_the_scope_at_the_rifles_top_zoom()
+    {
+        Isolated.Run(static () => RaisesAt(TutorialStep.TutorialFinished, InfravisionTutStep.NotTrigerred, zoom: 2f, field: 24f));
+        Isolated.Run(static () => RaisesAt(TutorialStep.InfraZoomIn, InfravisionTutStep.NotTrigerred, zoom: 4f, field: 12f));
+        Isolated.Run(static () => RaisesAt(TutorialStep.TutorialFinished, InfravisionTutStep.TouchZoomButton, zoom: 2f, field: 24f));
+    }
+
+    static void RaisesAt(TutorialStep tutorial, InfravisionTutStep lesson, float zoom, float field)
+    {
+        var weapon = RifleRange.Rifle(magazine: 5, maxZoom: 4f);
+        RifleRange.StepUntil("ready", () => weapon.CanShoot(), 3f);
+        TutorialManager.step = tutorial;
+        TutorialManager.infravisionStep = lesson;
+
+        weapon.Zoom();
+        RifleRange.StepUntil("zoomed", () => weapon.zoomStatus == ZoomStatus.Zoomed, 3f);
+        Assert.True(zoom == weapon.CurrentZoom, $"{tutorial}, {lesson}: the scope came up at {weapon.CurrentZoom}x");
+        Assert.Equal(field, weapon.desiredFOV, 2);
+    }
+
     [Fact]
     public void The_thermal_lessons_zoom_press_takes_the_controls_and_the_scope_freezes_time_for_the_thermal_switch() => Isolated.Run(() =>
     {

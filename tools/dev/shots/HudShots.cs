@@ -48,6 +48,8 @@ static class HudShots
         Shots.Register("hud-zooming", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(Raise)), HuntSettle);
         Shots.Register("hud-scoped", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => Scope(g, thermal: false))), HuntSettle);
         Shots.Register("hud-thermal", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => Scope(g, thermal: true))), HuntSettle);
+        // The thermal lesson's own hunt, at the top zoom that the lesson raises the scope to.
+        Shots.Register("hud-thermal-lesson", static () => HuntDirector.Run(MissionModes.Mission, 2, static () => InHunt(g => Scope(g, thermal: true, topZoom: true))), HuntSettle);
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
@@ -140,11 +142,15 @@ static class HudShots
         if (!ring.follow) throw new InvalidOperationException("The blend ring does not follow the scope's lens on the way up.");
     }
 
-    /// <summary>The zoom press, and the scope kept on the quarry's body until the picture; with thermal vision on if asked.</summary>
-    static IEnumerator Scope(GunController guns, bool thermal)
+    /// <summary>
+    /// The zoom press, and the scope kept on the quarry's body until the picture; with thermal vision on if asked, and
+    /// at the rifle's top zoom if asked.
+    /// </summary>
+    static IEnumerator Scope(GunController guns, bool thermal, bool topZoom = false)
     {
         var rifle = guns.CurrentGun ?? throw new InvalidOperationException("The hunt has no rifle.");
         foreach (var _ in OnQuarry(rifle)) yield return null;
+        if (topZoom) rifle.CurrentZoom = rifle.GetMaxZoom();
         guns.Zoom();
         while (!(rifle.IsInState(Weapon.WeaponState.Zoomed) && !rifle.action)) yield return null;
         if (thermal)
@@ -165,11 +171,12 @@ static class HudShots
     {
         while (!rifle.CanShoot()) yield return null;
         var quarry = ZoneShots.Target() ?? throw new InvalidOperationException("The hunt has no quarry.");
-        // The quarry walks behind the containers at times; the crosshair goes back onto it once it shows again.
+        // The quarry walks behind the containers at times; the crosshair goes back onto it once it shows again. A
+        // compy's zones are its lungs and heart alone.
         for (var lost = true; lost;)
         {
             lost = false;
-            foreach (var _ in ZoneShots.UntilLost(ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot), () => lost = true))
+            foreach (var _ in ZoneShots.UntilLost(ZoneShots.AimAtShown(quarry, HitBoxType.BodyShot, HitBoxType.HeadShot, HitBoxType.LungShot, HitBoxType.HeartShot), () => lost = true))
                 yield return null;
         }
     }

@@ -3,6 +3,8 @@ using Farlane.AudioFx;
 using Farlane.Core;
 using Farlane.Enemies;
 using Farlane.Engine;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Hit;
@@ -195,8 +197,22 @@ public sealed partial class MissionInitializer : Component
         if (TutorialManager.StepIsDone(TutorialStep.Shoot)) inGameController?.PreGamePage();
     }
 
-    /// <summary>The mission's enemies take their routes; the spawn registry owns them from here.</summary>
-    public void SpawnEnemies() => enemySpawner?.PrepareMissionSpawners(Mission);
+    /// <summary>
+    /// The mission's enemies take their routes; the spawn registry owns them from here. The player, already placed,
+    /// is turned to the first quarry if the rifle at the hip would hide it.
+    /// </summary>
+    public void SpawnEnemies()
+    {
+        enemySpawner?.PrepareMissionSpawners(Mission);
+        FrameOpening();
+    }
+
+    void FrameOpening()
+    {
+        if (!fpsController.IsAlive || !enemySpawner.IsAlive || enemySpawner!.GetTargetEnemies() is not [{ IsAlive: true } quarry, ..]) return;
+        var body = quarry.enemyAnimator?.GetComponentInChildren<Renderer>()?.WorldBounds ?? Bounds.Empty;
+        fpsController!.FrameOpening(body.IsEmpty ? quarry.Transform.Position : body.Center);
+    }
 
     /// <summary>The goal, with the targets counted as they can spawn on this map, so that the count and the map agree.</summary>
     void SetConditions() =>

@@ -54,6 +54,19 @@ public sealed partial class FPSController
         Transform.LocalRotation = originalRotation * YawRotation(angle);
     }
 
+    /// <summary>
+    /// Turns the opening view to face a quarry whose body's middle stands at <paramref name="quarry"/>, when at the
+    /// start yaw it would stand behind the rifle at the hip; otherwise the start yaw stays.
+    /// </summary>
+    public void FrameOpening(Vector3 quarry)
+    {
+        var from = eye.IsAlive ? eye!.Position : Transform.Position;
+        var yaw = Transform.EulerAngles.Y;
+        // The look's pitch is positive upwards, the picture's downwards.
+        var turned = OpeningView.Yaw(from, yaw, -rotX, Farlane.Data.Global.FOV, quarry);
+        if (turned != yaw) SetRotationY(rotY + MathX.DeltaAngle(yaw, turned));
+    }
+
     /// <summary>The start pitch that a shooting spot asks for, held within the pitch limits.</summary>
     public void SetRotationX(float angle)
     {

@@ -102,6 +102,7 @@ public sealed partial class Weapon
     public void Zoom()
     {
         if (!CanZoom() || action) return;
+        var lesson = ThermalLessonRaisesScope();
         if (TutorialManager.infravisionStep == InfravisionTutStep.TouchZoomButton)
         {
             GameController.inGameControlActive = false;
@@ -126,9 +127,18 @@ public sealed partial class Weapon
             return;
         }
         queuedZoom = false;
+        if (lesson) CurrentZoom = GetMaxZoom();
         ZoomIn();
         EventExtensions.Fire(onScopeEnabledStart);
     }
+
+    /// <summary>
+    /// The story's thermal lesson raises the scope at the rifle's top zoom, once the player has the quarry under the
+    /// crosshair: the compy keeps to the far stage, where at the lowest zoom it is a thin shape that the reticle all
+    /// but covers, and the lesson is to see its body heat. The thermal item lesson may come over any view, so its
+    /// press keeps the knob where it is.
+    /// </summary>
+    static bool ThermalLessonRaisesScope() => TutorialManager.CurrentStep(TutorialStep.InfraZoomIn);
 
     void ZoomIn()
     {
