@@ -42,9 +42,9 @@ sealed unsafe class GlProgram : IDisposable
         var label = keywords.Count == 0 ? shader.Name : $"{shader.Name} [{string.Join(' ', keywords)}]";
         var header = new StringBuilder("#version 330 core\n");
         foreach (var keyword in keywords) header.Append("#define ").Append(keyword).Append(" 1\n");
-        // Shared includes hold what only a fragment shader may say (derivatives) behind this name.
-        var vs = Compile(gl, ShaderType.VertexShader, $"{header}#line 1\n{shader.ExpandedVertexSource}", out var vsError);
-        var fs = Compile(gl, ShaderType.FragmentShader, $"{header}#define FRAGMENT_STAGE 1\n#line 1\n{shader.ExpandedFragmentSource}", out var fsError);
+        header.Append("#line 1\n");
+        var vs = Compile(gl, ShaderType.VertexShader, header + shader.ExpandedVertexSource, out var vsError);
+        var fs = Compile(gl, ShaderType.FragmentShader, header + shader.ExpandedFragmentSource, out var fsError);
         if (vs == 0 || fs == 0)
         {
             if (vs != 0) gl.DeleteShader(vs);

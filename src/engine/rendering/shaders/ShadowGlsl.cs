@@ -31,7 +31,6 @@ static class ShadowGlsl
         // three texels instead of stepping along them. Two opposite corners decide first: where both are wholly lit or
         // wholly shadowed, as almost everywhere off an edge, the other two would agree and are skipped. The static
         // map's texels are large, so it always gets this; the moving casters' finer map only in high quality.
-        #ifdef FRAGMENT_STAGE
         float FilterShadow4(sampler2DShadow map, vec3 coord, float texel)
         {
             float a = texture(map, coord + vec3(-1.0, -0.4, 0.0) * texel);
@@ -54,18 +53,8 @@ static class ShadowGlsl
         // 1 in full sun, down to 1 - strength in shadow.
         float SunShadow(vec3 staticCoord)
         {
-            // How far the static map's texels stretch on screen, taken before any branch, as derivatives must be. With
-            // J the texels one pixel steps across and down, a texel spans at most 1 / smin pixels, smin being J's least
-            // stretch; |det J| / |J| (Frobenius) never exceeds smin, so it stands in for it without a square root of
-            // the eigenvalues. Ground seen edge-on steps many texels down the screen but few across it: the small value
-            // keeps its filter.
-            vec2 across = dFdx(staticCoord.xy) / _ShadowTexel.x;
-            vec2 down = dFdy(staticCoord.xy) / _ShadowTexel.x;
-            float texelsPerPixel = abs(across.x * down.y - across.y * down.x) * inversesqrt(max(dot(across, across) + dot(down, down), 1e-12));
             if (_ShadowParams.x <= 0.0) return 1.0;
-            // Where no texel spans more than two pixels, as over most of the ground beyond the first tens of metres, its
-            // steps are too fine to see and one bilinear comparison ramps them enough; nearer, the filter smooths them.
-            float s = texelsPerPixel >= 0.5 ? texture(_ShadowStatic, staticCoord) : FilterShadow4(_ShadowStatic, staticCoord, _ShadowTexel.x);
+            float s = FilterShadow4(_ShadowStatic, staticCoord, _ShadowTexel.x);
             vec2 edge = abs(staticCoord.xy - 0.5) * 2.0;
             s = mix(s, 1.0, smoothstep(0.8, 0.98, max(edge.x, edge.y)));
             vec3 dynamicCoord = (_ShadowStaticToDynamic * vec4(staticCoord, 1.0)).xyz;
@@ -74,6 +63,5 @@ static class ShadowGlsl
             if (max(inside.x, inside.y) < 0.5) s = min(s, FilterShadow(_ShadowDynamic, dynamicCoord, _ShadowTexel.y));
             return 1.0 - _ShadowParams.x * (1.0 - s);
         }
-        #endif
         """;
 }
