@@ -82,6 +82,9 @@ public class MenuDailyTests
         popup.Claim();
         Headless.Steps(60);
         Assert.True(popup.timerGO!.ActiveInHierarchy, "the claim shows no countdown");
+        // The countdown reads on one line under the days, not a letter a line in a place of no width.
+        var (line, days) = (popup.timerGO.Require<Farlane.Engine.Ui.RectTransform>().Rect.Width, popup.dailyRewardsList!.contentHolder!.Rect.Width);
+        Assert.True(line >= days, $"the countdown is {line} wide under days {days} wide");
         var after = cross.ScreenRect;
         Assert.True(before.Width > 0f && MathF.Abs(after.X - before.X) < 0.5f && MathF.Abs(after.Y - before.Y) < 0.5f && MathF.Abs(after.Width - before.Width) < 0.5f,
             $"the cross stood at {before} before the claim and at {after} after it");

@@ -44,7 +44,7 @@ public static class CalendarPopup
         // The countdown's line keeps its place before the claim, so that the popup keeps its size and the cross
         // stays under the pointer when the claim brings the countdown in.
         var line = Kit.Rect("next day", frame.Body);
-        Kit.Element(line, -1f, 6 * Kit.Grid);
+        Kit.Element(line, -1f, 6 * Kit.Grid).FlexibleWidth = 1f;
         var next = Kit.Stretched("countdown", line.Transform);
         var text = Kit.Sentence(next);
         text.Alignment = Alignment.MiddleCenter;
