@@ -281,6 +281,8 @@ public class PostGameTests
         Check(continueButton.CanClick() && litAfter && PointedAtContinue(),
             $"after the count CONTINUE takes a click {continueButton.CanClick()}, is lit {litAfter}, is pointed at {PointedAtContinue()}");
         Check(!postGame.skipButton!.Require<UIButton>().buttonActive, "SKIP is not greyed beside CONTINUE after the count");
+        var ring = TutorialBlend.Instance!.ring!.Require<Farlane.Engine.Ui.Image>().Color.A;
+        Check(ring >= 1f, $"the ring round CONTINUE shows at {ring} of its strength");
     }
 
     static bool PointedAtContinue() => TutorialController.ShownHints().Any(static h => h.Place == TutorialElementID.PostGameContinue);
