@@ -51,6 +51,46 @@ public class ArmoryLevelPopupTests
         Assert.True(PlayerPrefsController.Prefs.skipClicked);
         Assert.NotEqual(ImportState.Importing, armory.CurrentGunOwnedData!.levelImportState);
     });
+    /// <summary>
+    /// A delivery under way, a part's or the rifle's next level, can be had now for diamonds. Its confirm says that
+    /// paying delivers it now and what it costs, and shows the wait as what is skipped, never as a wait still to come;
+    /// the wait follows the clock while the confirm stands.
+    /// </summary>
+    [Fact]
+    public void The_skip_confirms_deliver_now_for_diamonds_and_show_the_wait_as_what_is_skipped() => Isolated.Run(static () =>
+    {
+        MenuArmoryTests.EnterMenu();
+        MenuControl.instance!.ShowWeaponUpgrades();
+        Headless.Steps(30);
+        var armory = WeaponUpgradesPane.instance!;
+        var owned = armory.CurrentGunOwnedData!;
+        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
+        var window = armory.weaponActionWindow!;
+        (string Delivery, Action Start, Action Open)[] deliveries =
+        [
+            // The first level of ammunition comes at once; the next one is delivered.
+            ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, 5400); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
+            ("the weapon level", () => { owned.StartLevelImport(5400); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
+        ];
+        foreach (var (delivery, start, open) in deliveries)
+        {
+            start();
+            open();
+            Headless.Steps(30);
+            var popup = PopupManager.Instance.GetTopPopup() ?? throw new InvalidOperationException($"{delivery}: the skip opened no popup");
+            string[] Texts() => [.. popup.SceneObject.GetComponentsInChildren<Farlane.Engine.Ui.Text>().Where(static t => t.IsActiveAndEnabled).Select(static t => t.Content)];
+            var texts = Texts();
+            Assert.True(texts.Any(static t => t.Contains("Deliver now", StringComparison.Ordinal)) && texts.Any(static t => t.Contains("<sprite=")), $"{delivery}: the confirm reads {string.Join(" | ", texts)}");
+            Assert.False(texts.Any(static t => t.StartsWith("Arrives", StringComparison.Ordinal)), $"{delivery}: the confirm still speaks of a wait to come: {string.Join(" | ", texts)}");
+            Assert.True(texts.Contains("Skip the 1h 30m 0s wait?"), $"{delivery}: the wait skipped is not shown: {string.Join(" | ", texts)}");
+            Headless.Steps(3 * 60);
+            texts = Texts();
+            Assert.True(texts.Any(static t => t.StartsWith("Skip the 1h 29m 5", StringComparison.Ordinal) && t.EndsWith("s wait?", StringComparison.Ordinal)), $"{delivery}: the wait does not follow the clock: {string.Join(" | ", texts)}");
+            PopupManager.Instance.CloseAllPopups();
+            Headless.Steps(30);
+        }
+    });
+
     /// <summary>Too few blueprints: flipped under the top bar, the count in the palette's colour, and the one way on leads to the crates.</summary>
     [Fact]
     public void The_blueprint_shortfall_stands_flipped_and_leads_to_the_crates() => Isolated.Run(static () =>

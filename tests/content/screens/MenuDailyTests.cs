@@ -70,6 +70,26 @@ public class MenuDailyTests
         Assert.False(dot.IsLit, "the claimed day still lights the dot after the calendar closed");
     });
 
+    /// <summary>The claim brings the countdown in; the popup keeps its size, so the cross stays under the pointer.</summary>
+    [Fact]
+    public void Claiming_the_day_leaves_the_calendars_cross_where_it_stood() => Isolated.Run(static () =>
+    {
+        EnterMenu(DayDue);
+        var popup = Assert.IsType<DailyRewardsPopup>(PopupManager.Instance.GetTopPopup());
+        Headless.Steps(60);
+        var cross = popup.cancelButton!;
+        var before = cross.ScreenRect;
+        popup.Claim();
+        Headless.Steps(60);
+        Assert.True(popup.timerGO!.ActiveInHierarchy, "the claim shows no countdown");
+        // The countdown reads on one line under the days, not a letter a line in a place of no width.
+        var (line, days) = (popup.timerGO.Require<Farlane.Engine.Ui.RectTransform>().Rect.Width, popup.dailyRewardsList!.contentHolder!.Rect.Width);
+        Assert.True(line >= days, $"the countdown is {line} wide under days {days} wide");
+        var after = cross.ScreenRect;
+        Assert.True(before.Width > 0f && MathF.Abs(after.X - before.X) < 0.5f && MathF.Abs(after.Y - before.Y) < 0.5f && MathF.Abs(after.Width - before.Width) < 0.5f,
+            $"the cross stood at {before} before the claim and at {after} after it");
+    });
+
     [Fact]
     public void The_daily_hunt_lends_its_rifle_and_once_won_waits_for_the_next_day() => Isolated.Run(static () =>
     {

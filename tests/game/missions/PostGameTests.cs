@@ -237,6 +237,56 @@ public class PostGameTests
         Check(PlayerData.selectedMissionGameData is { type: MissionModes.Mission, id: 1 }, "the hunt loaded is not the first story mission");
     });
 
+    /// <summary>
+    /// A lesson's won hunt under the tutorial's overlay: the first hunt reaches its CONTINUE step as the count starts,
+    /// the thermal lesson at the end of play. While the count runs nothing points at the greyed CONTINUE, lights it or
+    /// dims the screen around it; once CONTINUE takes a click, the hint and the light come to it, and SKIP is greyed.
+    /// </summary>
+    [Fact]
+    public void After_the_first_hunt_the_continue_is_pointed_at_only_once_the_count_lets_it_take_a_click() =>
+        Isolated.Run(static () => ContinueWaitsForTheCount(TutorialStep.QTETapPhase, TutorialStep.GoToMainMenu));
+
+    [Fact]
+    public void After_the_thermal_lesson_the_continue_is_pointed_at_only_once_the_count_lets_it_take_a_click() =>
+        Isolated.Run(static () => ContinueWaitsForTheCount(TutorialStep.InfraAimAtLung, TutorialStep.InfraCompleted));
+
+    static void ContinueWaitsForTheCount(TutorialStep before, TutorialStep continueStep)
+    {
+        PlayerLevelWidget.Register();
+        MissionContent.Register();
+        Farlane.Content.Screens.PopupTemplates.Register();
+        Farlane.Content.Screens.Tutorial.TutorialOverlay.Register();
+        Start(Story(MissionModes.Mission, "Any", 1));
+        TutorialManager.step = before;
+        TutorialController.Init();
+        var postGame = Controller.postGame = Templates.Instantiate(PostGameScreen.TemplateName).Require<PostGameController>();
+        postGame.Init();
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        Check(Controller.EndGameplay(true), "the hunt ends");
+        for (var i = 0; i < 200 && GameStatusHolder.gameStatus != GameStatus.Postgame; i++) Steps(1);
+        var continueButton = Panel(postGame).continueButton!;
+        var counted = 0;
+        for (var i = 0; i < 600 && PostGameController.animInProgress; i++)
+        {
+            Steps(1);
+            if (!PostGameController.animInProgress || TutorialManager.step != continueStep) continue;
+            counted++;
+            TutorialController.LitArea(out var lit, out _);
+            Check(!continueButton.CanClick() && !lit && !PointedAtContinue(),
+                $"{counted} steps into the count at {continueStep}: CONTINUE takes a click {continueButton.CanClick()}, is lit {lit}, is pointed at {PointedAtContinue()}");
+        }
+        Check(counted > 0 && !PostGameController.animInProgress, $"the count ran {counted} steps at {continueStep} and ended {!PostGameController.animInProgress}");
+        Steps(30);
+        TutorialController.LitArea(out var litAfter, out _);
+        Check(continueButton.CanClick() && litAfter && PointedAtContinue(),
+            $"after the count CONTINUE takes a click {continueButton.CanClick()}, is lit {litAfter}, is pointed at {PointedAtContinue()}");
+        Check(!postGame.skipButton!.Require<UIButton>().buttonActive, "SKIP is not greyed beside CONTINUE after the count");
+        var ring = TutorialBlend.Instance!.ring!.Require<Farlane.Engine.Ui.Image>().Color.A;
+        Check(ring >= 1f, $"the ring round CONTINUE shows at {ring} of its strength");
+    }
+
+    static bool PointedAtContinue() => TutorialController.ShownHints().Any(static h => h.Place == TutorialElementID.PostGameContinue);
+
     [Fact]
     public void The_top_bar_slides_in_with_its_buttons_off_and_counts_the_reward_into_its_gold() => Isolated.Run(static () =>
     {

@@ -71,6 +71,12 @@ sealed class ArmoryShots : Component
             pane.SelectPartUpgrade(2);
             pane.weaponActionWindow!.HardButtonAction();
         });
+        View("popup-armory-level-skip", static pane =>
+        {
+            Owned(First).StartLevelImport(5400);
+            pane.SelectPartUpgrade(UpgradesList.WeaponLevelEntry);
+            pane.weaponActionWindow!.UpgradeLevelAction();
+        });
         View("popup-armory-blueprints", static pane =>
         {
             PlayerData.AddBlueprints(Sniper, 3);

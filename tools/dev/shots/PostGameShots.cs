@@ -19,6 +19,13 @@ static class PostGameShots
     {
         Shots.Register("screen-postgame-win", static () => HuntDirector.Run(MissionModes.Mission, 1, Win), Settle);
         Shots.Register("screen-postgame-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, Lose), Settle);
+        // The first hunt won under the tutorial's overlay: once the count has run, its hint points at CONTINUE.
+        Shots.Register("screen-postgame-lesson", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
+        {
+            Farlane.HudMenus.TutorialManager.step = Farlane.HudMenus.TutorialStep.QTETapPhase;
+            Farlane.HudMenus.TutorialController.Init();
+            Win();
+        }), Settle);
         // The post-game's hunter is called up by no end of play; these views call him up over the screen.
         Shots.Register("screen-postgame-hero-win", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { Win(); PoseHero(win: true); }), Settle);
         Shots.Register("screen-postgame-hero-lose", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => { Lose(); PoseHero(win: false); }), Settle);

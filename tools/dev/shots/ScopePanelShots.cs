@@ -8,15 +8,24 @@ using Farlane.Weapons;
 
 namespace Farlane.Dev;
 
-/// <summary>The first story hunt through the scope, held on its raptor, so that the scope's enemy panel shows.</summary>
+/// <summary>
+/// The first story hunt and the first boss hunt through the scope, held on the target, so that the scope's enemy
+/// panel shows: the raptor by its kind's name, the boss by its own.
+/// </summary>
 static class ScopePanelShots
 {
     const float Settle = 22f;
+    /// <summary>The boss's loading screen and its intro come before play, and the boss walks out from behind the containers.</summary>
+    const float BossSettle = 55f;
 
     [Registers]
-    static void Register() =>
+    static void Register()
+    {
         Shots.Register("hud-scope-enemy", static () => HuntDirector.Run(MissionModes.Mission, 1, static () =>
             FPSController.instance!.StartRoutine(HoldOnTarget())), Settle);
+        Shots.Register("hud-scope-enemy-boss", static () => HuntDirector.Run(MissionModes.Boss, 1, static () =>
+            FPSController.instance!.StartRoutine(HoldOnTarget())), BossSettle);
+    }
 
     static float Yaw(Vector3 v) => MathF.Atan2(v.X, v.Z) * Angles.Rad2Deg;
 

@@ -41,8 +41,11 @@ public static class CalendarPopup
         row.Add(new HorizontalLayoutGroup { Spacing = Kit.Grid, ChildAlignment = Alignment.MiddleCenter, ControlChildWidth = true, ControlChildHeight = true });
         var list = row.Add(new DailyRewardList { contentHolder = row.Require<RectTransform>(), itemTemplate = Templates.Get(TileTemplate) });
 
-        var next = Kit.Rect("next day", frame.Body);
-        Kit.Element(next, -1f, 6 * Kit.Grid);
+        // The countdown's line keeps its place before the claim, so that the popup keeps its size and the cross
+        // stays under the pointer when the claim brings the countdown in.
+        var line = Kit.Rect("next day", frame.Body);
+        Kit.Element(line, -1f, 6 * Kit.Grid).FlexibleWidth = 1f;
+        var next = Kit.Stretched("countdown", line.Transform);
         var text = Kit.Sentence(next);
         text.Alignment = Alignment.MiddleCenter;
         text.Color = Palette.InkDim;

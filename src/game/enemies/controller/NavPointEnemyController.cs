@@ -183,7 +183,8 @@ public abstract partial class NavPointEnemyController : Component, ITime
         stats.qtePart2DropSpeedMod = row.qtePart2DropSpeedMod;
         stats.alertCooldown = Farlane.HudMenus.TutorialManager.StepIsDone(Farlane.HudMenus.TutorialStep.WaitForQTE)
             ? row.reactionDelay + reactionDelayAdd : TutorialAlertCooldown;
-        stats.name = Farlane.Data.StringManager.Get("enemyName_" + row.prefabID);
+        // Named by its own row, as the objective and the boss bar name it: a boss shares its kind's model, not its name.
+        stats.name = row.GetName();
         SceneObject.Name = stats.name;
         this.isAlerted = isAlerted;
         this.usingFreelanceRoute = usingFreelanceRoute;

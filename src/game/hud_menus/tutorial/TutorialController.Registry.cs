@@ -49,7 +49,12 @@ public sealed partial class TutorialController
             if (!anti && !data.masks.Contains(id)) return;
             mask.Show(anti);
             if (!activeMask.Contains(mask)) activeMask.Add(mask);
-            if (instance.tutorialBlend is { state: TutorialBlend.State.Disabled } blend) blend.StartTutorial();
+            if (instance.tutorialBlend is not { state: TutorialBlend.State.Disabled } blend) return;
+            // The dimming was let go while the step had no place on screen, which also stopped any fade it had begun:
+            // it comes in anew with the place.
+            blend.StartTutorial();
+            if (data.animTime > 0f) blend.StartFadeIn(data.animTime);
+            else blend.ForceBlend();
         }
     }
 

@@ -3,6 +3,7 @@ using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
+using Farlane.HudMenus;
 
 namespace Farlane.Missions;
 
@@ -73,9 +74,28 @@ public abstract class BasePostGameRewards<T> : Component where T : NormalReward
 
     public void Show() => SceneObject.SetActive(true);
 
-    public void ActivateContinueButton() => continueButton?.ActivateWithAnim();
+    public void ActivateContinueButton()
+    {
+        continueButton?.ActivateWithAnim();
+        OfferContinueToTutorial(true);
+    }
 
-    public void DeactivateContinueButton() => continueButton?.Deactivate();
+    public void DeactivateContinueButton()
+    {
+        continueButton?.Deactivate();
+        OfferContinueToTutorial(false);
+    }
+
+    /// <summary>
+    /// The tutorial points at CONTINUE and lights it only while it takes a click. During the count its hint waits,
+    /// the screen is not dimmed, and SKIP and the greyed CONTINUE read as they do outside the tutorial.
+    /// </summary>
+    void OfferContinueToTutorial(bool offered)
+    {
+        if (continueButton is null) return;
+        if (continueButton.GetComponent<TutorialPositioner>() is { } place) place.Enabled = offered;
+        if (continueButton.GetComponent<TutorialMask>() is { } light) light.Enabled = offered;
+    }
 
     /// <summary>Every row at its final value at once.</summary>
     public virtual void SkipAnimation()

@@ -18,6 +18,7 @@ public sealed partial class WeaponActionWindow
     const string BuyHeader = "buy_confirmation";
     const string SkipHeader = "skip_import";
     const string DeliverText = "upgrade_to_deliver";
+    const string SkipWaitText = "skip_wait_question";
     const string SureText = "mod_sure";
     const string RankUpText = "confirmation_rank_up";
     const string NoGoldText = "popup_insufficient_gold";
@@ -138,13 +139,26 @@ public sealed partial class WeaponActionWindow
         if (currency == ItemId.Gold && !order) WithTutorialCheck(popup);
     }
 
+    string LevelSkipPrice(int seconds) => Colored(SkipPrice(seconds, NextWeaponLevel.skipCost), ItemId.Diamonds);
+
+    /// <summary>The wait that paying skips, as a question the confirm's buttons answer.</summary>
+    static string SkipWait(int seconds) => StringManager.Get(SkipWaitText, GlobalHelper.FormatTime(seconds));
+
+    /// <summary>
+    /// Paying delivers the part now: the confirm names the part and the price, and shows the wait as what is skipped,
+    /// both following the clock while it stands.
+    /// </summary>
     void ConfirmSkip(OwnedGunData owned, BaseWeaponPart row)
     {
-        var part = owned.GetPartState(row.partType)!;
-        var popup = Confirm(SkipHeader, ConfirmBody, "icon_1", OkText, () => Done(TrySkipPart(owned, row)),
-            PartName(row.partType), Colored(SkipPrice(part.SecondsToImport(), row.skipCost), ItemId.Diamonds));
+        var seconds = owned.GetPartState(row.partType)!.SecondsToImport();
+        var popup = Confirm(SkipHeader, OrderBody, "icon_1", OkText, () => Done(TrySkipPart(owned, row)),
+            PartName(row.partType), Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds), SkipWait(seconds));
         if (popup is null || importTimer is null) return;
-        void Follow(int seconds) => popup.GetBodyLabel(1)?.RefreshText(Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds));
+        void Follow(int seconds)
+        {
+            popup.GetBodyLabel(1)?.RefreshText(Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds));
+            popup.GetBodyLabel(2)?.RefreshText(SkipWait(seconds));
+        }
         importTimer.Register(Follow);
         popup.SetOnClose(() => importTimer.Deregister(Follow));
     }
@@ -160,21 +174,21 @@ public sealed partial class WeaponActionWindow
         WithTutorialCheck(popup);
     }
 
+    /// <summary>As the part's skip: the rifle, delivered now, for the price, the wait shown as what is skipped.</summary>
     void ConfirmLevelSkip(Gun gun, OwnedGunData owned)
     {
+        var seconds = owned.SecondsToLevelImport();
         var popup = LevelPopup("icon_1", TutorialSkipCanceled, () =>
             {
                 TutorialSkipPressed();
                 Done(TrySkipLevel(gun, owned));
             },
-            StringManager.Get(SureText), StringManager.Get(SkipHeader).Replace("{0}", gun.GetGunName()),
-            GetLevelImportCostString(owned.SecondsToLevelImport()),
-            StringManager.Get(DeliverText, GlobalHelper.FormatTime(owned.SecondsToLevelImport())));
+            gun.GetGunName(), StringManager.Get(SkipHeader), LevelSkipPrice(seconds), SkipWait(seconds));
         if (popup is null) return;
         void Follow(int seconds)
         {
-            popup.GetBodyLabel(2)?.RefreshText(GetLevelImportCostString(seconds));
-            popup.GetBodyLabel(3)?.RefreshText(StringManager.Get(DeliverText, GlobalHelper.FormatTime(seconds)));
+            popup.GetBodyLabel(2)?.RefreshText(LevelSkipPrice(seconds));
+            popup.GetBodyLabel(3)?.RefreshText(SkipWait(seconds));
         }
         void Ended(WeaponType type, int gunID) => PopupManager.Instance.CloseAllPopups();
         levelImportTimer?.Register(Follow);
