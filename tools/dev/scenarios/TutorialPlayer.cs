@@ -48,8 +48,6 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     public HashSet<string> ReadAfterLoss { get; } = [];
     /// <summary>Every text of the popups the player answered.</summary>
     public HashSet<string> ReadInPopups { get; } = [];
-    const int ReadEvery = 30;
-
     /// <summary>Plays until the tutorial reaches <paramref name="until"/> or goes past it, or <paramref name="stop"/> holds.</summary>
     public IEnumerator<object?> PlayUntil(TutorialStep until, Func<bool>? stop = null)
     {
@@ -88,7 +86,9 @@ sealed class TutorialPlayer(bool clumsy, string name = "tutorial", float idleSec
     /// <summary>Reads the screen as the player looks at it: a picture of each step, and the words after a lost hunt.</summary>
     void Picture()
     {
-        if (frame % ReadEvery == 0 && GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
+        // Every picture of a lost hunt's results is read: its lesson's hint comes only as CONTINUE takes a click,
+        // and a player who clicks at once has still seen it.
+        if (GameStatusHolder.gameStatus == GameStatus.Postgame && !GameStatusHolder.levelCompleted)
             Read(Scenes.FindAll<Text>(), ReadAfterLoss);
         var step = TutorialManager.step;
         if (step != seenStep) (seenStep, seenSince) = (step, GameTime.Now);
