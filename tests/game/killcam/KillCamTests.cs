@@ -50,6 +50,9 @@ public class KillCamTests
         Headless.Steps(5);
         Assert.True(manager.killShotCameraGO.IsAlive && !manager.killShotCameraGO!.ActiveSelf, "the kill-cam is built, inactive, at set-up");
 
+        var arrow = new SceneObject("arrow").Add(new Farlane.HudMenus.ArrowPointer { phase = Farlane.HudMenus.ArrowPointer.ArrowPhase.Normal });
+        enemy.SetArrowPointer(arrow);
+
         BulletHelper.DetectCollision(eye.Transform, takeDamage: false);
         Assert.Equal(HitBoxType.HeartShot, BulletHelper.bestHitBox!.type);
         var hearts = PlayerData.heartShotsCount;
@@ -58,6 +61,7 @@ public class KillCamTests
         var start = SoundKillCamManager.Instance!.snd_qte_start!;
         game.StartKillCam();
         Assert.Equal(0f, TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global));
+        Assert.True(arrow.phase == Farlane.HudMenus.ArrowPointer.ArrowPhase.Hidden, "the target's arrow goes as the bullet leaves");
 
         var steps = 0;
         while (!KillCamManager.tppKillCam && steps++ < 600)

@@ -78,6 +78,9 @@ public sealed class KillCamManager : Component
         storedHit = Copy(hit);
         storedBloodHit = BulletHelper.firstHit is { } blood ? Copy(blood) : null;
         hitEnemy = BulletHelper.bestTarget?.Controller;
+        // The shot kills: the target's arrow, which its death would take away at the hit, goes as the bullet leaves,
+        // so that the cut's cameras never see it hang over the quarry.
+        hitEnemy?.arrowPointer?.HideArrow();
         MissionInitializer.instance?.sceneLUT?.SetKillCamLut();
 
         if (CameraHolder.instance is { } cameras && cameras.IsAlive)
