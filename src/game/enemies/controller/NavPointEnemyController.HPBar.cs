@@ -39,7 +39,15 @@ public abstract partial class NavPointEnemyController
 
     public void HideHPBarInstant() => hpBar?.HideInstant();
 
-    public void PrepareForQTE() => hpBar?.HideInstant();
+    /// <summary>
+    /// The close fight's own bar stands for the HP bar; the target's arrow goes too, as the fight's cameras come close
+    /// enough to see it hang over the beast.
+    /// </summary>
+    public void PrepareForQTE()
+    {
+        hpBar?.HideInstant();
+        arrowPointer?.HideArrow();
+    }
 
     /// <summary>Hangs the target's arrow over the enemy; the pool gives one only to the mission's target.</summary>
     public void SetArrowPointer(ArrowPointer? arrow)
