@@ -15,6 +15,7 @@ static class EngineFrameBench
     {
         using var host = WindowlessHost.Boot(seed: 1);
         var result = RenderBench.Run();
+        Console.Error.WriteLine($"engine frame: {result.FrameMs:F1} ms (median {result.MedianMs:F1}), {result.Counts()}");
         report.Figure("engine.frame.ms", result.FrameMs);
         report.Figure("engine.frame.worst_ms", result.WorstMs);
         report.Figure("engine.frame.triangles", result.Triangles);
