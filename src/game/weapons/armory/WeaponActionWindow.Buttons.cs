@@ -16,7 +16,8 @@ public sealed partial class WeaponActionWindow
     const string OkText = "button_ok";
     const string UpgradeHeader = "upgrade_confirmation";
     const string BuyHeader = "buy_confirmation";
-    const string SkipHeader = "skip_import";
+    /// <summary>The skip's title, and the words on its button: paying delivers now.</summary>
+    const string DeliverNowText = "skip_import";
     const string DeliverText = "upgrade_to_deliver";
     const string SkipWaitText = "skip_wait_question";
     const string SureText = "mod_sure";
@@ -151,7 +152,7 @@ public sealed partial class WeaponActionWindow
     void ConfirmSkip(OwnedGunData owned, BaseWeaponPart row)
     {
         var seconds = owned.GetPartState(row.partType)!.SecondsToImport();
-        var popup = Confirm(SkipHeader, OrderBody, "icon_1", OkText, () => Done(TrySkipPart(owned, row)),
+        var popup = Confirm(DeliverNowText, OrderBody, "icon_1", DeliverNowText, () => Done(TrySkipPart(owned, row)),
             PartName(row.partType), Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds), SkipWait(seconds));
         if (popup is null || importTimer is null) return;
         void Follow(int seconds)
@@ -166,7 +167,7 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelUp(Gun gun, OwnedGunData owned)
     {
         var level = NextWeaponLevel;
-        var popup = LevelPopup("icon_9", null, () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
+        var popup = LevelPopup("icon_9", LevelUpText, null, () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
             StringManager.Get(SureText), StringManager.Get(RankUpText, gun.GetGunName()),
             PlayerData.GetOwnedBlueprints((int)gun.weaponType) + "/" + level.blueprintsCost,
             StringManager.Get(DeliverText, GlobalHelper.FormatTime(level.waitTime)));
@@ -178,12 +179,12 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelSkip(Gun gun, OwnedGunData owned)
     {
         var seconds = owned.SecondsToLevelImport();
-        var popup = LevelPopup("icon_1", TutorialSkipCanceled, () =>
+        var popup = LevelPopup("icon_1", DeliverNowText, TutorialSkipCanceled, () =>
             {
                 TutorialSkipPressed();
                 Done(TrySkipLevel(gun, owned));
             },
-            gun.GetGunName(), StringManager.Get(SkipHeader), LevelSkipPrice(seconds), SkipWait(seconds));
+            gun.GetGunName(), StringManager.Get(DeliverNowText), LevelSkipPrice(seconds), SkipWait(seconds));
         if (popup is null) return;
         void Follow(int seconds)
         {
@@ -225,7 +226,7 @@ public sealed partial class WeaponActionWindow
             .Finish();
     }
 
-    static Popup? LevelPopup(string image, Action? cancel, Action ok, params string[] labels)
+    static Popup? LevelPopup(string image, string okText, Action? cancel, Action ok, params string[] labels)
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
@@ -233,7 +234,7 @@ public sealed partial class WeaponActionWindow
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
             .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, cancel, CancelText),
-                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, LevelUpText))
+                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, okText))
             .SetCancelButton(true)
             .FlipBG()
             .SetCloseableViaEscape(true)
