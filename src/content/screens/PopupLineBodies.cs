@@ -7,7 +7,9 @@ namespace Farlane.Content.Screens;
 
 /// <summary>
 /// The bodies of the confirmations, by number: an icon over two (2), three (3) or four (16) lines, for what is
-/// bought, its price and when it arrives. The second line, the price, stands out in condensed capitals.
+/// bought, its price and when it arrives. The price stands out in condensed capitals, so that it reads alike in every
+/// confirmation: the second line of two or three; of four, the third, under the question it answers, which stands out
+/// too.
 /// </summary>
 public static class PopupLineBodies
 {
@@ -34,7 +36,7 @@ public static class PopupLineBodies
         for (var i = 0; i < lines; i++)
         {
             var text = Kit.Sentence(Kit.Rect($"line {i}", root.Transform));
-            if (i == 1)
+            if (StandsOut(i, lines))
             {
                 text.Font = Font.CondensedBold;
                 text.Size = Kit.TitleSize;
@@ -45,4 +47,6 @@ public static class PopupLineBodies
         root.Add(new popupBodyTemplate());
         return root;
     }
+
+    static bool StandsOut(int line, int lines) => line == 1 || (lines == 4 && line == 2);
 }

@@ -54,7 +54,8 @@ public class ArmoryLevelPopupTests
     /// <summary>
     /// A delivery under way, a part's or the rifle's next level, can be had now for diamonds. Its confirm says that
     /// paying delivers it now and what it costs, and shows the wait as what is skipped, never as a wait still to come;
-    /// the wait follows the clock while the confirm stands.
+    /// the wait follows the clock while the confirm stands. Both confirms read alike: the button delivers now, and the
+    /// price stands out in the same letters.
     /// </summary>
     [Fact]
     public void The_skip_confirms_deliver_now_for_diamonds_and_show_the_wait_as_what_is_skipped() => Isolated.Run(static () =>
@@ -72,12 +73,15 @@ public class ArmoryLevelPopupTests
             ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, 5400); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
             ("the weapon level", () => { owned.StartLevelImport(5400); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
         ];
+        var looks = new List<(string Button, Farlane.Engine.Ui.Font Font, float Size)>();
         foreach (var (delivery, start, open) in deliveries)
         {
             start();
             open();
             Headless.Steps(30);
             var popup = PopupManager.Instance.GetTopPopup() ?? throw new InvalidOperationException($"{delivery}: the skip opened no popup");
+            var price = popup.popupBody!.labels.Single(static l => l.display!.Content.Contains("<sprite=", StringComparison.Ordinal)).display!;
+            looks.Add((popup.buttonParams[^1].labelId, price.Font, price.Size));
             string[] Texts() => [.. popup.SceneObject.GetComponentsInChildren<Farlane.Engine.Ui.Text>().Where(static t => t.IsActiveAndEnabled).Select(static t => t.Content)];
             var texts = Texts();
             Assert.True(texts.Any(static t => t.Contains("Deliver now", StringComparison.Ordinal)) && texts.Any(static t => t.Contains("<sprite=")), $"{delivery}: the confirm reads {string.Join(" | ", texts)}");
@@ -89,6 +93,8 @@ public class ArmoryLevelPopupTests
             PopupManager.Instance.CloseAllPopups();
             Headless.Steps(30);
         }
+        Assert.Equal(("skip_import", Farlane.Engine.Ui.Font.CondensedBold), (looks[0].Button, looks[0].Font));
+        Assert.Equal(looks[0], looks[1]);
     });
 
     /// <summary>Too few blueprints: flipped under the top bar, the count in the palette's colour, and the one way on leads to the crates.</summary>

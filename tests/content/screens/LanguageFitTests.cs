@@ -86,14 +86,16 @@ public class LanguageFitTests
     /// <summary>
     /// Each card face of a crate's opening, the gold, the diamonds, the three kinds of blueprints and every kind of mod:
     /// a name takes the card's two lines before it shrinks, so it reads as large as English's, or as large as its widest
-    /// word alone fits across the card where a language joins its words into one longer than that, unless it needs
-    /// both lines even so.
+    /// word alone fits across the card, unless it needs both lines even so. A language that joins its words into one
+    /// longer than the card, or writes them without spaces as Thai does, marks where the line may break between them,
+    /// so no name is cut inside a word at the least size.
     /// </summary>
     [Fact]
     public void The_crate_cards_names_take_two_lines_before_they_shrink() => Isolated.Run(static () =>
     {
         Headless.Boot(withContent: true);
         var shrunk = new List<string>();
+        var cut = new List<string>();
         float[]? english = null;
         foreach (var language in LanguageIds.All)
         {
@@ -108,7 +110,7 @@ public class LanguageFitTests
                 faces.Add(Dealt(new LootboxCard(LootboxRng.idRareMod, 1, mod, LootboxRng.RewardDescription(LootboxRng.idRareMod, mod), LootboxRng.RewardRarity(LootboxRng.idRareMod))));
             }
             var names = faces.Select(static f => Display(f.nameDisplay)).ToArray();
-            var words = names.Select(static n => n.Content.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => Probe(n, w)).ToArray()).ToArray();
+            var words = names.Select(static n => n.Content.Split([' ', TextLayout.WordBreak], StringSplitOptions.RemoveEmptyEntries).Select(w => Probe(n, w)).ToArray()).ToArray();
             Headless.Steps(2);
             var given = names.Select(static n => Given(n)).ToArray();
             english ??= given;
@@ -117,10 +119,13 @@ public class LanguageFitTests
                 var room = words[i].Min(static w => Given(w));
                 if (given[i] < MathF.Min(english[i], room) - 0.01f && !OnTwoLines(names[i]))
                     shrunk.Add($"{language} \"{names[i].Content}\" at {names[i].DrawnSize} of {names[i].Size} on one line, its widest word fits at {room * names[i].Size}");
+                if (names[i].DrawnSize <= names[i].MinSize)
+                    cut.Add($"{language} \"{names[i].Content}\" at its least size {names[i].MinSize}");
             }
             foreach (var face in faces) face.SceneObject.Destroy();
         }
         Assert.True(shrunk.Count == 0, "shrunk beyond need: " + string.Join("; ", shrunk));
+        Assert.True(cut.Count == 0, "cut inside a word: " + string.Join("; ", cut));
     });
 
     static LootboxDropDisplay Dealt(LootboxCard card)

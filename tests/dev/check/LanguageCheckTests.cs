@@ -14,10 +14,12 @@ public class LanguageCheckTests
         Headless.Boot();
         ScriptFaces.Register();
         Resources.RegisterText("Raw/Translations - en", "string_id\tstring\tsize_mod\nhit\tHit {0} at {1} m\t\ngold\t<color=#FFD700>Gold</color>\t\nquit\tQuit\t\n");
-        // German drops an id, loses a placeholder and a colour tag; Japanese draws a letter no face has.
-        Resources.RegisterText("Raw/Translations - de", "string_id\tstring\tsize_mod\nhit\tTreffer {0} auf 100 m\t\ngold\tGold\t\n");
+        // German drops an id, loses a placeholder and a colour tag, and marks a line break inside a word, which no
+        // face needs to draw; Japanese draws a letter no face has.
+        Resources.RegisterText("Raw/Translations - de", "string_id\tstring\tsize_mod\nhit\tTreffer {0} auf 100 m\t\ngold\tGold\u200Bbarren\t\n");
         Resources.RegisterText("Raw/Translations - jp", "string_id\tstring\tsize_mod\nhit\t{1} m で {0} に命中\t\ngold\t<color=#FFD700>ゴールド</color>\t\nquit\t終了 \U00013000\t\n");
         var rows = LanguageCheck.Rewritten("short_name\tunique_characters\n", LanguageCheck.ShippedTexts());
+        Assert.DoesNotContain('\u200B', rows);
         Resources.RegisterText("Raw/language_characters", rows.Replace("\nde\t", "\nde\tx"));
 
         var problems = string.Join("\n", LanguageCheck.Run());

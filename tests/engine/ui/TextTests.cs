@@ -6,11 +6,14 @@ namespace Farlane.Tests.Engine.Ui;
 
 public class TextTests
 {
-    /// <summary>A face whose every character is half an em wide, with ascent 0.8 and descent 0.2 em.</summary>
+    /// <summary>
+    /// A face whose every character is half an em wide, with ascent 0.8 and descent 0.2 em; a marked word break takes
+    /// no room, as the shaper gives it none.
+    /// </summary>
     static ShapedText Monospaced(string plain)
     {
         var shaped = new ShapedText(plain, 0.8f, 0.2f, 1f);
-        for (var i = 0; i < plain.Length; i++) shaped.Glyphs.Add(new ShapedGlyph(i, 0.5f));
+        for (var i = 0; i < plain.Length; i++) shaped.Glyphs.Add(new ShapedGlyph(i, plain[i] == TextLayout.WordBreak ? 0f : 0.5f));
         return shaped;
     }
 
@@ -21,13 +24,18 @@ public class TextTests
     [InlineData("aaa\\nbb", 200f, new[] { "aaa", "bb" })]
     [InlineData("abcdefgh ij", 50f, new[] { "abcde", "fgh", "ij" })]
     [InlineData("well-known", 60f, new[] { "well-", "known" })]
-    public void Lines_break_at_spaces_and_hyphens_and_inside_a_word_only_when_it_must(string text, float width, string[] expected)
+    // A marked break inside a compound ends a line as a space does, showing no hyphen.
+    [InlineData("aaaa\u200Bbbbbb", 60f, new[] { "aaaa", "bbbbb" })]
+    [InlineData("aa\u200Bbb\u200Bcccc", 60f, new[] { "aabb", "cccc" })]
+    [InlineData("aaaa\u200Bbbbbb", 100f, new[] { "aaaabbbbb" })]
+    public void Lines_break_at_spaces_hyphens_and_marked_breaks_and_inside_a_word_only_when_it_must(string text, float width, string[] expected)
     {
         var shaped = Monospaced(text.Replace("\\n", "\n"));
         var lines = new List<TextLine>();
-        TextLayout.Lines(shaped, 20f, width, wrap: true, lines, out _);
-        var got = lines.Select(l => shaped.Plain[l.Start..l.End].TrimEnd(' ', '\n')).ToArray();
+        TextLayout.Lines(shaped, 20f, width, wrap: true, lines, out var broke);
+        var got = lines.Select(l => shaped.Plain[l.Start..l.End].TrimEnd(' ', '\n').Replace(TextLayout.WordBreak.ToString(), "")).ToArray();
         Assert.Equal(expected, got);
+        if (text.Contains(TextLayout.WordBreak)) Assert.False(broke, "a marked break counts as a split word");
     }
 
     [Theory]
@@ -47,6 +55,30 @@ public class TextTests
     {
         var shaped = Monospaced("aaa bbb");
         Assert.Equal(size, TextLayout.BestFit(shaped, 10f, 20f, width, height, 1f, []));
+    }
+
+    /// <summary>
+    /// One long word keeps to the least size and is cut inside; marked where its parts join, it takes two lines at the
+    /// full size. "aaabbb" is 3 em: 30 wide only at size 10, the least; as two lines of "aaa", 40 tall at 20.
+    /// </summary>
+    [Theory]
+    [InlineData("aaabbb", 10f)]
+    [InlineData("aaa\u200Bbbb", 20f)]
+    public void Best_fit_breaks_a_long_word_where_it_is_marked_rather_than_shrinking(string text, float size) =>
+        Assert.Equal(size, TextLayout.BestFit(Monospaced(text), 10f, 20f, 30f, 40f, 1f, []));
+
+    /// <summary>In a real face a marked break takes no room: the compound is exactly as wide as its letters.</summary>
+    [Fact]
+    public void A_marked_word_break_takes_no_room_in_the_face()
+    {
+        var joined = TextShaper.Shape(TextShaper.Literal("SLUIPSCHUTTERSBLAUWDRUKKEN"), Font.CondensedBold, null);
+        var marked = TextShaper.Shape(TextShaper.Literal("SLUIPSCHUTTERS\u200BBLAUWDRUKKEN"), Font.CondensedBold, null);
+        Assert.Equal(joined.Glyphs.Sum(static g => g.Advance), marked.Glyphs.Sum(static g => g.Advance), 4);
+        var lines = new List<TextLine>();
+        var first = TextShaper.Shape(TextShaper.Literal("SLUIPSCHUTTERS"), Font.CondensedBold, null).Glyphs.Sum(static g => g.Advance) * 20f;
+        TextLayout.Lines(marked, 20f, first + 1f, wrap: true, lines, out var broke);
+        Assert.Equal(["SLUIPSCHUTTERS", "BLAUWDRUKKEN"], lines.Select(l => marked.Plain[l.Start..l.End].TrimEnd(TextLayout.WordBreak)));
+        Assert.False(broke);
     }
 
     [Fact]

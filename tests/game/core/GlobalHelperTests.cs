@@ -45,6 +45,23 @@ public class GlobalHelperTests
         Assert.Equal(7.5f, GlobalHelper.ConvertRange(0, 10, 5, 10, 5));
     }
 
+    /// <summary>A start yaw inside the limits a turn more or less is that heading; past them, it stops at the nearer limit round the circle.</summary>
+    [Theory]
+    [InlineData(10f, -45f, 30f, 10f)]
+    [InlineData(350f, -45f, 30f, -10f)]
+    [InlineData(-400f, -45f, 30f, -40f)]
+    [InlineData(80f, -45f, 30f, 30f)]
+    [InlineData(160f, -45f, 30f, 30f)]
+    [InlineData(200f, -45f, 30f, -45f)]
+    [InlineData(-100f, -45f, 30f, -45f)]
+    [InlineData(-250f, -45f, 30f, 30f)]
+    [InlineData(100f, 120f, 240f, 120f)]
+    [InlineData(-60f, 120f, 240f, 240f)]
+    [InlineData(200f, -360f, 360f, 200f)]
+    [InlineData(400f, -360f, 360f, 40f)]
+    public void A_heading_past_its_yaw_limits_stops_at_the_nearer_one(float angle, float min, float max, float expected) =>
+        Assert.Equal(expected, GlobalHelper.ClampHeading(angle, min, max), 3);
+
     [Fact]
     public void The_first_match_by_name_is_found_depth_first() => Isolated.Run(() =>
     {

@@ -147,8 +147,8 @@ public class LookTests
         Assert.Equal(20f, look.rotX);
         look.SetRotationY(350f); // past the right limit a start yaw is read a turn lower
         Assert.Equal(-10f, look.rotY);
-        look.SetRotationY(80f); // -280, held at the left limit
-        Assert.Equal(-45f, look.rotY);
+        look.SetRotationY(80f); // 50 past the right limit and 125 short of the left: held at the right
+        Assert.Equal(30f, look.rotY);
 
         look.Aim(new Vector2(-100f, -100f), AimInput.Mouse);
         Assert.Equal((-45f, -10f), (look.rotY, look.rotX));

@@ -88,7 +88,8 @@ public static partial class LanguageCheck
         foreach (var text in texts)
             foreach (var rune in Drawn(text).EnumerateRunes())
             {
-                if (Rune.IsControl(rune) || rune.Value == RichText.SpriteMark) continue;
+                // Format characters, such as the mark of a line break inside a word, take no glyph of a face.
+                if (Rune.IsControl(rune) || rune.Value == RichText.SpriteMark || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format) continue;
                 found.Add(rune.Value);
                 found.Add(Rune.ToUpper(rune, caps).Value);
             }

@@ -21,6 +21,9 @@ static class CardTemplates
     public static readonly string[] Frames = ["CrateCardFrameCommon", "CrateCardFrameRare", "CrateCardFrameEpic", "CrateCardFrameLegendary"];
     const float Width = 110f, Height = 150f, HalfThickness = 2.5f;
 
+    /// <summary>A line shrinks no further than the interface's other fitted captions, so that it stays readable.</summary>
+    const float SmallestShare = 0.6f;
+
     /// <summary>The picture's middle, a little below the card's: the name above it may take two lines.</summary>
     const float PictureY = -8f;
 
@@ -147,7 +150,7 @@ static class CardTemplates
         o.Require<RectTransform>().Place(anchor, new Vector2(0f, y), new Vector2(Width - 10f, lines * size * 1.2f + 6f), anchor);
         var text = o.Add(new Text
         {
-            Font = font, Size = size, MinSize = 8f, BestFit = true, Color = color, AllCaps = true,
+            Font = font, Size = size, MinSize = size * SmallestShare, BestFit = true, Color = color, AllCaps = true,
             Alignment = Alignment.MiddleCenter, Wrap = lines > 1, LineSpacing = lines > 1 ? 0.9f : 1f, PointerTarget = false,
         });
         return Kit.Label(text);

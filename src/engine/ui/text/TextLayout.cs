@@ -1,11 +1,18 @@
 namespace Farlane.Engine.Ui;
 
 /// <summary>
-/// Breaks shaped text into lines at a size and a width: at spaces and after hyphens, between any two characters of
-/// scripts written without spaces, and inside a word only when the word alone is wider than the line, never through a letter's marks.
+/// Breaks shaped text into lines at a size and a width: at spaces, after hyphens and at a <see cref="WordBreak"/>,
+/// between any two characters of scripts written without spaces, and inside a word only when the word alone is wider
+/// than the line, never through a letter's marks.
 /// </summary>
 internal static class TextLayout
 {
+    /// <summary>
+    /// The zero-width space: where a text marks a line break that shows no hyphen, between the words of a long
+    /// compound or between Thai words, which are written without spaces. It takes no room and is never drawn.
+    /// </summary>
+    public const char WordBreak = '\u200B';
+
     /// <summary>Fills <paramref name="lines"/> and returns the widest line; <paramref name="brokeWord"/> tells whether a word had to be split.</summary>
     public static float Lines(ShapedText text, float size, float width, bool wrap, List<TextLine> lines, out bool brokeWord)
     {
@@ -46,7 +53,7 @@ internal static class TextLayout
             }
             if (i < start) continue;
             x += advance;
-            if (c == ' ' || c == '-') lastBreak = i + 1;
+            if (c is ' ' or '-' or WordBreak) lastBreak = i + 1;
             else if (i + 1 < glyphs.Count && (IsUnspaced(c) || IsUnspaced(plain[glyphs[i + 1].Char])) && MayBreakBetween(c, plain[glyphs[i + 1].Char])
                 && Splits(text, i + 1)) lastBreak = i + 1;
         }

@@ -74,7 +74,7 @@ internal static class TextShaper
     static Font FaceFor(Font font, string plain, int i)
     {
         var c = plain[i];
-        if (c is '\n' or '\r' or '\t' || char.IsWhiteSpace(c)) return font;
+        if (c is '\n' or '\r' or '\t' or TextLayout.WordBreak || char.IsWhiteSpace(c)) return font;
         var codepoint = char.IsHighSurrogate(c) && i + 1 < plain.Length ? char.ConvertToUtf32(c, plain[i + 1]) : c;
         return font.FaceFor(codepoint);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farlane.Data;
+using Farlane.Engine.Maths;
 using Farlane.Engine.Physics;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -10,6 +11,7 @@ namespace Farlane.Core;
 public static partial class GlobalHelper
 {
     const float DegreesPerRadian = 57.29578f;
+    const float FullTurn = 360f;
 
     const float TerrainRayLength = 2000f;
 
@@ -65,6 +67,20 @@ public static partial class GlobalHelper
         if (angle < -360f) angle += 360f;
         if (angle > 360f) angle -= 360f;
         return Math.Clamp(angle, min, max);
+    }
+
+    /// <summary>
+    /// A heading held within yaw limits: read a turn more or less where that falls inside them, and otherwise stopped
+    /// at the limit nearer to it round the circle, so a heading just past the right limit never lands on the left one.
+    /// Limits a turn or more apart hold every heading.
+    /// </summary>
+    public static float ClampHeading(float angle, float min, float max)
+    {
+        if (angle >= min && angle <= max) return angle;
+        // The nearest turn of the heading on the side of the limits it stands past.
+        var turned = angle > max ? max - MathX.Repeat(max - angle, FullTurn) : min + MathX.Repeat(angle - min, FullTurn);
+        if (turned >= min && turned <= max) return turned;
+        return MathF.Abs(MathX.DeltaAngle(angle, max)) <= MathF.Abs(MathX.DeltaAngle(angle, min)) ? max : min;
     }
 
     public static float ConvertRange(float originalStart, float originalEnd, float newStart, float newEnd, float value) =>

@@ -48,8 +48,7 @@ public sealed partial class FPSController
     /// <summary>The start yaw of a mission, held within the yaw limits.</summary>
     public void SetRotationY(float angle)
     {
-        if (angle > maximumX) angle -= 360f;
-        angle = GlobalHelper.ClampAngle(angle, minimumX, maximumX);
+        angle = GlobalHelper.ClampHeading(angle, minimumX, maximumX);
         rotY = rotYTemp = angle;
         Transform.LocalRotation = originalRotation * YawRotation(angle);
     }

@@ -16,7 +16,10 @@ public sealed partial class WeaponActionWindow
     const string OkText = "button_ok";
     const string UpgradeHeader = "upgrade_confirmation";
     const string BuyHeader = "buy_confirmation";
-    const string SkipHeader = "skip_import";
+    /// <summary>The skip's title, and the words on its button: paying delivers now.</summary>
+    const string DeliverNowText = "skip_import";
+    /// <summary>Wider than a popup's other buttons: the longer languages say deliver now in two long words.</summary>
+    const float DeliverNowWidth = 320f;
     const string DeliverText = "upgrade_to_deliver";
     const string SkipWaitText = "skip_wait_question";
     const string SureText = "mod_sure";
@@ -151,7 +154,7 @@ public sealed partial class WeaponActionWindow
     void ConfirmSkip(OwnedGunData owned, BaseWeaponPart row)
     {
         var seconds = owned.GetPartState(row.partType)!.SecondsToImport();
-        var popup = Confirm(SkipHeader, OrderBody, "icon_1", OkText, () => Done(TrySkipPart(owned, row)),
+        var popup = Confirm(DeliverNowText, OrderBody, "icon_1", DeliverNow(() => Done(TrySkipPart(owned, row))),
             PartName(row.partType), Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds), SkipWait(seconds));
         if (popup is null || importTimer is null) return;
         void Follow(int seconds)
@@ -166,7 +169,8 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelUp(Gun gun, OwnedGunData owned)
     {
         var level = NextWeaponLevel;
-        var popup = LevelPopup("icon_9", null, () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))),
+        var levelUp = new PopupButtonParams(PopupButton.Variant.YellowButton, () => Done(TutorialLevelStarted(TryStartLevelUp(gun, owned))), LevelUpText);
+        var popup = LevelPopup("icon_9", null, levelUp,
             StringManager.Get(SureText), StringManager.Get(RankUpText, gun.GetGunName()),
             PlayerData.GetOwnedBlueprints((int)gun.weaponType) + "/" + level.blueprintsCost,
             StringManager.Get(DeliverText, GlobalHelper.FormatTime(level.waitTime)));
@@ -178,12 +182,12 @@ public sealed partial class WeaponActionWindow
     void ConfirmLevelSkip(Gun gun, OwnedGunData owned)
     {
         var seconds = owned.SecondsToLevelImport();
-        var popup = LevelPopup("icon_1", TutorialSkipCanceled, () =>
+        var popup = LevelPopup("icon_1", TutorialSkipCanceled, DeliverNow(() =>
             {
                 TutorialSkipPressed();
                 Done(TrySkipLevel(gun, owned));
-            },
-            gun.GetGunName(), StringManager.Get(SkipHeader), LevelSkipPrice(seconds), SkipWait(seconds));
+            }),
+            gun.GetGunName(), StringManager.Get(DeliverNowText), LevelSkipPrice(seconds), SkipWait(seconds));
         if (popup is null) return;
         void Follow(int seconds)
         {
@@ -212,28 +216,32 @@ public sealed partial class WeaponActionWindow
         PopupManager.Instance.colors.ColoredText(text, currency == ItemId.Gold ? 0 : 1);
 
     static Popup? Confirm(string header, int body, string image, string okText, Action ok, params string[] labels)
+        => Confirm(header, body, image, new PopupButtonParams(PopupButton.Variant.YellowButton, ok, okText), labels);
+
+    static Popup? Confirm(string header, int body, string image, PopupButtonParams ok, params string[] labels)
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
         popup.SetHeaderExplicit(PopupManager.Instance.colors.ColoredText(StringManager.Get(header), 0)).SetBodyTemplate(body).SetBodyImage(0, image);
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
-            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText),
-                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, okText))
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, null, CancelText), ok)
             .SetCloseableViaEscape(true)
             .SetCloseableViaButtons(true)
             .Finish();
     }
 
-    static Popup? LevelPopup(string image, Action? cancel, Action ok, params string[] labels)
+    /// <summary>The skips' main button, which pays and delivers now.</summary>
+    static PopupButtonParams DeliverNow(Action ok) => new(PopupButton.Variant.YellowButton, ok, DeliverNowText, DeliverNowWidth);
+
+    static Popup? LevelPopup(string image, Action? cancel, PopupButtonParams ok, params string[] labels)
     {
         var popup = PopupManager.Instance.NewPopup(PopupType.Normal, PopupHolder);
         if (popup is null) return null;
         popup.HideHeader().SetBodyTemplate(LevelBody).SetBodyImage(0, image);
         for (var i = 0; i < labels.Length; i++) popup.SetBodyLabel(i, labels[i]);
         return popup
-            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, cancel, CancelText),
-                new PopupButtonParams(PopupButton.Variant.YellowButton, ok, LevelUpText))
+            .SetButtons(new PopupButtonParams(PopupButton.Variant.BlueButton, cancel, CancelText), ok)
             .SetCancelButton(true)
             .FlipBG()
             .SetCloseableViaEscape(true)
