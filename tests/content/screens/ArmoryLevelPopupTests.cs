@@ -97,6 +97,33 @@ public class ArmoryLevelPopupTests
         Assert.Equal(looks[0], looks[1]);
     });
 
+    /// <summary>A delivery that arrives while its skip confirm stands takes the confirm away: no "Skip the 0s wait?" is left.</summary>
+    [Fact]
+    public void A_skip_confirm_goes_when_its_delivery_arrives() => Isolated.Run(static () =>
+    {
+        MenuArmoryTests.EnterMenu();
+        MenuControl.instance!.ShowWeaponUpgrades();
+        Headless.Steps(30);
+        var armory = WeaponUpgradesPane.instance!;
+        var owned = armory.CurrentGunOwnedData!;
+        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
+        var window = armory.weaponActionWindow!;
+        (string Delivery, Action Start, Action Open)[] deliveries =
+        [
+            ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, 3); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
+            ("the weapon level", () => { owned.StartLevelImport(3); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
+        ];
+        foreach (var (delivery, start, open) in deliveries)
+        {
+            start();
+            open();
+            Headless.Steps(30);
+            Assert.True(PopupManager.Instance.HasActivePopups(), $"{delivery}: the skip opened no popup");
+            Headless.Steps(6 * 60);
+            Assert.False(PopupManager.Instance.HasActivePopups(), $"{delivery}: the confirm still stands after the delivery came");
+        }
+    });
+
     /// <summary>Too few blueprints: flipped under the top bar, the count in the palette's colour, and the one way on leads to the crates.</summary>
     [Fact]
     public void The_blueprint_shortfall_stands_flipped_and_leads_to_the_crates() => Isolated.Run(static () =>

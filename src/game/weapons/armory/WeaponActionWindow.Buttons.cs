@@ -159,6 +159,12 @@ public sealed partial class WeaponActionWindow
         if (popup is null || importTimer is null) return;
         void Follow(int seconds)
         {
+            // The part came while the confirm stood: there is no wait left to skip, so the question goes.
+            if (seconds <= 0)
+            {
+                PopupManager.Instance.CloseAllPopups();
+                return;
+            }
             popup.GetBodyLabel(1)?.RefreshText(Colored(SkipPrice(seconds, row.skipCost), ItemId.Diamonds));
             popup.GetBodyLabel(2)?.RefreshText(SkipWait(seconds));
         }
