@@ -70,6 +70,7 @@ public static class MissionRig
         var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect
         {
             enemyInfo = hud.GetComponentInChildren<EnemyGUIInfo>(includeInactive: true),
+            hipSightRadius = HudRoot.DotShareOfHeight,
         });
 
         var mission = new SceneObject(Name);
