@@ -123,10 +123,13 @@ static class HudArt
         c.DrawRoundRect(new SKRect(0.04f, 0.04f, 0.08f, 0.30f), 0.02f, 0.02f, bar);
     }, pivot: new(0.5f, 0f)));
 
+    /// <summary>The crosshair dot's radius with its dark edge, in HUD units.</summary>
+    public const float DotRadius = 0.045f;
+
     public static Sprite Dot => Once("hud dot", () => HudPaint.Square("hud dot", 0.12f, (c, s) =>
     {
         using var edge = HudPaint.Solid(new SKColor(0, 0, 0, 150));
-        c.DrawCircle(s / 2, s / 2, 0.045f, edge);
+        c.DrawCircle(s / 2, s / 2, DotRadius, edge);
         using var dot = HudPaint.Solid(HudPaint.Amber);
         c.DrawCircle(s / 2, s / 2, 0.028f, dot);
     }));

@@ -22,7 +22,10 @@ namespace Farlane.Content.Hud;
 /// </summary>
 static class HudRoot
 {
-    const float HalfHeight = 5.4f;
+    public const float HalfHeight = 5.4f;
+
+    /// <summary>The crosshair dot's radius as a share of the picture's height, which the HUD camera spans.</summary>
+    public const float DotShareOfHeight = HudArt.DotRadius / (2f * HalfHeight);
 
     /// <summary>The blend's quad, so that its inner radius while scoped meets the lens edge.</summary>
     const float BlendScale = ScopeArt.LensRadius / GUIFollow.defaultInnerRadius;

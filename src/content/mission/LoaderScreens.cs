@@ -71,7 +71,9 @@ static class LoaderScreens
         loader.presentation = showcase.Require<DinoPresentation>();
         var hunt = Kit.FootButton(window.Transform, HuntButtonName, "button_hunt", loader.StartHunt);
         loader.huntButton = hunt.SceneObject.Require<UIButton>();
-        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.LeftCenter);
+        // The window fills the bottom of the screen and its button stands at the middle of its foot: a hint beside the
+        // button would lie over the window, so it stands above the window and points down to the button.
+        TutorialPlaces.Mark(hunt.SceneObject, TutorialElementID.HuntButton, TutorialPositioner.Direction.BottomCenter, clearOf: window);
         TutorialPlaces.Mark(description.SceneObject, TutorialElementID.MapLoaderInfo, TutorialPositioner.Direction.LeftCenter, light: false);
         loader.hint = Tip(cover.SceneObject);
         root.Add(loader);

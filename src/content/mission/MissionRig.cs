@@ -61,7 +61,11 @@ public static class MissionRig
         spawn.Add(new FiringPositionSpawns { spawner = spawner, holder = spawnHolder });
 
         Qte.QTERig.Build(holder, player);
-        var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper());
+        // The thermal button's ring shows the budget that is left, so a spent one reads as spent.
+        var thermal = new SceneObject("Thermal vision").Add(new InfraVisionHelper
+        {
+            progressRenderer = hud.Transform.FindDeep(HudTemplates.ThermalGauge)?.SceneObject.GetComponent<SpriteRenderer>(),
+        });
         ThermalSounds(thermal.SceneObject);
         BindControls(hud, guns);
         // The walls that stop a bullet also hide what stands behind them from the hit queries.
@@ -70,6 +74,7 @@ public static class MissionRig
         var detector = new SceneObject("Enemy detector", spawn.Transform).Add(new EnemyDetect
         {
             enemyInfo = hud.GetComponentInChildren<EnemyGUIInfo>(includeInactive: true),
+            hipSightRadius = HudRoot.DotShareOfHeight,
         });
 
         var mission = new SceneObject(Name);

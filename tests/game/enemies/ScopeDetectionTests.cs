@@ -246,5 +246,58 @@ public class ScopeDetectionTests
             Assert.Same(sun, Light.Sun);
         }
     });
-}
+    /// <summary>
+    /// A compy far off at the hip stands smaller than the crosshair's dot, which hides its body: with the dot on the
+    /// body and its centre pixel just off it, the body is under the crosshair all the same. The scope looks through
+    /// its reticle's centre alone, and a body beyond the dot's edge is under neither.
+    /// </summary>
+    [Fact]
+    public void At_the_hip_a_body_under_the_crosshairs_dot_is_under_the_crosshair() => Isolated.Run(() =>
+    {
+        EnemyRig.Boot();
+        GameController.inGameControlActive = true;
+        var compy = EnemyRig.Spawn("Enemy2", 2, new Vector3(0, 0, 30));
+        var eye = new SceneObject("eye") { Tag = "MainCamera" };
+        var camera = eye.Add(new Camera { FieldOfView = 48f });
+        var detector = eye.Add(new EnemyDetect { camera = camera, initialized = true });
+        var rifle = new SceneObject("rifle").Add(new Farlane.Weapons.Weapon());
+        Farlane.Weapons.Weapon.instance = rifle;
+        Headless.Steps(10);
+        var body = compy.properties!.organs[EnemyProperties.LungOrgan]!.WorldBounds.Center;
+        eye.Transform.Position = body + new Vector3(-90f, 2f, 0f);
+        var dot = Farlane.Content.Hud.HudRoot.DotShareOfHeight * Screen.Height;
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
 
+        // Lays the body at this many dot radii from the crosshair's centre, the given way, and reads the detector.
+        bool Detects(float radii, Vector2 way, float hipSight, Farlane.Weapons.ZoomStatus zoom)
+        {
+            rifle.zoomStatus = zoom;
+            detector.hipSightRadius = hipSight;
+            eye.Transform.Rotation = Angles.LookRotation(body - eye.Transform.Position, Vector3.UnitY);
+            var look = camera.ScreenPointToRay(centre - way * radii * dot).Direction;
+            eye.Transform.Rotation = Angles.LookRotation(look, Vector3.UnitY);
+            Headless.Steps(2);
+            var seen = detector.detected;
+            eye.Transform.Rotation = Angles.LookRotation(Vector3.UnitX, Vector3.UnitY);
+            Headless.Steps(2);
+            return seen;
+        }
+
+        const float Sight = Farlane.Content.Hud.HudRoot.DotShareOfHeight;
+        const Farlane.Weapons.ZoomStatus Hip = Farlane.Weapons.ZoomStatus.UnZoomed, Scoped = Farlane.Weapons.ZoomStatus.Zoomed;
+        var tall = compy.properties._renderer!.WorldBounds.Size.Y * Screen.Height / (2f * 90f * MathF.Tan(24f * MathF.PI / 180f));
+        Assert.True(dot > 2f && tall < 4f * dot, $"the compy stands {tall} px tall against a dot {2f * dot} px across");
+        Assert.True(Detects(0f, Vector2.UnitX, Sight, Hip), "the dot's centre on the body");
+        // A way round the body where the centre pixel itself falls off it, most of a dot's radius out.
+        var ways = new[] { Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX };
+        var off = Array.Find(ways, way => !Detects(0.8f, way, 0f, Hip));
+        Assert.True(off != default, "the compy fills the dot: no side of it leaves the centre pixel off its body");
+        (string Case, float Radii, float HipSight, Farlane.Weapons.ZoomStatus Zoom, bool Under)[] cases =
+        [
+            ("the dot on the body, its centre just off it", 0.8f, Sight, Hip, true),
+            ("the scope's reticle just off the body", 0.8f, Sight, Scoped, false),
+            ("the body clear of the dot", 2.5f, Sight, Hip, false),
+        ];
+        foreach (var c in cases) Assert.True(Detects(c.Radii, off, c.HipSight, c.Zoom) == c.Under, $"{c.Case}, the body {off} of the centre");
+    });
+}

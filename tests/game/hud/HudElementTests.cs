@@ -60,6 +60,7 @@ public class HudElementTests
     {
         Headless.Boot(withContent: true);
         var (hud, rifle, _) = HudFixture.Make();
+        TutorialManager.step = TutorialStep.MainTutorialFinished;
         // shoot, zoom, reload, move left: which come back after everything was switched off.
         (Weapon.WeaponState State, bool Moving, bool Shoot, bool Zoom, bool Reload, bool Move)[] rows =
         [
@@ -82,6 +83,56 @@ public class HudElementTests
             Assert.True((row.Shoot, row.Zoom, row.Reload, row.Move) == seen, $"{row.State}, moving {row.Moving}: got {seen}");
         }
     });
+
+    /// <summary>
+    /// A shot dims the trigger until the rifle is ready again; while a lesson holds the rifle, its return leaves the
+    /// trigger dimmed, so the player never clicks a lit trigger that fires nothing: the first hunt's charge after its
+    /// one shot, and the thermal lesson before it has lit the thermal button. Losing and finding the mark in the aim
+    /// lesson dims and lights it in turn.
+    /// </summary>
+    [Fact]
+    public void The_trigger_looks_off_whenever_a_lesson_holds_the_rifle() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (hud, rifle, _) = HudFixture.Make();
+        var trigger = hud.elements[HudSlot.Shoot];
+        (string Moment, TutorialStep Step, InfravisionTutStep Lesson, bool Lit)[] moments =
+        [
+            ("the first hunt's shooting step", TutorialStep.Shoot, InfravisionTutStep.NotTrigerred, true),
+            ("the first hunt's charge after its shot", TutorialStep.WaitForQTE, InfravisionTutStep.NotTrigerred, false),
+            ("the thermal lesson asks for the scope", TutorialStep.MainTutorialFinished, InfravisionTutStep.TouchZoomButton, false),
+            ("the thermal lesson asks for thermal vision", TutorialStep.MainTutorialFinished, InfravisionTutStep.TurnOnInfravision, false),
+            ("a hunt after the lessons", TutorialStep.MainTutorialFinished, InfravisionTutStep.NotTrigerred, true),
+        ];
+        foreach (var (moment, step, lesson, lit) in moments)
+        {
+            GameGUI.EnableGameGUIButtons();
+            TutorialManager.step = step;
+            TutorialManager.infravisionStep = lesson;
+            GameGUI.DisableGUIElements(HudSlot.KeptAfterShot);
+            RifleState.Force(rifle, Weapon.WeaponState.Idle);
+            GameGUI.EnableGUIElements();
+            AssertLooks(trigger, lit, moment);
+        }
+
+        TutorialManager.infravisionStep = InfravisionTutStep.NotTrigerred;
+        foreach (var (step, lit) in (ReadOnlySpan<(TutorialStep, bool)>)[(TutorialStep.Shoot, true), (TutorialStep.AimAtTarget, false), (TutorialStep.Shoot, true)])
+        {
+            TutorialManager.step = step;
+            hud.TutorialStepChanged(step);
+            AssertLooks(trigger, lit, $"the aim lesson at {step}");
+        }
+    });
+
+    /// <summary>A control looks as it works: lit and on, or dimmed in every picture (its key cap too) and off.</summary>
+    static void AssertLooks(GUIElement element, bool lit, string moment)
+    {
+        var alpha = lit ? 1f : GameGUI.DimmedAlpha;
+        Assert.True(element.IsEnabled() == lit, $"{moment}: the control is {(element.IsEnabled() ? "on" : "off")}");
+        Assert.True(element.Alpha == alpha, $"{moment}: the control stands at opacity {element.Alpha}");
+        foreach (var renderer in element.renderers)
+            Assert.True(MathF.Abs(((SpriteRenderer)renderer).Color.A - alpha) < 1e-3f, $"{moment}: its {renderer.SceneObject.Name} is drawn at opacity {((SpriteRenderer)renderer).Color.A}");
+    }
 
     [Fact]
     public void The_tutorial_mission_starts_with_only_the_pause_button_showing() => Isolated.Run(static () =>

@@ -66,6 +66,43 @@ public class MapLoaderTests
         return Cloud().button!;
     }
 
+    /// <summary>
+    /// The first hunt's greeting, with its privacy link, and the second hunt's short hint both point at the mission
+    /// window's HUNT from above the window: neither covers the window, its HUNT or the lit frame round it.
+    /// </summary>
+    [Fact]
+    public void The_hunt_windows_hints_stand_clear_of_the_window_and_its_button() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Tests.Game.Profile.ProfileGame.Start();
+        PlayerData.acceptedPolicy = false;
+        TutorialManager.step = MissionInfo;
+        TutorialController.Init();
+        var loader = Templates.Instantiate(MapLoader.TemplateName).Require<MapLoader>();
+        loader.SceneObject.SetActive(true);
+        loader.missionWindowsCanvas!.Alpha = 1f;
+        var window = loader.missionWindowsCanvas.SceneObject;
+        var hunt = loader.huntButton!.SceneObject;
+        foreach (var (step, greeting) in (ReadOnlySpan<(TutorialStep, bool)>)[(MissionInfo, true), (ShowMissionObjective, false)])
+        {
+            TutorialManager.step = step;
+            Headless.Steps(2);
+            TutorialManager.RefreshStep();
+            Headless.Steps(2);
+            if (greeting) MapLoader.WelcomeHint();
+            Headless.Steps(2);
+            var cloud = Cloud();
+            var box = cloud.pivotTr!;
+            var at = Rect.FromMinMax(box.AnchoredPosition - box.Rect.Size / 2f, box.AnchoredPosition + box.Rect.Size / 2f);
+            foreach (var (name, covered) in (ReadOnlySpan<(string, SceneObject)>)[("window", window), ("HUNT", hunt)])
+            {
+                var rect = ScreenPlace.RectOf(covered, null, Vector2.One);
+                var over = at.Intersect(rect);
+                Assert.False(over.Width > 0f && over.Height > 0f, $"at {step} the hint \"{cloud.Text}\" at {at} covers the {name} at {rect}");
+            }
+        }
+    });
+
     static TutorialElement Cloud() => Scenes.FindAll<TutorialElement>().Single(static c => c.IsActiveAndEnabled && c.Text.Length > 0);
 
     /// <summary>A click on the hint's box, as a player's: a hint that lets the pointer through would never take it.</summary>

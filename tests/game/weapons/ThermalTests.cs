@@ -98,4 +98,33 @@ public class ThermalTests
         Farlane.Profile.Options.soundOn = true;
         Assert.All([sounds.start, sounds.loop, sounds.stop], source => Assert.False(source.Mute));
     });
+    /// <summary>
+    /// The thermal button's ring is the budget: full at the hunt's start, emptying as thermal vision shows, and empty
+    /// once it is spent, so that a button that no longer turns thermal vision on says why.
+    /// </summary>
+    [Fact]
+    public void The_thermal_buttons_ring_shows_the_budget_left() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Profile.PlayerPrefsController.LoadPrefsLocal(setLoaded: false);
+        Scenes.LoadAsync(Farlane.Content.Maps.MapScenes.All[0].Scene);
+        Headless.Steps(10);
+        var ring = Scenes.FindFirst<GameGUI>(includeInactive: true)!.elements[HudSlot.ThermalVision].Transform.FindDeep(Farlane.Content.Hud.HudTemplates.ThermalGauge)!.SceneObject.Require<SpriteRenderer>();
+        float Shown() => ring.Overrides.TryGetVector(InfraVisionHelper.ProgressProperty, out var v) ? v.X : float.NaN;
+        var thermal = Scenes.FindFirst<InfraVisionHelper>()!;
+        InfraVisionHelper.instance = thermal;
+        InfraVisionHelper.SetInfravisionTimer(2f);
+        Assert.Equal(1f, Shown());
+        GameStatusHolder.gameStatus = GameStatus.Ingame;
+        Weapon.instance = new SceneObject("rifle").AddComponent<Weapon>();
+        Weapon.instance.zoomStatus = ZoomStatus.Zoomed;
+        (thermal.infravisionActive, thermal.infraEnabled) = (true, true);
+        Headless.Steps(60);
+        Assert.Equal(0.5f, Shown(), 2);
+        Headless.Steps(70);
+        Assert.False(thermal.infravisionActive);
+        Assert.Equal(0f, Shown());
+        InfraVisionHelper.ResetInfravision();
+        Assert.Equal(1f, Shown());
+    });
 }

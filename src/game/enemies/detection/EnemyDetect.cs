@@ -39,6 +39,19 @@ public sealed class EnemyDetect : Component
     public static event EventExtensions.EventDelegate? onDetected;
     public static event EventExtensions.EventDelegate? onFocusLost;
 
+    /// <summary>
+    /// The hip sight's radius as a share of the picture's height: what the crosshair's dot covers. A creature far
+    /// off can stand smaller than the dot, which then hides it; at the hip, any body under the dot is under the
+    /// crosshair, as the hip shot itself flies through the crosshair's spread and not its centre alone. The scope's
+    /// reticle is a line, and looks through its centre only. Zero looks through the centre at the hip too.
+    /// </summary>
+    public float hipSightRadius;
+
+    /// <summary>Where the hip sight looks besides its centre, nearest first: a ring halfway out and one at its edge, as unit offsets.</summary>
+    static readonly System.Numerics.Vector2[] HipSightPoints = SightPoints();
+
+    readonly HitRay sight = new();
+
     public Camera? camera;
     public MeshHitInfo hitInfo = new();
     public int minimalShots = 1;
@@ -102,7 +115,7 @@ public sealed class EnemyDetect : Component
         gameTime += TimeManager.Instance?.GetDeltaTime(TimeManager.Timelines.Global) ?? Time.Delta;
         // A dead body under the crosshair is still an enemy there: the tutorial keeps its focus, the shot its
         // grading and the kill effects its distance; only the panel and the outline pass it by.
-        var enemy = Detect(new HitRay(eye.Transform));
+        var enemy = Detect(eye);
         if (enemy is not null)
         {
             hitDistance = hitInfo.hitDistance;
@@ -125,12 +138,49 @@ public sealed class EnemyDetect : Component
         if (!detected && gameTime - endDetected > Linger) Focus(null);
     }
 
-    /// <summary>The nearest enemy whose body the ray meets before the scene stops it.</summary>
+    /// <summary>
+    /// The enemy under the crosshair: the nearest whose body the line of sight meets before the scene stops it, and
+    /// at the hip, failing that, the first that a line through the dot's face meets.
+    /// </summary>
+    NavPointEnemyController? Detect(Camera eye)
+    {
+        sight.P0 = eye.Transform.Position;
+        sight.P1 = eye.Transform.Forward;
+        if (Detect(sight) is { } centred) return centred;
+        if (hipSightRadius <= 0f || !AtTheHip()) return null;
+        var centre = new System.Numerics.Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        var radius = hipSightRadius * Screen.Height;
+        foreach (var point in HipSightPoints)
+        {
+            sight.P0 = eye.Transform.Position;
+            sight.P1 = eye.ScreenPointToRay(centre + point * radius).Direction;
+            if (Detect(sight) is { } under) return under;
+        }
+        return null;
+    }
+
     NavPointEnemyController? Detect(HitRay ray)
     {
         hitInfo.Clear();
         if (!MeshRegistry.RayCastAllBody(ray, Reach, ref hitInfo, ignoreColliders: false)) return null;
         return hitInfo.meshTarget?.enemyController;
+    }
+
+    static bool AtTheHip() => Farlane.Weapons.Weapon.instance is not { IsAlive: true } rifle || rifle.zoomStatus == Farlane.Weapons.ZoomStatus.UnZoomed;
+
+    const int RingPoints = 8;
+
+    static System.Numerics.Vector2[] SightPoints()
+    {
+        var points = new System.Numerics.Vector2[2 * RingPoints];
+        for (var i = 0; i < RingPoints; i++)
+        {
+            var edge = MathF.Tau * i / RingPoints;
+            var half = edge + MathF.PI / RingPoints;
+            points[i] = new System.Numerics.Vector2(MathF.Cos(half), MathF.Sin(half)) * 0.5f;
+            points[RingPoints + i] = new(MathF.Cos(edge), MathF.Sin(edge));
+        }
+        return points;
     }
 
     /// <summary>

@@ -27,9 +27,14 @@ public sealed partial class Weapon
         if (!IsLocked() && CanShoot()) Shoot();
     }
 
-    bool IsLocked() =>
-        !GameController.inGameControlActive
-        || (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot))
+    bool IsLocked() => !GameController.inGameControlActive || TutorialHoldsFire;
+
+    /// <summary>
+    /// A lesson holds the rifle: the first hunt's, everywhere but at its shooting step (so the charge it then teaches
+    /// ends in the close fight), and the thermal lesson's until it has lit the thermal button.
+    /// </summary>
+    public static bool TutorialHoldsFire =>
+        (!TutorialManager.StepIsDone(TutorialStep.GoToMainMenu) && !TutorialManager.CurrentStep(TutorialStep.Shoot))
         || InfraLessonHolds(InfravisionTutStep.TurnOnInfravision);
 
     /// <summary>The thermal-vision lesson, once begun and until it is over, holds the rifle until it has taught <paramref name="upTo"/>.</summary>
