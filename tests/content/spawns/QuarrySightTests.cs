@@ -1,6 +1,7 @@
 using System.Numerics;
 using Farlane.Content.Enemies;
 using Farlane.Content.Maps;
+using Farlane.Content.Mission;
 using Farlane.Content.Spawns;
 using Farlane.Data;
 using Farlane.Dev;
@@ -16,13 +17,19 @@ namespace Farlane.Tests.Content;
 public class QuarrySightTests
 {
     /// <summary>
+    /// How far the boss's start may lie from the mark its intro stands it on: a loop point is moved this far at most
+    /// from its anchor to find room for a body.
+    /// </summary>
+    const float MarkReach = 4.5f;
+
+    /// <summary>
     /// A hunt's quarry is put, and pauses, where the player can shoot it from the firing position the hunt opens at:
     /// for every target of every story and boss mission, a ray from that eye to the middle of its body, standing on
     /// any spawn point of its route or where its loop's turns pause it, meets no wall. Its loop may still pass behind
-    /// cover.
+    /// cover. A boss starts on the mark where its intro showed it.
     /// </summary>
     [Fact]
-    public void Every_quarry_starts_and_pauses_in_sight_of_its_firing_position() => Isolated.Run(static () =>
+    public void Every_quarry_starts_and_pauses_in_sight_and_a_boss_at_its_intro_mark() => Isolated.Run(static () =>
     {
         WindowlessHost.Boot(seed: 1);
         GameDataHolder.LoadEnemies();
@@ -55,6 +62,10 @@ public class QuarrySightTests
                             if (!Seen(eye, start.position, middle)) problems.Add($"{where}: starts unseen at \"{start.Name}\" {start.position}");
                         foreach (var (point, pause) in Pauses(route))
                             if (!Seen(eye, pause, middle)) problems.Add($"{where}: pauses unseen at {pause} in the turn through \"{point.Name}\"");
+                        if (mission.type == MissionModes.Boss && entry.enemyID == mission.GetMainTargetEnemyID()
+                            && FiringPositionSpawns.BossStageOf(position) is { } mark
+                            && route.TakeIdlePointNearest(mark) is var wakes && Vector3.Distance(wakes.position, mark) > MarkReach)
+                            problems.Add($"{where}: the intro shows the boss at {mark}, but it wakes {Vector3.Distance(wakes.position, mark):0} m away at \"{wakes.Name}\"");
                     }
             }
             spawner.Destroy();

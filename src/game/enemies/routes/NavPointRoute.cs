@@ -57,6 +57,21 @@ public class NavPointRoute : Component
         return point;
     }
 
+    /// <summary>
+    /// The spawn point not handed out yet that stands nearest <paramref name="place"/>, for an enemy that must start
+    /// where it was shown; the first point once they are all taken.
+    /// </summary>
+    public NavPoint TakeIdlePointNearest(Vector3 place)
+    {
+        if (spawnPoints.Count == 0) return points[0];
+        var index = 0;
+        for (var i = 1; i < spawnPoints.Count; i++)
+            if (Vector3.DistanceSquared(spawnPoints[i].position, place) < Vector3.DistanceSquared(spawnPoints[index].position, place)) index = i;
+        var point = spawnPoints[index];
+        spawnPoints.RemoveAt(index);
+        return point;
+    }
+
     public Vector3 GetNavPointPosition(int index) =>
         index >= 0 && index < points.Length ? points[index].position : Vector3.Zero;
 
