@@ -31,10 +31,13 @@ public sealed class FiringPositionSpawns : Component
         var positions = site.Positions;
         var points = new PlayerMove?[positions.Count];
         var views = new SceneObject?[positions.Count];
+        // The points and marks stand apart from this object, the player's spawn, which carries the player: under it
+        // they would go along as the player is placed, and a restarted hunt would put the player off its position.
+        var still = new SceneObject("firing positions").Transform;
         for (var i = 0; i < positions.Count; i++)
         {
             var position = positions[i];
-            var point = new SceneObject("spawn " + position.Name, Transform);
+            var point = new SceneObject("spawn " + position.Name, still);
             point.Transform.SetPose(position.Spot, Angles.FromEuler(new System.Numerics.Vector3(0f, position.Yaw, 0f)));
             points[i] = point.Add(new PlayerMove
             {
@@ -42,7 +45,7 @@ public sealed class FiringPositionSpawns : Component
                 axisObject = point.Transform,
             });
             views[i] = PostGameView(position);
-            BossStage(position, views[i]!);
+            BossStage(position, views[i]!, still);
         }
         spawner.playerSpawnPoints = points;
         spawner.spawnSpecificObjects = views;
@@ -51,12 +54,13 @@ public sealed class FiringPositionSpawns : Component
     /// <summary>
     /// The boss makes its entrance on the stage of the position, in open ground in clear sight of the spot: the stage
     /// anchor nearest the way the player faces, turned to the player. The mark is the holder's while the position is
-    /// the player's.
+    /// the player's. It stands with the spawn points, not under the post-game view, which goes over the player once
+    /// play is under way: a restarted hunt's boss wakes on the stage again.
     /// </summary>
-    void BossStage(FiringPosition position, SceneObject positionObjects)
+    void BossStage(FiringPosition position, SceneObject positionObjects, Transform still)
     {
         if (holder is null || BossStageOf(position) is not { } at) return;
-        var mark = new SceneObject("boss mark " + position.Name, positionObjects.Transform);
+        var mark = new SceneObject("boss mark " + position.Name, still);
         var toPlayer = position.Spot - at;
         toPlayer.Y = 0f;
         var facing = toPlayer == System.Numerics.Vector3.Zero ? System.Numerics.Quaternion.Identity : Angles.LookRotation(System.Numerics.Vector3.Normalize(toPlayer), System.Numerics.Vector3.UnitY);

@@ -12,7 +12,7 @@ namespace Farlane.Content.Spawns;
 /// chosen anchors, a way in from an exit for wave enemies, a way out to every exit for prey, and an attack chain
 /// down the approach to the player's feet. Legs follow the ground, are split so that the turns stay gentle, and
 /// bend round whatever stands in their way; a loop that is meant to be watched bends round it on the side the player
-/// sees.
+/// sees. Any loop may pass behind cover, but no creature is put where the player cannot see it, nor pauses there.
 /// </summary>
 public sealed class RouteLayout(FiringPosition position, float? waterLevel)
 {
@@ -72,8 +72,14 @@ public sealed class RouteLayout(FiringPosition position, float? waterLevel)
         LayAttack(route, ring);
         var built = route.Build();
         TurnFitting.Tighten(built, (a, b) => Fault(a, b) is null);
+        TurnFitting.PauseInSight(built, at => InSight(Eye, Ground(at)));
+        foreach (var point in built.points)
+            if (point.idle) point.outOfSight = !InSight(Eye, point.position);
         return built;
     }
+
+    /// <summary>Where a walker passing over <paramref name="at"/> stands: the ground below it, or where it swims.</summary>
+    Vector3 Ground(Vector3 at) => !Swimming && Walkway.Ground(new Vector2(at.X, at.Z), out var ground) ? ground : at;
 
     /// <summary>Offsets to try round an anchor that stands too close to what it hides behind, nearest first.</summary>
     static readonly float[] SettleRadii = [1.5f, 3f, 4.5f];

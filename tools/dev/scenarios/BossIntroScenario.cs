@@ -61,7 +61,25 @@ static class BossIntroScenario
             .Expect("the rig, the copy and the loading screen are gone, the real boss is awake", static () =>
                 !BaseLoader.instance.IsAlive && Scenes.FindFirst<BossPresentation>() is null && Boss() is { SceneObject.ActiveInHierarchy: true }, Describe)
             .Expect("the world runs at full speed", static () => TimeManager.Instance!.GetTimeScale(TimeManager.Timelines.Global) == 1f, Describe)
-            .Expect("the hunt started once", static () => huntStarts == 1, Describe);
+            .Expect("the hunt started once", static () => huntStarts == 1, Describe)
+            .Expect("the boss wakes where its intro showed it, in the player's sight", WakesAtMark, Describe);
+
+    /// <summary>A loop point stands at most this far from the anchor it was laid at, metres.</summary>
+    const float MarkReach = 4.5f;
+
+    /// <summary>The awake boss stands on its intro's mark, and no wall stands between the player's eye and its middle.</summary>
+    static bool WakesAtMark()
+    {
+        if (Boss() is not { } boss || Mark() is not { } mark || CameraHolder.instance?.GetFPSCam() is not { } eye) return false;
+        var middle = (boss.dinoCenter ?? boss.Transform).Position;
+        return System.Numerics.Vector3.Distance(boss.Transform.Position, mark) <= MarkReach
+            && !Farlane.Engine.Physics.PhysicsQueries.Linecast(eye.Transform.Position, middle, out _, Farlane.Content.Maps.MapLayers.Solid);
+    }
+
+    /// <summary>The stage the intro stands the boss on, from the firing position the hunt is played at.</summary>
+    static System.Numerics.Vector3? Mark() =>
+        Farlane.Content.Maps.MapSite.Current is { } site && MissionInitializer.instance?.thisMission is { } mission && mission.spawnGroupID < site.Positions.Count
+            ? FiringPositionSpawns.BossStageOf(site.Positions[mission.spawnGroupID]) : null;
 
     static Scenario Intro(string name, int mission) =>
         new Scenario(name, $"loads boss mission {mission} and plays its intro")
@@ -101,5 +119,6 @@ static class BossIntroScenario
         $"scene {Scenes.Active.Name}, status {GameStatusHolder.gameStatus}, loader {BaseLoader.instance?.GetType().Name ?? "none"}, control {GameController.inGameControlActive}, "
         + $"rig {Scenes.FindFirst<BossPresentation>() is not null}, boss {Boss()?.SceneObject.Name ?? "none"} active {Boss()?.SceneObject.ActiveInHierarchy}, "
         + $"boss name {Scenes.FindFirst<BossPresentation>()?.previewBossNameLabel?.display?.Content}, "
-        + $"global time {TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.Global)}";
+        + $"global time {TimeManager.Instance?.GetTimeScale(TimeManager.Timelines.Global)}, "
+        + $"boss at {Boss()?.Transform.Position}, mark at {Mark()}";
 }

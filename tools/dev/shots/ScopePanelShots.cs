@@ -15,8 +15,8 @@ namespace Farlane.Dev;
 static class ScopePanelShots
 {
     const float Settle = 22f;
-    /// <summary>The boss's loading screen and its intro come before play, and the boss walks out from behind the containers.</summary>
-    const float BossSettle = 55f;
+    /// <summary>The boss's loading screen and its intro come before play.</summary>
+    const float BossSettle = 40f;
 
     [Registers]
     static void Register()

@@ -33,6 +33,14 @@ public sealed class BezierCurve3D
         return p0 + c * t + b * (t * t) + a * (t * t * t);
     }
 
+    /// <summary>The point <paramref name="along"/> metres of ground track from the start; the end beyond the length.</summary>
+    public Vector3 PointAt(float along)
+    {
+        for (var i = 1; i < distance.Length; i++)
+            if (distance[i] > along) return GetPoint((i - 1) * StepT);
+        return GetPoint(1f);
+    }
+
     public void CalculateLength()
     {
         length = 0;

@@ -38,6 +38,12 @@ public abstract partial class NavPointEnemyController
         point?.enemyList.Add(this);
     }
 
+    /// <summary>
+    /// Where the next life was shown before it starts, as a boss is in its intro: it then starts on its route's spawn
+    /// point nearest this place instead of a random one. Taken by the start it serves.
+    /// </summary>
+    public Vector3? shownAt;
+
     /// <summary>Where a new life starts: on its route's start point, facing the next.</summary>
     public void SetStartData()
     {
@@ -49,8 +55,11 @@ public abstract partial class NavPointEnemyController
         }
         desiredPosition = Transform.Position;
         rotation = desiredRotation = Transform.Rotation;
+        var shown = shownAt;
+        shownAt = null;
         if (navPointRoute is not { } route || route.points.Length == 0) return;
-        Point start = usingFreelanceRoute ? route.points[0] : route.forceStartIndex ? route.points[route.statrtIndex] : route.GetIdlePoint();
+        Point start = usingFreelanceRoute ? route.points[0] : route.forceStartIndex ? route.points[route.statrtIndex]
+            : shown is { } place ? route.TakeIdlePointNearest(place) : route.GetIdlePoint();
         CurrentPoint = start;
         Transform.Position = desiredPosition = start.position;
         NextPoint1 = GetNextPoint(start, null);

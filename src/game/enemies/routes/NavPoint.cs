@@ -9,10 +9,15 @@ public class NavPoint : Point
     public AttackPoint[] attackPoints = [];
     /// <summary>Row i belongs to incoming link previousPoints[i], its entry j to attackPoints[j].</summary>
     public TurnDataArray[] attackTurnData = [];
-    /// <summary>A spawn point of its route, a preferred next point, and a place where a ground enemy may stop.</summary>
+    /// <summary>A spawn point of its route (unless out of sight), a preferred next point, and a place where a ground enemy may stop.</summary>
     public bool idle;
     /// <summary>A walking ground enemy that reaches this idle point stops and idles here.</summary>
     public bool stoppable;
+    /// <summary>
+    /// Behind cover from the firing position: an idle point that walkers pass on their loop, but never a spawn point,
+    /// so that no enemy starts where the player cannot see it.
+    /// </summary>
+    public bool outOfSight;
     public DeathSide[] attackDeathSides = [];
 
     public override bool IsIdlePoint() => idle;

@@ -26,7 +26,7 @@ public class NavPointRoute : Component
     public NavPoint[] points = [];
     public AttackPoint[] attackPoints = [];
     public Color lineColor = Color.White;
-    /// <summary>Idle points not yet handed out since the route was last prepared.</summary>
+    /// <summary>Idle points in the player's sight not yet handed out since the route was last prepared.</summary>
     public List<NavPoint> spawnPoints = [];
     public float minP0 = 4f, maxP0 = 15f;
     public float minP1 = 1f, maxP1 = 5f;
@@ -36,22 +36,37 @@ public class NavPointRoute : Component
     /// <summary>The turns have been completed and fitted once; a route saved so skips it.</summary>
     public bool prepared;
 
-    /// <summary>Refills the pool of idle points and, the first time only, completes and fits the turns.</summary>
+    /// <summary>Refills the pool of spawn points and, the first time only, completes and fits the turns.</summary>
     public virtual void PrepareRoute()
     {
         spawnPoints = [];
         foreach (var point in points)
-            if (point.idle) spawnPoints.Add(point);
+            if (point.idle && !point.outOfSight) spawnPoints.Add(point);
         if (prepared) return;
         CheckData();
         prepared = true;
     }
 
-    /// <summary>A random idle point not handed out yet; the first point once they are all taken.</summary>
+    /// <summary>A random spawn point not handed out yet; the first point once they are all taken.</summary>
     public NavPoint GetIdlePoint()
     {
         if (spawnPoints.Count == 0) return points[0];
         var index = Rng.Shared.Range(0, spawnPoints.Count);
+        var point = spawnPoints[index];
+        spawnPoints.RemoveAt(index);
+        return point;
+    }
+
+    /// <summary>
+    /// The spawn point not handed out yet that stands nearest <paramref name="place"/>, for an enemy that must start
+    /// where it was shown; the first point once they are all taken.
+    /// </summary>
+    public NavPoint TakeIdlePointNearest(Vector3 place)
+    {
+        if (spawnPoints.Count == 0) return points[0];
+        var index = 0;
+        for (var i = 1; i < spawnPoints.Count; i++)
+            if (Vector3.DistanceSquared(spawnPoints[i].position, place) < Vector3.DistanceSquared(spawnPoints[index].position, place)) index = i;
         var point = spawnPoints[index];
         spawnPoints.RemoveAt(index);
         return point;

@@ -27,6 +27,9 @@ public partial class Point
 
         /// <summary>The part of the turn after the point.</summary>
         public float DistSecondHalf => Length * distP3 / (distP0 + distP3);
+
+        /// <summary>Where a calm walker that pauses in this turn stands: its brake ends with the first half.</summary>
+        public System.Numerics.Vector3? PausePoint => bezierCurve?.PointAt(DistFirstHalf);
     }
 
     /// <summary>The turns from one incoming link, one per outgoing link.</summary>

@@ -93,10 +93,13 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
 
     /// <summary>
     /// The single spawns, record by record. A record whose route the map lacks spawns nothing, and the records
-    /// after it still spawn.
+    /// after it still spawn. A boss wakes where its intro showed it: the first spawn of the main target starts on its
+    /// route at the scene's boss mark.
     /// </summary>
     void SpawnSingleEnemies(BasicMission mission, LevelSpawns spawns)
     {
+        var bossMark = mission.type == MissionModes.Boss ? BossMark : null;
+        var boss = mission.GetMainTargetEnemyID();
         foreach (var record in spawns.singleSpawn.spawns)
         {
             if (!Registry.GetRoute(mission.spawnGroupID, record.routeID, out var route)) continue;
@@ -104,6 +107,11 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
             {
                 if (Bundles?.GetEnemy(entry.enemyID) is not { } enemy) continue;
                 enemy.Transform.Position = GlobalHelper.TerrainFloor(System.Numerics.Vector3.Zero);
+                if (entry.enemyID == boss && bossMark is { } mark)
+                {
+                    enemy.shownAt = mark;
+                    bossMark = null;
+                }
                 if (entry.enemyID == ZombieID) GameStatusHolder.ingameCombatEnabled = true;
                 if (mission.IsTarget(entry.enemyID)) SpawnController.AddTargetEnemy(enemy);
                 else SpawnController.AddFakeEnemy(enemy);
@@ -113,6 +121,10 @@ public sealed partial class MissionSpawner : Component, ITime, IReset
             }
         }
     }
+
+    /// <summary>Where the boss intro shows the boss: the mark of the firing position the player stands at.</summary>
+    static System.Numerics.Vector3? BossMark =>
+        MissionInitializer.instance is { IsAlive: true, spawnHolder: { IsAlive: true, bossSpawnPos: { } mark } } ? mark.Position : null;
 
     /// <summary>
     /// A spawn starts alerted when its mode says so for its record, or once the mission's one alert has been raised:
