@@ -119,8 +119,14 @@ public sealed class TutorialBlend : Component
         if (panels.Length < 4) return;
         var hole = TutorialController.LitArea(out var anyClear, out var anyRing);
         // Dimming with nothing lit would only darken whatever is on screen, a loading screen included.
-        var color = Color.Black.WithAlpha(shown && anyRing ? (1f - clearness) * amount : 0f);
-        for (var i = 0; i < 4; i++) panels[i].Color = color;
+        var dims = shown && anyRing;
+        var color = Color.Black.WithAlpha(dims ? (1f - clearness) * amount : 0f);
+        for (var i = 0; i < 4; i++)
+        {
+            panels[i].Color = color;
+            // What lies in the dark is out of the lesson: it takes no click, as what lies behind a dialog takes none.
+            panels[i].PointerTarget = dims;
+        }
         if (!anyClear)
         {
             Place(panels[0], 0f, 0f, Screen.Width, Screen.Height);
