@@ -4,8 +4,8 @@ using Farlane.Economy;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
-using Farlane.Weapons;
 using Farlane.Tests.Support;
+using Farlane.Weapons;
 using Xunit;
 using static Farlane.Tests.Content.Screens.MenuArmoryTests;
 
