@@ -2,6 +2,7 @@ using Farlane.Content.Screens.Menu;
 using Farlane.Core;
 using Farlane.Dev;
 using Farlane.Economy;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -24,11 +25,11 @@ public class MenuTutorialTests
     });
 
     /// <summary>
-    /// What lies in the tutorial's dark, the buttons the step leaves unlocked too, takes no click, as what lies behind
-    /// a dialog takes none; the lit place takes its click.
+    /// What lies in the tutorial's dark, the buttons the step leaves unlocked too, takes no click and looks locked, as
+    /// what lies behind a dialog takes none; the lit place takes its click.
     /// </summary>
     [Fact]
-    public void Buttons_in_the_tutorials_dark_or_behind_a_dialog_take_no_click() => Isolated.Run(static () =>
+    public void Buttons_in_the_tutorials_dark_look_locked_and_take_no_click_as_behind_a_dialog() => Isolated.Run(static () =>
     {
         // The overlay comes at start-up, before the menu.
         var menu = EnterMenu(static () =>
@@ -39,6 +40,8 @@ public class MenuTutorialTests
         PopupManager.Instance.CloseAllPopups();
         Headless.Steps(30);
         string[] behind = [MainPaneScreen.ShopName, MainPaneScreen.AchievementsName, MainPaneScreen.FreeBoxName, TopBarScreen.VideoName, "Gold shop"];
+        Assert.Equal(0f, Grey(MainPaneScreen.HuntName));
+        foreach (var name in behind[..^1]) Assert.True(Grey(name) == 1f, $"{name} in the dark looks as if it took a click");
         foreach (var name in behind)
         {
             Click(name);
@@ -58,6 +61,10 @@ public class MenuTutorialTests
         Click(MainPaneScreen.HuntName);
         Assert.Equal("Main,Stage", Stack(menu));
     });
+
+    /// <summary>How grey the shown button of that name is drawn: 1 for locked.</summary>
+    static float Grey(string name) =>
+        Scenes.FindAll<UIButton>().First(b => b.buttonName == name && ScreenPlace.IsShown(b.SceneObject)).buttonAnimator!.GetGrayscaleVal();
 
     static void Click(string name)
     {
