@@ -53,7 +53,7 @@ static class HudShots
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
-        // The first hunt's raptor come near, seen through the scope at its lowest zoom with its arrow over it.
+        // A near raptor through the scope at the first rifle's lowest zoom, with its arrow over it.
         Shots.Register("hud-scoped-arrow-near", static () => Stage(CloseDistance, static s =>
         {
             Marked(s);
