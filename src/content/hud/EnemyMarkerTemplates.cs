@@ -87,6 +87,9 @@ static class EnemyMarkerTemplates
     {
         var root = new SceneObject(HudTemplates.TargetArrow);
         var sprite = new SceneObject("arrow", root.Transform);
+        // The picture hangs from its tip, so that the arrow shrinks towards the target through a scope; hung that much
+        // lower, it stands in the open view where its middle would.
+        sprite.Transform.LocalPosition = new Vector3(0f, -(0.5f - ArrowTip) * ArrowSide * ArrowPointer.BaseScale, 0f);
         var renderer = sprite.Add(new SpriteRenderer { Sprite = ArrowPicture, Material = BuiltinMaterials.Sprite("target arrow") });
         var pulse = sprite.Add(new AlphaPulseSpriteRenderer { spriteRenderer = renderer });
         var group = sprite.Add(new AlphaPulseMultiple { renderers = [pulse] });
@@ -114,11 +117,14 @@ static class EnemyMarkerTemplates
         c.DrawRect(new SKRect(0.005f, 0.02f, w - 0.005f, BarHeight - 0.02f), mark);
     });
 
-    /// <summary>A heavy downward arrow in amber with a dark rim, readable over sky and leaves.</summary>
-    static Sprite ArrowPicture => arrow ??= HudPaint.Square("target arrow", 0.2f, static (c, s) =>
+    /// <summary>The arrow picture's side, and the height of its tip over the picture's foot as a share of the side.</summary>
+    const float ArrowSide = 0.2f, ArrowTip = 0.08f;
+
+    /// <summary>A heavy downward arrow in amber with a dark rim, readable over sky and leaves; its pivot is its tip.</summary>
+    static Sprite ArrowPicture => arrow ??= HudPaint.Sprite("target arrow", ArrowSide, ArrowSide, static (c, s) =>
     {
         using var shape = new SKPathBuilder();
-        shape.MoveTo(s * 0.5f, s * 0.92f);
+        shape.MoveTo(s * 0.5f, s * (1f - ArrowTip));
         shape.LineTo(s * 0.12f, s * 0.50f);
         shape.LineTo(s * 0.34f, s * 0.50f);
         shape.LineTo(s * 0.34f, s * 0.10f);
@@ -131,5 +137,5 @@ static class EnemyMarkerTemplates
         c.DrawPath(path, fill);
         using var rim = HudPaint.Line(new SKColor(0x2A, 0x1A, 0x08), s * 0.05f);
         c.DrawPath(path, rim);
-    });
+    }, new Vector2(0.5f, ArrowTip));
 }

@@ -1,5 +1,8 @@
+using Farlane.Content.Screens.Menu;
 using Farlane.Core;
+using Farlane.Dev;
 using Farlane.Economy;
+using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -20,6 +23,55 @@ public class MenuTutorialTests
         PlayerData.LastSeenDaily = -1;
         DailyManager.Instance.Init();
     });
+
+    /// <summary>
+    /// What lies in the tutorial's dark, the buttons the step leaves unlocked too, takes no click and looks locked, as
+    /// what lies behind a dialog takes none; the lit place takes its click.
+    /// </summary>
+    [Fact]
+    public void Buttons_in_the_tutorials_dark_look_locked_and_take_no_click_as_behind_a_dialog() => Isolated.Run(static () =>
+    {
+        // The overlay comes at start-up, before the menu.
+        var menu = EnterMenu(static () =>
+        {
+            TutorialManager.step = GoToStageMenu;
+            TutorialController.Init();
+        });
+        PopupManager.Instance.CloseAllPopups();
+        Headless.Steps(30);
+        string[] behind = [MainPaneScreen.ShopName, MainPaneScreen.AchievementsName, MainPaneScreen.FreeBoxName, TopBarScreen.VideoName, "Gold shop"];
+        Assert.Equal(0f, Grey(MainPaneScreen.HuntName));
+        foreach (var name in behind[..^1]) Assert.True(Grey(name) == 1f, $"{name} in the dark looks as if it took a click");
+        foreach (var name in behind)
+        {
+            Click(name);
+            Assert.True(Stack(menu) == "Main" && PopupManager.Instance.Count == 0, $"{name} in the dark led to {Stack(menu)} with {PopupManager.Instance.Count} popups");
+        }
+
+        PopupFactory.ErrorPopup("popup_requirements_title", "tutorial_9", null);
+        Headless.Steps(10);
+        foreach (var name in (string[])[TopBarScreen.VideoName, "Gold shop", MainPaneScreen.HuntName])
+        {
+            Click(name);
+            Assert.True(Stack(menu) == "Main" && PopupManager.Instance.Count == 1, $"{name} behind the dialog led to {Stack(menu)} with {PopupManager.Instance.Count} popups");
+        }
+
+        PopupManager.Instance.CloseAllPopups();
+        Headless.Steps(30);
+        Click(MainPaneScreen.HuntName);
+        Assert.Equal("Main,Stage", Stack(menu));
+    });
+
+    /// <summary>How grey the shown button of that name is drawn: 1 for locked.</summary>
+    static float Grey(string name) =>
+        Scenes.FindAll<UIButton>().First(b => b.buttonName == name && ScreenPlace.IsShown(b.SceneObject)).buttonAnimator!.GetGrayscaleVal();
+
+    static void Click(string name)
+    {
+        var button = VisibleElements.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" on screen");
+        PlayerInput.Click(button.Centre);
+        Headless.Steps(10);
+    }
 
     [Fact]
     public void A_claim_before_the_calendar_asks_for_it_still_leads_on_to_closing_it() => Isolated.Run(static () =>

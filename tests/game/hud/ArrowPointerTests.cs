@@ -1,4 +1,7 @@
+using System.Numerics;
 using Farlane.Content.Hud;
+using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.HudMenus;
 using Farlane.Missions;
@@ -9,13 +12,14 @@ namespace Farlane.Tests.Game.Hud;
 
 public class ArrowPointerTests
 {
-    static ArrowPointer Arrow(float steady, float blink)
+    static ArrowPointer Arrow(float steady, float blink, Vector3 at = default)
     {
         MissionInitializer.instance = new SceneObject("mission").Add(new MissionInitializer
         {
             thisMission = new GameMissionData(new Mission { targetArrowTime = steady, targetArrowBlinkTime = blink }, MissionModes.Mission),
         });
         var target = new SceneObject("enemy");
+        target.Transform.Position = at;
         var arrow = Templates.Instantiate(HudTemplates.TargetArrow).Require<ArrowPointer>();
         arrow.SetupArrow(target.Transform);
         arrow.StartTimer();
@@ -40,6 +44,39 @@ public class ArrowPointerTests
         var never = Arrow(0f, 0f);
         Assert.Equal(ArrowPointer.ArrowPhase.Hidden, never.phase);
         Assert.False(never.timerActive);
+    });
+
+    /// <summary>
+    /// A scope narrows the player's field, which would blow the arrow up over the quarry it marks: through any zoom
+    /// its top and its foot stand as far from the target, in shares of the view's height, as in the open view.
+    /// </summary>
+    [Fact]
+    public void Through_a_scope_the_arrow_covers_as_much_of_the_view_as_in_the_open_view() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        var (_, _, eye) = HudFixture.Make();
+        const float distance = 40f;
+        var arrow = Arrow(30f, 5f, new Vector3(0f, 0f, distance));
+        arrow.maxOscilate = 0f;
+        var picture = arrow.arrowTr!.SceneObject.Require<SpriteRenderer>();
+
+        (float Top, float Foot) Seen(float field)
+        {
+            eye.FieldOfView = field;
+            Headless.Steps(2);
+            var view = 2f * distance * MathF.Tan(field * Angles.Deg2Rad / 2f);
+            var box = picture.WorldBounds;
+            return (box.Max.Y / view, box.Min.Y / view);
+        }
+
+        var open = Seen(60f);
+        // The open view's field, then the scope's at about 2x, 4x and 12x.
+        foreach (var field in (float[])[60f, 32f, 16f, 5f])
+        {
+            var seen = Seen(field);
+            Assert.True(MathF.Abs(seen.Top - open.Top) < 0.005f && MathF.Abs(seen.Foot - open.Foot) < 0.005f,
+                $"at {field} degrees the arrow spans {seen.Foot:0.000} to {seen.Top:0.000} of the view over its target, in the open view {open.Foot:0.000} to {open.Top:0.000}");
+        }
     });
 
     [Fact]

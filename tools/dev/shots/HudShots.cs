@@ -53,6 +53,12 @@ static class HudShots
         Shots.Register("hud-reloading", static () => Stage(StageDistance, Reloading), Settle);
         Shots.Register("hud-hit-label", static () => Stage(CloseDistance, HitLabel), Settle);
         Shots.Register("hud-hp-bar-arrow", static () => Stage(MarkedDistance, MarkedAside), Settle);
+        // A near raptor through the scope at the first rifle's lowest zoom, with its arrow over it.
+        Shots.Register("hud-scoped-arrow-near", static () => Stage(CloseDistance, static s =>
+        {
+            Marked(s);
+            Scoped(s, NearZoom);
+        }), Settle);
         Shots.Register("hud-edge-arrow-aside", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees))), HuntSettle);
         Shots.Register("hud-edge-arrow-behind", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, BehindDegrees))), HuntSettle);
         Shots.Register("hud-edge-arrow-paused", static () => HuntDirector.Run(MissionModes.Mission, 1, static () => InHunt(g => LookAway(g, AsideDegrees, then: () => GameController.instance!.ShowIngamePause()))), HuntSettle);
@@ -207,10 +213,15 @@ static class HudShots
         }
     }
 
-    internal static void Scoped(Scene s)
+    /// <summary>The zoom of the scoped views, and the first rifle's lowest, at which a near quarry is seen.</summary>
+    const float ScopedZoom = 8f, NearZoom = 2f;
+
+    internal static void Scoped(Scene s) => Scoped(s, ScopedZoom);
+
+    static void Scoped(Scene s, float zoom)
     {
         RifleState.Force(s.Rifle, Weapon.WeaponState.Zoomed);
-        s.Rifle.CurrentZoom = 8f;
+        s.Rifle.CurrentZoom = zoom;
         s.Hud.ScopeOn();
         GameGUI.ShowScope();
         GameGUI.EnableGUIElements();

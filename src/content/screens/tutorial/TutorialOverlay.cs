@@ -34,8 +34,9 @@ public static class TutorialOverlay
     {
         var root = Kit.Rect("TutorialCanvas", null);
         root.Add(new Canvas { SortingOrder = SortingOrder });
-        // Nothing of the overlay takes the pointer but a hint that is a button (its own group lets it): the dimming and
-        // the ring are no targets, and a plain hint's group lets clicks through to what it stands beside.
+        // The overlay takes the pointer only where it darkens the screen (the blend makes its panels targets while they
+        // dim) and on a hint that is a button (its own group lets it); the ring is no target, and a plain hint's group
+        // lets clicks through to what it stands beside.
         root.Add(new CanvasGroup());
 
         var dim = Kit.Stretched("dimming", root.Transform);

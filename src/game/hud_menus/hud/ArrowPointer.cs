@@ -11,13 +11,16 @@ namespace Farlane.HudMenus;
 
 /// <summary>
 /// A bobbing arrow over a target enemy: steady for the mission's arrow time, blinking for its blink time, then gone.
-/// Far targets bob more, so the arrow reads at any distance.
+/// Far targets bob more, so the arrow reads at any distance. Through a scope it keeps the size and bob it has in the
+/// open view: the scope's narrow field would magnify it over the quarry it marks.
 /// </summary>
 public sealed class ArrowPointer : Component
 {
     public enum ArrowPhase { Hidden = 0, Normal = 1, Blinking = 2 }
 
-    const float BaseScale = 15f;
+    /// <summary>The arrow picture's scale in the open view.</summary>
+    public const float BaseScale = 15f;
+
     const float Lift = 1.25f;
     const float NearestBob = 10f, FarthestBob = 200f;
     const float ScaleFloor = 20f;
@@ -109,6 +112,19 @@ public sealed class ArrowPointer : Component
         if (arrowTr is not null) arrowTr.LocalScale = barStartScale * GetScale(MathF.Max(GetDistanceToPlayer(), ScaleFloor));
     }
 
+    /// <summary>
+    /// How much of its open-view size the arrow keeps in the player's view as it is now: 1 in the open view, and
+    /// through a scope as much less as the scope's field is narrower, so that it covers as much of the view as it does
+    /// unscoped. The arrow's picture hangs from its tip, which stays over the target.
+    /// </summary>
+    public static float ViewShare()
+    {
+        if (!CameraHolder.instance.IsAlive || CameraHolder.instance!.fpsCloseDistanceCamera is not { } eye) return 1f;
+        var open = MathF.Tan(CameraHolder.instance.startFov * Angles.Deg2Rad / 2f);
+        var now = MathF.Tan(eye.FieldOfView * Angles.Deg2Rad / 2f);
+        return now >= open ? 1f : now / open;
+    }
+
     /// <summary>How far the arrow bobs for a target at <paramref name="distance"/>: from 10 m on it grows with distance, up to 200 m.</summary>
     public float BobAmplitude(float distance) => maxOscilate * Math.Clamp(distance / NearestBob, 1f, FarthestBob / NearestBob);
 
@@ -126,8 +142,10 @@ public sealed class ArrowPointer : Component
             }
             if (arrowTr is not null)
             {
+                var share = ViewShare();
+                arrowTr.LocalScale = barStartScale * share;
                 var p = arrowTr.LocalPosition;
-                arrowTr.LocalPosition = p with { Y = rest + BobAmplitude(GetDistanceToPlayer()) * oscilateCurve.Evaluate(ArrowTimer.GetTime()) };
+                arrowTr.LocalPosition = p with { Y = rest + share * BobAmplitude(GetDistanceToPlayer()) * oscilateCurve.Evaluate(ArrowTimer.GetTime()) };
             }
             yield return null;
         }

@@ -119,8 +119,15 @@ public sealed class TutorialBlend : Component
         if (panels.Length < 4) return;
         var hole = TutorialController.LitArea(out var anyClear, out var anyRing);
         // Dimming with nothing lit would only darken whatever is on screen, a loading screen included.
-        var color = Color.Black.WithAlpha(shown && anyRing ? (1f - clearness) * amount : 0f);
-        for (var i = 0; i < 4; i++) panels[i].Color = color;
+        var dims = shown && anyRing;
+        var color = Color.Black.WithAlpha(dims ? (1f - clearness) * amount : 0f);
+        for (var i = 0; i < 4; i++)
+        {
+            panels[i].Color = color;
+            // What lies in the dark is out of the lesson: it takes no click, as what lies behind a dialog takes none.
+            panels[i].PointerTarget = dims;
+        }
+        var clear = default(Rect);
         if (!anyClear)
         {
             Place(panels[0], 0f, 0f, Screen.Width, Screen.Height);
@@ -136,7 +143,9 @@ public sealed class TutorialBlend : Component
             Place(panels[1], 0f, y1, Screen.Width, Screen.Height - y1);
             Place(panels[2], 0f, y0, x0, y1 - y0);
             Place(panels[3], x1, y0, Screen.Width - x1, y1 - y0);
+            clear = new Rect(x0, y0, x1 - x0, y1 - y0);
         }
+        TutorialController.Darken(dims, clear);
         if (ring?.GetComponent<Image>() is not { } frame) return;
         frame.Color = frame.Color.WithAlpha(shown && anyRing ? amount : 0f);
         if (!anyRing) return;

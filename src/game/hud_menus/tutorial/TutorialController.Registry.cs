@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farlane.Core;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
@@ -23,6 +24,9 @@ public sealed partial class TutorialController
     /// <summary>The names the live step asked to lock.</summary>
     public static readonly List<string> availableButtons = [];
 
+    /// <summary>The buttons the dimming covers now, shown locked beside the step's own locks.</summary>
+    public static readonly HashSet<UIButton> darkened = [];
+
     public static void RegisterButton(string name, UIButton button)
     {
         Add(buttons, name, button);
@@ -32,8 +36,38 @@ public sealed partial class TutorialController
     public static void DeregisterButton(string name, UIButton button)
     {
         Remove(buttons, name, button);
-        if (disabledButtons.Remove(button)) button.TutorialEnable();
+        if (disabledButtons.Remove(button) | darkened.Remove(button)) button.TutorialEnable();
     }
+
+    /// <summary>
+    /// While the dimming is up, a button on screen outside <paramref name="clear"/>, its hole, looks locked as the
+    /// step's own locks do, since the dimming takes its clicks; nothing else of the step changes, the back key
+    /// included. When the dimming goes, or the button comes into the hole, it looks as it did.
+    /// </summary>
+    public static void Darken(bool dims, Rect clear)
+    {
+        if (!dims && darkened.Count == 0) return;
+        // Freeing a button activates it, which may switch on parts that register buttons: the turns come afterwards.
+        turning.Clear();
+        foreach (var named in buttons.Values)
+            foreach (var button in named)
+                if (button.IsAlive && !disabledButtons.Contains(button) && InTheDark(button, dims, clear) != darkened.Contains(button)) turning.Add(button);
+        foreach (var button in turning)
+        {
+            if (darkened.Add(button)) button.TutorialDisable();
+            else
+            {
+                darkened.Remove(button);
+                if (button.IsAlive) button.TutorialEnable();
+            }
+        }
+        turning.Clear();
+    }
+
+    static readonly List<UIButton> turning = [];
+
+    static bool InTheDark(UIButton button, bool dims, Rect clear) =>
+        dims && ScreenPlace.IsShown(button.SceneObject) && !clear.Contains(ScreenPlace.RectOf(button.SceneObject, null, Vector2.Zero).Center);
 
     public static void RegisterTutorialPosition(TutorialElementID id, TutorialPositioner positioner) => Add(tutorialPositions, id, positioner);
 
