@@ -62,6 +62,31 @@ public class MenuTutorialTests
         Assert.Equal("Main,Stage", Stack(menu));
     });
 
+    /// <summary>The quit question on the back key stands over the lesson's dimming and hint, and answers its click.</summary>
+    [Fact]
+    public void The_quit_question_stands_over_the_lesson_and_takes_its_click() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu(static () =>
+        {
+            TutorialManager.step = GoToStageMenu;
+            TutorialController.Init();
+        });
+        PopupManager.Instance.CloseAllPopups();
+        Headless.Steps(30);
+        MenuActions.instance!.TemplateExitPopup();
+        Headless.Steps(30);
+        Assert.Equal(1, PopupManager.Instance.Count);
+        // The lesson's hint and ring stand beside HUNT, where the question stands: they must be drawn under it.
+        var question = PopupManager.Instance.GetTopPopup()!.SceneObject.GetComponentInChildren<Farlane.Engine.Ui.Canvas>()!;
+        var lesson = TutorialController.Instance!.SceneObject.GetComponent<Farlane.Engine.Ui.Canvas>()!;
+        Assert.True(question.SortingOrder > lesson.SortingOrder, $"the quit question ({question.SortingOrder}) is drawn under the lesson's hint ({lesson.SortingOrder})");
+        Click("No");
+        Assert.True(PopupManager.Instance.Count == 0, "the quit question's NO took no click under the lesson's dimming");
+        Assert.Equal(GoToStageMenu, TutorialManager.step);
+        Click(MainPaneScreen.HuntName);
+        Assert.Equal("Main,Stage", Stack(menu));
+    });
+
     /// <summary>How grey the shown button of that name is drawn: 1 for locked.</summary>
     static float Grey(string name) =>
         Scenes.FindAll<UIButton>().First(b => b.buttonName == name && ScreenPlace.IsShown(b.SceneObject)).buttonAnimator!.GetGrayscaleVal();

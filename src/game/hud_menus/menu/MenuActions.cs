@@ -41,6 +41,7 @@ public sealed partial class MenuActions : Component
             .SetCloseableViaButtons(false)
             .SetVisibleUnderPopup(true)
             .SetTopBarVisibility(true)
+            .SetOverLesson(true)
             .Finish();
 
     public void OpenOptionsMenu() =>

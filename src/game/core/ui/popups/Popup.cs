@@ -43,6 +43,7 @@ public class Popup : Component, IEscapeBackable
     bool alwaysOnTop;
     int alwaysOnTopPriority = -1;
     bool visibleUnderPopup = true;
+    bool overLesson;
     int id;
     public bool animatedEntry;
     public bool animatedExit;
@@ -58,6 +59,7 @@ public class Popup : Component, IEscapeBackable
     public bool AlwaysOnTop => alwaysOnTop;
     public int AlwaysOnTopPriority => alwaysOnTopPriority;
     public bool VisibleUnderPopup => visibleUnderPopup;
+    public bool OverLesson => overLesson;
     public int Id => id;
 
     public virtual string GetTag() => "[Popup] ";
@@ -190,6 +192,12 @@ public class Popup : Component, IEscapeBackable
     public Popup SetCloseableViaEscape(bool closeable) { closeableViaEscape = closeable; return this; }
     public Popup SetCloseableViaButtons(bool closeable) { closeableViaButtons = closeable; return this; }
     public Popup SetTopBarVisibility(bool visible) { topBarVisible = visible; return this; }
+
+    /// <summary>
+    /// A question the player calls up himself, whatever lesson runs (the quit question on the back key), stands over
+    /// the tutorial's dimming and hints, which would otherwise cover it and take its clicks.
+    /// </summary>
+    public Popup SetOverLesson(bool over) { overLesson = over; return this; }
 
     public Popup SetParent(Transform parent)
     {

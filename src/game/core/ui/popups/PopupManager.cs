@@ -19,6 +19,9 @@ public sealed class PopupManager : Component
     public const int TOP_BAR_LAYER_TOP = 110;
     public const int TOP_BAR_LAYER_UNDER = 90;
 
+    /// <summary>Where a popup over the lessons sorts: above the tutorial's overlay (950) and its hints.</summary>
+    public const int OVER_LESSON_LAYER = 1000;
+
     static PopupManager? instance;
 
     readonly PseudoStack<Popup> stack = [];
@@ -188,7 +191,7 @@ public sealed class PopupManager : Component
         popup.WillCloseEvent += PopupWillClose;
         popup.ClosedEvent += PopupClosed;
         PushPopup(popup);
-        popup.SetupCanvas((canvas?.SortingOrder ?? 0) + Count, canvas?.EventCamera);
+        popup.SetupCanvas((popup.OverLesson ? OVER_LESSON_LAYER : canvas?.SortingOrder ?? 0) + Count, canvas?.EventCamera);
     }
 
     void PushPopup(Popup popup)
