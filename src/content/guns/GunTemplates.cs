@@ -129,6 +129,7 @@ public static class GunTemplates
             weaponHolder = find.FindDeep(RiflePoints.Holder),
             weaponRenderer = find.FindDeep(RiflePoints.Model)!.SceneObject.Require<MeshRenderer>(),
             weaponMagRenderer = find.FindDeep(RiflePoints.MagazineNormal)!.SceneObject.Require<MeshRenderer>(),
+            weaponBoltRenderer = find.FindDeep(RiflePoints.Bolt)!.SceneObject.Require<MeshRenderer>(),
             barrelEnd = find.FindDeep(RiflePoints.Muzzle),
             hierarchyWeaponName = find.FindDeep(RiflePoints.Model),
             hierarchyArmatureName = find.FindDeep(RiflePoints.Armature),

@@ -72,8 +72,8 @@ public static class PopupTemplates
             manager.popupsSprites.sprites.Add(icons[i].Name, icons[i]);
             manager.popupsSprites.sprites.Add("icon_" + i, icons[i]);
         }
-        // Gold, diamonds, blueprints, and the headers of prize tables.
-        manager.colors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f), Palette.Gain, Palette.Ink] };
+        // Gold, diamonds, blueprints, the headers of prize tables, and a count that falls short.
+        manager.colors = new ColorMapSO { colorPalette = [Palette.Amber, Farlane.Engine.Maths.Color.Lerp(Palette.Violet, Palette.Ink, 0.35f), Palette.Gain, Palette.Ink, Palette.Lack] };
         return root;
     }
 

@@ -90,6 +90,7 @@ public sealed partial class HeroAim
         if (fakeGunPreview.aimAnimation is { } aim) animations.Remove(aim);
         if (fakeGunPreview.weaponRenderer is { } weapon) renderers.Remove(weapon);
         if (fakeGunPreview.weaponMagRenderer is { } magazine) renderers.Remove(magazine);
+        if (fakeGunPreview.weaponBoltRenderer is { } bolt) renderers.Remove(bolt);
         weaponHolder = heroBody?.gunMount;
         fakeGunPreview = null;
     }
@@ -103,6 +104,8 @@ public sealed partial class HeroAim
         if (fakeGunPreview.weaponHolder is { } holder) weaponHolder = holder;
         if (fakeGunPreview.weaponRenderer is { } weapon) renderers.Add(weapon);
         if (fakeGunPreview.weaponMagRenderer is { } magazine) renderers.Add(magazine);
+        // The bolt stands out of the body beside the eye: left on, it would float in the view whenever the rifle is down.
+        if (fakeGunPreview.weaponBoltRenderer is { } bolt) renderers.Add(bolt);
     }
 
     void HangGameplayGun(Transform gameplayGunHolder)

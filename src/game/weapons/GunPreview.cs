@@ -3,8 +3,8 @@ using System.Numerics;
 using Farlane.AudioFx;
 using Farlane.Data;
 using Farlane.Engine.Animation;
-using Farlane.Engine.Routines;
 using Farlane.Engine.Rendering;
+using Farlane.Engine.Routines;
 using Farlane.Engine.Scene;
 using Farlane.Missions;
 using Farlane.Profile;
@@ -48,6 +48,8 @@ public sealed class GunPreview : Component
     public ClipPlayer? aimAnimation;
     public Renderer? weaponRenderer;
     public Renderer? weaponMagRenderer;
+    /// <summary>The bolt, a part of its own that the hunt's cuts and the hidden hunter switch with the rest of the gun.</summary>
+    public Renderer? weaponBoltRenderer;
     [Wired] public Transform? barrelEnd;
     public Transform? hierarchyWeaponName;
     public Transform? hierarchyArmatureName;

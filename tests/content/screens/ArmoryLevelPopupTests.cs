@@ -124,7 +124,10 @@ public class ArmoryLevelPopupTests
         }
     });
 
-    /// <summary>Too few blueprints: flipped under the top bar, the count in the palette's colour, and the one way on leads to the crates.</summary>
+    /// <summary>
+    /// Too few blueprints: flipped under the top bar, the count in the shortfall's red (never the green that reads as
+    /// enough), and the one way on leads to the crates.
+    /// </summary>
     [Fact]
     public void The_blueprint_shortfall_stands_flipped_and_leads_to_the_crates() => Isolated.Run(static () =>
     {
@@ -134,7 +137,8 @@ public class ArmoryLevelPopupTests
         var popup = PopupManager.Instance.GetTopPopup()!;
         Assert.True(popup.topBarVisible);
         Assert.Equal(new System.Numerics.Vector3(-1f, 1f, 1f), popup.flippableBG!.LocalScale);
-        Assert.Equal(PopupManager.Instance.colors.ColoredText("3/10", 2), popup.popupBody!.GetBodyLabel(2)!.display!.Content);
+        var shortfall = new Farlane.Data.ColorMapSO { colorPalette = [Farlane.Content.Screens.Palette.Lack] }.ColoredText("3/10", 0);
+        Assert.Equal(shortfall, popup.popupBody!.GetBodyLabel(2)!.display!.Content);
         popup.ButtonAction(0);
         Headless.Steps(60);
         Assert.False(PopupManager.Instance.HasActivePopups());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farlane.Content.Player;
 using Farlane.Engine.Animation;
 using Farlane.Engine.Maths;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.KillcamQte;
 using Farlane.Profile;
@@ -51,8 +52,45 @@ public class HeroAimTests
         Headless.Steps(3);
         Assert.False(copy.IsAlive);
         Assert.True(holder.SceneObject.IsAlive && holder.IsChildOf(hero.gunGo!.Transform));
-        Assert.Equal(4, hero.renderers.Count(r => r.IsAlive)); // the body, its gear, the new rifle and its magazine
+        Assert.Equal(5, hero.renderers.Count(r => r.IsAlive)); // the body, its gear, the new rifle, its magazine and its bolt
     });
+
+    /// <summary>
+    /// The hidden hunter stands where the player stands, so any part of him or of his rifle's copy left drawn floats in
+    /// the first-person view whenever the rifle is down: behind a mission window and behind the results.
+    /// </summary>
+    [Fact]
+    public void Hidden_the_hunter_draws_no_part_of_himself_or_his_rifle_copy_and_shown_all_of_it() => Isolated.Run(() =>
+    {
+        Headless.Boot(withContent: true);
+        PlayerPrefsController.prefsContainer = new PrefsContainer();
+        var player = Templates.Instantiate(PlayerTemplates.Player);
+        player.SetActive(true);
+        var look = player.Require<FPSController>();
+        look.Init();
+        Headless.Steps(1);
+        var hero = look.heroAim!;
+        var holder = look.weaponHolder!;
+        // The first copy, then another rifle's copy in its place, as a daily hunt's lent rifle replaces the owned one.
+        foreach (var gunID in new[] { 1, 13 })
+        {
+            look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = gunID }));
+            Headless.Steps(3);
+            Assert.Empty(Names(Drawn(hero, holder)));
+            hero.ShowHero();
+            var shown = Drawn(hero, holder);
+            Assert.Contains(shown, r => r.SceneObject.Name == Farlane.Content.Guns.RiflePoints.Bolt);
+            Assert.Contains(shown, r => r.Transform.IsChildOf(hero.heroBody!.Transform) && !r.Transform.IsChildOf(hero.gunGo!.Transform));
+            hero.HideHero();
+            Assert.Empty(Names(Drawn(hero, holder)));
+        }
+    });
+
+    static List<string> Names(IEnumerable<Renderer> renderers) => [.. renderers.Select(static r => r.SceneObject.Name)];
+
+    /// <summary>The hunter's renderers that would draw, leaving out the gameplay gun that hangs from his copy.</summary>
+    static List<Renderer> Drawn(HeroAim hero, Transform gameplayGun) =>
+        [.. hero.SceneObject.GetComponentsInChildren<Renderer>().Where(r => r.IsActiveAndEnabled && r.CanDraw && !r.Transform.IsChildOf(gameplayGun))];
 
     [Fact]
     public void The_aim_range_maps_its_top_to_the_clip_start_and_its_bottom_to_the_end() => Isolated.Run(() =>

@@ -9,8 +9,11 @@ public sealed partial class MenuActions
 {
     public const int BlueprintsBody = 16;
     const float ShopButtonWidth = 250f;
-    /// <summary>The popup palette's colours of the shortfall's message and of its count.</summary>
-    const int MessageColour = 3, CountColour = 2;
+    /// <summary>
+    /// The popup palette's colours of the shortfall's message and of its count. The count is always short here, so it
+    /// takes the palette's shortfall colour: the blueprints' green would read as enough.
+    /// </summary>
+    const int MessageColour = 3, CountColour = 4;
 
     /// <summary>
     /// Too few blueprints for a weapon level. Blueprints come only from crates, so the one way on leads to the
