@@ -29,6 +29,31 @@ public class LanguageFitTests
         AssertFullSizeInEveryLanguage(() => [Display(bar.buttons[0].labelDisplay), Display(bar.buttons[^1].labelDisplay)], englishToo: true);
     });
 
+    /// <summary>
+    /// The main menu's half-width buttons, two to a row: in every language a name reads at no less than four fifths of
+    /// its size, and one written without spaces, as Japanese is, stands whole on one line.
+    /// </summary>
+    [Fact]
+    public void The_main_menus_half_width_buttons_read_their_names_whole_and_near_full_size() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu();
+        var faults = new List<string>();
+        foreach (var language in LanguageIds.All)
+        {
+            StringManager.SwitchTo(language);
+            LangChangeHandler.RefreshUI();
+            Headless.Steps(2);
+            foreach (var button in menu.mainPane!.SceneObject.GetComponentsInChildren<UIButton>())
+            {
+                var text = Display(button.labelDisplay);
+                if (!text.Wrap) continue;
+                if (Given(text) < 0.8f) faults.Add($"{language} \"{text.Content}\" at {text.DrawnSize} of {text.Size}");
+                if (!text.Content.Contains(' ') && text.LineCount > 1) faults.Add($"{language} \"{text.Content}\" broken over {text.LineCount} lines");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    });
+
     /// <summary>The armory's part tiles, names and levels, the tier on each rifle of the list and the stats' names.</summary>
     [Fact]
     public void The_armorys_parts_tiers_and_stats_shrink_no_further_than_in_English() => Isolated.Run(static () =>
