@@ -14,6 +14,9 @@ public static class KitSprites
     const float PanelRadius = 28f;
     const float PanelShadow = 12f;
     const int ButtonPixels = 64;
+
+    /// <summary>How far in from a panel's left and right edges its body starts, the shadow lying outside it.</summary>
+    public const float PanelSideMargin = PanelShadow / Paint.Detail;
     const float ButtonRadius = 16f;
     const int CrossPixels = 64;
 

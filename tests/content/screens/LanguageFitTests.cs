@@ -1,5 +1,5 @@
-using Farlane.Core;
 using Farlane.Content.Screens.Crates;
+using Farlane.Core;
 using Farlane.Data;
 using Farlane.Economy;
 using Farlane.Engine.Scene;
@@ -27,6 +27,31 @@ public class LanguageFitTests
         EnterMenu();
         var bar = TopBar.instance ?? throw new InvalidOperationException("the menu has no top bar");
         AssertFullSizeInEveryLanguage(() => [Display(bar.buttons[0].labelDisplay), Display(bar.buttons[^1].labelDisplay)], englishToo: true);
+    });
+
+    /// <summary>
+    /// The main menu's half-width buttons, two to a row: in every language a name reads at no less than four fifths of
+    /// its size, and one written without spaces, as Japanese is, stands whole on one line.
+    /// </summary>
+    [Fact]
+    public void The_main_menus_half_width_buttons_read_their_names_whole_and_near_full_size() => Isolated.Run(static () =>
+    {
+        var menu = EnterMenu();
+        var faults = new List<string>();
+        foreach (var language in LanguageIds.All)
+        {
+            StringManager.SwitchTo(language);
+            LangChangeHandler.RefreshUI();
+            Headless.Steps(2);
+            foreach (var button in menu.mainPane!.SceneObject.GetComponentsInChildren<UIButton>())
+            {
+                var text = Display(button.labelDisplay);
+                if (!text.Wrap) continue;
+                if (Given(text) < 0.8f) faults.Add($"{language} \"{text.Content}\" at {text.DrawnSize} of {text.Size}");
+                if (!text.Content.Contains(' ') && text.LineCount > 1) faults.Add($"{language} \"{text.Content}\" broken over {text.LineCount} lines");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
     });
 
     /// <summary>The armory's part tiles, names and levels, the tier on each rifle of the list and the stats' names.</summary>
@@ -88,7 +113,8 @@ public class LanguageFitTests
     /// a name takes the card's two lines before it shrinks, so it reads as large as English's, or as large as its widest
     /// word alone fits across the card, unless it needs both lines even so. A language that joins its words into one
     /// longer than the card, or writes them without spaces as Thai does, marks where the line may break between them,
-    /// so no name is cut inside a word at the least size.
+    /// so no name is cut inside a word at the least size. No line of a face reaches past its dark body into the
+    /// quality's border.
     /// </summary>
     [Fact]
     public void The_crate_cards_names_take_two_lines_before_they_shrink() => Isolated.Run(static () =>
@@ -96,6 +122,7 @@ public class LanguageFitTests
         Headless.Boot(withContent: true);
         var shrunk = new List<string>();
         var cut = new List<string>();
+        var over = new List<string>();
         float[]? english = null;
         foreach (var language in LanguageIds.All)
         {
@@ -122,11 +149,26 @@ public class LanguageFitTests
                 if (names[i].DrawnSize <= names[i].MinSize)
                     cut.Add($"{language} \"{names[i].Content}\" at its least size {names[i].MinSize}");
             }
+            foreach (var face in faces)
+                foreach (var line in new[] { Display(face.nameDisplay), Display(face.rarityDisplay), Display(face.quantityDisplay) })
+                    if (Reach(line) > FaceBodyHalfWidth) over.Add($"{language} \"{line.Content}\" reaches {Reach(line)} from the middle");
             foreach (var face in faces) face.SceneObject.Destroy();
         }
         Assert.True(shrunk.Count == 0, "shrunk beyond need: " + string.Join("; ", shrunk));
         Assert.True(cut.Count == 0, "cut inside a word: " + string.Join("; ", cut));
+        Assert.True(over.Count == 0, "over the face's edge: " + string.Join("; ", over));
     });
+
+    /// <summary>A card is 110 wide; its face lies 3 in, and the face's dark body 6 further in past the panel's shadow.</summary>
+    const float FaceBodyHalfWidth = 110f / 2f - 3f - 6f;
+
+    /// <summary>How far from the card's middle a centred line's letters reach, the farthest caret of the text.</summary>
+    static float Reach(Text text)
+    {
+        var reach = 0f;
+        for (var i = 0; i <= text.Content.Length; i++) reach = MathF.Max(reach, MathF.Abs(text.CaretAt(i).Foot.X));
+        return reach;
+    }
 
     static LootboxDropDisplay Dealt(LootboxCard card)
     {

@@ -139,4 +139,24 @@ public class MenuDailyTests
         Headless.Steps(30);
         Assert.False(dot.IsLit, "a claimed goal still lights the dot");
     });
+
+    /// <summary>Each goal counts beside its bar, and the count stops at the target once the goal can be claimed.</summary>
+    [Fact]
+    public void A_goal_counts_its_progress_beside_its_bar_up_to_its_target() => Isolated.Run(static () =>
+    {
+        EnterMenu(DaySeen);
+        var target = Farlane.Data.GameDataHolder.dailyMissions[DailyMissionManager.KILL_DINO].targetQuantity;
+        (int Add, string Count)[] steps = [(0, $"0/{target}"), (target - 1, $"{target - 1}/{target}"), (target + 3, $"{target}/{target}")];
+        foreach (var (add, count) in steps)
+        {
+            if (add > 0) DailyMissionManager.AddDailyMissionProgress(add, DailyMissionManager.KILL_DINO);
+            MenuActions.instance!.OpenDailyMissions();
+            Headless.Steps(30);
+            var popup = Assert.IsType<DailyMissionPopup>(PopupManager.Instance.GetTopPopup());
+            var item = popup.dailyMissionsList!.elements.Find(static e => e.dailyNo == DailyMissionManager.KILL_DINO)!;
+            Assert.True(item.progressText?.display?.Content == count, $"after {add} more kills the goal reads \"{item.progressText?.display?.Content}\", not \"{count}\"");
+            PopupManager.Instance.ClosePopup();
+            Headless.Steps(30);
+        }
+    });
 }

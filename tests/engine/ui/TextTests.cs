@@ -67,6 +67,16 @@ public class TextTests
     public void Best_fit_breaks_a_long_word_where_it_is_marked_rather_than_shrinking(string text, float size) =>
         Assert.Equal(size, TextLayout.BestFit(Monospaced(text), 10f, 20f, 30f, 40f, 1f, []));
 
+    [Theory]
+    // Kana break between any two, but a label stays whole where that costs at most a tenth of its size. At 20 "アアアア"
+    // is 40 wide: 36 wide it fits whole at 18, nine tenths of 20; 30 wide only at 15, so it takes two lines at 20.
+    [InlineData("アアアア", 36f, 18f)]
+    [InlineData("アアアア", 30f, 20f)]
+    // Words with spaces between them break there at full size, however little they would shrink to stay on one line.
+    [InlineData("aa aa", 48f, 20f)]
+    public void Best_fit_keeps_a_label_without_spaces_whole_where_it_shrinks_little(string text, float width, float size) =>
+        Assert.Equal(size, TextLayout.BestFit(Monospaced(text), 10f, 20f, width, 40f, 1f, []));
+
     /// <summary>In a real face a marked break takes no room: the compound is exactly as wide as its letters.</summary>
     [Fact]
     public void A_marked_word_break_takes_no_room_in_the_face()

@@ -1,6 +1,8 @@
 using Farlane.Dev;
+using Farlane.Engine;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Ui;
+using Farlane.HudMenus;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Tests.Support;
@@ -73,5 +75,33 @@ public class StagePaneTests
         StagePane.currentTierNo = 5;
         pane.NextMap();
         Check(StagePane.currentTierNo == 5, "no map after the last");
+    });
+
+    /// <summary>
+    /// The survival pin greys once the tutorial is done and opens only in a developer's game; a map still locked shows
+    /// no pin, so it shows none there either, nor before the tutorial's end.
+    /// </summary>
+    [Fact]
+    public void The_survival_pin_stays_off_a_locked_map_and_off_the_tutorial() => Isolated.Run(static () =>
+    {
+        Pane();
+        var pin = new SceneObject("survival pin").Add(new SurvivalModePin());
+        (TutorialStep Step, bool Unlocked, bool Developer, MissionModePin.MissionModeStatus Expected)[] cases =
+        [
+            (TutorialStep.MainTutorialFinished, true, false, MissionModePin.MissionModeStatus.Disabled),
+            (TutorialStep.MainTutorialFinished, true, true, MissionModePin.MissionModeStatus.Available),
+            (TutorialStep.MainTutorialFinished, false, false, MissionModePin.MissionModeStatus.Hidden),
+            (TutorialStep.MainTutorialFinished, false, true, MissionModePin.MissionModeStatus.Hidden),
+            (TutorialStep.GoToStageMenu, true, false, MissionModePin.MissionModeStatus.Hidden),
+        ];
+        foreach (var (step, unlocked, developer, expected) in cases)
+        {
+            TutorialManager.step = step;
+            App.DeveloperMode = developer;
+            var tier = PlayerData.GetTierProgress(2);
+            tier.unlocked = unlocked;
+            pin.Refresh(tier);
+            Check(pin.modeStatus == expected, $"at {step}, unlocked {unlocked}, developer {developer}: {pin.modeStatus}");
+        }
     });
 }

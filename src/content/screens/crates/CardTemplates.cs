@@ -21,6 +21,16 @@ static class CardTemplates
     public static readonly string[] Frames = ["CrateCardFrameCommon", "CrateCardFrameRare", "CrateCardFrameEpic", "CrateCardFrameLegendary"];
     const float Width = 110f, Height = 150f, HalfThickness = 2.5f;
 
+    /// <summary>How far in the dark face lies from the card's edge, inside its quality's border.</summary>
+    const float FaceInset = 3f;
+
+    /// <summary>
+    /// The lines of the face keep this clear of the face's dark body on either side, so that no letter reaches the
+    /// border; the body itself starts inside the face's picture, past its shadow.
+    /// </summary>
+    const float LineMargin = 2f;
+    const float LineWidth = Width - 2f * (FaceInset + KitSprites.PanelSideMargin + LineMargin);
+
     /// <summary>A line shrinks no further than the interface's other fitted captions, so that it stays readable.</summary>
     const float SmallestShare = 0.6f;
 
@@ -104,7 +114,7 @@ static class CardTemplates
         Plate("back", root.Transform, BackColor);
         var canvas = Canvas(root.Transform);
         var plateFace = Layered("face", canvas.Transform);
-        plateFace.Require<RectTransform>().Fill(3f);
+        plateFace.Require<RectTransform>().Fill(FaceInset);
         plateFace.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = FaceColor, PointerTarget = false });
         var border = Layered("border", canvas.Transform);
         border.Require<RectTransform>().Fill(1f);
@@ -147,7 +157,7 @@ static class CardTemplates
     static StringLabelRich Line(Transform parent, string name, Vector2 anchor, float y, float size, Color color, Engine.Ui.Font font, int lines = 1)
     {
         var o = Layered(name, parent);
-        o.Require<RectTransform>().Place(anchor, new Vector2(0f, y), new Vector2(Width - 10f, lines * size * 1.2f + 6f), anchor);
+        o.Require<RectTransform>().Place(anchor, new Vector2(0f, y), new Vector2(LineWidth, lines * size * 1.2f + 6f), anchor);
         var text = o.Add(new Text
         {
             Font = font, Size = size, MinSize = size * SmallestShare, BestFit = true, Color = color, AllCaps = true,

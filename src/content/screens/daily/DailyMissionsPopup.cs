@@ -7,7 +7,7 @@ using Farlane.Missions;
 namespace Farlane.Content.Screens.Daily;
 
 /// <summary>
-/// The daily missions popup: one row a goal (what to do, its bar, its reward, its claim button) under the time left
+/// The daily missions popup: one row a goal (what to do, its bar and count, its reward, its claim button) under the time left
 /// in the day, and a line of praise once every goal is claimed.
 /// </summary>
 public static class DailyMissionsPopup
@@ -65,7 +65,16 @@ public static class DailyMissionsPopup
         o.Add(new Image { Sprite = KitSprites.Panel, Kind = ImageKind.Sliced, Color = Palette.SlateLight, PointerTarget = false });
 
         var description = GoalRows.Goal(o, new Vector2(3 * Kit.Grid, -1.5f * Kit.Grid), new Vector2(64 * Kit.Grid, 5 * Kit.Grid));
-        var bar = GoalRows.Progress(o, new Vector2(3 * Kit.Grid, 2 * Kit.Grid), new Vector2(64 * Kit.Grid, 1.5f * Kit.Grid), Palette.Gain);
+        var bar = GoalRows.Progress(o, new Vector2(3 * Kit.Grid, 2 * Kit.Grid), new Vector2(52 * Kit.Grid, 1.5f * Kit.Grid), Palette.Gain);
+
+        var count = Kit.Rect("count", o.Transform);
+        Kit.Pin(count, new Vector2(0f, 0f), new Vector2(56 * Kit.Grid, Kit.Grid), new Vector2(12 * Kit.Grid, 3.5f * Kit.Grid));
+        count.Require<RectTransform>().Pivot = Vector2.Zero;
+        var countText = Kit.Title(count);
+        countText.Size = 24f;
+        countText.Color = Palette.InkDim;
+        countText.Alignment = Alignment.MiddleLeft;
+        countText.Wrap = false;
 
         var reward = Kit.Rect("reward", o.Transform);
         Kit.Pin(reward, new Vector2(1f, 0.5f), new Vector2(-ClaimWidth - 4 * Kit.Grid, 0f), new Vector2(22 * Kit.Grid, 8 * Kit.Grid));
@@ -91,6 +100,7 @@ public static class DailyMissionsPopup
             rewardRichLabel = Kit.Label(amountText),
             rewardImage = image,
             progressBar = bar,
+            progressText = Kit.Label(countText),
             rewardSprites = sprites,
         };
         var claim = Armory.ArmoryKit.Button("claim", o.Transform, Palette.Gain, Palette.InkDark, item.Claim);

@@ -25,7 +25,8 @@ static class MainPaneScreen
     public const string FreeBoxName = "Free box";
     public const string OptionsName = "Options";
     public const string QuitName = "Quit";
-    const float ColumnWidth = 52 * Kit.Grid;
+    /// <summary>Wide enough that the half-width buttons hold the longer languages' one-word names at nearly full size.</summary>
+    const float ColumnWidth = 60 * Kit.Grid;
     const float Left = 12 * Kit.Grid;
     const float HalfWidth = (ColumnWidth - Kit.Grid) / 2f;
     const float HuntHeight = 12 * Kit.Grid;
@@ -34,7 +35,7 @@ static class MainPaneScreen
     {
         var root = MenuKit.Root("MainPane", SortingOrder);
         var shade = Kit.Rect("shade", root.Transform);
-        shade.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(70 * Kit.Grid, 0f), new Vector2(0f, 0.5f));
+        shade.Require<RectTransform>().Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(80 * Kit.Grid, 0f), new Vector2(0f, 0.5f));
         var rect = shade.Require<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(0f, 1f);

@@ -66,8 +66,8 @@ static class MenuKit
     }
 
     /// <summary>
-    /// Lets a narrow button's label take two lines before it shrinks: the label keeps the button's side margins but
-    /// almost its whole height, and its lines stand a little closer than a sentence's.
+    /// Lets a narrow button's label take two lines before it shrinks: the label comes closer to the sides than a wide
+    /// button's and takes almost its whole height, and its lines stand a little closer than a sentence's.
     /// </summary>
     public static UIButton TwoLines(UIButton button)
     {
@@ -76,9 +76,12 @@ static class MenuKit
         text.LineSpacing = TwoLineSpacing;
         var rect = text.SceneObject.Require<RectTransform>();
         rect.Fill();
-        rect.SizeDelta = new Vector2(-4 * Kit.Grid, -Kit.Grid);
+        rect.SizeDelta = new Vector2(-2 * LabelSide, -Kit.Grid);
         return button;
     }
+
+    /// <summary>A narrow button's label keeps this clear of either side, just inside its rounded corners.</summary>
+    const float LabelSide = Kit.Grid;
 
     /// <summary>Close enough for two lines of capitals in a button, far enough that the marks above and below the
     /// capitals of Vietnamese and Polish stay clear of the other line.</summary>

@@ -14,10 +14,19 @@ internal static class TextLayout
     public const char WordBreak = '\u200B';
 
     /// <summary>Fills <paramref name="lines"/> and returns the widest line; <paramref name="brokeWord"/> tells whether a word had to be split.</summary>
-    public static float Lines(ShapedText text, float size, float width, bool wrap, List<TextLine> lines, out bool brokeWord)
+    public static float Lines(ShapedText text, float size, float width, bool wrap, List<TextLine> lines, out bool brokeWord) =>
+        Lines(text, size, width, wrap, lines, out brokeWord, out _);
+
+    /// <summary>
+    /// As <see cref="Lines(ShapedText, float, float, bool, List{TextLine}, out bool)"/>; <paramref name="brokeUnspaced"/>
+    /// tells whether a line ended between two characters of a script written without spaces.
+    /// </summary>
+    static float Lines(ShapedText text, float size, float width, bool wrap, List<TextLine> lines, out bool brokeWord, out bool brokeUnspaced)
     {
         lines.Clear();
         brokeWord = false;
+        brokeUnspaced = false;
+        var lastBreakUnspaced = false;
         var glyphs = text.Glyphs;
         var plain = text.Plain;
         var start = 0;
@@ -39,6 +48,7 @@ internal static class TextLayout
             if (wrap && x + advance > width + 1e-3f && i > start && !char.IsWhiteSpace(c))
             {
                 var cut = lastBreak > start ? lastBreak : i;
+                if (lastBreak > start && lastBreakUnspaced) brokeUnspaced = true;
                 if (cut == i && lastBreak <= start)
                 {
                     brokeWord = true;
@@ -53,9 +63,9 @@ internal static class TextLayout
             }
             if (i < start) continue;
             x += advance;
-            if (c is ' ' or '-' or WordBreak) lastBreak = i + 1;
+            if (c is ' ' or '-' or WordBreak) (lastBreak, lastBreakUnspaced) = (i + 1, false);
             else if (i + 1 < glyphs.Count && (IsUnspaced(c) || IsUnspaced(plain[glyphs[i + 1].Char])) && MayBreakBetween(c, plain[glyphs[i + 1].Char])
-                && Splits(text, i + 1)) lastBreak = i + 1;
+                && Splits(text, i + 1)) (lastBreak, lastBreakUnspaced) = (i + 1, true);
         }
         widest = MathF.Max(widest, Emit(text, size, start, glyphs.Count, lines));
         return widest;
@@ -68,16 +78,36 @@ internal static class TextLayout
     /// <summary>
     /// The largest whole size from <paramref name="max"/> down to <paramref name="min"/> at which the text fits the
     /// box without splitting a word; <paramref name="min"/> when none does. Unwrapped text must fit on its own lines.
+    /// Japanese and Chinese may break between any two characters, but a short label, as a loanword in kana is, reads
+    /// best whole: where it fits unbroken at no less than <see cref="UnbrokenShare"/> of the size that breaking gives
+    /// it, it takes that size instead.
     /// </summary>
     public static float BestFit(ShapedText text, float min, float max, float width, float height, float lineSpacing, List<TextLine> scratch, bool wrap = true)
     {
-        for (var size = MathF.Floor(max); size > min; size--)
-        {
-            var widest = Lines(text, size, width, wrap, scratch, out var broke);
-            if (!broke && widest <= width + 1e-3f && Height(text, size, lineSpacing, scratch.Count) <= height + 1e-3f) return size;
-        }
-        return min;
+        var fit = Largest(text, MathF.Floor(max), min, width, height, lineSpacing, scratch, wrap, whole: false, out var brokeUnspaced);
+        if (fit is not { } size) return min;
+        if (!brokeUnspaced) return size;
+        return Largest(text, size - 1f, MathF.Max(min, MathF.Ceiling(size * UnbrokenShare - 1e-3f) - 1f), width, height, lineSpacing, scratch, wrap, whole: true, out _) ?? size;
     }
+
+    /// <summary>
+    /// The largest whole size from <paramref name="from"/> down to just above <paramref name="above"/> at which the text
+    /// fits without splitting a word, nor, when <paramref name="whole"/>, breaking between characters written without
+    /// spaces; none when no size does. <paramref name="brokeUnspaced"/> tells whether the size found breaks so.
+    /// </summary>
+    static float? Largest(ShapedText text, float from, float above, float width, float height, float lineSpacing, List<TextLine> scratch, bool wrap, bool whole, out bool brokeUnspaced)
+    {
+        for (var size = from; size > above; size--)
+        {
+            var widest = Lines(text, size, width, wrap, scratch, out var broke, out brokeUnspaced);
+            if (!broke && !(whole && brokeUnspaced) && widest <= width + 1e-3f && Height(text, size, lineSpacing, scratch.Count) <= height + 1e-3f) return size;
+        }
+        brokeUnspaced = false;
+        return null;
+    }
+
+    /// <summary>How far a label of a script without spaces shrinks to stay whole before it breaks between characters.</summary>
+    public const float UnbrokenShare = 0.9f;
 
     static float Emit(ShapedText text, float size, int start, int end, List<TextLine> lines)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Farlane.Core;
 using Farlane.Data;
 using Farlane.Engine.Ui;
@@ -5,18 +6,20 @@ using Farlane.Profile;
 
 namespace Farlane.Missions;
 
-/// <summary>One daily goal in its popup: what to do, the reward, a progress bar, and the claim button.</summary>
+/// <summary>One daily goal in its popup: what to do, the reward, a progress bar with its count, and the claim button.</summary>
 public sealed class DailyMissionItem : BaseItem
 {
     const string DescriptionPrefix = "dailyMissionDescription_";
     const string ClaimText = "button_claim";
     const string ClaimedText = "button_claimed";
+    const string CountFormat = "{0}/{1}";
 
     public int dailyNo;
     public StringLabelRich? descriptionText;
     public StringLabelRich? rewardRichLabel;
     public Image? rewardImage;
     public BaseSlider? progressBar;
+    public StringLabelRich? progressText;
     public SpriteReferencerSO rewardSprites = new();
     public DailyMissionData data;
 
@@ -60,6 +63,7 @@ public sealed class DailyMissionItem : BaseItem
         SetButtonText(ClaimedText);
         button?.Deactivate();
         progressBar?.SetBarProgress(0, 1f);
+        ShowCount(data.targetQuantity);
     }
 
     void ReadyToClaim()
@@ -67,6 +71,7 @@ public sealed class DailyMissionItem : BaseItem
         SetButtonText(ClaimText);
         button?.Activate();
         progressBar?.SetBarProgress(0, 1f);
+        ShowCount(data.targetQuantity);
     }
 
     void NotReadyToClaim(int progress)
@@ -74,5 +79,10 @@ public sealed class DailyMissionItem : BaseItem
         SetButtonText(ClaimText);
         button?.Deactivate();
         progressBar?.SetBarProgress(0, data.targetQuantity <= 0 ? 1f : Math.Clamp(progress / (float)data.targetQuantity, 0f, 1f));
+        ShowCount(Math.Min(progress, data.targetQuantity));
     }
+
+    /// <summary>The count beside the bar stops at the target: a goal ready to claim reads 15/15 however far past it.</summary>
+    void ShowCount(int done) =>
+        progressText?.RefreshText(string.Format(CultureInfo.InvariantCulture, CountFormat, done, data.targetQuantity));
 }
