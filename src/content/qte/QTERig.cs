@@ -42,7 +42,7 @@ public static class QTERig
         // The duel's tremble, still until the duel drives it, laid on the lens as a small turn.
         var shake = root.Add(new MyShake { m_SwaySpeed = 0f });
         if (holder is not null) lens!.SceneObject.Add(new NoiseSetter { shake = shake, multiplier = ShakeDegrees, rot = true });
-        var manager = new QTEManager { qteGUI = gui, qteCams = camera, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
+        var manager = new QTEManager { qteGUI = gui, qteCams = camera, backdrop = backdrop, heroAim = player.GetComponentInChildren<HeroAim>(includeInactive: true) };
         bar.qteManager = manager;
 
         var pre = Part(root, "Approach", new QTEPrePartManager

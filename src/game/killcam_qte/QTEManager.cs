@@ -52,6 +52,8 @@ public sealed partial class QTEManager : Component, IReset, ITime
     public HeroAim? heroAim;
     /// <summary>The scene's colour grading, which the parts blend through the QTE's looks.</summary>
     public SceneLUT? sceneLUT;
+    /// <summary>The duel's darkening backdrop over the view: the lost duel's dusk, which its post-game lifts.</summary>
+    public QTEHelper? backdrop;
 
     /// <summary>From the start of a QTE until play resumes or the mission is lost.</summary>
     public bool qteActive;
@@ -525,6 +527,16 @@ public sealed partial class QTEManager : Component, IReset, ITime
         var step = Vector3.Normalize(away) * ClearanceStep;
         for (var i = 0; i < MostClearanceSteps && bounds.Contains(position); i++) position += step;
         return position;
+    }
+
+    /// <summary>
+    /// A lost duel's results: the hunting ground behind them is seen in the map's own light, so the bite's grade goes
+    /// at once and its dusk lifts as the results come in.
+    /// </summary>
+    public void LiftTheBite()
+    {
+        sceneLUT?.ResetToDefault();
+        if (backdrop.IsAlive) backdrop!.RunFadeOutBG();
     }
 
     /// <summary>Mission start or restart: no QTE, the first-person view and the rifle as they were.</summary>

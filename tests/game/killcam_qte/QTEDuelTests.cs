@@ -220,6 +220,28 @@ public class QTEDuelTests
         Assert.False(death.Enabled, "a restart should put the death camera away");
     });
 
+    /// <summary>
+    /// The bite leaves the player's view fallen, tipped and dark, looking into the ground where the raptor stood; the
+    /// results stand over the map's own view instead, in the map's own light, with the duel's dusk lifted.
+    /// </summary>
+    [Fact]
+    public void A_lost_duels_results_stand_over_the_maps_view_in_the_maps_own_light() => Isolated.Run(static () =>
+    {
+        ChargingRaptor(RealCameras);
+        var lut = Grading();
+        var cameras = CameraHolder.instance!;
+        FightIt(0);
+        for (var step = 0; step < MaxSteps && GameStatusHolder.gameStatus != GameStatus.Postgame; step++) Headless.Steps(1);
+        Assert.Equal(GameStatus.Postgame, GameStatusHolder.gameStatus);
+        // The results ease in over a second, and the dusk lifts while they do.
+        Headless.Steps(60);
+
+        Assert.False(cameras.deathCamera!.Enabled, "the bite's fallen view should be off behind the results");
+        Assert.True(cameras.postgameMapCamera!.Enabled, "the map's own view should stand behind the results");
+        Assert.Equal("normal", lut.Published?.Name);
+        Assert.Equal(0f, QTEManager.instance!.backdrop!.Alpha);
+    });
+
     /// <summary>The mission's QTE rig and nothing charging it; <paramref name="cameras"/> as in <see cref="ChargingRaptor"/>.</summary>
     static QTEManager QuietRig(Func<CameraHolder>? cameras = null)
     {
@@ -400,7 +422,9 @@ public class QTEDuelTests
         "Normal: normal -> qte", "Normal: normal -> qte ~", "QTE: normal -> qte ~", "QTE: qte -> -",
         "QTEPart2SuccessQteCam: qte -> kill ~", "QTEPart2SuccessQteCam: qte -> kill",
         "QTEFailDeathCam: kill -> death", "QTEFailDeathCam: kill -> death ~", "QTEFailDeathCam: kill -> death", "QTEFailDeathCam: death -> -",
-    ], "death"));
+        // The hunt's results come in over the map in its own light.
+        "Normal: normal -> -",
+    ], "normal"));
 
     /// <summary>Fights a QTE with taps every <paramref name="stepsBetweenTaps"/> steps (0: none) and compares the grades it went through, and the reset after.</summary>
     static void GradesThrough(int stepsBetweenTaps, string[] grades, string last)

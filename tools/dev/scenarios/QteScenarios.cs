@@ -1,9 +1,13 @@
+using System.Numerics;
+using Farlane.Content.Maps;
 using Farlane.Content.Mission;
 using Farlane.Content.Startup;
 using Farlane.Data;
 using Farlane.Enemies;
 using Farlane.Engine;
 using Farlane.Engine.Input;
+using Farlane.Engine.Physics;
+using Farlane.Engine.Rendering;
 using Farlane.Engine.Scene;
 using Farlane.Engine.Storage;
 using Farlane.HudMenus;
@@ -11,6 +15,7 @@ using Farlane.KillcamQte;
 using Farlane.Missions;
 using Farlane.Profile;
 using Farlane.Weapons;
+using LUTSystem;
 
 namespace Farlane.Dev;
 
@@ -46,12 +51,53 @@ static class QteScenarios
         // On four legs the triceratops no longer outruns the allosaurus: the allosaurus's duel and fall can end the
         // hunt before the triceratops reaches the player.
         Chain("qte-chain-large", "an allosaurus and a triceratops charge together; each that reaches the player is fought off, and the hunt is won", AllosaurusMission, StepsBetweenHardTaps, duels: 1);
-        Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission", RaptorMission)
+        Scenarios.Register(Hunt("qte-loss", "a charging raptor meets no taps, and its bite ends the mission; the results stand over the hunting ground in the map's own light", RaptorMission)
             .Step("the duel is lost", static () => FilmUntilLost("qte-loss"), QteSeconds, Describe)
             .Expect("the predator killed the player", static () => GameStatusHolder.loseReason == GameStatusHolder.LoseReason.KilledByPredator, Describe)
             .Expect("the raptor lives", static () => raptor is { } r && !r.IsDead(), Describe)
-            .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe));
+            .Expect("no QTE runs on", static () => !QTEManager.IsActive(), Describe)
+            .WaitUntil("the results come in, and the bite's dusk lifts", static () => GameStatusHolder.gameStatus == GameStatus.Postgame
+                && QTEManager.instance?.backdrop is { Alpha: 0f }, ResultsSeconds, DescribeView)
+            .Wait(ResultsEaseIn)
+            .Expect("the results stand over the firing position's view: upright, over the ground and clear of every wall", ResultsOverTheGround, DescribeView)
+            .Expect("the hunting ground is seen in the map's own light", static () =>
+                MissionInitializer.instance?.sceneLUT is { currentLUT: LutAnimTypes.Normal } lut && lut.Published == lut.baseLUT, DescribeView));
     }
+
+    /// <summary>The post-game follows the bite's end within this many seconds.</summary>
+    const float ResultsSeconds = 5f;
+
+    /// <summary>Seconds for the results' panel to ease in, so that the last picture shows it whole.</summary>
+    const float ResultsEaseIn = 1f;
+
+    /// <summary>How far the results' view may lean to a side, as the sine of the angle, and how far above the ground it must stand, metres.</summary>
+    const float MostLean = 0.02f, LeastHeight = 1f;
+
+    /// <summary>How far above the view the ground is looked for, metres: higher than any floor of a map.</summary>
+    const float GroundSearch = 200f;
+
+    /// <summary>
+    /// The one camera that draws the world behind the results is the map's post-game view: level from side to side,
+    /// with the ground well below it and no wall or ground around it.
+    /// </summary>
+    static bool ResultsOverTheGround()
+    {
+        var world = WorldCameras();
+        if (world.Count != 1 || CameraHolder.instance?.postgameMapCamera is not { } view || world[0] != view) return false;
+        var at = view.Transform.Position;
+        var level = MathF.Abs(view.Transform.Right.Y) < MostLean;
+        var overGround = PhysicsQueries.Raycast(at + Vector3.UnitY * GroundSearch, -Vector3.UnitY, out var ground, 2f * GroundSearch, LayerMask.Of(MapLayers.Terrain))
+            && ground.Point.Y < at.Y - LeastHeight;
+        var clear = !PhysicsQueries.CheckSphere(at, view.Near, MapLayers.Solid);
+        return level && overGround && clear;
+    }
+
+    /// <summary>The cameras that draw the world to the screen.</summary>
+    static List<Camera> WorldCameras() => Camera.All.Where(static c => c.Enabled && c.SceneObject.ActiveInHierarchy && !c.Orthographic && c.Target is null).ToList();
+
+    static string DescribeView() =>
+        $"status {GameStatusHolder.gameStatus}, backdrop {QTEManager.instance?.backdrop?.Alpha:F2}, grade {MissionInitializer.instance?.sceneLUT?.currentLUT}, cameras on: "
+        + string.Join(", ", WorldCameras().Select(static c => $"{c.SceneObject.Name} at {c.Transform.Position} facing {c.Transform.Forward}, up {c.Transform.Up}"));
 
     /// <summary>A hunt won in one duel, tapping once every <paramref name="stepsBetweenTaps"/> steps.</summary>
     static void Win(string name, string summary, int mission, bool zoomed, int stepsBetweenTaps) =>

@@ -16,8 +16,12 @@ public sealed partial class GameController
     /// <summary>Seconds between the end that <see cref="EndGameplay"/> accepts and the post-game.</summary>
     public const float EndGameplayDelay = 1f;
 
-    /// <summary>The post-game types that hide the rig and show the map camera behind the post-game.</summary>
-    const int MapCameraPostGames = 0x195;
+    /// <summary>
+    /// The post-game types that hide the rig and show the map camera behind the post-game. A lost duel is among them:
+    /// the bite leaves the player's view fallen and tipped, looking into the ground where the predator stood, in the
+    /// bite's dark grade, and no results can be read over that.
+    /// </summary>
+    const int MapCameraPostGames = 0x195 | 1 << (int)GameStatusHolder.PostGameType.QTEDeath;
 
     /// <summary>Ends the mission. Only the first call counts, so a time-out cannot undo a win.</summary>
     public bool TryGoToPostGame(bool levelCompleted, float invokeTime)
@@ -78,15 +82,8 @@ public sealed partial class GameController
         GoToPostGame();
     }
 
-    /// <summary>
-    /// A post-game over the player's own view: the hunt is over, so the rifle goes down as the screen comes in; after
-    /// the bite it is simply out of sight, as the player lies in the dust.
-    /// </summary>
-    static void LowerRifle(GameStatusHolder.PostGameType type)
-    {
-        if (type == GameStatusHolder.PostGameType.QTEDeath) Weapon.instance?.ForceWeaponDown();
-        else Weapon.instance?.PlayPutDownAnim();
-    }
+    /// <summary>A post-game over the player's own view: the hunt is over, so the rifle goes down as the screen comes in.</summary>
+    static void LowerRifle() => Weapon.instance?.PlayPutDownAnim();
 
     public void ShowWinPostLoader() => LoadPostGame();
 
@@ -111,6 +108,7 @@ public sealed partial class GameController
         var type = GameStatusHolder.postGameType;
         if (((1 << (int)type) & MapCameraPostGames) != 0)
         {
+            if (type == GameStatusHolder.PostGameType.QTEDeath && QTEManager.instance.IsAlive) QTEManager.instance!.LiftTheBite();
             ShowPlayer(false);
             CameraHolder.instance?.ShowPostgameMapCamera();
             SpawnController.instance?.DestroyEnemies();
@@ -120,7 +118,7 @@ public sealed partial class GameController
             MissionInitializer.instance?.sceneLUT?.ResetToDefault();
             ShowPlayer(false);
         }
-        else LowerRifle(type);
+        else LowerRifle();
         GUIController.instance?.EnablePostGame();
         _gameEnded = false;
         if (QTEManager.instance.IsAlive && QTEManager.instance!.qteGUI is { IsAlive: true } qteGui) qteGui.aimHolder?.SetActive(false);

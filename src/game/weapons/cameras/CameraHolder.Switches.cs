@@ -78,9 +78,11 @@ public sealed partial class CameraHolder
         instance.fpsCloseDistanceCamera?.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 
+    /// <summary>The map's view alone draws the world behind the post-game, whichever view the hunt ended in.</summary>
     public void ShowPostgameMapCamera()
     {
         SetOn(postgameMapCamera, true);
+        SetOn(deathCamera, false);
         SetOn(fpsCloseDistanceCamera, false);
         SetOn(gunViewCamera, false);
         SetOn(newQTECam, false);
