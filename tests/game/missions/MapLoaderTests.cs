@@ -103,6 +103,33 @@ public class MapLoaderTests
         }
     });
 
+    /// <summary>
+    /// The lessons that send the player looking for the quarry speak from high over the view: below the crosshair they
+    /// would stand on the ground where it walks, over it.
+    /// </summary>
+    [Fact]
+    public void The_hints_of_the_search_stand_above_the_crosshair() => Isolated.Run(static () =>
+    {
+        Headless.Boot(withContent: true);
+        Farlane.Tests.Game.Profile.ProfileGame.Start();
+        TutorialManager.step = TouchToAim;
+        TutorialController.Init();
+        Headless.Steps(2);
+        var screen = ScreenPlace.RectOf(TutorialController.Instance!.SceneObject, null, Vector2.One);
+        foreach (var step in (ReadOnlySpan<TutorialStep>)[TouchToAim, TutorialStep.AimAtTarget])
+        {
+            TutorialManager.step = step;
+            Headless.Steps(2);
+            TutorialManager.RefreshStep();
+            Headless.Steps(4);
+            var cloud = Cloud();
+            var box = ScreenPlace.RectOf(cloud.pivotTr!.SceneObject, null, Vector2.One);
+            Assert.True(box.Width > 0f && box.Height > 0f, $"at {step} the hint has no box: {box}");
+            // The screen's origin is at its bottom left.
+            Assert.True(box.Y >= screen.Y + screen.Height / 2f, $"at {step} the hint \"{cloud.Text}\" at {box} reaches below the crosshair of {screen}");
+        }
+    });
+
     static TutorialElement Cloud() => Scenes.FindAll<TutorialElement>().Single(static c => c.IsActiveAndEnabled && c.Text.Length > 0);
 
     /// <summary>A click on the hint's box, as a player's: a hint that lets the pointer through would never take it.</summary>

@@ -27,7 +27,8 @@ static class TutorialSteps
         [(int)TouchZoomKnob] = Lit(ZoomInOut, "tutorial_zoom_knob"),
         [(int)TutorialStep.ZoomIn] = Lit(ZoomInOut, "tutorial_zoom_in"),
         [(int)TutorialStep.ZoomOut] = Lit(ZoomInOut, "tutorial_zoom_out"),
-        [(int)TouchToAim] = Hint(Aim, "tutorial_look"),
+        // High over the view like the search's own hint: under the crosshair it would stand on the quarry's ground.
+        [(int)TouchToAim] = Hint(TutorialElementID.AimAtTarget, "tutorial_look"),
         [(int)TutorialStep.AimAtTarget] = Hint(TutorialElementID.AimAtTarget, "tutorial_find_target"),
         [(int)TutorialStep.Shoot] = Lit(TutorialElementID.Shoot, "tutorial_shoot"),
         [(int)WaitForQTE] = Hint(TutorialElementID.AimAtTarget, "tutorial_charge", 4f),
