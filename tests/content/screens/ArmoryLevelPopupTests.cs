@@ -60,21 +60,8 @@ public class ArmoryLevelPopupTests
     [Fact]
     public void The_skip_confirms_deliver_now_for_diamonds_and_show_the_wait_as_what_is_skipped() => Isolated.Run(static () =>
     {
-        MenuArmoryTests.EnterMenu();
-        MenuControl.instance!.ShowWeaponUpgrades();
-        Headless.Steps(30);
-        var armory = WeaponUpgradesPane.instance!;
-        var owned = armory.CurrentGunOwnedData!;
-        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
-        var window = armory.weaponActionWindow!;
-        (string Delivery, Action Start, Action Open)[] deliveries =
-        [
-            // The first level of ammunition comes at once; the next one is delivered.
-            ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, 5400); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
-            ("the weapon level", () => { owned.StartLevelImport(5400); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
-        ];
         var looks = new List<(string Button, Farlane.Engine.Ui.Font Font, float Size)>();
-        foreach (var (delivery, start, open) in deliveries)
+        foreach (var (delivery, start, open) in SkipDeliveries(5400))
         {
             start();
             open();
@@ -101,19 +88,7 @@ public class ArmoryLevelPopupTests
     [Fact]
     public void A_skip_confirm_goes_when_its_delivery_arrives() => Isolated.Run(static () =>
     {
-        MenuArmoryTests.EnterMenu();
-        MenuControl.instance!.ShowWeaponUpgrades();
-        Headless.Steps(30);
-        var armory = WeaponUpgradesPane.instance!;
-        var owned = armory.CurrentGunOwnedData!;
-        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
-        var window = armory.weaponActionWindow!;
-        (string Delivery, Action Start, Action Open)[] deliveries =
-        [
-            ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, 3); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
-            ("the weapon level", () => { owned.StartLevelImport(3); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
-        ];
-        foreach (var (delivery, start, open) in deliveries)
+        foreach (var (delivery, start, open) in SkipDeliveries(3))
         {
             start();
             open();
@@ -123,6 +98,27 @@ public class ArmoryLevelPopupTests
             Assert.False(PopupManager.Instance.HasActivePopups(), $"{delivery}: the confirm still stands after the delivery came");
         }
     });
+
+    /// <summary>
+    /// The armory open with diamonds to spare, and the two deliveries a skip confirm can stand over: how each starts,
+    /// <paramref name="seconds"/> long, and how its confirm is opened.
+    /// </summary>
+    static (string Delivery, Action Start, Action Open)[] SkipDeliveries(int seconds)
+    {
+        MenuArmoryTests.EnterMenu();
+        MenuControl.instance!.ShowWeaponUpgrades();
+        Headless.Steps(30);
+        var armory = WeaponUpgradesPane.instance!;
+        var owned = armory.CurrentGunOwnedData!;
+        PlayerData.AddItem((int)ItemId.Diamonds, 100000);
+        var window = armory.weaponActionWindow!;
+        return
+        [
+            // The first level of ammunition comes at once; the next one is delivered.
+            ("the ammunition", () => { owned.ammoUpgradeLvl.level = 2; owned.StartImport(UpgradableParts.Ammo, seconds); armory.SelectPartUpgrade(2); }, window.HardButtonAction),
+            ("the weapon level", () => { owned.StartLevelImport(seconds); armory.SelectPartUpgrade(UpgradesList.WeaponLevelEntry); }, window.UpgradeLevelAction),
+        ];
+    }
 
     /// <summary>
     /// Too few blueprints: flipped under the top bar, the count in the shortfall's red (never the green that reads as

@@ -14,8 +14,8 @@ namespace Farlane.Tests.Game.Weapons;
 
 public class HeroAimTests
 {
-    [Fact]
-    public void The_eye_looks_where_the_pitch_says_because_the_gameplay_gun_hangs_from_the_hero() => Isolated.Run(() =>
+    /// <summary>The player's rig made and started, with its hunter and the holder of the gameplay gun.</summary>
+    static (FPSController Look, HeroAim Hero, Transform Holder) Rig()
     {
         Headless.Boot(withContent: true);
         PlayerPrefsController.prefsContainer = new PrefsContainer();
@@ -24,8 +24,13 @@ public class HeroAimTests
         var look = player.Require<FPSController>();
         look.Init();
         Headless.Steps(1);
-        var hero = look.heroAim!;
-        var holder = look.weaponHolder!;
+        return (look, look.heroAim!, look.weaponHolder!);
+    }
+
+    [Fact]
+    public void The_eye_looks_where_the_pitch_says_because_the_gameplay_gun_hangs_from_the_hero() => Isolated.Run(() =>
+    {
+        var (look, hero, holder) = Rig();
         look.StartRoutine(hero.SpawnGun(holder, new WeaponStats { gunID = 1 }));
         Headless.Steps(3);
         Assert.True(hero.canAim);
@@ -62,15 +67,7 @@ public class HeroAimTests
     [Fact]
     public void Hidden_the_hunter_draws_no_part_of_himself_or_his_rifle_copy_and_shown_all_of_it() => Isolated.Run(() =>
     {
-        Headless.Boot(withContent: true);
-        PlayerPrefsController.prefsContainer = new PrefsContainer();
-        var player = Templates.Instantiate(PlayerTemplates.Player);
-        player.SetActive(true);
-        var look = player.Require<FPSController>();
-        look.Init();
-        Headless.Steps(1);
-        var hero = look.heroAim!;
-        var holder = look.weaponHolder!;
+        var (look, hero, holder) = Rig();
         // The first copy, then another rifle's copy in its place, as a daily hunt's lent rifle replaces the owned one.
         foreach (var gunID in new[] { 1, 13 })
         {
